@@ -1,0 +1,136 @@
+namespace Engine.Sound;
+
+/// <summary>Keeps the named sounds and their categories, and mixes those that play. Only <see cref="Read"/> is for other threads.</summary>
+public sealed class Mixer
+{
+    public const int SampleRate = SoundClip.SampleRate;
+    public const int Channels = 2;
+
+    private const int MaxAudible = 32;
+    private const int BlockFrames = 512;
+
+    private readonly Dictionary<string, SoundItem> _items = [];
+    private readonly Dictionary<string, SoundCategory> _categories = [];
+    private readonly List<SoundHandle> _playing = [];
+    private readonly List<SoundHandle> _audible = [];
+    private readonly Lock _audibleLock = new();
+
+    /// <summary>Raised with the name of each item that starts.</summary>
+    public event Action<string>? Played;
+
+    /// <summary>Raised with a name that was asked to play but is not known.</summary>
+    public event Action<string>? Missed;
+
+    /// <summary>What was last started on the music channel.</summary>
+    public SoundHandle? Music { get; private set; }
+
+    /// <summary>The category of that name, made on first use so that a volume can be set before any sound joins it.</summary>
+    public SoundCategory Category(string name)
+    {
+        if (!_categories.TryGetValue(name, out var category))
+        {
+            _categories[name] = category = new SoundCategory(name);
+        }
+
+        return category;
+    }
+
+    /// <summary>Adds an item, replacing any other of its name.</summary>
+    public void Add(SoundItem item) => _items[item.Name] = item;
+
+    /// <summary>Forgets an item. What is already playing plays to its end.</summary>
+    public void Remove(string name) => _items.Remove(name);
+
+    public SoundItem? Find(string name) => _items.GetValueOrDefault(name);
+
+    public bool IsPlaying(string name) => _playing.Exists(handle => handle.Name == name && handle.IsPlaying);
+
+    /// <summary>Plays an item by name; an unknown name gives null.</summary>
+    public SoundHandle? Play(string name, float volume = 1f)
+    {
+        if (Find(name) is { } item)
+        {
+            return Play(item, volume);
+        }
+
+        Missed?.Invoke(name);
+        return null;
+    }
+
+    /// <summary>Plays an item, which need not have been added.</summary>
+    public SoundHandle Play(SoundItem item, float volume = 1f)
+    {
+        var handle = new SoundHandle(item, Category(item.Category), volume);
+        _playing.Add(handle);
+        lock (_audibleLock)
+        {
+            // Without a device nothing drains this list, so it is bounded here. Sounds that have ended go first.
+            if (_audible.Count >= MaxAudible)
+            {
+                _audible.RemoveAt(Math.Max(0, _audible.FindIndex(other => !other.IsPlaying)));
+            }
+
+            _audible.Add(handle);
+        }
+
+        Played?.Invoke(item.Name);
+        return handle;
+    }
+
+    /// <summary>Plays an item in place of the current music.</summary>
+    public SoundHandle? PlayMusic(string name, float volume = 1f)
+    {
+        StopMusic();
+        return Music = Play(name, volume);
+    }
+
+    public void StopMusic() => Music?.Stop();
+
+    public void Stop(string name) => _playing.FindAll(handle => handle.Name == name).ForEach(handle => handle.Stop());
+
+    public void StopAll() => _playing.ForEach(handle => handle.Stop());
+
+    /// <summary>Moves the clock on which sounds end.</summary>
+    public void Advance(float seconds)
+    {
+        foreach (var handle in _playing)
+        {
+            handle.Advance(seconds);
+        }
+
+        _playing.RemoveAll(static handle => !handle.IsPlaying);
+    }
+
+    /// <summary>Fills the buffer with the next interleaved 16-bit stereo samples.</summary>
+    public void Read(Span<short> output)
+    {
+        Span<float> block = stackalloc float[BlockFrames];
+        while (output.Length >= Channels)
+        {
+            var mix = block[..Math.Min(BlockFrames, output.Length / Channels)];
+            Mix(mix);
+            for (var i = 0; i < mix.Length; i++)
+            {
+                // The curve rounds off peaks where many sounds pile up, and leaves quiet ones as they are.
+                output.Slice(i * Channels, Channels).Fill((short)(MathF.Tanh(mix[i]) * short.MaxValue));
+            }
+
+            output = output[(mix.Length * Channels)..];
+        }
+    }
+
+    private void Mix(Span<float> mix)
+    {
+        mix.Clear();
+        lock (_audibleLock)
+        {
+            for (var i = _audible.Count - 1; i >= 0; i--)
+            {
+                if (!_audible[i].MixInto(mix))
+                {
+                    _audible.RemoveAt(i);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Engine.Sound;
+
+namespace Engine.Tests;
+
+public class MixerTests
+{
+    private static readonly SoundClip Second = new(1f, () => [.. Enumerable.Repeat(0.1f, Mixer.SampleRate)]);
+
+    private readonly Mixer _mixer = new();
+
+    [Fact]
+    public void SoundsEndOnTheClockWithoutBeingRendered()
+    {
+        var clip = new SoundClip(1f, () => throw new InvalidOperationException("Nothing is listening."));
+        _mixer.Add(new SoundItem("once", clip));
+        _mixer.Add(new SoundItem("loop", clip, Loop: true));
+        _mixer.Play("once");
+        _mixer.Play("loop");
+
+        _mixer.Advance(0.9f);
+        Assert.True(_mixer.IsPlaying("once"));
+        _mixer.Advance(0.2f);
+        Assert.False(_mixer.IsPlaying("once"));
+        Assert.True(_mixer.IsPlaying("loop"));
+        Assert.Null(_mixer.Play("unknown"));
+    }
+
+    [Fact]
+    public void PlayingSoundsFollowTheParentCategory()
+    {
+        _mixer.Category("Dealer").Parent = _mixer.Category("Effect");
+        _mixer.Category("Effect").Parent = _mixer.Category("Dealer");
+        _mixer.Play(new SoundItem("voice", Second, "Dealer"));
+        var full = ReadLevel();
+
+        _mixer.Category("Effect").Volume = 0.5f;
+
+        Assert.InRange(ReadLevel() / (float)full, 0.49f, 0.51f);
+    }
+
+    [Fact]
+    public void NewMusicReplacesTheOldAndStoppingFallsSilent()
+    {
+        _mixer.Add(new SoundItem("lobby", Second, Loop: true));
+        _mixer.Add(new SoundItem("table", Second, Loop: true));
+        _mixer.PlayMusic("lobby");
+        _mixer.PlayMusic("table");
+        Assert.False(_mixer.IsPlaying("lobby"));
+        Assert.NotEqual(0, ReadLevel());
+
+        _mixer.Stop("table");
+
+        Assert.Equal(0, ReadLevel());
+    }
+
+    private short ReadLevel()
+    {
+        var buffer = new short[8000];
+        _mixer.Read(buffer);
+        return buffer[^1];
+    }
+}
