@@ -1,0 +1,19 @@
+namespace Protocol;
+
+/// <summary>Writes enumerations as numbers, and reads them from a number or a name.</summary>
+internal sealed class EnumConverter : JsonConverterFactory
+{
+    public override bool CanConvert(Type typeToConvert) => typeToConvert.IsEnum;
+
+    public override JsonConverter CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
+        (JsonConverter)Activator.CreateInstance(typeof(Typed<>).MakeGenericType(typeToConvert))!;
+
+    private sealed class Typed<T> : JsonConverter<T> where T : struct, Enum
+    {
+        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            Enum.Parse<T>(JsonElement.ParseValue(ref reader).ToString(), ignoreCase: true);
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            writer.WriteRawValue(value.ToString("D"));
+    }
+}
