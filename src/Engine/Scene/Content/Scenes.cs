@@ -1,0 +1,72 @@
+namespace Engine;
+
+/// <summary>The one current scene. A scene is a template, and loading it replaces everything not kept across loads.</summary>
+public static class Scenes
+{
+    /// <summary>The parent of the scene's top nodes.</summary>
+    public static Node Root => Stage.Current.Scene;
+
+    /// <summary>The key of the scene that is showing.</summary>
+    public static string? Current => Loader.Current;
+
+    public static bool IsLoading => Loader.Requests.Count > 0;
+
+    private static SceneLoader Loader => Stage.Current.Service<SceneLoader>();
+
+    /// <summary>
+    /// Loads a scene in the next frame. Of overlapping requests the last wins, and all of them complete with it. An unknown key leaves
+    /// the scene as it is.
+    /// </summary>
+    public static SceneLoad Load(string key, Action<SceneLoad>? onDone = null)
+    {
+        var (loader, load) = (Loader, new SceneLoad(key, onDone));
+        loader.Requests.Add(load);
+        MainLoop.Post(loader.LoadLatest);
+        return load;
+    }
+
+    /// <summary>The first active node of that name, kept nodes included.</summary>
+    public static Node? Find(string name) => Stage.Current.Root.Subtree().FirstOrDefault(node => node.Name == name);
+
+    public static T? Find<T>(bool includeInactive = false) where T : class => Stage.Current.Root.GetInChildren<T>(includeInactive);
+
+    public static List<T> FindAll<T>(bool includeInactive = false) where T : class =>
+        Stage.Current.Root.GetAllInChildren<T>(includeInactive);
+
+    private sealed class SceneLoader
+    {
+        public List<SceneLoad> Requests { get; private set; } = [];
+        public string? Current { get; private set; }
+
+        public void LoadLatest()
+        {
+            if (Requests is not [.., var latest] requests)
+                return;
+
+            Requests = [];
+            var loaded = false;
+            Log.Guard(() => loaded = Replace(latest.Key));
+            foreach (var request in requests)
+                request.Complete(loaded);
+        }
+
+        private bool Replace(string key)
+        {
+            if (Templates.Find(key) is not { } template)
+            {
+                Log.Error($"There is no scene \"{key}\".");
+                return false;
+            }
+
+            // Twice, because a destroy hook may make a node of its own.
+            for (var pass = 0; pass < 2; pass++)
+            {
+                foreach (var node in Root.Children.ToArray())
+                    node.DestroyNow();
+            }
+            Current = key;
+            template.Instantiate();
+            return true;
+        }
+    }
+}

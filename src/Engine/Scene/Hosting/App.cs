@@ -1,0 +1,22 @@
+namespace Engine;
+
+/// <summary>The running program, as its components see it.</summary>
+public static class App
+{
+    public static IReadOnlyList<string> Arguments => Host.Arguments;
+    public static string DataDirectory => Host.DataDirectory;
+    public static string Clipboard { get => Host.Clipboard; set => Host.Clipboard = value; }
+
+    private static IHost Host => Stage.Current.Host;
+
+    /// <summary>Opens an absolute http or https address in the browser. Anything else could start a program, and is refused.</summary>
+    public static bool OpenAddress(string? address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+            return false;
+        Host.OpenAddress(uri);
+        return true;
+    }
+
+    public static void Quit() => Host.Quit();
+}

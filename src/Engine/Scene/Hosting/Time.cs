@@ -1,0 +1,24 @@
+namespace Engine;
+
+/// <summary>The current stage's clocks.</summary>
+public static class Time
+{
+    /// <summary>Frame times are summed, so a deadline counts as reached this much early.</summary>
+    internal const double Tolerance = 1e-4;
+
+    /// <summary>Seconds since the previous frame.</summary>
+    public static float Delta => Stage.Current.Delta;
+
+    /// <summary>Seconds of frame time since the stage began.</summary>
+    public static float Elapsed => (float)Stage.Current.Elapsed;
+
+    /// <summary>Seconds of wall-clock time since the stage began.</summary>
+    public static float SinceStart => (float)Clock.GetElapsedTime(Stage.Current.StartTimestamp).TotalSeconds;
+
+    public static long Frame => Stage.Current.Frame;
+    public static TimeProvider Clock => Stage.Current.Host.Clock;
+    public static DateTimeOffset UtcNow => Clock.GetUtcNow();
+    public static DateTime LocalNow => Clock.GetLocalNow().DateTime;
+    public static long UnixMilliseconds => UtcNow.ToUnixTimeMilliseconds();
+    public static long UnixSeconds => UtcNow.ToUnixTimeSeconds();
+}

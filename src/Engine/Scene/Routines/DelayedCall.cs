@@ -1,0 +1,30 @@
+namespace Engine;
+
+/// <summary>A call that the main loop makes later, once or repeatedly.</summary>
+public sealed class DelayedCall
+{
+    private readonly ILiving? _owner;
+    private readonly float? _interval;
+    private Action? _action;
+    private double _due;
+
+    internal DelayedCall(Action action, double due, float? interval, ILiving? owner) =>
+        (_action, _due, _interval, _owner) = (action, due, interval, owner);
+
+    public bool IsPending => _action is not null && (_owner?.IsAlive ?? true);
+
+    public void Cancel() => _action = null;
+
+    internal void Advance(double now)
+    {
+        if (now < _due - Time.Tolerance || !IsPending)
+            return;
+
+        var action = _action!;
+        if (_interval is { } interval)
+            _due = Math.Max(_due + interval, now);
+        else
+            _action = null;
+        Log.Guard(action, _owner);
+    }
+}

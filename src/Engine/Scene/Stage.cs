@@ -1,0 +1,165 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>One running client: its scene tree, clock and services. One thread owns it and calls <see cref="Tick"/> each frame.</summary>
+public sealed class Stage : IDisposable
+{
+    // Ambient rather than static, so that background work finds its stage and tests can run several side by side.
+    private static readonly AsyncLocal<Stage?> Ambient = new();
+
+    private readonly Dictionary<Type, object> _services = [];
+    private readonly List<IStageSystem> _systems = [];
+    private readonly List<Component> _components = [];
+    private readonly Queue<Component> _unstarted = new();
+    private readonly Queue<Action> _doomed = new();
+
+    /// <summary>Makes the stage current. <paramref name="content"/> holds its templates and drawings.</summary>
+    public Stage(IHost host, params IEnumerable<Assembly> content)
+    {
+        Host = host;
+        StartTimestamp = host.Clock.GetTimestamp();
+        Catalog = new(content);
+        Scheduler = new(this);
+        Root = Node.CreateRoot(this);
+        Scene = Root.AddChild(new("Scene"));
+        Kept = Root.AddChild(new("Kept"));
+        Ambient.Value = this;
+    }
+
+    /// <summary>Raised for every log line, on the thread that wrote it.</summary>
+    public event Action<LogEntry>? Logged;
+
+    public static Stage Current => Ambient.Value ?? throw new InvalidOperationException("No stage is running.");
+    public static Stage? CurrentOrNull => Ambient.Value;
+
+    public IHost Host { get; }
+    public Catalog Catalog { get; }
+    public Traffic Traffic { get; } = new();
+    public Random Random { get; set; } = new();
+    public int TargetFrameRate { get; set; } = 30;
+
+    /// <summary>The parent of <see cref="Scene"/> and <see cref="Kept"/>.</summary>
+    public Node Root { get; }
+
+    /// <summary>Holds everything that the next scene load destroys.</summary>
+    public Node Scene { get; }
+
+    /// <summary>Holds what outlives scene loads.</summary>
+    public Node Kept { get; }
+
+    public long Frame { get; private set; }
+    public float Delta { get; private set; }
+    public double Elapsed { get; private set; }
+    public bool HasPostedWork => Scheduler.HasPosted;
+
+    internal long StartTimestamp { get; }
+    internal Scheduler Scheduler { get; }
+
+    /// <summary>This stage's one <typeparamref name="T"/>, made on first use and disposed with the stage.</summary>
+    public T Service<T>() where T : class, new()
+    {
+        if (_services.TryGetValue(typeof(T), out var known))
+            return (T)known;
+
+        var service = new T();
+        _services.Add(typeof(T), service);
+        if (service is IStageSystem system)
+            _systems.Add(system);
+        return service;
+    }
+
+    /// <summary>Hands work to the main loop from any thread.</summary>
+    public void Post(Action action) => Scheduler.Post(action);
+
+    /// <summary>Runs one frame that lasts <paramref name="delta"/> seconds.</summary>
+    public void Tick(float delta)
+    {
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Scheduler);
+        (Frame, Delta, Elapsed) = (Frame + 1, delta, Elapsed + delta);
+
+        EachSystem(static (system, _) => system.BeginFrame());
+        Scheduler.RunPosted();
+        EachComponent(static c => c.Update());
+        Scheduler.RunCalls();
+        Scheduler.RunRoutines(endOfFrame: false);
+        EachSystem(static (system, seconds) => system.Animate(seconds));
+        EachComponent(static c => c.LateUpdate());
+        Scheduler.RunRoutines(endOfFrame: true);
+        while (_doomed.TryDequeue(out var destroy))
+            destroy();
+        _components.RemoveAll(static c => !(c.Listed = c.IsRunning));
+        EachSystem(static (system, _) => system.EndFrame());
+
+        SynchronizationContext.SetSynchronizationContext(outer);
+    }
+
+    public void SetPaused(bool paused) => Post(() => EachComponent(c => c.Pause(paused)));
+
+    public void SetFocused(bool focused) => Post(() => EachComponent(c => c.Focus(focused)));
+
+    /// <summary>Tells the components that the program ends, then destroys them and the services.</summary>
+    public void Dispose()
+    {
+        foreach (var component in _components.FindAll(static c => c.IsRunning))
+            component.Quit();
+        Scene.DestroyNow();
+        Kept.DestroyNow();
+        foreach (var service in _services.Values.OfType<IDisposable>().ToArray())
+            service.Dispose();
+    }
+
+    internal void Enlist(Component component)
+    {
+        if (!component.Started)
+            _unstarted.Enqueue(component);
+        if (!component.Listed)
+            _components.Add(component);
+        component.Listed = true;
+    }
+
+    internal void DestroyLater(Action destroy, float delay)
+    {
+        if (delay > 0)
+            Scheduler.Add(new(() => _doomed.Enqueue(destroy), Elapsed + delay, interval: null, owner: null));
+        else
+            _doomed.Enqueue(destroy);
+    }
+
+    internal bool Report(LogEntry entry)
+    {
+        var listeners = Logged;
+        listeners?.Invoke(entry);
+        return listeners is not null;
+    }
+
+    private void EachComponent(Action<Component> hook)
+    {
+        while (_unstarted.TryDequeue(out var fresh))
+        {
+            if (fresh is { IsRunning: true, Started: false })
+                fresh.Start();
+        }
+        for (int i = 0, count = _components.Count; i < count; i++)
+        {
+            if (_components[i] is { IsRunning: true, Started: true } component)
+                hook(component);
+        }
+    }
+
+    private void EachSystem(Action<IStageSystem, float> phase)
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            try
+            {
+                phase(_systems[i], Delta);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, _systems[i]);
+            }
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Engine;
+
+/// <summary>Euler angles in degrees: the turn about z comes first, then x, then y.</summary>
+public static class Angles
+{
+    private const float ToRadians = MathF.PI / 180;
+
+    public static Quaternion ToRotation(Vector3 euler) =>
+        Quaternion.CreateFromYawPitchRoll(euler.Y * ToRadians, euler.X * ToRadians, euler.Z * ToRadians);
+
+    /// <summary>Each angle comes back in 0..360.</summary>
+    public static Vector3 ToEuler(Quaternion rotation)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        var radians = MathF.Abs(m.M32) < 0.999999f
+            ? new Vector3(MathF.Asin(-m.M32), MathF.Atan2(m.M31, m.M33), MathF.Atan2(m.M12, m.M22))
+            : new Vector3(MathF.CopySign(MathF.PI / 2, -m.M32), MathF.Atan2(-m.M13, m.M11), 0);
+        return Wrap(radians / ToRadians);
+    }
+
+    public static float Wrap(float degrees)
+    {
+        var wrapped = degrees - 360 * MathF.Floor(degrees / 360);
+        return wrapped > 359.999f ? 0 : wrapped;
+    }
+
+    public static Vector3 Wrap(Vector3 euler) => new(Wrap(euler.X), Wrap(euler.Y), Wrap(euler.Z));
+
+    /// <summary>The shorter turn between two angles, in -180..180.</summary>
+    public static float Delta(float from, float to) => Wrap(to - from) is var turn && turn > 180 ? turn - 360 : turn;
+
+    public static Vector3 Delta(Vector3 from, Vector3 to) => new(Delta(from.X, to.X), Delta(from.Y, to.Y), Delta(from.Z, to.Z));
+}
