@@ -1,7 +1,7 @@
 namespace Engine.Sound;
 
-/// <summary>Keeps the named sounds and their categories, and mixes those that play. Only <see cref="Read"/> is for other threads.</summary>
-public sealed class Mixer
+/// <summary>Keeps the named sounds and mixes those that play. Only <see cref="Read"/> may be called from another thread.</summary>
+public sealed class Mixer : IStageSystem
 {
     public const int SampleRate = SoundClip.SampleRate;
     public const int Channels = 2;
@@ -11,6 +11,7 @@ public sealed class Mixer
 
     private readonly Dictionary<string, SoundItem> _items = [];
     private readonly Dictionary<string, SoundCategory> _categories = [];
+    private readonly Dictionary<string, Func<string, SoundClip>> _families = [];
     private readonly List<SoundHandle> _playing = [];
     private readonly List<SoundHandle> _audible = [];
     private readonly Lock _audibleLock = new();
@@ -41,7 +42,17 @@ public sealed class Mixer
     /// <summary>Forgets an item. What is already playing plays to its end.</summary>
     public void Remove(string name) => _items.Remove(name);
 
-    public SoundItem? Find(string name) => _items.GetValueOrDefault(name);
+    /// <summary>Makes every name with this prefix an effect, composed on first use from the rest of the name.</summary>
+    public void AddFamily(string prefix, Func<string, SoundClip> compose) => _families[prefix] = compose;
+
+    public SoundItem? Find(string name)
+    {
+        if (_items.TryGetValue(name, out var item))
+            return item;
+
+        var (prefix, compose) = _families.FirstOrDefault(family => name.StartsWith(family.Key, StringComparison.Ordinal));
+        return prefix is null ? null : _items[name] = new SoundItem(name, compose(name[prefix.Length..]));
+    }
 
     public bool IsPlaying(string name) => _playing.Exists(handle => handle.Name == name && handle.IsPlaying);
 
@@ -91,11 +102,11 @@ public sealed class Mixer
     public void StopAll() => _playing.ForEach(handle => handle.Stop());
 
     /// <summary>Moves the clock on which sounds end.</summary>
-    public void Advance(float seconds)
+    public void Animate(float delta)
     {
         foreach (var handle in _playing)
         {
-            handle.Advance(seconds);
+            handle.Advance(delta);
         }
 
         _playing.RemoveAll(static handle => !handle.IsPlaying);

@@ -1,6 +1,6 @@
 namespace Engine.Sound;
 
-/// <summary>An instrument: the seconds that a note takes to swell, and its overtones as multiples of the pitch with their strengths.</summary>
+/// <summary>An instrument: the seconds a note takes to swell, and its overtones as multiples of the pitch.</summary>
 public sealed record Timbre(float Attack, params (float Ratio, float Gain)[] Partials)
 {
     public static readonly Timbre Pure = new(0.004f, (1f, 1f));

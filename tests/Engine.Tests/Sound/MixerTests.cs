@@ -17,9 +17,9 @@ public class MixerTests
         _mixer.Play("once");
         _mixer.Play("loop");
 
-        _mixer.Advance(0.9f);
+        _mixer.Animate(0.9f);
         Assert.True(_mixer.IsPlaying("once"));
-        _mixer.Advance(0.2f);
+        _mixer.Animate(0.2f);
         Assert.False(_mixer.IsPlaying("once"));
         Assert.True(_mixer.IsPlaying("loop"));
         Assert.Null(_mixer.Play("unknown"));
