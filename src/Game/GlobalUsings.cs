@@ -1,4 +1,11 @@
-global using Engine;
-global using Engine.Sound;
-global using Game.Theme;
 global using System.Numerics;
+global using Engine;
+global using Engine.Localization;
+global using Engine.Sound;
+global using Engine.Storage;
+global using Game.Common.Http;
+global using Game.Core;
+global using Game.Net.Constants;
+global using Game.Net.Transmission;
+global using Game.Theme;
+global using Protocol;

@@ -1,0 +1,79 @@
+using System.Text.Json;
+using Engine.Storage;
+
+namespace Engine.Localization;
+
+/// <summary>The selected locale and its string tables, each merged from the files of <c>strings/locale/table</c>.</summary>
+public sealed class Localizer
+{
+    public const string ProjectLocale = "en";
+    public const string PseudoLocale = "pseudo";
+
+    private const string PreferenceKey = "selected_locale";
+
+    private readonly string _directory = Path.Combine(Stage.Current.Host.AssetDirectory, "strings");
+    private readonly Dictionary<(string Locale, string Table), Dictionary<string, string>> _tables = [];
+
+    public Localizer()
+    {
+        var shipped = Directory.Exists(_directory) ? new DirectoryInfo(_directory).GetDirectories() : [];
+        Locales = [.. shipped.Select(folder => folder.Name).Order(StringComparer.Ordinal).Prepend(ProjectLocale).Distinct()];
+        Locale = Preferences.Current.GetString(PreferenceKey) is { } stored && IsKnown(stored) ? stored : ProjectLocale;
+    }
+
+    public event Action? Changed;
+
+    public static Localizer Current => Stage.Current.Service<Localizer>();
+
+    /// <summary>The codes of the locales that have tables.</summary>
+    public IReadOnlyList<string> Locales { get; }
+
+    /// <summary>The code of the selected locale.</summary>
+    public string Locale { get; private set; }
+
+    public bool IsPseudo => Locale == PseudoLocale;
+
+    public List<IPseudoMethod> PseudoMethods { get; } = [];
+
+    /// <summary>Selects a locale for this and later runs. An unknown code changes nothing and gives false.</summary>
+    public bool Select(string code)
+    {
+        if (!IsKnown(code))
+            return false;
+        if (code == Locale)
+            return true;
+
+        Locale = code;
+        Preferences.Current.SetString(PreferenceKey, code);
+        Changed?.Invoke();
+        return true;
+    }
+
+    /// <summary>The entry in the selected locale, else in the project's, else the empty text.</summary>
+    public string Find(string table, string key) =>
+        Table(Locale, table).GetValueOrDefault(key) is { Length: > 0 } text ? text : Table(ProjectLocale, table).GetValueOrDefault(key, "");
+
+    public string Disguise(string text) => PseudoMethods.Aggregate(text, (message, method) => method.Transform(message));
+
+    private bool IsKnown(string code) => code == PseudoLocale || Locales.Contains(code);
+
+    private Dictionary<string, string> Table(string locale, string name)
+    {
+        if (_tables.TryGetValue((locale, name), out var table))
+            return table;
+
+        _tables[(locale, name)] = table = [];
+        var folder = Path.Combine(_directory, locale, name);
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [];
+        foreach (var file in files.Order(StringComparer.Ordinal))
+            Log.Guard(() => Merge(file, table), file);
+        return table;
+    }
+
+    // A key holds a line break as the two characters \n, whichever way its file spells it.
+    private static void Merge(string file, Dictionary<string, string> table)
+    {
+        foreach (var (key, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) ?? [])
+            table[key.Replace("\n", "\\n")] = text;
+    }
+}

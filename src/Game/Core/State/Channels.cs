@@ -1,0 +1,4 @@
+namespace Game.Core;
+
+/// <summary>Distribution channels, whose names the servers know.</summary>
+public enum Channels { AndroidGooglePlay }

@@ -1,0 +1,4 @@
+namespace Game.Friends;
+
+/// <summary>PLACEHOLDER</summary>
+public abstract class Friend;
