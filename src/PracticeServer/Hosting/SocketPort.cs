@@ -1,0 +1,96 @@
+using System.Net;
+using Game.Net.Transmission.Common;
+using Microsoft.AspNetCore.Connections;
+using Response = Game.Net.Transmission.Response;
+
+namespace PracticeServer;
+
+/// <summary>Reads the frames of each game socket and hands them to the commands that the areas registered.</summary>
+internal sealed class SocketPort(Server server, Faults faults)
+{
+    public List<Connection> Connections { get; } = [];
+
+    public async Task ServeAsync(ConnectionContext context)
+    {
+        var connection = new Connection(((IPEndPoint)context.RemoteEndPoint!).Port, context.Abort);
+        server.Write(() => Connections.Add(connection));
+        var sending = SendAsync(connection, context);
+        try
+        {
+            var input = context.Transport.Input.AsStream();
+            while (JsonUtil.FromJson<ClientEnvelope>(await Frame.ReadAsync(input)) is { Type: not null } envelope)
+                server.Write(() => Receive(connection, envelope));
+        }
+        catch (Exception e) when (e is IOException or OperationCanceledException)
+        {
+            // The peer left, or sent something that is no frame: either way only this connection ends.
+        }
+        finally
+        {
+            server.Write(() => Drop(connection));
+            await sending;
+        }
+    }
+
+    public void Drop(Connection connection)
+    {
+        if (!Connections.Remove(connection))
+            return;
+        connection.Close();
+        server.Guard(() => server.Presence.SignOut(connection));
+    }
+
+    private static async Task SendAsync(Connection connection, ConnectionContext context)
+    {
+        await foreach (var frame in connection.Outgoing)
+            await context.Transport.Output.WriteAsync(frame);
+    }
+
+    private void Receive(Connection connection, ClientEnvelope envelope)
+    {
+        var route = server.Routes.FindCommand(envelope.Type);
+        var call = new SocketCall(connection, envelope, route?.Typed ?? false);
+        faults.Record(envelope.Type, connection.Account?.Id, envelope.Data);
+        switch (faults.Find(envelope.Type))
+        {
+            case Fault.Refuse refuse:
+                call.Refuse(refuse.Code, refuse.Message);
+                break;
+            case Fault.Garble:
+                connection.Send(Fault.Garble.Text);
+                break;
+            case Fault.Hold hold:
+                faults.Postpone(hold, () => Handle(route, call));
+                break;
+            default:
+                Handle(route, call);
+                break;
+        }
+
+        connection.FramesHandled++;
+    }
+
+    private void Handle(CommandRoute? route, SocketCall call)
+    {
+        if (!call.Connection.IsOpen)
+            return;
+
+        try
+        {
+            if (route is null)
+                throw new Refusal(Response.CodeErr, "Unknown command");
+            if (route.NeedsAccount && call.Connection.Account is null)
+                throw new Refusal(Response.CodeErr, Refusal.SignInFirst);
+            route.Handle(call);
+        }
+        catch (Refusal refusal)
+        {
+            call.Refuse(refusal.Code, refusal.Message);
+        }
+        catch (Exception e)
+        {
+            server.Options.OnError(e);
+            call.Refuse(Response.CodeServiceUnavailable, Refusal.ServerError);
+        }
+    }
+}
