@@ -56,12 +56,12 @@ public sealed class Mixer : IStageSystem
 
     public bool IsPlaying(string name) => _playing.Exists(handle => handle.Name == name && handle.IsPlaying);
 
-    /// <summary>Plays an item by name; an unknown name gives null.</summary>
+    /// <summary>Plays an item by name; an unknown name gives null. Asked twice in one frame, it sounds once.</summary>
     public SoundHandle? Play(string name, float volume = 1f)
     {
         if (Find(name) is { } item)
         {
-            return Play(item, volume);
+            return _playing.Find(handle => handle.Name == name && handle.IsJustStarted) ?? Play(item, volume);
         }
 
         Missed?.Invoke(name);

@@ -25,6 +25,8 @@ public sealed class SoundHandle
 
     public bool IsPlaying => !_stopped && (_item.Loop || _elapsed < _item.Clip.Duration);
 
+    internal bool IsJustStarted => _elapsed == 0 && IsPlaying;
+
     public void Stop() => _stopped = true;
 
     internal void Advance(float seconds) => _elapsed += seconds;
