@@ -3,6 +3,7 @@ global using Engine;
 global using Engine.Localization;
 global using Engine.Sound;
 global using Engine.Storage;
+global using Engine.Widgets;
 global using Game.Common.Http;
 global using Game.Core;
 global using Game.Net.Constants;

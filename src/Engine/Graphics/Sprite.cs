@@ -1,0 +1,4 @@
+namespace Engine.Graphics;
+
+/// <summary>PLACEHOLDER</summary>
+public sealed class Sprite;
