@@ -7,20 +7,16 @@ internal static class CatalogReader
 
     public static ClientConfigEntity Read()
     {
-        var assembly = typeof(CatalogReader).Assembly;
-        var merged = new JsonObject();
-        var names = assembly.GetManifestResourceNames().Where(name => name.StartsWith(ResourcePrefix, StringComparison.Ordinal));
-        foreach (var name in names.Order(StringComparer.Ordinal))
-        {
-            using var file = assembly.GetManifestResourceStream(name)!;
-            foreach (var (key, value) in JsonNode.Parse(file)!.AsObject())
-            {
-                merged[key] = (merged[key], value) is (JsonArray earlier, JsonArray later)
-                    ? new JsonArray([.. earlier.Concat(later).Select(item => item?.DeepClone())])
-                    : value?.DeepClone();
-            }
-        }
+        var names = typeof(CatalogReader).Assembly.GetManifestResourceNames()
+            .Where(name => name.StartsWith(ResourcePrefix, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal);
+        return JsonUtil.FromJson<ClientConfigEntity>(ConfigFiles.Merge(names.Select(ReadResource)))
+            ?? throw new InvalidDataException("The configuration cannot be read.");
+    }
 
-        return JsonUtil.FromJson<ClientConfigEntity>(merged) ?? throw new InvalidDataException("The configuration cannot be read.");
+    private static string ReadResource(string name)
+    {
+        using var reader = new StreamReader(typeof(CatalogReader).Assembly.GetManifestResourceStream(name)!);
+        return reader.ReadToEnd();
     }
 }

@@ -1,0 +1,17 @@
+namespace Game.Init;
+
+/// <summary>The bridge to the push service, which has neither aliases nor a badge.</summary>
+public static class PushBinding
+{
+    public static void Init()
+    {
+        if (PlatformServices.Current.Push is { } push)
+            Log.Info(push.Register());
+    }
+
+    public static void SetAlias(string alias) { }
+
+    public static void DeleteAlias(string alias) { }
+
+    public static void ResetBadge() { }
+}
