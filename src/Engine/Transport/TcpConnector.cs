@@ -1,0 +1,114 @@
+namespace Engine.Transport;
+
+/// <summary>A TCP client that matches replies to requests. It is used on the main thread, and its time-outs follow the stage's clock.</summary>
+public sealed class TcpConnector(IMessageCodec codec) : IDisposable
+{
+    private readonly Dictionary<uint, (Action<object?> Answer, DelayedCall Timeout)> _waiting = [];
+    private TcpLink? _link;
+    private Action<Exception?>? _connecting;
+    private DelayedCall? _watchdog;
+
+    /// <summary>Raised when an attempt begins, succeeds or fails and when the connection ends, with whether it is up.</summary>
+    public event Action<bool>? ConnectionChanged;
+
+    /// <summary>Raised for every message that answers no request.</summary>
+    public event Action<object>? Pushed;
+
+    /// <summary>Raised once when nothing has been read for <see cref="IdleSeconds"/>.</summary>
+    public event Action? ReaderIdle;
+
+    public float? IdleSeconds { get; init; }
+    public bool IsConnected { get; private set; }
+
+    /// <summary>Connects to "host:port". <paramref name="done"/> gets the failure, or null.</summary>
+    public void Connect(string address, float timeoutSeconds, Action<Exception?> done)
+    {
+        Disconnect();
+        _connecting = done;
+        _link = new(Stage.Current, codec) { Opened = OnOpened, Received = OnReceived, Ended = End };
+        _watchdog = MainLoop.After(timeoutSeconds, () => End(new TimeoutException($"{address} did not accept in time.")));
+        _link.Open(address);
+        Announce();
+    }
+
+    public void Disconnect()
+    {
+        if (_link is not null)
+            End(new OperationCanceledException("The connection was closed."));
+    }
+
+    /// <summary>Sends a message that waits for nothing, and gives its number.</summary>
+    /// <exception cref="IOException">The connection is down, or the codec refuses the message.</exception>
+    public uint Send(object message)
+    {
+        if (!IsConnected)
+            throw new IOException("The connection is down.");
+        _link!.Send(codec.Encode(message, out var sequence));
+        return sequence;
+    }
+
+    /// <summary>Sends a request. <paramref name="answer"/> gets the reply, or null once the time is up, even if the connection drops.</summary>
+    public void Request(object message, float timeoutSeconds, Action<object?> answer)
+    {
+        var sequence = Send(message);
+        _waiting[sequence] = (answer, MainLoop.After(timeoutSeconds, () => Answer(sequence, null)));
+    }
+
+    /// <summary>Drops the connection without telling anyone.</summary>
+    public void Dispose()
+    {
+        (ConnectionChanged, _connecting) = (null, null);
+        Disconnect();
+        foreach (var request in _waiting.Values)
+            request.Timeout.Cancel();
+        _waiting.Clear();
+    }
+
+    private void OnOpened()
+    {
+        IsConnected = true;
+        WatchForSilence();
+        Settle(null);
+    }
+
+    private void End(Exception reason)
+    {
+        _link?.Close();
+        _watchdog?.Cancel();
+        (_link, IsConnected) = (null, false);
+        Settle(reason);
+    }
+
+    private void Settle(Exception? failure)
+    {
+        var done = _connecting;
+        _connecting = null;
+        Announce();
+        done?.Invoke(failure);
+    }
+
+    private void Announce() => Log.Guard(() => ConnectionChanged?.Invoke(IsConnected), this);
+
+    private void OnReceived(object message)
+    {
+        WatchForSilence();
+        if (codec.ReplyNumber(message) is { } sequence)
+            Answer(sequence, message);
+        else
+            Pushed?.Invoke(message);
+    }
+
+    private void Answer(uint sequence, object? reply)
+    {
+        if (!_waiting.Remove(sequence, out var request))
+            return;
+        request.Timeout.Cancel();
+        request.Answer(reply);
+    }
+
+    private void WatchForSilence()
+    {
+        _watchdog?.Cancel();
+        _watchdog = IdleSeconds is { } seconds ? MainLoop.After(seconds, () => ReaderIdle?.Invoke()) : null;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Threading.Channels;
+
+namespace Engine.Transport;
+
+/// <summary>The background half of one connection. Everything that it learns is posted to the main loop.</summary>
+internal sealed class TcpLink(Stage stage, IMessageCodec codec)
+{
+    private readonly CancellationTokenSource _closing = new();
+    private readonly Channel<byte[]> _outgoing = Channel.CreateUnbounded<byte[]>();
+    private Traffic.Link? _counters;
+
+    public required Action Opened { get; init; }
+    public required Action<object> Received { get; init; }
+    public required Action<Exception> Ended { get; init; }
+
+    public void Open(string address)
+    {
+        stage.Traffic.Begin();
+        _ = Task.Run(() => Run(address));
+    }
+
+    public void Send(byte[] frame)
+    {
+        _counters?.CountSent();
+        _outgoing.Writer.TryWrite(frame);
+    }
+
+    public void Close() => _closing.Cancel();
+
+    private async Task Run(string address)
+    {
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            if (address.Split(':') is not [var host, var port, ..])
+                throw new FormatException($"'{address}' names no port.");
+            await socket.ConnectAsync(host, int.Parse(port, CultureInfo.InvariantCulture), _closing.Token);
+            _counters = stage.Traffic.Open(((IPEndPoint)socket.LocalEndPoint!).Port);
+        }
+        catch (Exception e)
+        {
+            Report(() => Ended(e));
+            stage.Traffic.End();
+            return;
+        }
+
+        Report(Opened);
+        stage.Traffic.End();
+        await using var stream = new NetworkStream(socket);
+        var reason = await await Task.WhenAny(ReadAll(stream), WriteAll(stream));
+        _outgoing.Writer.TryComplete();
+        Report(() => Ended(reason));
+        stage.Traffic.Close(_counters);
+    }
+
+    private async Task<Exception> ReadAll(Stream stream)
+    {
+        try
+        {
+            while (true)
+            {
+                if (await codec.Decode(stream, _closing.Token) is { } message)
+                    Report(() => Received(message));
+                _counters!.CountReceived();
+            }
+        }
+        catch (Exception e)
+        {
+            return e;
+        }
+    }
+
+    private async Task<Exception> WriteAll(Stream stream)
+    {
+        try
+        {
+            while (true)
+                await stream.WriteAsync(await _outgoing.Reader.ReadAsync(_closing.Token), _closing.Token);
+        }
+        catch (Exception e)
+        {
+            return e;
+        }
+    }
+
+    // What was already queued when the owner closed the link must not reach the owner's next connection.
+    private void Report(Action news) => stage.Post(() =>
+    {
+        if (!_closing.IsCancellationRequested)
+            news();
+    });
+}
