@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using System.Text.Json.Nodes;
 global using Engine;
 global using Engine.Localization;
 global using Engine.Sound;
@@ -6,6 +7,8 @@ global using Engine.Storage;
 global using Engine.Widgets;
 global using Game.Common.Http;
 global using Game.Core;
+global using Game.Init;
+global using Game.Net;
 global using Game.Net.Constants;
 global using Game.Net.Transmission;
 global using Game.Theme;

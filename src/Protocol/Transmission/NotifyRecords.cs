@@ -32,3 +32,11 @@ public sealed class FriendApproveRsp
     public string UserId { get; set; }
     public int Status { get; set; }
 }
+
+/// <summary>A deposit in the savings bank, with the totals before and after it.</summary>
+public sealed class WalletBankInNotify
+{
+    public string Type { get; set; }
+    public long Amount { get; set; }
+    public long BeforeAmount { get; set; }
+}

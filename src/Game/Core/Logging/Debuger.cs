@@ -5,6 +5,8 @@ public static class Debuger
 {
     public static bool EnableLog = true;
 
+    static Debuger() => JsonUtil.Warning += message => LogWarning(message);
+
     public static void Log(object? message, object? context = null) => Write(Engine.Log.Info, message, context);
 
     public static void LogWarning(object? message, object? context = null) => Write(Engine.Log.Warning, message, context);

@@ -1,0 +1,29 @@
+namespace Game.Net;
+
+/// <summary>Friend requests, and changes in the friend list and its presence.</summary>
+public static class FriendNotify
+{
+    public const string FriendApply = "FriendApply";
+    public const string FriendApplyResult = "FriendApplyResult";
+    public const string FriendAdd = "FriendAdd";
+    public const string FriendDel = "FriendDel";
+    public const string FriendOnline = "FriendOnline";
+    public const string FriendOffline = "FriendOffline";
+
+    public static event Action? OnFriendApply;
+    public static event Action<FriendApproveRsp>? OnFriendApplyResult;
+    public static event Action<RedisUserInfo>? OnFriendAdd;
+    public static event Action<string>? OnFriendDel;
+    public static event Action<RedisUserInfo>? OnFriendOnline;
+    public static event Action<RedisUserInfo>? OnFriendOffline;
+
+    internal static Dictionary<string, Action<JsonNode?>> Routes => new()
+    {
+        [FriendApply] = _ => OnFriendApply?.Invoke(),
+        [FriendApplyResult] = data => OnFriendApplyResult?.Invoke(NotifyNet.Read<FriendApproveRsp>(data)),
+        [FriendAdd] = data => OnFriendAdd?.Invoke(NotifyNet.Read<RedisUserInfo>(data)),
+        [FriendDel] = data => OnFriendDel?.Invoke(NotifyNet.Text(data)),
+        [FriendOnline] = data => OnFriendOnline?.Invoke(NotifyNet.Read<RedisUserInfo>(data)),
+        [FriendOffline] = data => OnFriendOffline?.Invoke(NotifyNet.Read<RedisUserInfo>(data)),
+    };
+}

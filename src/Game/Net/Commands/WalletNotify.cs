@@ -1,0 +1,14 @@
+namespace Game.Net;
+
+/// <summary>Deposits in the savings bank.</summary>
+public static class WalletNotify
+{
+    public const string WalletBankIn = "WalletBankIn";
+
+    public static event Action<WalletBankInNotify>? OnWalletBankIn;
+
+    internal static Dictionary<string, Action<JsonNode?>> Routes => new()
+    {
+        [WalletBankIn] = data => OnWalletBankIn?.Invoke(NotifyNet.Read<WalletBankInNotify>(data)),
+    };
+}

@@ -1,0 +1,177 @@
+using System.Collections;
+using Engine.Transport;
+
+namespace Game.Net;
+
+/// <summary>The one connection to the game server: kept up, watched by a heartbeat and signed in.</summary>
+public sealed partial class NetClient : PersistentSingleton<NetClient>
+{
+    private const float HeartbeatSeconds = 5;
+    private const float ConnectTimeoutSeconds = 2;
+    private const float ReconnectPauseSeconds = 1;
+    private const float DelayProbeSeconds = 60;
+
+    private static readonly TaggedLog Logger = new(nameof(NetClient));
+
+    private TcpConnector? _connector;
+    private Routine? _connectLoop;
+    private string _address = "";
+    private string? _platform;
+    private string? _appVersion;
+    private bool _autoConnect;
+    private int _pauses;
+    private int _connections;
+
+    public static event Action? OnConnected;
+    public static event Action? OnDisconnect;
+    public static event Action? OnConnectFail;
+    public static event Action? OnLogin;
+
+    /// <summary>Stands for a sign-in on another device, which no server message reports.</summary>
+    public static event Action? OnClientClose { add { } remove { } }
+
+    public bool Initialized { get; private set; }
+    public bool Connected { get; private set; }
+    public bool NeverConnected { get; private set; } = true;
+    public bool Logined { get; private set; }
+
+    public static void Log(string message) => Logger.Info(message);
+
+    public static void LogWarning(string message) => Logger.Warning(message);
+
+    public void Init(string platform, string appVersion)
+    {
+        if (Initialized)
+            return;
+        (Initialized, _platform, _appVersion) = (true, platform, appVersion);
+        Commands.AddType(ClientCmdType.PONG, null);
+        Commands.AddType(ClientCmdType.PING, null);
+        NetManager.RegisterCommands();
+
+        _connector = new(new SocketCodec()) { IdleSeconds = HeartbeatSeconds };
+        _connector.ConnectionChanged += OnConnectionChanged;
+        _connector.Pushed += OnMessageReceived;
+        _connector.ReaderIdle += SendHeartbeat;
+        CheckDelay(DelayProbeSeconds);
+    }
+
+    /// <summary>Connects to "host:port" from the next attempt on, and again whenever the connection is lost.</summary>
+    public void Connect(string url)
+    {
+        (_address, _autoConnect) = (url, true);
+        _connectLoop ??= Run(KeepConnected());
+    }
+
+    public void Disconnect() => _connector?.Disconnect();
+
+    public void StopAutoConnect() => _autoConnect = false;
+
+    /// <summary>Closes the client for good.</summary>
+    public void Close()
+    {
+        _connector?.Dispose();
+        _connector = null;
+    }
+
+    /// <summary>Signs the socket in. A refusal inside the reply also goes to <paramref name="success"/>, which shows its message.</summary>
+    public void Login(string data, Action<ResLogin>? success, Action<int, string>? error)
+    {
+        Send(ClientCmdType.LOGIN, new ReqLogin { Data = data }, NetManager.Unwrap<ResLogin>(OnReply, error));
+
+        void OnReply(ResLogin? reply)
+        {
+            var accepted = JsonUtil.FromJson<ResponseEntity<UserEntity>>(reply?.Data) is { IsOk: true };
+            Logined = accepted;
+            success?.Invoke(reply ?? new());
+            if (accepted)
+                OnLogin?.Invoke();
+        }
+    }
+
+    public void Logout() => Send(ClientCmdType.LOGOUT, new ResLogout());
+
+    public void SendPing(Action<object?>? response = null) => Send(ClientCmdType.PING_V2, new ResPing(), response);
+
+    /// <summary>Reports the round trip to analytics now and every <paramref name="interval"/> seconds.</summary>
+    public void CheckDelay(float interval)
+    {
+        Cancel(nameof(ProbeDelay));
+        Every(interval, ProbeDelay, nameof(ProbeDelay), firstAfter: 0);
+    }
+
+    protected override void OnPause(bool paused) => _pauses += paused ? 1 : 0;
+
+    protected override void OnDestroy()
+    {
+        Close();
+        base.OnDestroy();
+    }
+
+    private IEnumerator KeepConnected()
+    {
+        while (true)
+        {
+            if (_autoConnect && _connector is { IsConnected: false })
+                yield return Attempt(_connector, _address);
+            yield return Wait.Seconds(ReconnectPauseSeconds);
+        }
+    }
+
+    private static IEnumerator Attempt(TcpConnector connector, string address)
+    {
+        var start = Time.UnixMilliseconds;
+        var outcome = new TaskCompletionSource<Exception?>();
+        Log($"尝试连接{address}");
+        connector.Connect(address, ConnectTimeoutSeconds, outcome.SetResult);
+        yield return outcome.Task;
+
+        if (outcome.Task.Result is { } failure)
+        {
+            LogWarning($"连接失败: {failure}");
+            Logger.Guard(() => OnConnectFail?.Invoke());
+        }
+        GameEvent.FireTcpConnect(address, (int)(Time.UnixMilliseconds - start), connector.IsConnected);
+    }
+
+    private void OnConnectionChanged(bool up)
+    {
+        if (up)
+        {
+            (Connected, NeverConnected) = (true, false);
+            _connections++;
+            OnConnected?.Invoke();
+        }
+        else if (Connected || NeverConnected)
+        {
+            (Connected, Logined) = (false, false);
+            OnDisconnect?.Invoke();
+        }
+    }
+
+    private void SendHeartbeat()
+    {
+        // A ping lost with an earlier connection must not cost the present one.
+        var connection = _connections;
+        SendPing(reply =>
+        {
+            if (reply is not IReply { Code: Response.CodeTimeout } || connection != _connections)
+                return;
+            Log("心跳超时");
+            Disconnect();
+            GameEvent.FireTcpHeartBeatLose(_address);
+        });
+    }
+
+    private void ProbeDelay()
+    {
+        if (!Connected)
+            return;
+        var (start, pauses) = (Time.UnixMilliseconds, _pauses);
+        SendPing(_ =>
+        {
+            // Time spent in the background says nothing about the line.
+            if (pauses == _pauses)
+                GameEvent.FireTcpDelay(_address, (int)(Time.UnixMilliseconds - start));
+        });
+    }
+}
