@@ -1,0 +1,191 @@
+using PracticeServer.Rooms;
+using Protocol.Blackjack;
+
+namespace PracticeServer.Games.Blackjack;
+
+/// <summary>Blackjack against the house: double on any two cards, one split, and a dealer who peeks and stands on every 17.</summary>
+internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
+{
+    private const int DealerStandsOn = 17;
+    private const double DealSeconds = 3;
+    private const double SecondsPerCard = 0.9;
+    private const double ActionSeconds = 1.5;
+    private const double EndSeconds = 7;
+    private const double ShuffleSeconds = 12;
+
+    private readonly BlackjackParameterPack _rules;
+    private readonly List<int> _betOptions;
+    private Shoe _shoe;
+    private Box _dealer = new([]);
+
+    public BlackjackGame(Room room) : base(room)
+    {
+        _rules = room.Terms.ReadRules<BlackjackParameterPack>();
+        _betOptions = RoomTerms.ParseOptions(_rules.BetOptions);
+        _shoe = new Shoe(Random);
+    }
+
+    public override long MinimumStack => (long)_betOptions[0] * Room.BasicPoint;
+    public override int BestSeat => 2;
+    public override bool TakesBets => true;
+
+    protected override bool AutoAction => true;
+    protected override IEnumerable<Card> Board => _dealer.Cards;
+
+    private NextPlayerAction? Turn => Current is { } hand ? OptionsOf(hand) : null;
+
+    public override bool AllowsBet(long amount) => amount >= MinimumStack && amount <= (long)_betOptions[^1] * Room.BasicPoint;
+
+    public override long ChooseBet(Occupant robot)
+    {
+        var choice = Room.Script.Robots == RobotStyle.Natural ? Random.Next((_betOptions.Count + 1) / 2) : 0;
+        return Math.Min((long)_betOptions[choice] * Room.BasicPoint, robot.Stack);
+    }
+
+    public override void Deal(IReadOnlyList<Occupant> players)
+    {
+        DealHands(players, _shoe.Deck, handSize: 2, (player, cards) => new BlackjackHand(player, cards));
+        _dealer = new Box(_shoe.Deck.Draw(2));
+        _insuring = _dealer.Cards[0].Rank == CardRank.Ace;
+        Current = NextToAct();
+    }
+
+    public override void Begin()
+    {
+        Pace(DealSeconds + 2 * (Hands.Count + 1) * SecondsPerCard);
+        if (_insuring)
+            Hands.ForEach(hand => Await(hand, _rules.InsureTimeout));
+        else
+            Continue();
+    }
+
+    public override object Snapshot(string viewerId, bool first) => new BlackjackPing
+    {
+        First = first,
+        Progress = _insuring ? [BlackjackPing.InsurePhase] : [],
+        InsureTimeout = _rules.InsureTimeout,
+        CurrentPlayerAction = Turn,
+        HandPiles = IsPlaying ? [.. HandsAtTable.Select(hand => hand.Describe())] : [],
+        DealerHandPile = IsPlaying ? DescribeDealerFaceDown() : null,
+        ShuffleResult = _shoe.Describe(),
+    };
+
+    protected override bool Play(BlackjackHand hand, Move move)
+    {
+        if (move.Command == BlackjackCmdType.INSURE)
+            return Insure(hand, move.Read<InsurePara>()?.Buy ?? false);
+        if (move.Command != BlackjackCmdType.GAMING || hand != Current)
+            return false;
+
+        var (box, options, staked) = (hand.OpenBox!, OptionsOf(hand), hand.Staked);
+        var action = move.Read<ActionPara>()?.ActionType ?? ActionType.Invalid;
+        if (!Apply(hand, box, action, options))
+            return false;
+
+        Log(hand, options.PilePosition, action, hand.Staked - staked);
+        Pace(action is ActionType.Double or ActionType.Split ? 2 * ActionSeconds : ActionSeconds);
+        Current = NextToAct();
+        Room.Broadcast(BlackjackCmdType.GAMING, new ActionResultRsp
+        {
+            Player = hand.Position,
+            PlayerId = hand.Id,
+            Type = action,
+            PilePosition = options.PilePosition,
+            HandPile = hand.Describe(),
+            BetAmount = hand.Staked - staked,
+            TotalBetAmount = hand.Staked,
+            GameWallet = hand.Player.GameWallet,
+            NextPlayerAction = Turn,
+            ShuffleResult = _shoe.Describe(),
+        });
+
+        // Clients move a bust hand to the tray themselves, so it is counted only from the next message on.
+        if (box.IsBust)
+            _shoe.Discarded += box.Cards.Count;
+        Continue();
+        return true;
+    }
+
+    protected override void Fold(BlackjackHand hand)
+    {
+        hand.Folded = true;
+        _shoe.Discarded += CardsOnTable(hand);
+        var closesInsurance = _insuring && !Hands.Exists(IsAwaited);
+        var insurance = closesInsurance ? DescribeAnswer(hand) : null;
+        var wasCurrent = hand == Current;
+        Current = NextToAct();
+        Room.Broadcast(BlackjackCmdType.DISCARD, new DiscardResultRsp { PlayerId = hand.Id, InsureResult = insurance, NextPlayerAction = Turn });
+        if (wasCurrent || closesInsurance)
+            Continue();
+    }
+
+    protected override Move TimeoutMove(BlackjackHand hand) => _insuring ? Move.Blackjack.Insure(buy: false) : Move.Blackjack.Stand;
+
+    protected override Move RobotMove(BlackjackHand hand, RobotStyle style) => style == RobotStyle.Natural && !_insuring
+        ? BlackjackRobot.Choose(hand.OpenBox!, _dealer.Cards[0], OptionsOf(hand))
+        : TimeoutMove(hand);
+
+    private static int CardsOnTable(BlackjackHand hand) => hand.Boxes.Where(box => !box.IsBust).Sum(box => box.Cards.Count);
+
+    private BlackjackHand? NextToAct() => _insuring || _dealer.IsBlackjack ? null : Hands.Find(hand => hand.OpenBox is not null);
+
+    private NextPlayerAction OptionsOf(BlackjackHand hand)
+    {
+        var box = hand.OpenBox!;
+        var canMatchBet = box.Cards.Count == 2 && hand.Player.Stack >= box.Bet;
+        return new NextPlayerAction
+        {
+            PlayerId = hand.Id,
+            PilePosition = hand.Boxes.IndexOf(box) + 1,
+            CanDouble = canMatchBet,
+            CanSplit = canMatchBet && box.IsPair && !box.WasSplit,
+            ActionTimeout = _rules.ActionTimeout,
+        };
+    }
+
+    private bool Apply(BlackjackHand hand, Box box, ActionType action, NextPlayerAction options)
+    {
+        switch (action)
+        {
+            case ActionType.Hit:
+                box.Cards.Add(_shoe.Deck.Draw());
+                return true;
+            case ActionType.Stand:
+                box.Stood = true;
+                return true;
+            case ActionType.Double when options.CanDouble:
+                hand.Stake(box.Bet);
+                box.Bet *= 2;
+                box.Doubled = box.Stood = true;
+                box.Cards.Add(_shoe.Deck.Draw());
+                return true;
+            case ActionType.Split when options.CanSplit:
+                hand.Stake(box.Bet);
+                var moved = box.Cards[1];
+                box.Cards[1] = _shoe.Deck.Draw();
+                box.WasSplit = true;
+                hand.Boxes.Add(new Box([moved, _shoe.Deck.Draw()], box.Bet) { WasSplit = true });
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private void Continue()
+    {
+        StopClocks();
+        if (Current is null)
+            Settle();
+        else
+            Await(Current, _rules.ActionTimeout);
+    }
+
+    // The hole card is blank, but its points must travel now: clients show this total when they turn the card over.
+    private HandPile DescribeDealerFaceDown()
+    {
+        var pile = _dealer.Describe();
+        pile.Cards[1] = new Card();
+        pile.IsBlackjack = false;
+        return new HandPile { Handpile1 = pile };
+    }
+}

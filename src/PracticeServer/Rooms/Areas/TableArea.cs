@@ -1,0 +1,89 @@
+namespace PracticeServer.Rooms;
+
+/// <summary>Hands the commands of a player at a table to their room. From a player in no room they get no answer.</summary>
+public sealed class TableArea : Area
+{
+    private static readonly string[] GameCommands =
+    [
+        TeenpattiCmdType.ACTION, TeenpattiCmdType.WATCH, BlackjackCmdType.GAMING, BlackjackCmdType.INSURE,
+        DezhouPokerCmdType.DISCARD, DezhouPokerCmdType.CHECK, DezhouPokerCmdType.CALL, DezhouPokerCmdType.RAISE,
+        DezhouPokerCmdType.ALL_IN, DezhouPokerCmdType.SHOWDOWN,
+    ];
+
+    private RoomArea Rooms => Server.Area<RoomArea>();
+
+    protected override void Register()
+    {
+        foreach (var command in GameCommands)
+            AtTable<JsonObject>(command, (room, player, data) => room.Dealer.Play(player, new Move(command, data)));
+        AtTable(RoomCmdType.LEAVE_ROOM, Leave);
+        AtTable(RoomCmdType.SIT_DOWN, (room, player) => room.SitDown(player));
+        AtTable(RoomCmdType.BACK_SEAT, (room, player) => room.BackSeat(player));
+        AtTable(RoomCmdType.START_GAME, (room, player) => (room as PrivateRoom)?.Start(player));
+        AtTable(RoomCmdType.DISMISS_ROOM, (room, player) => (room as PrivateRoom)?.AskToDismiss(player));
+        AtTable(RoomCmdType.REWARD_DEALER, TipDealer);
+        AtTable<PlayerReadyPara>(RoomCmdType.PLAYER_READY, (room, player, ready) => room.SetReady(player, ready.betAmount));
+        AtTable<RefreshPlayerPara>(RoomCmdType.REFRESH_PLAYER, Rebuy);
+        AtTable<DismissingVotingPara>(RoomCmdType.DISMISSING_VOTING, (room, player, vote) => (room as PrivateRoom)?.Vote(player, vote.Agreed));
+        Command<InviteFriendsPara>(RoomCmdType.INVITE_FRIENDS, Invite);
+
+        Server.Events.On<SignedIn>(happening => WithRoom(happening.Account, (room, player) => room.ConnectionChanged(player)));
+        Server.Events.On<WentOffline>(happening => WithRoom(happening.Account, (room, player) => room.ConnectionChanged(player)));
+        Server.Events.On<WalletChanged>(happening => WithRoom(happening.Account, OfferSeatBack));
+    }
+
+    private static void Leave(Room room, Occupant player)
+    {
+        if (player.InRound && !room.Rules.CanForceLeave)
+            throw new Refusal(Response.RoomPlaying);
+        room.Leave(player);
+    }
+
+    private static void Rebuy(Room room, Occupant player, RefreshPlayerPara request)
+    {
+        if (player.IsSeated)
+            room.Rebuy(player, request);
+    }
+
+    private static void TipDealer(Room room, Occupant player)
+    {
+        if (!player.IsSeated)
+            return;
+
+        // Chips in a hand are not for tipping.
+        var amount = room.Terms.Session.RewardDearAmount;
+        var paid = (amount <= player.SpareChips || !player.InRound) && player.Account.TryDebit(WalletType.Sub1, amount);
+        var code = paid ? Response.OK : Response.BalanceNotEnough;
+        var reply = new RewardDealerRsp { Code = code, Amount = amount, UserId = player.Id, Player = room.Describe(player) };
+        if (paid)
+            room.Broadcast(RoomCmdType.REWARD_DEALER, reply);
+        else
+            player.Account.Push(RoomCmdType.REWARD_DEALER, reply);
+    }
+
+    // A client that was sent away broke asks for its seat again when it sees that it has the chips.
+    private static void OfferSeatBack(Room room, Occupant player)
+    {
+        if (player.AwayReason == Response.BalanceNotEnough)
+            room.Refresh([player]);
+    }
+
+    private void Invite(SocketCall call, InviteFriendsPara request)
+    {
+        if (request.Refuse)
+            Rooms.Find(request.RoomId ?? call.RoomId)?.RefuseInvitation(call.Account);
+        else
+            WithRoom(call.Account, (room, player) => room.Invite(player, request));
+    }
+
+    private void AtTable(string name, Action<Room, Occupant> handle) => Command(name, call => WithRoom(call.Account, handle));
+
+    private void AtTable<T>(string name, Action<Room, Occupant, T> handle) where T : class =>
+        Command<T>(name, (call, request) => WithRoom(call.Account, (room, player) => handle(room, player, request)));
+
+    private void WithRoom(Account account, Action<Room, Occupant> action)
+    {
+        if (Rooms.RoomOf(account) is { } room)
+            action(room, room.Find(account)!);
+    }
+}

@@ -1,0 +1,65 @@
+namespace PracticeServer.Rooms;
+
+/// <summary>A player or robot in a room, seated or watching.</summary>
+/// <remarks>
+/// A buy-in never leaves the account: each stake and each win is booked there at once. So there is nothing to cash out, and a server
+/// that stops in mid-round can cost a player only what was already staked.
+/// </remarks>
+public sealed class Occupant(Account account, Funding funding)
+{
+    private long _chips;
+
+    public Account Account => account;
+    public string Id => account.Id;
+    public bool IsRobot => account.IsRobot;
+    public bool IsPresent => account.IsRobot || account.IsOnline;
+    public Funding Funding => funding;
+
+    /// <summary>The seat, counted from 1; 0 while watching.</summary>
+    public int Position { get; internal set; }
+
+    public bool IsSeated => Position > 0;
+    public bool Ready { get; internal set; }
+    public bool InRound { get; internal set; }
+
+    /// <summary>The code for why the player sits out while keeping the seat; 0 when taking part.</summary>
+    public int AwayReason { get; internal set; }
+
+    public int Rounds { get; internal set; }
+    public int Rebuys { get; internal set; }
+
+    /// <summary>The sum of all results in this room.</summary>
+    public long Score { get; internal set; }
+
+    /// <summary>The Blackjack bet placed for the coming round.</summary>
+    public long Bet { get; internal set; }
+
+    public long LastBet { get; internal set; }
+
+    public long Stack
+    {
+        get => funding switch
+        {
+            Funding.Points => _chips,
+            Funding.BuyIn => Math.Min(_chips, Balance),
+            _ => Balance,
+        };
+        internal set => _chips = value;
+    }
+
+    /// <summary>The account's chips that are not set aside for the table.</summary>
+    public long SpareChips => funding == Funding.BuyIn ? Balance - Stack : Balance;
+
+    public Wallet GameWallet => new() { Type = $"{(funding == Funding.Account ? WalletType.Sub1 : WalletType.Score)}", Amount = Stack };
+
+    private long Balance => account.Balance(WalletType.Sub1);
+
+    /// <summary>Books a win, or with a negative amount a stake.</summary>
+    internal void Book(long amount)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(Stack + amount);
+        _chips = Stack + amount;
+        if (funding != Funding.Points && amount != 0)
+            account.SetBalance(WalletType.Sub1, Balance + amount);
+    }
+}

@@ -1,0 +1,157 @@
+namespace PracticeServer.Rooms;
+
+/// <summary>A room that a player opened on their own terms, joined by code and lasting a set time.</summary>
+public sealed partial class PrivateRoom : Room
+{
+    private readonly PrivateRoomOrder _order;
+    private readonly Account _host;
+    private readonly Timers _vote;
+
+    // Everyone who has bought in, so that they keep their chips and their result if they leave and return.
+    private readonly List<Occupant> _members = [];
+    private bool _startedByHost;
+    private bool _closing;
+
+    internal PrivateRoom(Server server, PrivateRoomOrder order, Account host, string code) : base(server, order.Terms)
+    {
+        _order = order;
+        _host = host;
+        _vote = new Timers(server);
+        Code = code;
+        WatchTheClock();
+    }
+
+    public override RoomTypes Type => RoomTypes.Invitation;
+
+    private protected override TimeSpan OfflineGrace => TimeSpan.FromMinutes(10);
+    private protected override bool MayDeal => base.MayDeal && (_startedByHost || !Rules.StartGameByHost);
+    private protected override bool HasNextRound => !_closing && SecondsLeft > 0;
+    private protected override int PlayersNeeded => HasStarted ? 2 : Math.Clamp(Rules.BeginPlayersCount, 2, Terms.Seats);
+    private protected override IEnumerable<Occupant> Standings => _members;
+
+    private bool HasStarted => CurrentRound > 0;
+    private int SecondsLeft => HasStarted ? (int)Math.Max(_order.Duration - (Now - StartTime) / 1000, 0) : _order.Duration;
+
+    internal void Start(Occupant asker)
+    {
+        var players = Contenders;
+        if (asker.Account != _host || players.Count < PlayersNeeded || !players.TrueForAll(player => player.Ready))
+            return;
+
+        _startedByHost = true;
+        Advance();
+    }
+
+    internal override void Leave(Occupant occupant, bool tellLeaver = true)
+    {
+        base.Leave(occupant, tellLeaver);
+        if (Status == RoomStatus.Dismissed)
+            return;
+        if (occupant.Account == _host && !HasStarted)
+            Dismiss();
+        else
+            CountVotes();
+    }
+
+    internal override void Rebuy(Occupant occupant, RefreshPlayerPara request)
+    {
+        if (request.AddAmount != 0)
+        {
+            if (request.AddAmount != Terms.Session.InitScore || !HasRebuysLeft(occupant))
+                throw new Refusal(Response.CodeErr);
+            if (occupant.InRound)
+                throw new Refusal(Response.RoomPlaying);
+            if (occupant.Stack > Terms.Session.AutoSupply)
+                throw new Refusal(Response.BalanceTooMuch);
+            BuyIn(occupant, entryFee: 0);
+            occupant.Rebuys++;
+        }
+
+        Refresh([occupant]);
+        Advance();
+    }
+
+    private protected override int? CheckTerms(Account account)
+    {
+        if (_dismissing is not null || _closing)
+            return Response.RoomDismissing;
+        if (MemberFor(account) is { } member)
+            return member.Stack >= Dealer.MinimumStack || HasRebuysLeft(member) ? null : Response.BalanceNotEnough;
+        if (HasStarted && !Rules.JoinHalfway)
+            return Response.RoomPlaying;
+        return account.IsRobot || account.Balance(WalletType.Main) >= EntryFee(account) + _order.BuyInGems ? null : Response.BalanceNotEnough;
+    }
+
+    private protected override Occupant Admit(Account account) =>
+        MemberFor(account) ?? new Occupant(account, _order.ForChips && !account.IsRobot ? Funding.BuyIn : Funding.Points);
+
+    private protected override void Fund(Occupant occupant)
+    {
+        if (_members.Contains(occupant))
+            return;
+
+        BuyIn(occupant, EntryFee(occupant.Account));
+        _members.Add(occupant);
+    }
+
+    private protected override void BetweenRounds()
+    {
+        foreach (var player in Seated.Where(player => player.Stack < Dealer.MinimumStack).ToArray())
+        {
+            if (player.IsRobot && HasRebuysLeft(player))
+                Rebuy(player, new RefreshPlayerPara { AddAmount = Terms.Session.InitScore });
+            else if (player.IsRobot)
+                Leave(player);
+            else if (!HasRebuysLeft(player))
+                StandUp(player, Response.BalanceNotEnough);
+        }
+    }
+
+    private protected override void Complete(ComebackRoomRsp record)
+    {
+        record.HostId = _host.Id;
+        record.TotalDuration = _order.Duration;
+        record.LeftDuration = SecondsLeft;
+        record.PaymentConfig = _order.Payment;
+        record.DismissOnRoundEnd = _closing;
+        record.Dismissing = _dismissing is not null;
+        record.DismissingInfo = _dismissing;
+    }
+
+    private protected override void Close()
+    {
+        _vote.Clear();
+        _dismissing = null;
+        if (HasStarted)
+            Server.Area<RecordArea>().Keep(this, _members.FindAll(member => member.Rounds > 0));
+        else
+            _members.FindAll(member => !member.IsRobot).ForEach(member => member.Account.Credit(WalletType.Main, EntryFee(member.Account)));
+        base.Close();
+    }
+
+    private Occupant? MemberFor(Account account) => _members.Find(member => member.Account == account);
+
+    private bool HasRebuysLeft(Occupant player) => player.Rebuys < Terms.Session.MaxSupplyCount;
+
+    private long EntryFee(Account account) => _order.IsSplit || account == _host ? _order.Fee : 0;
+
+    private void BuyIn(Occupant player, long entryFee)
+    {
+        if (!player.IsRobot && !player.Account.TryDebit(WalletType.Main, entryFee + _order.BuyInGems))
+            throw new Refusal(Response.BalanceNotEnough);
+
+        var stack = player.Stack + Terms.Session.InitScore;
+        if (player.Funding == Funding.BuyIn)
+            player.Account.Credit(WalletType.Sub1, Terms.Session.InitScore);
+        player.Stack = stack;
+    }
+
+    // When the time is up, a table that can deal ends with a last round and its standings; one that cannot just closes.
+    private void WatchTheClock() => Timers.After(Math.Max(SecondsLeft, 1), () =>
+    {
+        if (SecondsLeft == 0 && Status == RoomStatus.Preparing && Contenders.Count < PlayersNeeded)
+            Dismiss();
+        else
+            WatchTheClock();
+    });
+}
