@@ -4,12 +4,14 @@ namespace PracticeServer.Rooms;
 
 public abstract partial class Room
 {
-    private const string Onlooker = "";
+    /// <summary>Stands for a viewer who holds no cards.</summary>
+    internal const string Onlooker = "";
 
     // For each round, the result as each person dealt in may see it, and as an onlooker may.
     private readonly List<Dictionary<string, GameResult>> _history = [];
 
-    public RoomInfo Whereabouts => new() { RoomId = Id, RoomType = Type, RoomCode = Code, GameId = Terms.Game.RuleId, RealGameId = Terms.Game.Id };
+    public RoomInfo Whereabouts => 
+        new() { RoomId = Id, RoomType = Type, RoomCode = Code, GameId = Terms.Game.RuleId, RealGameId = Terms.Game.Id };
 
     /// <summary>Whose results the end of a round lists.</summary>
     private protected virtual IEnumerable<Occupant> Standings => Seated;

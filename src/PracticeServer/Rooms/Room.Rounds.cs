@@ -100,7 +100,8 @@ public abstract partial class Room
             _robotBets.After(RobotBetSeconds, () => SetReady(robot, Dealer.ChooseBet(robot)));
     }
 
-    private protected virtual bool TakesPart(Occupant player) => player is { IsPresent: true, AwayReason: 0 } && player.Stack >= Dealer.MinimumStack;
+    private protected virtual bool TakesPart(Occupant player) =>
+        player is { IsPresent: true, AwayReason: 0 } && player.Stack >= Dealer.MinimumStack;
 
     /// <summary>Deals with those who have run out of chips. It may close the room.</summary>
     private protected abstract void BetweenRounds();

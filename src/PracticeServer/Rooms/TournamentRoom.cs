@@ -18,6 +18,12 @@ public sealed class TournamentRoom : Room
 
     internal override void Leave(Occupant occupant, bool tellLeaver = true)
     {
+        // Those who have just gone broke take the lower places first, which may already end the tournament.
+        if (Status == RoomStatus.Preparing)
+            EliminateBroke();
+        if (Status == RoomStatus.Dismissed)
+            return;
+
         if (occupant.IsSeated)
             Award(occupant, Seated.Count());
         base.Leave(occupant, tellLeaver);
@@ -40,6 +46,13 @@ public sealed class TournamentRoom : Room
 
     private protected override void BetweenRounds()
     {
+        EliminateBroke();
+        if (CurrentRound % RoundsPerLevel == 0)
+            BasicPoint = (int)Math.Min(2L * BasicPoint, Terms.Session.InitScore);
+    }
+
+    private void EliminateBroke()
+    {
         // Of those who go out together, the one who brought less to the round is placed lower.
         var broke = Seated.Where(player => player.Stack == 0).OrderBy(Dealer.StakeOf).ToArray();
         var remaining = Seated.Count();
@@ -52,8 +65,6 @@ public sealed class TournamentRoom : Room
 
         foreach (var (player, place) in broke.Zip(places))
             Eliminate(player, place);
-        if (CurrentRound % RoundsPerLevel == 0)
-            BasicPoint = (int)Math.Min(2L * BasicPoint, Terms.Session.InitScore);
     }
 
     private TournamentPlayer Award(Occupant player, int ranking)

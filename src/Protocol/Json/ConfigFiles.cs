@@ -6,6 +6,9 @@ namespace Protocol;
 /// <summary>Turns the readable files of the client configuration into the one document that travels.</summary>
 public static class ConfigFiles
 {
+    private static readonly string[] GameLists = ["arrangementGames", "invitationGames", "tournamentGames"];
+    private static readonly string[] GameBlocks = ["session_config", "rules", "tournamentConfig"];
+
     /// <summary>Lists under one key are joined, and the blocks that travel as JSON text inside the JSON become text.</summary>
     public static JsonObject Merge(IEnumerable<string> documents)
     {
@@ -19,6 +22,8 @@ public static class ConfigFiles
 
         foreach (var wallet in merged["wallets"]?.AsArray() ?? [])
             Quote(wallet!, "config");
+        foreach (var game in GameLists.SelectMany(key => merged[key]?.AsArray() ?? []).SelectMany(group => group!["games"]!.AsArray()))
+            Array.ForEach(GameBlocks, key => Quote(game!, key));
         var options = merged["options"]?.AsObject() ?? [];
         foreach (var country in options["sms_countries_new"] as JsonArray ?? [])
             Quote(country!, "name");

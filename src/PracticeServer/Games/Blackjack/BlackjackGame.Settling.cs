@@ -32,7 +32,8 @@ internal sealed partial class BlackjackGame
     {
         var result = new InsureResultRsp
         {
-            PlayerInsureResults = [new() { Player = hand.Position, PlayerId = hand.Id, BetAmount = hand.Insurance, GameWallet = hand.Player.GameWallet }],
+            PlayerInsureResults =
+                [new() { Player = hand.Position, PlayerId = hand.Id, BetAmount = hand.Insurance, GameWallet = hand.Player.GameWallet }],
             InsureSettlements = [],
         };
         if (Hands.Exists(IsAwaited))

@@ -1,4 +1,3 @@
-using PracticeServer.Games.Holdem;
 using Protocol.TeenPatti;
 
 namespace PracticeServer.Games.TeenPatti;

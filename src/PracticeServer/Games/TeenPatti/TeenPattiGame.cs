@@ -69,7 +69,7 @@ internal sealed partial class TeenPattiGame : TurnBasedGame<TeenPattiHand>
         CurrentTurn = _turn,
         CurrentPlayer = Current?.Position ?? 0,
         CurrentPlayerAction = Turn,
-        HandPiles = [.. HandsAtTable.Select(hand => hand.Describe(viewerId))],
+        HandPiles = [.. HandsAtTable.Select(hand => hand.Describe(hand.Id == viewerId ? viewerId : Room.Onlooker))],
         CompareRecords = [],
         MaxTurn = _rules.MaxTurn,
         ActionTime = _rules.ActionTimeout,

@@ -41,7 +41,8 @@ public sealed class RecordArea : Area
     private GameEntity FindGame(RestCall call)
     {
         var catalog = Server.Catalog;
-        return RoomArea.RequireGame([.. catalog.ArrangementGames, .. catalog.InvitationGames, .. catalog.TournamentGames], call.Text("id"), RestCode.NotFound);
+        var groups = catalog.ArrangementGames.Concat(catalog.InvitationGames).Concat(catalog.TournamentGames);
+        return RoomArea.RequireGame(groups, call.Text("id"), RestCode.NotFound);
     }
 
     // As objects, so that each is written with the members of its own game.

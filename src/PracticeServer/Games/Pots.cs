@@ -1,4 +1,4 @@
-namespace PracticeServer.Games.Holdem;
+namespace PracticeServer.Games;
 
 /// <summary>What one seat has put in. Only an all-in stake caps a pot.</summary>
 public readonly record struct PotStake(long Amount, bool Folded = false, bool AllIn = false);
