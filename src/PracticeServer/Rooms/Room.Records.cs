@@ -10,7 +10,7 @@ public abstract partial class Room
     // For each round, the result as each person dealt in may see it, and as an onlooker may.
     private readonly List<Dictionary<string, GameResult>> _history = [];
 
-    public RoomInfo Whereabouts => 
+    public RoomInfo Whereabouts =>
         new() { RoomId = Id, RoomType = Type, RoomCode = Code, GameId = Terms.Game.RuleId, RealGameId = Terms.Game.Id };
 
     /// <summary>Whose results the end of a round lists.</summary>
