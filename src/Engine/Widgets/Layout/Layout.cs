@@ -72,6 +72,6 @@ public static class Layout
     private static bool? Fits(Node node, int axis) =>
         node.Get<SizeFitter>() is { Enabled: true } fitter ? (axis == 0 ? fitter.FitWidth : fitter.FitHeight) : null;
 
-    private static bool Hugs(Node root, int axis) =>
-        Fits(root, axis) ?? (GroupOf(root) is not null && !IsStretched(root, axis) && Wish(root, axis) == 0);
+    private static bool Hugs(Node root, int axis) => root.Get<LayoutSlot>() is not { IsImposed: true }
+        && (Fits(root, axis) ?? (GroupOf(root) is not null && !IsStretched(root, axis) && Wish(root, axis) == 0));
 }

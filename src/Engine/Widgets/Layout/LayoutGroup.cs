@@ -3,8 +3,6 @@ namespace Engine.Widgets;
 /// <summary>Places its node's children. Where the node has no size of its own and is not stretched, it hugs them.</summary>
 public abstract class LayoutGroup : LayoutComponent
 {
-    private static readonly Vector2 TopLeft = new(0, 1);
-
     public Insets Padding { get; set => Change(ref field, value); }
 
     /// <summary>Places the last child first.</summary>
@@ -36,10 +34,7 @@ public abstract class LayoutGroup : LayoutComponent
     /// <summary>Puts a child's top left corner at <paramref name="corner"/>, measured right and down from inside the padding.</summary>
     protected void Place(Node child, Vector2 corner, Vector2 size)
     {
-        child.GetOrAdd<LayoutSlot>().Assign(size, TopLeft);
-        child.AnchoredPosition = new(
-            Padding.Left + corner.X + size.X * child.Pivot.X,
-            -(Padding.Top + corner.Y + size.Y * (1 - child.Pivot.Y)));
+        child.PlaceFromTopLeft(corner + new Vector2(Padding.Left, Padding.Top), size);
         Layout.GroupOf(child)?.Arrange();
     }
 }

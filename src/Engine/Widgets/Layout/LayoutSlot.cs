@@ -6,6 +6,9 @@ internal sealed class LayoutSlot : Component
     private Vector2 _wish;
     private Vector2 _assigned;
 
+    /// <summary>A list or a pager decides the size.</summary>
+    public bool IsImposed { get; set; }
+
     public bool IsBeingSized { get; private set; }
 
     /// <summary>The author's size; zero on an axis that is left to the content.</summary>
