@@ -22,7 +22,8 @@ public class GameRecordTests
     [InlineData(typeof(Card), """{"tile":7,"rank":12,"suit":2,"trueValue":3}""")]
     [InlineData(typeof(TeenPatti.ActionPara), """{"actionType":2,"data":{"betAmount":4}}""")]
     [InlineData(typeof(TeenPatti.ActionResultRsp), """
-        {"type":3,"betAmount":5000000000,"totalBetAmount":6000000000,"isShow":true,"nextPlayerAction":{"maxBetRate":2,"canCompareApply":true},
+        {"type":3,"betAmount":5000000000,"totalBetAmount":6000000000,"isShow":true,
+         "nextPlayerAction":{"maxBetRate":2,"canCompareApply":true},
          "compareHandPiles":[{"userId":"7","position":2,"tiles":[{"rank":1}],"betRecords":[10],"type":100}]}
         """)]
     [InlineData(typeof(TeenPatti.TeenpattiPing), """

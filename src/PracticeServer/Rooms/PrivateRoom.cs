@@ -79,7 +79,9 @@ public sealed partial class PrivateRoom : Room
             return member.Stack >= Dealer.MinimumStack || HasRebuysLeft(member) ? null : Response.BalanceNotEnough;
         if (HasStarted && !Rules.JoinHalfway)
             return Response.RoomPlaying;
-        return account.IsRobot || account.Balance(WalletType.Main) >= EntryFee(account) + _order.BuyInGems ? null : Response.BalanceNotEnough;
+
+        var price = EntryFee(account) + _order.BuyInGems;
+        return account.IsRobot || account.Balance(WalletType.Main) >= price ? null : Response.BalanceNotEnough;
     }
 
     private protected override Occupant Admit(Account account) =>

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace PracticeServer.Rooms;
 
-/// <summary>A checked request for a private room. Fee is what each payer owes in gems, worked out here rather than taken on trust.</summary>
+/// <summary>A checked request for a private room. Fee is what each payer owes in gems, never taken on trust.</summary>
 internal sealed record PrivateRoomOrder(RoomTerms Terms, int Duration, bool IsSplit, long Fee)
 {
     private const string Split = "AA";
@@ -18,8 +18,12 @@ internal sealed record PrivateRoomOrder(RoomTerms Terms, int Duration, bool IsSp
     public long BuyInGems => ForChips ? (Terms.Session.InitScore + ChipsPerGem - 1) / ChipsPerGem : 0;
 
     /// <summary>The price of the whole room, which clients divide by the seats when it is split.</summary>
-    public PaymentConfig Payment =>
-        new() { Type = IsSplit ? Split : HostPays, CurrencyType = nameof(WalletType.Main), CurrencyAmount = IsSplit ? Fee * Terms.Seats : Fee };
+    public PaymentConfig Payment => new()
+    {
+        Type = IsSplit ? Split : HostPays,
+        CurrencyType = nameof(WalletType.Main),
+        CurrencyAmount = IsSplit ? Fee * Terms.Seats : Fee,
+    };
 
     public static PrivateRoomOrder Read(CreateRoomPara request, GameEntity game, PrivateTableConfig? pricing)
     {

@@ -15,7 +15,8 @@ public abstract partial class Room
         var position = FreeSeats.Contains(request.Position) ? request.Position : FreeSeats.FirstOrDefault();
         if (position == 0)
             throw new Refusal(Response.RoomFull);
-        if (string.IsNullOrEmpty(guestId) || Type == RoomTypes.Tournament || SeatHeldFor(guestId) > 0 || Seated.Any(seat => seat.Id == guestId))
+        if (string.IsNullOrEmpty(guestId) || Type == RoomTypes.Tournament
+            || SeatHeldFor(guestId) > 0 || Seated.Any(seat => seat.Id == guestId))
             throw new Refusal(Response.CodeErr);
 
         var invitation = _invitations[position] = new InvitedPlayer
@@ -73,7 +74,8 @@ public abstract partial class Room
 
     private void Release(int position)
     {
-        Broadcast(RoomCmdType.INVITE_FRIENDS, new InviteFriendsRsp { Code = Response.OK, Expired = true, Player = DescribeHeldSeat(position) });
+        var expiry = new InviteFriendsRsp { Code = Response.OK, Expired = true, Player = DescribeHeldSeat(position) };
+        Broadcast(RoomCmdType.INVITE_FRIENDS, expiry);
         _invitations.Remove(position);
     }
 

@@ -102,13 +102,14 @@ public abstract partial class Room
     {
         var viewers = hands.Where(hand => !hand.Player.IsRobot).Select(hand => hand.Player.Id).Append(Onlooker).Distinct();
         var results = viewers.ToDictionary(viewer => viewer, resultFor);
+        var standings = Standings.UnionBy(hands.Select(hand => hand.Player), player => player.Id);
         foreach (var result in results.Values)
         {
             result.EndTime = Now;
             result.HasNextRound = hasNextRound;
             result.InGamePlayerIds = [.. hands.Select(hand => int.Parse(hand.Player.Id))];
             result.Settlements = [.. hands.Select(hand => hand.ToSettlement())];
-            result.Players = [.. Standings.Union(hands.Select(hand => hand.Player)).DistinctBy(player => player.Id).Select(DescribeStanding)];
+            result.Players = [.. standings.Select(DescribeStanding)];
         }
 
         _history.Add(results);

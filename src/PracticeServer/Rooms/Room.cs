@@ -5,7 +5,7 @@ using PracticeServer.Games.TeenPatti;
 
 namespace PracticeServer.Rooms;
 
-/// <summary>A table with its seats, watchers and rounds. A subclass says who may sit and how long it lasts; its game does the rest.</summary>
+/// <summary>A table with its seats, watchers and rounds. A subclass says who may sit and how long it lasts.</summary>
 public abstract partial class Room
 {
     private readonly List<Occupant> _occupants = [];

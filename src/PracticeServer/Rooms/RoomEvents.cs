@@ -29,7 +29,7 @@ public sealed record RoundOutcome(Account Account, int Position)
     public IReadOnlyList<RoundAction> Actions { get; init; } = [];
 }
 
-/// <summary>An action, named as in the game's own action type. Order counts across players; in hold'em, turn 1 is before the flop.</summary>
+/// <summary>An action, by the game's own name for it. Order counts across players; in hold'em, turn 1 is before the flop.</summary>
 public sealed record RoundAction(int Order, int Turn, string Name, long Amount);
 
 /// <summary>A player opened a private room.</summary>

@@ -74,7 +74,8 @@ public class RandomPlayTests : CardRoom
     {
         Move[] moves = game switch
         {
-            Blackjack => [Move.Blackjack.Hit, Move.Blackjack.Stand, Move.Blackjack.Double, Move.Blackjack.Split, Move.Blackjack.Insure(true)],
+            Blackjack =>
+                [Move.Blackjack.Hit, Move.Blackjack.Stand, Move.Blackjack.Double, Move.Blackjack.Split, Move.Blackjack.Insure(true)],
             Holdem or ShortDeck =>
             [
                 Move.Holdem.Fold, Move.Holdem.Check, Move.Holdem.Call, Move.Holdem.Call, Move.Holdem.AllIn, Move.Holdem.Show,

@@ -93,7 +93,8 @@ internal sealed partial class BlackjackGame
         while (contested && _dealer.Points < DealerStandsOn)
         {
             _dealer.Cards.Add(_shoe.Deck.Draw());
-            draws.Add(new ActionResultRsp { Type = ActionType.Hit, PilePosition = 1, HandPile = new HandPile { Handpile1 = _dealer.Describe() } });
+            var afterDraw = new HandPile { Handpile1 = _dealer.Describe() };
+            draws.Add(new ActionResultRsp { Type = ActionType.Hit, PilePosition = 1, HandPile = afterDraw });
         }
 
         return draws;

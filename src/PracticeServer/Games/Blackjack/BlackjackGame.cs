@@ -114,7 +114,8 @@ internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
         var insurance = closesInsurance ? DescribeAnswer(hand) : null;
         var wasCurrent = hand == Current;
         Current = NextToAct();
-        Room.Broadcast(BlackjackCmdType.DISCARD, new DiscardResultRsp { PlayerId = hand.Id, InsureResult = insurance, NextPlayerAction = Turn });
+        var result = new DiscardResultRsp { PlayerId = hand.Id, InsureResult = insurance, NextPlayerAction = Turn };
+        Room.Broadcast(BlackjackCmdType.DISCARD, result);
         if (wasCurrent || closesInsurance)
             Continue();
     }

@@ -14,5 +14,6 @@ internal sealed class Shoe(Random random)
     public int Discarded { get; set; }
     public bool IsSpent => Deck.Count < CutCard;
 
-    public ShuffleResultRsp Describe() => new() { MarkCardPosition = CutCard, RemainingTilesCount = Deck.Count, DiscardTilesCount = Discarded };
+    public ShuffleResultRsp Describe() =>
+        new() { MarkCardPosition = CutCard, RemainingTilesCount = Deck.Count, DiscardTilesCount = Discarded };
 }

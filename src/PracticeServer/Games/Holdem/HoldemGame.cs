@@ -89,14 +89,14 @@ internal sealed partial class HoldemGame(Room room) : TurnBasedGame<HoldemHand>(
 
         var options = OptionsOf(hand);
         var stack = hand.Player.Stack;
+        var raise = move.Read<RaisePara>()?.RaiseAmount ?? 0;
         var (action, amount) = move.Command switch
         {
             DezhouPokerCmdType.DISCARD => (ActionTypes.Discard, 0),
             DezhouPokerCmdType.CHECK when options.CanCheck => (ActionTypes.Check, 0),
             DezhouPokerCmdType.CALL when !options.CanCheck => (ActionTypes.Call, options.CallAmount),
             DezhouPokerCmdType.ALL_IN => (ActionTypes.AllIn, stack),
-            DezhouPokerCmdType.RAISE when move.Read<RaisePara>()?.RaiseAmount is { } raise && raise >= options.MinRaiseAmount && raise <= stack =>
-                (ActionTypes.Raise, raise),
+            DezhouPokerCmdType.RAISE when raise >= options.MinRaiseAmount && raise <= stack => (ActionTypes.Raise, raise),
             _ => (ActionTypes.Invalid, 0L),
         };
         if (action == ActionTypes.Invalid)

@@ -87,7 +87,13 @@ internal sealed partial class TeenPattiGame
         }
 
         result.Winner = winner.Position;
-        _compares.Add(new() { Player = challenger.Position, TargetPlayer = rival.Position, Winner = winner.Position, IsShow = result.IsShow });
+        _compares.Add(new CompareRecord
+        {
+            Player = challenger.Position,
+            TargetPlayer = rival.Position,
+            Winner = winner.Position,
+            IsShow = result.IsShow,
+        });
         Pace(result.IsShow ? ShowSeconds : SideShowSeconds);
         PassTurn(challenger, result, viewerId => result.CompareHandPiles = both.ConvertAll(hand => hand.Describe(viewerId)));
     }

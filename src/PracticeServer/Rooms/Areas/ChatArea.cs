@@ -40,6 +40,9 @@ public sealed class ChatArea : Area
         Server.Events.On<WentOffline>(happening => _channels.Keys.ToList().ForEach(channelId => Leave(channelId, happening.Account)));
     }
 
+    private static ChatPlayer Introduce(Account member) =>
+        new() { UserId = member.Id, UserName = member.Nickname, UserIcon = member.Avatar };
+
     private List<Account> Members(string? channelId) => _channels.GetValueOrDefault(channelId ?? "") ?? [];
 
     private bool MayUse(string? channelId, Account account) =>
@@ -59,7 +62,7 @@ public sealed class ChatArea : Area
         }
 
         if (request.GetPlayers)
-            news.Players = members.ConvertAll(member => new ChatPlayer { UserId = member.Id, UserName = member.Nickname, UserIcon = member.Avatar });
+            news.Players = members.ConvertAll(Introduce);
         account.Push(ChatCmdType.CHAT_JOIN_CHANNEL, news);
     }
 

@@ -57,7 +57,8 @@ public sealed class RecordArea : Area
         var (from, until) = (call.Text("startTime"), call.Text("endTime"));
         var sessions = call.Account.Data<PrivateSessions>().NewestFirst
             .FindAll(session => string.CompareOrdinal(session.EndTime, from) >= 0 && string.CompareOrdinal(session.EndTime, until) < 0);
-        var total = sessions.SelectMany(session => session.Players).Where(line => line.UserId == call.Account.Id).Sum(line => (long)line.Score);
+        var ownLines = sessions.SelectMany(session => session.Players).Where(line => line.UserId == call.Account.Id);
+        var total = ownLines.Sum(line => (long)line.Score);
         call.Extra = new RecordStatisticsEntity { GameCount = sessions.Count, TotalScore = int.CreateSaturating(total) };
         return sessions;
     }

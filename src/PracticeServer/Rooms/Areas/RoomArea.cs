@@ -48,7 +48,7 @@ public sealed class RoomArea : Area
             _closed.Dequeue();
     }
 
-    /// <summary>Takes a player out of their room, if any, on the way to another. A reply would be mistaken for leaving the new one.</summary>
+    /// <summary>Takes a player out of their room without the reply, which would be mistaken for leaving the next one.</summary>
     internal void LeaveQuietly(Account account)
     {
         if (RoomOf(account) is { } room)

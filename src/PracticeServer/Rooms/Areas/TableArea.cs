@@ -24,7 +24,8 @@ public sealed class TableArea : Area
         AtTable(RoomCmdType.REWARD_DEALER, TipDealer);
         AtTable<PlayerReadyPara>(RoomCmdType.PLAYER_READY, (room, player, ready) => room.SetReady(player, ready.betAmount));
         AtTable<RefreshPlayerPara>(RoomCmdType.REFRESH_PLAYER, Rebuy);
-        AtTable<DismissingVotingPara>(RoomCmdType.DISMISSING_VOTING, (room, player, vote) => (room as PrivateRoom)?.Vote(player, vote.Agreed));
+        AtTable<DismissingVotingPara>(RoomCmdType.DISMISSING_VOTING,
+            (room, player, vote) => (room as PrivateRoom)?.Vote(player, vote.Agreed));
         Command<InviteFriendsPara>(RoomCmdType.INVITE_FRIENDS, Invite);
 
         Server.Events.On<SignedIn>(happening => WithRoom(happening.Account, (room, player) => room.ConnectionChanged(player)));

@@ -12,7 +12,7 @@ public sealed class TableScript
 
     internal TableScript(Server server, RoomArea rooms) => (_server, _rooms) = (server, rooms);
 
-    /// <summary>How many robots sit, for good and in the lowest free seats, at each new matchmade table; null leaves it to chance.</summary>
+    /// <summary>How many robots take, and keep, the lowest free seats at each new matchmade table; null leaves it to chance.</summary>
     public int? RobotCount { get; set; }
 
     public RobotStyle Robots { get; set; }
@@ -74,6 +74,9 @@ public sealed class TableScript
             BasicPoint = room.BasicPoint,
             RoomSession = room.Terms.Session,
         });
+
+    /// <summary>Sends the tip for a hold'em player who goes all in too often.</summary>
+    public void WarnOfAllIns(string userId) => _server.Write(() => AccountOf(userId).Notify("DezhouAllinRateHighTip", null));
 
     /// <summary>Has a player or robot write in their room's chat.</summary>
     public void Say(string userId, ChatTypes type, string content) =>

@@ -1,0 +1,58 @@
+using Game.Net.Constants;
+using Game.Net.Transmission;
+using PracticeServer.Rooms;
+using Protocol;
+using Protocol.Blackjack;
+
+namespace PracticeServer.Tests;
+
+public class BlackjackTests : CardRoom
+{
+    private static readonly Dictionary<char, Move> Moves = new()
+    {
+        ['H'] = Move.Blackjack.Hit,
+        ['S'] = Move.Blackjack.Stand,
+        ['D'] = Move.Blackjack.Double,
+        ['P'] = Move.Blackjack.Split,
+        ['I'] = Move.Blackjack.Insure(buy: true),
+    };
+
+    [Theory]
+    [InlineData("As Kd", "9c 8d", "", 300)]
+    [InlineData("As Kd", "Tc Ad", "", 0)]
+    [InlineData("Ts 6d", "6c Td 9h", "H", -200)]
+    [InlineData("Ts 8d", "6c Ad", "PS", 200)]
+    [InlineData("6s 5d", "6c Td 2h 9h", "D", 400)]
+    [InlineData("As Ad", "Tc 9d Kh 7h", "PS", 0)]
+    [InlineData("Ts 9d", "Ac Kd", "I", 0)]
+    [InlineData("Ts 9d", "Ac 7d", "SIS", 100)]
+    public void A_bet_of_200_pays_by_the_rules(string hand, string dealerAndDraws, string moves, long net)
+    {
+        Script.StackDeck(people: hand, rest: dealerAndDraws);
+        var player = Deal(Blackjack, people: 1, bet: 200)[0];
+        var start = JsonUtil.FromJson<BlackjackPing>(player.Last<ComebackRoomRsp>(RoomCmdType.START_GAME).GameData)!;
+        Assert.Equal(new Card(), start.DealerHandPile.Handpile1.Cards[1]);
+        Assert.Equal(152, start.ShuffleResult.RemainingTilesCount);
+
+        foreach (var move in moves)
+            player.Play(Moves[move]);
+        Assert.Equal(net, player.Last<GameEndRsp>(BlackjackCmdType.END).Settlements[0].ActualScore);
+        Assert.Equal(110_000 + net, Balance(player));
+
+        RunUntil(() => player.Has(RoomCmdType.REFRESH_PLAYER));
+        var seat = player.Last<RefreshPlayerRsp>(RoomCmdType.REFRESH_PLAYER).Players[0];
+        Assert.Equal((false, 200), (seat.Ready, seat.LastBetAmount));
+    }
+
+    [Fact]
+    public void Only_a_bet_within_the_limits_is_taken_and_leaving_before_the_deal_returns_it()
+    {
+        var player = SignIn("Ann");
+        player.JoinMatch(Blackjack);
+        Array.ForEach([-100L, 0, 99, 2001, 500, 700], player.Ready);
+        Assert.Equal(109_500, Balance(player));
+
+        player.Send(RoomCmdType.LEAVE_ROOM);
+        Assert.Equal(110_000, Balance(player));
+    }
+}

@@ -1,0 +1,147 @@
+using System.Net.Http.Json;
+using System.Text;
+using System.Text.Json.Nodes;
+using Game.Common.Http;
+using Game.Net.Constants;
+using Game.Net.Transmission;
+using PracticeServer.Rooms;
+using PracticeServer.Testing;
+using Protocol;
+using Protocol.Holdem;
+
+namespace PracticeServer.Tests;
+
+public class RoomTests : CardRoom
+{
+    [Fact]
+    public void A_full_table_is_watched_and_its_records_give_away_no_sign_in()
+    {
+        var roomId = Script.OpenTable(Holdem, robots: 8);
+        var (seated, watcher) = (SignIn("Ann"), SignIn("Bob"));
+        seated.JoinMatch(Holdem, roomId);
+        var reply = watcher.JoinMatch(Holdem, roomId);
+
+        Assert.Equal(Response.RoomFull, reply.AutoWatchReason);
+        Assert.All(reply.Room.Players, player => Assert.Empty(player.Raw.ThirdPartyInfos));
+        Assert.Equal(Response.RoomFull, watcher.Request(RoomCmdType.SIT_DOWN).As<Response>().Code);
+        seated.Dispose();
+        Assert.True(watcher.Has(RoomCmdType.PLAYER_OFFLINE));
+        Assert.Equal(roomId, SignIn("Ann").Request(RoomCmdType.COMEBACK_ROOM).As<ComebackRoomRsp>().RoomId);
+    }
+
+    [Fact]
+    public void A_broke_player_sits_out_until_they_have_chips_again()
+    {
+        Script.StackDeck(people: "7c 2d, As Ah", rest: "Ks 9h 5d 4c Js", button: 1);
+        var players = Deal(Holdem, people: 2, stacks: [110_000, 110_000]);
+        Array.ForEach(players, player => player.Play(Move.Holdem.AllIn));
+        RunUntil(() => players[0].Has(RoomCmdType.LEAVE_HALFWAY));
+        Assert.Equal(Response.BalanceNotEnough, players[0].Request(RoomCmdType.BACK_SEAT).As<Response>().Code);
+
+        Host.Do(server => server.Accounts.Find(players[0].UserId)!.Credit(WalletType.Sub1, 3000));
+        Assert.Equal(3000, players[0].Request(RoomCmdType.BACK_SEAT).As<BackSeatRsp>().Player.GetGameWalletAmount());
+    }
+
+    [Fact]
+    public async Task A_private_room_runs_from_its_creation_through_a_vote_into_the_records()
+    {
+        var (host, guest) = (SignIn("Ann"), SignIn("Bob"));
+        var room = host.Request(RoomCmdType.CREATE_ROOM, ChipsRoom()).As<CreateRoomRsp>().Room;
+        Assert.Equal(Response.RoomInvalid, guest.JoinByCode("000000").Code);
+        guest.JoinByCode(room.RoomCode);
+        Assert.Equal((100 - 1 - 2, 6), (Balance(guest, WalletType.Main), room.PaymentConfig.CurrencyAmount));
+        InviteRobot(host, position: 3);
+        InviteRobot(host, position: 4);
+        RunUntil(() => Table(host).Seats.Count == 4);
+
+        Script.StackDeck(button: 1);
+        Script.Robots = RobotStyle.Folding;
+        host.Ready();
+        guest.Ready();
+        host.Send(RoomCmdType.START_GAME);
+        RunUntil(() => Table(host).Round == 1);
+        Assert.Equal([50, 100, 150, 250], Table(host).Seats.Select(seat => seat.Staked));
+
+        host.Send(RoomCmdType.DISMISS_ROOM);
+        guest.Send(RoomCmdType.DISMISSING_VOTING, new DismissingVotingPara { Agreed = false });
+        Assert.False(host.Last<DismissRoomRsp>(RoomCmdType.DISMISS_ROOM).Dismissed);
+        host.Send(RoomCmdType.DISMISS_ROOM);
+        guest.Send(RoomCmdType.DISMISSING_VOTING, new DismissingVotingPara { Agreed = true });
+        RunUntil(() => Script.StateOf(host.UserId) is null);
+        Assert.False(host.Last<GameEndRsp>(DezhouPokerCmdType.END).HasNextRound);
+        Assert.Equal(110_000 + 20_000 - 50, Balance(host));
+
+        var rounds = await Post(host, ApiPaths.URI_ROOM_GAME_RESULT, new { roomId = room.RoomId, startRound = 1 });
+        Assert.Equal([2, 0, 0, 0], JsonUtil.FromJson<GameEndRsp[]>(rounds["data"])!.Single().HandPiles.Select(pile => pile.Cards.Count));
+        var sessions = await Post(host, ApiPaths.URL_RECORD_LIST, new { startTime = "2000-01-01", endTime = "2000-01-02" });
+        Assert.Equal((1, -50), ((int)sessions["extra"]!["gameCount"]!, (int)sessions["extra"]!["totalScore"]!));
+    }
+
+    [Fact]
+    public void A_private_room_ends_when_its_time_is_up_and_only_its_members_hear_its_chat()
+    {
+        var (host, stranger) = (SignIn("Ann"), SignIn("Bob"));
+        var roomId = host.Request(RoomCmdType.CREATE_ROOM, ChipsRoom()).As<CreateRoomRsp>().RoomId;
+        foreach (var person in new[] { host, stranger })
+            person.Send(ChatCmdType.CHAT_JOIN_CHANNEL, new ChatJoinChannelPara { ChannelId = roomId });
+        foreach (var person in new[] { host, stranger })
+            person.Send(ChatCmdType.CHAT_SEND_MESSAGE, new ChatSendMessagePara { ChannelId = roomId, UserId = "1", Content = "Hello" });
+        Assert.Equal(host.UserId, host.Last<ChatSendMessageRsp>(ChatCmdType.CHAT_SEND_MESSAGE).UserId);
+        Assert.False(stranger.Has(ChatCmdType.CHAT_SEND_MESSAGE));
+
+        Script.AddRobots(host.UserId);
+        host.Ready();
+        host.Send(RoomCmdType.START_GAME);
+        var start = Clock.GetUtcNow();
+        RunUntil(() => Script.StateOf(host.UserId) is null, seconds: 2100);
+        Assert.True((Clock.GetUtcNow() - start).TotalSeconds >= 1800);
+    }
+
+    [Theory]
+    [InlineData("As Ah", "7c 2d, 8c 3d, 7d 2h, 8d 3h, 7h 2s", 1, 50_000)]
+    [InlineData("Qs Qh", "Ac Ad, 8c 3d, 7d 2h, 8d 3h, 7h 2s", 6, 0)]
+    public void A_tournament_runs_from_sign_up_to_its_prizes(string hand, string robots, int place, long prize)
+    {
+        var player = SignIn("Ann");
+        var request = new ReqTournamentSignUp { TournamentConfigId = Tournament };
+        Assert.Equal(Response.OK, player.Request("TournamentCancelSignUp", request).Code);
+        Script.Robots = RobotStyle.Passive;
+        Script.StackDeck(hand, robots, rest: "Ks 9h 5d 4c Js", button: 4);
+        player.Request("TournamentSignUp", request);
+        RunUntil(() => Script.StateOf(player.UserId)?.Round == 1);
+        Assert.Equal(2, player.Request("TournamentInfo", request).As<ResTournamentInfo>().LeftFreeTicketCount);
+
+        player.Play(Move.Holdem.AllIn);
+        RunUntil(() => player.Has(nameof(NotifyTournamentEnd)));
+        var places = player.Last<NotifyTournamentEnd>(nameof(NotifyTournamentEnd)).Players;
+        Assert.Equal([1, 2, 3, 4, 5, 6], places.Select(entry => entry.Ranking));
+        Assert.Equal((player.UserId, 110_000 + prize), (places[place - 1].UserId, Balance(player)));
+    }
+
+    private static CreateRoomPara ChipsRoom() => new()
+    {
+        RealGameId = "1019",
+        MaxNumberOfPlayers = 6,
+        TotalDuration = 1800,
+        BasicPoint = 50,
+        PaymentConfig = new PaymentConfig { Type = "AA" },
+        RoomSession = new Session { InitScore = 20_000, MaxSupplyCount = 10, ScoreSourceCurrencyType = "Main" },
+        Rules = Convert.ToBase64String(Encoding.UTF8.GetBytes("""{"startGameByHost":true,"ante":50,"straddleEnabled":true}""")),
+    };
+
+    private void InviteRobot(ProtocolClient host, int position)
+    {
+        var robotId = Host.Do(server => server.Accounts.Robots.ElementAt(position).Id);
+        host.Send(RoomCmdType.INVITE_FRIENDS, new InviteFriendsPara { UserId = robotId, Position = position });
+    }
+
+    private async Task<JsonNode> Post(ProtocolClient player, string path, object body)
+    {
+        using var http = new HttpClient();
+        var token = Host.Do(server => server.Accounts.IssueToken(server.Accounts.Find(player.UserId)!));
+        http.DefaultRequestHeaders.Add("Authorization", $"Bearer {token}");
+        http.DefaultRequestHeaders.Add("uid", player.UserId);
+        using var reply = await http.PostAsJsonAsync(Host.ApiUrl + path, body);
+        return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
+    }
+}
