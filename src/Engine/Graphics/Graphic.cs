@@ -1,7 +1,10 @@
 namespace Engine.Graphics;
 
-/// <summary>PLACEHOLDER</summary>
+/// <summary>A component that draws in its node's rectangle: an image or a label.</summary>
 public abstract class Graphic : Component, ITinted
 {
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether the pointer finds this graphic; decoration that must not swallow clicks turns it off.</summary>
+    public bool RaycastTarget { get; set; } = true;
 }

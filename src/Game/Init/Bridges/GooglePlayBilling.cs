@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Game.Init;
 
 /// <summary>The billing bridge to the platform's store.</summary>

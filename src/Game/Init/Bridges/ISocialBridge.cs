@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Game.Init;
 
 /// <summary>Signs in with, and shares to, an outside provider. Results come through a <see cref="PlatformActionListener"/>.</summary>

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Game.Init;
 
 /// <summary>Takes one request's result from a provider, on any thread, and hands it to the caller in the next frame.</summary>

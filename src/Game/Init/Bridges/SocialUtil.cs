@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Game.Init;
 
 /// <summary>The client's entry to the social bridge. Without a bridge it does nothing.</summary>

@@ -1,0 +1,18 @@
+namespace Engine.Graphics;
+
+/// <summary>
+/// A drawing layer. A canvas that overrides sorting is drawn by (<see cref="SortingLayer"/>, <see cref="SortingOrder"/>) among all
+/// such canvases, above or below the rest; a disabled canvas hides its subtree without deactivating it.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public bool OverrideSorting { get; set; }
+    public int SortingLayer { get; set; }
+    public int SortingOrder { get; set; }
+
+    /// <summary>Whether the pointer reaches the graphics of this canvas.</summary>
+    public bool Raycasting { get; set; } = true;
+
+    /// <summary>The camera that draws this canvas in the world; null draws it flat over the window.</summary>
+    public Camera? WorldCamera { get; set; }
+}

@@ -1,0 +1,49 @@
+using System.Xml;
+
+namespace Engine.Graphics;
+
+/// <summary>Finds shipped pictures by asset key. A key that ends in ".png" or ".jpg" finds the SVG of the same name.</summary>
+public static class Sprites
+{
+    /// <summary>The picture of that key, or null when there is none; each key is read once a stage.</summary>
+    public static Sprite? Find(string? key)
+    {
+        if (AssetKey.Normalize(key) is not { } name)
+            return null;
+        var cache = Stage.Current.Service<Cache>();
+        if (!cache.Known.TryGetValue(name, out var sprite))
+            cache.Known[name] = sprite = Load(name);
+        return sprite;
+    }
+
+    private static Sprite? Load(string name)
+    {
+        if (AssetKey.FindFile(name, ".svg") is not { } path)
+            return null;
+        try
+        {
+            var svg = File.ReadAllText(path);
+            return Sprite.FromSvg(name, svg, NaturalSize(svg));
+        }
+        catch (Exception e) when (e is IOException or XmlException or FormatException)
+        {
+            Log.Error($"The picture \"{name}\" cannot be read: {e.Message}");
+            return null;
+        }
+    }
+
+    private static Vector2 NaturalSize(string svg)
+    {
+        using var reader = XmlReader.Create(new StringReader(svg), new() { DtdProcessing = DtdProcessing.Ignore });
+        reader.MoveToContent();
+        return new(Length(reader.GetAttribute("width")), Length(reader.GetAttribute("height")));
+    }
+
+    private static float Length(string? text) =>
+        float.TryParse(text?.TrimEnd('p', 'x'), System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 100;
+
+    private sealed class Cache
+    {
+        public Dictionary<string, Sprite?> Known { get; } = [];
+    }
+}
