@@ -1,5 +1,4 @@
 using Game.Net.Constants;
-using Protocol;
 
 namespace Protocol.Tests;
 

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using CsCheck;
-using Protocol;
 
 namespace Protocol.Tests.Wire;
 

@@ -2,7 +2,6 @@ using System.Text;
 using Game.Common.Http;
 using Game.Net.Transmission;
 using Game.Net.Transmission.Common;
-using Protocol;
 using SocketResponse = Game.Net.Transmission.Common.Response;
 
 namespace Protocol.Tests.Wire;
@@ -22,8 +21,13 @@ public sealed class WireTests
     {
         var request = new ClientToServerMessage
         {
-            Sequence = 9, P = "AndroidGooglePlay", V = "1.0.0", Seq = "9", Type = "Login",
-            Timestamp = "2026-12-28T18:00:00.0000000Z", Data = new ReqLogin { Data = "{\"type\":\"guest\"}" },
+            Sequence = 9,
+            P = "AndroidGooglePlay",
+            V = "1.0.0",
+            Seq = "9",
+            Type = "Login",
+            Timestamp = "2026-12-28T18:00:00.0000000Z",
+            Data = new ReqLogin { Data = "{\"type\":\"guest\"}" },
         };
         Assert.Equal(
             """{"p":"AndroidGooglePlay","v":"1.0.0","seq":"9","type":"Login","timestamp":"2026-12-28T18:00:00.0000000Z","data":{"data":"{\"type\":\"guest\"}"}}""",
