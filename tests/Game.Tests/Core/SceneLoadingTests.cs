@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Graphics;
 using Game.Core;
 
