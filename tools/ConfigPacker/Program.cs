@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Engine.Storage;
 using Protocol;
 
