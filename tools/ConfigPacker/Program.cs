@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Engine.Storage;
 using Protocol;
 

@@ -1,4 +1,3 @@
-using Engine;
 using Game.Common.Http;
 using Game.Core;
 
