@@ -1,5 +1,4 @@
 using Engine.Widgets;
-using Game.Core;
 
 namespace Game.Tests.Core;
 

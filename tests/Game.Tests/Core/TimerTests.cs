@@ -1,6 +1,5 @@
 using Engine.Graphics;
 using Engine.Widgets;
-using Game.Core;
 using Timer = Game.Core.Timer;
 
 namespace Game.Tests.Core;
