@@ -1,3 +1,4 @@
+global using System.Collections;
 global using System.Text.Json.Nodes;
 global using Engine;
 global using Game.Common.Http;

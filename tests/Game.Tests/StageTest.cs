@@ -1,0 +1,30 @@
+namespace Game.Tests;
+
+/// <summary>A stage without a window, whose clock moves only by <see cref="Tick"/>; unexpected errors fail the test.</summary>
+public abstract class StageTest : IDisposable
+{
+    private readonly List<LogEntry> _log = [];
+
+    protected StageTest() => Stage.Logged += _log.Add;
+
+    protected Stage Stage { get; } = new(new HeadlessHost(TimeProvider.System, Path.GetTempPath()), typeof(Game.Room.RoomManager).Assembly);
+
+    /// <summary>Set by a test that provokes exceptions on purpose; they are then counted rather than failing.</summary>
+    protected bool ExpectExceptions { get; set; }
+
+    protected IEnumerable<LogEntry> Logged(LogLevel level) => _log.Where(entry => entry.Level == level);
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        if (!ExpectExceptions)
+            Assert.DoesNotContain(_log, entry => entry.Level >= LogLevel.Error);
+        GC.SuppressFinalize(this);
+    }
+
+    protected void Tick(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            Stage.Tick(1f / 30);
+    }
+}
