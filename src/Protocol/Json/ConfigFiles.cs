@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Protocol;
 
 /// <summary>Turns the readable files of the client configuration into the one document that travels.</summary>

@@ -1,0 +1,20 @@
+using Engine.Graphics;
+
+namespace Game.Core;
+
+/// <summary>The two canvases of a scene: one for its own views, one above it for dialogs.</summary>
+internal static class Canvases
+{
+    [Template(UIUtil.MainCanvasKey)]
+    private static Node Main() => Canvas(UIUtil.MainCanvasName, 0);
+
+    [Template(UIUtil.DialogCanvasKey)]
+    private static Node Dialogs() => Canvas(UIUtil.DialogCanvasName, Dialog.InitSortingOrder);
+
+    private static Node Canvas(string name, int order)
+    {
+        var node = new Node(name).FillParent();
+        node.Add(new Canvas { OverrideSorting = true, SortingOrder = order });
+        return node;
+    }
+}

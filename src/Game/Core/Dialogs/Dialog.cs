@@ -1,0 +1,239 @@
+using System.Collections;
+using Engine.Animation;
+using Engine.Graphics;
+
+namespace Game.Core;
+
+/// <summary>
+/// The base of every panel and pop-up. Each dialog draws on its own canvas, and the stack of shown dialogs decides which is on top:
+/// the top one takes the clicks, the one it covers is paused until it leaves.
+/// </summary>
+public class Dialog : Component
+{
+    /// <summary>The sorting order of the bottom place of the stack; each place above adds <see cref="SortingStep"/>.</summary>
+    public const int InitSortingOrder = 1000;
+
+    /// <summary>The order of a dialog that is shown on an empty stack.</summary>
+    public const int AloneSortingOrder = InitSortingOrder + 1;
+
+    public const int SortingStep = 10;
+
+    public const string ShowTween = "show";
+    public const string CloseTween = "close";
+
+    public delegate bool OnShow(Dialog dialog);
+
+    public delegate bool OnClose(Dialog dialog);
+
+    [NotCopied]
+    private Canvas? _canvas;
+
+    [NotCopied]
+    private bool _paused = true;
+
+    [NotCopied]
+    private bool _closing;
+
+    /// <summary>Asked before a show; false cancels it.</summary>
+    public OnShow? Showed { get; set; }
+
+    /// <summary>Asked before a close; false cancels it. Holders also use it as the notice that the dialog is closing.</summary>
+    public OnClose? Closed { get; set; }
+
+    public bool DestroyOnClose { get; set; }
+
+    /// <summary>Covers the whole screen, so that the dialog beneath plays its close and show animations when covered and uncovered.</summary>
+    public bool IsFull { get; set; }
+
+    /// <summary>The template brought its own canvas, whose order the stack leaves alone.</summary>
+    public bool CustomCanvas { get; private set; }
+
+    /// <summary>A result that the dialog leaves for whoever holds it; the base never reads it.</summary>
+    public object? DialogData { get; set; }
+
+    /// <summary>The shown dialogs of the running client, bottom first.</summary>
+    public static IReadOnlyList<Dialog> Stack => Dialogs;
+
+    public static Dialog? Top => Dialogs is [.., var top] ? top : null;
+
+    /// <summary>Not on top of the stack, or not shown.</summary>
+    public bool IsPaused => _paused;
+
+    /// <summary>Shown: active with its canvas on.</summary>
+    public bool IsShown => Node.Active && Canvas.Enabled;
+
+    public Canvas Canvas => _canvas ??= Node.GetOrAdd<Canvas>();
+
+    private static List<Dialog> Dialogs => Stage.Current.Service<DialogStack>().Dialogs;
+
+    /// <summary>Shows the dialog on top of the stack, unless it is shown already. <paramref name="silent"/> is for subclasses.</summary>
+    public virtual void Show(bool silent = true)
+    {
+        if (IsShown || Showed?.Invoke(this) == false)
+            return;
+        (_paused, _closing) = (false, false);
+
+        var dialogs = Dialogs;
+        dialogs.RemoveAll(static d => !d.IsAlive);
+        if (dialogs.Count == 0)
+        {
+            dialogs.Add(this);
+            Canvas.OverrideSorting = true;
+            Canvas.SortingOrder = AloneSortingOrder;
+            Reveal();
+            return;
+        }
+
+        var covered = dialogs[^1];
+        dialogs.Remove(this);
+        dialogs.Add(this);
+        Reveal();
+        for (var i = 0; i < dialogs.Count; i++)
+        {
+            if (dialogs[i] is { IsAlive: true, CustomCanvas: false } placed)
+            {
+                placed.Canvas.OverrideSorting = true;
+                placed.Canvas.SortingOrder = InitSortingOrder + SortingStep * i;
+            }
+        }
+        if (covered.IsAlive && covered != this)
+        {
+            covered._paused = true;
+            covered.OnPause(this);
+        }
+    }
+
+    /// <summary>Hides the dialog and takes it off the stack; only the top's leaving resumes the dialog beneath.</summary>
+    public virtual void Close()
+    {
+        if (!(Node.Active || DestroyOnClose) || !Canvas.Enabled)
+            return;
+        if (Closed?.Invoke(this) == false)
+            return;
+
+        Canvas.Enabled = false;
+        Canvas.Raycasting = false;
+        _paused = true;
+        try
+        {
+            var dialogs = Dialogs;
+            if (dialogs.Count > 0)
+            {
+                var top = dialogs[^1];
+                dialogs.Remove(this);
+                if (dialogs is [.., var next] && next != top && next.IsAlive)
+                {
+                    next._paused = false;
+                    next.OnResume(top);
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"{this}: {e.Message}");
+        }
+        if (DestroyOnClose)
+            Node.Destroy();
+    }
+
+    public void Toggle()
+    {
+        if (IsShown)
+            Close();
+        else
+            Show(true);
+    }
+
+    /// <summary>Keeps the dialog visible but deaf to clicks.</summary>
+    public void DisableClick(bool disable) => Canvas.Raycasting = !disable;
+
+    /// <summary>Shows at once, but lets the content appear and take clicks only after <paramref name="delay"/> seconds.</summary>
+    public virtual void WaitAndShow(float delay)
+    {
+        Show(true);
+        if (delay > 0)
+            Run(RevealLater(delay));
+    }
+
+    /// <summary>Plays the close animation and closes after <paramref name="delay"/> seconds; a second call meanwhile does nothing.</summary>
+    public void WaitAndClose(float delay)
+    {
+        if (_closing)
+            return;
+        _closing = true;
+        PlayDialogAnimation(false);
+        if (delay > 0)
+            Run(CloseLater(delay));
+    }
+
+    public void CloseAndPlayAudio()
+    {
+        Audio.Play(UiSounds.ButtonClick);
+        Close();
+    }
+
+    public void CloseAndPlayAudio(float delay)
+    {
+        Audio.Play(UiSounds.ButtonClick);
+        PlayDialogAnimation(false);
+        if (delay > 0)
+            Run(CloseLater(delay));
+    }
+
+    /// <summary>Restarts the template's "show" or "close" tweens, anywhere in the dialog.</summary>
+    public virtual void PlayDialogAnimation(bool show) => Node.RestartTweens(show ? ShowTween : CloseTween);
+
+    /// <summary>This dialog has been covered by <paramref name="dialog"/>.</summary>
+    public virtual void OnPause(Dialog? dialog)
+    {
+        if (dialog is { IsAlive: true, IsFull: true })
+            PlayDialogAnimation(false);
+    }
+
+    /// <summary><paramref name="dialog"/>, which covered this one, has left the top.</summary>
+    public virtual void OnResume(Dialog? dialog)
+    {
+        if (dialog is { IsAlive: true, IsFull: true })
+            PlayDialogAnimation(true);
+    }
+
+    protected override void OnCreate()
+    {
+        Node.Name = GetType().Name;
+        CustomCanvas = Node.Get<Canvas>() is not null;
+        _canvas = Node.GetOrAdd<Canvas>();
+        Node.Active = false;
+    }
+
+    protected override void OnDestroy() => Stage.CurrentOrNull?.Service<DialogStack>().Dialogs.Remove(this);
+
+    private void Reveal()
+    {
+        Canvas.Enabled = true;
+        Canvas.Raycasting = true;
+        Node.Active = true;
+        Engine.Widgets.Layout.Rebuild(Node);
+    }
+
+    private IEnumerator RevealLater(float delay)
+    {
+        DisableClick(true);
+        var content = Node.ChildCount > 0 ? Node.Children[0] : null;
+        content?.Active = false;
+        yield return Wait.Seconds(delay);
+        DisableClick(false);
+        content?.Active = true;
+        PlayDialogAnimation(true);
+    }
+
+    private IEnumerator CloseLater(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Close();
+    }
+
+    private sealed class DialogStack
+    {
+        public List<Dialog> Dialogs { get; } = [];
+    }
+}

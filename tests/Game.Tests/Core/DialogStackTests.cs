@@ -1,0 +1,199 @@
+using Engine.Animation;
+using Game.Core;
+
+namespace Game.Tests.Core;
+
+public sealed class DialogStackTests : KitTest
+{
+    [Fact]
+    public void Sorting_orders_follow_the_places_on_the_stack()
+    {
+        var (a, b, c) = (Make(), Make(), Make());
+        Assert.False(a.Node.Active);
+
+        a.Show();
+        Assert.Equal(1001, a.Canvas.SortingOrder);
+        b.Show();
+        c.Show();
+        Assert.Equal([1000, 1010, 1020], new[] { a, b, c }.Select(d => d.Canvas.SortingOrder));
+        Assert.Equal([a, b, c], Dialog.Stack);
+
+        c.Close();
+        Assert.Equal([1000, 1010], new[] { a, b }.Select(d => d.Canvas.SortingOrder));
+        Assert.Same(b, Dialog.Top);
+        Assert.True(c.Node.Active);
+        Assert.False(c.Canvas.Enabled);
+    }
+
+    [Fact]
+    public void The_top_takes_the_clicks_and_the_covered_one_pauses_until_the_top_leaves()
+    {
+        var (settings, servers) = (new Watched(), new Watched());
+        Make(settings).Show();
+        Make(servers).Show();
+
+        Assert.True(settings.IsPaused);
+        Assert.False(servers.IsPaused);
+        Assert.Same(servers, settings.PausedBy);
+        Assert.True(servers.Canvas.SortingOrder > settings.Canvas.SortingOrder);
+
+        servers.Close();
+        Assert.False(settings.IsPaused);
+        Assert.Same(servers, settings.ResumedBy);
+    }
+
+    [Fact]
+    public void A_shown_dialog_is_not_raised_and_closing_one_beneath_the_top_changes_no_other()
+    {
+        var (bottom, middle, top) = (new Watched(), new Watched(), new Watched());
+        var asked = 0;
+        foreach (var dialog in new[] { bottom, middle, top })
+            Make(dialog).Show();
+        bottom.Showed = _ => ++asked > 0;
+
+        bottom.Show();
+        Assert.Same(top, Dialog.Top);
+        Assert.Equal(0, asked);
+
+        middle.Close();
+        Assert.Equal([bottom, top], Dialog.Stack);
+        Assert.Null(bottom.ResumedBy);
+        Assert.Same(top, Dialog.Top);
+
+        middle.Show();
+        Assert.Same(middle, Dialog.Top);
+        Assert.Same(middle, top.PausedBy);
+    }
+
+    [Fact]
+    public void Vetoes_leave_every_state_as_it_was()
+    {
+        var dialog = Make();
+        dialog.Showed = _ => false;
+        dialog.Show();
+        Assert.Empty(Dialog.Stack);
+
+        dialog.Showed = null;
+        dialog.Show();
+        dialog.Closed = _ => false;
+        dialog.Close();
+        Assert.True(dialog.IsShown);
+        Assert.Same(dialog, Dialog.Top);
+    }
+
+    [Fact]
+    public void Close_destroys_only_with_the_flag_and_a_never_shown_dialog_stays_hidden()
+    {
+        var hidden = Make();
+        hidden.Close();
+        Assert.True(hidden.IsAlive);
+
+        var doomed = Make();
+        doomed.DestroyOnClose = true;
+        doomed.Close();
+        Tick();
+        Assert.False(doomed.IsAlive);
+
+        hidden.Toggle();
+        Assert.True(hidden.IsShown);
+        hidden.Toggle();
+        Assert.False(hidden.IsShown);
+        hidden.Toggle();
+        Assert.True(hidden.IsShown);
+    }
+
+    [Fact]
+    public void A_destroyed_dialog_leaves_the_stack_without_resuming_the_one_beneath()
+    {
+        var (beneath, above) = (new Watched(), new Watched());
+        Make(beneath).Show();
+        Make(above).Show();
+
+        above.Node.Destroy();
+        Tick();
+
+        Assert.Equal([beneath], Dialog.Stack);
+        Assert.True(beneath.IsPaused);
+        Assert.Null(beneath.ResumedBy);
+    }
+
+    [Fact]
+    public void Covering_animates_only_under_a_full_screen_dialog()
+    {
+        var covered = Make();
+        var played = new List<string>();
+        covered.Node.WithTween(Dialog.ShowTween, n => Played(n, "show"));
+        covered.Node.WithTween(Dialog.CloseTween, n => Played(n, "close"));
+        covered.Show();
+
+        var small = Make();
+        small.Show();
+        small.Close();
+        Assert.Empty(played);
+
+        var full = Make();
+        full.IsFull = true;
+        full.Show();
+        full.Close();
+        Assert.Equal(["close", "show"], played);
+
+        Tween Played(Node node, string id)
+        {
+            played.Add(id);
+            return node.ScaleTo(1, 0.1f);
+        }
+    }
+
+    [Fact]
+    public void Delayed_closes_happen_once_and_never_with_no_delay()
+    {
+        var dialog = Make();
+        dialog.Show();
+        dialog.WaitAndClose(0);
+        Pass(1);
+        Assert.True(dialog.IsShown);
+
+        var other = Make();
+        other.Show();
+        var closes = 0;
+        other.Closed = _ => ++closes > 0;
+        other.WaitAndClose(0.5f);
+        other.WaitAndClose(0.5f);
+        Pass(1);
+        Assert.Equal(1, closes);
+        Assert.False(other.IsShown);
+    }
+
+    [Fact]
+    public void Wait_and_show_holds_content_and_clicks_back_for_the_delay()
+    {
+        var dialog = Make();
+        var content = dialog.Node.AddChild(new Node("Window"));
+        dialog.WaitAndShow(0.5f);
+        Assert.False(content.Active);
+        Assert.False(dialog.Canvas.Raycasting);
+
+        Pass(0.6f);
+        Assert.True(content.Active);
+        Assert.True(dialog.Canvas.Raycasting);
+    }
+
+    private static Dialog Make(Dialog? dialog = null)
+    {
+        dialog ??= new Dialog();
+        var node = new Node("Panel").FillParent();
+        node.Add(dialog);
+        UIUtil.GetDialogCanvas().AddChild(node);
+        return dialog;
+    }
+
+    private sealed class Watched : Dialog
+    {
+        public Dialog? PausedBy { get; private set; }
+        public Dialog? ResumedBy { get; private set; }
+
+        public override void OnPause(Dialog? dialog) => PausedBy = dialog;
+
+        public override void OnResume(Dialog? dialog) => ResumedBy = dialog;
+    }
+}

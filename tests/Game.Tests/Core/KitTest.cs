@@ -1,0 +1,58 @@
+using Game.Core;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Game.Tests.Core;
+
+/// <summary>A windowless client stage with the game's templates, whose clock only the test moves; an error in the log fails the test.</summary>
+public abstract class KitTest : IDisposable
+{
+    protected const float Frame = 1f / 30;
+
+    private readonly List<LogEntry> _errors = [];
+
+    protected KitTest()
+    {
+        Clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
+        Stage = new Stage(new HeadlessHost(Clock, Directory.CreateTempSubdirectory("kit").FullName) { AssetDirectory = Assets }, typeof(Dialog).Assembly, typeof(KitTest).Assembly);
+        Stage.Logged += entry =>
+        {
+            if (entry.Level >= LogLevel.Error)
+                _errors.Add(entry);
+        };
+    }
+
+    /// <summary>The repository's asset folder, which the tests read in place.</summary>
+    protected static string Assets { get; } = FindAssets();
+
+    protected FakeTimeProvider Clock { get; }
+    protected Stage Stage { get; }
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        Assert.Empty(_errors);
+        GC.SuppressFinalize(this);
+    }
+
+    protected void Tick(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(Frame));
+            Stage.Tick(Frame);
+        }
+    }
+
+    private static string FindAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Zenthra.slnx")))
+                return Path.Combine(dir.FullName, "assets");
+        }
+        return AssetKey.ShippedDirectory;
+    }
+
+    /// <summary>Lets <paramref name="seconds"/> pass in frames.</summary>
+    protected void Pass(float seconds) => Tick((int)MathF.Ceiling(seconds / Frame));
+}
