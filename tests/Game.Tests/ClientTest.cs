@@ -11,7 +11,7 @@ public abstract class ClientTest : IDisposable
     protected ClientTest()
     {
         Data = Directory.CreateTempSubdirectory("zenthra-client-");
-        Stage = new Stage(new HeadlessHost(TimeProvider.System, Data.FullName));
+        Stage = new Stage(new HeadlessHost(TimeProvider.System, Data.FullName), typeof(GlobalVariable).Assembly, typeof(ClientTest).Assembly);
         Stage.Logged += entry =>
         {
             lock (_lines)

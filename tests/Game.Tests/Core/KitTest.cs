@@ -1,4 +1,3 @@
-using Game.Core;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Game.Tests.Core;

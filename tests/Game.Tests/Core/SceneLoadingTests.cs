@@ -1,5 +1,4 @@
 using Engine.Graphics;
-using Game.Core;
 
 namespace Game.Tests.Core;
 
