@@ -35,7 +35,8 @@ public sealed class Driver
         AppSettings.AuthServer = apiUrl + "auth/";
 
         Directory.CreateDirectory(dataDirectory);
-        _stage = new Stage(new HeadlessHost(clock, dataDirectory) { Arguments = arguments }, Platform.DesktopPlatform.ContentAssemblies);
+        _stage = new Stage(
+            new HeadlessHost(clock, dataDirectory) { Arguments = arguments }, [.. Platform.DesktopPlatform.ContentAssemblies, typeof(Driver).Assembly]);
         _stage.Logged += entry =>
         {
             if (entry.Level >= LogLevel.Error)
@@ -70,10 +71,10 @@ public sealed class Driver
 
     public void Click(string label)
     {
-        var text = ShownLabels().FirstOrDefault(shown => shown.Text == label) ?? Find(label)
-            ?? throw Failure($"There is no \"{label}\" to click.");
-        var button = text.Node.GetInParents<Button>() ?? throw Failure($"\"{label}\" is not on a button.");
-        ClickOn(button.Node, label);
+        var buttons = ShownLabels().Where(shown => shown.Text == label).Select(shown => shown.Node.GetInParents<Button>()).OfType<Button>().ToList();
+        if (buttons.Count == 0)
+            throw Failure($"There is no button \"{label}\" to click.");
+        ClickOn(buttons.Find(button => IsUncovered(button.Node)) ?? buttons[^1], label);
     }
 
     public void ClickBeside(string text)
@@ -83,7 +84,7 @@ public sealed class Driver
         {
             if (row.GetInChildren<Toggle>() is { } toggle)
             {
-                ClickOn(toggle.Node, text);
+                ClickOn(toggle.Target?.Node ?? toggle.Node, text);
                 return;
             }
         }
@@ -92,12 +93,15 @@ public sealed class Driver
 
     public void Type(string field, string text)
     {
-        var input = Scenes.FindAll<Component>()
-            .Where(component => component is IKeyboardHandler && component.Node.ActiveInScene)
-            .FirstOrDefault(component => component.Node.Subtree().Any(node => node.Get<Label>() is { } hint && hint.Text.Contains(field)))
-            ?? throw Failure($"There is no field \"{field}\".");
-        ClickOn(input.Node, field);
-        _stage.Service<InputFeed>().Type(text);
+        var inputs = _stage.Root.Subtree().SelectMany(node => node.Components).OfType<IKeyboardHandler>().OfType<Component>()
+            .Where(input => IsVisible(input.Node) && input.Node.Subtree(includeInactive: true).Any(node => node.Get<Label>()?.Text.Contains(field) == true))
+            .ToList();
+        if (inputs.Count == 0)
+            throw Failure($"There is no field \"{field}\".");
+        ClickOn(inputs.Find(input => IsUncovered(input.Node))?.Node ?? inputs[^1].Node, field);
+        var feed = _stage.Service<InputFeed>();
+        feed.PressKey(Key.A, KeyModifiers.Control);
+        feed.Type(text);
         Frame();
     }
 
@@ -111,13 +115,17 @@ public sealed class Driver
 
     private void ClickOn(Node target, string what)
     {
-        var pixel = target.ToWorld(new(target.Rect.Center, 0)).AsVector2();
+        var pixel = PixelOf(target);
         var hit = HitTest.Top(pixel);
         if (hit is null || !hit.IsWithin(target))
             throw Failure($"\"{what}\" is covered by {hit?.Path ?? "nothing"}.");
         _stage.Service<InputFeed>().Click(pixel);
         Frame();
     }
+
+    private static bool IsUncovered(Node target) => HitTest.Top(PixelOf(target)) is { } hit && hit.IsWithin(target);
+
+    private static Vector2 PixelOf(Node target) => HitTest.ToPixel(target, target.Rect.Center);
 
     private void StepUntil(Func<bool> condition, string what, float seconds)
     {
