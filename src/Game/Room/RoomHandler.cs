@@ -200,6 +200,18 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
         ShopBtns?.Active = false;
     }
 
+    /// <summary>Takes the shared table's views as this handler's; a game calls it from <see cref="CreateMain"/>.</summary>
+    protected void UseTable(TableView table)
+    {
+        Main = table.Node;
+        (PlayerNode, GameContent, AnimationNode, WaitingTip) = (table.PlayerNode, table.GameContent, table.AnimationNode, table.WaitingTip);
+        (RoomInfoRoot, RoomCodeText, RoomLeftDurationTimer, BasicPointView) =
+            (table.RoomInfoRoot, table.RoomCodeText, table.RoomLeftDurationTimer, table.BasicPointView);
+        (BackBtn, ChatBtn, SettingBtn, RefreshBtn, FriendBtn) = (table.BackBtn, table.ChatBtn, table.SettingBtn, table.RefreshBtn, table.FriendBtn);
+        (SitDownBtn, StartGameBtn, InviteBtn, PrepareBtn) = (table.SitDownBtn, table.StartGameBtn, table.InviteBtn, table.PrepareBtn);
+        _loadingObj = table.Loading;
+    }
+
     protected virtual void OnDisconnect() { }
 
     protected virtual void PlayBgm() { }

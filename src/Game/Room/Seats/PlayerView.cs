@@ -249,7 +249,7 @@ public partial class PlayerView : Component
         if (Header is not null)
         {
             Tween.KillAll(Header);
-            Header.Sprite = Sprites.Find(DefaultHeaderKey);
+            Header.Sprite = Sprites.Find(DefaultHeaderKey) ?? Header.Sprite;
             Header.Color = Color.White;
         }
         PlayerId = "";
@@ -266,7 +266,7 @@ public partial class PlayerView : Component
         HideBubbles();
         ClearStats();
         Get<PlayerViewComponentBinder>()?.OnReset(this);
-        TurnEnded();
+        CloseTurn();
 
         Node.Active = canInvite;
         if (canInvite)
@@ -387,9 +387,6 @@ public partial class PlayerView : Component
 
     /// <summary>A new occupant starts without the previous one's numbers.</summary>
     protected virtual void ClearStats() => ClearStatValues();
-
-    /// <summary>Closes the turn ring.</summary>
-    protected virtual void TurnEnded() { }
 
     protected static void Show(Node? node, bool show) => node?.Active = show;
 
