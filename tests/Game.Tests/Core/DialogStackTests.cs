@@ -1,6 +1,4 @@
-using Engine;
 using Engine.Animation;
-using Game.Core;
 
 namespace Game.Tests.Core;
 

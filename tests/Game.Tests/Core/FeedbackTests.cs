@@ -1,5 +1,3 @@
-using Game.Core;
-
 namespace Game.Tests.Core;
 
 public sealed class FeedbackTests : KitTest

@@ -1,5 +1,3 @@
-using Engine;
-using Game.Core;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Game.Tests.Core;

@@ -1,6 +1,4 @@
-using Engine;
 using Engine.Graphics;
-using Game.Core;
 
 namespace Game.Tests.Core;
 

@@ -1,0 +1,67 @@
+namespace PracticeServer.Lobby;
+
+/// <summary>Bringing friends back: a ladder of rewards for friends who return, and a returning player's binding to the inviter.</summary>
+public sealed class BackInviteArea : Area
+{
+    private static readonly (int Goal, long Chips)[] Ladder = [(1, 50_000), (3, 200_000), (5, 1_000_000)];
+
+    protected override void Register()
+    {
+        Rest(ApiPaths.URI_INVITE_BACKSTATUS, call => Status(call.Account));
+        Rest(ApiPaths.URI_INVITE_GETBINDUSER, call =>
+            call.Account.Data<Binding>().InviterId is { } inviter && Server.Accounts.Find(inviter) is { } found
+                ? new FriendEntity { UserId = found.Id, Nickname = found.Nickname, Avatar = found.Avatar }
+                : null);
+        Rest(ApiPaths.URI_INVITE_BIND, Bind);
+    }
+
+    private BackInviteEntity Status(Account account)
+    {
+        var progress = Server.Accounts.All.Count(other => other.Data<Binding>().InviterId == account.Id);
+        var claimed = account.Data<Binding>().Claimed;
+        return new()
+        {
+            Users = [],
+            RewardProgress = progress,
+            RewardConfig = [.. Ladder.Select((step, i) => new InviteReward
+            {
+                Id = i + 1,
+                GoodsId = "back-invite-" + (i + 1),
+                GoodsName = $"{step.Chips:N0} chips",
+                GoodsPic = "res://Currency/Chips.png",
+                GoodsDetail = JsonUtil.ToJson(new Dictionary<string, long> { ["Sub1"] = step.Chips }),
+                Status = claimed.Contains(i + 1) ? 2 : progress >= step.Goal ? 1 : 0,
+                Type = "Currency",
+                Progress = $"{Math.Min(progress, step.Goal)}/{step.Goal}",
+            })],
+        };
+    }
+
+    private InviteReward Bind(RestCall call)
+    {
+        var (account, inviterId) = (call.Account, call.Text("inviteId"));
+        var binding = account.Data<Binding>();
+        if (binding.InviterId is not null)
+            throw new Refusal("Already bound");
+        if (inviterId == account.Id || Server.Accounts.Find(inviterId) is null)
+            throw new Refusal(RestCode.NotFound, "No such player");
+
+        const long Welcome = 100_000;
+        binding.InviterId = inviterId;
+        account.Credit(WalletType.Sub1, Welcome);
+        call.Extra = account.Wallets;
+        return new InviteReward
+        {
+            Id = 0,
+            GoodsName = $"{Welcome:N0} chips",
+            GoodsDetail = JsonUtil.ToJson(new Dictionary<string, long> { ["Sub1"] = Welcome }),
+            Status = 2,
+        };
+    }
+
+    private sealed class Binding
+    {
+        public string? InviterId { get; set; }
+        public List<int> Claimed { get; set; } = [];
+    }
+}
