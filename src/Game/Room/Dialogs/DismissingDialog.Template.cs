@@ -41,8 +41,10 @@ public partial class DismissingDialog
             Ui.IconImage(Icon.Close, tint: Palette.Danger).Named("Refuse").Node.Hidden());
         foreach (var mark in status.Children)
             mark.AnchorMin = mark.AnchorMax = new(0.5f);
-        var row = Ui.RaisedRow(header.Node, Ui.Column(0, name.Node, id.Node).Grow(), status).Named("Row");
-        row.GetOrAdd<LayoutItem>().MinSize = new(RowWidth, Ui.RowHeight);
+        var row = Ui.Row(Space.M, header.Node, name.Grow().Node, id.Node, status).Named("Row");
+        row.Get<RowLayout>()!.Padding = new Insets(Space.L, Space.S);
+        row.Add(new LayoutItem { MinSize = new(RowWidth, Ui.RowHeight) });
+        Ui.Surfaced(row, Surface.Raised);
         return row;
     }
 

@@ -73,8 +73,7 @@ public partial class DismissingDialog : Dialog
             return;
         var row = PlayerListItemTemplate.Copy(PlayerListRoot);
         row.Active = true;
-        if (row.Find("Header")?.Get<Image>() is { } header && seat.Header?.Sprite is { } picture)
-            header.Sprite = picture;
+        PlayerView.LoadHeader(row.Find("Header")?.Get<Image>(), seat.PlayerIcon, id);
         if (row.Find("Name")?.Get<Label>() is { } name)
         {
             name.RichText = false;

@@ -10,14 +10,16 @@ public partial class PlayerView
 
     private const float SeatWidth = 230;
     private const float AvatarSize = 140;
-    private const float RingSize = 168;
+    private const float RingSize = 184;
     private const float MarkSize = 48;
+    private const float BubbleWidth = 320;
+    private const float BubbleHeight = 96;
 
     [Template(Key)]
     private static Node Build(PlayerView seat)
     {
         var root = new Node("Seat") { SizeDelta = new(SeatWidth, 250) };
-        seat.TurnRing = Ui.Picture("Theme/Ring").Named("TurnRing");
+        seat.TurnRing = Ui.Picture(RingSprite).Named("TurnRing");
         seat.TurnRing.Type = ImageType.Filled;
         seat.TurnRing.FillMethod = FillMethod.Radial360;
         Place(seat.TurnRing.Node, new(0.5f, 1), new(0, 0), new(RingSize));
@@ -51,9 +53,10 @@ public partial class PlayerView
         Place(dealer.Node, new(0.5f, 1), new(AvatarSize / 2 + 20, -AvatarSize + 30), new(52));
 
         var bet = Ui.Text("", TextStyle.Amount, TextAlign.Left).Named("Text");
-        var chips = new Node("Image") { SizeDelta = new(40) };
-        var betting = Plate(Ui.Row(Space.S, chips, bet.Node)).Named("Betting");
-        seat.BettingMark = new GameStatus { Root = betting, Content = betting };
+        var line = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 30).Node, new Node("Image"), bet.Node).Named("Bet");
+        var betting = Plate(line).Named("Betting");
+        betting.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        seat.BettingMark = new GameStatus { Root = betting, Content = line };
         Place(betting, new(0.5f), new(0, 190), default);
         betting.Active = false;
 
@@ -72,13 +75,12 @@ public partial class PlayerView
         Place(seat.InviteBtn.Node, new(0.5f, 1), new(0, -10), default);
 
         seat.OtherContent = new Node("Overlay").FillParent();
-        var bubbleText = Ui.Paragraph("", TextStyle.Body.WithColor(Palette.Night), TextAlign.Center).Named("Text");
-        bubbleText.Node.SizeDelta = new(300, 0);
-        var bubble = Ui.Column(0, bubbleText.Node).Named("TextBubble");
-        bubble.Get<ColumnLayout>()!.Padding = new Insets(Space.L, Space.M);
-        bubble.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        var bubble = new Node("TextBubble");
         Ui.Surfaced(bubble, Surface.Gold);
-        Place(bubble, new(0.5f, 1), new(0, 70), default);
+        var bubbleText = Ui.Paragraph("", TextStyle.Body.WithColor(Palette.TextOnGold), TextAlign.Center).Named("Text");
+        bubbleText.Node.FillParent(Space.S);
+        bubble.AddChild(bubbleText.Node);
+        Place(bubble, new(0.5f, 1), new(0, 84), new(BubbleWidth, BubbleHeight));
         seat.TextMessageContainer = new TextMessage { Root = bubble, Content = bubbleText };
         seat.OtherContent.AddChild(bubble);
         seat.PropTransform = new Node("Prop");
@@ -87,6 +89,12 @@ public partial class PlayerView
         root.Add(new PlayerViewComponentBinder());
         return root.With(seat.Content, seat.InviteContent, seat.InviteBtn.Node, seat.PropTransform, seat.OtherContent);
     }
+
+    /// <summary>A thick ring that runs down round the avatar.</summary>
+    private static Sprite RingSprite => Sprite.FromSvg("Room/TurnRing",
+        "<svg xmlns='http://www.w3.org/2000/svg' width='184' height='184' viewBox='0 0 184 184'>"
+        + "<circle cx='92' cy='92' r='82' fill='none' stroke='#fff' stroke-width='16'/></svg>",
+        new(RingSize));
 
     private static Image Avatar(string name)
     {

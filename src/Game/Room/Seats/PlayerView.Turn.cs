@@ -1,12 +1,11 @@
 using Engine.Graphics;
+using Game.Theme;
 
 namespace Game.Room;
 
 public partial class PlayerView
 {
     private const string TurnCall = "turn";
-    private static readonly Color TurnStart = Color.Hex("#3DD68C");
-    private static readonly Color TurnEnd = Color.Hex("#FF6B6B");
 
     /// <summary>The ring round the avatar that runs down while it is this player's turn.</summary>
     public Image? TurnRing { get; set; }
@@ -29,7 +28,8 @@ public partial class PlayerView
         {
             var share = total > 0 ? remaining / total : 0;
             ring.FillAmount = share;
-            ring.Color = Color.Lerp(TurnEnd, TurnStart, share);
+            // Green while there is time, gold past half, red in the last quarter.
+            ring.Color = share > 0.5f ? Palette.Main : share > 0.25f ? Palette.Gold : Palette.Danger;
         }
     }
 

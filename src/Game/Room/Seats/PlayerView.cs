@@ -391,7 +391,7 @@ public partial class PlayerView : Component
     protected static void Show(Node? node, bool show) => node?.Active = show;
 
     /// <summary>A picture address loads; a player without one gets a drawn portrait that stays the same for that id.</summary>
-    private static void LoadHeader(Image? header, string? icon, string? userId)
+    internal static void LoadHeader(Image? header, string? icon, string? userId)
     {
         if (header is null)
             return;

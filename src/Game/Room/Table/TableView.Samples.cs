@@ -36,7 +36,8 @@ public partial class TableView
             Ui.Button("Fold", null, ButtonKind.Danger).Node,
             Ui.Button("Raise", null, ButtonKind.Second).Node,
             Ui.Button(string.Format("Call {0}".Translate(), FormatUtil.Format(400)), null, ButtonKind.Main).Node);
-        seats[1].ShowTextMessage("Nice hand <size=90>!</size>");
+        // A bubble lasts three seconds, so it is shown late enough to be on screen when the picture is taken.
+        seats[1].After(2.5f, () => seats[1].ShowTextMessage("Nice hand <size=90>!</size>"));
         return table.Node;
     }
 

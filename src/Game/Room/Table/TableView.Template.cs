@@ -94,7 +94,7 @@ public partial class TableView
         table.InviteBtn = Ui.Button("Invite", null, ButtonKind.Plain, Icon.Copy).Named("InviteBtn");
         var row = Ui.Row(Space.L, table.InviteBtn.Node, table.SitDownBtn.Node, table.PrepareBtn.Node, table.StartGameBtn.Node).Named("RoomButtons");
         row.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        Place(row, new(0.5f, 0), new(0, 360), default);
+        Place(row, new(0.5f, 0), new(0, 400), default);
         return row;
     }
 
