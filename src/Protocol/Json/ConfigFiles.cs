@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Protocol;
 
 /// <summary>Turns the readable files of the client configuration into the one document that travels.</summary>
