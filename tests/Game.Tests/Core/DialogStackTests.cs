@@ -1,5 +1,4 @@
 using Engine.Animation;
-using Game.Core;
 
 namespace Game.Tests.Core;
 

@@ -1,4 +1,3 @@
-using Game.Core;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Game.Tests.Core;
@@ -13,13 +12,16 @@ public abstract class KitTest : IDisposable
     protected KitTest()
     {
         Clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
-        Stage = new Stage(new HeadlessHost(Clock, Directory.CreateTempSubdirectory("kit").FullName), typeof(Dialog).Assembly);
+        Stage = new Stage(new HeadlessHost(Clock, Directory.CreateTempSubdirectory("kit").FullName) { AssetDirectory = Assets }, typeof(Dialog).Assembly, typeof(KitTest).Assembly);
         Stage.Logged += entry =>
         {
             if (entry.Level >= LogLevel.Error)
                 _errors.Add(entry);
         };
     }
+
+    /// <summary>The repository's asset folder, which the tests read in place.</summary>
+    protected static string Assets { get; } = FindAssets();
 
     protected FakeTimeProvider Clock { get; }
     protected Stage Stage { get; }
@@ -38,6 +40,16 @@ public abstract class KitTest : IDisposable
             Clock.Advance(TimeSpan.FromSeconds(Frame));
             Stage.Tick(Frame);
         }
+    }
+
+    private static string FindAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Zenthra.slnx")))
+                return Path.Combine(dir.FullName, "assets");
+        }
+        return AssetKey.ShippedDirectory;
     }
 
     /// <summary>Lets <paramref name="seconds"/> pass in frames.</summary>

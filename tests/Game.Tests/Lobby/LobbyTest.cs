@@ -1,6 +1,3 @@
-using Game.Common.Http;
-using Game.Core;
-
 namespace Game.Tests.Lobby;
 
 /// <summary>A windowless client with a signed-in player, on which any logged error fails the test.</summary>

@@ -1,5 +1,4 @@
 using System.Text;
-using Game.Core;
 using Game.Lobby;
 
 namespace Game.Tests.Lobby;

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using Engine;
+
+namespace Desktop.Hosting;
+
+/// <summary>The machine as the game sees it when it runs in a window.</summary>
+internal sealed class DesktopHost(string dataDirectory, IReadOnlyList<string> arguments, Action quit) : IHost
+{
+    public TimeProvider Clock => TimeProvider.System;
+    public string DataDirectory => dataDirectory;
+    public string AssetDirectory => AssetKey.ShippedDirectory;
+    public IReadOnlyList<string> Arguments => arguments;
+
+    public string Clipboard
+    {
+        get => Sdl.Clipboard;
+        set => Sdl.Clipboard = value;
+    }
+
+    /// <summary>Hands the address to the system's browser as one argument. No shell sees it, so nothing in it can run.</summary>
+    public void OpenAddress(Uri address)
+    {
+        var start = new ProcessStartInfo(Opener) { UseShellExecute = false };
+        start.ArgumentList.Add(address.AbsoluteUri);
+        try
+        {
+            using var opener = Process.Start(start);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"No browser could be started for {address.Host}: {e.Message}");
+        }
+    }
+
+    public void Quit() => quit();
+
+    private static string Opener => OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+}

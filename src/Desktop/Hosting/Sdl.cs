@@ -1,0 +1,103 @@
+using System.Runtime.InteropServices;
+
+namespace Desktop.Hosting;
+
+/// <summary>
+/// The few calls into the window library that the framework does not offer: minimised state, clipboard and icon. It is the copy that
+/// the framework has already loaded; where it cannot be found, each call does nothing.
+/// </summary>
+internal static unsafe class Sdl
+{
+    private const uint Minimized = 0x40;
+
+    private static readonly nint Library = Load();
+    private static readonly delegate* unmanaged[Cdecl]<nint, uint> GetWindowFlags = (delegate* unmanaged[Cdecl]<nint, uint>)Find("SDL_GetWindowFlags");
+    private static readonly delegate* unmanaged[Cdecl]<nint> GetClipboardText = (delegate* unmanaged[Cdecl]<nint>)Find("SDL_GetClipboardText");
+    private static readonly delegate* unmanaged[Cdecl]<byte*, int> SetClipboardText = (delegate* unmanaged[Cdecl]<byte*, int>)Find("SDL_SetClipboardText");
+    private static readonly delegate* unmanaged[Cdecl]<nint, void> Free = (delegate* unmanaged[Cdecl]<nint, void>)Find("SDL_free");
+    private static readonly delegate* unmanaged[Cdecl]<void*, int, int, int, int, uint, uint, uint, uint, nint> CreateSurfaceFrom =
+        (delegate* unmanaged[Cdecl]<void*, int, int, int, int, uint, uint, uint, uint, nint>)Find("SDL_CreateRGBSurfaceFrom");
+    private static readonly delegate* unmanaged[Cdecl]<nint, nint, void> SetWindowIcon = (delegate* unmanaged[Cdecl]<nint, nint, void>)Find("SDL_SetWindowIcon");
+    private static readonly delegate* unmanaged[Cdecl]<nint, void> FreeSurface = (delegate* unmanaged[Cdecl]<nint, void>)Find("SDL_FreeSurface");
+    private static readonly delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, nint, int>, nint, void> AddEventWatch =
+        (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, nint, int>, nint, void>)Find("SDL_AddEventWatch");
+    private static readonly delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, nint, int>, nint, void> DelEventWatch =
+        (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, nint, int>, nint, void>)Find("SDL_DelEventWatch");
+
+    public static bool IsMinimized(nint window) => GetWindowFlags != null && window != 0 && (GetWindowFlags(window) & Minimized) != 0;
+
+    public static string Clipboard
+    {
+        get
+        {
+            if (GetClipboardText == null || Free == null)
+                return "";
+            var text = GetClipboardText();
+            try
+            {
+                return Marshal.PtrToStringUTF8(text) ?? "";
+            }
+            finally
+            {
+                Free(text);
+            }
+        }
+        set
+        {
+            if (SetClipboardText == null)
+                return;
+            var bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(value) + 1];
+            System.Text.Encoding.UTF8.GetBytes(value, bytes);
+            fixed (byte* text = bytes)
+                SetClipboardText(text);
+        }
+    }
+
+    /// <summary>Sets the window's icon from straight RGBA pixels, row after row.</summary>
+    public static void SetIcon(nint window, ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        if (CreateSurfaceFrom == null || SetWindowIcon == null || FreeSurface == null || window == 0)
+            return;
+        fixed (byte* pixels = rgba)
+        {
+            // Masks for bytes in R, G, B, A order on a little-endian machine.
+            var surface = CreateSurfaceFrom(pixels, width, height, 32, width * 4, 0x000000FF, 0x0000FF00, 0x00FF0000, 0xFF000000);
+            if (surface == 0)
+                return;
+            SetWindowIcon(window, surface);
+            FreeSurface(surface);
+        }
+    }
+
+    /// <summary>Calls <paramref name="watch"/> with each event as the framework takes it from the queue; false when that cannot be done.</summary>
+    public static bool Watch(delegate* unmanaged[Cdecl]<nint, nint, int> watch, nint state)
+    {
+        if (AddEventWatch == null || DelEventWatch == null)
+            return false;
+        AddEventWatch(watch, state);
+        return true;
+    }
+
+    public static void Unwatch(delegate* unmanaged[Cdecl]<nint, nint, int> watch, nint state)
+    {
+        if (DelEventWatch != null)
+            DelEventWatch(watch, state);
+    }
+
+    private static nint Load()
+    {
+        string[] names = OperatingSystem.IsWindows() ? ["SDL2.dll"]
+            : OperatingSystem.IsMacOS() ? ["libSDL2-2.0.0.dylib", "libSDL2.dylib"]
+            : ["libSDL2-2.0.so.0", "libSDL2.so"];
+        var framework = typeof(Microsoft.Xna.Framework.Game).Assembly;
+        foreach (var name in names)
+        {
+            var beside = Path.Combine(AppContext.BaseDirectory, name);
+            if (NativeLibrary.TryLoad(beside, out var handle) || NativeLibrary.TryLoad(name, framework, DllImportSearchPath.SafeDirectories, out handle))
+                return handle;
+        }
+        return 0;
+    }
+
+    private static nint Find(string name) => Library != 0 && NativeLibrary.TryGetExport(Library, name, out var address) ? address : 0;
+}

@@ -1,0 +1,43 @@
+using Engine;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Desktop.Hosting;
+
+/// <summary>Draws the app icon from its vector art, so that the window and task bar show it.</summary>
+internal static class WindowIcon
+{
+    private const string Key = "Brand/AppIcon";
+    private const int Size = 128;
+
+    public static void Apply(nint window)
+    {
+        if (AssetKey.FindFile(Key, ".svg") is not { } path)
+        {
+            Log.Warning($"The window has no icon: \"{Key}\" is missing.");
+            return;
+        }
+
+        try
+        {
+            using var svg = new SKSvg();
+            if (svg.Load(path) is not { } picture || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+                throw new FormatException("it has no drawing");
+
+            using var bitmap = new SKBitmap(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                var scale = Size / Math.Max(picture.CullRect.Width, picture.CullRect.Height);
+                canvas.Scale(scale);
+                canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
+                canvas.DrawPicture(picture);
+            }
+            Sdl.SetIcon(window, bitmap.GetPixelSpan(), Size, Size);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"The window has no icon: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,165 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Desktop.Hosting;
+using Engine.Widgets;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
+
+namespace Desktop.Input;
+
+/// <summary>
+/// Reports the mouse and keyboard to the stage's <see cref="InputFeed"/> in pixels with y up. Mouse events are taken from the window
+/// library's queue as they happen, so a click shorter than a frame still counts; where that is not possible the mouse is polled.
+/// </summary>
+internal sealed unsafe class InputPump : IDisposable
+{
+    private const int MouseMotion = 0x400;
+    private const int MouseButtonDown = 0x401;
+    private const int MouseButtonUp = 0x402;
+    private const int MouseWheel = 0x403;
+    private const int LeftButton = 1;
+    private const uint WheelFlipped = 1;
+
+    private static readonly Dictionary<XnaKeys, Key> Keys = new()
+    {
+        [XnaKeys.Escape] = Key.Escape,
+        [XnaKeys.Enter] = Key.Enter,
+        [XnaKeys.Tab] = Key.Tab,
+        [XnaKeys.Back] = Key.Backspace,
+        [XnaKeys.Delete] = Key.Delete,
+        [XnaKeys.Left] = Key.Left,
+        [XnaKeys.Right] = Key.Right,
+        [XnaKeys.Up] = Key.Up,
+        [XnaKeys.Down] = Key.Down,
+        [XnaKeys.Home] = Key.Home,
+        [XnaKeys.End] = Key.End,
+        [XnaKeys.A] = Key.A,
+        [XnaKeys.C] = Key.C,
+        [XnaKeys.V] = Key.V,
+        [XnaKeys.X] = Key.X,
+    };
+
+    private readonly InputFeed _feed;
+    private readonly GameWindow _window;
+    private readonly GCHandle _self;
+    private readonly bool _watching;
+    private readonly System.Text.StringBuilder _typed = new();
+    private MouseState _polled;
+    private bool _held;
+
+    public InputPump(InputFeed feed, GameWindow window)
+    {
+        (_feed, _window) = (feed, window);
+        _window.KeyDown += OnKeyDown;
+        _window.TextInput += OnTextInput;
+        _self = GCHandle.Alloc(this);
+        _watching = Sdl.Watch(&OnEvent, GCHandle.ToIntPtr(_self));
+        _polled = Mouse.GetState(window);
+    }
+
+    /// <summary>Hands over what was typed since the last frame, and polls the mouse where events are not watched.</summary>
+    public void Update(bool active)
+    {
+        if (_typed.Length > 0)
+        {
+            _feed.Type(_typed.ToString());
+            _typed.Clear();
+        }
+        if (_watching)
+            return;
+
+        var now = Mouse.GetState(_window);
+        if (now.Position != _polled.Position)
+            Moved(now.X, now.Y);
+        if (now.ScrollWheelValue != _polled.ScrollWheelValue)
+            _feed.Scroll((now.ScrollWheelValue - _polled.ScrollWheelValue) / 120f);
+        if (now.LeftButton != _polled.LeftButton)
+            Button(now.LeftButton == ButtonState.Pressed && active, now.X, now.Y);
+        _polled = now;
+    }
+
+    public void Dispose()
+    {
+        _window.KeyDown -= OnKeyDown;
+        _window.TextInput -= OnTextInput;
+        if (_watching)
+            Sdl.Unwatch(&OnEvent, GCHandle.ToIntPtr(_self));
+        _self.Free();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnEvent(nint state, nint sdlEvent)
+    {
+        try
+        {
+            var pump = (InputPump)GCHandle.FromIntPtr(state).Target!;
+            var fields = (int*)sdlEvent;
+            switch (fields[0])
+            {
+                // Motion: type, time, window, mouse, buttons, x, y. Buttons: type, time, window, mouse, button|state|clicks, x, y.
+                case MouseMotion:
+                    pump.Moved(fields[5], fields[6]);
+                    break;
+                case MouseButtonDown or MouseButtonUp when ((byte*)sdlEvent)[16] == LeftButton:
+                    pump.Button(fields[0] == MouseButtonDown, fields[5], fields[6]);
+                    break;
+
+                // Wheel: type, time, window, mouse, x, y, direction.
+                case MouseWheel:
+                    pump._feed.Scroll(((uint)fields[6] == WheelFlipped ? -1 : 1) * fields[5]);
+                    break;
+            }
+        }
+        catch (Exception e)
+        {
+            Engine.Log.Exception(e, nameof(InputPump));
+        }
+        return 1;
+    }
+
+    private void Moved(int x, int y) => _feed.MovePointer(ToPixel(x, y));
+
+    private void Button(bool down, int x, int y)
+    {
+        if (down == _held)
+            return;
+        _held = down;
+        _feed.MovePointer(ToPixel(x, y));
+        if (down)
+            _feed.Press();
+        else
+            _feed.Release();
+    }
+
+    /// <summary>The window counts rows from the top; the stage counts from the bottom, at pixel centres.</summary>
+    private System.Numerics.Vector2 ToPixel(int x, int y) => new(x + 0.5f, _window.ClientBounds.Height - y - 0.5f);
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e)
+    {
+        if (!Keys.TryGetValue(e.Key, out var key))
+            return;
+
+        // Text typed before the key must reach the field before the key acts on it.
+        if (_typed.Length > 0)
+        {
+            _feed.Type(_typed.ToString());
+            _typed.Clear();
+        }
+        _feed.PressKey(key, Modifiers());
+    }
+
+    private void OnTextInput(object? sender, TextInputEventArgs e) => _typed.Append(e.Character);
+
+    private static KeyModifiers Modifiers()
+    {
+        var keyboard = Keyboard.GetState();
+        var modifiers = KeyModifiers.None;
+        if (keyboard.IsKeyDown(XnaKeys.LeftShift) || keyboard.IsKeyDown(XnaKeys.RightShift))
+            modifiers |= KeyModifiers.Shift;
+        if (keyboard.IsKeyDown(XnaKeys.LeftControl) || keyboard.IsKeyDown(XnaKeys.RightControl)
+            || (OperatingSystem.IsMacOS() && (keyboard.IsKeyDown(XnaKeys.LeftWindows) || keyboard.IsKeyDown(XnaKeys.RightWindows))))
+            modifiers |= KeyModifiers.Control;
+        return modifiers;
+    }
+}

@@ -1,0 +1,65 @@
+using System.CommandLine;
+
+namespace Desktop.Launch;
+
+/// <summary>Reads the game's command line. Switches it does not know that begin with one dash are the game's own, and pass through.</summary>
+public static class CommandLine
+{
+    /// <summary>What the shell sees for a command line that cannot be understood, or a machine that cannot show the game.</summary>
+    public const int UsageError = 2;
+
+    public static string DefaultDataDirectory =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Zenthra");
+
+    /// <summary>Parses <paramref name="args"/> and runs <paramref name="play"/> with the result, or prints help or one line of error.</summary>
+    public static int Run(string[] args, Func<LaunchOptions, int> play, TextWriter output, TextWriter error)
+    {
+        Option<string> dataDir = new("--data-dir")
+        {
+            Description = "Folder where this player's settings and saves are kept.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DefaultDataDirectory,
+        };
+        Option<string?> server = new("--server")
+        {
+            Description = "Play on this server (host:port) instead of the practice server built into the game.",
+            HelpName = "HOST:PORT",
+        };
+        Option<string?> api = new("--api") { Description = "REST address of that server; by default its next port.", HelpName = "URL" };
+
+        RootCommand command = new("Zenthra: Teen Patti, hold'em, Blackjack and slots.") { dataDir, server, api };
+        command.TreatUnmatchedTokensAsErrors = false;
+        command.SetAction(parsed =>
+        {
+            if (parsed.UnmatchedTokens.FirstOrDefault(static token => token.StartsWith("--", StringComparison.Ordinal)) is { } unknown)
+                return Fail(error, $"Unknown option \"{unknown}\"");
+
+            var (folder, socket, rest) = (parsed.GetRequiredValue(dataDir), parsed.GetValue(server), parsed.GetValue(api));
+            if (!IsUsableFolder(folder))
+                return Fail(error, $"--data-dir \"{folder}\" is not a usable folder");
+            if (socket is null && rest is not null)
+                return Fail(error, "--api needs --server");
+            var address = socket is null ? null : ServerAddress.Parse(socket, rest);
+            if (socket is not null && address is null)
+                return Fail(error, rest is null ? $"--server wants host:port, not \"{socket}\"" : $"--api wants an http address, not \"{rest}\"");
+            return play(new LaunchOptions(Path.GetFullPath(folder), address, [.. args]));
+        });
+
+        // Arguments are read as typed: no "@file" expansion and no unbundling, so that the game's own switches arrive whole.
+        var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null, EnablePosixBundling = false });
+        if (parsed.Errors.Count > 0)
+            return Fail(error, parsed.Errors[0].Message);
+
+        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+    }
+
+    /// <summary>Prints the one line that a usage error gets, and returns its exit code.</summary>
+    public static int Fail(TextWriter error, string message)
+    {
+        error.WriteLine($"zenthra: {message.TrimEnd('.')}. Try --help.");
+        return UsageError;
+    }
+
+    private static bool IsUsableFolder(string folder) =>
+        folder.Length > 0 && folder.IndexOf('\0') < 0 && !File.Exists(folder) && Path.GetFullPath(folder).Length > 0;
+}

@@ -1,0 +1,71 @@
+using System.Reflection;
+using Desktop.Hosting;
+using Desktop.Window;
+using Engine;
+using Game.Core;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Desktop.Launch;
+
+/// <summary>Puts the parts together for one run: data folder, server, stage and window.</summary>
+internal static class Launcher
+{
+    /// <summary>The assemblies whose templates, scenes and samples make up the client.</summary>
+    public static Assembly[] ClientAssemblies { get; } =
+        [typeof(Stage).Assembly, typeof(AppSettings).Assembly, typeof(Platform.LocalReporting).Assembly, typeof(Launcher).Assembly];
+
+    public static int Play(LaunchOptions options)
+    {
+        if (NoDisplay() is { } reason)
+            return CommandLine.Fail(Console.Error, reason);
+
+        Directory.CreateDirectory(options.DataDirectory);
+        var (server, practice) = options.Server is { } chosen ? (chosen, null) : PracticeServerChoice.Start();
+        using (practice)
+        {
+            AppSettings.Servers = server.ToServerList();
+            ZenthraWindow window;
+            try
+            {
+                window = new ZenthraWindow(quit => new DesktopHost(options.DataDirectory, options.Arguments, quit), MakeStage);
+            }
+            catch (Exception e)
+            {
+                return CommandLine.Fail(Console.Error, $"cannot open a window: {e.Message}");
+            }
+
+            using (window)
+            {
+                try
+                {
+                    window.Run();
+                }
+                catch (NoSuitableGraphicsDeviceException e) when (!window.HasShownFrame)
+                {
+                    return CommandLine.Fail(Console.Error, $"cannot draw on this display: {e.Message}");
+                }
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>A stage for the client, with its log on the console and its reports in the data folder.</summary>
+    public static Stage MakeStage(IHost host)
+    {
+        var stage = new Stage(host, ClientAssemblies);
+        stage.Logged += entry => Console.Error.WriteLine(entry);
+        Platform.LocalReporting.Install(stage);
+        return stage;
+    }
+
+    /// <summary>Why no window can open here, found before the window library tries; null when a display is named.</summary>
+    private static string? NoDisplay()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            return null;
+        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            ? "no display to open a window on (DISPLAY is not set)"
+            : null;
+    }
+}

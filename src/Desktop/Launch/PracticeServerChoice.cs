@@ -1,0 +1,53 @@
+using System.Net;
+using System.Net.Sockets;
+using Engine;
+using PracticeServer;
+
+namespace Desktop.Launch;
+
+/// <summary>
+/// Starts the practice server inside the program on its usual loopback ports. When another window already serves them, this one plays
+/// on that server, so that two windows are two players at the same tables.
+/// </summary>
+internal static class PracticeServerChoice
+{
+    public const int SocketPort = 7700;
+    public const int ApiPort = 7701;
+
+    /// <summary>Accounts are kept per user rather than per data folder, so that every window finds the same players.</summary>
+    public static string DataDirectory =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Zenthra", "server");
+
+    /// <summary>The server to play on, and the host to dispose of at the end when this program started it.</summary>
+    public static (ServerAddress Address, PracticeHost? Host) Start()
+    {
+        try
+        {
+            var host = PracticeHost.Start(new PracticeOptions(DataDirectory)
+            {
+                Address = IPAddress.Loopback,
+                SocketPort = SocketPort,
+                ApiPort = ApiPort,
+                Announce = message => Console.WriteLine($"Practice server: {message}"),
+                OnError = error => Console.Error.WriteLine($"Practice server: {error}"),
+            });
+            return (ServerAddress.Parse(host.SocketAddress, host.ApiUrl)!, host);
+        }
+        catch (Exception e) when (IsAddressInUse(e))
+        {
+            Log.Info("The practice server's ports are taken; playing on the server that holds them.");
+            return (ServerAddress.Parse($"127.0.0.1:{SocketPort}", $"http://127.0.0.1:{ApiPort}/")!, null);
+        }
+    }
+
+    private static bool IsAddressInUse(Exception? e)
+    {
+        for (; e is not null; e = e.InnerException)
+        {
+            if (e is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse } || e is Microsoft.AspNetCore.Connections.AddressInUseException)
+                return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,122 @@
+using Desktop.Hosting;
+using Desktop.Input;
+using Desktop.Sound;
+using Engine;
+using Engine.Sound;
+using Engine.Widgets;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Desktop.Window;
+
+/// <summary>The game's window and main loop: input in, one stage frame, sound out, the frame drawn.</summary>
+internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game
+{
+    public const string Title = "Zenthra";
+    public const string FirstScene = "Init";
+    public static readonly Point StartSize = new(1280, 720);
+
+    /// <summary>The backdrop's top colour, shown until something draws over it.</summary>
+    private static readonly Microsoft.Xna.Framework.Color Backdrop = new(0x1B, 0x17, 0x40);
+
+    private readonly Func<IHost, Stage> _makeStage;
+    private readonly GraphicsDeviceManager _graphics;
+    private Stage? _stage;
+    private InputPump? _input;
+    private SoundOutput? _sound;
+    private bool _minimized;
+
+    /// <param name="makeHost">Makes the host, given the action that ends the program.</param>
+    /// <param name="makeStage">Makes the stage on the host, with the client's services in place.</param>
+    public ZenthraWindow(Func<Action, IHost> makeHost, Func<IHost, Stage> makeStage)
+    {
+        _makeStage = makeStage;
+        Host = makeHost(Exit);
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = StartSize.X,
+            PreferredBackBufferHeight = StartSize.Y,
+            SynchronizeWithVerticalRetrace = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = true;
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.Title = Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => KeepBackBufferInStep();
+    }
+
+    public IHost Host { get; }
+
+    /// <summary>True once the first frame has been drawn, for the caller to tell a start-up failure from a later one.</summary>
+    public bool HasShownFrame { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        var stage = _stage = _makeStage(Host);
+        WindowIcon.Apply(Window.Handle);
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / stage.TargetFrameRate);
+        _input = new InputPump(stage.Service<InputFeed>(), Window);
+        _sound = new SoundOutput(stage.Service<Mixer>());
+        Activated += (_, _) => stage.SetFocused(true);
+        Deactivated += (_, _) => stage.SetFocused(false);
+
+        if (Templates.Find(FirstScene) is null)
+            Log.Error($"There is no \"{FirstScene}\" scene yet; showing the backdrop.");
+        else
+            Scenes.Load(FirstScene);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_stage is not { } stage)
+            return;
+
+        var minimized = Sdl.IsMinimized(Window.Handle);
+        if (minimized != _minimized)
+            stage.SetPaused(_minimized = minimized);
+
+        var frame = 1f / stage.TargetFrameRate;
+        var wanted = TimeSpan.FromSeconds(frame);
+        if (TargetElapsedTime != wanted)
+            TargetElapsedTime = wanted;
+
+        _input!.Update(IsActive);
+        stage.Tick((float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.25));
+        _sound!.Fill();
+        base.Update(gameTime);
+    }
+
+    protected override bool BeginDraw() => !_minimized && base.BeginDraw();
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(Backdrop);
+        base.Draw(gameTime);
+        HasShownFrame = true;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _input?.Dispose();
+            _sound?.Dispose();
+            _stage?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    /// <summary>Draws at the window's real size, so that nothing is stretched after a resize.</summary>
+    private void KeepBackBufferInStep()
+    {
+        var size = Window.ClientBounds.Size;
+        if (size.X <= 0 || size.Y <= 0 || (size.X == _graphics.PreferredBackBufferWidth && size.Y == _graphics.PreferredBackBufferHeight))
+            return;
+        _graphics.PreferredBackBufferWidth = size.X;
+        _graphics.PreferredBackBufferHeight = size.Y;
+        _graphics.ApplyChanges();
+    }
+}

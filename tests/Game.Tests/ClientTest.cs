@@ -1,0 +1,66 @@
+namespace Game.Tests;
+
+/// <summary>A client stage without a window, with its own data folder. An error in its log fails the test.</summary>
+public abstract class ClientTest : IDisposable
+{
+    /// <summary>One frame of the stage's clock while background work is awaited.</summary>
+    protected const float Step = 1f / 30;
+
+    private readonly List<LogEntry> _lines = [];
+
+    protected ClientTest()
+    {
+        Data = Directory.CreateTempSubdirectory("zenthra-client-");
+        Stage = new Stage(new HeadlessHost(TimeProvider.System, Data.FullName));
+        Stage.Logged += entry =>
+        {
+            lock (_lines)
+                _lines.Add(entry);
+        };
+    }
+
+    protected DirectoryInfo Data { get; }
+
+    protected Stage Stage { get; }
+
+    /// <summary>Everything logged so far.</summary>
+    protected LogEntry[] Lines
+    {
+        get
+        {
+            lock (_lines)
+                return [.. _lines];
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds, letting sockets and HTTP land between them; gives the stage seconds it took.</summary>
+    protected float RunUntil(Func<bool> done, float maxSeconds = 30)
+    {
+        var elapsed = 0f;
+        while (!done())
+        {
+            if (elapsed > maxSeconds)
+                throw new TimeoutException($"Still waiting after {maxSeconds} s of the stage's time.");
+            SpinWait.SpinUntil(() => Stage.HasPostedWork, 5);
+            Stage.Tick(Step);
+            elapsed += Step;
+        }
+
+        return elapsed;
+    }
+
+    /// <summary>Runs frames for a stretch of the stage's time.</summary>
+    protected void RunFor(float seconds)
+    {
+        var end = Stage.Elapsed + seconds;
+        RunUntil(() => Stage.Elapsed >= end, seconds + 1);
+    }
+
+    public virtual void Dispose()
+    {
+        Stage.Dispose();
+        Data.Delete(recursive: true);
+        Assert.DoesNotContain(Lines, entry => entry.Level >= LogLevel.Error);
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,171 @@
+namespace Game.Tests.Core;
+
+public sealed class FeedbackTests : KitTest
+{
+    [Fact]
+    public void The_same_text_toasts_once_and_a_different_one_stacks_above_it()
+    {
+        var first = UIUtil.ShowTipError("Network error")!;
+        Tick();
+        Assert.Same(first, UIUtil.ShowTipError("Network error"));
+        var second = UIUtil.ShowTipError("Operation failed:full")!;
+
+        var tips = TipDialog.Instance!;
+        Assert.Equal([first, second], tips.Items);
+        Assert.Equal([second.Node, first.Node], tips.ListRoot!.Children.Where(n => n.Active));
+    }
+
+    [Fact]
+    public void Toasts_go_by_themselves_and_then_the_text_may_toast_again()
+    {
+        var toast = UIUtil.ShowTip("Invitation sent", duration: 2.5f)!;
+        Pass(0.5f + 1 + 2.5f - 0.2f);
+        Assert.True(toast.IsAlive);
+        Assert.False(toast.IsClosing);
+
+        Pass(0.4f);
+        Assert.True(toast.IsClosing);
+        Pass(1.1f);
+        Assert.False(toast.IsAlive);
+        Assert.NotSame(toast, UIUtil.ShowTip("Invitation sent"));
+    }
+
+    [Fact]
+    public void Pinned_toasts_stay_first()
+    {
+        var pinned = UIUtil.ShowTipWarn("All in is advised", duration: 30, fixOnTop: true)!;
+        var later = UIUtil.ShowTip("Invitation sent")!;
+        var alsoPinned = UIUtil.ShowTipSuccess("Done successfully", fixOnTop: true)!;
+
+        Assert.Equal([alsoPinned.Node, pinned.Node, later.Node], TipDialog.Instance!.ListRoot!.Children.Where(n => n.Active));
+    }
+
+    [Fact]
+    public void A_closed_toast_fades_once_and_its_click_reaches_the_caller()
+    {
+        TipItem? clicked = null;
+        var toast = UIUtil.ShowTip("Tap to see", item => clicked = item)!;
+        Tick();
+        toast.Get<Engine.Widgets.Button>()!.Click();
+        Assert.Same(toast, clicked);
+
+        toast.Close();
+        toast.Close();
+        Pass(1.1f);
+        Assert.False(toast.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(null, "The operation failed")]
+    [InlineData("", "The operation failed")]
+    [InlineData("Room full", "Operation failed:Room full")]
+    public void Handle_errors_name_the_server_message(string? error, string shown)
+    {
+        UIUtil.ShowHandleError(error);
+        Assert.Equal(shown, Assert.Single(TipDialog.Instance!.Items).Content);
+    }
+
+    [Fact]
+    public void The_shared_overlay_offers_retry_after_ten_seconds_with_support_from_the_start()
+    {
+        UIUtil.ShowLoading();
+        var loading = UIUtil.Loading!;
+        Assert.True(loading.SupportBtn!.Node.Active);
+        Assert.False(loading.RetryBtn!.Node.Active);
+
+        Pass(9.5f);
+        UIUtil.ShowLoading();
+        Assert.Same(loading, UIUtil.Loading);
+        Assert.False(loading.RetryBtn.Node.Active);
+        Pass(0.6f);
+        Assert.True(loading.RetryBtn.Node.Active);
+
+        UIUtil.HideLoading();
+        UIUtil.HideLoading();
+        Assert.Null(UIUtil.Loading);
+    }
+
+    [Fact]
+    public void A_waiting_overlay_runs_its_action_once_when_the_condition_holds()
+    {
+        var (ready, runs) = (false, 0);
+        var loading = UIUtil.ShowLoading(() => ready, () => runs++)!;
+        Pass(3);
+        Assert.Equal(0, runs);
+
+        ready = true;
+        Pass(1);
+        Assert.Equal(1, runs);
+        Assert.False(loading.IsAlive && loading.IsShown);
+    }
+
+    [Fact]
+    public void A_waiting_overlay_gives_up_after_ten_seconds_and_its_button_cancels()
+    {
+        var (ready, runs, cancelled) = (false, 0, false);
+        var loading = UIUtil.ShowLoading(() => ready, () => runs++, showCancel: false, onCancel: () => cancelled = true)!;
+        Assert.False(loading.RetryBtn!.Node.Active);
+        Pass(10.1f);
+        Assert.True(loading.RetryBtn.Node.Active);
+        Assert.False(loading.IsWaiting);
+
+        ready = true;
+        Pass(1);
+        Assert.Equal(0, runs);
+        loading.RetryBtn.Click();
+        Assert.True(cancelled);
+    }
+
+    [Fact]
+    public void An_alert_without_cancel_runs_its_action_on_ok_and_closes()
+    {
+        var clicks = 0;
+        var alert = UIUtil.ShowAlert("Are you sure to leave the table?", () => clicks++)!;
+        Assert.False(alert.NoBtn!.Node.Active);
+        Assert.False(alert.ServicesBtn!.Node.Active);
+        Assert.Equal("Are you sure to leave the table?", alert.Message!.Text);
+
+        alert.YesBtn!.Click();
+        Assert.Equal(1, clicks);
+        Assert.False(alert.IsShown);
+    }
+
+    [Fact]
+    public void A_count_down_alert_hides_its_count_at_zero_and_stays_open()
+    {
+        var alert = UIUtil.ShowCountDownAlert("Reconnecting", null, 3)!;
+        var holder = alert.CountDownText!.Node.Parent!;
+        Assert.True(holder.Active);
+        Assert.Equal("3", alert.CountDownText.Text!.Text);
+        Pass(3.1f);
+        Assert.False(holder.Active);
+        Assert.True(alert.IsShown);
+
+        var zero = UIUtil.ShowCountDownAlert("Reconnecting", null, 0)!;
+        Assert.False(zero.CountDownText!.Node.Parent!.Active);
+    }
+
+    [Fact]
+    public void The_two_choice_alert_hands_itself_to_the_chosen_action()
+    {
+        AlertDialog? chosen = null;
+        var alert = UIUtil.ShowSelectedAlert("Unable to connect", _ => { }, a => chosen = a, "Retry", "Change server")!;
+        Assert.Equal("Change server", alert.Type2Text!.Text);
+        alert.Type2!.Click();
+        Assert.Same(alert, chosen);
+        Assert.False(alert.IsShown);
+    }
+
+    [Fact]
+    public void Custom_and_cancel_labels_replace_the_ok_label()
+    {
+        var alert = UIUtil.ShowAlert("Update", customYesText: "Update now")!;
+        Assert.Equal("Update now", alert.YesCustomText!.Text);
+        Assert.False(alert.YesBtn!.Node.Find(AlertDialog.OkLabelName)!.Active);
+
+        var other = UIUtil.ShowAlert("Signing in")!;
+        other.ShowCancelText = true;
+        Assert.True(other.YesBtn!.Node.Find(AlertDialog.CancelLabelName)!.Active);
+        Assert.False(other.YesBtn.Node.Find(AlertDialog.OkLabelName)!.Active);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+using CsCheck;
+using Game.Net;
+
+namespace Game.Tests.Net;
+
+/// <summary>A peer that sends frames no server should: each one costs the connection at once, and the client comes back.</summary>
+public sealed class BadFrameTests : ClientTest
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly List<TcpClient> _accepted = [];
+    private int _connected, _disconnected, _delivered;
+
+    public BadFrameTests()
+    {
+        _listener.Start();
+        NetClient.OnConnected += CountConnected;
+        NetClient.OnDisconnect += CountDisconnected;
+        NetClient.Instance.Init(GlobalVariable.Channel, "1.0.0");
+        NetClient.Instance.RegisterCmdCallback(ClientCmdType.PONG, _ => _delivered++);
+    }
+
+    private static Gen<(byte[] Bytes, bool Close)> BadFrames { get; } = Gen.OneOf(
+        Gen.Byte.Array[1, 48].Where(IsNoJsonObject).Select(payload => (Framed(payload.Length + 4, payload), false)),
+        Gen.Int[Protocol.Frame.MaxSize + 1, int.MaxValue].Select(length => (Framed(length, []), false)),
+        Gen.Int[int.MinValue, 3].Select(length => (Framed(length, []), false)),
+        Gen.Int[0, 20].Select(cut => (Protocol.Frame.Encode("""{"type":"Pong","data":{}}""")[..cut], true)));
+
+    [Fact]
+    public void Random_truncated_and_oversized_frames_drop_the_connection_and_it_reconnects()
+    {
+        var port = ((IPEndPoint)_listener.LocalEndpoint).Port;
+        NetClient.Instance.Connect($"127.0.0.1:{port}");
+        BadFrames.Sample(frame =>
+        {
+            var (connections, drops) = (_connected + 1, _disconnected);
+            RunUntil(() => _connected == connections && _listener.Pending(), 3);
+            var peer = _listener.AcceptTcpClient();
+            _accepted.Add(peer);
+            peer.GetStream().Write(frame.Bytes);
+            if (frame.Close)
+                peer.Close();
+
+            // Well inside the heartbeat's five seconds, so the frame itself ended the connection.
+            RunUntil(() => _disconnected > drops, 1);
+        }, iter: 40, threads: 1);
+
+        Assert.Equal(0, _delivered);
+    }
+
+    [Fact]
+    public void A_good_frame_split_across_writes_is_delivered_once()
+    {
+        var port = ((IPEndPoint)_listener.LocalEndpoint).Port;
+        NetClient.Instance.Connect($"127.0.0.1:{port}");
+        RunUntil(() => _connected == 1 && _listener.Pending(), 3);
+        var peer = _listener.AcceptTcpClient();
+        _accepted.Add(peer);
+
+        var frame = Protocol.Frame.Encode("""{"type":"Pong","data":{}}""");
+        foreach (var piece in frame.Chunk(3))
+        {
+            peer.GetStream().Write(piece);
+            peer.GetStream().Flush();
+        }
+
+        RunUntil(() => _delivered == 1, 2);
+        Assert.Equal(1, _connected);
+    }
+
+    public override void Dispose()
+    {
+        NetClient.OnConnected -= CountConnected;
+        NetClient.OnDisconnect -= CountDisconnected;
+        base.Dispose();
+        _accepted.ForEach(peer => peer.Dispose());
+        _listener.Dispose();
+    }
+
+    private static byte[] Framed(int length, byte[] payload)
+    {
+        var frame = new byte[4 + payload.Length];
+        BinaryPrimitives.WriteInt32BigEndian(frame, length);
+        payload.CopyTo(frame, 4);
+        return frame;
+    }
+
+    private static bool IsNoJsonObject(byte[] payload) =>
+        JsonUtil.FromJson<JsonObject>(System.Text.Encoding.UTF8.GetString(payload)) is null;
+
+    private void CountConnected() => _connected++;
+
+    private void CountDisconnected() => _disconnected++;
+}
