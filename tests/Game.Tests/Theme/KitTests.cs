@@ -58,6 +58,24 @@ public sealed class KitTests : KitTest
     }
 
     [Fact]
+    public void TheKeypadFillsTheDigitBoxesAndTellsWhenTheyAreFull()
+    {
+        var digits = Ui.DigitBoxes(count: 3);
+        var pad = Ui.Keypad(onDigit: digits.Append, onErase: digits.Erase);
+        Show(Ui.Column(digits, pad));
+        var filled = new List<string>();
+        digits.OnFilled.Add(filled.Add);
+
+        foreach (var key in (string[])["Key 4", "Key 0", "Erase", "Key 9", "Key 6", "Key 1"])
+            pad.Find(key)!.Require<Button>().Click();
+
+        Assert.Equal(["496"], filled);
+        Assert.Equal(["4", "9", "6"], digits.Boxes.Select(box => box.Text));
+        digits.Value = "7a8";
+        Assert.Equal(("78", false), (digits.Value, digits.IsFull));
+    }
+
+    [Fact]
     public void EverySampleOfTheKitBuildsAndStaysOnTheScreen()
     {
         var samples = Stage.Catalog.Marked<SampleAttribute>().Where(sample => sample.Attribute.Name.StartsWith("Theme/", StringComparison.Ordinal));
@@ -70,10 +88,17 @@ public sealed class KitTests : KitTest
             var bounds = new Rect(-Screen / 2, Screen);
             var outside = screen.Subtree().Where(node => node.Get<Graphic>() is not null && node.Name is not ("Shadow" or "Blocker"))
                 .Where(node => !Inside(bounds, node.WorldRect)).Select(node => node.Path);
+            var spilling = screen.Subtree().Where(node => node.Get<LayoutGroup>() is { Enabled: true })
+                .SelectMany(group => group.Children.Where(Placed).Where(child => !Inside(group.WorldRect, child.WorldRect)))
+                .Select(node => node.Path);
             Assert.Empty(outside);
+            Assert.Empty(spilling);
             screen.DestroyNow();
         }
     }
+
+    private static bool Placed(Node child) => child.Active && child.Get<LayoutItem>() is not { Ignore: true }
+        && (child.AnchorMin.X == child.AnchorMax.X || child.AnchorMin.Y == child.AnchorMax.Y);
 
     private static bool Inside(Rect bounds, Rect rect) =>
         rect.Min.X >= bounds.Min.X - 0.5f && rect.Min.Y >= bounds.Min.Y - 0.5f && rect.Max.X <= bounds.Max.X + 0.5f && rect.Max.Y <= bounds.Max.Y + 0.5f;

@@ -52,7 +52,7 @@ internal static class WidgetTour
             Ui.Row(Space.M, Ui.Button("Fold", null, ButtonKind.Danger).Grow(), disabled.Grow()),
             Ui.Button("Get 50,000", null, ButtonKind.Gold, Icon.Gift),
             Ui.Row(
-                Space.M,
+                Space.S,
                 Ui.IconButton(Icon.Friends, null),
                 Ui.IconButton(Icon.Missions, null, ButtonKind.Second),
                 Ui.IconButton(Icon.Gift, null, ButtonKind.Gold),
