@@ -86,7 +86,7 @@ public sealed class KitTests : KitTest
             Tick(2);
 
             var bounds = new Rect(-Screen / 2, Screen);
-            var outside = screen.Subtree().Where(node => node.Get<Graphic>() is not null && node.Name is not ("Shadow" or "Blocker"))
+            var outside = screen.Subtree().Where(node => node.Get<Graphic>() is not null && node.Name is not ("Shadow" or "Blocker") && !Clipped(node))
                 .Where(node => !Inside(bounds, node.WorldRect)).Select(node => node.Path);
             var spilling = screen.Subtree().Where(node => node.Get<LayoutGroup>() is { Enabled: true })
                 .SelectMany(group => group.Children.Where(Placed).Where(child => !Inside(group.WorldRect, child.WorldRect)))
@@ -96,6 +96,9 @@ public sealed class KitTests : KitTest
             screen.DestroyNow();
         }
     }
+
+    /// <summary>What a mask clips is checked by the mask's own rectangle.</summary>
+    private static bool Clipped(Node node) => node.Parent is { } parent && (parent.Get<RectMask>() is not null || Clipped(parent));
 
     private static bool Placed(Node child) => child.Active && child.Get<LayoutItem>() is not { Ignore: true }
         && (child.AnchorMin.X == child.AnchorMax.X || child.AnchorMin.Y == child.AnchorMax.Y);
