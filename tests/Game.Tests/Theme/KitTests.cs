@@ -58,6 +58,29 @@ public sealed class KitTests : KitTest
     }
 
     [Fact]
+    public void AClickedFieldTakesTheKeyboardAndTheDimmedScreenBehindAWindowTakesNoClicks()
+    {
+        var (behind, submitted) = (0, new List<string>());
+        var button = Ui.Button("Call", () => behind++);
+        button.Node.AnchorMin = button.Node.AnchorMax = new(0, 1);
+        button.Node.AnchoredPosition = new(200, -100);
+        Show(button.Node);
+        var field = Ui.TextInput("Nickname", onSubmit: submitted.Add);
+        Show(Ui.Window("Edit profile", () => { }, field));
+        Tick(10);
+
+        Click(button.Node);
+        Click(field.Node);
+        Feed.Type("Ava");
+        Feed.PressKey(Key.Enter);
+        Tick();
+
+        Assert.Equal(0, behind);
+        Assert.Equal(["Ava"], submitted);
+        Assert.Equal("Ava", field.TextView!.Text);
+    }
+
+    [Fact]
     public void TheKeypadFillsTheDigitBoxesAndTellsWhenTheyAreFull()
     {
         var digits = Ui.DigitBoxes(count: 3);
@@ -105,6 +128,14 @@ public sealed class KitTests : KitTest
 
     private static bool Inside(Rect bounds, Rect rect) =>
         rect.Min.X >= bounds.Min.X - 0.5f && rect.Min.Y >= bounds.Min.Y - 0.5f && rect.Max.X <= bounds.Max.X + 0.5f && rect.Max.Y <= bounds.Max.Y + 0.5f;
+
+    private InputFeed Feed => Stage.Service<InputFeed>();
+
+    private void Click(Node node)
+    {
+        Feed.Click(HitTest.ToPixel(node, node.Rect.Center));
+        Tick();
+    }
 
     private Node Show(Node node)
     {
