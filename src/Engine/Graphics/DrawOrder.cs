@@ -40,10 +40,14 @@ internal readonly record struct ClipEntry(Node Mask, int Parent);
 internal sealed class DrawOrder
 {
     private readonly ItemComparer _comparer = new();
+    private readonly Comparison<DrawItem> _compare;
     private DrawItem[] _items = new DrawItem[256];
     private DrawBucket[] _buckets = new DrawBucket[16];
     private int[] _ranks = new int[16];
     private int _sequence;
+
+    // Sorting through a comparison made once: sorting with the comparer itself would wrap it anew each time.
+    public DrawOrder() => _compare = _comparer.Compare;
 
     public int Count { get; private set; }
     public int BucketCount { get; private set; }
@@ -60,7 +64,7 @@ internal sealed class DrawOrder
         Visit(root, overlay, 1, -1, true, float.NaN);
         Rank();
         _comparer.Buckets = _buckets;
-        _items.AsSpan(0, Count).Sort(_comparer);
+        _items.AsSpan(0, Count).Sort(_compare);
         _comparer.Buckets = null;
     }
 
