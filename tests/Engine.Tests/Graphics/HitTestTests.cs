@@ -63,11 +63,12 @@ public sealed class HitTestTests : WidgetTest
     }
 
     [Fact]
-    public void AGroupThatIgnoresItsParentsStillLetsThePointerThroughIfTheyDo()
+    public void GroupsAboveStillLetThroughUnderANestedCanvasButNotUnderAGroupThatIgnoresThem()
     {
-        var inner = Quad("Inner", 200, new CanvasGroup { IgnoreParentGroups = true });
-        Show(Box(400, 400, new CanvasGroup { BlocksRaycasts = false }).With(inner));
-        Assert.Empty(HitsAt(Centre));
+        var nested = Quad("Nested", 200, new Canvas());
+        var ignoring = Quad("Ignoring", 100, new CanvasGroup { IgnoreParentGroups = true });
+        Show(Box(400, 400, new CanvasGroup { BlocksRaycasts = false }).With(nested, ignoring));
+        Assert.Equal([ignoring], HitsAt(Centre));
     }
 
     [Fact]
