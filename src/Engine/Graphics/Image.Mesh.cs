@@ -97,7 +97,8 @@ public partial class Image
         if (columns * rows > 4096 || !painter.Region(sprite, tile * painter.Density, out var region))
             return;
         var shift = new Vector2(Wrap(UvOffset.X), Wrap(UvOffset.Y)) * tile;
-        var origin = rect.Min - (shift == Vector2.Zero ? Vector2.Zero : tile - shift);
+        // The offset slides the pattern the same way as on a simple image: a quarter shows the tile from its quarter on.
+        var origin = rect.Min - shift;
         for (var row = -1; row <= rows; row++)
         {
             for (var column = -1; column <= columns; column++)
