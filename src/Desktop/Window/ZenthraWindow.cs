@@ -112,6 +112,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
             TargetElapsedTime = wanted;
 
         _input!.Update(IsActive);
+        Screen.Resize(new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
         stage.Tick((float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.25));
         _sound!.Fill();
         base.Update(gameTime);
