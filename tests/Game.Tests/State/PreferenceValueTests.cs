@@ -19,6 +19,7 @@ public sealed class PreferenceValueTests : ClientTest
         Calendar = calendar;
         Calendar.SetLocalTimeZone(TimeZoneInfo.Utc);
         PrefsUtil.SetUserId("");
+        GlobalVariable.AppVersion = "1.0.0";
         HttpManager.Instance.SetApiUrls([_api.Url]);
     }
 
@@ -113,7 +114,7 @@ public sealed class PreferenceValueTests : ClientTest
         Calendar.Advance(TimeSpan.FromSeconds(1));
         Assert.True(Invite("a"));
         Assert.Equal(3, _api.Requests.Count);
-        Assert.Equal("""{"uid":"a","roomType":"Arrangement","language":"en","platform":"AndroidGooglePlay","version":""}""", _api.Requests[0].Body);
+        Assert.Equal("""{"uid":"a","roomType":"Arrangement","language":"en","platform":"AndroidGooglePlay","version":"1.0.0"}""", _api.Requests[0].Body);
     }
 
     [Fact]
