@@ -1,6 +1,10 @@
 namespace Game.Tests;
 
-/// <summary>A stage without a window, whose clock moves only by <see cref="Tick"/>; unexpected errors fail the test.</summary>
+/// <summary>
+/// A stage without a window, whose clock moves only by <see cref="Tick"/>; unexpected errors fail the test. Client state is static,
+/// so these tests share one collection with every other test that touches it.
+/// </summary>
+[Collection(nameof(Lobby.LobbyTest))]
 public abstract class StageTest : IDisposable
 {
     private readonly List<LogEntry> _log = [];
@@ -14,7 +18,7 @@ public abstract class StageTest : IDisposable
 
     protected IEnumerable<LogEntry> Logged(LogLevel level) => _log.Where(entry => entry.Level == level);
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Stage.Dispose();
         if (!ExpectExceptions)

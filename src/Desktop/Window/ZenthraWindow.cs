@@ -1,7 +1,9 @@
 using Desktop.Hosting;
 using Desktop.Input;
+using Desktop.Rendering;
 using Desktop.Sound;
 using Engine;
+using Engine.Graphics;
 using Engine.Sound;
 using Engine.Widgets;
 using Microsoft.Xna.Framework;
@@ -16,14 +18,14 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game
     public const string FirstScene = "Init";
     public static readonly Point StartSize = new(1280, 720);
 
-    /// <summary>The backdrop's top colour, shown until something draws over it.</summary>
-    private static readonly Microsoft.Xna.Framework.Color Backdrop = new(0x1B, 0x17, 0x40);
+    private const string BackdropKey = "Theme/Backdrop";
 
     private readonly Func<IHost, Stage> _makeStage;
     private readonly GraphicsDeviceManager _graphics;
     private Stage? _stage;
     private InputPump? _input;
     private SoundOutput? _sound;
+    private FrameRenderer? _renderer;
     private bool _minimized;
 
     /// <param name="makeHost">Makes the host, given the action that ends the program.</param>
@@ -57,16 +59,24 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game
         base.Initialize();
         var stage = _stage = _makeStage(Host);
         WindowIcon.Apply(Window.Handle);
+        _renderer = new FrameRenderer(GraphicsDevice);
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / stage.TargetFrameRate);
         _input = new InputPump(stage.Service<InputFeed>(), Window);
         _sound = new SoundOutput(stage.Service<Mixer>());
         Activated += (_, _) => stage.SetFocused(true);
         Deactivated += (_, _) => stage.SetFocused(false);
 
-        if (Templates.Find(FirstScene) is null)
-            Log.Error($"There is no \"{FirstScene}\" scene yet; showing the backdrop.");
-        else
+        if (Templates.Find(FirstScene) is not null)
+        {
             Scenes.Load(FirstScene);
+            return;
+        }
+
+        Log.Error($"There is no \"{FirstScene}\" scene; showing the backdrop.");
+        var backdrop = Node.Create("Backdrop");
+        backdrop.Add<Canvas>();
+        backdrop.Add(new Image { Sprite = Sprites.Find(BackdropKey) });
+        backdrop.FillParent();
     }
 
     protected override void Update(GameTime gameTime)
@@ -93,7 +103,8 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(Backdrop);
+        var size = new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        _renderer!.Draw(_stage!, size);
         base.Draw(gameTime);
         HasShownFrame = true;
     }
@@ -104,6 +115,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game
         {
             _input?.Dispose();
             _sound?.Dispose();
+            _renderer?.Dispose();
             _stage?.Dispose();
         }
         base.Dispose(disposing);
