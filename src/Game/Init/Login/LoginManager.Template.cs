@@ -19,9 +19,7 @@ public sealed partial class LoginManager
     {
         var root = new Node(Scene).FillParent();
         root.Add(new Canvas());
-        var backdrop = Ui.Picture("Theme/Backdrop.svg");
-        (backdrop.PreserveAspect, backdrop.RaycastTarget) = (false, false);
-        backdrop.Node.FillParent();
+        var backdrop = Ui.Backdrop();
 
         var brand = Ui.Column(Space.L,
             Ui.Picture("Brand/Logo.svg", LogoSize).Node,
@@ -44,7 +42,7 @@ public sealed partial class LoginManager
         var providers = Ui.Grid(new(330, Ui.ControlHeight), Space.M,
             login.GoogleLoginBtn.Node, login.FacebookLoginBtn.Node, login.AppleLoginBtn.Node, login.SteamLoginBtn.Node,
             login.WechatLoginBtn.Node, login.PlayGamesLoginBtn.Node);
-        var panel = Ui.Panel(
+        var panel = Ui.Column(Space.L,
             Ui.Title("Welcome").Node,
             login.GuestLoginBtn.Node,
             Ui.Row(login.MobileLoginBtn.Grow().Node, login.EmailLoginBtn.Grow().Node),
@@ -53,7 +51,9 @@ public sealed partial class LoginManager
             providers,
             Ui.Row(login.PrivacyToggle.Node, Ui.Filler(), login.PrivacyBtn.Node));
         panel.SizeDelta = new(PanelWidth, 0);
-        panel.Get<ColumnLayout>()!.Align = Align.Stretch;
+        var column = panel.Get<ColumnLayout>()!;
+        (column.Align, column.Padding) = (Align.Stretch, Space.XL);
+        Ui.Surfaced(panel, Surface.Panel);
         Place(panel, new(0.72f, 0.5f));
 
         login.VersionTxt = Ui.Text("", TextStyle.Caption, TextAlign.Right).Named("Version");
@@ -62,7 +62,7 @@ public sealed partial class LoginManager
         version.SizeDelta = new(400, 40);
         version.AnchoredPosition = new(-Space.L, Space.M);
 
-        return root.With(backdrop.Node, brand, panel, version);
+        return root.With(backdrop, brand, panel, version);
     }
 
     [Sample("Login")]
