@@ -23,7 +23,7 @@ public sealed partial class LoginManager
 
         var brand = Ui.Column(Space.L,
             Ui.Picture("Brand/Logo.svg", LogoSize).Node,
-            Ui.Paragraph("Cards with friends, every night of the week.".Translate(), TextStyle.Quiet, TextAlign.Center).Sized(LogoSize, 0).Node)
+            Ui.Hint("Cards with friends, every night of the week.", TextAlign.Center).Sized(LogoSize, 40).Node)
             .Crosswise(Align.Center);
         Place(brand, new(0.3f, 0.5f));
 
@@ -37,7 +37,7 @@ public sealed partial class LoginManager
         login.WechatLoginBtn = Ui.Button("WeChat", null, ButtonKind.Plain);
         login.PlayGamesLoginBtn = Ui.Button("Play Games", null, ButtonKind.Plain);
         login.PrivacyToggle = Ui.Checkbox("I agree to the privacy policy");
-        login.PrivacyBtn = Ui.Button("Read it", null, ButtonKind.Plain);
+        login.PrivacyBtn = Ui.IconButton(Icon.Book, null);
 
         var providers = Ui.Grid(new(330, Ui.ControlHeight), Space.M,
             login.GoogleLoginBtn.Node, login.FacebookLoginBtn.Node, login.AppleLoginBtn.Node, login.SteamLoginBtn.Node,
