@@ -9,9 +9,15 @@ public abstract class StageTest : IDisposable
 {
     private readonly List<LogEntry> _log = [];
 
-    protected StageTest() => Stage.Logged += _log.Add;
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("zenthra-table-");
 
-    protected Stage Stage { get; } = new(new HeadlessHost(TimeProvider.System, Path.GetTempPath()), typeof(Game.Room.RoomManager).Assembly);
+    protected StageTest(params Type[] content)
+    {
+        Stage = new(new HeadlessHost(TimeProvider.System, _data.FullName), [typeof(Game.Room.RoomManager).Assembly, .. content.Select(type => type.Assembly)]);
+        Stage.Logged += _log.Add;
+    }
+
+    protected Stage Stage { get; }
 
     /// <summary>Set by a test that provokes exceptions on purpose; they are then counted rather than failing.</summary>
     protected bool ExpectExceptions { get; set; }
@@ -21,6 +27,7 @@ public abstract class StageTest : IDisposable
     public virtual void Dispose()
     {
         Stage.Dispose();
+        _data.Delete(recursive: true);
         if (!ExpectExceptions)
             Assert.DoesNotContain(_log, entry => entry.Level >= LogLevel.Error);
         GC.SuppressFinalize(this);
