@@ -8,10 +8,12 @@ public abstract class ClientTest : IDisposable
 
     private readonly List<LogEntry> _lines = [];
 
-    protected ClientTest()
+    /// <summary>With <paramref name="assets"/>, pictures, texts and the configuration come from there rather than from the build.</summary>
+    protected ClientTest(string? assets = null)
     {
         Data = Directory.CreateTempSubdirectory("zenthra-client-");
-        Stage = new Stage(new HeadlessHost(TimeProvider.System, Data.FullName));
+        var host = new HeadlessHost(TimeProvider.System, Data.FullName) { AssetDirectory = assets ?? AssetKey.ShippedDirectory };
+        Stage = new Stage(host, typeof(GlobalVariable).Assembly, typeof(ClientTest).Assembly);
         Stage.Logged += entry =>
         {
             lock (_lines)

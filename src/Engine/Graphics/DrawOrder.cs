@@ -106,7 +106,10 @@ internal sealed class DrawOrder
         {
             if (components[i] is not Graphic { Enabled: true } graphic)
                 continue;
-            if (_buckets[bucket].Camera is { } camera && float.IsNaN(depth))
+            // What the world canvas's own node draws is the ground under everything on it, such as the table.
+            if (worldRoot)
+                depth = float.MaxValue;
+            else if (_buckets[bucket].Camera is { } camera && float.IsNaN(depth))
                 depth = Vector3.Dot(node.Position - camera.Node.Position, camera.Node.Forward);
             Add(new DrawItem
             {

@@ -81,7 +81,7 @@ public partial class Label
 
             var pixels = glyph.Size * density;
             var quarter = GlyphCache.Quantize(pixels);
-            var stroke = outline ? GlyphCache.Quantize(MathF.Max(1.5f, pixels * 0.09f)) : 0;
+            var stroke = outline ? GlyphCache.Quantize(MathF.Max(1.25f, pixels * 0.06f)) : 0;
             if (painter.Glyphs.Get(painter.Atlas, glyph.Face, glyph.Glyph, quarter, stroke) is not { } image)
                 continue;
             // The raster may be a little larger or smaller than asked; scale it back to the glyph's size.

@@ -283,7 +283,11 @@ internal sealed class TextLayout
     private static void AddShaped(List<Shaped> shaped, string piece, Face face, float size, TextStyle style)
     {
         using var font = new SkiaSharp.SKFont(face.Typeface, size) { Subpixel = true, Hinting = SkiaSharp.SKFontHinting.None };
-        var result = face.Shaper.Shape(piece, font);
+        // Fed as UTF-16, so that clusters count characters of the piece.
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(piece);
+        buffer.GuessSegmentProperties();
+        var result = face.Shaper.Shape(buffer, font);
         var count = result.Codepoints.Length;
         for (var g = 0; g < count; g++)
         {

@@ -37,6 +37,14 @@ public static partial class Ui
     /// <summary>An empty node of a fixed size.</summary>
     public static Node Gap(float width, float height = 0) => new("Gap") { SizeDelta = new(width, height) };
 
+    /// <summary>The night-room backdrop over the whole screen, lit from above.</summary>
+    public static Node Backdrop()
+    {
+        var backdrop = Picture("Theme/Backdrop").Named("Backdrop");
+        backdrop.PreserveAspect = false;
+        return backdrop.Node.FillParent();
+    }
+
     /// <summary>A panel: the raised face of a dialog or a section, holding a padded column.</summary>
     public static Node Panel(params Node?[] content) =>
         Surfaced(Group("Panel", new ColumnLayout { Spacing = Space.M, Padding = Space.XL }, content), Surface.Panel).Node;

@@ -1,7 +1,3 @@
-using Game.Common.Http;
-using Game.Net.Constants;
-using Game.Net.Transmission;
-using System.Collections;
 using Engine.Widgets;
 using Game.Room;
 

@@ -154,6 +154,9 @@ public sealed class RedDotSystem : PersistentSingleton<RedDotSystem>
         }
     }
 
+    // Made at the start, before the login marks the app as run once: the notices for a first run need to know.
+    protected override void OnCreate() => LobbyManager.StartedAsFirstApp = PrefsUtil.GetFirstApp();
+
     protected override void OnEnable() => EventBus.Subscribe<SystemEvent>(OnBusEvent);
 
     protected override void OnDisable() => EventBus.Unsubscribe<SystemEvent>(OnBusEvent);

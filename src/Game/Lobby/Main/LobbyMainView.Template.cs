@@ -1,0 +1,309 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Lobby;
+
+public sealed partial class LobbyMainView
+{
+    public const string HoldemGroupId = "1";
+    public const string ShortDeckGroupId = "2";
+    public const string TeenPattiGroupId = "3";
+    public const string TeenPattiGoldGroupId = "4";
+    public const string BlackjackGroupId = "5";
+    public const string TournamentGroupId = "7";
+
+    private const float HeaderHeight = 128;
+    private const float BarHeight = 156;
+    private const float SideWidth = 400;
+    private const float AvatarSize = 96;
+    private const float BarButtonSize = 84;
+
+    [Template(LobbyManager.MainKey)]
+    private static Node Build(LobbyMainView view)
+    {
+        var root = new Node("Main").FillParent();
+        var backdrop = Ui.Picture("Theme/Backdrop").Named("Backdrop");
+        backdrop.PreserveAspect = false;
+        backdrop.RaycastTarget = false;
+        backdrop.Node.FillParent();
+
+        var header = Header(view);
+        var side = Side(view);
+        var tiles = Tiles(view);
+        var bar = Bar(view);
+        return root.With(backdrop.Node, tiles, side, header, bar);
+    }
+
+    private static Node Header(LobbyMainView view)
+    {
+        var avatar = Ui.Picture(Sprites.Find("Icons/User"), size: AvatarSize).Named("Avatar");
+        avatar.PreserveAspect = true;
+        view.PlayerHeader = avatar;
+        view.PlayerNameTxt = Ui.Text("", TextStyle.Strong).Literal().Named("Name").MinSize(260, 40);
+        view.PlayerIdTxt = Ui.Text("", TextStyle.Quiet).Named("Id");
+        view.PlayerWarningObj = Ui.IconImage(Icon.Warning, 36, Palette.Danger).Named("GuestWarning").Node;
+        view.PlayerInfoLoadingObj = Ui.Hint("Loading...").Node;
+        var who = Ui.Column(Space.S, Ui.Row(Space.S, view.PlayerNameTxt.Node, view.PlayerWarningObj), view.PlayerIdTxt.Node, view.PlayerInfoLoadingObj);
+        var profile = Ui.Row(Space.M, Frame(avatar.Node), who).Named("Profile");
+        view.PlayerInfoBtn = profile.Add(new Button());
+
+        var (chips, chipsText) = Wallet(CurrencyIcon.Chips, "Chips");
+        var (gems, gemsText) = Wallet(CurrencyIcon.Gems, "Gems");
+        (view.GoldBtn, view.GoldTxt, view.GemBtn, view.GemTxt) = (chips, chipsText, gems, gemsText);
+
+        view.MiddleBtns = Ui.Row(Space.M).Named("MiddleBtns");
+        view.NoticeBtn = Ui.IconButton(Icon.Bell, null).Named("Notices");
+        view.SettingBtn = Ui.IconButton(Icon.Settings, null).Named("Settings");
+        view.HelpBtn = Ui.IconButton(Icon.Help, null).Named("Help");
+        Badge(view.NoticeBtn.Node, RedDotType.Notice);
+        Badge(view.SettingBtn.Node, RedDotType.Service);
+
+        var row = Ui.Row(Space.L, profile, Ui.Filler(), chips.Node, gems.Node, view.MiddleBtns, Ui.Filler(),
+            view.NoticeBtn.Node, view.SettingBtn.Node, view.HelpBtn.Node).Padded(new Insets(Space.XL, Space.M));
+        var band = Stretch(row.Named("Top"), top: true, HeaderHeight);
+        var shade = Ui.Picture(Surface.Solid, Palette.Night.WithAlpha(0.55f)).Named("Shade");
+        shade.Node.FillParent();
+        shade.RaycastTarget = false;
+        band.AddChild(shade.Node).SendToBack();
+        return new Node("SafeArea").FillParent().With(band);
+    }
+
+    private static Node Side(LobbyMainView view)
+    {
+        var banner = BannerManager.Build().Node;
+        var create = EntryButton("Create Room", Icon.Plus, ButtonKind.Gold).Named("CreateRoom");
+        create.Node.Add(new CreateRoomEntryButton { GameRuleId = CreateRoomPanel.HoldemRuleId });
+        var join = EntryButton("Join Room", Icon.Key, ButtonKind.Second).Named("JoinRoom");
+        join.Node.Add(new JoinRoomEntryButton());
+        var teenPattiRoom = EntryButton("Teen Patti Room", Icon.Plus, ButtonKind.Plain).Named("CreateTeenPattiRoom");
+        teenPattiRoom.Node.Add(new CreateRoomEntryButton { GameRuleId = CreateRoomPanel.TeenPattiRuleId });
+
+        var rooms = Ui.Panel(Ui.Heading("Private Room"), create.Node, teenPattiRoom.Node, join.Node).Named("PrivateRoom");
+        var column = Ui.Column(Space.L, banner, rooms).Named("Side");
+        column.AnchorMin = new(0, 0);
+        column.AnchorMax = new(0, 1);
+        column.Pivot = new(0, 1);
+        column.SetOffsets(new(Space.XL, BarHeight + Space.L), new(Space.XL + SideWidth, -HeaderHeight - Space.L));
+        return column;
+    }
+
+    private static Node Tiles(LobbyMainView view)
+    {
+        var holdem = GameTile(new DezhouGameItemView(), Felt.Holdem, "Texas Hold'em", HoldemGroupId, ["acehearts", "kingspades"], 500);
+        var teenPatti = GameTile(new NormalGameItemView(), Felt.TeenPatti, "Teen Patti", TeenPattiGroupId, ["queenhearts", "queendiamonds", "queenclubs"], 100);
+        var blackjack = GameTile(new NormalGameItemView(), Felt.Blackjack, "Blackjack", BlackjackGroupId, ["acespades", "jackhearts"], 1000);
+        (view.QuickJoinBtn, view.QuickJoinTeenpattiBtn, view.QuickJoinBlackjackBtn) = (holdem.Tile, teenPatti.Tile, blackjack.Tile);
+
+        var sng = GameTile(new DezhouGameItemView(), Felt.Holdem, "Sit & Go", TournamentGroupId, ["aceclubs", "acediamonds"], 5000, compact: true);
+        var shortDeck = GameTile(new DezhouGameItemView(), Felt.Holdem, "Short Deck", ShortDeckGroupId, ["sixspades", "sevenspades"], 100, compact: true);
+        var gold = GameTile(new NormalGameItemView(), Felt.TeenPatti, "Teen Patti Gold", TeenPattiGoldGroupId, ["twohearts", "threehearts", "fivehearts"], 500, compact: true);
+
+        var big = Ui.Row(Space.XL, holdem.Column, teenPatti.Column, blackjack.Column).Justified(Justify.Center).Named("Games");
+        var small = Ui.Row(Space.XL, sng.Column, shortDeck.Column, gold.Column).Justified(Justify.Center).Named("MoreGames");
+        var area = Ui.Column(Space.L, big, small).Justified(Justify.Center).Named("Tiles");
+        area.Get<ColumnLayout>()!.Align = Align.Center;
+        area.AnchorMin = Vector2.Zero;
+        area.AnchorMax = Vector2.One;
+        area.SetOffsets(new(SideWidth + 2 * Space.XL, BarHeight), new(-Space.XL, -HeaderHeight));
+        return area;
+    }
+
+    private static (GameItemView Tile, Node Column) GameTile(GameItemView tile, Felt felt, string title, string groupId, string[] cards, long chip,
+        bool compact = false)
+    {
+        var (width, height) = compact ? (LobbyArt.TileWidth, 150f) : (LobbyArt.TileWidth, LobbyArt.TileHeight - 100);
+        var node = new Node("Tile" + groupId) { SizeDelta = new(width, height) };
+        node.Add(tile);
+        node.Add(new LayoutItem { MinSize = new(width, height) });
+
+        var glow = new Node("Glow").Add(new Image { Sprite = LobbyArt.Glow(felt), RaycastTarget = false });
+        glow.Node.FillParent(-60);
+        var face = new Node("Face").Add(new Image { Sprite = LobbyArt.TileFace(felt), Type = ImageType.Sliced });
+        face.Node.FillParent();
+        node.With(glow.Node, face.Node);
+        var button = node.Add(new Button { Target = face });
+
+        var fan = new Node("Cards");
+        fan.AnchorMin = fan.AnchorMax = compact ? new(0, 0.5f) : new(0.5f, 1);
+        fan.AnchoredPosition = compact ? new(90, 0) : new(0, -130);
+        var cardHeight = compact ? 100f : 190f;
+        for (var i = 0; i < cards.Length; i++)
+        {
+            var card = new Node("Card" + i) { SizeDelta = new(cardHeight * CardArt.Width / CardArt.Height, cardHeight) };
+            card.Add(new Image { Sprite = LobbyArt.Card(cards[i]), RaycastTarget = false, PreserveAspect = true });
+            var spread = i - (cards.Length - 1) / 2f;
+            card.LocalEuler = new(0, 0, -spread * 14);
+            card.AnchoredPosition = new(spread * cardHeight * 0.38f, -Math.Abs(spread) * cardHeight * 0.06f);
+            fan.AddChild(card);
+        }
+        var stack = new Node("Chips") { SizeDelta = compact ? new(70, 70) : new(120, 120) };
+        stack.Add(new Image { Sprite = LobbyArt.ChipStack(chip, compact ? 3 : 5), RaycastTarget = false, PreserveAspect = true });
+        stack.AnchorMin = stack.AnchorMax = compact ? new(0, 0.5f) : new(1, 1);
+        stack.AnchoredPosition = compact ? new(175, -20) : new(-80, -210);
+
+        var name = Ui.Text(title.Translate(), compact ? TextStyle.Heading : TextStyle.Title, compact ? TextAlign.Left : TextAlign.Center).Named("Name");
+        var stakes = Ui.Text("", TextStyle.Amount, compact ? TextAlign.Left : TextAlign.Center).Named("BasicPoint");
+        var online = Ui.Text("", TextStyle.Quiet).Named("Online");
+        var onlineRow = Ui.Row(Space.S, Ui.IconImage(Icon.Friends, 30, Palette.Quiet).Node, online.Node).Named("OnlineRow");
+        var minTake = Ui.Text("", TextStyle.Quiet).Named("MinTake");
+        var stakesRow = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 34).Node, stakes.Node);
+        var info = compact
+            ? Ui.Column(Space.S, name.Node, stakesRow, onlineRow)
+            : Ui.Column(Space.S, name.Node, stakesRow, Ui.Row(Space.L, onlineRow, minTake.Node).Justified(Justify.Center));
+        info.Get<ColumnLayout>()!.Align = compact ? Align.Start : Align.Center;
+        if (compact)
+        {
+            info.AnchorMin = new(0, 0);
+            info.AnchorMax = new(1, 1);
+            info.SetOffsets(new(240, Space.M), new(-Space.L, -Space.M));
+        }
+        else
+        {
+            info.AnchorMin = new(0, 0);
+            info.AnchorMax = new(1, 0);
+            info.Pivot = new(0.5f, 0);
+            info.SetOffsets(new(Space.L, Space.L), new(-Space.L, 170));
+        }
+
+        var border = new Node("Border").Add(new Image { Sprite = Surface.Gold.Face, Type = ImageType.Sliced, Color = Palette.GoldLight.WithAlpha(0.35f), RaycastTarget = false });
+        border.Node.FillParent(-8);
+        border.Node.Active = false;
+        node.With(fan, stack, info, border.Node);
+        border.Node.SendToBack();
+
+        switch (tile)
+        {
+            case DezhouGameItemView holdem:
+                (holdem.BasicPoint, holdem.MinTake, holdem.OnlinePlayersCount) = (stakes, compact ? null : minTake, online);
+                break;
+            case NormalGameItemView other:
+                (other.BasicPoint, other.MinTake, other.OnlinePlayersCount) = (stakes, compact ? null : minTake, online);
+                break;
+        }
+        tile.Border = border.Node;
+        var shortcut = node.Add(new SingleGameGroupShortCuts { ItemView = tile, GameGroupId = groupId });
+        _ = button;
+
+        if (compact)
+            return (tile, node);
+        var tables = Ui.Button("All Tables", shortcut.ShowGamesDialog, ButtonKind.Plain, Icon.List).Named("Tables");
+        var column = Ui.Column(Space.M, node, tables.Node).Named("Game" + groupId);
+        column.Get<ColumnLayout>()!.Align = Align.Center;
+        return (tile, column);
+    }
+
+    private static Node Bar(LobbyMainView view)
+    {
+        view.FreeGoldBtn = BarButton("Free", Icon.Gift, RedDotType.AdAvailable);
+        view.MissionBtn = BarButton("Missions", Icon.Missions, RedDotType.None);
+        view.ShopBtn = BarButton("Shop", Icon.Shop, RedDotType.ShopPromotion);
+        view.ItemBtn = BarButton("Backpack", Icon.Backpack, RedDotType.Backpack);
+        view.RankBtn = BarButton("Ranks", Icon.Ranking, RedDotType.None);
+        view.RecordBtn = BarButton("Records", Icon.History, RedDotType.None);
+        view.BackInviteBtn = BarButton("Invite Back", Icon.AddFriend, RedDotType.InviteBack);
+        view.PlayerReturnBtn = BarButton("Welcome Back", Icon.Star, RedDotType.ReturnBack);
+        var vote = BarButton("Vote", Icon.Like, RedDotType.None);
+        vote.OnClick.Add(view.ShowVoteGreeterPanel);
+        view.SlotBtn = BarButton("Lucky Spin", Icon.Slots, RedDotType.Slot);
+        var tycoon = BarButton("Tycoon", Icon.Crown, RedDotType.None);
+        tycoon.OnClick.Add(view.ShowTycoonComingSoonPanel);
+        view.DiscordBtn = BarButton("Community", Icon.Chat, RedDotType.None);
+
+        var count = new Node("Count");
+        view.MissionToGetText = Ui.Text("", TextStyle.Caption.WithColor(Palette.Text), TextAlign.Center);
+        view.MissionToGetNode = Pill(view.MissionToGetText, Palette.Danger).Named("ToGet");
+        view.MissionToDoText = Ui.Text("", TextStyle.Caption.WithColor(Palette.Text), TextAlign.Center);
+        view.MissionToDoNode = Pill(view.MissionToDoText, Palette.Second).Named("ToDo");
+        view.MissionToGetNode.Active = view.MissionToDoNode.Active = false;
+        count.With(view.MissionToGetNode, view.MissionToDoNode);
+        count.AnchorMin = count.AnchorMax = new(1, 1);
+        view.MissionBtn.Node.Find("Icon")?.AddChild(count);
+
+        view.FriendsRoot = new Node("Friends");
+        var row = Ui.Row(Space.L, view.FreeGoldBtn.Node, view.MissionBtn.Node, view.ShopBtn.Node, view.ItemBtn.Node, view.RankBtn.Node,
+            view.RecordBtn.Node, view.BackInviteBtn.Node, view.PlayerReturnBtn.Node, vote.Node, view.SlotBtn.Node, tycoon.Node,
+            view.DiscordBtn.Node).Justified(Justify.Center).Named("Menu");
+        var band = Stretch(row, top: false, BarHeight);
+        var face = Ui.Surfaced(band, Surface.Panel with { Radius = Radius.XL });
+        face.RaycastTarget = false;
+        return band;
+    }
+
+    private static Button BarButton(string caption, Icon icon, RedDotType badge)
+    {
+        var node = new Node(caption.Replace(" ", "")) { SizeDelta = new(120, BarHeight - Space.L) };
+        node.Add(new ColumnLayout { Spacing = Space.S, Align = Align.Center, Justify = Justify.Center });
+        var glyph = new Node("Icon") { SizeDelta = new(BarButtonSize) };
+        var face = Ui.Surfaced(glyph, Surface.Plain with { Radius = Radius.L });
+        var picture = Ui.IconImage(icon, BarButtonSize * 0.6f, Palette.GoldLight);
+        picture.Node.AnchorMin = picture.Node.AnchorMax = new(0.5f);
+        glyph.AddChild(picture.Node);
+        var label = Ui.Text(caption.Translate(), TextStyle.Caption.WithColor(Palette.Text), TextAlign.Center).Named("Caption");
+        node.With(glyph, label.Node);
+        var button = node.Add(new Button { Target = face });
+        if (badge != RedDotType.None)
+            Badge(glyph, badge);
+        return button;
+    }
+
+    /// <summary>A red dot at the top right of a control, for one kind of badge.</summary>
+    public static RedDotViewButton Badge(Node control, RedDotType type, string? id = null)
+    {
+        var dot = new Node("RedDot") { SizeDelta = new(30) };
+        dot.Add(new Image { Sprite = Sprites.Find("Theme/RedDot"), RaycastTarget = false });
+        dot.AnchorMin = dot.AnchorMax = new(1, 1);
+        dot.AnchoredPosition = new(-6, -6);
+        dot.Add(new LayoutItem { Ignore = true });
+        control.AddChild(dot);
+        return dot.Add(new RedDotViewButton { Type = type, Id = id, DelayRemove = true });
+    }
+
+    private static (Button Button, Label Amount) Wallet(CurrencyIcon currency, string name)
+    {
+        var amount = Ui.Text("0", TextStyle.Amount, TextAlign.Left).Named("Amount").MinSize(200, 40);
+        var plus = Ui.IconImage(Icon.Plus, 36, Palette.Main);
+        var pill = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(currency), size: 48).Node, amount.Node, plus.Node)
+            .Padded(new Insets(Space.M, Space.S)).Named(name);
+        pill.Add(new LayoutItem { MinSize = new(0, 64) });
+        var face = Ui.Surfaced(pill, Surface.Sunken with { Radius = 32 });
+        return (pill.Add(new Button { Target = face }), amount);
+    }
+
+    private static Button EntryButton(string caption, Icon icon, ButtonKind kind)
+    {
+        var button = Ui.Button(caption, null, kind, icon);
+        return button;
+    }
+
+    private static Node Frame(Node avatar)
+    {
+        var ring = new Node("Frame") { SizeDelta = new(AvatarSize + 12) };
+        var disc = ring.Add(new Image { Sprite = Surface.Disc, Color = Palette.Raised });
+        disc.RaycastTarget = true;
+        avatar.AnchorMin = avatar.AnchorMax = new(0.5f);
+        var gold = new Node("Gold").Add(new Image { Sprite = Sprites.Find("Theme/GoldRing"), RaycastTarget = false });
+        gold.Node.FillParent();
+        return ring.With(avatar, gold.Node);
+    }
+
+    private static Node Pill(Label text, Color color)
+    {
+        var pill = new Node("Pill") { SizeDelta = new(40, 40) };
+        pill.Add(new Image { Sprite = Surface.Disc, Color = color, RaycastTarget = false });
+        text.Node.FillParent();
+        pill.AddChild(text.Node);
+        pill.AnchoredPosition = new(-4, -4);
+        return pill;
+    }
+
+    private static Node Stretch(Node node, bool top, float height)
+    {
+        node.AnchorMin = new(0, top ? 1 : 0);
+        node.AnchorMax = new(1, top ? 1 : 0);
+        node.Pivot = new(0.5f, top ? 1 : 0);
+        node.SizeDelta = new(0, height);
+        node.AnchoredPosition = Vector2.Zero;
+        return node;
+    }
+}

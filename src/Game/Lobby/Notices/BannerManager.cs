@@ -1,0 +1,165 @@
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Lobby;
+
+/// <summary>
+/// The lobby's carousel: one shop offer picked at random, the survey while it may be offered, and the first web notice. It turns a
+/// page every 8 s, and a swipe restarts the wait.
+/// </summary>
+public sealed class BannerManager : Component
+{
+    public const float PageSeconds = 8;
+    public const float FirstLoadDelay = 2;
+    private const string PageChange = "ChangeBannerPage";
+
+    private readonly List<Item> _items = [];
+
+    public enum ItemTypes { ShopExt, Question, Notice }
+
+    public Node BannerRoot { get; set; } = null!;
+    public Pager ScrollSnap { get; set; } = null!;
+    public Node DotRoot { get; set; } = null!;
+    public ToggleGroup Dots { get; set; } = null!;
+
+    public IReadOnlyList<Item> Items => _items;
+
+    /// <summary>The carousel's nodes, hidden until it has a page.</summary>
+    public static BannerManager Build()
+    {
+        var root = new Node("Banner") { SizeDelta = new(400, 260) };
+        root.Add(new LayoutItem { MinSize = new(400, 260) });
+        var viewport = new Node("Viewport") { SizeDelta = new(400, 220) };
+        viewport.AnchorMin = new(0, 1);
+        viewport.AnchorMax = new(1, 1);
+        viewport.Pivot = new(0.5f, 1);
+        viewport.Add(new RectMask());
+        var content = new Node("Content").FillParent();
+        viewport.AddChild(content);
+        var pager = viewport.Add(new Pager { Content = content });
+        var dots = Ui.Row(Space.S).Named("Dots");
+        dots.AnchorMin = dots.AnchorMax = new(0.5f, 0);
+        dots.Pivot = new(0.5f, 0);
+        dots.Get<RowLayout>()!.Justify = Justify.Center;
+        var group = dots.Add(new ToggleGroup());
+        pager.Indicator = group;
+        root.With(viewport, dots);
+        return root.Add(new BannerManager { BannerRoot = root, ScrollSnap = pager, DotRoot = dots, Dots = group });
+    }
+
+    public void Show() => BannerRoot.Active = _items.Count > 0;
+
+    protected override void OnCreate() => SetVisible(false);
+
+    protected override void OnStart()
+    {
+        After(FirstLoadDelay, Refresh);
+        ScrollSnap.OnPageChanged.Add(_ =>
+        {
+            Cancel(PageChange);
+            After(PageSeconds, ChangeBannerPage, PageChange);
+        });
+    }
+
+    private void SetVisible(bool visible)
+    {
+        foreach (var child in BannerRoot.Children)
+            child.Active = visible;
+    }
+
+    private void Refresh()
+    {
+        _items.Clear();
+        Run(HttpManager.Instance.CreatePost<List<NoticeEntity>>(ApiPaths.URL_EXT_GOODS, null, reply =>
+        {
+            if (!reply.IsOk)
+                return;
+            List<NoticeEntity> offers = [.. (reply.Data ?? []).Where(offer => offer.GoodsExt is not null && offer.Goods is not null)];
+            if (offers.Count > 0)
+                _items.Add(new(ItemTypes.ShopExt, offers[Stage.Current.Random.Next(offers.Count)]));
+            if (LobbySession.CanShowQuestionBanner())
+                _items.Add(new(ItemTypes.Question, null));
+            if (GlobalVariable.Notices?.Find(notice => notice.LinkType == NoticeLinks.WebOut) is { } web)
+                _items.Add(new(ItemTypes.Notice, web));
+            SetupBanner();
+        }));
+    }
+
+    private void SetupBanner()
+    {
+        Cancel(PageChange);
+        SetVisible(_items.Count > 0);
+        if (_items.Count == 0)
+            return;
+        ScrollSnap.ClearPages();
+        DotRoot.DestroyChildren();
+        foreach (var item in _items)
+        {
+            ScrollSnap.AddPage(Page(item));
+            Dot();
+        }
+        ScrollSnap.GoTo(0, instant: true);
+        After(PageSeconds, ChangeBannerPage, PageChange);
+    }
+
+    private void ChangeBannerPage() => ScrollSnap.Next();
+
+    private static Node Page(Item item)
+    {
+        var (title, content, felt) = item.Type switch
+        {
+            ItemTypes.ShopExt => (item.Data!.Goods.LocalizedName.Translate(), item.Data.Goods.LocalizedDesc.Translate(), Felt.TeenPatti),
+            ItemTypes.Question => ("Survey".Translate(), "Would you like to conduct a questionnaire survey?".Translate(), Felt.Blackjack),
+            _ => (item.Data!.LocalizedName, "500,000 chips".Translate(), Felt.Holdem),
+        };
+        var page = new Node("Page");
+        var face = page.Add(new Image { Sprite = LobbyArt.BannerFace(felt.Centre, felt.Rim), Type = ImageType.Sliced });
+        var text = Ui.Column(Space.S, Ui.Text(title, TextStyle.Heading).Named("Title").Node, Ui.Paragraph(content, TextStyle.Body).Named("Content").Node)
+            .Padded(Space.L);
+        text.FillParent();
+        page.AddChild(text);
+        page.Add(new Button { Target = face }).OnClick.Add(() =>
+        {
+            Audio.Play(UiSounds.ButtonClick);
+            if (item.Type == ItemTypes.Question)
+                OpenQuestion();
+            else
+                UIUtil.CreateDialog<ShopExtDialog>(ShopExtDialog.Key)?.Show(item.Data!);
+        });
+        return page;
+    }
+
+    private static void OpenQuestion()
+    {
+        App.OpenAddress(AppSettings.SurveyUrl);
+        LobbySession.AnsweredQuestion();
+        RedDotSystem.Instance.RemoveRedDot(RedDotType.Survey);
+    }
+
+    private void Dot()
+    {
+        var dot = new Node("Dot") { SizeDelta = new(28) };
+        var off = new Node("Off") { SizeDelta = new(16) }.Add(new Image { Sprite = Surface.Disc, Color = Palette.Muted });
+        var on = new Node("On") { SizeDelta = new(24) };
+        on.Add(new Image { Sprite = Surface.Disc, Color = Palette.Raised });
+        var progress = new Node("Progress").Add(new Image { Sprite = Surface.Disc, Color = Palette.Gold, Type = ImageType.Filled, FillAmount = 0 });
+        progress.Node.FillParent();
+        on.AddChild(progress.Node);
+        off.Node.AnchorMin = off.Node.AnchorMax = on.AnchorMin = on.AnchorMax = new(0.5f);
+        dot.With(off.Node, on);
+        var toggle = dot.Add(new Toggle { Group = Dots, OnMark = on, OffMark = off.Node });
+        toggle.OnShow.Add(isOn =>
+        {
+            if (!isOn)
+                return;
+            Tween.KillAll(progress);
+            progress.FillAmount = 0;
+            Tween.Value(0, 1, PageSeconds, fill => progress.FillAmount = fill, progress).Eased(Ease.Linear);
+        });
+        DotRoot.AddChild(dot);
+    }
+
+    public sealed record Item(ItemTypes Type, NoticeEntity? Data);
+}

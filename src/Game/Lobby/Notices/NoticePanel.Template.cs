@@ -1,0 +1,25 @@
+using Game.Theme;
+
+namespace Game.Lobby;
+
+public sealed partial class NoticePanel
+{
+    [Template(Key)]
+    private static Node Build(NoticePanel panel)
+    {
+        var (picture, title, countDown) = NoticeLook.Parts();
+        (panel.Image, panel.TitleText, panel.CountDown) = (picture, title, countDown);
+        var window = Ui.Window("Notice", panel.Close, title.Node, picture.Node, countDown.Node);
+        panel.CloseBtn = window.Find("Frame/Close")?.Get<Engine.Widgets.Button>();
+        panel.DestroyOnClose = true;
+        return window;
+    }
+
+    [Sample("NoticePanel")]
+    private static Node Sample()
+    {
+        var panel = UIUtil.CreateDialog<NoticePanel>(Key)!;
+        panel.Show(LobbySamples.Notice, "sample");
+        return panel.Node;
+    }
+}

@@ -1,0 +1,42 @@
+using Engine.Graphics;
+using Engine.Widgets;
+
+namespace Game.Lobby;
+
+/// <summary>What the notice and offer dialogs share: the picture, its tap, the close button and the offer's count-down.</summary>
+internal static class NoticeView
+{
+    public static void Fill(Dialog dialog, NoticeEntity data, Image? image, Label? title, Label? countDown, Button? close, Action onTap)
+    {
+        var picture = string.IsNullOrEmpty(data.ResImage) ? data.Image : data.ResImage;
+        HttpManager.Instance.LoadImage(picture, image);
+        title?.Text = data.LocalizedName;
+        if (image is not null && !string.IsNullOrEmpty(data.LinkType))
+        {
+            var button = image.Node.GetOrAdd<Button>();
+            button.OnClick.Set(() =>
+            {
+                Audio.Play(UiSounds.ButtonClick);
+                onTap();
+            });
+        }
+        if (countDown is not null)
+        {
+            var seconds = data.GoodsExt?.ShowTime ?? 0;
+            countDown.Node.Active = seconds > 0;
+            if (seconds > 0)
+                StartCountDown(dialog, countDown, seconds);
+        }
+        close?.Node.Active = true;
+        close?.OnClick.Set(dialog.Close);
+    }
+
+    private static void StartCountDown(Dialog dialog, Label label, int seconds)
+    {
+        var left = seconds;
+        label.Text = Clock(left);
+        dialog.Every(1, () => label.Text = Clock(left = Math.Max(left - 1, 0)));
+    }
+
+    private static string Clock(int seconds) => $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}";
+}

@@ -1,0 +1,39 @@
+using Engine.Graphics;
+using Game.Theme;
+
+namespace Game.Lobby;
+
+public sealed partial class CreateRoomCustomPanel
+{
+    private const float FormWidth = 1100;
+    private const float FormHeight = 600;
+
+    [Template(ScoreKey)]
+    private static Node BuildScore(CreateRoomCustomPanel panel) => Build(panel, "Points Room");
+
+    [Template(ChipsKey)]
+    private static Node BuildChips(CreateRoomCustomPanel panel) => Build(panel, "Chips Room");
+
+    private static Node Build(CreateRoomCustomPanel panel, string title)
+    {
+        var form = CreateRoomPanel.ScrollingColumn("Form", FormWidth, FormHeight, out var content);
+        panel.Content = content;
+        panel.TextRealCost = Ui.Text("", TextStyle.BigAmount, TextAlign.Left).Named("RealCost");
+        panel.CreateBtn = Ui.Button("Create", null, ButtonKind.Main, Icon.Check);
+        var total = Ui.Row(Space.M, Ui.Hint("To pay").Node, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Gems), size: 48).Node,
+            panel.TextRealCost.Node, Ui.Filler(), panel.CreateBtn.Node);
+        var window = Ui.Window(title, panel.Close, form, total);
+        panel.TitleText = window.Find("Frame/Title")?.Get<Label>();
+        panel.DestroyOnClose = true;
+        return window;
+    }
+
+    [Sample("CreateRoomCustomPanel")]
+    private static Node Sample()
+    {
+        LobbySamples.SignIn();
+        var panel = UIUtil.CreateDialog<CreateRoomCustomPanel>(ChipsKey)!;
+        panel.Show(WalletType.Main, CreateRoomPanel.HoldemRuleId);
+        return panel.Node;
+    }
+}

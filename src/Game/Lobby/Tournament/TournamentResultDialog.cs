@@ -1,0 +1,87 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Lobby;
+
+/// <summary>The player's final place and prize, shown at the table when knocked out or when the tournament ends.</summary>
+public sealed partial class TournamentResultDialog : Dialog
+{
+    public const string Key = "Lobby/Tournament/TournamentResultDialog";
+
+    public Label? TitleTxt { get; set; }
+    public Label? Ranking1Txt { get; set; }
+    public Label? Ranking2Txt { get; set; }
+    public Label? Ranking3Txt { get; set; }
+    public Label? RankingOtherTxt { get; set; }
+    public Label? RewardTxt { get; set; }
+    public Label? NoRewardTxt { get; set; }
+    public Button? CloseBtn { get; set; }
+    public Button? LobbyBtn { get; set; }
+
+    /// <summary>Set by the opener: what the lobby button does.</summary>
+    public Action? OnLobby { get; set; }
+
+    public static TournamentResultDialog? CreateAndShow(GameEntity game, int ranking, long rewardAmount, bool tournamentEnd)
+    {
+        var dialog = UIUtil.CreateDialog<TournamentResultDialog>(Key);
+        dialog?.Show(game, ranking, rewardAmount, tournamentEnd);
+        return dialog;
+    }
+
+    public void Show(GameEntity game, int ranking, long rewardAmount, bool tournamentEnd)
+    {
+        Show();
+        var name = game.GetTournamentConfig()?.LocalizedName;
+        TitleTxt?.Text = name is null ? "" : name.Translate();
+        foreach (var text in new[] { Ranking1Txt, Ranking2Txt, Ranking3Txt, RankingOtherTxt, RewardTxt, NoRewardTxt })
+            text?.Node.Active = false;
+        var place = ranking switch { 1 => Ranking1Txt, 2 => Ranking2Txt, 3 => Ranking3Txt, _ => RankingOtherTxt };
+        place?.Node.Active = true;
+        RankingOtherTxt?.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "No. {0}".Translate(), ranking);
+        var reward = rewardAmount > 0 ? RewardTxt : NoRewardTxt;
+        reward?.Node.Active = true;
+        RewardTxt?.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Prize: {0}".Translate(), FormatUtil.FormatNumWithSplit(rewardAmount));
+        CloseBtn?.Node.Active = !tournamentEnd;
+        CloseBtn?.OnClick.Set(() =>
+        {
+            Audio.Play(UiSounds.ButtonClick);
+            Close();
+        });
+        LobbyBtn?.OnClick.Set(() =>
+        {
+            Audio.Play(UiSounds.ButtonClick);
+            OnLobby?.Invoke();
+        });
+    }
+
+    [Template(Key)]
+    private static Node Build(TournamentResultDialog dialog)
+    {
+        Label Place(string text, Color color) => Ui.Text(text.Translate(), TextStyle.BigAmount.WithColor(color), TextAlign.Center);
+        dialog.TitleTxt = Ui.Text("", TextStyle.Heading, TextAlign.Center).Named("TitleTxt");
+        dialog.Ranking1Txt = Place("Champion!", Palette.GoldLight).Named("Ranking1");
+        dialog.Ranking2Txt = Place("Second Place", Palette.Text).Named("Ranking2");
+        dialog.Ranking3Txt = Place("Third Place", Color.Hex("#F2B36B")).Named("Ranking3");
+        dialog.RankingOtherTxt = Place("", Palette.Text).Named("RankingOther");
+        dialog.RewardTxt = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Reward");
+        dialog.NoRewardTxt = Ui.Text("No prize this time".Translate(), TextStyle.Quiet, TextAlign.Center).Named("NoReward");
+        dialog.LobbyBtn = Ui.Button("Back to Lobby", null, ButtonKind.Main, Icon.Home);
+        var trophy = Ui.IconImage(Icon.Trophy, 140, Palette.Gold);
+        var window = Ui.Window("Tournament Over", null, trophy.Node, dialog.TitleTxt.Node, dialog.Ranking1Txt.Node, dialog.Ranking2Txt.Node,
+            dialog.Ranking3Txt.Node, dialog.RankingOtherTxt.Node, dialog.RewardTxt.Node, dialog.NoRewardTxt.Node, dialog.LobbyBtn.Node);
+        var close = Ui.CloseButton(() => { });
+        window.Find("Frame")!.AddChild(close);
+        dialog.CloseBtn = close.Get<Button>();
+        dialog.DestroyOnClose = true;
+        return window;
+    }
+
+    [Sample("TournamentResultDialog")]
+    private static Node Sample()
+    {
+        LobbySamples.SignIn();
+        var game = GlobalVariable.TournamentGames.SelectMany(group => group.Games).First();
+        return CreateAndShow(game, 2, 300_000, tournamentEnd: true)!.Node;
+    }
+}

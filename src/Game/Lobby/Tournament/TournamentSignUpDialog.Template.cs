@@ -1,0 +1,54 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Lobby;
+
+public sealed partial class TournamentSignUpDialog
+{
+    [Template(Key)]
+    private static Node Build(TournamentSignUpDialog dialog)
+    {
+        dialog.TitleTxt = Ui.Text("", TextStyle.Title, TextAlign.Center).Named("TitleTxt");
+        dialog.DescriptionTxt = Ui.Paragraph("", TextStyle.Body, TextAlign.Center).Named("Description");
+        dialog.DescriptionTxt.Node.MinSize(900, 40);
+        dialog.RulesDescriptionTxt = Ui.Paragraph("", TextStyle.Quiet, TextAlign.Center).Named("Rules");
+        dialog.RulesDescriptionTxt.Node.MinSize(900, 40);
+        dialog.MaxNumberOfPlayersTxt = Ui.Text("", TextStyle.Amount).Named("Players");
+        dialog.TipWaitingTxt = Ui.Text("Waiting for players...".Translate(), TextStyle.Strong.WithColor(Palette.Main), TextAlign.Center).Named("Waiting");
+        dialog.TicketCostTxt = Ui.Text("", TextStyle.Quiet, TextAlign.Center).Named("TicketCost");
+
+        var players = Ui.Row(Space.S, Ui.IconImage(Icon.Friends, 40, Palette.Quiet).Node, dialog.MaxNumberOfPlayersTxt.Node).Justified(Justify.Center);
+        Label Prize(string place, Color medal, out Node row)
+        {
+            var amount = Ui.Text("", TextStyle.Amount).Named("Reward");
+            row = Ui.RaisedRow(Ui.IconImage(Icon.Medal, 48, medal).Node, Ui.Text(place.Translate(), TextStyle.Strong).Node, Ui.Filler(),
+                Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 40).Node, amount.Node).Named(place);
+            return amount;
+        }
+        dialog.Ranking1RewardTxt = Prize("1st", Palette.Gold, out var first);
+        dialog.Ranking2RewardTxt = Prize("2nd", Palette.Quiet, out var second);
+        dialog.Ranking3RewardTxt = Prize("3rd", Color.Hex("#D98A2B"), out var third);
+
+        dialog.SignUpBtn = Ui.Button("Sign Up", null, ButtonKind.Main, Icon.Ticket);
+        dialog.SignUpByAdBtn = Ui.Button("Watch to Sign Up", null, ButtonKind.Gold, Icon.Video);
+        dialog.CancelSignUpBtn = Ui.Button("Cancel Sign-up", null, ButtonKind.Danger);
+        var actions = Ui.Row(Space.L, dialog.SignUpBtn.Node, dialog.SignUpByAdBtn.Node, dialog.CancelSignUpBtn.Node).Justified(Justify.Center);
+
+        var window = Ui.Window("Tournament", null, dialog.TitleTxt.Node, dialog.DescriptionTxt.Node, players,
+            Ui.Column(Space.S, first, second, third), dialog.RulesDescriptionTxt.Node, dialog.TicketCostTxt.Node, dialog.TipWaitingTxt.Node, actions);
+        var close = Ui.CloseButton(() => { });
+        window.Find("Frame")!.AddChild(close);
+        dialog.CloseBtn = close.Get<Button>();
+        dialog.DestroyOnClose = true;
+        return window;
+    }
+
+    [Sample("TournamentSignUpDialog")]
+    private static Node Sample()
+    {
+        LobbySamples.SignIn();
+        var game = GlobalVariable.TournamentGames.SelectMany(group => group.Games).First();
+        return CreateAndShow(game)!.Node;
+    }
+}

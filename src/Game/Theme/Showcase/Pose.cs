@@ -1,0 +1,29 @@
+using Engine.Widgets;
+
+namespace Game.Theme;
+
+/// <summary>Holds a control in a state that the pointer would give it, so that a sample can show every state at once.</summary>
+internal sealed class Pose : Component
+{
+    public Control? Control { get; set; }
+    public ControlState State { get; set; }
+
+    protected override void OnStart()
+    {
+        if (Control is null)
+            return;
+        var pointer = new PointerEvent(default);
+        if (State is ControlState.Highlighted or ControlState.Pressed)
+            Control.OnPointerEnter(pointer);
+        if (State == ControlState.Pressed)
+            Control.OnPointerDown(pointer);
+        if (State == ControlState.Selected)
+            Control.Select();
+    }
+
+    public static T Hold<T>(T control, ControlState state) where T : Control
+    {
+        control.Node.Add(new Pose { Control = control, State = state });
+        return control;
+    }
+}
