@@ -8,11 +8,14 @@ namespace Game.Tests;
 public abstract class StageTest : IDisposable
 {
     private readonly List<LogEntry> _log = [];
+    private readonly bool _toleratesTwins;
 
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("zenthra-table-");
 
+    /// <summary><paramref name="content"/> adds the templates of a test's own assembly, where other tests keep stand-ins too.</summary>
     protected StageTest(params Type[] content)
     {
+        _toleratesTwins = content.Length > 0;
         Stage = new(new HeadlessHost(TimeProvider.System, _data.FullName), [typeof(Game.Room.RoomManager).Assembly, .. content.Select(type => type.Assembly)]);
         Stage.Logged += _log.Add;
     }
@@ -29,7 +32,7 @@ public abstract class StageTest : IDisposable
         Stage.Dispose();
         _data.Delete(recursive: true);
         if (!ExpectExceptions)
-            Assert.DoesNotContain(_log, entry => entry.Level >= LogLevel.Error);
+            Assert.DoesNotContain(_log, entry => entry.Level >= LogLevel.Error && !(_toleratesTwins && entry.Message.StartsWith("Two templates have the key")));
         GC.SuppressFinalize(this);
     }
 
