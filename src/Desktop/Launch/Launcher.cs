@@ -24,6 +24,8 @@ internal static class Launcher
         using (practice)
         {
             AppSettings.Servers = server.ToServerList();
+            if (practice is not null)
+                AppSettings.AuthServer = server.Api.AbsoluteUri + "auth/";
             // On X alone, trying other back ends first only adds their complaints to a failure's one line.
             if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))

@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Widgets;
-using Game.Net.Transmission.Common;
 
 namespace Game.Room;
 

@@ -1,5 +1,3 @@
-using Game.Core;
-using Game.Net.Transmission;
 using Game.Room;
 using static Game.Tests.Room.Rooms;
 

@@ -100,6 +100,9 @@ public sealed partial class GlobalVariable : Singleton2<GlobalVariable>
         HasLogout = true;
         CacheLoginResult = null;
         Logined = false;
+
+        // Otherwise an older account that signs in next in this run would count as newly registered.
+        FirstRegLogin = false;
         HttpManager.Instance.CancelAll();
         SystemEvent.Trigger(SystemEventTypes.Logout);
         ResUtil.LoadScene(LoginScene);
