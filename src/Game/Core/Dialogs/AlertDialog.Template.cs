@@ -27,6 +27,7 @@ public partial class AlertDialog
 
         alert.NoBtn = KitLook.Button("NoBtn", "Cancel".Translate(), Palette.Raised);
         alert.ServicesBtn = KitLook.Button("ServicesBtn", "Support".Translate(), Palette.SecondDark);
+        alert.ServicesBtn.Node.Add(new SupportButton());
 
         var window = DialogLook.Window(
             alert.Message.Node,

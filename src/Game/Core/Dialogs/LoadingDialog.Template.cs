@@ -14,6 +14,7 @@ public partial class LoadingDialog
         loading.DestroyOnClose = true;
         loading.RetryBtn = KitLook.Button("RetryBtn", "Retry".Translate(), Palette.Main, Palette.Night);
         loading.SupportBtn = KitLook.Button("SupportBtn", "Support".Translate(), Palette.SecondDark);
+        loading.SupportBtn.Node.Add(new SupportButton());
         var content = KitLook.Column("Content", Space.XL, 0,
             Spinner(),
             KitLook.Text("Hint", "Loading...".Translate(), KitLook.BodySize, Palette.Quiet).Node,
