@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Engine.Widgets;
 using Game.Theme;
 
 namespace Game.Core;
@@ -11,18 +12,17 @@ public sealed partial class RunningLight
     /// <summary>The strip, for the lobby's and the tables' templates to place at the top of their screens.</summary>
     public static RunningLight Strip() => Template.Build<RunningLight>(light =>
     {
-        var strip = KitLook.Panel("RunningLight", Palette.PanelDark with { A = 0.85f }, StripHeight / 2);
-        strip.SizeDelta = new(StripWidth, StripHeight);
+        var strip = new Node("RunningLight") { SizeDelta = new(StripWidth, StripHeight) };
+        Ui.Surfaced(strip, new Surface("Marquee", Palette.Panel with { A = 0.9f }, Palette.PanelDark with { A = 0.9f }, StripHeight / 2, Palette.GoldEdge));
         light.Canvas = strip.Add(new Canvas { OverrideSorting = true, SortingOrder = 900 });
-        var icon = KitLook.Box("Icon", new Image { Sprite = Sprites.Find("Icons/Megaphone"), Color = Palette.Gold, RaycastTarget = false });
+        var icon = Ui.IconImage(Icon.Megaphone, 40, Palette.Gold).Node;
         icon.AnchorMin = icon.AnchorMax = new(0, 0.5f);
-        icon.SizeDelta = new(40, 40);
         icon.AnchoredPosition = new(Space.XL, 0);
 
-        var mask = KitLook.Box("Mask", new RectMask()).FillParent();
+        var mask = new Node("Mask").FillParent();
+        mask.Add(new RectMask());
         mask.SetOffsets(new(Space.XL * 2, 0), new(-Space.L, 0));
-        light.Text = KitLook.Text("Text", "", KitLook.BodySize - 4, Palette.GoldLight);
-        light.Text.Align = TextAlign.Left;
+        light.Text = Ui.Text("", TextStyle.Amount with { Size = TextStyle.Body.Size }, TextAlign.Left).Named("Text");
         light.Text.Overflow = TextOverflow.Overflow;
         var text = light.Text.Node;
         text.AnchorMin = Vector2.Zero;
@@ -32,8 +32,9 @@ public sealed partial class RunningLight
         text.AnchoredPosition = new(StripWidth - Space.XL * 2 - Space.L, 0);
         mask.AddChild(text);
 
-        light.BtnJoin = KitLook.Button("BtnJoin", "Join".Translate(), Palette.Main, Palette.Night);
-        light.BtnJoin.Node.SizeDelta = new(140, StripHeight - Space.S * 2);
+        light.BtnJoin = Ui.Button("Join", null);
+        light.BtnJoin.Node.Named("BtnJoin").Add(new LayoutItem { Ignore = true });
+        light.BtnJoin.Node.SizeDelta = new(160, StripHeight - Space.S);
         light.BtnJoin.Node.AnchorMin = light.BtnJoin.Node.AnchorMax = new(1, 0.5f);
         light.BtnJoin.Node.AnchoredPosition = new(-80, 0);
         return strip.With(icon, mask, light.BtnJoin.Node);
