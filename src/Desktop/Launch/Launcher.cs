@@ -34,7 +34,7 @@ internal static class Launcher
             ZenthraWindow window;
             try
             {
-                window = new ZenthraWindow(quit => new DesktopHost(options.DataDirectory, options.Arguments, quit), MakeStage);
+                window = new ZenthraWindow(shown => new DesktopHost(options.DataDirectory, options.Arguments, shown), MakeStage);
                 if (NoWindowSystem() is { } unreachable)
                 {
                     window.Dispose();

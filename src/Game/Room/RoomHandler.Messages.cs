@@ -80,8 +80,6 @@ public abstract partial class RoomHandler<T>
 
     protected virtual void OnItemCost(ItemCostRsp rsp) { }
 
-    protected virtual void OnChatSendMessage(ChatSendMessageRsp rsp) { }
-
     protected virtual void OnRoommateJoin(PlayerRsp rsp) => EnqueueGame(() => HandleRoommateJoin([rsp], false, true));
 
     protected virtual void OnStartGame(ComebackRoomRsp rsp)

@@ -381,7 +381,7 @@ public partial class PlayerView : Component
     protected virtual string SeatName(string? name) => (name ?? "").AsLiteral();
 
     /// <summary>Hides every bubble of the seat.</summary>
-    protected virtual void HideBubbles() => StopTextBubbles();
+    protected virtual void HideBubbles() => StopAllBubbles();
 
     protected virtual void SetStatData() => SetStatDataFromRecord();
 
