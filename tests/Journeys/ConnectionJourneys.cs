@@ -92,4 +92,19 @@ public sealed class ConnectionJourneys
         client.Step(3);
         Assert.False(client.Shows("Version 9 is out"));
     }
+
+    [Fact]
+    public void OnlyTheHiddenArgumentSwitchesTheDebugLogAndConsoleOn()
+    {
+        using var journey = new Journey();
+        var client = journey.Start();
+        client.WaitFor("Sign in with Google");
+        Assert.False(client.Inside(static () => Game.Core.Debuger.EnableLog));
+        Assert.False(client.Inside(static () => Engine.Scenes.Find("DebugConsole") is not null));
+
+        client = client.Restart("-tWzd");
+        client.WaitFor("Sign in with Google");
+        Assert.True(client.Inside(static () => Game.Core.Debuger.EnableLog));
+        Assert.True(client.Inside(static () => Engine.Scenes.Find("DebugConsole") is not null));
+    }
 }
