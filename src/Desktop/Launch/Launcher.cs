@@ -24,6 +24,8 @@ internal static class Launcher
         using (practice)
         {
             AppSettings.Servers = server.ToServerList();
+            if (practice is not null)
+                AppSettings.AuthServer = server.Api.AbsoluteUri + "auth/";
             // On X alone, trying other back ends first only adds their complaints to a failure's one line.
             if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
@@ -32,7 +34,7 @@ internal static class Launcher
             ZenthraWindow window;
             try
             {
-                window = new ZenthraWindow(quit => new DesktopHost(options.DataDirectory, options.Arguments, quit), MakeStage);
+                window = new ZenthraWindow(shown => new DesktopHost(options.DataDirectory, options.Arguments, shown), MakeStage);
                 if (NoWindowSystem() is { } unreachable)
                 {
                     window.Dispose();
@@ -64,7 +66,7 @@ internal static class Launcher
     {
         var stage = new Stage(host, ClientAssemblies);
         stage.Logged += entry => Console.Error.WriteLine(entry);
-        Platform.LocalReporting.Install(stage);
+        Platform.DesktopPlatform.Install(stage);
         return stage;
     }
 

@@ -145,16 +145,23 @@ public sealed class FrameRenderer : IDisposable
             var (known, texture, version) = _pages[i];
             if (known == page && version == page.Version)
                 continue;
-            if (texture is null || texture.Width != page.Width || texture.Height != page.Height)
+            var (top, bottom) = page.TakeChanges();
+            if (known != page || texture is null || texture.Width != page.Width || texture.Height != page.Height)
             {
                 texture?.Dispose();
                 texture = new Texture2D(_device, page.Width, page.Height, false, SurfaceFormat.Color);
+                (top, bottom) = (0, page.Height);
             }
-            var length = page.Width * page.Height * 4;
-            if (_upload.Length < length)
-                _upload = new byte[length];
-            page.Pixels[..length].CopyTo(_upload);
-            texture.SetData(_upload, 0, length);
+            // Only the rows that changed go up: new glyphs and pictures land on a few shelves at a time.
+            var row = page.Width * 4;
+            var length = (bottom - top) * row;
+            if (length > 0)
+            {
+                if (_upload.Length < length)
+                    _upload = new byte[length];
+                page.Pixels.Slice(top * row, length).CopyTo(_upload);
+                texture.SetData(0, new Rectangle(0, top, page.Width, bottom - top), _upload, 0, length);
+            }
             _pages[i] = (page, texture, page.Version);
         }
     }

@@ -192,7 +192,7 @@ internal sealed class TextLayout
         Size = Size with { X = widest };
     }
 
-    private static bool IsSpaceGlyph(PlacedGlyph glyph) => glyph.Glyph == Fonts.Get(glyph.Face).Probe.GetGlyph(' ');
+    private static bool IsSpaceGlyph(PlacedGlyph glyph) => glyph.Glyph == Fonts.Get(glyph.Face).GlyphOf(' ');
 
     private static PlacedGlyph ShapeOne(char character, PlacedGlyph like)
     {

@@ -6,6 +6,7 @@ namespace Game.Theme;
 public static partial class Ui
 {
     private const float TabHeight = 72;
+    private const float TabMinWidth = 160;
     private const float BoxSize = 52;
     private const float SwitchWidth = 112;
     private const float SwitchHeight = 60;
@@ -129,8 +130,8 @@ public static partial class Ui
     private static Toggle Tab(string caption, Node bar)
     {
         var node = new Node("Tab") { SizeDelta = new(0, TabHeight) };
-        node.Add(new RowLayout { Padding = new Insets(Space.XL, 0), Justify = Justify.Center });
-        node.Add(new LayoutItem { Grow = 1, MinSize = new(180, TabHeight) });
+        node.Add(new RowLayout { Padding = new Insets(Space.M, 0), Justify = Justify.Center });
+        node.Add(new LayoutItem { Grow = 1, MinSize = new(TabMinWidth, TabHeight) });
         var hit = node.Add(new Image { Sprite = Surface.Solid, Color = Color.Clear });
         var lit = new Node("On").FillParent();
         lit.Add(new Image { Sprite = Surface.Second.Face, Type = ImageType.Sliced, RaycastTarget = false });

@@ -22,8 +22,7 @@ public static partial class Ui
             Surfaced(box, Surface.Sunken).RaycastTarget = false;
             var digit = Text("", TextStyle.BigAmount, TextAlign.Center).Named("Digit");
             digit.Node.FillParent();
-            var cursor = Picture(Surface.Solid, Palette.Gold).Named("Cursor");
-            cursor.RaycastTarget = false;
+            var cursor = Fill(Palette.Gold).Named("Cursor");
             (cursor.Node.AnchorMin, cursor.Node.AnchorMax) = (new(0.5f, 0), new(0.5f, 0));
             cursor.Node.SizeDelta = new(DigitBoxWidth / 2, 4);
             cursor.Node.AnchoredPosition = new(0, Space.M);
@@ -56,6 +55,7 @@ public static partial class Ui
         var key = Button("", onClick, kind).Named($"Key {text}");
         key.Node.SizeDelta = new(KeyWidth, KeyHeight);
         key.Node.Require<LayoutItem>().MinSize = new(KeyWidth, KeyHeight);
+        key.Node.Require<RowLayout>().Padding = new Insets(Space.S, 0);
         var caption = key.Node.Find("Caption")!.Require<Label>();
         caption.Text = text;
         TextStyle.Heading.Apply(caption).Outline = true;

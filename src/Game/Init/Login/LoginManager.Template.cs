@@ -19,13 +19,11 @@ public sealed partial class LoginManager
     {
         var root = new Node(Scene).FillParent();
         root.Add(new Canvas());
-        var backdrop = Ui.Picture("Theme/Backdrop.svg");
-        (backdrop.PreserveAspect, backdrop.RaycastTarget) = (false, false);
-        backdrop.Node.FillParent();
+        var backdrop = Ui.Backdrop();
 
         var brand = Ui.Column(Space.L,
             Ui.Picture("Brand/Logo.svg", LogoSize).Node,
-            Ui.Paragraph("Cards with friends, every night of the week.".Translate(), TextStyle.Quiet, TextAlign.Center).Sized(LogoSize, 0).Node)
+            Ui.Hint("Cards with friends, every night of the week.", TextAlign.Center).Sized(LogoSize, 40).Node)
             .Crosswise(Align.Center);
         Place(brand, new(0.3f, 0.5f));
 
@@ -39,12 +37,12 @@ public sealed partial class LoginManager
         login.WechatLoginBtn = Ui.Button("WeChat", null, ButtonKind.Plain);
         login.PlayGamesLoginBtn = Ui.Button("Play Games", null, ButtonKind.Plain);
         login.PrivacyToggle = Ui.Checkbox("I agree to the privacy policy");
-        login.PrivacyBtn = Ui.Button("Read it", null, ButtonKind.Plain);
+        login.PrivacyBtn = Ui.IconButton(Icon.Book, null);
 
         var providers = Ui.Grid(new(330, Ui.ControlHeight), Space.M,
             login.GoogleLoginBtn.Node, login.FacebookLoginBtn.Node, login.AppleLoginBtn.Node, login.SteamLoginBtn.Node,
             login.WechatLoginBtn.Node, login.PlayGamesLoginBtn.Node);
-        var panel = Ui.Panel(
+        var panel = Ui.Column(Space.L,
             Ui.Title("Welcome").Node,
             login.GuestLoginBtn.Node,
             Ui.Row(login.MobileLoginBtn.Grow().Node, login.EmailLoginBtn.Grow().Node),
@@ -53,7 +51,9 @@ public sealed partial class LoginManager
             providers,
             Ui.Row(login.PrivacyToggle.Node, Ui.Filler(), login.PrivacyBtn.Node));
         panel.SizeDelta = new(PanelWidth, 0);
-        panel.Get<ColumnLayout>()!.Align = Align.Stretch;
+        var column = panel.Get<ColumnLayout>()!;
+        (column.Align, column.Padding) = (Align.Stretch, Space.XL);
+        Ui.Surfaced(panel, Surface.Panel);
         Place(panel, new(0.72f, 0.5f));
 
         login.VersionTxt = Ui.Text("", TextStyle.Caption, TextAlign.Right).Named("Version");
@@ -62,7 +62,7 @@ public sealed partial class LoginManager
         version.SizeDelta = new(400, 40);
         version.AnchoredPosition = new(-Space.L, Space.M);
 
-        return root.With(backdrop.Node, brand, panel, version);
+        return root.With(backdrop, brand, panel, version);
     }
 
     [Sample("Login")]

@@ -6,7 +6,7 @@ namespace Game.Theme;
 /// <summary>The drawn families side by side: cards, backs, chips, portraits, icons and currencies, for the gallery.</summary>
 internal static class ArtTour
 {
-    private const float CardWidth = 150;
+    private const float CardWidth = 136;
     private const float IconCell = 64;
     private static readonly string[] Ranks = ["ace", "king", "queen", "jack", "ten", "seven", "two"];
     private static readonly string[] Suits = ["spades", "hearts", "clubs", "diamonds"];
@@ -27,10 +27,18 @@ internal static class ArtTour
             Ui.Row(Space.M, [.. faces, Ui.Gap(Space.L), .. backs.Take(3)]).Justified(Justify.Center),
             Ui.Row(Space.M, [.. chips, Ui.Gap(Space.L), .. currencies]).Justified(Justify.Center),
             Ui.Row(Space.M, [.. avatars]).Justified(Justify.Center),
-            Ui.Panel(Ui.Grid(new(IconCell), Space.S, [.. icons])).Grow());
+            Ui.Panel(Ui.Grid(new(IconCell), Space.S, [.. icons])),
+            Ui.Row(Space.XL, [.. Stacks]).Justified(Justify.Center).Crosswise(Align.End));
         body.Padded(new Insets(Space.XL, Space.L));
         return new Node("Art Tour").FillParent().With(Ui.Backdrop(), body.FillParent());
     }
+
+    private static IEnumerable<Node> Stacks => ChipValues.Where((_, i) => i % 2 == 0).Select((value, i) =>
+    {
+        var count = 2 + i;
+        var stack = Sprite.FromSvg($"Chips/stack{value}x{count}", ChipArt.Stack(value, count), new(ChipArt.Size, ChipArt.Size * (0.55f + count * ChipArt.StackStep)));
+        return Ui.Picture(stack).Sized(96, 96 * (0.55f + count * ChipArt.StackStep)).Named("Stack").Node;
+    });
 
     private static Node Card(Sprite? sprite)
     {

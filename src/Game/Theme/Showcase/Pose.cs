@@ -8,6 +8,9 @@ internal sealed class Pose : Component
     public Control? Control { get; set; }
     public ControlState State { get; set; }
 
+    /// <summary>Runs once the state is set, for what the pointer would do next.</summary>
+    public Action? Then { get; set; }
+
     protected override void OnStart()
     {
         if (Control is null)
@@ -19,11 +22,12 @@ internal sealed class Pose : Component
             Control.OnPointerDown(pointer);
         if (State == ControlState.Selected)
             Control.Select();
+        Then?.Invoke();
     }
 
-    public static T Hold<T>(T control, ControlState state) where T : Control
+    public static T Hold<T>(T control, ControlState state, Action<T>? then = null) where T : Control
     {
-        control.Node.Add(new Pose { Control = control, State = state });
+        control.Node.Add(new Pose { Control = control, State = state, Then = then is null ? null : () => then(control) });
         return control;
     }
 }

@@ -12,7 +12,7 @@ internal static class WidgetTour
     [Sample("Theme/WidgetTour")]
     private static Node Build()
     {
-        var columns = Ui.Row(Space.L, Actions(), Choices(), Lists()).Crosswise(Align.Stretch).Grow();
+        var columns = Ui.Row(Space.L, Actions().Sized(520, 0), Choices().Sized(640, 0), Lists().Grow()).Crosswise(Align.Stretch).Grow();
         var body = Ui.Column(Space.L, Header(), columns).Padded(new Insets(Space.XL, Space.L));
         return new Node("Widget Tour").FillParent().With(Ui.Backdrop(), body.FillParent());
     }
@@ -49,9 +49,8 @@ internal static class WidgetTour
             Ui.Button("Call", null),
             Pose.Hold(Ui.Button("Buy", null, icon: Icon.Shop), ControlState.Highlighted),
             Pose.Hold(Ui.Button("Check", null, ButtonKind.Second), ControlState.Pressed),
-            Ui.Row(Space.M, Ui.Button("Fold", null, ButtonKind.Danger).Grow(), Ui.Button("Later", null, ButtonKind.Plain).Grow()),
+            Ui.Row(Space.M, Ui.Button("Fold", null, ButtonKind.Danger).Grow(), disabled.Grow()),
             Ui.Button("Get 50,000", null, ButtonKind.Gold, Icon.Gift),
-            disabled,
             Ui.Row(
                 Space.M,
                 Ui.IconButton(Icon.Friends, null),
@@ -60,18 +59,15 @@ internal static class WidgetTour
                 Ui.IconButton(Icon.Trash, null, ButtonKind.Danger),
                 Disabled(Ui.IconButton(Icon.Lock, null))),
             Ui.Divider(),
-            Ui.Heading("Amounts"),
             Ui.Row(Space.L, Ui.Amount(Stacks[2]), Ui.Amount(120, CurrencyIcon.Ticket), Ui.Amount(980, CurrencyIcon.Score)),
             Ui.Amount(Stacks[3], style: TextStyle.BigAmount));
     }
 
     private static Node Choices()
     {
-        var typed = Ui.TextInput("Nickname", icon: Icon.User);
-        typed.Text = "LuckyLotus";
         var password = Ui.TextInput("Password", password: true, icon: Icon.Lock);
         password.Text = "hunter22";
-        var editing = Pose.Hold(Ui.TextInput("Message"), ControlState.Selected);
+        var editing = Pose.Hold(Ui.TextInput("Message"), ControlState.Selected, input => input.Select(5, 10));
         editing.Text = "Good game, everyone!";
         var dropDown = Ui.DropDown(["China +86", "India +91", "Brazil +55", "Indonesia +62"], value: 1);
         return Section(
@@ -82,7 +78,6 @@ internal static class WidgetTour
             Ui.Row(Space.M, Ui.Hint("Volume"), Ui.Slider(0, 1, 0.7f).Grow()),
             dropDown,
             Ui.TextInput("Search players", icon: Icon.Search),
-            typed,
             password,
             editing);
     }
@@ -103,8 +98,7 @@ internal static class WidgetTour
             Ui.Row(Space.M, Ui.Panel(loading.MinSize(0, 220)).Grow(), Ui.Panel(empty.MinSize(0, 220)).Grow()).Crosswise(Align.Stretch));
     }
 
-    private static Node Section(string title, params Node?[] content) =>
-        Ui.Panel([Ui.Heading(title).Node, .. content]).Grow();
+    private static Node Section(string title, params Node?[] content) => Ui.Panel([Ui.Heading(title).Node, .. content]);
 
     private static Node Badged(Button button, int count)
     {
