@@ -1,5 +1,4 @@
 using Game.Room;
-using Protocol;
 
 namespace Game.Tests.Room;
 

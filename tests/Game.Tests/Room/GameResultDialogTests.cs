@@ -1,5 +1,4 @@
 using Game.Room;
-using Protocol;
 using static Game.Tests.Room.Rooms;
 
 namespace Game.Tests.Room;

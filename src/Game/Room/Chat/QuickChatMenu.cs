@@ -1,5 +1,3 @@
-using Engine.Animation;
-
 namespace Game.Room;
 
 /// <summary>The table's strip of chosen phrases, emoticons and items, in the slots that the player keeps in <see cref="ChatManager"/>.</summary>
