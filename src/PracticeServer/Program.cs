@@ -10,8 +10,8 @@ internal static class Program
     private static int Main(string[] args)
     {
         Option<string> address = new("--address") { Description = "Address to listen on.", DefaultValueFactory = _ => "127.0.0.1" };
-        Option<int> port = new("--port") { Description = "Port of the game socket.", DefaultValueFactory = _ => 7701 };
-        Option<int> apiPort = new("--api-port") { Description = "Port of the REST API.", DefaultValueFactory = _ => 7700 };
+        Option<int> port = new("--port") { Description = "Port of the game socket.", DefaultValueFactory = _ => 7700 };
+        Option<int> apiPort = new("--api-port") { Description = "Port of the REST API.", DefaultValueFactory = _ => 7701 };
         Option<string> data = new("--data") { Description = "Folder of the accounts.", DefaultValueFactory = _ => DefaultDataDirectory };
         Option<int?> seed = new("--seed") { Description = "Makes the shuffles repeatable." };
         address.Validators.Add(result =>

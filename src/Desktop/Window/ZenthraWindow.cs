@@ -12,10 +12,10 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Desktop.Window;
 
 /// <summary>The game's window and main loop: input in, one stage frame, sound out, the frame drawn.</summary>
-internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game
+internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
 {
     public const string Title = "Zenthra";
-    public const string FirstScene = "Init";
+    public const string FirstScene = Platform.DesktopPlatform.FirstScene;
     public static readonly Point StartSize = new(1280, 720);
 
     private const string BackdropKey = "Theme/Backdrop";
@@ -28,12 +28,12 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game
     private FrameRenderer? _renderer;
     private bool _minimized;
 
-    /// <param name="makeHost">Makes the host, given the action that ends the program.</param>
+    /// <param name="makeHost">Makes the host, given the window it runs in.</param>
     /// <param name="makeStage">Makes the stage on the host, with the client's services in place.</param>
-    public ZenthraWindow(Func<Action, IHost> makeHost, Func<IHost, Stage> makeStage)
+    public ZenthraWindow(Func<IWindow, IHost> makeHost, Func<IHost, Stage> makeStage)
     {
         _makeStage = makeStage;
-        Host = makeHost(Exit);
+        Host = makeHost(this);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = StartSize.X,
@@ -53,6 +53,24 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game
 
     /// <summary>True once the first frame has been drawn, for the caller to tell a start-up failure from a later one.</summary>
     public bool HasShownFrame { get; private set; }
+
+    public System.Numerics.Vector2 DisplayPixels =>
+        new(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Width, GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height);
+
+    public bool IsFullScreen => _graphics.IsFullScreen;
+
+    /// <summary>Full screen is a borderless window over the display, which leaves the display's mode alone.</summary>
+    public void SetScreenMode(bool fullScreen, System.Numerics.Vector2 windowPixels)
+    {
+        var size = fullScreen ? DisplayPixels : System.Numerics.Vector2.Max(windowPixels, new(320, 180));
+        _graphics.HardwareModeSwitch = false;
+        _graphics.IsFullScreen = fullScreen;
+        _graphics.PreferredBackBufferWidth = (int)size.X;
+        _graphics.PreferredBackBufferHeight = (int)size.Y;
+        _graphics.ApplyChanges();
+    }
+
+    public void Quit() => Exit();
 
     protected override void Initialize()
     {
@@ -94,6 +112,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game
             TargetElapsedTime = wanted;
 
         _input!.Update(IsActive);
+        Screen.Resize(new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
         stage.Tick((float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.25));
         _sound!.Fill();
         base.Update(gameTime);

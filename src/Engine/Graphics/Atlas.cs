@@ -26,6 +26,9 @@ public sealed class AtlasPage : IDisposable
     /// <summary>Moves each time pixels change.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The rows changed since <see cref="TakeChanges"/> was last called, from the top; empty when none.</summary>
+    public (int Top, int Bottom) Changed { get; private set; }
+
     /// <summary>The pixels, row by row from the top, four bytes each in R, G, B, A order.</summary>
     public ReadOnlySpan<byte> Pixels => _bitmap.GetPixelSpan();
 
@@ -44,8 +47,18 @@ public sealed class AtlasPage : IDisposable
         Copy(picture, x, y);
         (_x, _shelfHeight) = (_x + w, Math.Max(_shelfHeight, h));
         Version++;
+        var (top, bottom) = Changed;
+        Changed = top == bottom ? (y - 1, y + picture.Height + 1) : (Math.Min(top, y - 1), Math.Max(bottom, y + picture.Height + 1));
         uv = new Rect((float)x / Width, (float)y / Height, (float)picture.Width / Width, (float)picture.Height / Height);
         return true;
+    }
+
+    /// <summary>Hands the changed rows to whoever uploads them, and starts counting afresh.</summary>
+    public (int Top, int Bottom) TakeChanges()
+    {
+        var changed = Changed;
+        Changed = default;
+        return (Math.Max(changed.Top, 0), Math.Min(changed.Bottom, Height));
     }
 
     private void Copy(SKBitmap picture, int x, int y)

@@ -40,10 +40,14 @@ internal readonly record struct ClipEntry(Node Mask, int Parent);
 internal sealed class DrawOrder
 {
     private readonly ItemComparer _comparer = new();
+    private readonly Comparison<DrawItem> _compare;
     private DrawItem[] _items = new DrawItem[256];
     private DrawBucket[] _buckets = new DrawBucket[16];
     private int[] _ranks = new int[16];
     private int _sequence;
+
+    // Sorting through a comparison made once: sorting with the comparer itself would wrap it anew each time.
+    public DrawOrder() => _compare = _comparer.Compare;
 
     public int Count { get; private set; }
     public int BucketCount { get; private set; }
@@ -57,14 +61,14 @@ internal sealed class DrawOrder
         (Count, BucketCount, _sequence) = (0, 0, 0);
         Clips.Clear();
         var overlay = AddBucket(null, 0, 0);
-        Visit(root, overlay, 1, -1, true, float.NaN);
+        Visit(root, overlay, 1, -1, new(true, true), float.NaN);
         Rank();
         _comparer.Buckets = _buckets;
-        _items.AsSpan(0, Count).Sort(_comparer);
+        _items.AsSpan(0, Count).Sort(_compare);
         _comparer.Buckets = null;
     }
 
-    private void Visit(Node node, int bucket, float alpha, int clip, bool hittable, float depth)
+    private void Visit(Node node, int bucket, float alpha, int clip, Rays rays, float depth)
     {
         if (!node.ActiveInScene)
             return;
@@ -89,11 +93,11 @@ internal sealed class DrawOrder
                     {
                         bucket = AddBucket(_buckets[bucket].Camera, canvas.SortingLayer, canvas.SortingOrder);
                     }
-                    hittable = canvas.Raycasting;
+                    rays = rays with { Canvas = canvas.Raycasting };
                     break;
                 case CanvasGroup { Enabled: true } group:
                     alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-                    hittable &= group.BlocksRaycasts;
+                    rays = rays with { Groups = group.BlocksRaycasts && (group.IgnoreParentGroups || rays.Groups) };
                     break;
                 case RectMask { Enabled: true }:
                     Clips.Add(new(node, clip));
@@ -119,7 +123,7 @@ internal sealed class DrawOrder
                 Bucket = bucket,
                 Depth = float.IsNaN(depth) ? 0 : depth,
                 Sequence = _sequence++,
-                Hittable = hittable && graphic.RaycastTarget,
+                Hittable = rays.Canvas && rays.Groups && graphic.RaycastTarget,
             });
         }
 
@@ -129,8 +133,11 @@ internal sealed class DrawOrder
             depth = float.NaN;
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            Visit(children[i], bucket, alpha, clip, hittable, depth);
+            Visit(children[i], bucket, alpha, clip, rays, depth);
     }
+
+    /// <summary>Whether the nearest canvas casts rays, and whether the groups above let them stop here.</summary>
+    private readonly record struct Rays(bool Canvas, bool Groups);
 
     private int AddBucket(Camera? camera, int layer, int order)
     {
@@ -150,7 +157,8 @@ internal sealed class DrawOrder
         _items[Count++] = item;
     }
 
-    // Cameras draw first, by depth, and the flat interface over them all; then canvases by layer, order and place in the tree.
+    // Cameras that draw into pictures go first, so that the pictures are ready when shown; then cameras by depth, and the flat
+    // interface over them all; then canvases by layer, order and place in the tree.
     private void Rank()
     {
         for (var i = 0; i < BucketCount; i++)
@@ -175,6 +183,8 @@ internal sealed class DrawOrder
     {
         if ((a.Camera is null) != (b.Camera is null))
             return a.Camera is not null;
+        if (a.Camera?.TargetSize.HasValue != b.Camera?.TargetSize.HasValue)
+            return a.Camera?.TargetSize.HasValue == true;
         if (a.Camera is { } ca && b.Camera is { } cb && ca.Depth != cb.Depth)
             return ca.Depth < cb.Depth;
         if (a.Layer != b.Layer)

@@ -18,6 +18,13 @@ internal sealed class Face
     }
 
     public int Index { get; }
+
+    /// <summary>The glyph of a character, or 0.</summary>
+    public ushort GlyphOf(char character)
+    {
+        lock (Probe)
+            return Probe.GetGlyph(character);
+    }
     public SKTypeface Typeface { get; }
     public SKShaper Shaper { get; }
 

@@ -39,16 +39,8 @@ internal static class LobbySession
 
     public static void AnsweredQuestion() => PrefsUtil.SetUserString(SurveyAnsweredKey, DateUtil.Now());
 
-    public static void Logout()
-    {
-        NetClient.Instance.Logout();
-        GlobalVariable.LocalUserToken = null;
-        GlobalVariable.User = null;
-        GlobalVariable.Logined = false;
-        HttpManager.Instance.CancelAll();
-        SystemEvent.Trigger(SystemEventTypes.Logout);
-        ResUtil.LoadScene(GlobalVariable.LoginScene);
-    }
+    /// <summary>The one sign-out, which also forgets the stored login reply that holds the token.</summary>
+    public static void Logout() => GlobalVariable.Logout();
 
     public static void ShowSupport(string? message)
     {

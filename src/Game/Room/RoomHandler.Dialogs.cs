@@ -74,7 +74,7 @@ public abstract partial class RoomHandler<T>
         }
     }
 
-    protected virtual void HideCustomBubble(PlayerView seat) { }
+    protected virtual void HideCustomBubble(PlayerView seat) => seat.HideCustomChat();
 
     private Dialog? Reopen(Dialog? previous, string key, PlayerView playerView)
     {

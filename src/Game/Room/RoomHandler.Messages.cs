@@ -6,6 +6,7 @@ public abstract partial class RoomHandler<T>
 {
     protected override void OnEnable()
     {
+        QuickChatMenu.OpenChat = _ => ShowChatInputDialog();
         NetClient.OnDisconnect += OnDisconnect;
         RoomNet.OnPlayerStatus += OnPlayerStatus;
         RoomNet.OnPlayerOnline += OnPlayerOnline;
@@ -37,6 +38,7 @@ public abstract partial class RoomHandler<T>
 
     protected override void OnDisable()
     {
+        QuickChatMenu.OpenChat = null;
         NetClient.OnDisconnect -= OnDisconnect;
         RoomNet.OnPlayerStatus -= OnPlayerStatus;
         RoomNet.OnPlayerOnline -= OnPlayerOnline;
@@ -79,8 +81,6 @@ public abstract partial class RoomHandler<T>
     protected virtual void OnRewardDealer(RewardDealerRsp rsp) { }
 
     protected virtual void OnItemCost(ItemCostRsp rsp) { }
-
-    protected virtual void OnChatSendMessage(ChatSendMessageRsp rsp) { }
 
     protected virtual void OnRoommateJoin(PlayerRsp rsp) => EnqueueGame(() => HandleRoommateJoin([rsp], false, true));
 

@@ -4,7 +4,7 @@ namespace Game.Room;
 /// The loader of the "Game" scene, and the app-wide holder of the room and game that the player is in: the lobby fills it before
 /// loading the scene, and it outlives the table so that the lobby and dialogs can still read the last room.
 /// </summary>
-public sealed class RoomManager : Component
+public sealed partial class RoomManager : Component
 {
     public const string SceneKey = "Game";
     public const string ZhajinhuaGameRuleId = "70";

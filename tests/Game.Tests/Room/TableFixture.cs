@@ -24,6 +24,7 @@ public class RecordingHandler<TRules> : RoomHandler<TRules> where TRules : Param
     public void Push(PlayerReadyRsp rsp) => OnPlayerReady(rsp);
     public void Push(DismissRoomRsp rsp, bool voting) { if (voting) OnDismissingRoom(rsp); else OnDismissRoom(rsp); }
     public void Push(DismissingVotingRsp rsp) => OnDismissingVoting(rsp);
+    public void PushChat(ChatSendMessageRsp rsp) => OnChatSendMessage(rsp);
     public void Fail(string message) => EnqueueGame(() => throw new InvalidOperationException(message));
     public void Queue(IEnumerator steps) => EnqueueGame(steps);
 
@@ -53,7 +54,7 @@ public class RecordingHandler<TRules> : RoomHandler<TRules> where TRules : Param
         base.StartGameBtn = Node.AddChild(new Node("Start")).Add(new Button());
     }
 
-    protected override PlayerViewGroup? GetPlayerViewGroup(int numsOfPlayer) => SeatLayout(numsOfPlayer);
+    protected override PlayerViewGroup? GetPlayerViewGroup(int numsOfPlayer) => global::Game.Room.SeatLayout.Oval(numsOfPlayer);
 
     /// <summary>A bare layout of that many seats, each with a ready mark.</summary>
     public static PlayerViewGroup SeatLayout(int seats)

@@ -84,6 +84,10 @@ public sealed class Client
         return _journey.Start(arguments);
     }
 
-    private object? Call(string name, params object?[] arguments) =>
-        _driver.GetType().GetMethod(name)!.Invoke(_driver, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+    private object? Call(string name, params object?[] arguments)
+    {
+        var type = _driver.GetType();
+        var member = type.GetMethod(name) ?? type.GetProperty(name)!.GetMethod!;
+        return member.Invoke(_driver, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+    }
 }

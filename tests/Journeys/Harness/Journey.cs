@@ -43,11 +43,14 @@ public sealed class Journey : IDisposable
     }
 
     /// <summary>Starts the client as the player would, on the installation's data folder; the earlier client must be closed.</summary>
+    /// <summary>The installation's data folder, where the stand-ins keep what a real service would have been sent.</summary>
+    public string ClientData => Path.Combine(_folder, "client");
+
     public Client Start(params string[] arguments)
     {
         if (_clients.Exists(client => !client.IsClosed))
             throw new InvalidOperationException("Close the running client before starting another.");
-        var client = new Client(this, Path.Combine(_folder, "client"), arguments);
+        var client = new Client(this, ClientData, arguments);
         _clients.Add(client);
         return client;
     }

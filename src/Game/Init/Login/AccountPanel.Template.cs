@@ -5,8 +5,7 @@ namespace Game.Init;
 
 public abstract partial class AccountPanel
 {
-    private const float FieldWidth = 640;
-    private const float PrefixWidth = 300;
+    private const float PrefixWidth = 220;
 
     /// <summary>The window of a panel, its account field behind a country picker in the phone form.</summary>
     protected static Node Frame(AccountPanel panel, string title, params Node?[] content) =>
@@ -16,12 +15,18 @@ public abstract partial class AccountPanel
     protected static Node AccountRow(AccountPanel panel, TextInput field, bool mobile)
     {
         panel.isMobile = mobile;
-        field.Node.SizeDelta = new(FieldWidth, Ui.ControlHeight);
         if (!mobile)
             return field.Node;
         panel.CountryPicker = Ui.DropDown([]);
         panel.CountryPicker.Node.SizeDelta = new(PrefixWidth, Ui.ControlHeight);
         return Ui.Row(panel.CountryPicker.Node, field.Grow().Node);
+    }
+
+    /// <summary>Loads the configuration that a sample's country picker reads, as the start-up would have.</summary>
+    protected static void PrepareSample()
+    {
+        if (GlobalVariable.Config is null)
+            GlobalVariable.RefreshClientConfig();
     }
 
     protected static TextInput Password(AccountPanel panel, string placeholder) =>

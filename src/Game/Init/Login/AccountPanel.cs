@@ -40,7 +40,8 @@ public abstract partial class AccountPanel : Dialog
     /// <summary>Fills the picker with the configured countries and shows the first one's prefix.</summary>
     protected void FillCountries()
     {
-        if (CountryPicker is not { } picker)
+        // The configuration is there from the start-up on; only a panel shown on its own lacks it.
+        if (CountryPicker is not { } picker || GlobalVariable.Config is null)
             return;
         _countries = GlobalVariable.GetAllSMSCountries();
         picker.ClearOptions();

@@ -9,6 +9,7 @@ public sealed partial class LoginManager
     public const string SceneKey = ResUtil.ScenePath + Scene;
 
     private const float LogoSize = 620;
+    private const float LogoShape = 0.7f;
     private const float PanelWidth = 760;
 
     /// <summary>The one sign-in screen of the scene, or null elsewhere; never made on demand.</summary>
@@ -19,13 +20,11 @@ public sealed partial class LoginManager
     {
         var root = new Node(Scene).FillParent();
         root.Add(new Canvas());
-        var backdrop = Ui.Picture("Theme/Backdrop.svg");
-        (backdrop.PreserveAspect, backdrop.RaycastTarget) = (false, false);
-        backdrop.Node.FillParent();
+        var backdrop = Ui.Backdrop();
 
         var brand = Ui.Column(Space.L,
-            Ui.Picture("Brand/Logo.svg", LogoSize).Node,
-            Ui.Paragraph("Cards with friends, every night of the week.".Translate(), TextStyle.Quiet, TextAlign.Center).Sized(LogoSize, 0).Node)
+            Ui.Picture("Brand/Logo.svg", LogoSize).Sized(LogoSize, LogoSize * LogoShape).Node,
+            Ui.Hint("Cards with friends, every night of the week.", TextAlign.Center).Sized(LogoSize, 40).Node)
             .Crosswise(Align.Center);
         Place(brand, new(0.3f, 0.5f));
 
@@ -39,12 +38,12 @@ public sealed partial class LoginManager
         login.WechatLoginBtn = Ui.Button("WeChat", null, ButtonKind.Plain);
         login.PlayGamesLoginBtn = Ui.Button("Play Games", null, ButtonKind.Plain);
         login.PrivacyToggle = Ui.Checkbox("I agree to the privacy policy");
-        login.PrivacyBtn = Ui.Button("Read it", null, ButtonKind.Plain);
+        login.PrivacyBtn = Ui.IconButton(Icon.Book, null);
 
         var providers = Ui.Grid(new(330, Ui.ControlHeight), Space.M,
             login.GoogleLoginBtn.Node, login.FacebookLoginBtn.Node, login.AppleLoginBtn.Node, login.SteamLoginBtn.Node,
             login.WechatLoginBtn.Node, login.PlayGamesLoginBtn.Node);
-        var panel = Ui.Panel(
+        var panel = Ui.Column(Space.L,
             Ui.Title("Welcome").Node,
             login.GuestLoginBtn.Node,
             Ui.Row(login.MobileLoginBtn.Grow().Node, login.EmailLoginBtn.Grow().Node),
@@ -53,7 +52,9 @@ public sealed partial class LoginManager
             providers,
             Ui.Row(login.PrivacyToggle.Node, Ui.Filler(), login.PrivacyBtn.Node));
         panel.SizeDelta = new(PanelWidth, 0);
-        panel.Get<ColumnLayout>()!.Align = Align.Stretch;
+        var column = panel.Get<ColumnLayout>()!;
+        (column.Align, column.Padding) = (Align.Stretch, Space.XL);
+        Ui.Surfaced(panel, Surface.Panel);
         Place(panel, new(0.72f, 0.5f));
 
         login.VersionTxt = Ui.Text("", TextStyle.Caption, TextAlign.Right).Named("Version");
@@ -62,11 +63,16 @@ public sealed partial class LoginManager
         version.SizeDelta = new(400, 40);
         version.AnchoredPosition = new(-Space.L, Space.M);
 
-        return root.With(backdrop.Node, brand, panel, version);
+        return root.With(backdrop, brand, panel, version);
     }
 
     [Sample("Login")]
-    private static Node Sample() => Templates.Instantiate(SceneKey)!;
+    private static Node Sample()
+    {
+        if (GlobalVariable.AppVersion.Length == 0)
+            GlobalVariable.AppVersion = "1.0.0";
+        return Templates.Instantiate(SceneKey)!;
+    }
 
     private static void Place(Node node, Vector2 anchor) => node.AnchorMin = node.AnchorMax = anchor;
 }

@@ -22,7 +22,11 @@ public sealed partial class LoginPanel
     }
 
     [Sample("LoginPanel-Phone")]
-    private static Node SamplePhone() => CreateAndShow(true)!.Node;
+    private static Node SamplePhone()
+    {
+        PrepareSample();
+        return CreateAndShow(true)!.Node;
+    }
 
     [Sample("LoginPanel-Email")]
     private static Node SampleEmail() => CreateAndShow(false)!.Node;

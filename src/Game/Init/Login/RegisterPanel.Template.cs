@@ -10,6 +10,7 @@ public sealed partial class RegisterPanel
     [Sample("RegisterPanel-Phone")]
     private static Node Sample()
     {
+        PrepareSample();
         var panel = CreateAndShow(true)!;
         panel.Run(panel.CountDown(42));
         return panel.Node;

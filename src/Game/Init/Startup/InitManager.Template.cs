@@ -24,8 +24,11 @@ public sealed partial class InitManager
     [Sample("Init")]
     private static Node Sample()
     {
-        var view = LoadingScreen(new InitManager());
+        var manager = new InitManager();
+        var view = LoadingScreen(manager);
         view.SetParent(Scenes.Root);
+        manager.ProgressSlider!.Value = 0.57f;
+        manager.ProgressAmount!.Text = "57%";
         return view;
     }
 
@@ -39,6 +42,7 @@ public sealed partial class InitManager
 
         manager.ProgressSlider = Ui.Slider(0, 1, 0);
         manager.ProgressSlider.Interactable = false;
+        manager.ProgressSlider.Handle?.Active = false;
         manager.ProgressSlider.Node.SizeDelta = new(ProgressWidth, Ui.ControlHeight);
         manager.ProgressSlider.Node.Get<LayoutItem>()!.MinSize = new(ProgressWidth, Ui.ControlHeight);
         manager.ProgressAmount = Ui.Text("0%", TextStyle.Amount, TextAlign.Center).Named("ProgressAmount");

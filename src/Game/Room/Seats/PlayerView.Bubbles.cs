@@ -98,6 +98,13 @@ public partial class PlayerView
 
     private static string Percent(float value) => value.ToString("0.##%", CultureInfo.InvariantCulture);
 
+    private void StopAllBubbles()
+    {
+        StopTextBubbles();
+        HideEmoticonMessage();
+        HideCustomChat();
+    }
+
     private void StopTextBubbles()
     {
         textChatAnim?.Stop();

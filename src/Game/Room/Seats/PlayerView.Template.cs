@@ -82,7 +82,13 @@ public partial class PlayerView
         bubble.AddChild(bubbleText.Node);
         Place(bubble, new(0.5f, 1), new(0, 84), new(BubbleWidth, BubbleHeight));
         seat.TextMessageContainer = new TextMessage { Root = bubble, Content = bubbleText };
-        seat.OtherContent.AddChild(bubble);
+        var emoticon = new Node("Emoticon").Hidden();
+        Place(emoticon, new(0.5f, 1), new(0, -RingSize / 2), new(AvatarSize));
+        seat.EmoticonMessageContainer = new ObjectMessage { Root = emoticon };
+        var title = new Node("Title").Hidden();
+        Place(title, new(0.5f, 1), new(0, 40), new(AvatarSize, 60));
+        seat.CustomMessageContainer = new ObjectMessage { Root = title };
+        seat.OtherContent.With(emoticon, title, bubble);
         seat.PropTransform = new Node("Prop");
         Place(seat.PropTransform, new(0.5f, 1), new(0, -AvatarSize / 2), default);
 

@@ -381,7 +381,7 @@ public partial class PlayerView : Component
     protected virtual string SeatName(string? name) => (name ?? "").AsLiteral();
 
     /// <summary>Hides every bubble of the seat.</summary>
-    protected virtual void HideBubbles() => StopTextBubbles();
+    protected virtual void HideBubbles() => StopAllBubbles();
 
     protected virtual void SetStatData() => SetStatDataFromRecord();
 
@@ -400,8 +400,7 @@ public partial class PlayerView : Component
             HttpManager.Instance.LoadImage(icon, header);
             return;
         }
-        var number = (int)((uint)StableHash(userId ?? icon ?? "") % AvatarArt.Count);
-        header.Sprite = Sprite.FromSvg($"Avatars/{number}", AvatarArt.Portrait(number), new(160, 160));
+        header.Sprite = ArtSprites.Avatar(StableHash(userId ?? icon ?? ""));
     }
 
     private static int StableHash(string text)
