@@ -12,7 +12,7 @@ public static partial class Ui
     private const float SwitchHeight = 60;
     private const float KnobInset = 6;
     private const float TrackHeight = 16;
-    private const float HandleSize = 48;
+    private const float HandleSize = 56;
     private const float MenuMaxHeight = 440;
 
     /// <summary>
@@ -83,7 +83,7 @@ public static partial class Ui
         fill.SetOffsets(Vector2.Zero, Vector2.Zero);
 
         var handle = new Node("Handle") { SizeDelta = new(HandleSize) };
-        handle.Add(new Image { Sprite = Sprites.Find("Theme/GoldRing") ?? Surface.Disc, RaycastTarget = false, Color = Color.White });
+        handle.Add(new Image { Sprite = Surface.Knob, RaycastTarget = false, Color = Color.White });
         track.With(fill, handle);
         node.AddChild(track);
 
