@@ -31,7 +31,7 @@ public sealed class BannerManager : Component
     {
         var root = new Node("Banner") { SizeDelta = new(400, 260) };
         root.Add(new LayoutItem { MinSize = new(400, 260) });
-        var viewport = new Node("Viewport") { SizeDelta = new(400, 220) };
+        var viewport = new Node("Viewport") { SizeDelta = new(0, 220) };
         viewport.AnchorMin = new(0, 1);
         viewport.AnchorMax = new(1, 1);
         viewport.Pivot = new(0.5f, 1);
