@@ -8,10 +8,13 @@ public abstract class ClientTest : IDisposable
 
     private readonly List<LogEntry> _lines = [];
 
-    protected ClientTest()
+    /// <summary>With <paramref name="assets"/>, pictures, texts and the configuration come from there rather than from the build.</summary>
+    /// <remarks>A <paramref name="clock"/> of the test's own sets the date and time; frame time moves only by running frames.</remarks>
+    protected ClientTest(string? assets = null, TimeProvider? clock = null)
     {
         Data = Directory.CreateTempSubdirectory("zenthra-client-");
-        Stage = new Stage(new HeadlessHost(TimeProvider.System, Data.FullName));
+        var host = new HeadlessHost(clock ?? TimeProvider.System, Data.FullName) { AssetDirectory = assets ?? AssetKey.ShippedDirectory };
+        Stage = new Stage(host, typeof(GlobalVariable).Assembly, typeof(ClientTest).Assembly);
         Stage.Logged += entry =>
         {
             lock (_lines)

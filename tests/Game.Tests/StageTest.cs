@@ -1,24 +1,38 @@
 namespace Game.Tests;
 
-/// <summary>A stage without a window, whose clock moves only by <see cref="Tick"/>; unexpected errors fail the test.</summary>
+/// <summary>
+/// A stage without a window, whose clock moves only by <see cref="Tick"/>; unexpected errors fail the test. Client state is static,
+/// so these tests share one collection with every other test that touches it.
+/// </summary>
+[Collection(nameof(Lobby.LobbyTest))]
 public abstract class StageTest : IDisposable
 {
     private readonly List<LogEntry> _log = [];
+    private readonly bool _toleratesTwins;
 
-    protected StageTest() => Stage.Logged += _log.Add;
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("zenthra-table-");
 
-    protected Stage Stage { get; } = new(new HeadlessHost(TimeProvider.System, Path.GetTempPath()), typeof(Game.Room.RoomManager).Assembly);
+    /// <summary><paramref name="content"/> adds the templates of a test's own assembly, where other tests keep stand-ins too.</summary>
+    protected StageTest(params Type[] content)
+    {
+        _toleratesTwins = content.Length > 0;
+        Stage = new(new HeadlessHost(TimeProvider.System, _data.FullName), [typeof(Game.Room.RoomManager).Assembly, .. content.Select(type => type.Assembly)]);
+        Stage.Logged += _log.Add;
+    }
+
+    protected Stage Stage { get; }
 
     /// <summary>Set by a test that provokes exceptions on purpose; they are then counted rather than failing.</summary>
     protected bool ExpectExceptions { get; set; }
 
     protected IEnumerable<LogEntry> Logged(LogLevel level) => _log.Where(entry => entry.Level == level);
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Stage.Dispose();
+        _data.Delete(recursive: true);
         if (!ExpectExceptions)
-            Assert.DoesNotContain(_log, entry => entry.Level >= LogLevel.Error);
+            Assert.DoesNotContain(_log, entry => entry.Level >= LogLevel.Error && !(_toleratesTwins && entry.Message.StartsWith("Two templates have the key")));
         GC.SuppressFinalize(this);
     }
 

@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using System.Numerics;
 using Engine;
 
 namespace Desktop.Hosting;
 
 /// <summary>The machine as the game sees it when it runs in a window.</summary>
-internal sealed class DesktopHost(string dataDirectory, IReadOnlyList<string> arguments, Action quit) : IHost
+internal sealed class DesktopHost(string dataDirectory, IReadOnlyList<string> arguments, IWindow window) : IHost
 {
     public TimeProvider Clock => TimeProvider.System;
     public string DataDirectory => dataDirectory;
@@ -32,7 +33,13 @@ internal sealed class DesktopHost(string dataDirectory, IReadOnlyList<string> ar
         }
     }
 
-    public void Quit() => quit();
+    public void Quit() => window.Quit();
+
+    public Vector2 DisplayPixels => window.DisplayPixels;
+
+    public bool IsFullScreen => window.IsFullScreen;
+
+    public void SetScreenMode(bool fullScreen, Vector2 windowPixels) => window.SetScreenMode(fullScreen, windowPixels);
 
     private static string Opener => OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 }

@@ -24,6 +24,22 @@ internal static unsafe class Sdl
     private static readonly delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, nint, int>, nint, void> DelEventWatch =
         (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, nint, int>, nint, void>)Find("SDL_DelEventWatch");
 
+    private static readonly delegate* unmanaged[Cdecl]<nint> GetCurrentVideoDriver = (delegate* unmanaged[Cdecl]<nint>)Find("SDL_GetCurrentVideoDriver");
+
+    /// <summary>The name of the video back end in use, such as "x11"; null before the window library starts or where it is not found.</summary>
+    public static string? VideoDriver => GetCurrentVideoDriver == null ? null : Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
+
+    private static readonly delegate* unmanaged[Cdecl]<byte*, byte*, int> SetHint = (delegate* unmanaged[Cdecl]<byte*, byte*, int>)Find("SDL_SetHint");
+
+    /// <summary>Sets a hint that the library reads when it starts, such as which video back end to use.</summary>
+    public static void Hint(string name, string value)
+    {
+        if (SetHint == null)
+            return;
+        fixed (byte* key = System.Text.Encoding.UTF8.GetBytes(name + "\0"), text = System.Text.Encoding.UTF8.GetBytes(value + "\0"))
+            SetHint(key, text);
+    }
+
     public static bool IsMinimized(nint window) => GetWindowFlags != null && window != 0 && (GetWindowFlags(window) & Minimized) != 0;
 
     public static string Clipboard

@@ -54,9 +54,10 @@ public static class CommandLine
     }
 
     /// <summary>Prints the one line that a usage error gets, and returns its exit code.</summary>
-    public static int Fail(TextWriter error, string message)
+    public static int Fail(TextWriter error, string message, bool hint = true)
     {
-        error.WriteLine($"zenthra: {message.TrimEnd('.')}. Try --help.");
+        var text = message.TrimEnd('.', '!');
+        error.WriteLine(hint ? $"zenthra: {text}. Try --help." : $"zenthra: {text}.");
         return UsageError;
     }
 

@@ -17,21 +17,33 @@ internal static class Launcher
     public static int Play(LaunchOptions options)
     {
         if (NoDisplay() is { } reason)
-            return CommandLine.Fail(Console.Error, reason);
+            return CommandLine.Fail(Console.Error, reason, hint: false);
 
         Directory.CreateDirectory(options.DataDirectory);
         var (server, practice) = options.Server is { } chosen ? (chosen, null) : PracticeServerChoice.Start();
         using (practice)
         {
             AppSettings.Servers = server.ToServerList();
+            if (practice is not null)
+                AppSettings.AuthServer = server.Api.AbsoluteUri + "auth/";
+            // On X alone, trying other back ends first only adds their complaints to a failure's one line.
+            if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
+                Sdl.Hint("SDL_VIDEODRIVER", "x11");
+
             ZenthraWindow window;
             try
             {
-                window = new ZenthraWindow(quit => new DesktopHost(options.DataDirectory, options.Arguments, quit), MakeStage);
+                window = new ZenthraWindow(shown => new DesktopHost(options.DataDirectory, options.Arguments, shown), MakeStage);
+                if (NoWindowSystem() is { } unreachable)
+                {
+                    window.Dispose();
+                    return CommandLine.Fail(Console.Error, unreachable, hint: false);
+                }
             }
             catch (Exception e)
             {
-                return CommandLine.Fail(Console.Error, $"cannot open a window: {e.Message}");
+                return CommandLine.Fail(Console.Error, $"cannot open a window: {e.Message}", hint: false);
             }
 
             using (window)
@@ -42,7 +54,7 @@ internal static class Launcher
                 }
                 catch (NoSuitableGraphicsDeviceException e) when (!window.HasShownFrame)
                 {
-                    return CommandLine.Fail(Console.Error, $"cannot draw on this display: {e.Message}");
+                    return CommandLine.Fail(Console.Error, $"cannot draw on this display: {e.Message}", hint: false);
                 }
             }
         }
@@ -54,8 +66,19 @@ internal static class Launcher
     {
         var stage = new Stage(host, ClientAssemblies);
         stage.Logged += entry => Console.Error.WriteLine(entry);
-        Platform.LocalReporting.Install(stage);
+        Platform.DesktopPlatform.Install(stage);
         return stage;
+    }
+
+    /// <summary>
+    /// Why the window library, unable to reach the display, fell back to drawing nowhere; null when it found one, or was told to draw
+    /// nowhere on purpose.
+    /// </summary>
+    private static string? NoWindowSystem()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")) || Sdl.VideoDriver is not ("offscreen" or "dummy"))
+            return null;
+        return $"no display to open a window on ({Environment.GetEnvironmentVariable("DISPLAY")} cannot be reached)";
     }
 
     /// <summary>Why no window can open here, found before the window library tries; null when a display is named.</summary>

@@ -1,43 +1,185 @@
+using Engine.Graphics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
 using Stage = Engine.Stage;
 
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws a stage into the window, or into a picture for the gallery. One per graphics device; call from the thread that owns it.
+/// Draws a stage into the window, or into a picture for the gallery. One per graphics device; call from the thread that owns it. Atlas
+/// pages are uploaded when they change; each frame's triangles go up in one vertex and one index buffer and are drawn batch by batch.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly GraphicsDevice _device;
+    private readonly BasicEffect _effect;
+    private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly List<(AtlasPage? Page, Texture2D? Texture, int Version)> _pages = [];
+    private DynamicVertexBuffer? _vertices;
+    private DynamicIndexBuffer? _indices;
+    private byte[] _upload = [];
 
     public FrameRenderer(GraphicsDevice device)
     {
         _device = device;
+        _effect = new BasicEffect(device)
+        {
+            TextureEnabled = true,
+            VertexColorEnabled = true,
+            LightingEnabled = false,
+            World = Matrix.Identity,
+            View = Matrix.Identity,
+        };
     }
+
+    /// <summary>The colour behind everything.</summary>
+    public Color Background { get; set; } = new(10, 12, 20);
 
     /// <summary>Draws the stage's current frame over the whole back buffer, which is <paramref name="windowPixels"/> large.</summary>
     public void Draw(Stage stage, Point windowPixels)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        _device.Viewport = new Viewport(0, 0, windowPixels.X, windowPixels.Y);
-        _device.Clear(Color.Black);
+        var size = new Point(Math.Max(windowPixels.X, 1), Math.Max(windowPixels.Y, 1));
+        var list = Painter.Of(stage).Paint(stage, new System.Numerics.Vector2(size.X, size.Y));
+        Render(list, size);
     }
 
-    /// <summary>Draws the stage at <paramref name="size"/> pixels off screen and saves it as a PNG file at <paramref name="path"/>.</summary>
+    /// <summary>Draws the stage at <paramref name="size"/> pixels off screen, with every picture in place, and saves it as a PNG file.</summary>
     public void SaveFrame(Stage stage, string path, Point size)
     {
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentException.ThrowIfNullOrEmpty(path);
-        using var target = new RenderTarget2D(_device, size.X, size.Y);
+        size = new Point(Math.Max(size.X, 1), Math.Max(size.Y, 1));
+        var painter = Painter.Of(stage);
+        var pixels = new System.Numerics.Vector2(size.X, size.Y);
+        // The first pass asks for the pictures at their sizes; later passes find them ready.
+        DrawList list;
+        var passes = 0;
+        do
+        {
+            painter.Paint(stage, pixels);
+            painter.Finish();
+            list = painter.Paint(stage, pixels);
+        }
+        while (painter.IsBusy && ++passes < 4);
+
+        using var target = new RenderTarget2D(_device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
         _device.SetRenderTarget(target);
-        Draw(stage, size);
+        Render(list, size);
         _device.SetRenderTarget(null);
+
+        var data = new byte[size.X * size.Y * 4];
+        target.GetData(data);
+        using var bitmap = new SKBitmap(new SKImageInfo(size.X, size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var pixmap = bitmap.PeekPixels())
+            data.CopyTo(pixmap.GetPixelSpan<byte>());
+        using var image = SKImage.FromBitmap(bitmap);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
         using var file = File.Create(path);
-        target.SaveAsPng(file, size.X, size.Y);
+        png.SaveTo(file);
     }
+
+    private void Render(DrawList list, Point size)
+    {
+        _device.Viewport = new Viewport(0, 0, size.X, size.Y);
+        _device.Clear(Background);
+        if (list.BatchCount == 0)
+            return;
+
+        Upload(list.Pages);
+        if (_vertices is null || _vertices.VertexCount < list.VertexCount)
+        {
+            _vertices?.Dispose();
+            _vertices = new DynamicVertexBuffer(_device, VertexPositionColorTexture.VertexDeclaration, list.Vertices.Length, BufferUsage.WriteOnly);
+        }
+        if (_indices is null || _indices.IndexCount < list.IndexCount)
+        {
+            _indices?.Dispose();
+            _indices = new DynamicIndexBuffer(_device, IndexElementSize.ThirtyTwoBits, list.Indices.Length, BufferUsage.WriteOnly);
+        }
+        _vertices.SetData(0, list.Vertices, 0, list.VertexCount, VertexPositionColorTexture.VertexDeclaration.VertexStride, SetDataOptions.Discard);
+        _indices.SetData(list.Indices, 0, list.IndexCount, SetDataOptions.Discard);
+
+        _device.SetVertexBuffer(_vertices);
+        _device.Indices = _indices;
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _clipped;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+
+        var window = new Rectangle(0, 0, size.X, size.Y);
+        for (var i = 0; i < list.BatchCount; i++)
+        {
+            ref readonly var batch = ref list.Batches[i];
+            if (batch.IndexCount == 0 || batch.Page >= _pages.Count || _pages[batch.Page].Texture is not { } texture)
+                continue;
+            ref readonly var view = ref list.Views[batch.View];
+            var port = Rectangle.Intersect(new Rectangle(view.Viewport.X, view.Viewport.Y, view.Viewport.Width, view.Viewport.Height), window);
+            var scissor = Rectangle.Intersect(new Rectangle(batch.Scissor.X, batch.Scissor.Y, batch.Scissor.Width, batch.Scissor.Height), port);
+            if (port.Width <= 0 || port.Height <= 0 || scissor.Width <= 0 || scissor.Height <= 0)
+                continue;
+            _device.Viewport = new Viewport(port);
+            _device.ScissorRectangle = scissor;
+            _effect.Projection = ToXna(view.Transform);
+            _effect.Texture = texture;
+            foreach (var pass in _effect.CurrentTechnique.Passes)
+            {
+                pass.Apply();
+                _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
+            }
+        }
+        _device.Viewport = new Viewport(0, 0, size.X, size.Y);
+    }
+
+    private void Upload(IReadOnlyList<AtlasPage> pages)
+    {
+        for (var i = 0; i < pages.Count; i++)
+        {
+            var page = pages[i];
+            while (_pages.Count <= i)
+                _pages.Add((null, null, -1));
+            var (known, texture, version) = _pages[i];
+            if (known == page && version == page.Version)
+                continue;
+            var (top, bottom) = page.TakeChanges();
+            if (known != page || texture is null || texture.Width != page.Width || texture.Height != page.Height)
+            {
+                texture?.Dispose();
+                texture = new Texture2D(_device, page.Width, page.Height, false, SurfaceFormat.Color);
+                (top, bottom) = (0, page.Height);
+            }
+            // Only the rows that changed go up: new glyphs and pictures land on a few shelves at a time.
+            var row = page.Width * 4;
+            var length = (bottom - top) * row;
+            if (length > 0)
+            {
+                if (_upload.Length < length)
+                    _upload = new byte[length];
+                page.Pixels.Slice(top * row, length).CopyTo(_upload);
+                texture.SetData(0, new Rectangle(0, top, page.Width, bottom - top), _upload, 0, length);
+            }
+            _pages[i] = (page, texture, page.Version);
+        }
+    }
+
+    private static Matrix ToXna(in System.Numerics.Matrix4x4 m) => new(
+        m.M11, m.M12, m.M13, m.M14,
+        m.M21, m.M22, m.M23, m.M24,
+        m.M31, m.M32, m.M33, m.M34,
+        m.M41, m.M42, m.M43, m.M44);
 
     public void Dispose()
     {
+        foreach (var (_, texture, _) in _pages)
+            texture?.Dispose();
+        _pages.Clear();
+        _vertices?.Dispose();
+        _indices?.Dispose();
+        _effect.Dispose();
+        _clipped.Dispose();
     }
 }

@@ -1,7 +1,9 @@
 using Desktop.Hosting;
 using Desktop.Input;
+using Desktop.Rendering;
 using Desktop.Sound;
 using Engine;
+using Engine.Graphics;
 using Engine.Sound;
 using Engine.Widgets;
 using Microsoft.Xna.Framework;
@@ -10,28 +12,28 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Desktop.Window;
 
 /// <summary>The game's window and main loop: input in, one stage frame, sound out, the frame drawn.</summary>
-internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game
+internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
 {
     public const string Title = "Zenthra";
     public const string FirstScene = "Init";
     public static readonly Point StartSize = new(1280, 720);
 
-    /// <summary>The backdrop's top colour, shown until something draws over it.</summary>
-    private static readonly Microsoft.Xna.Framework.Color Backdrop = new(0x1B, 0x17, 0x40);
+    private const string BackdropKey = "Theme/Backdrop";
 
     private readonly Func<IHost, Stage> _makeStage;
     private readonly GraphicsDeviceManager _graphics;
     private Stage? _stage;
     private InputPump? _input;
     private SoundOutput? _sound;
+    private FrameRenderer? _renderer;
     private bool _minimized;
 
-    /// <param name="makeHost">Makes the host, given the action that ends the program.</param>
+    /// <param name="makeHost">Makes the host, given the window it runs in.</param>
     /// <param name="makeStage">Makes the stage on the host, with the client's services in place.</param>
-    public ZenthraWindow(Func<Action, IHost> makeHost, Func<IHost, Stage> makeStage)
+    public ZenthraWindow(Func<IWindow, IHost> makeHost, Func<IHost, Stage> makeStage)
     {
         _makeStage = makeStage;
-        Host = makeHost(Exit);
+        Host = makeHost(this);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = StartSize.X,
@@ -52,21 +54,47 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game
     /// <summary>True once the first frame has been drawn, for the caller to tell a start-up failure from a later one.</summary>
     public bool HasShownFrame { get; private set; }
 
+    public System.Numerics.Vector2 DisplayPixels =>
+        new(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Width, GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height);
+
+    public bool IsFullScreen => _graphics.IsFullScreen;
+
+    /// <summary>Full screen is a borderless window over the display, which leaves the display's mode alone.</summary>
+    public void SetScreenMode(bool fullScreen, System.Numerics.Vector2 windowPixels)
+    {
+        var size = fullScreen ? DisplayPixels : System.Numerics.Vector2.Max(windowPixels, new(320, 180));
+        _graphics.HardwareModeSwitch = false;
+        _graphics.IsFullScreen = fullScreen;
+        _graphics.PreferredBackBufferWidth = (int)size.X;
+        _graphics.PreferredBackBufferHeight = (int)size.Y;
+        _graphics.ApplyChanges();
+    }
+
+    public void Quit() => Exit();
+
     protected override void Initialize()
     {
         base.Initialize();
         var stage = _stage = _makeStage(Host);
         WindowIcon.Apply(Window.Handle);
+        _renderer = new FrameRenderer(GraphicsDevice);
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / stage.TargetFrameRate);
         _input = new InputPump(stage.Service<InputFeed>(), Window);
         _sound = new SoundOutput(stage.Service<Mixer>());
         Activated += (_, _) => stage.SetFocused(true);
         Deactivated += (_, _) => stage.SetFocused(false);
 
-        if (Templates.Find(FirstScene) is null)
-            Log.Error($"There is no \"{FirstScene}\" scene yet; showing the backdrop.");
-        else
+        if (Templates.Find(FirstScene) is not null)
+        {
             Scenes.Load(FirstScene);
+            return;
+        }
+
+        Log.Error($"There is no \"{FirstScene}\" scene; showing the backdrop.");
+        var backdrop = Node.Create("Backdrop");
+        backdrop.Add<Canvas>();
+        backdrop.Add(new Image { Sprite = Sprites.Find(BackdropKey) });
+        backdrop.FillParent();
     }
 
     protected override void Update(GameTime gameTime)
@@ -84,6 +112,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game
             TargetElapsedTime = wanted;
 
         _input!.Update(IsActive);
+        Screen.Resize(new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
         stage.Tick((float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.25));
         _sound!.Fill();
         base.Update(gameTime);
@@ -93,7 +122,8 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(Backdrop);
+        var size = new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        _renderer!.Draw(_stage!, size);
         base.Draw(gameTime);
         HasShownFrame = true;
     }
@@ -104,6 +134,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game
         {
             _input?.Dispose();
             _sound?.Dispose();
+            _renderer?.Dispose();
             _stage?.Dispose();
         }
         base.Dispose(disposing);

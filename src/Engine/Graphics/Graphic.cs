@@ -7,4 +7,7 @@ public abstract class Graphic : Component, ITinted
 
     /// <summary>Whether the pointer finds this graphic; decoration that must not swallow clicks turns it off.</summary>
     public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Adds this graphic's triangles for the frame being drawn.</summary>
+    internal abstract void Paint(Painter painter);
 }

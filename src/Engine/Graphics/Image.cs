@@ -1,7 +1,7 @@
 namespace Engine.Graphics;
 
 /// <summary>Draws a sprite in the node's rectangle.</summary>
-public class Image : Graphic
+public partial class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
 

@@ -4,7 +4,7 @@ namespace Engine.Graphics;
 /// Draws text in the node's rectangle. With <see cref="RichText"/> on, the tags &lt;color=...&gt;, &lt;size=...&gt;, &lt;b&gt;,
 /// &lt;link=...&gt; and &lt;noparse&gt; apply; a tag that cannot be read shows as text. Sizes are in reference pixels.
 /// </summary>
-public class Label : Graphic, IMeasured
+public partial class Label : Graphic, IMeasured
 {
     public string Text { get; set; } = "";
     public float FontSize { get; set; } = 30;

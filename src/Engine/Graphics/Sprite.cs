@@ -1,4 +1,5 @@
 using Engine.Widgets;
+using SkiaSharp;
 
 namespace Engine.Graphics;
 
@@ -28,6 +29,9 @@ public sealed class Sprite
     /// <summary>Gives the SVG markup, or null when it cannot be had.</summary>
     internal Func<string?> Source { get; }
 
+    /// <summary>The decoded pixels of a sprite made from PNG or JPEG bytes; such a sprite is drawn from them at any size.</summary>
+    internal SKImage? Bitmap { get; private init; }
+
     /// <summary>A sprite of SVG markup made by code, such as one of a family of drawings.</summary>
     public static Sprite FromSvg(string key, string svg, Vector2 size, Insets border = default) =>
         new(key, () => svg, size, border);
@@ -35,4 +39,29 @@ public sealed class Sprite
     /// <summary>A sprite whose markup is made when it is first drawn.</summary>
     public static Sprite FromSvg(string key, Func<string?> svg, Vector2 size, Insets border = default) =>
         new(key, svg, size, border);
+
+    /// <summary>
+    /// A sprite of PNG or JPEG bytes, such as a downloaded avatar; null when they cannot be decoded. Its natural size is its size in
+    /// pixels.
+    /// </summary>
+    public static Sprite? FromBytes(string key, ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.IsEmpty)
+            return null;
+        try
+        {
+            using var data = SKData.CreateCopy(bytes);
+            var image = SKImage.FromEncodedData(data)?.ToRasterImage(ensurePixelData: true);
+            if (image is null || image.Width <= 0 || image.Height <= 0)
+            {
+                image?.Dispose();
+                return null;
+            }
+            return new(key, static () => null, new(image.Width, image.Height), default) { Bitmap = image };
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
 }

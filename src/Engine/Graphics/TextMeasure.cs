@@ -1,18 +1,12 @@
 namespace Engine.Graphics;
 
 /// <summary>
-/// Where labels go to be measured. The text system installs the real one; until it does, a rough estimate keeps layout usable.
+/// Where labels go to be measured: the real text layout, which shapes the current text at once, so a measure right after a change is
+/// already right. Tests may put a stand-in here.
 /// </summary>
 public static class TextMeasure
 {
-    public static Func<Label, float, Vector2> Current { get; set; } = Estimate;
+    public static Func<Label, float, Vector2> Current { get; set; } = static (label, width) => label.MeasureNow(width);
 
-    public static Func<Label, Vector2, string?> LinkAt { get; set; } = static (_, _) => null;
-
-    private static Vector2 Estimate(Label label, float availableWidth)
-    {
-        var width = label.Text.Length * label.FontSize * 0.55f;
-        var lines = float.IsFinite(availableWidth) && availableWidth > 0 ? MathF.Max(1, MathF.Ceiling(width / availableWidth)) : 1;
-        return new(MathF.Min(width, float.IsFinite(availableWidth) ? availableWidth : width), lines * label.FontSize * 1.3f);
-    }
+    public static Func<Label, Vector2, string?> LinkAt { get; set; } = static (label, point) => label.LinkAtNow(point);
 }

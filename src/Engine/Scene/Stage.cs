@@ -25,6 +25,9 @@ public sealed class Stage : IDisposable
         Scene = Root.AddChild(new("Scene"));
         Kept = Root.AddChild(new("Kept"));
         Ambient.Value = this;
+        Root.Size = Graphics.Screen.Reference;
+        Scene.FillParent();
+        Kept.FillParent();
     }
 
     /// <summary>Raised for every log line, on the thread that wrote it.</summary>

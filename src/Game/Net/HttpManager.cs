@@ -10,7 +10,7 @@ public delegate void OnSucceed<T>(ResponseEntity<T> responseModel);
 public delegate void OnError(Exception e);
 
 /// <summary>The client of the REST API; see <see cref="ApiPaths"/>. A body is a JSON object or anything that serialises to one.</summary>
-public sealed class HttpManager : PersistentSingleton<HttpManager>
+public sealed partial class HttpManager : PersistentSingleton<HttpManager>
 {
     private static readonly TaggedLog Logger = new(nameof(HttpManager));
 

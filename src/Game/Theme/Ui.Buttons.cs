@@ -5,7 +5,6 @@ namespace Game.Theme;
 
 public static partial class Ui
 {
-    private const string ClickSound = "ButtonClick";
     private const float PressedScale = 0.96f;
     private const float IconSize = 44;
 
@@ -64,7 +63,7 @@ public static partial class Ui
             glyph?.Color = disabled ? Palette.Muted : glyphColor;
             node.LocalScale = new(state == ControlState.Pressed ? PressedScale : 1);
         });
-        button.OnClick.Bind(() => Audio.Play(ClickSound));
+        node.Add(new ClickSound());
         button.OnClick.Bind(onClick);
         return button;
     }

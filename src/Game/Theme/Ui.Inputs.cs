@@ -20,16 +20,14 @@ public static partial class Ui
 
         var area = new Node("Text Area") { SizeDelta = new(0, ControlHeight - Space.M * 2) }.Grow();
         area.Add(new RectMask());
-        var highlight = Picture(Surface.Solid, Palette.Second.WithAlpha(0.45f)).Named("Highlight");
-        highlight.RaycastTarget = false;
+        var highlight = Fill(Palette.Second.WithAlpha(0.45f)).Named("Highlight");
         Stretch(highlight.Node, vertical: true);
         var hint = Text(placeholder.Translate(), TextStyle.Quiet.WithColor(Palette.Muted)).Named("Placeholder");
         hint.Node.FillParent();
         var shown = Text("", TextStyle.Body).Literal().Named("Text");
         shown.Overflow = TextOverflow.Overflow;
         shown.Node.FillParent();
-        var caret = Picture(Surface.Solid, Palette.GoldLight).Named("Caret");
-        caret.RaycastTarget = false;
+        var caret = Fill(Palette.GoldLight).Named("Caret");
         Stretch(caret.Node, vertical: true);
         caret.Node.SizeDelta = new(CaretWidth, -Space.S);
         area.With(highlight.Node, hint.Node, shown.Node, caret.Node);

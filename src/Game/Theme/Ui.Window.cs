@@ -23,7 +23,8 @@ public static partial class Ui
         var root = new Node("Window").FillParent();
         var fade = root.Add(new CanvasGroup());
 
-        var dim = Picture(Surface.Solid, Palette.Dim).Named("Dim");
+        var dim = Fill(Palette.Dim).Named("Dim");
+        dim.RaycastTarget = true;
         dim.Node.FillParent();
 
         var frame = Group("Frame", new ColumnLayout { Spacing = Space.L, Padding = new Insets(Space.XL, Space.L, Space.XL, Space.XL) }, []);

@@ -37,23 +37,35 @@ public static partial class Ui
     /// <summary>An empty node of a fixed size.</summary>
     public static Node Gap(float width, float height = 0) => new("Gap") { SizeDelta = new(width, height) };
 
+    /// <summary>The night-room backdrop over the whole screen, lit from above.</summary>
+    public static Node Backdrop()
+    {
+        var backdrop = Picture("Theme/Backdrop").Named("Backdrop");
+        backdrop.PreserveAspect = false;
+        return backdrop.Node.FillParent();
+    }
+
     /// <summary>A panel: the raised face of a dialog or a section, holding a padded column.</summary>
-    public static Node Panel(params Node?[] content) =>
-        Surfaced(Group("Panel", new ColumnLayout { Spacing = Space.M, Padding = Space.XL }, content), Surface.Panel).Node;
+    public static Node Panel(params Node?[] content)
+    {
+        var panel = Group("Panel", new ColumnLayout { Spacing = Space.M, Padding = Space.XL }, content);
+        Surfaced(panel, Surface.Panel);
+        return panel;
+    }
 
     /// <summary>A row of a list or a form on a panel: raised, padded, at least <see cref="RowHeight"/> high.</summary>
     public static Node RaisedRow(params Node?[] content)
     {
         var row = Group("Row", new RowLayout { Spacing = Space.M, Padding = new Insets(Space.L, Space.M) }, content);
         row.Add(new LayoutItem { MinSize = new(0, RowHeight) });
-        return Surfaced(row, Surface.Raised).Node;
+        Surfaced(row, Surface.Raised);
+        return row;
     }
 
     /// <summary>A thin line between sections.</summary>
     public static Image Divider()
     {
-        var line = Picture(Surface.Solid, Palette.Line.WithAlpha(0.6f));
-        line.RaycastTarget = false;
+        var line = Fill(Palette.Line.WithAlpha(0.6f));
         line.Node.Name = "Divider";
         line.Node.SizeDelta = new(0, 2);
         return line;
@@ -84,6 +96,13 @@ public static partial class Ui
     {
         var node = new Node("Picture") { SizeDelta = new(size) };
         return node.Add(new Image { Sprite = sprite, Color = tint ?? Color.White, PreserveAspect = true });
+    }
+
+    /// <summary>A flat rectangle of one colour over the whole node, which the pointer passes through.</summary>
+    public static Image Fill(Color color)
+    {
+        var node = new Node("Fill");
+        return node.Add(new Image { Sprite = Surface.Solid, Color = color, RaycastTarget = false });
     }
 
     /// <summary>A picture of the shipped art by asset key, such as "Brand/Logo".</summary>

@@ -15,20 +15,20 @@ public sealed class SceneLoadingTests : KitTest
         var listener = (SystemEvent e) => changes.Add(e.EventType == SystemEventTypes.SceneChanged ? Scenes.Current : null);
         EventBus.Subscribe(listener);
 
-        var load = ResUtil.LoadScene("Lobby");
-        Assert.Equal(("Login", "Lobby"), (GlobalVariable.LastScene, GlobalVariable.CurrentScene));
+        var load = ResUtil.LoadScene("Hall");
+        Assert.Equal(("Login", "Hall"), (GlobalVariable.LastScene, GlobalVariable.CurrentScene));
         Assert.Equal([null], changes);
         Assert.NotNull(UIUtil.Loading);
 
         Tick();
         Assert.True(load.Succeeded);
-        Assert.Equal("Scenes/Lobby", Scenes.Current);
+        Assert.Equal("Scenes/Hall", Scenes.Current);
         Assert.Null(UIUtil.Loading);
         EventBus.Unsubscribe(listener);
     }
 
     [Theory]
-    [InlineData("Lobby", false, "Scenes/Lobby")]
+    [InlineData("Hall", false, "Scenes/Hall")]
     [InlineData(SlotScene, true, SlotScene)]
     public void Retry_reloads_the_scene_in_the_form_it_was_asked_for(string scene, bool fullKey, string loaded)
     {
@@ -76,7 +76,8 @@ public sealed class SceneLoadingTests : KitTest
         Assert.Null(ResUtil.LoadDlls("Game.Slot.dll"));
     }
 
-    [Template("Scenes/Lobby")]
+    // A scene of the tests' own, so that no real scene starts its services here.
+    [Template("Scenes/Hall")]
     [Template(SlotScene)]
     private static Node Scene() => new("Scene");
 }

@@ -1,6 +1,4 @@
 using System.Buffers.Binary;
-using System.Net;
-using System.Net.Sockets;
 using CsCheck;
 using Game.Net;
 
@@ -9,13 +7,11 @@ namespace Game.Tests.Net;
 /// <summary>A peer that sends frames no server should: each one costs the connection at once, and the client comes back.</summary>
 public sealed class BadFrameTests : ClientTest
 {
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly List<TcpClient> _accepted = [];
+    private readonly ScriptedPeer _peer = new();
     private int _connected, _disconnected, _delivered;
 
     public BadFrameTests()
     {
-        _listener.Start();
         NetClient.OnConnected += CountConnected;
         NetClient.OnDisconnect += CountDisconnected;
         NetClient.Instance.Init(GlobalVariable.Channel, "1.0.0");
@@ -31,17 +27,15 @@ public sealed class BadFrameTests : ClientTest
     [Fact]
     public void Random_truncated_and_oversized_frames_drop_the_connection_and_it_reconnects()
     {
-        var port = ((IPEndPoint)_listener.LocalEndpoint).Port;
-        NetClient.Instance.Connect($"127.0.0.1:{port}");
+        NetClient.Instance.Connect(_peer.Address);
         BadFrames.Sample(frame =>
         {
             var (connections, drops) = (_connected + 1, _disconnected);
-            RunUntil(() => _connected == connections && _listener.Pending(), 3);
-            var peer = _listener.AcceptTcpClient();
-            _accepted.Add(peer);
-            peer.GetStream().Write(frame.Bytes);
+            RunUntil(() => _connected == connections && _peer.Pending, 3);
+            _peer.Accept();
+            _peer.Write(frame.Bytes);
             if (frame.Close)
-                peer.Close();
+                _peer.CloseLast();
 
             // Well inside the heartbeat's five seconds, so the frame itself ended the connection.
             RunUntil(() => _disconnected > drops, 1);
@@ -53,18 +47,12 @@ public sealed class BadFrameTests : ClientTest
     [Fact]
     public void A_good_frame_split_across_writes_is_delivered_once()
     {
-        var port = ((IPEndPoint)_listener.LocalEndpoint).Port;
-        NetClient.Instance.Connect($"127.0.0.1:{port}");
-        RunUntil(() => _connected == 1 && _listener.Pending(), 3);
-        var peer = _listener.AcceptTcpClient();
-        _accepted.Add(peer);
+        NetClient.Instance.Connect(_peer.Address);
+        RunUntil(() => _connected == 1 && _peer.Pending, 3);
+        _peer.Accept();
 
-        var frame = Protocol.Frame.Encode("""{"type":"Pong","data":{}}""");
-        foreach (var piece in frame.Chunk(3))
-        {
-            peer.GetStream().Write(piece);
-            peer.GetStream().Flush();
-        }
+        foreach (var piece in Protocol.Frame.Encode("""{"type":"Pong","data":{}}""").Chunk(3))
+            _peer.Write(piece);
 
         RunUntil(() => _delivered == 1, 2);
         Assert.Equal(1, _connected);
@@ -75,8 +63,7 @@ public sealed class BadFrameTests : ClientTest
         NetClient.OnConnected -= CountConnected;
         NetClient.OnDisconnect -= CountDisconnected;
         base.Dispose();
-        _accepted.ForEach(peer => peer.Dispose());
-        _listener.Dispose();
+        _peer.Dispose();
     }
 
     private static byte[] Framed(int length, byte[] payload)

@@ -19,4 +19,13 @@ public static class App
     }
 
     public static void Quit() => Host.Quit();
+
+    /// <inheritdoc cref="IHost.DisplayPixels" />
+    public static Vector2 DisplayPixels => Host.DisplayPixels;
+
+    /// <inheritdoc cref="IHost.IsFullScreen" />
+    public static bool IsFullScreen => Host.IsFullScreen;
+
+    /// <inheritdoc cref="IHost.SetScreenMode" />
+    public static void SetScreenMode(bool fullScreen, Vector2 windowPixels) => Host.SetScreenMode(fullScreen, windowPixels);
 }

@@ -10,8 +10,15 @@ public sealed class HeadlessHost(TimeProvider clock, string dataDirectory) : IHo
     public string Clipboard { get; set; } = "";
     public List<Uri> OpenedAddresses { get; } = [];
     public bool HasQuit { get; private set; }
+    public Vector2 DisplayPixels { get; init; } = new(1920, 1080);
+    public bool IsFullScreen { get; private set; }
+
+    /// <summary>The window size last asked for, for tests of the screen-mode switch.</summary>
+    public Vector2 WindowPixels { get; private set; } = new(1280, 720);
 
     public void OpenAddress(Uri address) => OpenedAddresses.Add(address);
 
     public void Quit() => HasQuit = true;
+
+    public void SetScreenMode(bool fullScreen, Vector2 windowPixels) => (IsFullScreen, WindowPixels) = (fullScreen, fullScreen ? DisplayPixels : windowPixels);
 }

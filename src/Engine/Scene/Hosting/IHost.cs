@@ -20,4 +20,13 @@ public interface IHost
     void OpenAddress(Uri address);
 
     void Quit();
+
+    /// <summary>The size in pixels of the display that the window is on.</summary>
+    Vector2 DisplayPixels => new(1920, 1080);
+
+    /// <summary>Whether the window fills its display.</summary>
+    bool IsFullScreen => false;
+
+    /// <summary>Fills the display at its current resolution, or returns to a window of <paramref name="windowPixels"/>.</summary>
+    void SetScreenMode(bool fullScreen, Vector2 windowPixels) { }
 }

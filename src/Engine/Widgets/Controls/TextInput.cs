@@ -14,7 +14,7 @@ public class TextInput : Control, IKeyboardHandler, IDragHandler
     private int _anchor, _caret;
 
     [NotCopied]
-    private float _blink, _scroll;
+    private float _blink, _scroll, _shownWidth;
 
     private string _text = "";
 
@@ -184,6 +184,14 @@ public class TextInput : Control, IKeyboardHandler, IDragHandler
         Caret?.Active = IsFocused && SelectionStart == SelectionEnd && _blink < BlinkPeriod / 2;
     }
 
+    /// <summary>Layout sizes the text area after the text was set, and the caret must then be brought back into view.</summary>
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (TextView?.Node.Parent is { } area && area.Width != _shownWidth)
+            Show();
+    }
+
     /// <summary>One line: breaks and other control characters become spaces.</summary>
     private static string Clean(string text) =>
         string.Concat(text.ReplaceLineEndings(" ").Select(c => char.IsControl(c) ? ' ' : c));
@@ -296,10 +304,10 @@ public class TextInput : Control, IKeyboardHandler, IDragHandler
 
         TextView.RichText = false;
         TextView.Text = Shown;
-        var area = TextView.Node.Parent?.Width ?? 0;
+        var area = _shownWidth = TextView.Node.Parent?.Width ?? 0;
         var caretX = WidthOf(_caret);
         var least = Math.Max(caretX - area, 0);
-        _scroll = Math.Clamp(_scroll, least, Math.Max(least, Math.Min(caretX, WidthOf(_text.Length) - area)));
+        _scroll = IsFocused ? Math.Clamp(_scroll, least, Math.Max(least, Math.Min(caretX, WidthOf(_text.Length) - area))) : 0;
         TextView.Node.SetOffsets(new(-_scroll, TextView.Node.OffsetMin.Y), new(-_scroll, TextView.Node.OffsetMax.Y));
 
         Place(Caret, caretX, caretX);

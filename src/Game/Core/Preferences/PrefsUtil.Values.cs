@@ -5,6 +5,8 @@ public static partial class PrefsUtil
     private const float DefaultVolume = 0.5f;
     private const string DeviceIdKey = "deviceUniqueIdentifier";
     private const string FirstAppKey = "FirstApp";
+
+    private static bool _firstAppThisRun;
     private const string UpdateTipKey = "_show_version_update_tip_date";
     private const string InviteMutedKey = "_invite_join_room_notify";
     private const string AllInTipMutedKey = "_dezhou_allin_rate_high_tip";
@@ -43,9 +45,15 @@ public static partial class PrefsUtil
 
     public static string InviteGameTimeAndUser { get => GetUserString(InviteLogKey); set => SetUserString(InviteLogKey, value); }
 
-    public static bool GetFirstApp() => GetInt(FirstAppKey) == 0;
+    /// <summary>True on a device where no login has been applied yet, and for the rest of the run that applied the first.</summary>
+    public static bool GetFirstApp() => _firstAppThisRun || GetInt(FirstAppKey) == 0;
 
-    public static void SetFirstApp(int data) => SetInt(FirstAppKey, data);
+    /// <summary>Marks the device as seen from the next start on; the notices of this run still see the first run.</summary>
+    public static void SetFirstApp(int data)
+    {
+        _firstAppThisRun |= data != 0 && GetInt(FirstAppKey) == 0;
+        SetInt(FirstAppKey, data);
+    }
 
     public static string GetBGMVolumeKey(bool withPrefix = false) => _userId + "_bgmVolume";
 

@@ -10,6 +10,9 @@ public static class AppSettings
     /// <summary>The server list for this run, as JSON, in place of the configured one. Set it before the client starts.</summary>
     public static string? Servers { get; set; }
 
+    /// <summary>The auth server's base address for this run, in place of the configured one.</summary>
+    public static string? AuthServer { get; set; }
+
     public static string ConfigPassword => Get("CONFIG_PASSWORD");
 
     public static string StorageUrl => Get("STORAGE_URL");

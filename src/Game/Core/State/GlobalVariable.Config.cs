@@ -38,6 +38,15 @@ public sealed partial class GlobalVariable
         DefaultHeadFrameProp = Props.Find(prop => prop.Type == nameof(PropType.HeadFrame) && prop.IsOwned);
     }
 
+    /// <summary>Fetches a newer configuration when the server has one. It applies from the next start on, never to this run.</summary>
+    public static void SyncClientConfig() =>
+        HttpManager.Instance.DoPost<JsonObject>(HttpManager.URL_SYNC_CLIENT_CONFIG, new JsonObject { ["updateTime"] = ClientConfig.UpdateTime },
+            reply =>
+            {
+                if (reply is { IsOk: true, Data: { } data } && data["updateTime"]?.ToString() is { Length: > 0 })
+                    SaveClientConfig(JsonUtil.ToJson(data));
+            });
+
     public static void SaveClientConfig(string json) => SavedConfig.Set(SavedConfigKey, json);
 
     /// <summary>The countries of the phone-number fields, each named like "(91)India" and sorted by its number as text.</summary>

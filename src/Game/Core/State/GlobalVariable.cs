@@ -90,6 +90,24 @@ public sealed partial class GlobalVariable : Singleton2<GlobalVariable>
     public static bool IsFromSlot => SlotManager.SCENES.Contains(LastScene);
     public static bool IsFromGame => IsFromRoom || IsFromSlot;
 
+    /// <summary>Forgets the player and the token, silences the REST requests under way and goes back to the login scene.</summary>
+    public static void Logout()
+    {
+        if (User is { } user)
+            PushBinding.DeleteAlias(user.Id);
+        User = null;
+        LocalUserToken = null;
+        HasLogout = true;
+        CacheLoginResult = null;
+        Logined = false;
+
+        // Otherwise an older account that signs in next in this run would count as newly registered.
+        FirstRegLogin = false;
+        HttpManager.Instance.CancelAll();
+        SystemEvent.Trigger(SystemEventTypes.Logout);
+        ResUtil.LoadScene(LoginScene);
+    }
+
     public static void NotifyUserUpdate()
     {
         PlayerEvent.TriggerPlayerRefresh(User);

@@ -8,7 +8,7 @@ public static class ChipArt
     /// <summary>How far each side-on chip of a stack lies above the last, as a fraction of its width.</summary>
     public const float StackStep = Thickness / Size;
 
-    private const float Size = 128;
+    public const float Size = 128;
     private const float Radius = 62;
     private const float Thickness = 15;
     private const float Tilt = 0.55f;

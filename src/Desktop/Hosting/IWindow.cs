@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Desktop.Hosting;
+
+/// <summary>What the host asks of the window it runs in. Called on the main thread.</summary>
+internal interface IWindow
+{
+    Vector2 DisplayPixels { get; }
+
+    bool IsFullScreen { get; }
+
+    void SetScreenMode(bool fullScreen, Vector2 windowPixels);
+
+    void Quit();
+}

@@ -1,0 +1,153 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Graphics;
+
+/// <summary>A corner of a textured triangle: a world position, a premultiplied colour and a place in an atlas page.</summary>
+[StructLayout(LayoutKind.Sequential, Pack = 1)]
+public struct DrawVertex
+{
+    public Vector3 Position;
+
+    /// <summary>R, G, B, A bytes, premultiplied, red in the lowest byte.</summary>
+    public uint Color;
+
+    public Vector2 Uv;
+}
+
+/// <summary>A run of triangles that share a page, a view and a clip.</summary>
+public struct DrawBatch
+{
+    public int Page;
+    public int View;
+    public int FirstIndex;
+    public int IndexCount;
+
+    /// <summary>The visible part in window pixels from the top left, or empty for none.</summary>
+    public ScissorRect Scissor;
+}
+
+/// <summary>A rectangle of whole window pixels counted from the top left.</summary>
+public readonly record struct ScissorRect(int X, int Y, int Width, int Height)
+{
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+}
+
+/// <summary>
+/// How one set of batches reaches the window: world positions times <see cref="Transform"/> give clip space (x and y from -1 to 1,
+/// y up), drawn in <see cref="Viewport"/>.
+/// </summary>
+public struct DrawView
+{
+    public Matrix4x4 Transform;
+    public ScissorRect Viewport;
+}
+
+/// <summary>
+/// Everything one frame draws, in order. Its arrays only grow, so that a frame like the last one allocates nothing; the counts say how
+/// much of each is in use.
+/// </summary>
+public sealed class DrawList
+{
+    public DrawVertex[] Vertices { get; private set; } = new DrawVertex[4096];
+    public int[] Indices { get; private set; } = new int[6144];
+    public DrawBatch[] Batches { get; private set; } = new DrawBatch[64];
+    public DrawView[] Views { get; private set; } = new DrawView[4];
+
+    public int VertexCount { get; private set; }
+    public int IndexCount { get; private set; }
+    public int BatchCount { get; private set; }
+    public int ViewCount { get; private set; }
+
+    /// <summary>The window size the list was made for.</summary>
+    public Vector2 Pixels { get; internal set; }
+
+    public IReadOnlyList<AtlasPage> Pages { get; internal set; } = [];
+
+    private int _page = -1;
+    private int _view = -1;
+    private ScissorRect _scissor;
+
+    internal void Clear()
+    {
+        (VertexCount, IndexCount, BatchCount, ViewCount) = (0, 0, 0, 0);
+        (_page, _view, _scissor) = (-1, -1, default);
+    }
+
+    internal int AddView(in Matrix4x4 transform, ScissorRect viewport)
+    {
+        if (ViewCount == Views.Length)
+            Views = Grow(Views);
+        Views[ViewCount] = new DrawView { Transform = transform, Viewport = viewport };
+        return ViewCount++;
+    }
+
+    /// <summary>Starts a new batch when the page, view or clip differs from the last one.</summary>
+    internal void Use(int page, int view, ScissorRect scissor)
+    {
+        if (page == _page && view == _view && scissor == _scissor && BatchCount > 0)
+            return;
+        (_page, _view, _scissor) = (page, view, scissor);
+        if (BatchCount > 0 && Batches[BatchCount - 1].IndexCount == 0)
+            BatchCount--;
+        if (BatchCount == Batches.Length)
+            Batches = Grow(Batches);
+        Batches[BatchCount++] = new DrawBatch { Page = page, View = view, FirstIndex = IndexCount, Scissor = scissor };
+    }
+
+    internal void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, uint color)
+    {
+        var first = Reserve(4, 6);
+        Vertices[first] = new DrawVertex { Position = a, Color = color, Uv = uvA };
+        Vertices[first + 1] = new DrawVertex { Position = b, Color = color, Uv = uvB };
+        Vertices[first + 2] = new DrawVertex { Position = c, Color = color, Uv = uvC };
+        Vertices[first + 3] = new DrawVertex { Position = d, Color = color, Uv = uvD };
+        var i = IndexCount;
+        (Indices[i], Indices[i + 1], Indices[i + 2]) = (first, first + 1, first + 2);
+        (Indices[i + 3], Indices[i + 4], Indices[i + 5]) = (first, first + 2, first + 3);
+        IndexCount += 6;
+        Batches[BatchCount - 1].IndexCount += 6;
+    }
+
+    internal void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, uint color)
+    {
+        var first = Reserve(3, 3);
+        Vertices[first] = new DrawVertex { Position = a, Color = color, Uv = uvA };
+        Vertices[first + 1] = new DrawVertex { Position = b, Color = color, Uv = uvB };
+        Vertices[first + 2] = new DrawVertex { Position = c, Color = color, Uv = uvC };
+        (Indices[IndexCount], Indices[IndexCount + 1], Indices[IndexCount + 2]) = (first, first + 1, first + 2);
+        IndexCount += 3;
+        Batches[BatchCount - 1].IndexCount += 3;
+    }
+
+    internal void Finish()
+    {
+        if (BatchCount > 0 && Batches[BatchCount - 1].IndexCount == 0)
+            BatchCount--;
+    }
+
+    private int Reserve(int vertices, int indices)
+    {
+        if (VertexCount + vertices > Vertices.Length)
+            Vertices = Grow(Vertices);
+        if (IndexCount + indices > Indices.Length)
+            Indices = Grow(Indices);
+        var first = VertexCount;
+        VertexCount += vertices;
+        return first;
+    }
+
+    private static T[] Grow<T>(T[] array)
+    {
+        var larger = new T[array.Length * 2];
+        array.CopyTo(larger, 0);
+        return larger;
+    }
+
+    /// <summary>Packs a straight colour as premultiplied bytes.</summary>
+    public static uint Pack(Color color, float alpha)
+    {
+        var a = Math.Clamp(color.A * alpha, 0, 1);
+        static uint Byte(float v) => (uint)MathF.Round(Math.Clamp(v, 0, 1) * 255);
+        return Byte(color.R * a) | Byte(color.G * a) << 8 | Byte(color.B * a) << 16 | Byte(a) << 24;
+    }
+}

@@ -1,0 +1,208 @@
+namespace Engine.Graphics;
+
+/// <summary>One graphic in the order of drawing, with what its ancestors do to it.</summary>
+internal struct DrawItem
+{
+    public Graphic Graphic;
+    public float Alpha;
+
+    /// <summary>The innermost mask around it in <see cref="DrawOrder.Clips"/>, or -1.</summary>
+    public int Clip;
+
+    public int Bucket;
+
+    /// <summary>Distance from the bucket's camera; far ones draw first.</summary>
+    public float Depth;
+
+    public int Sequence;
+
+    /// <summary>Whether the pointer may find it: the canvas casts rays, and no group lets the pointer through.</summary>
+    public bool Hittable;
+}
+
+/// <summary>A canvas that sorts on its own, or the flat interface that is not in one.</summary>
+internal struct DrawBucket
+{
+    public Camera? Camera;
+    public int Layer;
+    public int Order;
+    public int Sequence;
+    public int Rank;
+}
+
+internal readonly record struct ClipEntry(Node Mask, int Parent);
+
+/// <summary>
+/// Puts the graphics of the scene in the order they are drawn: canvases by world camera, then (sorting layer, order) among those that
+/// sort on their own, the rest in hierarchy order; in the world, far before near. Drawing walks it forwards and the pointer backwards.
+/// Its lists are kept from frame to frame, so walking a still scene allocates nothing.
+/// </summary>
+internal sealed class DrawOrder
+{
+    private readonly ItemComparer _comparer = new();
+    private readonly Comparison<DrawItem> _compare;
+    private DrawItem[] _items = new DrawItem[256];
+    private DrawBucket[] _buckets = new DrawBucket[16];
+    private int[] _ranks = new int[16];
+    private int _sequence;
+
+    // Sorting through a comparison made once: sorting with the comparer itself would wrap it anew each time.
+    public DrawOrder() => _compare = _comparer.Compare;
+
+    public int Count { get; private set; }
+    public int BucketCount { get; private set; }
+    public List<ClipEntry> Clips { get; } = [];
+
+    public ReadOnlySpan<DrawItem> Items => _items.AsSpan(0, Count);
+    public ReadOnlySpan<DrawBucket> Buckets => _buckets.AsSpan(0, BucketCount);
+
+    public void Walk(Node root)
+    {
+        (Count, BucketCount, _sequence) = (0, 0, 0);
+        Clips.Clear();
+        var overlay = AddBucket(null, 0, 0);
+        Visit(root, overlay, 1, -1, new(true, true), float.NaN);
+        Rank();
+        _comparer.Buckets = _buckets;
+        _items.AsSpan(0, Count).Sort(_compare);
+        _comparer.Buckets = null;
+    }
+
+    private void Visit(Node node, int bucket, float alpha, int clip, Rays rays, float depth)
+    {
+        if (!node.ActiveInScene)
+            return;
+
+        var components = node.Components;
+        var worldRoot = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas canvas:
+                    if (!canvas.Enabled)
+                        return;
+                    if (canvas.WorldCamera is { } camera)
+                    {
+                        if (!camera.IsAlive || !camera.Enabled || !camera.Node.ActiveInScene)
+                            return;
+                        bucket = AddBucket(camera, canvas.SortingLayer, canvas.SortingOrder);
+                        (depth, worldRoot) = (float.NaN, true);
+                    }
+                    else if (canvas.OverrideSorting)
+                    {
+                        bucket = AddBucket(_buckets[bucket].Camera, canvas.SortingLayer, canvas.SortingOrder);
+                    }
+                    rays = rays with { Canvas = canvas.Raycasting };
+                    break;
+                case CanvasGroup { Enabled: true } group:
+                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+                    rays = rays with { Groups = group.BlocksRaycasts && (group.IgnoreParentGroups || rays.Groups) };
+                    break;
+                case RectMask { Enabled: true }:
+                    Clips.Add(new(node, clip));
+                    clip = Clips.Count - 1;
+                    break;
+            }
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { Enabled: true } graphic)
+                continue;
+            // What the world canvas's own node draws is the ground under everything on it, such as the table.
+            if (worldRoot)
+                depth = float.MaxValue;
+            else if (_buckets[bucket].Camera is { } camera && float.IsNaN(depth))
+                depth = Vector3.Dot(node.Position - camera.Node.Position, camera.Node.Forward);
+            Add(new DrawItem
+            {
+                Graphic = graphic,
+                Alpha = alpha,
+                Clip = clip,
+                Bucket = bucket,
+                Depth = float.IsNaN(depth) ? 0 : depth,
+                Sequence = _sequence++,
+                Hittable = rays.Canvas && rays.Groups && graphic.RaycastTarget,
+            });
+        }
+
+        // Parts drawn on a graphic in the world keep its depth, so a card's face never slips behind its own back; the canvas itself
+        // holds the table and everything on it, which sort among themselves.
+        if (worldRoot)
+            depth = float.NaN;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Visit(children[i], bucket, alpha, clip, rays, depth);
+    }
+
+    /// <summary>Whether the nearest canvas casts rays, and whether the groups above let them stop here.</summary>
+    private readonly record struct Rays(bool Canvas, bool Groups);
+
+    private int AddBucket(Camera? camera, int layer, int order)
+    {
+        if (BucketCount == _buckets.Length)
+        {
+            Array.Resize(ref _buckets, BucketCount * 2);
+            Array.Resize(ref _ranks, BucketCount * 2);
+        }
+        _buckets[BucketCount] = new DrawBucket { Camera = camera, Layer = layer, Order = order, Sequence = BucketCount };
+        return BucketCount++;
+    }
+
+    private void Add(in DrawItem item)
+    {
+        if (Count == _items.Length)
+            Array.Resize(ref _items, Count * 2);
+        _items[Count++] = item;
+    }
+
+    // Cameras draw first, by depth, and the flat interface over them all; then canvases by layer, order and place in the tree.
+    private void Rank()
+    {
+        for (var i = 0; i < BucketCount; i++)
+            _ranks[i] = i;
+        var buckets = _buckets;
+        for (var i = 1; i < BucketCount; i++)
+        {
+            var current = _ranks[i];
+            var j = i - 1;
+            while (j >= 0 && Before(buckets[current], buckets[_ranks[j]]))
+            {
+                _ranks[j + 1] = _ranks[j];
+                j--;
+            }
+            _ranks[j + 1] = current;
+        }
+        for (var i = 0; i < BucketCount; i++)
+            _buckets[_ranks[i]].Rank = i;
+    }
+
+    private static bool Before(in DrawBucket a, in DrawBucket b)
+    {
+        if ((a.Camera is null) != (b.Camera is null))
+            return a.Camera is not null;
+        if (a.Camera is { } ca && b.Camera is { } cb && ca.Depth != cb.Depth)
+            return ca.Depth < cb.Depth;
+        if (a.Layer != b.Layer)
+            return a.Layer < b.Layer;
+        if (a.Order != b.Order)
+            return a.Order < b.Order;
+        return a.Sequence < b.Sequence;
+    }
+
+    private sealed class ItemComparer : IComparer<DrawItem>
+    {
+        public DrawBucket[]? Buckets { get; set; }
+
+        public int Compare(DrawItem x, DrawItem y)
+        {
+            var (a, b) = (Buckets![x.Bucket].Rank, Buckets[y.Bucket].Rank);
+            if (a != b)
+                return a.CompareTo(b);
+            if (x.Depth != y.Depth)
+                return y.Depth.CompareTo(x.Depth);
+            return x.Sequence.CompareTo(y.Sequence);
+        }
+    }
+}

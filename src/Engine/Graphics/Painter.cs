@@ -1,0 +1,252 @@
+using Engine.Text;
+
+namespace Engine.Graphics;
+
+/// <summary>
+/// Turns the scene into a <see cref="DrawList"/> each frame. Graphics add their own triangles through it, in their node's space;
+/// it carries them to the world, picks the atlas regions at the right pixel density and starts batches where needed.
+/// </summary>
+public sealed class Painter : IDisposable
+{
+    private readonly DrawOrder _order = new();
+    private readonly SpriteCache _sprites = new();
+    private ScissorRect[] _clipRects = new ScissorRect[16];
+    private bool[] _clipKnown = new bool[16];
+    private (Camera? Camera, int View)[] _views = new (Camera?, int)[4];
+    private int _viewCount;
+    private DrawItem _item;
+    private int _view;
+    private ScissorRect _scissor;
+    private ScissorRect _window;
+    private AtlasRegion _white;
+    private int _whiteGeneration = -1;
+
+    public DrawList List { get; } = new();
+
+    internal GlyphCache Glyphs { get; } = new();
+
+    public Atlas Atlas => _sprites.Atlas;
+
+    /// <summary>True while pictures are still being rasterised.</summary>
+    public bool IsBusy => _sprites.IsBusy;
+
+    /// <summary>The node being painted.</summary>
+    internal Node Node => _item.Graphic.Node;
+
+    internal float Alpha => _item.Alpha;
+
+    /// <summary>Window pixels per unit of the node's space, near its pivot.</summary>
+    internal Vector2 Density { get; private set; }
+
+    /// <summary>The painter of the current stage, made on first use.</summary>
+    public static Painter Current => Of(Stage.Current);
+
+    public static Painter Of(Stage stage) => stage.Service<Holder>().Painter;
+
+    /// <summary>Lays the stage out for a window of that many pixels and fills <see cref="List"/> with what it shows now.</summary>
+    public DrawList Paint(Stage stage, Vector2 pixels)
+    {
+        Screen.Resize(pixels);
+        _sprites.Collect();
+        Glyphs.Collect(Atlas);
+        List.Clear();
+        List.Pixels = Screen.Pixels;
+        _window = new ScissorRect(0, 0, (int)Screen.Pixels.X, (int)Screen.Pixels.Y);
+        _viewCount = 0;
+
+        _order.Walk(stage.Root);
+        var clips = _order.Clips.Count;
+        if (_clipRects.Length < clips)
+            (_clipRects, _clipKnown) = (new ScissorRect[clips * 2], new bool[clips * 2]);
+        Array.Clear(_clipKnown, 0, clips);
+
+        var buckets = _order.Buckets;
+        foreach (ref readonly var item in _order.Items)
+        {
+            _item = item;
+            var camera = buckets[item.Bucket].Camera;
+            _view = ViewOf(camera);
+            _scissor = item.Clip < 0 ? List.Views[_view].Viewport : ClipRect(item.Clip, camera);
+            if (_scissor.IsEmpty)
+                continue;
+            Density = DensityOf(item.Graphic.Node, camera);
+            try
+            {
+                item.Graphic.Paint(this);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, item.Graphic);
+            }
+        }
+
+        List.Finish();
+        List.Pages = Atlas.Pages;
+        return List;
+    }
+
+    /// <summary>Waits for every picture that the last frame asked for, for still frames that must be complete.</summary>
+    public void Finish() => _sprites.Finish(TimeSpan.FromSeconds(20));
+
+    /// <summary>The atlas region of a sprite drawn <paramref name="pixels"/> large; false while it cannot be drawn.</summary>
+    internal bool Region(Sprite sprite, Vector2 pixels, out AtlasRegion region) =>
+        _sprites.TryGet(sprite, SpriteCache.Quantize(MathF.Abs(pixels.X)), SpriteCache.Quantize(MathF.Abs(pixels.Y)), out region);
+
+    /// <summary>A plain white region, for rectangles of colour.</summary>
+    internal AtlasRegion White
+    {
+        get
+        {
+            if (_whiteGeneration != Atlas.Generation || _white.PixelWidth == 0)
+            {
+                using var white = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(6, 6, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Premul));
+                white.Erase(SkiaSharp.SKColors.White);
+                var region = Atlas.Add(white);
+                var inner = new Rect(region.Uv.X + region.Uv.Width / 3, region.Uv.Y + region.Uv.Height / 3, region.Uv.Width / 3, region.Uv.Height / 3);
+                (_white, _whiteGeneration) = (region with { Uv = inner }, Atlas.Generation);
+            }
+            return _white;
+        }
+    }
+
+    internal uint ColorOf(Color color) => DrawList.Pack(color, _item.Alpha);
+
+    /// <summary>
+    /// Adds a rectangle of the node's space showing part of an atlas region: <paramref name="part"/> is in fractions of the picture
+    /// from its bottom left.
+    /// </summary>
+    internal void Rect(Rect local, Rect part, in AtlasRegion region, uint color)
+    {
+        if (local.Width == 0 || local.Height == 0)
+            return;
+        List.Use(region.Page, _view, _scissor);
+        ref readonly var world = ref Node.WorldMatrix;
+        var a = Vector3.Transform(new Vector3(local.X, local.Y, 0), world);
+        var b = Vector3.Transform(new Vector3(local.X, local.YMax, 0), world);
+        var c = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0), world);
+        var d = Vector3.Transform(new Vector3(local.XMax, local.Y, 0), world);
+        List.Quad(a, b, c, d, Uv(region, part.Min), Uv(region, new(part.X, part.YMax)), Uv(region, part.Max), Uv(region, new(part.XMax, part.Y)), color);
+    }
+
+    /// <summary>Adds a triangle of the node's space; the corners' places in the picture are fractions from its bottom left.</summary>
+    internal void Triangle(Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, in AtlasRegion region, uint color)
+    {
+        List.Use(region.Page, _view, _scissor);
+        ref readonly var world = ref Node.WorldMatrix;
+        List.Triangle(
+            Vector3.Transform(new Vector3(a, 0), world), Vector3.Transform(new Vector3(b, 0), world), Vector3.Transform(new Vector3(c, 0), world),
+            Uv(region, uvA), Uv(region, uvB), Uv(region, uvC), color);
+    }
+
+    /// <summary>Adds a quad given by world corners, with the picture's fractions at each.</summary>
+    internal void WorldQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, in AtlasRegion region, uint color)
+    {
+        List.Use(region.Page, _view, _scissor);
+        List.Quad(a, b, c, d, Uv(region, uvA), Uv(region, uvB), Uv(region, uvC), Uv(region, uvD), color);
+    }
+
+    /// <summary>Whether a world-space quad faces away from the camera that draws it, as the window sees it.</summary>
+    internal bool FacesAway(Vector3 a, Vector3 b, Vector3 c)
+    {
+        ref readonly var transform = ref List.Views[_view].Transform;
+        var (pa, pb, pc) = (Project(a, transform), Project(b, transform), Project(c, transform));
+        var cross = (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X);
+        return cross > 0;
+    }
+
+    public void Dispose() => Atlas.Dispose();
+
+    private static Vector2 Project(Vector3 point, in Matrix4x4 transform)
+    {
+        var clip = Vector4.Transform(new Vector4(point, 1), transform);
+        return clip.W > 0 ? new Vector2(clip.X, clip.Y) / clip.W : new Vector2(clip.X, clip.Y);
+    }
+
+    private static Vector2 Uv(in AtlasRegion region, Vector2 fraction) =>
+        new(region.Uv.X + fraction.X * region.Uv.Width, region.Uv.Y + (1 - fraction.Y) * region.Uv.Height);
+
+    private int ViewOf(Camera? camera)
+    {
+        for (var i = 0; i < _viewCount; i++)
+        {
+            if (_views[i].Camera == camera)
+                return _views[i].View;
+        }
+
+        int view;
+        if (camera is null)
+        {
+            var size = Screen.Size;
+            var flat = new Matrix4x4(2 / size.X, 0, 0, 0, 0, 2 / size.Y, 0, 0, 0, 0, 0, 0, 0, 0, 0.5f, 1);
+            view = List.AddView(flat, _window);
+        }
+        else
+        {
+            var rect = camera.PixelRect;
+            var top = Screen.Pixels.Y - rect.YMax;
+            view = List.AddView(camera.ViewProjection, new ScissorRect((int)rect.X, (int)top, (int)rect.Width, (int)rect.Height));
+        }
+
+        if (_viewCount == _views.Length)
+            Array.Resize(ref _views, _viewCount * 2);
+        _views[_viewCount++] = (camera, view);
+        return view;
+    }
+
+    private ScissorRect ClipRect(int clip, Camera? camera)
+    {
+        if (_clipKnown[clip])
+            return _clipRects[clip];
+
+        var entry = _order.Clips[clip];
+        var mask = entry.Mask;
+        var r = mask.Rect;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var local = new Vector3((corner & 1) == 0 ? r.X : r.XMax, (corner & 2) == 0 ? r.Y : r.YMax, 0);
+            var world = mask.ToWorld(local);
+            var pixel = camera is null ? Screen.WorldToPixel(world.AsVector2()) : camera.WorldToScreen(world).AsVector2();
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+
+        var height = Screen.Pixels.Y;
+        var x0 = (int)MathF.Round(min.X);
+        var y0 = (int)MathF.Round(height - max.Y);
+        var rect = new ScissorRect(x0, y0, (int)MathF.Round(max.X) - x0, (int)MathF.Round(height - min.Y) - y0);
+        var outer = entry.Parent >= 0 ? ClipRect(entry.Parent, camera) : List.Views[ViewOf(camera)].Viewport;
+        rect = Intersect(rect, outer);
+        (_clipRects[clip], _clipKnown[clip]) = (rect, true);
+        return rect;
+    }
+
+    private static ScissorRect Intersect(ScissorRect a, ScissorRect b)
+    {
+        var x = Math.Max(a.X, b.X);
+        var y = Math.Max(a.Y, b.Y);
+        var right = Math.Min(a.X + a.Width, b.X + b.Width);
+        var bottom = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return new ScissorRect(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
+    }
+
+    private static Vector2 DensityOf(Node node, Camera? camera)
+    {
+        ref readonly var m = ref node.WorldMatrix;
+        var scale = new Vector2(new Vector3(m.M11, m.M12, m.M13).Length(), new Vector3(m.M21, m.M22, m.M23).Length());
+        if (camera is null)
+            return scale * Screen.Scale;
+        if (camera.Orthographic)
+            return scale * camera.PixelRect.Height / (2 * MathF.Max(camera.OrthographicSize, 0.0001f));
+        var depth = MathF.Max(Vector3.Dot(node.Position - camera.Node.Position, camera.Node.Forward), camera.Near);
+        var spread = MathF.Tan(float.DegreesToRadians(Math.Clamp(camera.FieldOfView, 1, 179)) / 2);
+        return scale * camera.PixelRect.Height / (2 * depth * spread);
+    }
+
+    private sealed class Holder : IDisposable
+    {
+        public Painter Painter { get; } = new();
+
+        public void Dispose() => Painter.Dispose();
+    }
+}

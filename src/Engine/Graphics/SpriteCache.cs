@@ -1,0 +1,166 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Engine.Graphics;
+
+/// <summary>
+/// Rasterises sprites at the sizes they are drawn, in pixels, on worker threads, and keeps the results in the atlas. Until a size is
+/// ready the nearest size already made stands in, so a picture that grows never blinks.
+/// </summary>
+internal sealed class SpriteCache
+{
+    private readonly Dictionary<(string Key, int Width, int Height), AtlasRegion?> _regions = [];
+    private readonly Dictionary<string, (int Width, int Height)> _latest = [];
+    private readonly HashSet<(string, int, int)> _requested = [];
+    private readonly HashSet<string> _reported = [];
+    private readonly ConcurrentQueue<(string Key, int Width, int Height, SKBitmap? Pixels)> _done = new();
+    private readonly ConcurrentDictionary<string, Lazy<SKPicture?>> _pictures = new();
+    private int _pending;
+    private int _generation = -1;
+
+    public Atlas Atlas { get; } = new();
+
+    public bool IsBusy => Volatile.Read(ref _pending) > 0 || !_done.IsEmpty;
+
+    /// <summary>Rounds a size up to a step, so that a picture being tweened is not drawn again for every pixel it grows.</summary>
+    public static int Quantize(float pixels)
+    {
+        var size = (int)MathF.Ceiling(Math.Clamp(pixels, 1, 4096));
+        var step = size <= 64 ? 2 : size <= 256 ? 8 : size <= 1024 ? 16 : 32;
+        return Math.Min((size + step - 1) / step * step, 4096);
+    }
+
+    /// <summary>The region of the sprite at that size, or a stand-in; false while nothing can be drawn yet or the picture is bad.</summary>
+    public bool TryGet(Sprite sprite, int width, int height, out AtlasRegion region)
+    {
+        if (sprite.Bitmap is { } bitmap)
+            (width, height) = (Math.Min(bitmap.Width, 4096), Math.Min(bitmap.Height, 4096));
+        var key = (sprite.Key, width, height);
+        if (_regions.TryGetValue(key, out var known))
+        {
+            region = known.GetValueOrDefault();
+            return known.HasValue;
+        }
+
+        if (_reported.Contains(sprite.Key))
+        {
+            region = default;
+            return false;
+        }
+
+        if (_requested.Add(key))
+            Request(sprite, width, height);
+        if (_latest.TryGetValue(sprite.Key, out var latest) && _regions.TryGetValue((sprite.Key, latest.Width, latest.Height), out var stand))
+        {
+            region = stand.GetValueOrDefault();
+            return stand.HasValue;
+        }
+
+        region = default;
+        return false;
+    }
+
+    /// <summary>Takes in what the workers finished; called on the main thread between frames.</summary>
+    public void Collect()
+    {
+        Atlas.Trim();
+        if (_generation != Atlas.Generation)
+        {
+            _generation = Atlas.Generation;
+            _regions.Clear();
+            _latest.Clear();
+            _requested.Clear();
+        }
+
+        while (_done.TryDequeue(out var done))
+        {
+            if (done.Pixels is null)
+            {
+                if (_reported.Add(done.Key))
+                    Log.Error($"The picture \"{done.Key}\" cannot be drawn.");
+                continue;
+            }
+
+            using (done.Pixels)
+                _regions[(done.Key, done.Width, done.Height)] = Atlas.Add(done.Pixels);
+            _latest[done.Key] = (done.Width, done.Height);
+        }
+    }
+
+    /// <summary>Waits until every requested picture is in the atlas, for still pictures that must be complete.</summary>
+    public void Finish(TimeSpan limit)
+    {
+        var until = DateTime.UtcNow + limit;
+        while (Volatile.Read(ref _pending) > 0 && DateTime.UtcNow < until)
+            Thread.Sleep(1);
+        Collect();
+    }
+
+    private void Request(Sprite sprite, int width, int height)
+    {
+        var key = sprite.Key;
+        var bitmap = sprite.Bitmap;
+        var picture = bitmap is null ? _pictures.GetOrAdd(key, _ => Parse(sprite.Source)) : null;
+        Interlocked.Increment(ref _pending);
+        ThreadPool.UnsafeQueueUserWorkItem(
+            _ =>
+            {
+                SKBitmap? pixels = null;
+                try
+                {
+                    pixels = bitmap is not null ? Draw(bitmap, width, height) : picture?.Value is { } p ? Draw(p, width, height) : null;
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    pixels = null;
+                }
+                _done.Enqueue((key, width, height, pixels));
+                Interlocked.Decrement(ref _pending);
+            },
+            null);
+    }
+
+    private static Lazy<SKPicture?> Parse(Func<string?> source)
+    {
+        var svg = source();
+        return new(() =>
+        {
+            if (svg is null)
+                return null;
+            try
+            {
+                return SKSvg.CreateFromSvg(svg).Picture;
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                return null;
+            }
+        });
+    }
+
+    private static SKBitmap? Draw(SKPicture picture, int width, int height)
+    {
+        var bounds = picture.CullRect;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return null;
+        var pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(pixels);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / bounds.Width, height / bounds.Height);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPicture(picture);
+        canvas.Flush();
+        return pixels;
+    }
+
+    private static SKBitmap Draw(SKImage image, int width, int height)
+    {
+        var pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(pixels);
+        canvas.Clear(SKColors.Transparent);
+        canvas.DrawImage(image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        canvas.Flush();
+        return pixels;
+    }
+}

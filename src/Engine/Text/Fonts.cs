@@ -1,0 +1,117 @@
+using Engine.Graphics;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace Engine.Text;
+
+/// <summary>A typeface the text system has met, with what shaping and measuring it need.</summary>
+internal sealed class Face
+{
+    public Face(int index, SKTypeface typeface)
+    {
+        Index = index;
+        Typeface = typeface;
+        Shaper = new SKShaper(typeface);
+        Probe = new SKFont(typeface, 100);
+        var metrics = Probe.Metrics;
+        (Ascent, Descent) = (-metrics.Ascent / 100, metrics.Descent / 100);
+    }
+
+    public int Index { get; }
+
+    /// <summary>The glyph of a character, or 0.</summary>
+    public ushort GlyphOf(char character)
+    {
+        lock (Probe)
+            return Probe.GetGlyph(character);
+    }
+    public SKTypeface Typeface { get; }
+    public SKShaper Shaper { get; }
+
+    /// <summary>A font of size 100, for questions about coverage and metrics.</summary>
+    public SKFont Probe { get; }
+
+    /// <summary>Above and below the baseline, per unit of size.</summary>
+    public float Ascent { get; }
+
+    public float Descent { get; }
+}
+
+/// <summary>
+/// The shipped Open Sans family in four weights, and the system's fonts for the characters it lacks (Chinese, for one). Shared by
+/// every stage; safe to use from several threads.
+/// </summary>
+internal static class Fonts
+{
+    private static readonly Lock Gate = new();
+    private static readonly List<Face> All = [];
+    private static readonly Dictionary<(int Codepoint, FontWeight Weight), int> Fallbacks = [];
+    private static readonly int[] Primary = new int[4];
+
+    static Fonts()
+    {
+        string[] files = ["OpenSans-Regular", "OpenSans-SemiBold", "OpenSans-Bold", "OpenSans-ExtraBold"];
+        for (var weight = 0; weight < files.Length; weight++)
+        {
+            var path = Path.Combine(AssetKey.ShippedDirectory, "Fonts", files[weight] + ".ttf");
+            var typeface = File.Exists(path) ? SKTypeface.FromFile(path) : null;
+            typeface ??= SKFontManager.Default.MatchFamily("sans-serif", Style((FontWeight)weight)) ?? SKTypeface.Default;
+            Primary[weight] = Add(typeface);
+        }
+    }
+
+    public static Face Get(int index)
+    {
+        lock (Gate)
+            return All[index];
+    }
+
+    /// <summary>The face that draws a character in that weight: Open Sans when it can, else a system font; -1 when none can.</summary>
+    public static int For(int codepoint, FontWeight weight)
+    {
+        var primary = Primary[(int)weight];
+        lock (Gate)
+        {
+            if (All[primary].Probe.ContainsGlyph(codepoint))
+                return primary;
+            if (Fallbacks.TryGetValue((codepoint, weight), out var known))
+                return known;
+            var typeface = SKFontManager.Default.MatchCharacter(null, Style(weight), ["zh-Hans", "ja", "ko"], codepoint);
+            var found = typeface is null ? -1 : Find(typeface) ?? Add(typeface);
+            Fallbacks[(codepoint, weight)] = found;
+            return found;
+        }
+    }
+
+    public static int PrimaryFor(FontWeight weight) => Primary[(int)weight];
+
+    private static int? Find(SKTypeface typeface)
+    {
+        foreach (var face in All)
+        {
+            if (face.Typeface.FamilyName == typeface.FamilyName && face.Typeface.FontWeight == typeface.FontWeight)
+                return face.Index;
+        }
+        return null;
+    }
+
+    private static int Add(SKTypeface typeface)
+    {
+        lock (Gate)
+        {
+            All.Add(new Face(All.Count, typeface));
+            return All.Count - 1;
+        }
+    }
+
+    private static SKFontStyle Style(FontWeight weight) => new(
+        weight switch
+        {
+            FontWeight.SemiBold => SKFontStyleWeight.SemiBold,
+            FontWeight.Bold => SKFontStyleWeight.Bold,
+            FontWeight.ExtraBold => SKFontStyleWeight.ExtraBold,
+            _ => SKFontStyleWeight.Normal,
+        },
+        SKFontStyleWidth.Normal,
+        SKFontStyleSlant.Upright);
+}

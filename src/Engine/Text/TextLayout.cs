@@ -1,0 +1,327 @@
+using System.Text;
+using Engine.Graphics;
+
+namespace Engine.Text;
+
+/// <summary>One shaped glyph, or a picture standing in for a character that no font draws.</summary>
+internal struct PlacedGlyph
+{
+    public int Face;
+    public ushort Glyph;
+    public Sprite? Picture;
+    public float Size;
+
+    /// <summary>The pen on the baseline, from the block's top left, y down.</summary>
+    public Vector2 Pen;
+
+    public Vector2 Offset;
+    public float Advance;
+    public Color? Color;
+    public string? Link;
+    public int Line;
+}
+
+/// <summary>A line of the block: where it starts and how it sits.</summary>
+internal readonly record struct TextLine(float Top, float Height, float Width);
+
+/// <summary>
+/// Text shaped and broken into lines for one width: wrapping at spaces and between ideographs, cutting with "…", or shrinking until
+/// it fits. Measures in reference pixels, y down from the top left of the block.
+/// </summary>
+internal sealed class TextLayout
+{
+    private const char Ellipsis = '\u2026';
+
+    private static readonly Dictionary<int, string> Pictograms = new() { [0x1F465] = "Icons/Friends" };
+
+    public List<PlacedGlyph> Glyphs { get; } = [];
+    public List<TextLine> Lines { get; } = [];
+    public Vector2 Size { get; private set; }
+
+    /// <summary>The size the label's own text came out at, after any shrinking.</summary>
+    public float FontSize { get; private set; }
+
+    public static TextLayout Build(Label label, float width, float height)
+    {
+        var style = new TextStyle(null, label.FontSize, label.Weight, null);
+        var (text, runs) = RichText.Parse(label.Text ?? "", label.RichText, style);
+        var wrap = label.Overflow is TextOverflow.Wrap or TextOverflow.Shrink && float.IsFinite(width) && width > 0;
+        var layout = new TextLayout();
+        layout.Run(text, runs, 1, label, wrap, width);
+        if (label.Overflow == TextOverflow.Shrink && float.IsFinite(height) && height > 0)
+        {
+            var (low, high) = (MathF.Min(label.MinFontSize, label.FontSize) / MathF.Max(label.FontSize, 1), 1f);
+            if (layout.Size.Y > height || (wrap && layout.Size.X > width + 0.5f))
+            {
+                // The largest size that fits, found by halving.
+                for (var step = 0; step < 7; step++)
+                {
+                    var middle = (low + high) / 2;
+                    layout.Run(text, runs, middle, label, wrap, width);
+                    if (layout.Size.Y > height || (wrap && layout.Size.X > width + 0.5f))
+                        high = middle;
+                    else
+                        low = middle;
+                }
+                layout.Run(text, runs, low, label, wrap, width);
+            }
+        }
+        else if (label.Overflow == TextOverflow.Ellipsis && float.IsFinite(width) && width > 0)
+        {
+            layout.Cut(width);
+        }
+        return layout;
+    }
+
+    private void Run(string text, List<StyledRun> runs, float scale, Label label, bool wrap, float width)
+    {
+        Glyphs.Clear();
+        Lines.Clear();
+        FontSize = label.FontSize * scale;
+        var shaped = Shape(text, runs, scale);
+        var gap = label.LineSpacing * label.FontSize * scale;
+        var top = 0f;
+        var baseFace = Fonts.Get(Fonts.PrimaryFor(label.Weight));
+        var emptyHeight = (baseFace.Ascent + baseFace.Descent) * label.FontSize * scale;
+
+        var i = 0;
+        while (true)
+        {
+            // Take glyphs up to a line break, or to the last chance to break before the width runs out.
+            var end = i;
+            var x = 0f;
+            var lastBreak = -1;
+            var hard = false;
+            while (end < shaped.Count)
+            {
+                var glyph = shaped[end];
+                if (glyph.NewLine)
+                {
+                    hard = true;
+                    break;
+                }
+                if (wrap && x + glyph.Item.Advance > width + 0.5f && !glyph.Space && end > i)
+                {
+                    end = lastBreak >= 0 ? lastBreak : end;
+                    break;
+                }
+                x += glyph.Item.Advance;
+                end++;
+                if (glyph.BreakAfter)
+                    lastBreak = end;
+            }
+
+            // Spaces at the end of a wrapped line take no room.
+            var visibleEnd = end;
+            while (!hard && visibleEnd > i && shaped[visibleEnd - 1].Space && end < shaped.Count)
+                visibleEnd--;
+
+            var (ascent, descent) = (0f, 0f);
+            for (var k = i; k < visibleEnd; k++)
+            {
+                var face = shaped[k].Item.Picture is null ? Fonts.Get(shaped[k].Item.Face) : baseFace;
+                ascent = MathF.Max(ascent, face.Ascent * shaped[k].Item.Size);
+                descent = MathF.Max(descent, face.Descent * shaped[k].Item.Size);
+            }
+            var height = visibleEnd > i ? ascent + descent : emptyHeight;
+            if (visibleEnd == i)
+                ascent = baseFace.Ascent * label.FontSize * scale;
+
+            var pen = 0f;
+            for (var k = i; k < visibleEnd; k++)
+            {
+                var item = shaped[k].Item;
+                item.Pen = new Vector2(pen, top + ascent);
+                item.Line = Lines.Count;
+                pen += item.Advance;
+                Glyphs.Add(item);
+            }
+            Lines.Add(new TextLine(top, height, pen));
+            top += height + gap;
+
+            if (hard)
+            {
+                i = end + 1;
+                continue;
+            }
+            // The spaces the line was broken at go with the break.
+            i = end;
+            while (i < shaped.Count && shaped[i].Space)
+                i++;
+            if (i >= shaped.Count)
+                break;
+        }
+
+        var widest = 0f;
+        foreach (var line in Lines)
+            widest = MathF.Max(widest, line.Width);
+        Size = new Vector2(widest, Lines.Count == 0 ? 0 : top - gap);
+    }
+
+    // Each line too wide loses glyphs from its end until "…" fits after them.
+    private void Cut(float width)
+    {
+        var widest = 0f;
+        for (var line = 0; line < Lines.Count; line++)
+        {
+            if (Lines[line].Width <= width + 0.5f)
+            {
+                widest = MathF.Max(widest, Lines[line].Width);
+                continue;
+            }
+
+            var last = Glyphs.FindLastIndex(g => g.Line == line);
+            if (last < 0)
+                continue;
+            var model = Glyphs[last];
+            var dots = ShapeOne(Ellipsis, model);
+            var keep = last;
+            while (keep >= 0 && Glyphs[keep].Line == line && Glyphs[keep].Pen.X + Glyphs[keep].Advance + dots.Advance > width)
+                keep--;
+            var first = Glyphs.FindIndex(g => g.Line == line);
+            Glyphs.RemoveRange(keep + 1, last - keep);
+            while (keep >= first && keep >= 0 && Glyphs[keep].Line == line && Glyphs[keep].Picture is null && IsSpaceGlyph(Glyphs[keep]))
+                Glyphs.RemoveAt(keep--);
+            var pen = keep >= first && keep >= 0 && Glyphs[keep].Line == line ? Glyphs[keep].Pen.X + Glyphs[keep].Advance : 0;
+            dots.Pen = new Vector2(pen, model.Pen.Y);
+            dots.Line = line;
+            Glyphs.Insert(keep + 1, dots);
+            Lines[line] = Lines[line] with { Width = pen + dots.Advance };
+            widest = MathF.Max(widest, pen + dots.Advance);
+        }
+        Size = Size with { X = widest };
+    }
+
+    private static bool IsSpaceGlyph(PlacedGlyph glyph) => glyph.Glyph == Fonts.Get(glyph.Face).GlyphOf(' ');
+
+    private static PlacedGlyph ShapeOne(char character, PlacedGlyph like)
+    {
+        var face = Fonts.Get(Fonts.For(character, FontWeight.Regular) is >= 0 and var f ? f : like.Face);
+        var probe = new SkiaSharp.SKFont(face.Typeface, like.Size);
+        var result = face.Shaper.Shape(character.ToString(), probe);
+        return like with
+        {
+            Face = face.Index,
+            Picture = null,
+            Glyph = result.Codepoints.Length > 0 ? (ushort)result.Codepoints[0] : (ushort)0,
+            Advance = result.Width,
+            Offset = default,
+        };
+    }
+
+    private readonly record struct Shaped(PlacedGlyph Item, bool Space, bool BreakAfter, bool NewLine);
+
+    private static List<Shaped> Shape(string text, List<StyledRun> runs, float scale)
+    {
+        var shaped = new List<Shaped>(text.Length);
+        var piece = new StringBuilder();
+        foreach (var run in runs)
+        {
+            var style = run.Style;
+            var size = style.Size * scale;
+            var start = run.Start;
+            var end = run.Start + run.Length;
+            var i = start;
+            while (i < end)
+            {
+                var code = CodeAt(text, i, out var length);
+                if (code == '\n')
+                {
+                    shaped.Add(new Shaped(default, false, true, true));
+                    i += length;
+                    continue;
+                }
+                if (code == '\r')
+                {
+                    i += length;
+                    continue;
+                }
+
+                var face = Fonts.For(code, style.Weight);
+                if (face < 0 || (Pictograms.ContainsKey(code) && face == Fonts.PrimaryFor(style.Weight)))
+                {
+                    var picture = Pictograms.TryGetValue(code, out var key) && Stage.CurrentOrNull is not null ? Sprites.Find(key) : null;
+                    if (picture is not null)
+                    {
+                        shaped.Add(new Shaped(new PlacedGlyph
+                        {
+                            Picture = picture,
+                            Size = size,
+                            Advance = size * 1.1f,
+                            Color = style.Color,
+                            Link = style.Link,
+                            Face = Fonts.PrimaryFor(style.Weight),
+                        }, false, true, false));
+                        i += length;
+                        continue;
+                    }
+                    face = Fonts.PrimaryFor(style.Weight);
+                }
+
+                // Gather the characters that the same face draws, and shape them together.
+                piece.Clear();
+                var pieceStart = i;
+                while (i < end)
+                {
+                    var next = CodeAt(text, i, out var step);
+                    if (next is '\n' or '\r' || (i > pieceStart && Fonts.For(next, style.Weight) != face) || Pictograms.ContainsKey(next))
+                        break;
+                    piece.Append(text, i, step);
+                    i += step;
+                }
+                if (piece.Length == 0)
+                {
+                    i += length;
+                    continue;
+                }
+                AddShaped(shaped, piece.ToString(), Fonts.Get(face), size, style);
+            }
+        }
+        return shaped;
+    }
+
+    private static void AddShaped(List<Shaped> shaped, string piece, Face face, float size, TextStyle style)
+    {
+        using var font = new SkiaSharp.SKFont(face.Typeface, size) { Subpixel = true, Hinting = SkiaSharp.SKFontHinting.None };
+        // Fed as UTF-16, so that clusters count characters of the piece.
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(piece);
+        buffer.GuessSegmentProperties();
+        var result = face.Shaper.Shape(buffer, font);
+        var count = result.Codepoints.Length;
+        for (var g = 0; g < count; g++)
+        {
+            var cluster = (int)result.Clusters[g];
+            var next = g + 1 < count ? result.Points[g + 1].X : result.Width;
+            var character = cluster < piece.Length ? piece[cluster] : ' ';
+            var following = cluster + 1 < piece.Length ? piece[cluster + 1] : ' ';
+            var space = char.IsWhiteSpace(character);
+            var breakAfter = space || character == '-' || IsIdeograph(character) || IsIdeograph(following);
+            shaped.Add(new Shaped(new PlacedGlyph
+            {
+                Face = face.Index,
+                Glyph = (ushort)result.Codepoints[g],
+                Size = size,
+                Offset = new Vector2(0, result.Points[g].Y),
+                Advance = next - result.Points[g].X,
+                Color = style.Color,
+                Link = style.Link,
+            }, space, breakAfter, false));
+        }
+    }
+
+    /// <summary>The code point at a place in a text; a lone half of a pair reads as the replacement character.</summary>
+    private static int CodeAt(string text, int index, out int length)
+    {
+        if (char.IsHighSurrogate(text[index]) && index + 1 < text.Length && char.IsLowSurrogate(text[index + 1]))
+        {
+            length = 2;
+            return char.ConvertToUtf32(text[index], text[index + 1]);
+        }
+        length = 1;
+        return char.IsSurrogate(text[index]) ? 0xFFFD : text[index];
+    }
+
+    private static bool IsIdeograph(char c) =>
+        c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF' or >= '\u3000' and <= '\u303F';
+}

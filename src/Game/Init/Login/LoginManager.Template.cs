@@ -1,0 +1,72 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Init;
+
+public sealed partial class LoginManager
+{
+    public const string SceneKey = ResUtil.ScenePath + Scene;
+
+    private const float LogoSize = 620;
+    private const float PanelWidth = 760;
+
+    /// <summary>The one sign-in screen of the scene, or null elsewhere; never made on demand.</summary>
+    public static LoginManager? Find() => Scenes.Find<LoginManager>();
+
+    [Template(SceneKey)]
+    private static Node Build(LoginManager login)
+    {
+        var root = new Node(Scene).FillParent();
+        root.Add(new Canvas());
+        var backdrop = Ui.Backdrop();
+
+        var brand = Ui.Column(Space.L,
+            Ui.Picture("Brand/Logo.svg", LogoSize).Node,
+            Ui.Hint("Cards with friends, every night of the week.", TextAlign.Center).Sized(LogoSize, 40).Node)
+            .Crosswise(Align.Center);
+        Place(brand, new(0.3f, 0.5f));
+
+        login.GuestLoginBtn = Ui.Button("Play as guest", null, ButtonKind.Main, Icon.Cards);
+        login.MobileLoginBtn = Ui.Button("Phone", null, ButtonKind.Second, Icon.Chat);
+        login.EmailLoginBtn = Ui.Button("E-mail", null, ButtonKind.Second, Icon.Bell);
+        login.GoogleLoginBtn = Ui.Button("Google", null, ButtonKind.Plain);
+        login.FacebookLoginBtn = Ui.Button("Facebook", null, ButtonKind.Plain);
+        login.AppleLoginBtn = Ui.Button("Apple", null, ButtonKind.Plain);
+        login.SteamLoginBtn = Ui.Button("Steam", null, ButtonKind.Plain);
+        login.WechatLoginBtn = Ui.Button("WeChat", null, ButtonKind.Plain);
+        login.PlayGamesLoginBtn = Ui.Button("Play Games", null, ButtonKind.Plain);
+        login.PrivacyToggle = Ui.Checkbox("I agree to the privacy policy");
+        login.PrivacyBtn = Ui.IconButton(Icon.Book, null);
+
+        var providers = Ui.Grid(new(330, Ui.ControlHeight), Space.M,
+            login.GoogleLoginBtn.Node, login.FacebookLoginBtn.Node, login.AppleLoginBtn.Node, login.SteamLoginBtn.Node,
+            login.WechatLoginBtn.Node, login.PlayGamesLoginBtn.Node);
+        var panel = Ui.Column(Space.L,
+            Ui.Title("Welcome").Node,
+            login.GuestLoginBtn.Node,
+            Ui.Row(login.MobileLoginBtn.Grow().Node, login.EmailLoginBtn.Grow().Node),
+            Ui.Divider().Node,
+            Ui.Hint("Or sign in with", TextAlign.Center).Node,
+            providers,
+            Ui.Row(login.PrivacyToggle.Node, Ui.Filler(), login.PrivacyBtn.Node));
+        panel.SizeDelta = new(PanelWidth, 0);
+        var column = panel.Get<ColumnLayout>()!;
+        (column.Align, column.Padding) = (Align.Stretch, Space.XL);
+        Ui.Surfaced(panel, Surface.Panel);
+        Place(panel, new(0.72f, 0.5f));
+
+        login.VersionTxt = Ui.Text("", TextStyle.Caption, TextAlign.Right).Named("Version");
+        var version = login.VersionTxt.Node;
+        (version.AnchorMin, version.AnchorMax, version.Pivot) = (new(1, 0), new(1, 0), new(1, 0));
+        version.SizeDelta = new(400, 40);
+        version.AnchoredPosition = new(-Space.L, Space.M);
+
+        return root.With(backdrop, brand, panel, version);
+    }
+
+    [Sample("Login")]
+    private static Node Sample() => Templates.Instantiate(SceneKey)!;
+
+    private static void Place(Node node, Vector2 anchor) => node.AnchorMin = node.AnchorMax = anchor;
+}

@@ -1,0 +1,33 @@
+using Game.Theme;
+
+namespace Game.Init;
+
+public sealed partial class LoginPanel
+{
+    [Template(MobileKey)]
+    [Template(EmailKey)]
+    private static Node Build(LoginPanel panel, string key)
+    {
+        var mobile = key == MobileKey;
+        panel.InputField = Ui.TextInput(mobile ? "Phone number" : "E-mail address");
+        panel.ConfirmBtn = Ui.Button("Sign in", null);
+        panel.RegisterBtn = Ui.Button("Register", null, ButtonKind.Plain);
+        panel.ResetPwdBtn = Ui.Button("Forgot password", null, ButtonKind.Plain);
+        panel.AutoLoginToggle = Ui.Checkbox("Sign in automatically");
+        return Frame(panel, mobile ? "Sign in with phone" : "Sign in with e-mail",
+            AccountRow(panel, panel.InputField, mobile),
+            Password(panel, "Password").Node,
+            panel.AutoLoginToggle.Node,
+            Ui.Row(panel.RegisterBtn.Node, panel.ResetPwdBtn.Node, Ui.Filler(), panel.ConfirmBtn.Node));
+    }
+
+    [Sample("LoginPanel-Phone")]
+    private static Node SamplePhone()
+    {
+        PrepareSample();
+        return CreateAndShow(true)!.Node;
+    }
+
+    [Sample("LoginPanel-Email")]
+    private static Node SampleEmail() => CreateAndShow(false)!.Node;
+}

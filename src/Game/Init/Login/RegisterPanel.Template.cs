@@ -1,0 +1,18 @@
+namespace Game.Init;
+
+public sealed partial class RegisterPanel
+{
+    [Template(MobileKey)]
+    [Template(EmailKey)]
+    private static Node Build(RegisterPanel panel, string key) =>
+        CodeFrame(panel, "Register", "Password (6 or more characters)", "Register", mobile: key == MobileKey);
+
+    [Sample("RegisterPanel-Phone")]
+    private static Node Sample()
+    {
+        PrepareSample();
+        var panel = CreateAndShow(true)!;
+        panel.Run(panel.CountDown(42));
+        return panel.Node;
+    }
+}

@@ -1,0 +1,34 @@
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Room;
+
+public partial class ChatDialog
+{
+    private const float PhraseWidth = 420;
+    private const int PhraseColumns = 2;
+
+    [Template(Key)]
+    private static Node Build(ChatDialog dialog)
+    {
+        dialog.PhraseTemplate = Ui.Button("", null, ButtonKind.Plain).Named("Phrase");
+        dialog.PhraseTemplate.Node.GetOrAdd<LayoutItem>().MinSize = new(PhraseWidth, Ui.ControlHeight);
+        dialog.PhraseRoot = Ui.Grid(new(PhraseWidth, Ui.ControlHeight), Space.M, dialog.PhraseTemplate.Node).Named("Phrases");
+        dialog.PhraseRoot.Get<GridLayout>()!.Columns = PhraseColumns;
+        dialog.Input = Ui.TextInput("Say something", onSubmit: dialog.Send, icon: Icon.Chat).Named("Input");
+        dialog.Input.CharacterLimit = 60;
+        var send = Ui.Button("Send", () => dialog.Send(dialog.Input.Text), ButtonKind.Main, Icon.Send).Named("SendBtn");
+
+        return Ui.Window("Chat", dialog.Close,
+            dialog.PhraseRoot,
+            Ui.Row(Space.M, dialog.Input.Grow().Node, send.Node));
+    }
+
+    [Sample("Room/ChatDialog")]
+    private static Node Sample()
+    {
+        var dialog = Templates.Instantiate(Key, Scenes.Root)!.Get<ChatDialog>()!;
+        dialog.Show();
+        return dialog.Node;
+    }
+}

@@ -1,0 +1,67 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Room;
+
+public partial class DismissingDialog
+{
+    private const float AvatarSize = 72;
+    private const float RowWidth = 760;
+
+    [Template(Key)]
+    private static Node Build(DismissingDialog dialog)
+    {
+        dialog.DestroyOnClose = true;
+        dialog.PlayerListRoot = Ui.Column(Space.S).Named("Players");
+        dialog.PlayerListItemTemplate = Row();
+        dialog.PlayerListRoot.AddChild(dialog.PlayerListItemTemplate);
+
+        var seconds = Ui.Text("", TextStyle.Amount, TextAlign.Right).Named("Seconds");
+        dialog.LeftTimeTimer = seconds.Node.Add(new Core.Timer { Text = seconds });
+        dialog.AgreeBtn = Ui.Button("Agree", null, ButtonKind.Main, Icon.Check).Named("Agree");
+        dialog.RefuseBtn = Ui.Button("Refuse", null, ButtonKind.Danger, Icon.Close).Named("Refuse");
+        dialog.CloseBtn = Ui.Button("Close", dialog.Close, ButtonKind.Plain).Named("CloseBtn");
+
+        return Ui.Window("Disband the room", dialog.Close,
+            Ui.Row(Space.S, Ui.Hint("The room is disbanded when everyone agrees").Grow().Node, Ui.IconImage(Icon.Clock).Node, seconds.Node),
+            dialog.PlayerListRoot,
+            Ui.Row(Space.L, dialog.RefuseBtn.Node, dialog.AgreeBtn.Node, dialog.CloseBtn.Node).Justified(Justify.Center));
+    }
+
+    /// <summary>One player's line: picture, name and id, and the vote as an icon.</summary>
+    private static Node Row()
+    {
+        var header = Ui.Picture((Sprite?)null, size: AvatarSize).Named("Header");
+        var name = Ui.Text("", TextStyle.Strong).Named("Name");
+        var id = Ui.Text("", TextStyle.Quiet).Named("Id");
+        var status = new Node("Status") { SizeDelta = new(AvatarSize) }.With(
+            Ui.IconImage(Icon.Clock, tint: Palette.Quiet).Named("Voting").Node,
+            Ui.IconImage(Icon.Check, tint: Palette.Main).Named("Agree").Node.Hidden(),
+            Ui.IconImage(Icon.Close, tint: Palette.Danger).Named("Refuse").Node.Hidden());
+        foreach (var mark in status.Children)
+            mark.AnchorMin = mark.AnchorMax = new(0.5f);
+        var row = Ui.Row(Space.M, header.Node, name.Grow().Node, id.Node, status).Named("Row");
+        row.Get<RowLayout>()!.Padding = new Insets(Space.L, Space.S);
+        row.Add(new LayoutItem { MinSize = new(RowWidth, Ui.RowHeight) });
+        Ui.Surfaced(row, Surface.Raised);
+        return row;
+    }
+
+    [Sample("Room/DismissingDialog")]
+    private static Node Sample()
+    {
+        GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
+        RoomSamples.SeatGroup(("10428", "Mira"), ("20931", "Old Tom"), ("33017", "Lucky <b>Jade</b>"), ("40112", "Kofi"));
+        var dialog = Templates.Instantiate(Key, Scenes.Root)!.Get<DismissingDialog>()!;
+        dialog.Show(new DismissingInfo
+        {
+            ApplicantId = "20931",
+            AgreeIds = ["40112"],
+            DisagreeIds = [],
+            Timeout = 60,
+            StartTime = Time.UtcNow.ToUnixTimeMilliseconds() - 18_000,
+        });
+        return dialog.Node;
+    }
+}

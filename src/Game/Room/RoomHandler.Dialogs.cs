@@ -1,0 +1,90 @@
+namespace Game.Room;
+
+public abstract partial class RoomHandler<T>
+{
+    public const string SettingPanelKey = "Game/Room/Prefabs/SettingPanel";
+    public const string PlayerInfoDialogKey = "Game/Room/Prefabs/PlayerInfoDialog";
+    public const string PlayerInfoMinePanelKey = "Game/Room/Prefabs/PlayerInfoMinePanel";
+    public const string RoomGiftDialogKey = "Game/Room/Prefabs/RoomGiftDialog";
+    public const string ChatDialogKey = "Game/Room/Prefabs/ChatDialog";
+    public const string FriendPanelKey = "Lobby/Friends/InviteJoinRoom/SelectFriendPanel";
+
+    private Dialog? _chatDialog;
+    private Dialog? _playerInfoDialog;
+    private Dialog? _playerInfoMinePanel;
+    private Dialog? _roomGiftDialog;
+    private Dialog? _friendDialog;
+
+    public void ShowSettingDialog()
+    {
+        Audio.Play("ButtonClick");
+        var panel = CreateDialog<Dialog>(SettingPanelKey);
+        SetClearBeforeRoundEnd(panel);
+        panel?.Show(true);
+    }
+
+    public void ShowPlayerInfoDialog(PlayerView playerView) =>
+        _playerInfoDialog = Reopen(_playerInfoDialog, PlayerInfoDialogKey, playerView);
+
+    public void ShowPlayerInfoMinePanel(PlayerView playerView) =>
+        _playerInfoMinePanel = Reopen(_playerInfoMinePanel, PlayerInfoMinePanelKey, playerView);
+
+    public void ShowRoomGiftDialog(PlayerView playerView)
+    {
+        _roomGiftDialog = CreateDialog<Dialog>(RoomGiftDialogKey);
+        if (_roomGiftDialog is null)
+            return;
+        _roomGiftDialog.DialogData = playerView.PlayerId;
+        _roomGiftDialog.Show(true);
+    }
+
+    /// <summary>The chat input, made once and only hidden when closed.</summary>
+    public Dialog? ShowChatInputDialog()
+    {
+        Audio.Play("ButtonClick");
+        _chatDialog = _chatDialog.OrNull() ?? CreateDialog<Dialog>(ChatDialogKey);
+        if (_chatDialog is null)
+            return null;
+        _chatDialog.DestroyOnClose = false;
+        _chatDialog.Show(true);
+        return _chatDialog;
+    }
+
+    /// <summary>Opens the friend picker for an empty seat, unless invitations to it come too fast.</summary>
+    protected virtual void ShowFriendPicker(int position)
+    {
+        if (Room is null)
+            return;
+        Audio.Play("ButtonClick");
+        _friendDialog.OrNull()?.Close();
+        _friendDialog = CreateDialog<Dialog>(FriendPanelKey);
+        if (_friendDialog is null)
+            return;
+        _friendDialog.DialogData = position;
+        _friendDialog.Show(true);
+    }
+
+    /// <summary>The chat and gift dialogs list the seated players, so they follow every seat change.</summary>
+    protected virtual void RefreshOpenDialogs()
+    {
+        foreach (var dialog in new[] { _chatDialog, _roomGiftDialog })
+        {
+            if (dialog is { IsAlive: true, IsShown: true } && dialog is IRoomSeatsListener listener)
+                listener.OnSeatsChanged();
+        }
+    }
+
+    protected virtual void HideCustomBubble(PlayerView seat) => seat.HideCustomChat();
+
+    private Dialog? Reopen(Dialog? previous, string key, PlayerView playerView)
+    {
+        previous.OrNull()?.Close();
+        var dialog = CreateDialog<Dialog>(key);
+        if (dialog is null)
+            return null;
+        SetClearBeforeRoundEnd(dialog);
+        dialog.DialogData = playerView;
+        dialog.Show(true);
+        return dialog;
+    }
+}

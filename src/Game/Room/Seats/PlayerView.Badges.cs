@@ -1,0 +1,100 @@
+using System.Collections;
+
+namespace Game.Room;
+
+/// <summary>A bubble slot whose content is a made object: the emoticon playing, or the title badge shown.</summary>
+public sealed class ObjectMessage : ICopiedWithNode
+{
+    public Node? Root { get; set; }
+    public Node? Content { get; set; }
+}
+
+public partial class PlayerView
+{
+    public const string TitlePrefix = "Common/Ranks/Prefabs/";
+
+    private const float EmoticonSeconds = 5;
+    private const float TitleSeconds = 2;
+
+    private Routine? emoticonAnim;
+    private Routine? customAnim;
+
+    public ObjectMessage EmoticonMessageContainer { get; set; } = new();
+    public ObjectMessage CustomMessageContainer { get; set; } = new();
+
+    /// <summary>Plays an emoticon: "pack:emoticon" names both, a bare number n the (n+1)th of the first held pack.</summary>
+    public void ShowEmoticonMessage(string? text)
+    {
+        if (EmoticonMessageContainer.Root is not { } root)
+            return;
+        HideEmoticonMessage();
+        PropEntity? prop;
+        string emojiId;
+        if (ChatContent.Split(text, ':') is var (propId, id))
+        {
+            prop = GlobalVariable.Props.Find(candidate => candidate.Id == propId);
+            emojiId = id;
+        }
+        else if (int.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var number))
+        {
+            prop = GlobalVariable.Props.Find(static candidate => candidate.Type == nameof(PropType.Emoji) && candidate.IsOwned);
+            emojiId = $"{number + 1}";
+        }
+        else
+        {
+            return;
+        }
+        // The id comes from another player and becomes part of an asset key.
+        if (prop is null || !ChatContent.IsPlainName(emojiId) || Templates.Instantiate(prop.GetEmojiPrefab(emojiId), root) is not { } shown)
+            return;
+        EmoticonMessageContainer.Content = shown;
+        emoticonAnim = Run(ShowObjectFor(EmoticonMessageContainer, EmoticonSeconds, () => emoticonAnim = null));
+    }
+
+    public void HideEmoticonMessage()
+    {
+        emoticonAnim?.Stop();
+        emoticonAnim = null;
+        DropObject(EmoticonMessageContainer);
+    }
+
+    /// <summary>Shows a title badge by the title's name; ignored while another badge shows.</summary>
+    public void ShowLeaderboardTitleMessage(string? text, Action? onSuccess)
+    {
+        if (CustomMessageContainer.Root is not { } root || customAnim is { IsDone: false } || !ChatContent.IsPlainName(text))
+            return;
+        if (Templates.Instantiate(TitlePrefix + text, root) is not { } badge)
+            return;
+        CustomMessageContainer.Content = badge;
+        customAnim = Run(ShowObjectFor(CustomMessageContainer, TitleSeconds, () => customAnim = null));
+        onSuccess?.Invoke();
+    }
+
+    /// <summary>Removes the title badge.</summary>
+    public void HideMessage() => DropObject(CustomMessageContainer);
+
+    public void HideCustomChat()
+    {
+        customAnim?.Stop();
+        customAnim = null;
+        HideMessage();
+    }
+
+    private static void DropObject(ObjectMessage slot)
+    {
+        slot.Content?.Destroy();
+        slot.Content = null;
+        slot.Root?.Active = false;
+    }
+
+    private IEnumerator ShowObjectFor(ObjectMessage slot, float seconds, Action done)
+    {
+        OtherContent?.BringToFront();
+        slot.Root!.Active = true;
+        if (slot == EmoticonMessageContainer)
+            Audio.Play(BubbleSound);
+        yield return Wait.Seconds(seconds);
+        DropObject(slot);
+        done();
+    }
+}

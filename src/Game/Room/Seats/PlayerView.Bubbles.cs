@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Globalization;
+using Engine.Graphics;
+
+namespace Game.Room;
+
+/// <summary>A bubble over a seat: the node that shows and hides, and the text it carries.</summary>
+public sealed class TextMessage : ICopiedWithNode
+{
+    public Node? Root { get; set; }
+    public Label? Content { get; set; }
+}
+
+public partial class PlayerView
+{
+    private const float TextSeconds = 3;
+    private const float StatSeconds = 10;
+    private const double StatSendLimitSeconds = 1;
+    private const string BubbleSound = "ShowChatContainer";
+
+    private readonly List<bool> _statVisibles = [];
+    private readonly List<string> _statValues = [];
+    private int _statChatMsgIndex = -1;
+    private DateTimeOffset? limitStartTime;
+    private Routine? textChatAnim;
+
+    public TextMessage TextMessageContainer { get; set; } = new();
+    public TextMessage StatMessageContainer { get; set; } = new();
+
+    /// <summary>Shows another player's chat text for a few seconds, literally: its markup does not act.</summary>
+    public void ShowTextMessage(string? text)
+    {
+        if (TextMessageContainer is not { Root: { } root, Content: { } content })
+            return;
+        StopTextBubbles();
+        content.RichText = false;
+        content.Text = text ?? "";
+        textChatAnim = Run(ShowFor(root, TextSeconds));
+    }
+
+    public void HideTextMessage() => TextMessageContainer.Root?.Active = false;
+
+    public void HideStatMessage() => StatMessageContainer.Root?.Active = false;
+
+    /// <summary>Shows the sender's statistic of that index from the card's list.</summary>
+    public void ShowStatMessage(int index)
+    {
+        if (StatMessageContainer is not { Root: { } root, Content: { } content })
+            return;
+        StopTextBubbles();
+        var names = GlobalVariable.UserStatNames;
+        if (index < 0 || index >= names.Length || index >= _statValues.Count)
+            return;
+        var (_, label, color) = names[index];
+        content.RichText = true;
+        content.Text = $"<color={color}>{label.AsLiteral()}</color>  {_statValues[index].AsLiteral()}";
+        textChatAnim = Run(ShowFor(root, StatSeconds));
+    }
+
+    /// <summary>The index of the next visible statistic to send, cycling through them; -1 when none is visible.</summary>
+    public int GetUserStatItem()
+    {
+        if (!_statVisibles.Contains(true))
+            return -1;
+        _statChatMsgIndex++;
+        for (var i = 0; i < _statVisibles.Count; i++)
+        {
+            var index = (_statChatMsgIndex + i) % _statVisibles.Count;
+            if (_statVisibles[index])
+                return _statChatMsgIndex = index;
+        }
+        return -1;
+    }
+
+    public bool CheckStatSendChatMsg() => limitStartTime is not { } start || (Time.UtcNow - start).TotalSeconds > StatSendLimitSeconds;
+
+    public void FinishStatSendChatMsg()
+    {
+        if (CheckStatSendChatMsg())
+            limitStartTime = Time.UtcNow;
+    }
+
+    /// <summary>Reads the seated player's hold'em statistics, and on the own seat which of them others may see.</summary>
+    public void SetStatDataFromRecord()
+    {
+        if (PlayerId == GlobalVariable.User?.Id && GlobalVariable.User?.Stat?.DezhouMatchVisible is { } visible)
+        {
+            _statVisibles.Clear();
+            _statVisibles.AddRange([visible.MaxWinPile, visible.WinHands, visible.TotalHands, visible.MaxWinSub1, visible.Vpip, visible.Pfr,
+                visible.Af, visible.Wtsd, visible.Bet3, visible.StealBlinds]);
+        }
+        if (Player.Raw?.Stat?.DezhouMatch is not { } match)
+            return;
+        _statValues.Clear();
+        _statValues.AddRange([match.MaxWinPile ?? "", $"{match.WinHands}", $"{match.TotalHands}", FormatUtil.Format(match.MaxWinSub1),
+            Percent(match.Vpip), Percent(match.Pfr), Percent(match.Af), Percent(match.Wtsd), Percent(match.Bet3), Percent(match.StealBlinds)]);
+    }
+
+    private static string Percent(float value) => value.ToString("0.##%", CultureInfo.InvariantCulture);
+
+    private void StopAllBubbles()
+    {
+        StopTextBubbles();
+        HideEmoticonMessage();
+        HideCustomChat();
+    }
+
+    private void StopTextBubbles()
+    {
+        textChatAnim?.Stop();
+        textChatAnim = null;
+        HideTextMessage();
+        HideStatMessage();
+    }
+
+    private void ClearStatValues()
+    {
+        _statVisibles.Clear();
+        _statValues.Clear();
+        _statChatMsgIndex = -1;
+    }
+
+    private IEnumerator ShowFor(Node root, float seconds)
+    {
+        OtherContent?.BringToFront();
+        root.Active = true;
+        Audio.Play(BubbleSound);
+        yield return Wait.Seconds(seconds);
+        root.Active = false;
+        textChatAnim = null;
+    }
+}

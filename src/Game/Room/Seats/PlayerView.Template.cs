@@ -1,0 +1,146 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Room;
+
+public partial class PlayerView
+{
+    public const string Key = "Game/Room/Prefabs/Seat";
+
+    private const float SeatWidth = 230;
+    private const float AvatarSize = 140;
+    private const float RingSize = 184;
+    private const float MarkSize = 48;
+    private const float BubbleWidth = 320;
+    private const float BubbleHeight = 96;
+
+    [Template(Key)]
+    private static Node Build(PlayerView seat)
+    {
+        var root = new Node("Seat") { SizeDelta = new(SeatWidth, 250) };
+        seat.TurnRing = Ui.Picture(RingSprite).Named("TurnRing");
+        seat.TurnRing.Type = ImageType.Filled;
+        seat.TurnRing.FillMethod = FillMethod.Radial360;
+        Place(seat.TurnRing.Node, new(0.5f, 1), new(0, 0), new(RingSize));
+        seat.TurnRing.Node.Active = false;
+
+        seat.Header = Avatar("Header");
+        seat.Header.Node.Add(new Button { Target = seat.Header });
+        seat.NameText = Ui.Text("", TextStyle.Body.WithSize(26), TextAlign.Center).Named("Name");
+        seat.NameText.Node.SizeDelta = new(SeatWidth - Space.L, 34);
+        seat.Score = Ui.Text("0", TextStyle.Amount, TextAlign.Left).Named("Score");
+        var plate = Plate(seat.NameText.Node, Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 30).Node, seat.Score.Node)
+            .Justified(Justify.Center));
+        Place(plate, new(0.5f, 0), new(0, 0), new(SeatWidth, 88));
+
+        seat.ReadyMark = Badge(Icon.Check, Palette.Main, "Ready");
+        Place(seat.ReadyMark, new(0.5f, 1), new(AvatarSize / 2 - 6, -12), new(MarkSize));
+        seat.OfflineMark = Badge(Icon.Wifi, Palette.Danger, "Offline");
+        Place(seat.OfflineMark, new(0.5f, 1), new(-AvatarSize / 2 + 6, -12), new(MarkSize));
+        seat.DisableMark = Badge(Icon.Block, Palette.Muted, "Disabled");
+        Place(seat.DisableMark, new(0.5f, 1), new(-AvatarSize / 2 + 6, -AvatarSize + 40), new(MarkSize));
+        seat.LeavedHalfwayMark = Tag("Away", "LeavedHalfway");
+        Place(seat.LeavedHalfwayMark, new(0.5f, 1), new(0, -AvatarSize / 2 + 20), default);
+        seat.OperMark = Tag("Thinking", "OperMark");
+        Place(seat.OperMark, new(0.5f, 1), new(0, 34), default);
+        seat.WinEffect = Ui.Picture("Theme/Glow", 300).Named("WinEffect").Node;
+        Place(seat.WinEffect, new(0.5f, 1), new(0, 70), new(300));
+
+        var dealer = Ui.Picture(Surface.Disc, Palette.GoldLight, 52).Named("Dealer");
+        dealer.Node.AddChild(Ui.Text("D", TextStyle.Strong.WithColor(Palette.TextOnGold), TextAlign.Center).Node.FillParent());
+        seat.DealerMark = new GameStatus { Root = dealer.Node, Content = dealer.Node };
+        Place(dealer.Node, new(0.5f, 1), new(AvatarSize / 2 + 20, -AvatarSize + 30), new(52));
+
+        var bet = Ui.Text("", TextStyle.Amount, TextAlign.Left).Named("Text");
+        var line = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 30).Node, new Node("Image"), bet.Node).Named("Bet");
+        var betting = Plate(line).Named("Betting");
+        betting.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        seat.BettingMark = new GameStatus { Root = betting, Content = line };
+        Place(betting, new(0.5f), new(0, 190), default);
+        betting.Active = false;
+
+        seat.Content = new Node("Content").FillParent().With(seat.WinEffect, seat.TurnRing.Node, seat.Header.Node, plate, seat.ReadyMark,
+            seat.OfflineMark, seat.DisableMark, seat.LeavedHalfwayMark, dealer.Node, betting, seat.OperMark);
+
+        seat.InviteHeader = Avatar("InviteHeader");
+        seat.InviteUserName = Ui.Text("", TextStyle.Body.WithSize(26), TextAlign.Center).Named("InviteName");
+        seat.InviteLeftTime = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("InviteLeftTime");
+        var invitePlate = Plate(seat.InviteUserName.Node, seat.InviteLeftTime.Node);
+        Place(invitePlate, new(0.5f, 0), new(0, 0), new(SeatWidth, 88));
+        seat.InviteContent = new Node("InviteContent").FillParent().With(seat.InviteHeader.Node, invitePlate);
+        seat.InviteHeader.Color = seat.InviteHeader.Color with { A = 0.6f };
+
+        seat.InviteBtn = Ui.IconButton(Icon.AddFriend, null, ButtonKind.Plain, AvatarSize - 20).Named("InviteBtn");
+        Place(seat.InviteBtn.Node, new(0.5f, 1), new(0, -10), default);
+
+        seat.OtherContent = new Node("Overlay").FillParent();
+        var bubble = new Node("TextBubble");
+        Ui.Surfaced(bubble, Surface.Gold);
+        var bubbleText = Ui.Paragraph("", TextStyle.Body.WithColor(Palette.TextOnGold), TextAlign.Center).Named("Text");
+        bubbleText.Node.FillParent(Space.S);
+        bubble.AddChild(bubbleText.Node);
+        Place(bubble, new(0.5f, 1), new(0, 84), new(BubbleWidth, BubbleHeight));
+        seat.TextMessageContainer = new TextMessage { Root = bubble, Content = bubbleText };
+        var emoticon = new Node("Emoticon").Hidden();
+        Place(emoticon, new(0.5f, 1), new(0, -RingSize / 2), new(AvatarSize));
+        seat.EmoticonMessageContainer = new ObjectMessage { Root = emoticon };
+        var title = new Node("Title").Hidden();
+        Place(title, new(0.5f, 1), new(0, 40), new(AvatarSize, 60));
+        seat.CustomMessageContainer = new ObjectMessage { Root = title };
+        seat.OtherContent.With(emoticon, title, bubble);
+        seat.PropTransform = new Node("Prop");
+        Place(seat.PropTransform, new(0.5f, 1), new(0, -AvatarSize / 2), default);
+
+        root.Add(new PlayerViewComponentBinder());
+        return root.With(seat.Content, seat.InviteContent, seat.InviteBtn.Node, seat.PropTransform, seat.OtherContent);
+    }
+
+    /// <summary>A thick ring that runs down round the avatar.</summary>
+    private static Sprite RingSprite => Sprite.FromSvg("Room/TurnRing",
+        "<svg xmlns='http://www.w3.org/2000/svg' width='184' height='184' viewBox='0 0 184 184'>"
+        + "<circle cx='92' cy='92' r='82' fill='none' stroke='#fff' stroke-width='16'/></svg>",
+        new(RingSize));
+
+    private static Image Avatar(string name)
+    {
+        var avatar = Ui.Picture(Sprites.Find(DefaultHeaderKey), size: AvatarSize).Named(name);
+        Place(avatar.Node, new(0.5f, 1), new(0, -(RingSize - AvatarSize) / 2), new(AvatarSize));
+        return avatar;
+    }
+
+    private static Node Plate(params Node[] content)
+    {
+        var plate = Ui.Column(2, content).Named("Plate");
+        plate.Get<ColumnLayout>()!.Padding = new Insets(Space.M, Space.S);
+        var face = Ui.Surfaced(plate, Surface.Sunken);
+        face.Color = face.Color with { A = 0.92f };
+        return plate;
+    }
+
+    private static Node Badge(Icon icon, Color color, string name)
+    {
+        var badge = Ui.Picture(Surface.Disc, color, MarkSize).Named(name);
+        var glyph = Ui.IconImage(icon, MarkSize * 0.6f, Palette.Text);
+        glyph.Node.AnchorMin = glyph.Node.AnchorMax = new(0.5f);
+        badge.Node.AddChild(glyph.Node);
+        badge.Node.Active = false;
+        return badge.Node;
+    }
+
+    private static Node Tag(string text, string name)
+    {
+        var tag = Plate(Ui.Text(text.Translate(), TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Node).Named(name);
+        tag.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        tag.Active = false;
+        return tag;
+    }
+
+    private static void Place(Node node, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        node.AnchorMin = node.AnchorMax = node.Pivot = anchor;
+        node.AnchoredPosition = offset;
+        if (size != default)
+            node.SizeDelta = size;
+    }
+}

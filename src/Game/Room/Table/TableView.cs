@@ -1,0 +1,58 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Room;
+
+/// <summary>
+/// The table every card game is played on: backdrop, the oval with its rail, the room's buttons and notices around it, the layer the
+/// seats go in and the effect layer above them. A game's table binds it to its handler and adds its own pieces.
+/// </summary>
+public partial class TableView : Component
+{
+    public const string Key = "Game/Room/Prefabs/Table";
+
+    public Image? Felt { get; set; }
+    public Node? PlayerNode { get; set; }
+    public Node? GameContent { get; set; }
+    public Node? AnimationNode { get; set; }
+    public Node? ActionBar { get; set; }
+    public Node? WaitingTip { get; set; }
+    public Node? RoomInfoRoot { get; set; }
+    public Label? RoomCodeText { get; set; }
+    public Label? RoomLeftDurationTimer { get; set; }
+    public Node? BasicPointView { get; set; }
+    public Label? BasicPointText { get; set; }
+    public Node? PotView { get; set; }
+    public Label? PotText { get; set; }
+    public Node? Loading { get; set; }
+    public Button? BackBtn { get; set; }
+    public Button? ChatBtn { get; set; }
+    public Button? SettingBtn { get; set; }
+    public Button? RefreshBtn { get; set; }
+    public Button? FriendBtn { get; set; }
+    public Button? SitDownBtn { get; set; }
+    public Button? StartGameBtn { get; set; }
+    public Button? InviteBtn { get; set; }
+    public Button? PrepareBtn { get; set; }
+
+    /// <summary>Dresses the oval in a game's felt.</summary>
+    public void SetFelt(Felt felt)
+    {
+        if (Felt is { } image)
+            image.Sprite = Sprite.FromSvg($"Tables/{felt.Name}", TableArt.Oval(felt, TableWidth, TableHeight), new(TableWidth, TableHeight));
+    }
+
+    /// <summary>The stakes, read as small and big blind: "50/100".</summary>
+    public void SetBasicPoint(long basicPoint)
+    {
+        BasicPointText?.Text = string.Format("Stakes {0}/{1}".Translate(), FormatUtil.Format(basicPoint / 2), FormatUtil.Format(basicPoint));
+    }
+
+    /// <summary>Shows the pot in the middle of the felt; nothing is shown while it is empty.</summary>
+    public void SetPot(long pot)
+    {
+        PotView?.Active = pot > 0;
+        PotText?.Text = FormatUtil.FormatNumWithSplit(pot);
+    }
+}

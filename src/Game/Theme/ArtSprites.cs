@@ -1,0 +1,34 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using Engine.Graphics;
+
+namespace Game.Theme;
+
+/// <summary>The drawn families as sprites: card faces and backs, chips and portraits. Each is drawn once, when first shown.</summary>
+public static class ArtSprites
+{
+    private static readonly ConcurrentDictionary<string, Sprite?> Made = new();
+
+    public static Vector2 CardSize => new(CardArt.Width, CardArt.Height);
+
+    /// <summary>A face by name, such as "acespades"; null for a name that is no card.</summary>
+    public static Sprite? Card(string name) =>
+        Made.GetOrAdd($"Cards/{name}", key => CardArt.Face(name) is { } svg ? Sprite.FromSvg(key, svg, CardSize) : null);
+
+    public static Sprite Back(int style = 0)
+    {
+        var index = (int)((uint)style % CardArt.BackCount);
+        return Made.GetOrAdd($"Cards/back{index}", key => Sprite.FromSvg(key, CardArt.Back(index), CardSize))!;
+    }
+
+    /// <summary>A chip seen from above, coloured by its value.</summary>
+    public static Sprite Chip(long value) =>
+        Made.GetOrAdd($"Chips/{value.ToString(CultureInfo.InvariantCulture)}", key => Sprite.FromSvg(key, ChipArt.Top(value), new(ChipArt.Size)))!;
+
+    /// <summary>A portrait of the family; any number picks one.</summary>
+    public static Sprite Avatar(int number)
+    {
+        var index = (int)((uint)number % AvatarArt.Count);
+        return Made.GetOrAdd($"Avatars/{index}", key => Sprite.FromSvg(key, AvatarArt.Portrait(index), new(160)))!;
+    }
+}

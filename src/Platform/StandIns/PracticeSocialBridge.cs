@@ -1,0 +1,84 @@
+using System.Text.Json.Nodes;
+using Engine;
+using Engine.Storage;
+using Engine.Widgets;
+using Game.Init;
+using Game.Theme;
+
+namespace Platform;
+
+/// <summary>
+/// Stands in for the outside sign-in providers with a small window of its own: the player's practice name, already filled in, and
+/// Continue, Cancel or Fail. The account id is made once per installation and provider, so the same player comes back.
+/// </summary>
+internal sealed class PracticeSocialBridge : ISocialBridge
+{
+    private const string Notice = "Practice sign-in: no account is asked for and nothing leaves this computer.";
+
+    private static readonly Dictionary<PlatformType, string> Providers = new()
+    {
+        [PlatformType.Facebook] = "Facebook",
+        [PlatformType.GooglePlus] = "Google",
+        [PlatformType.Wechat] = "WeChat",
+        [PlatformType.Apple] = "Apple",
+    };
+
+    public void Init() { }
+
+    public bool IsClientValid(PlatformType type) => Providers.ContainsKey(type);
+
+    public void SubmitPolicyGrantResult(bool granted) { }
+
+    public void ShowUser(PlatformType type, Action<JsonObject>? onComplete, Action? onCancel, Action? onError)
+    {
+        var listener = new PlatformActionListener(onComplete, onCancel, onError);
+        var provider = Providers.GetValueOrDefault(type, $"{type}");
+        var saved = SaveFile.Open("practice-accounts.sav");
+        var name = saved.Get("name") ?? $"Player {Random.Shared.Next(1000, 10_000)}";
+        Node? window = null;
+        var field = Ui.TextInput("Your name");
+        field.Text = name;
+
+        window = StandInWindow.Show(
+            "Sign in with " + provider,
+            Notice,
+            Ui.Hint("Practice name").Node,
+            field.Node,
+            Ui.Row(
+                Ui.Button("Cancel", () => Answer(() => listener.OnCancel(1)), ButtonKind.Plain).Node,
+                Ui.Button("Fail", () => Answer(() => listener.OnError(2)), ButtonKind.Danger).Node,
+                Ui.Button("Continue", Continue).Node).Justified(Justify.Center));
+
+        void Continue()
+        {
+            var chosen = string.IsNullOrWhiteSpace(field.Text) ? name : field.Text.Trim();
+            saved.Set("name", chosen);
+            var idKey = $"id/{provider}";
+            if (saved.Get(idKey) is null)
+                saved.Set(idKey, $"practice-{provider.ToLowerInvariant()}-{Guid.NewGuid():N}");
+            var id = saved.Get(idKey)!;
+            var account = new JsonObject { ["nickname"] = chosen, ["icon"] = "" };
+            account[type == PlatformType.Wechat ? "unionid" : "userID"] = id;
+            Answer(() => listener.OnComplete(0, account.ToJsonString()));
+        }
+
+        void Answer(Action report)
+        {
+            window?.Destroy();
+            report();
+        }
+    }
+
+    public void ShareWebPage(PlatformType type, string title, string text, string imgUrl, string url, Action<JsonObject>? onComplete) =>
+        Shared(type, title, onComplete);
+
+    public void ShareImage(PlatformType type, string title, string imgPath, string imgUrl, Action<JsonObject>? onComplete) =>
+        Shared(type, title, onComplete);
+
+    // Sharing needs an app to share to; the stand-in only reports what would have gone.
+    private static void Shared(PlatformType type, string title, Action<JsonObject>? onComplete)
+    {
+        Log.Info($"Practice share to {type}: {title}");
+        new PlatformActionListener(onComplete).OnComplete(0, new JsonObject { ["shared"] = true }.ToJsonString());
+    }
+}

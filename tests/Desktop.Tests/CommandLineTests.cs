@@ -1,0 +1,85 @@
+using Desktop.Launch;
+
+namespace Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--data-dir")]
+    [InlineData("--server")]
+    [InlineData("--server", "no-port")]
+    [InlineData("--server", "host:0")]
+    [InlineData("--server", "host:70000")]
+    [InlineData("--server", "user@host:7700")]
+    [InlineData("--server", "host:7700/path")]
+    [InlineData("--server", "host:7700", "--api", "ftp://host/")]
+    [InlineData("--api", "http://host/")]
+    public void A_bad_command_line_gives_one_line_and_exit_code_two(params string[] args)
+    {
+        var (code, played, output, error) = Run(args);
+
+        Assert.Equal(CommandLine.UsageError, code);
+        Assert.Null(played);
+        Assert.Empty(output);
+        Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_plays_nothing()
+    {
+        var (code, played, output, _) = Run(["--help"]);
+
+        Assert.Equal(0, code);
+        Assert.Null(played);
+        Assert.Contains("--data-dir", output, StringComparison.Ordinal);
+        Assert.Contains("--server", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_options_the_game_plays_on_the_practice_server_in_the_user_folder()
+    {
+        var (code, played, _, error) = Run([]);
+
+        Assert.Equal(0, code);
+        Assert.Empty(error);
+        Assert.Equal(Path.GetFullPath(CommandLine.DefaultDataDirectory), played!.DataDirectory);
+        Assert.Null(played.Server);
+    }
+
+    [Fact]
+    public void The_games_own_switches_arrive_untouched_among_all_the_arguments()
+    {
+        string[] args = ["-tWzd", "--data-dir", "player-two", "@notes.txt", "extra", "--server", "cards.example:9000"];
+
+        var (code, played, _, _) = Run(args);
+
+        Assert.Equal(0, code);
+        Assert.Equal(args, played!.Arguments);
+        Assert.Equal(Path.GetFullPath("player-two"), played.DataDirectory);
+        Assert.Equal(new ServerAddress("cards.example", 9000, new Uri("http://cards.example:9001/")), played.Server);
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1:7700", null, "127.0.0.1:7700", "http://127.0.0.1:7701/")]
+    [InlineData("[::1]:7700", null, "[::1]:7700", "http://[::1]:7701/")]
+    [InlineData("cards.example:443", "https://api.cards.example/v1/", "cards.example:443", "https://api.cards.example/v1/")]
+    public void A_named_server_becomes_the_clients_server_list(string socket, string? api, string serverUrl, string apiUrl)
+    {
+        var address = ServerAddress.Parse(socket, api)!;
+
+        Assert.Equal(serverUrl, address.Socket);
+        var list = System.Text.Json.Nodes.JsonNode.Parse(address.ToServerList())!.AsArray();
+        var only = Assert.Single(list)!;
+        Assert.Equal(serverUrl, (string?)only["serverUrl"]);
+        Assert.Equal(apiUrl, (string?)only["apiUrl"]);
+    }
+
+    private static (int Code, LaunchOptions? Played, string Output, string Error) Run(string[] args)
+    {
+        LaunchOptions? played = null;
+        using StringWriter output = new(), error = new();
+        var code = CommandLine.Run(args, options => { played = options; return 0; }, output, error);
+        return (code, played, output.ToString(), error.ToString());
+    }
+}

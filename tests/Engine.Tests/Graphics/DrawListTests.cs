@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Tests.Widgets;
+using Engine.Widgets;
+using SkiaSharp;
+
+namespace Engine.Tests.Graphics;
+
+public sealed class DrawListTests : WidgetTest
+{
+    private const string Square = "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='40'><rect width='40' height='40' rx='8' fill='#fff'/></svg>";
+
+    private static readonly Sprite Picture = Sprite.FromSvg("Tests/Square", Square, new(40, 40), new Insets(10, 10));
+
+    private DrawList Paint(Vector2? pixels = null)
+    {
+        var painter = Painter.Of(Stage);
+        painter.Paint(Stage, pixels ?? Screen.Reference);
+        painter.Finish();
+        return painter.Paint(Stage, pixels ?? Screen.Reference);
+    }
+
+    private static int Triangles(DrawList list) => list.IndexCount / 3;
+
+    [Fact]
+    public void AStillFrameAllocatesNothing()
+    {
+        var eye = Box();
+        var camera = eye.Add(new Camera());
+        var card = Box(250, 350, new CardMesh { Face = Picture, Back = Picture });
+        card.Get<CardMesh>()!.AddBend(new Bend { At = 0.4f, Angle = 50 });
+        Show(Box(1920, 1080).With(
+            eye,
+            Box(1600, 800, new Canvas { WorldCamera = camera }, new Image { Sprite = Picture }).With(card),
+            Box(300, 100, new Image { Sprite = Picture, Type = ImageType.Sliced }),
+            Box(300, 100, new Image { Sprite = Picture, Type = ImageType.Tiled, UvOffset = new(0.25f, 0) }),
+            Box(100, 100, new Image { Sprite = Picture, Type = ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 0.6f }),
+            Box(400, 200, new RectMask()).With(
+                Box(600, 100, new Label { Text = "<b>Pot</b> <color=gold>31,600</color> 中文", Outline = true }),
+                Box(100, 100, new Image { Color = new Color(1, 0, 0, 0.5f) })),
+            Box(100, 100, new CanvasGroup { Alpha = 0.5f }, new Image { Sprite = Picture, PreserveAspect = true })));
+        eye.Position = new(0, -1000, -1200);
+        eye.LookAt(Vector3.Zero);
+
+        var first = Paint();
+        var (vertices, batches) = (first.VertexCount, first.BatchCount);
+        Assert.True(vertices > 100);
+
+        var painter = Painter.Of(Stage);
+        painter.Paint(Stage, Screen.Reference);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = painter.Paint(Stage, Screen.Reference);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((vertices, batches), (again.VertexCount, again.BatchCount));
+    }
+
+    [Fact]
+    public void FillsCutThePictureAndNeverFailOnNaN()
+    {
+        var image = new Image { Sprite = Picture, Type = ImageType.Filled, FillMethod = FillMethod.Radial360 };
+        Show(Box(100, 100, image));
+        var counts = new List<int>();
+        foreach (var amount in new[] { float.NaN, 0, 0.1f, 0.5f, 0.99f, 1 })
+        {
+            image.FillAmount = amount;
+            counts.Add(Triangles(Paint()));
+        }
+        // Nothing, nothing, one slice of the first eighth, four slices, all eight, and the whole picture as one quad.
+        Assert.Equal([0, 0, 1, 4, 8, 2], counts);
+
+        image.FillMethod = FillMethod.Horizontal;
+        image.FillAmount = 0.25f;
+        var list = Paint();
+        var xs = list.Vertices.Take(list.VertexCount).Select(v => v.Position.X).ToArray();
+        Assert.Equal((-50f, -25f), (xs.Min(), xs.Max()));
+    }
+
+    [Fact]
+    public void SlicesKeepTheirBordersAndMasksBecomeScissors()
+    {
+        var sliced = Box(300, 100, new Image { Sprite = Picture, Type = ImageType.Sliced });
+        Show(Box(200, 200, new RectMask()).With(sliced));
+        var list = Paint(new Vector2(1280, 720));
+
+        Assert.Equal(18, Triangles(list));
+        var xs = list.Vertices.Take(list.VertexCount).Select(v => v.Position.X).Distinct().Order().ToArray();
+        Assert.Equal([-150f, -140f, 140f, 150f], xs);
+        // The mask's 200 units are 200 * 720 / 1080 pixels round the window's centre.
+        Assert.Equal(new ScissorRect(573, 293, 134, 134), list.Batches[0].Scissor);
+    }
+
+    [Fact]
+    public void MissingOrBrokenPicturesDrawNothingAndDecodedBytesBecomeSprites()
+    {
+        Assert.Null(Sprite.FromBytes("Tests/Bad", [1, 2, 3, 4]));
+        Assert.Null(Sprite.FromBytes("Tests/Empty", []));
+
+        using var bitmap = new SKBitmap(16, 8);
+        bitmap.Erase(SKColors.Red);
+        using var png = SKImage.FromBitmap(bitmap).Encode(SKEncodedImageFormat.Png, 100);
+        var avatar = Sprite.FromBytes("Tests/Avatar", png.AsSpan());
+        Assert.Equal(new Vector2(16, 8), avatar?.Size);
+
+        Show(Box(100, 100, new Image { Sprite = avatar }));
+        Assert.Equal(2, Triangles(Paint()));
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Tests.Widgets;
+using Engine.Text;
+
+namespace Engine.Tests.Graphics;
+
+public sealed class TextLayoutTests : WidgetTest
+{
+    private const string Sentence = "Cards are dealt face down; each player may look, call, raise or fold.";
+
+    private static Label Text(string text, float width = 400, float height = 200, TextOverflow overflow = TextOverflow.Wrap)
+    {
+        var label = new Label { Text = text, Overflow = overflow, FontSize = 30 };
+        Box(width, height, label);
+        return label;
+    }
+
+    [Fact]
+    public void WrapsAtSpacesWithinTheWidthAndMeasuresTheSameAsItDraws()
+    {
+        var label = Text(Sentence);
+        var layout = label.LayoutFor(400, 200);
+        Assert.True(layout.Lines.Count >= 2);
+        Assert.All(layout.Lines, line => Assert.InRange(line.Width, 1, 400.5f));
+        Assert.Equal(layout.Size, label.Measure(400));
+
+        // Unwrapped, it is one line as wide as the wrapped lines together, less the spaces broken at.
+        var single = label.Measure(float.PositiveInfinity);
+        Assert.True(single.X > 400 && single.Y < layout.Size.Y);
+    }
+
+    [Fact]
+    public void IdeographsBreakAnywhereButLatinWordsStayWhole()
+    {
+        var layout = Text("牌局开始后每位玩家可以看牌跟注加注或弃牌", width: 200).LayoutFor(200, 200);
+        Assert.True(layout.Lines.Count >= 3);
+
+        var words = Text("player player player", width: 150).LayoutFor(150, 200);
+        Assert.Equal(3, words.Lines.Count);
+        Assert.Equal(words.Lines[0].Width, words.Lines[2].Width, 0.01f);
+    }
+
+    [Fact]
+    public void MeasureFollowsAChangeAtOnce()
+    {
+        var label = Text("Ten", overflow: TextOverflow.Overflow);
+        var before = label.PreferredWidth;
+        label.Text = "Ten thousand";
+        Assert.True(label.PreferredWidth > before * 2);
+        label.FontSize = 60;
+        Assert.True(label.PreferredWidth > before * 4);
+    }
+
+    [Fact]
+    public void AnEllipsisCutsWhatDoesNotFitAndLeavesWhatDoes()
+    {
+        var cut = Text(Sentence, width: 300, overflow: TextOverflow.Ellipsis).LayoutFor(300, 200);
+        Assert.Single(cut.Lines);
+        Assert.InRange(cut.Size.X, 250, 300);
+        var dots = cut.Glyphs[^1];
+        Assert.Equal(cut.Glyphs[^2].Pen.X + cut.Glyphs[^2].Advance, dots.Pen.X, 0.01f);
+
+        var whole = Text("Fold", width: 300, overflow: TextOverflow.Ellipsis);
+        Assert.Equal(4, whole.LayoutFor(300, 200).Glyphs.Count);
+    }
+
+    [Fact]
+    public void ShrinkingFindsTheLargestSizeThatFits()
+    {
+        var label = Text(Sentence + " " + Sentence, width: 400, height: 120, overflow: TextOverflow.Shrink);
+        label.MinFontSize = 10;
+        var layout = label.LayoutFor(400, 120);
+        Assert.InRange(layout.Size.Y, 80, 120);
+        Assert.InRange(layout.FontSize, 10, 29);
+
+        var floor = Text(Sentence + Sentence + Sentence, width: 100, height: 40, overflow: TextOverflow.Shrink);
+        floor.MinFontSize = 24;
+        Assert.Equal(24, floor.LayoutFor(100, 40).FontSize, 0.5f);
+    }
+
+    public static TheoryData<string, string> Markup => new()
+    {
+        { "<color=red>A</color>B", "AB" },
+        { "<#FF0000>A</color>B", "AB" },
+        { "<size=50>A</size><b>B</b><font-weight=800>C</font-weight>", "ABC" },
+        { "<link=\"rules\">A</link>", "A" },
+        { "<noparse><b>A</b></noparse>", "<b>A</b>" },
+        { "<color=nowhere>A", "<color=nowhere>A" },
+        { "<size=abc>A</size>", "<size=abc>A" },
+        { "a < b and c > d", "a < b and c > d" },
+        { "<b", "<b" },
+        { "<<b>>", "<>" },
+        { "</color></b></size>A", "A" },
+        { "<noparse>never closed", "never closed" },
+        { "\\U0001F465 2", "\U0001F465 2" },
+        { "\\U0011FFFF \\uZZZZ", "\\U0011FFFF \\uZZZZ" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Markup))]
+    public void MarkupThatCannotBeReadShowsAsText(string markup, string shown)
+    {
+        var (text, runs) = RichText.Parse(markup, rich: true, new TextStyle(null, 30, FontWeight.Regular, null));
+        Assert.Equal(shown, text);
+        Assert.Equal(text.Length, runs.Sum(run => run.Length));
+        Assert.True(Text(markup).PreferredWidth >= 0);
+    }
+
+    [Fact]
+    public void TagsSetColourSizeWeightAndLinksAndPlainTextIgnoresThem()
+    {
+        var (_, runs) = RichText.Parse("<color=#00FF00>a<size=60><b>b</b></size></color><link=go>c</link>", true, new TextStyle(null, 30, FontWeight.Regular, null));
+        var green = Color.FromBytes(0, 255, 0);
+        Assert.Equal(
+            [new TextStyle(green, 30, FontWeight.Regular, null), new TextStyle(green, 60, FontWeight.Bold, null), new TextStyle(null, 30, FontWeight.Regular, "go")],
+            runs.Select(run => run.Style));
+
+        var plain = Text("<b>bold</b>", overflow: TextOverflow.Overflow);
+        var rich = plain.PreferredWidth;
+        plain.RichText = false;
+        Assert.True(plain.PreferredWidth > rich);
+    }
+
+    [Fact]
+    public void ALinkIsFoundUnderThePointAndNowhereElse()
+    {
+        var label = Text("Read the <link=rules>rules</link> first", width: 800, height: 60, overflow: TextOverflow.Overflow);
+        label.Align = TextAlign.Left;
+        var layout = label.LayoutFor(800, 60);
+        var link = layout.Glyphs.First(glyph => glyph.Link == "rules");
+        Assert.Equal("rules", label.LinkAt(new Vector2(-400 + link.Pen.X + 2, 0)));
+        Assert.Null(label.LinkAt(new Vector2(-400 + 2, 0)));
+        Assert.Null(label.LinkAt(new Vector2(-400 + link.Pen.X + 2, 100)));
+    }
+}

@@ -1,0 +1,104 @@
+using Game.Net;
+using Game.Net.Transmission.Common;
+using Response = Game.Net.Transmission.Response;
+using SocketResponse = Game.Net.Transmission.Common.Response;
+
+namespace Game.Tests.Net;
+
+/// <summary>How replies and pushes find their callbacks and listeners, with the test playing the server frame by frame.</summary>
+public sealed class NetClientDispatchTests : ClientTest
+{
+    private readonly ScriptedPeer _peer = new();
+
+    public NetClientDispatchTests()
+    {
+        Client.Init(GlobalVariable.Channel, "1.0.0");
+        Client.Connect(_peer.Address);
+        RunUntil(() => Client.Connected && _peer.Pending, 5);
+        _peer.Accept();
+    }
+
+    private static NetClient Client => NetClient.Instance;
+
+    [Fact]
+    public void One_way_sends_go_out_before_the_login_and_requests_after_it()
+    {
+        Client.Send(RoomCmdType.SIT_DOWN, new JsonObject());
+        var sitDown = _peer.Read(RoomCmdType.SIT_DOWN);
+        Assert.Equal(["p", "v", "seq", "type", "timestamp", "data"], sitDown.Select(member => member.Key));
+        Assert.Equal(("AndroidGooglePlay", "1.0.0", "SitDown"), ($"{sitDown["p"]}", $"{sitDown["v"]}", $"{sitDown["type"]}"));
+        Assert.True(DateTimeOffset.TryParseExact($"{sitDown["timestamp"]}", "O", null, System.Globalization.DateTimeStyles.None, out _));
+
+        SignIn();
+        object? reply = null;
+        Client.Send(RoomCmdType.JOIN_ROOM, new JoinRoomPara { RoomCode = "123456" }, answer => reply = answer, oldCallBack: true);
+        var join = _peer.Read(RoomCmdType.JOIN_ROOM);
+        Assert.Matches("^[0-9a-f]{8}(-[0-9a-f]{4}){3}-[0-9a-f]{12}$", $"{join["seq"]}");
+        Assert.Equal("123456", $"{join["data"]!["roomCode"]}");
+        Assert.Null(reply);
+    }
+
+    [Fact]
+    public void A_legacy_reply_reaches_only_its_callback_and_a_repeat_goes_to_the_listeners()
+    {
+        SignIn();
+        var (callbacks, heard) = (new List<object?>(), new List<object?>());
+        Client.RegisterCmdCallback(RoomCmdType.JOIN_ROOM, heard.Add);
+        Client.Send(RoomCmdType.JOIN_ROOM, new JoinRoomPara { RoomCode = "1" }, callbacks.Add, oldCallBack: true);
+        var seq = $"{_peer.Read(RoomCmdType.JOIN_ROOM)["seq"]}";
+
+        _peer.Send(ServerMessages.Legacy(RoomCmdType.JOIN_ROOM, new { code = -1, msg = "The room does not exist" }, seq));
+        _peer.Send(ServerMessages.Legacy(RoomCmdType.JOIN_ROOM, new { code = 1 }, seq));
+        RunUntil(() => heard.Count == 1, 3);
+
+        Assert.Equal(-1, Assert.IsType<JoinRoomRsp>(Assert.Single(callbacks)).Code);
+        Assert.Equal(1, Assert.IsType<JoinRoomRsp>(heard[0]).Code);
+    }
+
+    [Fact]
+    public void A_listener_that_throws_does_not_keep_the_next_from_hearing_the_push()
+    {
+        var heard = new List<string>();
+        Client.RegisterCmdCallback("TestPush", _ => throw new InvalidOperationException("listener bug"));
+        Client.RegisterCmdCallback("TestPush", record => heard.Add(((Notify)record!).Data));
+        Client.RegisterCmdCallback("TestPush", record => heard.Add(((Notify)record!).Data));
+
+        _peer.Send(ServerMessages.TypedNotify("TestPush", new { n = 1 }));
+        _peer.Send(ServerMessages.TypedNotify("testpush", new { n = 2 }));
+        RunUntil(() => Lines.Any(line => line.Message.Contains("未处理的消息", StringComparison.Ordinal)), 3);
+
+        Assert.Equal(["""{"n":1}""", """{"n":1}"""], heard);
+        Assert.Contains(Lines, line => line.Message.Contains("listener bug", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_reply_after_the_five_second_time_out_reaches_nobody()
+    {
+        SignIn();
+        var answers = new List<object?>();
+        Client.Send("TestRequest", new JsonObject(), answers.Add);
+        var seq = $"{_peer.Read("TestRequest")["seq"]}";
+
+        RunUntil(() => answers.Count == 1, 6);
+        Assert.Equal(Response.CodeTimeout, Assert.IsType<SocketResponse>(answers[0]).Code);
+        _peer.Send(ServerMessages.TypedResponse(seq, Response.OK, new { }));
+        RunFor(0.5f);
+        Assert.Single(answers);
+        Assert.True(Client.Connected);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _peer.Dispose();
+    }
+
+    private void SignIn()
+    {
+        Client.Login("""{"type":"guest"}""", null, null);
+        var login = _peer.Read(ClientCmdType.LOGIN);
+        Assert.Equal("""{"type":"guest"}""", $"{login["data"]!["data"]}");
+        _peer.Send(ServerMessages.TypedResponse($"{login["seq"]}", Response.OK, new ResLogin { UserId = "7", Data = """{"code":200}""" }));
+        RunUntil(() => Client.Logined, 3);
+    }
+}

@@ -1,0 +1,235 @@
+using Game.Room;
+using static Game.Tests.Room.Rooms;
+
+namespace Game.Tests.Room;
+
+public sealed class RoomHandlerTests : StageTest
+{
+    public RoomHandlerTests()
+    {
+        GlobalVariable.User = new UserEntity { Id = Me, Nickname = "Me" };
+        (RoomManager.Room, RoomManager.LastRoomId, RoomManager.ComebackRoom, RoomManager.OnLeaveRoom) = (null, null, null, null);
+        RoomManager.Type = RoomTypes.Arrangement;
+        RoomManager.Game = new GameEntity { Id = "g1", RuleId = "80" };
+    }
+
+    public override void Dispose()
+    {
+        GlobalVariable.User = null;
+        RoomManager.Room = null;
+        RoomManager.Game = null;
+        base.Dispose();
+    }
+
+    private static RecordingHandler<TRules> Open<TRules>() where TRules : ParameterPack
+    {
+        var handler = Node.Create("Handler").Add(new RecordingHandler<TRules>());
+        Stage.Current.Tick(1f / 30);
+        return handler;
+    }
+
+    private RecordingHandler<HoldemRules> OpenAt(ComebackRoomRsp room)
+    {
+        var handler = Open<HoldemRules>();
+        handler.Push(room);
+        Tick();
+        return handler;
+    }
+
+    [Fact]
+    public void The_rebuild_turns_the_own_seat_to_the_front_and_pushes_before_it_are_dropped()
+    {
+        var room = Record(RoomTypes.Arrangement, RoomStatus.Preparing, Seated("b", 7), Seated(Me, 5));
+        room.MaxNumberOfPlayers = 9;
+        room.Players[0].Online = false;
+        var handler = Open<HoldemRules>();
+        Assert.Equal(["PlayerStatus"], handler.Sent);
+
+        handler.PushOnline(Seated("b", 7));
+        handler.Push(room);
+        var seats = handler.PlayerGroup!.TotalPlayers;
+        Assert.Equal([5, 6, 7, 8, 9, 1, 2, 3, 4], seats.Select(seat => seat.Position));
+        Assert.Equal(Me, seats[0].PlayerId);
+        Assert.False(handler.PlayerGroup.GetPlayer("b", true)!.Online);
+        Assert.Equal(RoomUI.Preparing, handler.CurrentRoomUI);
+
+        handler.PushOnline(Seated("b", 7));
+        Assert.True(handler.PlayerGroup.GetPlayer("b", true)!.Online);
+    }
+
+    [Fact]
+    public void A_watcher_sees_the_table_from_the_lowest_seat_listed()
+    {
+        var handler = OpenAt(Record(RoomTypes.Arrangement, RoomStatus.Playing, Seated("c", 5), Seated("b", 3)));
+
+        Assert.Equal([3, 4, 5, 6, 1, 2], handler.PlayerGroup!.TotalPlayers.Select(seat => seat.Position));
+        Assert.False(handler.InSeat);
+    }
+
+    [Theory]
+    [InlineData(RoomTypes.Arrangement)]
+    [InlineData(RoomTypes.Invitation)]
+    public void A_status_without_a_room_asks_for_a_match_or_ends_in_the_disbanded_alert(RoomTypes type)
+    {
+        RoomManager.Type = type;
+        RoomManager.ComebackRoom = Record(RoomTypes.Invitation, RoomStatus.Preparing);
+        var handler = Open<HoldemRules>();
+
+        handler.Push(new PlayerStatusRsp { Code = 1 });
+
+        if (type == RoomTypes.Arrangement)
+        {
+            Assert.Equal("JoinMatchRoom ", handler.Sent[^1]);
+            Assert.Null(RoomManager.ComebackRoom);
+            Assert.Empty(handler.Alerts);
+            return;
+        }
+        var (message, clicked) = Assert.Single(handler.Alerts);
+        Assert.Equal(ConstMessage.ROOM_DISBANDED, message);
+        clicked!();
+        Assert.Equal(1, handler.LobbyLoads);
+    }
+
+    private sealed class FailingRules : ParameterPack;
+
+    [Fact]
+    public void Two_failed_tasks_rebuild_the_table_and_a_third_only_warns()
+    {
+        ExpectExceptions = true;
+        var handler = Open<FailingRules>();
+        var room = Record(RoomTypes.Arrangement, RoomStatus.Preparing, Seated(Me, 1));
+
+        for (var failure = 1; failure <= 3; failure++)
+        {
+            handler.Push(room);
+            handler.Sent.Clear();
+            handler.Fail($"failure {failure}");
+            Assert.Equal(failure <= 2 ? ["PlayerStatus"] : [], handler.Sent);
+        }
+        Assert.Contains(Logged(LogLevel.Warning), entry => entry.Message.Contains("异常次数超过3次"));
+        Assert.Equal(3, Logged(LogLevel.Exception).Count());
+    }
+
+    [Fact]
+    public void An_accepted_invitation_is_joined_once_and_not_again_by_a_later_merge()
+    {
+        var handler = OpenAt(Record(RoomTypes.Arrangement, RoomStatus.Preparing, Seated(Me, 1)));
+
+        handler.AcceptInvite(new GameEntity { Id = "g2", RuleId = "80" }, new InviteJoinMatchRoomRsp { RoomId = "r2" });
+        handler.PushLeave(Seated(Me, 1));
+        Assert.Equal(["LeaveRoom", "JoinMatchRoom r2"], handler.Sent[^2..]);
+        Assert.Equal("g2", RoomManager.Game?.Id);
+
+        handler.Push(Record(RoomTypes.Arrangement, RoomStatus.Preparing, Seated(Me, 1)));
+        handler.Push(new MergeRoomTipRsp { Code = 1, RoomId = "r3" });
+        handler.PushLeave(Seated(Me, 1));
+
+        Assert.Equal(["LeaveRoom", "JoinMatchRoom r3"], handler.Sent[^2..]);
+        Assert.Single(handler.Sent, "JoinMatchRoom r2");
+    }
+
+    [Fact]
+    public void A_refused_leave_for_a_slot_machine_does_not_open_it_at_a_later_leave()
+    {
+        var handler = OpenAt(Record(RoomTypes.Arrangement, RoomStatus.Playing, Seated(Me, 1)));
+        var opened = 0;
+        Assert.True(handler.OnSlotPreEnter(() => opened++));
+        handler.Alerts[^1].Clicked!();
+
+        handler.PushLeave(new PlayerRsp { Code = -3, UserId = Me });
+        Assert.Equal(ConstMessage.LEAVE_ROOM_FAILED_WHEN_PLAYING, handler.Prompts[^1]);
+        Assert.False(handler.HandLeave);
+
+        handler.Push(new MergeRoomTipRsp { Code = 1, RoomId = "r3" });
+        handler.PushLeave(Seated(Me, 1));
+        Assert.Equal(0, opened);
+        Assert.Equal(0, handler.LobbyLoads);
+        Assert.Equal("JoinMatchRoom r3", handler.Sent[^1]);
+    }
+
+    [Fact]
+    public void A_hand_leave_reaches_the_lobby_once_after_half_a_second_and_forgets_the_pending_move()
+    {
+        var handler = OpenAt(Record(RoomTypes.Arrangement, RoomStatus.Preparing, Seated(Me, 1)));
+        RoomManager.OnLeaveRoom = () => throw new InvalidOperationException("must not run at another table");
+
+        handler.ApplyLeaveRoom();
+        handler.Alerts[^1].Clicked!();
+        Assert.Equal("LeaveRoom", handler.Sent[^1]);
+        Tick(14);
+        Assert.Equal(0, handler.LobbyLoads);
+        Tick(2);
+        Assert.Equal(1, handler.LobbyLoads);
+
+        handler.PushLeave(Seated(Me, 1));
+        Assert.Equal(1, handler.LobbyLoads);
+        Assert.Null(RoomManager.OnLeaveRoom);
+        Assert.Null(RoomManager.Room);
+    }
+
+    [Fact]
+    public void Leaving_a_private_table_after_a_round_asks_to_disband()
+    {
+        var me = Seated(Me, 1);
+        me.Rounds = 1;
+        var handler = OpenAt(Record(RoomTypes.Invitation, RoomStatus.Preparing, me, Seated("b", 2)));
+
+        handler.ApplyLeaveRoom();
+        var (message, clicked) = handler.Alerts[^1];
+        clicked!();
+
+        Assert.Equal(ConstMessage.APPLY_DISMISS_ROOM, message);
+        Assert.Equal("DismissRoom", handler.Sent[^1]);
+    }
+
+    [Theory]
+    [InlineData(Me, true)]
+    [InlineData("b", false)]
+    public void Only_the_host_sees_start_once_every_seated_player_is_ready(string host, bool shown)
+    {
+        var room = Record(RoomTypes.Invitation, RoomStatus.Preparing, Seated(Me, 1, ready: true), Seated("b", 2));
+        (room.HostId, room.RulesStr) = (host, """{"startGameByHost":true}""");
+        var handler = OpenAt(room);
+        Assert.False(handler.StartGameBtn!.Node.Active);
+
+        handler.Push(new PlayerReadyRsp { Code = 1, UserId = "b" });
+        Tick();
+
+        Assert.Equal(shown, handler.StartGameBtn.Node.Active);
+    }
+
+    [Fact]
+    public void A_failed_vote_closes_the_sheet_a_second_later()
+    {
+        var handler = OpenAt(Record(RoomTypes.Invitation, RoomStatus.Preparing, Seated(Me, 1), Seated("b", 2)));
+        var info = new DismissingInfo { ApplicantId = "b", AgreeIds = [], DisagreeIds = [], Timeout = 30, StartTime = Time.UtcNow.ToUnixTimeMilliseconds() };
+
+        handler.Push(new DismissRoomRsp { Code = 1, RoomId = "r1", DismissingInfo = info }, voting: true);
+        var sheet = handler.DismissingDialog!;
+        Assert.True(sheet.AgreeBtn!.Node.Active);
+        handler.Push(new DismissingVotingRsp { Code = 1, UserId = Me, Agreed = false });
+        Assert.Equal([Me], info.DisagreeIds);
+        Assert.False(sheet.AgreeBtn.Node.Active);
+
+        handler.Push(new DismissRoomRsp { Code = 1, RoomId = "r1", Dismissed = false }, voting: false);
+        Tick(20);
+        Assert.True(sheet.IsShown);
+        Tick(12);
+        Assert.False(sheet.IsAlive && sheet.IsShown);
+    }
+
+    [Fact]
+    public void Main_thread_actions_run_next_frame_and_delayed_ones_in_order_when_due()
+    {
+        var handler = Open<HoldemRules>();
+        var ran = new List<string>();
+        handler.QueueOnMainThread(() => ran.Add("a"), 0.5f);
+        handler.QueueOnMainThread(() => ran.Add("c"), 0.5f);
+        handler.QueueOnMainThread(() => ran.Add("b"));
+
+        Tick();
+        Assert.Equal(["b"], ran);
+        Tick(14);
+        Assert.Equal(["b", "a", "c"], ran);
+    }
+}

@@ -1,0 +1,80 @@
+using Game.Common.Http;
+using Game.Core;
+using Game.Net.Constants;
+using Game.Net.Transmission;
+using Game.Room;
+using static Game.Tests.Room.Rooms;
+
+namespace Game.Tests.Room;
+
+public sealed class TableChatTests : StageTest
+{
+    private readonly RecordingHandler<HoldemRules> _handler;
+
+    public TableChatTests() : base(typeof(TableChatTests))
+    {
+        GlobalVariable.User = new UserEntity { Id = Me };
+        RoomManager.Type = RoomTypes.Arrangement;
+        _handler = Node.Create("Handler").Add(new RecordingHandler<HoldemRules>());
+        Tick();
+        _handler.Push(Record(RoomTypes.Arrangement, RoomStatus.Playing, Seated(Me, 1), Seated("b", 2)));
+    }
+
+    public override void Dispose()
+    {
+        GlobalVariable.User = null;
+        RoomManager.Room = null;
+        base.Dispose();
+    }
+
+    [Template("Common/Ranks/Prefabs/Rank_WinRate_1")]
+    private static Node Title() => new("Title");
+
+    [Template("Lobby/Secret")]
+    private static Node Elsewhere() => new("Secret");
+
+    [Template("Common/Ranks/Prefabs/Nested/Badge")]
+    private static Node Nested() => new("Secret");
+
+    private PlayerView SeatOf(string id) => _handler.PlayerGroup!.GetPlayer(id, true)!;
+
+    private void Chat(string from, ChatTypes type, string content, string channel = "r1") =>
+        _handler.PushChat(new ChatSendMessageRsp { ChannelId = channel, UserId = from, Type = $"{type}", Content = content });
+
+    [Fact]
+    public void Peer_text_shows_literally_on_the_senders_seat_and_only_from_a_seat_of_this_room()
+    {
+        Chat("b", ChatTypes.Text, "<size=200>HUGE</size>");
+        var bubble = SeatOf("b").TextMessageContainer;
+        Assert.True(bubble.Root!.Active);
+        Assert.Equal("<size=200>HUGE</size>", bubble.Content!.Text);
+        Assert.False(bubble.Content.RichText);
+
+        Chat("watcher", ChatTypes.Text, "hello");
+        Chat(Me, ChatTypes.Text, "on the slot machine", channel: "slot_1");
+        Assert.False(SeatOf(Me).TextMessageContainer.Root!.Active);
+    }
+
+    [Theory]
+    [InlineData("Rank_WinRate_1", true)]
+    [InlineData("../../../Lobby/Secret", false)]
+    [InlineData("Nested/Badge", false)]
+    [InlineData("", false)]
+    public void A_title_from_a_message_names_one_badge_and_nothing_else(string title, bool shown)
+    {
+        Chat(Me, ChatTypes.OtherLeaderboardTitle, $"b,{title}");
+
+        var badge = SeatOf("b").CustomMessageContainer;
+        Assert.Equal(shown, badge.Content is { Name: "Rank_WinRate_1" });
+        Assert.Null(Scenes.Find("Secret"));
+        Assert.Equal(shown, SeatOf("b").TextMessageContainer.Root!.Active);
+    }
+
+    [Fact]
+    public void A_statistic_index_that_is_not_a_number_is_dropped_with_a_warning()
+    {
+        Chat("b", ChatTypes.Stat, "two");
+
+        Assert.Contains(Logged(LogLevel.Warning), entry => entry.Message.Contains("chat message"));
+    }
+}

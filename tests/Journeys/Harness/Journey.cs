@@ -1,0 +1,78 @@
+using Microsoft.Extensions.Time.Testing;
+using PracticeServer;
+
+namespace Journeys.Harness;
+
+/// <summary>
+/// One player's story: a practice server on loopback, a data folder and a clock that only the journey moves. Clients started
+/// from it share the folder, as restarts of one installation do.
+/// </summary>
+public sealed class Journey : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("journey-").FullName;
+    private readonly List<Client> _clients = [];
+    private readonly List<string> _announcements = [];
+
+    public Journey()
+    {
+        Server = PracticeHost.Start(new PracticeOptions(Path.Combine(_folder, "server"))
+        {
+            Clock = Clock,
+            Seed = 1,
+            Announce = text =>
+            {
+                lock (_announcements)
+                    _announcements.Add(text);
+            },
+            OnError = error => throw new InvalidOperationException("The practice server failed.", error),
+        });
+    }
+
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
+
+    public PracticeHost Server { get; }
+
+    /// <summary>What the server would have sent by text message or e-mail, such as verification codes.</summary>
+    public string[] Announcements
+    {
+        get
+        {
+            lock (_announcements)
+                return [.. _announcements];
+        }
+    }
+
+    /// <summary>Starts the client as the player would, on the installation's data folder; the earlier client must be closed.</summary>
+    /// <summary>The installation's data folder, where the stand-ins keep what a real service would have been sent.</summary>
+    public string ClientData => Path.Combine(_folder, "client");
+
+    public Client Start(params string[] arguments)
+    {
+        if (_clients.Exists(client => !client.IsClosed))
+            throw new InvalidOperationException("Close the running client before starting another.");
+        var client = new Client(this, ClientData, arguments);
+        _clients.Add(client);
+        return client;
+    }
+
+    public void Dispose()
+    {
+        foreach (var client in _clients)
+            client.Close();
+        Server.Dispose();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still open by a closing socket; the folder is temporary anyway.
+        }
+    }
+
+    /// <summary>The server's count of frames handled and sent on the connection from that client port, or null if it has none.</summary>
+    internal long[]? CountsOf(int clientPort) =>
+        Array.Find(Server.Connections, connection => connection.RemotePort == clientPort) is { } found
+            ? [found.FramesHandled, found.FramesSent]
+            : null;
+}

@@ -1,0 +1,54 @@
+using System.Reflection;
+using Engine;
+
+namespace Gallery;
+
+/// <summary>One picture of the gallery: a sample, or a template that has none, and how to build it on a stage.</summary>
+internal sealed record Exhibit(string Name, Func<Stage, Node?> Build)
+{
+    /// <summary>The samples of the client's assemblies, then every template key that no sample is named after, in name order.</summary>
+    public static List<Exhibit> All(Stage stage)
+    {
+        var samples = stage.Catalog.Marked<SampleAttribute>()
+            .Select(marked => new Exhibit(marked.Attribute.Name, on => FromSample(marked.Method, on)))
+            .ToList();
+        var named = samples.Select(sample => sample.Name).ToHashSet(StringComparer.Ordinal);
+        var templates = Templates.Keys.Where(key => !named.Contains(key)).Select(key => new Exhibit(key, on => FromTemplate(key, on)));
+        return [.. samples.Concat(templates).OrderBy(exhibit => exhibit.Name, StringComparer.Ordinal)];
+    }
+
+    public bool Matches(string? filter) => filter is null || Name.Contains(filter, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The file of this exhibit below <paramref name="folder"/>; the name's slashes become folders, and nothing leads outside.</summary>
+    public string PathIn(string folder, string suffix)
+    {
+        var parts = Name.Split('/', StringSplitOptions.RemoveEmptyEntries)
+            .Select(part => string.Concat(part.Select(c => Path.GetInvalidFileNameChars().Contains(c) ? '_' : c)))
+            .Select(part => part is "." or ".." ? "_" : part);
+        return Path.Combine([folder, .. parts]) + suffix + ".png";
+    }
+
+    private static Node? FromSample(MethodInfo method, Stage stage)
+    {
+        object?[] arguments = method.GetParameters() is [{ ParameterType: var type }] && type == typeof(Stage) ? [stage] : [];
+        var shown = method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null) switch
+        {
+            Node node => node,
+            Component component => component.Node,
+            _ => null,
+        };
+        if (shown is { Parent: null })
+            stage.Scene.AddChild(shown);
+        return shown;
+    }
+
+    private static Node? FromTemplate(string key, Stage stage)
+    {
+        var shown = Templates.Instantiate(key, stage.Scene);
+
+        // Dialogs hide themselves until shown.
+        if (shown is { Active: false })
+            shown.Active = true;
+        return shown;
+    }
+}

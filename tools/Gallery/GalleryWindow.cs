@@ -1,0 +1,100 @@
+using Desktop.Launch;
+using Desktop.Rendering;
+using Engine;
+using Microsoft.Extensions.Time.Testing;
+using Microsoft.Xna.Framework;
+
+namespace Gallery;
+
+/// <summary>
+/// Holds the graphics device, and in its first frame builds each exhibit on a fresh stage with a manual clock, runs it until its
+/// animations settle, and saves it at each size. One exhibit's failure is reported and the others go on.
+/// </summary>
+internal sealed class GalleryWindow : Microsoft.Xna.Framework.Game
+{
+    /// <summary>Three seconds of frames: dialogs pop in within a fifth of one.</summary>
+    private const int SettleFrames = 90;
+    private const float FrameSeconds = 1f / 30;
+
+    /// <summary>A fixed evening, so that clocks and dates in the pictures do not change from run to run.</summary>
+    private static readonly DateTimeOffset Evening = new(2026, 6, 12, 20, 30, 0, TimeSpan.Zero);
+
+    private readonly string _folder;
+    private readonly string? _filter;
+    private readonly Point[] _sizes;
+
+    public GalleryWindow(string folder, string? filter, Point[] sizes)
+    {
+        (_folder, _filter, _sizes) = (folder, filter, sizes);
+        _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 320, PreferredBackBufferHeight = 180 };
+        Window.Title = "Zenthra gallery";
+    }
+
+    public int ExitCode { get; private set; }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var data = Directory.CreateTempSubdirectory("zenthra-gallery-");
+        try
+        {
+            using var renderer = new FrameRenderer(GraphicsDevice);
+            List<Exhibit> exhibits;
+            using (var first = NewStage(data.FullName))
+                exhibits = Exhibit.All(first).FindAll(exhibit => exhibit.Matches(_filter));
+
+            if (exhibits.Count == 0)
+                Console.Error.WriteLine(_filter is null ? "gallery: there is nothing to show." : $"gallery: nothing matches \"{_filter}\".");
+            var saved = exhibits.Count(exhibit => Show(exhibit, renderer, data.FullName));
+            Console.WriteLine($"Saved {saved} of {exhibits.Count} in {_folder}");
+            ExitCode = saved == exhibits.Count && exhibits.Count > 0 ? 0 : 1;
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+            Exit();
+        }
+    }
+
+    private bool Show(Exhibit exhibit, FrameRenderer renderer, string data)
+    {
+        var clock = new FakeTimeProvider(Evening);
+        var problems = new List<LogEntry>();
+        try
+        {
+            using var stage = NewStage(data, clock);
+            stage.Logged += entry =>
+            {
+                if (entry.Level >= LogLevel.Warning)
+                    problems.Add(entry);
+            };
+            if (exhibit.Build(stage) is null)
+                throw new InvalidOperationException("it built nothing");
+            for (var frame = 0; frame < SettleFrames; frame++)
+            {
+                clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+                stage.Tick(FrameSeconds);
+            }
+
+            foreach (var size in _sizes)
+            {
+                var path = exhibit.PathIn(_folder, _sizes.Length > 1 ? $"@{size.X}x{size.Y}" : "");
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                renderer.SaveFrame(stage, path, size);
+            }
+            return true;
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"{exhibit.Name}: failed: {e}");
+            return false;
+        }
+        finally
+        {
+            foreach (var problem in problems)
+                Console.Error.WriteLine($"{exhibit.Name}: {problem}");
+        }
+    }
+
+    private static Stage NewStage(string data, TimeProvider? clock = null) =>
+        new(new HeadlessHost(clock ?? TimeProvider.System, data), Launcher.ClientAssemblies) { Random = new Random(7) };
+}
