@@ -1,7 +1,4 @@
-using Game.Common.Http;
-using Game.Net.Transmission;
 using Game.Room;
-using Protocol;
 
 namespace Game.Tests.Room;
 

@@ -1,7 +1,3 @@
-using Game.Common.Http;
-using Game.Core;
-using Game.Net.Constants;
-using Game.Net.Transmission;
 using Game.Room;
 using static Game.Tests.Room.Rooms;
 
