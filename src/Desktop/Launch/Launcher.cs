@@ -4,6 +4,7 @@ using Desktop.Window;
 using Engine;
 using Game.Core;
 using Microsoft.Xna.Framework.Graphics;
+using Platform;
 
 namespace Desktop.Launch;
 
@@ -11,8 +12,7 @@ namespace Desktop.Launch;
 internal static class Launcher
 {
     /// <summary>The assemblies whose templates, scenes and samples make up the client.</summary>
-    public static Assembly[] ClientAssemblies { get; } =
-        [typeof(Stage).Assembly, typeof(AppSettings).Assembly, typeof(Platform.LocalReporting).Assembly, typeof(Launcher).Assembly];
+    public static Assembly[] ClientAssemblies { get; } = DesktopPlatform.ContentAssemblies;
 
     public static int Play(LaunchOptions options)
     {
@@ -61,12 +61,12 @@ internal static class Launcher
         return 0;
     }
 
-    /// <summary>A stage for the client, with its log on the console and its reports in the data folder.</summary>
+    /// <summary>A stage for the client, with its log on the console and the desktop's stand-ins for the phone's services.</summary>
     public static Stage MakeStage(IHost host)
     {
         var stage = new Stage(host, ClientAssemblies);
         stage.Logged += entry => Console.Error.WriteLine(entry);
-        Platform.DesktopPlatform.Install(stage);
+        DesktopPlatform.Install(stage);
         return stage;
     }
 

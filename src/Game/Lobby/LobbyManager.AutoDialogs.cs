@@ -75,7 +75,7 @@ public sealed partial class LobbyManager
         {
             if (!reply.IsOk)
                 return;
-            LobbySession.LoadMissions(this, missions =>
+            Run(GlobalVariable.LoadMissions(missions =>
             {
                 var mission = missions.Find(m => m.Type == BattleLoseBack && m.RewardStatus == "1");
                 if (mission is null)
@@ -83,9 +83,9 @@ public sealed partial class LobbyManager
                     DialogEvent.Trigger(DialogEventTypes.Close);
                     return;
                 }
-                var amount = JsonUtil.FromJson<JsonObject>(mission.Data)?["amount"]?.GetValue<long>() ?? 0;
+                var amount = long.TryParse(JsonUtil.FromJson<JsonObject>(mission.Data)?["amount"]?.ToString(), out var lost) ? lost : 0;
                 ShowLoseBack(mission, gameId, amount);
-            });
+            }));
         }));
     }
 
@@ -143,21 +143,21 @@ public sealed partial class LobbyManager
                 DialogEvent.Trigger(DialogEventTypes.Close);
                 break;
             case AutoDialogType.PlayerReturn:
-                LobbySession.LoadMissionsByType(this, "playerReturn", true, ShowPlayerReturn);
+                Run(GlobalVariable.LoadMissionsByType("playerReturn", true, ShowPlayerReturn, null));
                 break;
             case AutoDialogType.FailMatch:
                 LoadMissionBattleLose(GlobalVariable._battleLoseByAdAmount);
                 GlobalVariable._battleLoseByAdAmount = 0;
                 break;
             case AutoDialogType.Task:
-                LobbySession.LoadMissions(this, missions =>
+                Run(GlobalVariable.LoadMissions(missions =>
                 {
                     var login = missions.Find(m => m.Type == "login");
                     if (login is not null && GlobalVariable.IsInLobby && login.RewardStatus == "1")
                         OpenSignPanel(login);
                     else
                         DialogEvent.Trigger(DialogEventTypes.Close);
-                });
+                }));
                 break;
             case AutoDialogType.Notice:
                 ShowNotices();
@@ -211,7 +211,7 @@ public sealed partial class LobbyManager
                 {
                     GameEvent.FireAdRewardForGetLoseBack();
                     GameEvent.FireGetLoseBackReward(gameId, amount);
-                    LobbySession.TakeMissionReward(mission, watchAds: true);
+                    GlobalVariable.GetMissionRewards(mission, watchAds: true, source: null);
                 },
                 isLimit: false,
                 ignoreGlobalRewardCallback: true);

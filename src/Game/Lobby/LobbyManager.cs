@@ -132,7 +132,7 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         StopAll();
         HttpManager.Instance.CancelAll();
         var alert = UIUtil.ShowSelectedAlert(
-            tip.Translate(), _ => LobbySession.Logout(), _ => LobbySession.ShowSupport(null), "Logout".Translate(), "Support".Translate(),
+            tip.Translate(), _ => GlobalVariable.Logout(), _ => GlobalVariable.ShowSupportDialog(), "Logout".Translate(), "Support".Translate(),
             showCancel: false);
         alert?.CloseOnClick = false;
         return false;
@@ -252,11 +252,11 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         Main?.Init();
         LoadSlotData();
         LoadBackInvite();
-        LobbySession.LoadMineUserInfo();
-        LobbySession.LoadMissions(this, null);
+        GlobalVariable.LoadMineUserInfo();
+        Run(GlobalVariable.LoadMissions(null));
         if (GlobalVariable.GoodsExts is { } offers)
             RedDotSystem.Instance.AddRedDotAndClear(RedDotType.ShopPromotionGoods, [.. offers.Select(offer => offer.Goods?.Id).OfType<string>()]);
-        if (LobbySession.CanShowQuestionBanner())
+        if (GlobalVariable.CanShowQuestionBanner())
             RedDotSystem.Instance.AddRedDot(RedDotType.Survey);
         HandleReportTip();
         if (GlobalVariable.Logined)

@@ -203,6 +203,7 @@ public abstract partial class RoomHandler<T>
         BackBtn?.Node.Active = true;
         SettingBtn?.Node.Active = true;
         ChatBtn?.Node.Active = InSeat;
+        ShowQuickChat(InSeat);
         FriendBtn?.Node.Active = Type is RoomTypes.Arrangement or RoomTypes.Invitation;
     }
 }

@@ -13,6 +13,7 @@ public static partial class Ui
     private const float KnobInset = 6;
     private const float TrackHeight = 16;
     private const float HandleSize = 48;
+    private const float MenuMaxHeight = 440;
 
     /// <summary>
     /// A bar of tabs with translated captions, one always on, and the pages that they switch between (a tab may have none). The bar
@@ -103,9 +104,12 @@ public static partial class Ui
         var caption = Text("").Named("Label").Grow();
         var arrow = IconImage(Icon.Down, 36, Palette.Gold).Named("Arrow");
 
-        var list = Group("List", new ColumnLayout { Spacing = Space.S, Padding = Space.S }, []);
+        var scroll = ScrollView();
+        scroll.Content.Require<ColumnLayout>().Spacing = Space.S;
+        scroll.Node.Add(new ContentHeight { Content = scroll.Content });
+        var list = Group("List", new ColumnLayout { Padding = Space.S }, [scroll.Node]);
         Surfaced(list, Surface.Panel with { Radius = Radius.L, Name = "Menu" });
-        list.Add(new LayoutItem { Ignore = true });
+        list.Add(new LayoutItem { Ignore = true, MaxSize = new(float.PositiveInfinity, MenuMaxHeight) });
         (list.AnchorMin, list.AnchorMax, list.Pivot) = (new(0, 0), new(1, 0), new(0.5f, 1));
         list.AnchoredPosition = new(0, -Space.S);
 
@@ -117,7 +121,7 @@ public static partial class Ui
         row.Active = false;
         node.With(caption.Node, arrow.Node, list, row);
 
-        var dropDown = node.Add(new DropDown { Target = face, Caption = caption, List = list, ItemTemplate = row });
+        var dropDown = node.Add(new DropDown { Target = face, Caption = caption, List = list, Content = scroll.Content, ItemTemplate = row });
         node.Add(new ClickSound());
         dropDown.Sprites = new SpriteState(Surface.Plain.Lit.Face, Surface.Plain.Pressed.Face, null, Surface.Disabled.Face);
         dropDown.AddOptions(options);

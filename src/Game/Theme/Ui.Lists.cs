@@ -29,9 +29,9 @@ public static partial class Ui
         var bar = new Node("Scrollbar");
         (bar.AnchorMin, bar.AnchorMax) = (new(1, 0), Vector2.One);
         bar.SetOffsets(new(-BarWidth, 0), Vector2.Zero);
-        bar.Add(new Image { Sprite = (Surface.Sunken with { Radius = BarWidth / 2, Name = "Bar", Lift = 0 }).Face, Type = ImageType.Sliced });
+        bar.Add(new Image { Sprite = Surface.Solid, Color = Color.Clear });
         var thumb = new Node("Thumb");
-        thumb.Add(new Image { Sprite = (Surface.Gold with { Radius = BarWidth / 2, Name = "Thumb", Edge = null }).Face, Type = ImageType.Sliced });
+        thumb.Add(new Image { Sprite = (Surface.Gold with { Radius = BarWidth / 2, Name = "Thumb", Edge = null }).Face, Type = ImageType.Sliced, RaycastTarget = false });
         bar.AddChild(thumb);
 
         node.With(viewport, bar);

@@ -95,7 +95,7 @@ public sealed partial class LobbyMainView : Dialog
         DiscordBtn?.OnClick.Add(() =>
         {
             Audio.Play(UiSounds.ButtonClick);
-            App.OpenAddress(AppSettings.CommunityUrl);
+            GlobalVariable.OpenDiscord();
         });
     }
 }

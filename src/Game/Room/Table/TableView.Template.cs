@@ -82,7 +82,11 @@ public partial class TableView
         var column = Ui.Column(Space.M, table.FriendBtn.Node, table.ChatBtn.Node).Named("Side");
         column.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         Place(column, new(0, 0), new(Space.XL, Space.XL), default);
-        return column;
+        var side = new Node("Side").FillParent().With(column);
+        table.QuickChat = Templates.Instantiate(QuickChatMenu.Key, side)!.Get<QuickChatMenu>()!;
+        Place(table.QuickChat.Node, new(0, 0), new(Space.XL + Ui.ControlHeight + Space.L, Space.XL), default);
+        table.QuickChat.Home = Space.XL;
+        return side;
     }
 
     /// <summary>The buttons of a room between rounds, on the felt just above the own seat.</summary>

@@ -35,6 +35,7 @@ public partial class TableView : Component
     public Button? StartGameBtn { get; set; }
     public Button? InviteBtn { get; set; }
     public Button? PrepareBtn { get; set; }
+    public QuickChatMenu? QuickChat { get; set; }
 
     /// <summary>Dresses the oval in a game's felt.</summary>
     public void SetFelt(Felt felt)
