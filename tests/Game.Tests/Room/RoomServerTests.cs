@@ -1,7 +1,4 @@
-using Game.Common.Http;
-using Game.Core;
 using Game.Net;
-using Game.Net.Constants;
 using Game.Room;
 using PracticeServer;
 
