@@ -66,6 +66,7 @@ public sealed partial class LobbyMainView
         var shade = Ui.Picture(Surface.Solid, Palette.Night.WithAlpha(0.55f)).Named("Shade");
         shade.Node.FillParent();
         shade.Node.Add(new LayoutItem { Ignore = true });
+        shade.PreserveAspect = false;
         shade.RaycastTarget = false;
         band.AddChild(shade.Node).SendToBack();
         return new Node("SafeArea").FillParent().With(band);
