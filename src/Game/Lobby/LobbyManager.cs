@@ -75,7 +75,11 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
             Open(key, source);
     }
 
-    public static void OpenMultiNoticePanel() => Open("Lobby/Notice/MultiNoticePanel");
+    public static void OpenMultiNoticePanel()
+    {
+        Audio.Play(UiSounds.ButtonClick);
+        UIUtil.CreateDialog<MultiNoticePanel>(MultiNoticePanel.Key)?.Show();
+    }
 
     public void PlayAudio() => Audio.Play(UiSounds.ButtonClick);
 
