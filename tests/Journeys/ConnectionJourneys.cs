@@ -27,6 +27,23 @@ public sealed class ConnectionJourneys
     }
 
     [Fact]
+    public void WithNoServerThePlayerMayPickOneFromAListThatCannotBeClosed()
+    {
+        using var journey = new Journey();
+        journey.Server.StopListening();
+        var client = journey.Start();
+        client.WaitFor("Unable to connect to server");
+        client.Click("ChangeServer");
+        client.WaitFor("Select server");
+        Assert.False(client.Shows("Cancel"));
+
+        journey.Server.Listen();
+        client.Click("OK");
+        client.WaitFor("Connected");
+        client.WaitFor("Sign in with Google");
+    }
+
+    [Fact]
     public void ARefusedVersionCanOnlyQuit()
     {
         using var journey = new Journey();
