@@ -5,6 +5,7 @@ using Engine;
 using Game.Core;
 using Microsoft.Xna.Framework.Graphics;
 using Platform;
+using PracticeServer;
 
 namespace Desktop.Launch;
 
@@ -19,8 +20,27 @@ internal static class Launcher
         if (NoDisplay() is { } reason)
             return CommandLine.Fail(Console.Error, reason, hint: false);
 
-        Directory.CreateDirectory(options.DataDirectory);
-        var (server, practice) = options.Server is { } chosen ? (chosen, null) : PracticeServerChoice.Start();
+        try
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return CommandLine.Fail(Console.Error, $"--data-dir \"{options.DataDirectory}\" cannot be made: {e.Message}");
+        }
+
+        ServerAddress server;
+        PracticeHost? practice;
+        try
+        {
+            (server, practice) = options.Server is { } chosen ? (chosen, null) : PracticeServerChoice.Start();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"zenthra: the practice server cannot start: {e.Message}");
+            return 1;
+        }
+
         using (practice)
         {
             AppSettings.Servers = server.ToServerList();

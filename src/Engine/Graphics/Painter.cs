@@ -34,8 +34,6 @@ public sealed class Painter : IDisposable
     /// <summary>The node being painted.</summary>
     internal Node Node => _item.Graphic.Node;
 
-    internal float Alpha => _item.Alpha;
-
     /// <summary>Window pixels per unit of the node's space, near its pivot.</summary>
     internal Vector2 Density { get; private set; }
 

@@ -299,7 +299,7 @@ internal sealed class TextLayout
             var character = cluster < piece.Length ? piece[cluster] : ' ';
             var following = cluster + 1 < piece.Length ? piece[cluster + 1] : ' ';
             var space = char.IsWhiteSpace(character);
-            var breakAfter = space || character == '-' || IsIdeograph(character) || IsIdeograph(following);
+            var breakAfter = (space || character == '-' || IsIdeograph(character) || IsIdeograph(following)) && !IsClosing(following);
             shaped.Add(new Shaped(new PlacedGlyph
             {
                 Face = face.Index,
@@ -324,6 +324,9 @@ internal sealed class TextLayout
         length = 1;
         return char.IsSurrogate(text[index]) ? 0xFFFD : text[index];
     }
+
+    // Marks that never begin a line: the break goes before the character they close.
+    private static bool IsClosing(char c) => "，。、；：！？）」』】》〉…,.;:!?)]}%".Contains(c);
 
     private static bool IsIdeograph(char c) =>
         c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF' or >= '\u3000' and <= '\u303F';

@@ -30,7 +30,19 @@ public sealed partial class LobbyManager
 
     public void ShowNotices()
     {
-        var notices = (GlobalVariable.Notices ?? []).Where(notice => notice.ShowType != NoticeEntity.SHOWTYPE_NOT_SHOW);
+        var shown = NoticesToShow(GlobalVariable.Notices);
+        if (shown.Count == 0)
+            DialogEvent.Trigger(DialogEventTypes.Close);
+        else
+            ShowNotice(shown, 0);
+    }
+
+    /// <summary>The notices for this visit; it also records today as the day the notices last ran.</summary>
+    public static List<NoticeEntity> NoticesToShow(List<NoticeEntity>? all)
+    {
+        var notices = (all ?? []).Where(notice => notice.ShowType != NoticeEntity.SHOWTYPE_NOT_SHOW);
+
+        // The login marks the app as run once before the lobby gets here, so the flag is read as the run began.
         if (!StartedAsFirstApp)
             notices = notices.Where(notice => notice.ShowType != NoticeEntity.SHOWTYPE_FIRSTAPP);
         if (!GlobalVariable.FirstRegLogin)
@@ -41,10 +53,7 @@ public sealed partial class LobbyManager
             notices = notices.Where(notice => notice.ShowType != NoticeEntity.SHOWTYPE_EVERYDAYLOGIN);
         List<NoticeEntity> shown = [.. notices];
         PrefsUtil.SetString(key, Time.LocalNow.ToString(DateFormat, CultureInfo.InvariantCulture));
-        if (shown.Count == 0)
-            DialogEvent.Trigger(DialogEventTypes.Close);
-        else
-            ShowNotice(shown, 0);
+        return shown;
     }
 
     public void ShowNotice(List<NoticeEntity> notices, int index)

@@ -54,7 +54,11 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         UIUtil.CreateDialog<CreateRoomPanel>(CreateRoomPanel.Key)?.Show(CreateRoomPanel.HoldemRuleId);
     }
 
-    public static void OpenRecordPanel() => Open("Lobby/FriendRoom/RecordPanel");
+    public static void OpenRecordPanel()
+    {
+        Audio.Play(UiSounds.ButtonClick);
+        UIUtil.CreateDialog<RecordPanel>(RecordPanel.Key)?.Show();
+    }
 
     public static void OpenRankPanel() => Open("Lobby/Ranks/RankPanel");
 
@@ -71,7 +75,11 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
             Open(key, source);
     }
 
-    public static void OpenMultiNoticePanel() => Open("Lobby/Notice/MultiNoticePanel");
+    public static void OpenMultiNoticePanel()
+    {
+        Audio.Play(UiSounds.ButtonClick);
+        UIUtil.CreateDialog<MultiNoticePanel>(MultiNoticePanel.Key)?.Show();
+    }
 
     public void PlayAudio() => Audio.Play(UiSounds.ButtonClick);
 

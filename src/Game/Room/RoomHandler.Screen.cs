@@ -50,7 +50,7 @@ public abstract partial class RoomHandler<T>
         }
     }
 
-    public void ShowBasicPoint(bool show) => BasicPointView?.Active = show;
+    public void ShowBasicPoint(bool show) => BasicPointView?.Node.Active = show;
 
     public virtual void DismissRoom() => RoomNet.DismissRoom();
 

@@ -67,7 +67,7 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
     public Node? BaseNode { get; set; }
     public Node? AnimationNode { get; set; }
     public Node? GameContent { get; set; }
-    public Node? BasicPointView { get; set; }
+    public BasicPointComponent? BasicPointView { get; set; }
     public Button? FriendBtn { get; set; }
     public Node? ShopBtns { get; set; }
     public Node? WaitingTip { get; set; }

@@ -44,4 +44,15 @@ public sealed class LobbyPiecesTests : LobbyTest
         Assert.False(NoticeLinks.Follow(new NoticeEntity { LinkType = NoticeLinks.Buy, LinkParams = """{"type":"goodsext"}""", Goods = goods }));
         Assert.False(NoticeLinks.Follow(new NoticeEntity { LinkType = NoticeLinks.Buy, LinkParams = "not json", Goods = goods }));
     }
+
+    [Fact]
+    public void TheRecordRangeRunsFromItsFirstDayToTheDayAfterItsLast()
+    {
+        var panel = UIUtil.CreateDialog<RecordPanel>(RecordPanel.Key)!;
+        Clock.SetUtcNow(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
+        panel.OnRangeChanged(1);
+        Assert.Equal(("2026-12-27", "2026-12-28"), panel.Range);
+        panel.OnRangeChanged(2);
+        Assert.Equal(("2026-12-22", "2026-12-29"), panel.Range);
+    }
 }

@@ -37,3 +37,17 @@ public sealed class GameResultDialogTests : StageTest
         Assert.Equal(105, GameResultDialog<GameResult>.ChampionHeight(560, 100, 10, 5, 2));
     }
 }
+
+public sealed class RecordDialogTests
+{
+    [Theory]
+    [InlineData(2_500, 1_000, 1, 500)]
+    [InlineData(1_000, 1_000, 0, 0)]
+    [InlineData(0, 2_000_000_000, 1, -4_000_000_000)]
+    public void The_net_result_takes_off_every_buy_in(long chips, long buyIn, int rebuys, long result) =>
+        Assert.Equal(result, Game.Room.RecordDialog.NetResult(chips, buyIn, rebuys));
+
+    [Fact]
+    public void A_long_room_shows_hours_past_a_day() =>
+        Assert.Equal("25:01:01", Game.Room.GameResultDialog<Protocol.GameResult>.Duration(90_061_000));
+}

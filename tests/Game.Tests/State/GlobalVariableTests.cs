@@ -92,7 +92,18 @@ public sealed class GlobalVariableTests : ClientTest
 
         Assert.Equal("2026-01-01 00:00:00", GlobalVariable.ClientConfig.UpdateTime);
         Assert.True(File.Exists(path + SafeFile.DamagedSuffix));
-        Assert.DoesNotContain("arrangementGames", File.ReadAllText(Directory.GetFiles(AssetKey.ShippedDirectory, "client_config.bytes", SearchOption.AllDirectories)[0]));
+    }
+
+    [Fact]
+    public void The_built_in_configuration_is_the_readable_files_enciphered_under_the_configured_password()
+    {
+        var shipped = File.ReadAllBytes(AssetKey.FindFile("_Base/Data/client_config.bytes")!);
+        Assert.DoesNotContain("updateTime", System.Text.Encoding.Latin1.GetString(shipped), StringComparison.Ordinal);
+
+        var folder = Path.Combine(RepositoryRoot(), "assets", "config");
+        var readable = ConfigFiles.Merge(Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).Select(File.ReadAllText));
+        Assert.Equal(readable.ToJsonString(), Cipher.FromPassword(AppSettings.ConfigPassword).Unpack(shipped));
+        Assert.ThrowsAny<System.Security.Cryptography.CryptographicException>(() => Cipher.FromPassword("not the password").Unpack(shipped));
     }
 
     [Fact]
@@ -140,6 +151,14 @@ public sealed class GlobalVariableTests : ClientTest
         GlobalVariable.ClientConfig = null!;
         base.Dispose();
         _api.Dispose();
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Zenthra.slnx")))
+            folder = folder.Parent!;
+        return folder.FullName;
     }
 
     private static void WithUser(Action action)

@@ -81,6 +81,21 @@ public sealed class KitTests : KitTest
     }
 
     [Fact]
+    public void ARecyclingListInTheKitsScrollViewMakesOnlyTheRowsInSight()
+    {
+        var scroll = Ui.RecyclingScrollView();
+        var template = Ui.RaisedRow(Ui.Text("").Named("Name")).Hidden();
+        var list = scroll.Node.Add(new NameList { ItemTemplate = template, Spacing = Space.M });
+        Show(new Node("Screen") { SizeDelta = new(800, 600) }.With(scroll.Node.FillParent(), template));
+        list.ResetItems(10_000);
+        Tick();
+
+        Assert.InRange(list.VisibleItems.Count, 5, 8);
+        Assert.Equal("Player 0", list.VisibleItems[0].Root.Find("Name")!.Require<Label>().Text);
+        Assert.True(scroll.Content.Height > 10_000 * Ui.RowHeight);
+    }
+
+    [Fact]
     public void TheKeypadFillsTheDigitBoxesAndTellsWhenTheyAreFull()
     {
         var digits = Ui.DigitBoxes(count: 3);
@@ -142,5 +157,18 @@ public sealed class KitTests : KitTest
         Stage.Scene.AddChild(node);
         Tick();
         return node;
+    }
+
+    private sealed class NameList : RecyclingList<ItemHolder>
+    {
+        protected override ItemHolder CreateViewsHolder(int itemIndex)
+        {
+            var holder = new ItemHolder();
+            holder.Init(ItemTemplate, Content, itemIndex);
+            return holder;
+        }
+
+        protected override void UpdateViewsHolder(ItemHolder holder) =>
+            holder.Root.Find("Name")!.Require<Label>().Text = $"Player {holder.ItemIndex}";
     }
 }

@@ -9,7 +9,7 @@ namespace Game.Core;
 /// anything else a web address. Downloads are kept on disk and in memory, so a picture is fetched once a device, and the
 /// placeholder shows meanwhile.
 /// </summary>
-public sealed class AutoLoadImage : Component
+public sealed partial class AutoLoadImage : Component
 {
     public const string ResPrefix = "res://";
     public const string OssPrefix = "oss://";

@@ -7,6 +7,7 @@ namespace Game.Core;
 public partial class AlertDialog
 {
     private const float MessageWidth = 760;
+    private const float CountDownHeight = 64;
 
     [Template(UIUtil.AlertDialogKey)]
     private static Node Build(AlertDialog alert)
@@ -16,7 +17,7 @@ public partial class AlertDialog
         alert.Sub2Message = MessageLabel("Sub2Message", TextStyle.Quiet);
         alert.CountDownText = new Timer { Text = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Seconds") };
         alert.CountDownText.Text.Node.Add(alert.CountDownText);
-        var countDown = Ui.Row(alert.CountDownText.Text.Node).Named("CountDown").Hidden();
+        var countDown = new Node("CountDown") { SizeDelta = new(0, CountDownHeight) }.With(alert.CountDownText.Text.Node.FillParent()).Hidden();
 
         alert.YesBtn = Ui.Button("OK", null);
         var yes = alert.YesBtn.Node.Named("YesBtn");

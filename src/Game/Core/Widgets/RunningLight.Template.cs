@@ -46,7 +46,7 @@ public sealed partial class RunningLight
         var canvas = UIUtil.GetMainCanvas();
         var light = Strip();
         canvas.AddChild(light.Node);
-        RunningLightEvent.TriggerGame(1_250_000, "Lucky<b>Ace</b>");
+        RunningLightEvent.TriggerGame(1_250_000, "LuckyAce");
         for (var i = 0; i < 60; i++)
             stage.Tick(1f / 30);
         return light.Node;

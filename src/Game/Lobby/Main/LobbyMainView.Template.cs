@@ -66,6 +66,7 @@ public sealed partial class LobbyMainView
         var shade = Ui.Picture(Surface.Solid, Palette.Night.WithAlpha(0.55f)).Named("Shade");
         shade.Node.FillParent();
         shade.Node.Add(new LayoutItem { Ignore = true });
+        shade.PreserveAspect = false;
         shade.RaycastTarget = false;
         band.AddChild(shade.Node).SendToBack();
         return new Node("SafeArea").FillParent().With(band);
@@ -78,7 +79,7 @@ public sealed partial class LobbyMainView
         create.Node.Add(new CreateRoomEntryButton { GameRuleId = CreateRoomPanel.HoldemRuleId });
         var join = EntryButton("Join Room", Icon.Key, ButtonKind.Second).Named("JoinRoom");
         join.Node.Add(new JoinRoomEntryButton());
-        var teenPattiRoom = EntryButton("Teen Patti Room", Icon.Plus, ButtonKind.Plain).Named("CreateTeenPattiRoom");
+        var teenPattiRoom = EntryButton("Teen Patti", Icon.Plus, ButtonKind.Plain).Named("CreateTeenPattiRoom");
         teenPattiRoom.Node.Add(new CreateRoomEntryButton { GameRuleId = CreateRoomPanel.TeenPattiRuleId });
 
         var rooms = Ui.Column(Space.M, Ui.Heading("Private Room").Node, create.Node, teenPattiRoom.Node, join.Node).Padded(Space.L).Named("PrivateRoom");
@@ -204,7 +205,7 @@ public sealed partial class LobbyMainView
         view.ItemBtn = BarButton("Backpack", Icon.Backpack, RedDotType.Backpack);
         view.RankBtn = BarButton("Ranks", Icon.Ranking, RedDotType.None);
         view.RecordBtn = BarButton("Records", Icon.History, RedDotType.None);
-        view.BackInviteBtn = BarButton("Friends Back", Icon.AddFriend, RedDotType.InviteBack);
+        view.BackInviteBtn = BarButton("Recall", Icon.AddFriend, RedDotType.InviteBack);
         view.PlayerReturnBtn = BarButton("Welcome", Icon.Star, RedDotType.ReturnBack);
         var vote = BarButton("Vote", Icon.Like, RedDotType.None);
         vote.OnClick.Add(view.ShowVoteGreeterPanel);

@@ -75,7 +75,7 @@ public sealed partial class LobbyMainView : Dialog
     public void ShowVoteGreeterPanel()
     {
         Audio.Play(UiSounds.ButtonClick);
-        UIUtil.CreateDialog<Dialog>(VotePanelKey)?.Show();
+        UIUtil.CreateDialog<VotePanel>(VotePanelKey)?.Show();
     }
 
     protected override void OnCreate()

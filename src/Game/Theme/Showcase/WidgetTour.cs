@@ -89,9 +89,11 @@ internal static class WidgetTour
         var editing = Pose.Hold(Ui.TextInput("Message"), ControlState.Selected, input => input.Select(5, 10));
         editing.Text = "Good game, everyone!";
         var dropDown = Ui.DropDown(["China +86", "India +91", "Brazil +55", "Indonesia +62"], value: 1);
+        var tabs = Ui.Tabs(["Friends", "Requests", "Blocked"]);
+        Pose.Hold(tabs.Buttons[1], ControlState.Highlighted);
         return Section(
             "Choices",
-            Ui.Tabs(["Friends", "Requests", "Blocked"]),
+            tabs,
             Ui.Row(Space.XL, Ui.Checkbox("Remember me", isOn: true), Ui.Checkbox("Auto sit")),
             Ui.Row(Space.M, Ui.Hint("Music"), Ui.Filler(), Ui.Switch(isOn: true), Ui.Gap(Space.L), Ui.Hint("Vibrate"), Ui.Switch()),
             Ui.Row(Space.M, Ui.Hint("Volume"), Ui.Slider(0, 1, 0.7f).Grow()),
