@@ -6,7 +6,19 @@ namespace Engine.Graphics;
 /// </summary>
 public partial class Label : Graphic, IMeasured
 {
-    public string Text { get; set; } = "";
+    /// <summary>A new text has its row or column laid out again, since it measures differently.</summary>
+    public string Text
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (IsAlive && Node is { } node)
+                Widgets.Layout.Invalidate(node);
+        }
+    } = "";
     public float FontSize { get; set; } = 30;
     public float MinFontSize { get; set; } = 24;
     public FontWeight Weight { get; set; }

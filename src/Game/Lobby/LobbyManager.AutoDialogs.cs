@@ -30,7 +30,19 @@ public sealed partial class LobbyManager
 
     public void ShowNotices()
     {
-        var notices = (GlobalVariable.Notices ?? []).Where(notice => notice.ShowType != NoticeEntity.SHOWTYPE_NOT_SHOW);
+        var shown = NoticesToShow(GlobalVariable.Notices);
+        if (shown.Count == 0)
+            DialogEvent.Trigger(DialogEventTypes.Close);
+        else
+            ShowNotice(shown, 0);
+    }
+
+    /// <summary>The notices for this visit; it also records today as the day the notices last ran.</summary>
+    public static List<NoticeEntity> NoticesToShow(List<NoticeEntity>? all)
+    {
+        var notices = (all ?? []).Where(notice => notice.ShowType != NoticeEntity.SHOWTYPE_NOT_SHOW);
+
+        // The login marks the app as run once before the lobby gets here, so the flag is read as the run began.
         if (!StartedAsFirstApp)
             notices = notices.Where(notice => notice.ShowType != NoticeEntity.SHOWTYPE_FIRSTAPP);
         if (!GlobalVariable.FirstRegLogin)
@@ -41,10 +53,7 @@ public sealed partial class LobbyManager
             notices = notices.Where(notice => notice.ShowType != NoticeEntity.SHOWTYPE_EVERYDAYLOGIN);
         List<NoticeEntity> shown = [.. notices];
         PrefsUtil.SetString(key, Time.LocalNow.ToString(DateFormat, CultureInfo.InvariantCulture));
-        if (shown.Count == 0)
-            DialogEvent.Trigger(DialogEventTypes.Close);
-        else
-            ShowNotice(shown, 0);
+        return shown;
     }
 
     public void ShowNotice(List<NoticeEntity> notices, int index)
@@ -75,7 +84,7 @@ public sealed partial class LobbyManager
         {
             if (!reply.IsOk)
                 return;
-            LobbySession.LoadMissions(this, missions =>
+            Run(GlobalVariable.LoadMissions(missions =>
             {
                 var mission = missions.Find(m => m.Type == BattleLoseBack && m.RewardStatus == "1");
                 if (mission is null)
@@ -83,9 +92,9 @@ public sealed partial class LobbyManager
                     DialogEvent.Trigger(DialogEventTypes.Close);
                     return;
                 }
-                var amount = JsonUtil.FromJson<JsonObject>(mission.Data)?["amount"]?.GetValue<long>() ?? 0;
+                var amount = long.TryParse(JsonUtil.FromJson<JsonObject>(mission.Data)?["amount"]?.ToString(), out var lost) ? lost : 0;
                 ShowLoseBack(mission, gameId, amount);
-            });
+            }));
         }));
     }
 
@@ -143,21 +152,21 @@ public sealed partial class LobbyManager
                 DialogEvent.Trigger(DialogEventTypes.Close);
                 break;
             case AutoDialogType.PlayerReturn:
-                LobbySession.LoadMissionsByType(this, "playerReturn", true, ShowPlayerReturn);
+                Run(GlobalVariable.LoadMissionsByType("playerReturn", true, ShowPlayerReturn, null));
                 break;
             case AutoDialogType.FailMatch:
                 LoadMissionBattleLose(GlobalVariable._battleLoseByAdAmount);
                 GlobalVariable._battleLoseByAdAmount = 0;
                 break;
             case AutoDialogType.Task:
-                LobbySession.LoadMissions(this, missions =>
+                Run(GlobalVariable.LoadMissions(missions =>
                 {
                     var login = missions.Find(m => m.Type == "login");
                     if (login is not null && GlobalVariable.IsInLobby && login.RewardStatus == "1")
                         OpenSignPanel(login);
                     else
                         DialogEvent.Trigger(DialogEventTypes.Close);
-                });
+                }));
                 break;
             case AutoDialogType.Notice:
                 ShowNotices();
@@ -211,7 +220,7 @@ public sealed partial class LobbyManager
                 {
                     GameEvent.FireAdRewardForGetLoseBack();
                     GameEvent.FireGetLoseBackReward(gameId, amount);
-                    LobbySession.TakeMissionReward(mission, watchAds: true);
+                    GlobalVariable.GetMissionRewards(mission, watchAds: true, source: null);
                 },
                 isLimit: false,
                 ignoreGlobalRewardCallback: true);

@@ -54,7 +54,11 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         UIUtil.CreateDialog<CreateRoomPanel>(CreateRoomPanel.Key)?.Show(CreateRoomPanel.HoldemRuleId);
     }
 
-    public static void OpenRecordPanel() => Open("Lobby/FriendRoom/RecordPanel");
+    public static void OpenRecordPanel()
+    {
+        Audio.Play(UiSounds.ButtonClick);
+        UIUtil.CreateDialog<RecordPanel>(RecordPanel.Key)?.Show();
+    }
 
     public static void OpenRankPanel() => Open("Lobby/Ranks/RankPanel");
 
@@ -71,7 +75,11 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
             Open(key, source);
     }
 
-    public static void OpenMultiNoticePanel() => Open("Lobby/Notice/MultiNoticePanel");
+    public static void OpenMultiNoticePanel()
+    {
+        Audio.Play(UiSounds.ButtonClick);
+        UIUtil.CreateDialog<MultiNoticePanel>(MultiNoticePanel.Key)?.Show();
+    }
 
     public void PlayAudio() => Audio.Play(UiSounds.ButtonClick);
 
@@ -132,7 +140,7 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         StopAll();
         HttpManager.Instance.CancelAll();
         var alert = UIUtil.ShowSelectedAlert(
-            tip.Translate(), _ => LobbySession.Logout(), _ => LobbySession.ShowSupport(null), "Logout".Translate(), "Support".Translate(),
+            tip.Translate(), _ => GlobalVariable.Logout(), _ => GlobalVariable.ShowSupportDialog(), "Logout".Translate(), "Support".Translate(),
             showCancel: false);
         alert?.CloseOnClick = false;
         return false;
@@ -252,11 +260,11 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         Main?.Init();
         LoadSlotData();
         LoadBackInvite();
-        LobbySession.LoadMineUserInfo();
-        LobbySession.LoadMissions(this, null);
+        GlobalVariable.LoadMineUserInfo();
+        Run(GlobalVariable.LoadMissions(null));
         if (GlobalVariable.GoodsExts is { } offers)
             RedDotSystem.Instance.AddRedDotAndClear(RedDotType.ShopPromotionGoods, [.. offers.Select(offer => offer.Goods?.Id).OfType<string>()]);
-        if (LobbySession.CanShowQuestionBanner())
+        if (GlobalVariable.CanShowQuestionBanner())
             RedDotSystem.Instance.AddRedDot(RedDotType.Survey);
         HandleReportTip();
         if (GlobalVariable.Logined)

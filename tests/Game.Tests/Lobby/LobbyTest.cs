@@ -1,29 +1,28 @@
+using Game.Tests.Core;
+
 namespace Game.Tests.Lobby;
 
-/// <summary>A windowless client with a signed-in player, on which any logged error fails the test.</summary>
-[Collection(nameof(LobbyTest))]
-public abstract class LobbyTest : IDisposable
+/// <summary>A windowless client with the built-in configuration and a signed-in player.</summary>
+public abstract class LobbyTest : KitTest, IDisposable
 {
-    private readonly List<LogEntry> _errors = [];
-    private readonly string _data = Directory.CreateTempSubdirectory("lobby-test").FullName;
-
     protected LobbyTest()
     {
-        Stage = new(new HeadlessHost(TimeProvider.System, _data), typeof(GlobalVariable).Assembly);
-        Stage.Logged += _errors.Add;
+        var documents = Directory.GetFiles(Path.Combine(Assets, "config"), "*.json").Order(StringComparer.Ordinal).Select(File.ReadAllText);
+        GlobalVariable.ClientConfig = JsonUtil.FromJson<ClientConfigEntity>(ConfigFiles.Merge(documents).ToJsonString())!;
+        GlobalVariable.RefreshClientConfig();
         GlobalVariable.User = User("u1", ("Sub1", 5_000), ("Main", 20));
     }
 
-    protected Stage Stage { get; }
-
-    public virtual void Dispose()
+    /// <summary>Leaves the app-wide state as the next test expects it: nobody signed in, no scene asked for.</summary>
+    public new void Dispose()
     {
         GlobalVariable.User = null;
-        Stage.Dispose();
-        Directory.Delete(_data, recursive: true);
-        Assert.DoesNotContain(_errors, entry => entry.Level >= LogLevel.Error);
-        GC.SuppressFinalize(this);
+        (GlobalVariable.CurrentScene, GlobalVariable.LastScene) = (null, null);
+        base.Dispose();
     }
+
+    /// <summary>The texts of the toasts on screen, oldest first.</summary>
+    protected static List<string> Tips => TipDialog.Instance?.Items.Select(tip => tip.Content).ToList() ?? [];
 
     protected static UserEntity User(string id, params (string Type, long Amount)[] wallets) => new()
     {
@@ -32,12 +31,5 @@ public abstract class LobbyTest : IDisposable
         Wallet = [.. wallets.Select(wallet => new WalletEntity { Type = wallet.Type, Amount = wallet.Amount })],
     };
 
-    protected void Tick(float seconds = 1f / 30) => Stage.Tick(seconds);
-
-    /// <summary>Runs frames until the time has passed.</summary>
-    protected void Pass(float seconds)
-    {
-        for (var left = seconds; left > 0; left -= 0.1f)
-            Tick(Math.Min(0.1f, left));
-    }
+    protected static GameEntity Game(string id, string session) => new() { Id = id, Name = "Game " + id, SessionConfig = session };
 }

@@ -23,11 +23,13 @@ public sealed class SingleGameGroupShortCuts : Component
 
     public void ShowGamesDialog() => GameManager.ShowSingleArrangementGameDialog(_group ?? Find());
 
-    protected override void OnEnable() => EventBus.Subscribe<PlayerEvent>(OnBusEvent);
+    protected override void OnEnable()
+    {
+        EventBus.Subscribe<PlayerEvent>(OnBusEvent);
+        Refresh();
+    }
 
     protected override void OnDisable() => EventBus.Unsubscribe<PlayerEvent>(OnBusEvent);
-
-    protected override void OnStart() => Refresh();
 
     private GameGroupEntity? Find() => GameManager.AllGames.FirstOrDefault(group => group.Id == GameGroupId);
 

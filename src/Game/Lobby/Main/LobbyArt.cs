@@ -9,7 +9,7 @@ namespace Game.Lobby;
 /// <summary>The lobby's own drawings: the felt faces of the game tiles, their fanned cards and chip stacks, the banner pages.</summary>
 public static class LobbyArt
 {
-    public const float TileWidth = 440;
+    public const float TileWidth = 420;
     public const float TileHeight = 540;
 
     private static readonly ConcurrentDictionary<string, Sprite> Drawn = new();

@@ -18,6 +18,7 @@ public sealed partial class LobbyMainView
     private const float SideWidth = 400;
     private const float AvatarSize = 96;
     private const float BarButtonSize = 84;
+    private const float BarButtonWidth = 124;
 
     [Template(LobbyManager.MainKey)]
     private static Node Build(LobbyMainView view)
@@ -64,6 +65,8 @@ public sealed partial class LobbyMainView
         var band = Stretch(row.Named("Top"), top: true, HeaderHeight);
         var shade = Ui.Picture(Surface.Solid, Palette.Night.WithAlpha(0.55f)).Named("Shade");
         shade.Node.FillParent();
+        shade.Node.Add(new LayoutItem { Ignore = true });
+        shade.PreserveAspect = false;
         shade.RaycastTarget = false;
         band.AddChild(shade.Node).SendToBack();
         return new Node("SafeArea").FillParent().With(band);
@@ -76,10 +79,11 @@ public sealed partial class LobbyMainView
         create.Node.Add(new CreateRoomEntryButton { GameRuleId = CreateRoomPanel.HoldemRuleId });
         var join = EntryButton("Join Room", Icon.Key, ButtonKind.Second).Named("JoinRoom");
         join.Node.Add(new JoinRoomEntryButton());
-        var teenPattiRoom = EntryButton("Teen Patti Room", Icon.Plus, ButtonKind.Plain).Named("CreateTeenPattiRoom");
+        var teenPattiRoom = EntryButton("Teen Patti", Icon.Plus, ButtonKind.Plain).Named("CreateTeenPattiRoom");
         teenPattiRoom.Node.Add(new CreateRoomEntryButton { GameRuleId = CreateRoomPanel.TeenPattiRuleId });
 
-        var rooms = Ui.Panel(Ui.Heading("Private Room"), create.Node, teenPattiRoom.Node, join.Node).Named("PrivateRoom");
+        var rooms = Ui.Column(Space.M, Ui.Heading("Private Room").Node, create.Node, teenPattiRoom.Node, join.Node).Padded(Space.L).Named("PrivateRoom");
+        Ui.Surfaced(rooms, Surface.Panel);
         var column = Ui.Column(Space.L, banner, rooms).Named("Side");
         column.AnchorMin = new(0, 0);
         column.AnchorMax = new(0, 1);
@@ -99,8 +103,8 @@ public sealed partial class LobbyMainView
         var shortDeck = GameTile(new DezhouGameItemView(), Felt.Holdem, "Short Deck", ShortDeckGroupId, ["sixspades", "sevenspades"], 100, compact: true);
         var gold = GameTile(new NormalGameItemView(), Felt.TeenPatti, "Teen Patti Gold", TeenPattiGoldGroupId, ["twohearts", "threehearts", "fivehearts"], 500, compact: true);
 
-        var big = Ui.Row(Space.XL, holdem.Column, teenPatti.Column, blackjack.Column).Justified(Justify.Center).Named("Games");
-        var small = Ui.Row(Space.XL, sng.Column, shortDeck.Column, gold.Column).Justified(Justify.Center).Named("MoreGames");
+        var big = Ui.Row(Space.L, holdem.Column, teenPatti.Column, blackjack.Column).Justified(Justify.Center).Named("Games");
+        var small = Ui.Row(Space.L, sng.Column, shortDeck.Column, gold.Column).Justified(Justify.Center).Named("MoreGames");
         var area = Ui.Column(Space.L, big, small).Justified(Justify.Center).Named("Tiles");
         area.Get<ColumnLayout>()!.Align = Align.Center;
         area.AnchorMin = Vector2.Zero;
@@ -126,8 +130,8 @@ public sealed partial class LobbyMainView
 
         var fan = new Node("Cards");
         fan.AnchorMin = fan.AnchorMax = compact ? new(0, 0.5f) : new(0.5f, 1);
-        fan.AnchoredPosition = compact ? new(90, 0) : new(0, -130);
-        var cardHeight = compact ? 100f : 190f;
+        fan.AnchoredPosition = compact ? new(70, 4) : new(0, -130);
+        var cardHeight = compact ? 92f : 190f;
         for (var i = 0; i < cards.Length; i++)
         {
             var card = new Node("Card" + i) { SizeDelta = new(cardHeight * CardArt.Width / CardArt.Height, cardHeight) };
@@ -137,12 +141,12 @@ public sealed partial class LobbyMainView
             card.AnchoredPosition = new(spread * cardHeight * 0.38f, -Math.Abs(spread) * cardHeight * 0.06f);
             fan.AddChild(card);
         }
-        var stack = new Node("Chips") { SizeDelta = compact ? new(70, 70) : new(120, 120) };
+        var stack = new Node("Chips") { SizeDelta = compact ? new(60, 60) : new(120, 120) };
         stack.Add(new Image { Sprite = LobbyArt.ChipStack(chip, compact ? 3 : 5), RaycastTarget = false, PreserveAspect = true });
         stack.AnchorMin = stack.AnchorMax = compact ? new(0, 0.5f) : new(1, 1);
-        stack.AnchoredPosition = compact ? new(175, -20) : new(-80, -210);
+        stack.AnchoredPosition = compact ? new(130, -26) : new(-80, -210);
 
-        var name = Ui.Text(title.Translate(), compact ? TextStyle.Heading : TextStyle.Title, compact ? TextAlign.Left : TextAlign.Center).Named("Name");
+        var name = Ui.Text(title.Translate(), compact ? TextStyle.Strong : TextStyle.Title, compact ? TextAlign.Left : TextAlign.Center).Named("Name");
         var stakes = Ui.Text("", TextStyle.Amount, compact ? TextAlign.Left : TextAlign.Center).Named("BasicPoint");
         var online = Ui.Text("", TextStyle.Quiet).Named("Online");
         var onlineRow = Ui.Row(Space.S, Ui.IconImage(Icon.Friends, 30, Palette.Quiet).Node, online.Node).Named("OnlineRow");
@@ -156,7 +160,7 @@ public sealed partial class LobbyMainView
         {
             info.AnchorMin = new(0, 0);
             info.AnchorMax = new(1, 1);
-            info.SetOffsets(new(240, Space.M), new(-Space.L, -Space.M));
+            info.SetOffsets(new(175, Space.M), new(-Space.M, -Space.M));
         }
         else
         {
@@ -201,14 +205,14 @@ public sealed partial class LobbyMainView
         view.ItemBtn = BarButton("Backpack", Icon.Backpack, RedDotType.Backpack);
         view.RankBtn = BarButton("Ranks", Icon.Ranking, RedDotType.None);
         view.RecordBtn = BarButton("Records", Icon.History, RedDotType.None);
-        view.BackInviteBtn = BarButton("Invite Back", Icon.AddFriend, RedDotType.InviteBack);
-        view.PlayerReturnBtn = BarButton("Welcome Back", Icon.Star, RedDotType.ReturnBack);
+        view.BackInviteBtn = BarButton("Recall", Icon.AddFriend, RedDotType.InviteBack);
+        view.PlayerReturnBtn = BarButton("Welcome", Icon.Star, RedDotType.ReturnBack);
         var vote = BarButton("Vote", Icon.Like, RedDotType.None);
         vote.OnClick.Add(view.ShowVoteGreeterPanel);
-        view.SlotBtn = BarButton("Lucky Spin", Icon.Slots, RedDotType.Slot);
+        view.SlotBtn = BarButton("Spin", Icon.Slots, RedDotType.Slot);
         var tycoon = BarButton("Tycoon", Icon.Crown, RedDotType.None);
         tycoon.OnClick.Add(view.ShowTycoonComingSoonPanel);
-        view.DiscordBtn = BarButton("Community", Icon.Chat, RedDotType.None);
+        view.DiscordBtn = BarButton("Club", Icon.Chat, RedDotType.None);
 
         var count = new Node("Count");
         view.MissionToGetText = Ui.Text("", TextStyle.Caption.WithColor(Palette.Text), TextAlign.Center);
@@ -232,7 +236,8 @@ public sealed partial class LobbyMainView
 
     private static Button BarButton(string caption, Icon icon, RedDotType badge)
     {
-        var node = new Node(caption.Replace(" ", "")) { SizeDelta = new(120, BarHeight - Space.L) };
+        var node = new Node(caption.Replace(" ", "")) { SizeDelta = new(BarButtonWidth, BarHeight - Space.L) };
+        node.MinSize(BarButtonWidth, BarHeight - Space.L);
         node.Add(new ColumnLayout { Spacing = Space.S, Align = Align.Center, Justify = Justify.Center });
         var glyph = new Node("Icon") { SizeDelta = new(BarButtonSize) };
         var face = Ui.Surfaced(glyph, Surface.Plain with { Radius = Radius.L });

@@ -75,7 +75,7 @@ public sealed partial class LobbyMainView : Dialog
     public void ShowVoteGreeterPanel()
     {
         Audio.Play(UiSounds.ButtonClick);
-        UIUtil.CreateDialog<Dialog>(VotePanelKey)?.Show();
+        UIUtil.CreateDialog<VotePanel>(VotePanelKey)?.Show();
     }
 
     protected override void OnCreate()
@@ -95,7 +95,7 @@ public sealed partial class LobbyMainView : Dialog
         DiscordBtn?.OnClick.Add(() =>
         {
             Audio.Play(UiSounds.ButtonClick);
-            App.OpenAddress(AppSettings.CommunityUrl);
+            GlobalVariable.OpenDiscord();
         });
     }
 }

@@ -31,7 +31,7 @@ public sealed class BannerManager : Component
     {
         var root = new Node("Banner") { SizeDelta = new(400, 260) };
         root.Add(new LayoutItem { MinSize = new(400, 260) });
-        var viewport = new Node("Viewport") { SizeDelta = new(400, 220) };
+        var viewport = new Node("Viewport") { SizeDelta = new(0, 220) };
         viewport.AnchorMin = new(0, 1);
         viewport.AnchorMax = new(1, 1);
         viewport.Pivot = new(0.5f, 1);
@@ -79,7 +79,7 @@ public sealed class BannerManager : Component
             List<NoticeEntity> offers = [.. (reply.Data ?? []).Where(offer => offer.GoodsExt is not null && offer.Goods is not null)];
             if (offers.Count > 0)
                 _items.Add(new(ItemTypes.ShopExt, offers[Stage.Current.Random.Next(offers.Count)]));
-            if (LobbySession.CanShowQuestionBanner())
+            if (GlobalVariable.CanShowQuestionBanner())
                 _items.Add(new(ItemTypes.Question, null));
             if (GlobalVariable.Notices?.Find(notice => notice.LinkType == NoticeLinks.WebOut) is { } web)
                 _items.Add(new(ItemTypes.Notice, web));
@@ -124,18 +124,11 @@ public sealed class BannerManager : Component
         {
             Audio.Play(UiSounds.ButtonClick);
             if (item.Type == ItemTypes.Question)
-                OpenQuestion();
+                GlobalVariable.OpenQuestion();
             else
                 UIUtil.CreateDialog<ShopExtDialog>(ShopExtDialog.Key)?.Show(item.Data!);
         });
         return page;
-    }
-
-    private static void OpenQuestion()
-    {
-        App.OpenAddress(AppSettings.SurveyUrl);
-        LobbySession.AnsweredQuestion();
-        RedDotSystem.Instance.RemoveRedDot(RedDotType.Survey);
     }
 
     private void Dot()

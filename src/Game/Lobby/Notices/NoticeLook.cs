@@ -11,7 +11,13 @@ internal static class NoticeLook
 
     public static (Image Picture, Label Title, Label CountDown) Parts()
     {
-        var picture = new Node("Image") { SizeDelta = new(PictureWidth, PictureHeight) }.Add(new Image { PreserveAspect = true });
+        // Until the notice's own picture arrives, the frame shows the house's banner art rather than an empty box.
+        var art = LobbyArt.BannerFace(Felt.TeenPatti.Centre, Felt.TeenPatti.Rim);
+        var picture = new Node("Image") { SizeDelta = new(PictureWidth, PictureHeight) }.Add(new Image { Sprite = art, Type = ImageType.Sliced });
+        var emblem = Ui.Picture("Brand/Emblem", 300).Named("Emblem");
+        emblem.RaycastTarget = false;
+        emblem.Node.AnchorMin = emblem.Node.AnchorMax = new(0.5f);
+        picture.Node.AddChild(emblem.Node);
         picture.Node.MinSize(PictureWidth, PictureHeight);
         var title = Ui.Text("", TextStyle.Heading, TextAlign.Center).Named("Name");
         var countDown = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("CountDown");

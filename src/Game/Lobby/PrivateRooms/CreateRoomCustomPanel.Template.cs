@@ -18,7 +18,7 @@ public sealed partial class CreateRoomCustomPanel
     {
         var form = CreateRoomPanel.ScrollingColumn("Form", FormWidth, FormHeight, out var content);
         panel.Content = content;
-        panel.TextRealCost = Ui.Text("", TextStyle.BigAmount, TextAlign.Left).Named("RealCost");
+        panel.TextRealCost = Ui.Text("", TextStyle.BigAmount, TextAlign.Left).Named("RealCost").MinSize(200, 60);
         panel.CreateBtn = Ui.Button("Create", null, ButtonKind.Main, Icon.Check);
         var total = Ui.Row(Space.M, Ui.Hint("To pay").Node, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Gems), size: 48).Node,
             panel.TextRealCost.Node, Ui.Filler(), panel.CreateBtn.Node);

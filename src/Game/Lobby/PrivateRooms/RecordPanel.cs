@@ -1,0 +1,97 @@
+using System.Globalization;
+using Engine.Graphics;
+using Engine.Widgets;
+
+namespace Game.Lobby;
+
+/// <summary>The player's finished private matches over a chosen range of days, with the count and the total score.</summary>
+public sealed partial class RecordPanel : Dialog
+{
+    public const string Key = "Lobby/FriendRoom/RecordPanel";
+    public const string DetailKey = "Lobby/FriendRoom/RecordDetailPanel";
+    private const string DayFormat = "yyyy-MM-dd";
+
+    private string _startTime = Day(0);
+    private string _endTime = Day(1);
+    private Node? _loadingObj;
+
+    public Label? TotalText { get; set; }
+    public Label? ScorePlusText { get; set; }
+    public Label? ScoreMinusText { get; set; }
+    public DropDown? DatePicker { get; set; }
+    public Node RecordList { get; set; } = null!;
+    public Node? EmptyView { get; set; }
+    public Node? LoadingParent { get; set; }
+
+    public (string Start, string End) Range => (_startTime, _endTime);
+
+    public override void Show(bool silent = true)
+    {
+        base.Show(silent);
+        if (DatePicker is { } picker)
+        {
+            picker.ClearOptions();
+            picker.AddOptions(["Today".Translate(), "Yesterday".Translate(), "Last 7 days".Translate()]);
+            picker.OnValueChanged.Set(OnRangeChanged);
+        }
+        LoadData();
+    }
+
+    public void OnRangeChanged(int option)
+    {
+        (_startTime, _endTime) = option switch
+        {
+            0 => (Day(0), Day(1)),
+            1 => (Day(-1), Day(0)),
+            2 => (Day(-6), Day(1)),
+            _ => (_startTime, _endTime),
+        };
+        LoadData();
+    }
+
+    public void LoadData()
+    {
+        _loadingObj?.Active = true;
+        var body = new JsonObject { ["uid"] = GlobalVariable.User?.Id, ["startTime"] = _startTime, ["endTime"] = _endTime };
+        Run(HttpManager.Instance.CreatePost<List<RecordEntity>>(ApiPaths.URL_RECORD_LIST, body, reply =>
+        {
+            _loadingObj?.Active = false;
+            if (!reply.IsOk)
+            {
+                UIUtil.ShowHandleError(reply.Msg);
+                return;
+            }
+            if (JsonUtil.FromJson<RecordStatisticsEntity>(reply.Extra) is { } total)
+            {
+                TotalText?.Text = $"{total.GameCount}";
+                ScorePlusText?.Text = $"+{total.TotalScore}";
+                ScoreMinusText?.Text = $"{total.TotalScore}";
+                ScorePlusText?.Node.Active = total.TotalScore >= 0;
+                ScoreMinusText?.Node.Active = total.TotalScore < 0;
+            }
+            Refresh(reply.Data ?? []);
+        }, _ =>
+        {
+            _loadingObj?.Active = false;
+            UIUtil.ShowNetworkError();
+        }));
+    }
+
+    public void Refresh(List<RecordEntity> records)
+    {
+        RecordList.DestroyChildren();
+        for (var i = 0; i < records.Count; i++)
+            RecordList.AddChild(CreateItemView(records[i], i));
+        EmptyView?.Active = records.Count == 0;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (LoadingParent is not null)
+            _loadingObj = UIUtil.ShowLoading(LoadingParent);
+        _loadingObj?.Active = false;
+    }
+
+    private static string Day(int offset) => Time.LocalNow.Date.AddDays(offset).ToString(DayFormat, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,96 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Lobby;
+
+public sealed partial class VotePanel
+{
+    private const float CardWidth = 300;
+    private const float CardHeight = 420;
+
+    /// <summary>The greeters on the ballot, with the portrait numbers of their skins; the ids match the server's.</summary>
+    private static readonly (string Id, string Name, int[] Skins)[] Greeters =
+    [
+        ("32", "Luna", [3, 13, 23]),
+        ("40", "Rex", [4, 14]),
+        ("51", "Mei", [5, 15, 25]),
+    ];
+
+    [Template(Key)]
+    private static Node Build(VotePanel panel)
+    {
+        var greeters = Ui.Row(Space.XL).Justified(Justify.Center).Named("Greeters");
+        var skins = new Node("Skins").FillParent();
+        foreach (var (id, name, portraits) in Greeters)
+        {
+            var (card, button) = Card(id, name.Translate(), portraits[0], isGreeter: true);
+            panel.GreeterBtns.Add(button);
+            greeters.AddChild(card);
+
+            var content = Ui.Row(Space.XL).Justified(Justify.Center).Named("Content");
+            content.FillParent();
+            for (var i = 0; i < portraits.Length; i++)
+                content.AddChild(Card($"{id}-{i + 1}", $"{name.Translate()} {i + 1}", portraits[i], isGreeter: false).Card);
+            skins.AddChild(new Node(id).FillParent().With(content));
+        }
+        var body = new Node("Body") { SizeDelta = new(1300, CardHeight + Space.L) };
+        body.MinSize(1300, CardHeight + Space.L);
+        greeters.FillParent();
+        body.With(greeters, skins);
+        (panel.GreeterContent, panel.SkinContent, panel.Content) = (greeters, skins, body);
+
+        panel.BackBtn = Ui.Button("Back", null, ButtonKind.Plain, Icon.Back);
+        var window = Ui.Window("Vote for the Greeter", panel.Close, Ui.Hint("Pick the look you want to meet at the tables", TextAlign.Center).Node,
+            body, panel.BackBtn.Node);
+        panel.DestroyOnClose = true;
+        return window;
+    }
+
+    private static (Node Card, Button Button) Card(string voteId, string name, int portrait, bool isGreeter)
+    {
+        var card = new Node(voteId) { SizeDelta = new(CardWidth, CardHeight) };
+        card.MinSize(CardWidth, CardHeight);
+        var face = Ui.Surfaced(card, Surface.Raised);
+        var picture = Ui.Picture(Sprite.FromSvg($"Lobby/Vote/{portrait}", AvatarArt.Portrait(portrait), new(200)), size: 200).Named("Portrait");
+        var count = Ui.Text("0", TextStyle.Amount, TextAlign.Center).Named("Count");
+        var voted = Ui.IconImage(Icon.Check, 40, Palette.Main).Named("Voted");
+        var vote = Ui.Button(isGreeter ? "Skins" : "Vote", null, isGreeter ? ButtonKind.Plain : ButtonKind.Main, isGreeter ? null : Icon.Like);
+        var bar = Ui.Row(Space.S, Ui.IconImage(Icon.Heart, 30, Palette.Danger).Node, count.Node, voted.Node).Justified(Justify.Center).Named("VoteBar");
+        var sparkle = Ui.IconImage(Icon.Sparkle, 90, Palette.GoldLight).Named("Particle");
+        sparkle.Node.Add(new LayoutItem { Ignore = true });
+        sparkle.Node.AnchorMin = sparkle.Node.AnchorMax = new(0.5f, 0.8f);
+        var column = Ui.Column(Space.S, picture.Node, Ui.Text(name, TextStyle.Strong, TextAlign.Center).Node, bar, vote.Node).Padded(Space.M);
+        column.Get<ColumnLayout>()!.Align = Align.Center;
+        column.FillParent();
+        card.With(column, sparkle.Node);
+        card.Add(new VoteItem
+        {
+            IsGreeter = isGreeter,
+            VoteBar = isGreeter ? null : bar,
+            VoteButton = isGreeter ? null : vote,
+            CountText = count,
+            VoteParticle = sparkle.Node,
+            VotedIcon = voted.Node,
+        });
+        var button = isGreeter ? card.Add(new Button { Target = face }) : vote;
+        if (isGreeter)
+            vote.OnClick.Add(() => button.OnClick.Invoke());
+        return (card, button);
+    }
+
+    [Sample("VotePanel")]
+    private static Node Sample()
+    {
+        LobbySamples.SignIn();
+        var panel = UIUtil.CreateDialog<VotePanel>(Key)!;
+        panel.Show();
+        panel.SetData(new VoteEntity
+        {
+            User = "32-1",
+            Stat = [new() { DataId = "32-1", Count = 1204 }, new() { DataId = "32-2", Count = 877 }, new() { DataId = "40-1", Count = 2051 }, new() { DataId = "51-2", Count = 1333 }],
+        });
+        panel.ShowContent();
+        return panel.Node;
+    }
+}

@@ -1,0 +1,130 @@
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Widgets;
+
+namespace Game.Lobby;
+
+/// <summary>The greeters with their vote totals; a tap on one shows its skins, each with its own count and vote button.</summary>
+public sealed partial class VotePanel : Dialog
+{
+    public const string Key = LobbyMainView.VotePanelKey;
+    public const string GetVotePath = "extra/vote/getVote";
+
+    private const float ContentDelay = 0.5f;
+    private const float FadeSeconds = 0.5f;
+
+    private CanvasGroup? _greeterCanvasGroup;
+    private string? _currentGreeterId;
+
+    public List<Button> GreeterBtns { get; set; } = [];
+    public Node GreeterContent { get; set; } = null!;
+    public Node SkinContent { get; set; } = null!;
+    public Button? BackBtn { get; set; }
+    public Node? Content { get; set; }
+
+    public string? CurrentGreeterId => _currentGreeterId;
+
+    public void LoadVote() => Run(HttpManager.Instance.CreatePost<VoteEntity>(GetVotePath, null, reply =>
+    {
+        if (reply.IsOk && reply.Data is { } data)
+            SetData(data);
+        else
+            UIUtil.ShowHandleError(null);
+    }, _ => UIUtil.ShowNetworkError()));
+
+    public void SetData(VoteEntity data)
+    {
+        var voted = string.IsNullOrEmpty(data.User) ? [] : data.User.Split(',').ToHashSet();
+        var greeters = GreeterContent.GetAllInChildren<VoteItem>(includeInactive: true).Where(item => item.IsGreeter).ToDictionary(item => item.VoteId);
+        var totals = greeters.Keys.ToDictionary(id => id, _ => 0L);
+        var votedSkins = greeters.Keys.ToDictionary(id => id, _ => 0);
+        foreach (var stat in data.Stat ?? [])
+        {
+            var greeter = stat.DataId.Split('-')[0];
+            if (!totals.ContainsKey(greeter))
+                continue;
+            totals[greeter] += stat.Count;
+            if (Skin(greeter, stat.DataId) is { } skin)
+            {
+                skin.Count = stat.Count;
+                skin.IsVote = voted.Contains(stat.DataId);
+            }
+            if (voted.Contains(stat.DataId))
+                votedSkins[greeter]++;
+        }
+        foreach (var (id, greeter) in greeters)
+        {
+            greeter.Count = totals[id];
+            greeter.IsVote = votedSkins[id] >= Skins(id).Count;
+        }
+    }
+
+    public void ShowGreeterSkin(Button button)
+    {
+        Audio.Play(UiSounds.ButtonClick);
+        _currentGreeterId = button.Name;
+        _greeterCanvasGroup?.FadeTo(0, FadeSeconds);
+        GreeterContent.Active = false;
+        if (SkinContent.Find(_currentGreeterId) is { } page)
+        {
+            page.Active = true;
+            foreach (var skin in Skins(_currentGreeterId))
+                skin.ShowBar(true);
+        }
+        BackBtn?.Node.Active = true;
+    }
+
+    public void Back()
+    {
+        Audio.Play(UiSounds.ButtonClick);
+        foreach (var skin in SkinContent.GetAllInChildren<VoteItem>(includeInactive: true))
+            skin.Clear();
+        GreeterContent.Active = true;
+        _greeterCanvasGroup?.FadeTo(1, FadeSeconds);
+        if (_currentGreeterId is not null && SkinContent.Find(_currentGreeterId) is { } page)
+            page.Active = false;
+        BackBtn?.Node.Active = false;
+    }
+
+    public void GreetIncrement(string? greeterId)
+    {
+        if (GreeterContent.GetAllInChildren<VoteItem>(includeInactive: true).Find(item => item.IsGreeter && item.VoteId == greeterId) is { } greeter)
+            greeter.Count++;
+    }
+
+    public void ShowContent() => Content?.Active = true;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Content?.Active = false;
+        _greeterCanvasGroup = GreeterContent.GetOrAdd<CanvasGroup>();
+        foreach (var button in GreeterBtns)
+            button.OnClick.Add(() => ShowGreeterSkin(button));
+        BackBtn?.OnClick.Add(Back);
+        BackBtn?.Node.Active = false;
+    }
+
+    protected override void OnStart()
+    {
+        LoadVote();
+        foreach (var page in SkinContent.Children)
+            page.Active = false;
+        After(ContentDelay, ShowContent);
+    }
+
+    protected override void OnEnable() => EventBus.Subscribe<VoteEvent>(OnBusEvent);
+
+    protected override void OnDisable() => EventBus.Unsubscribe<VoteEvent>(OnBusEvent);
+
+    private void OnBusEvent(VoteEvent e)
+    {
+        if (e.EventType == VoteEventTypes.GreetVoteIncrement)
+            GreetIncrement(e.GreeterId);
+    }
+
+    private VoteItem? Skin(string greeter, string dataId) => SkinContent.Find(greeter + "/Content/" + dataId)?.Get<VoteItem>();
+
+    private List<VoteItem> Skins(string greeter) =>
+        SkinContent.Find(greeter + "/Content")?.GetAllInChildren<VoteItem>(includeInactive: true) ?? [];
+}

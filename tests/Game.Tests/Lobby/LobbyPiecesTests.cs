@@ -1,0 +1,58 @@
+using Game.Lobby;
+
+namespace Game.Tests.Lobby;
+
+public sealed class LobbyPiecesTests : LobbyTest
+{
+    [Theory]
+    [InlineData(50, "50")]
+    [InlineData(2_500, "2.5K")]
+    [InlineData(5_000, "5K")]
+    [InlineData(1_234_567, "1.234567M")]
+    public void TheHoldemTileWritesShortAmounts(float amount, string text) => Assert.Equal(text, DezhouGameItemView.Format(amount));
+
+    [Fact]
+    public void TheOnlineFigureDriftsALittleNeverBelowZeroAndTakesAnyId()
+    {
+        var figure = new OnlineFigure();
+        var last = figure.Next("not-a-number");
+        for (var i = 0; i < 500; i++)
+        {
+            var next = figure.Next("not-a-number");
+            Assert.InRange(next, 0, int.MaxValue);
+            Assert.True(next == 0 || Math.Abs(next - last) is >= 5 and < 20, $"{last} -> {next}");
+            last = next;
+        }
+    }
+
+    [Theory]
+    [InlineData("https://zenthra.example/news", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("calc.exe", false)]
+    public void OnlyWebAddressesOfNoticesAreOpened(string address, bool opened)
+    {
+        NoticeLinks.Follow(new NoticeEntity { LinkType = NoticeLinks.WebOut, LinkParams = address });
+        var host = (HeadlessHost)Stage.Host;
+        Assert.Equal(opened ? [new Uri(address)] : [], host.OpenedAddresses);
+    }
+
+    [Fact]
+    public void ABuyLinkBuysOnlyTheOffersOwnGoods()
+    {
+        var goods = new GoodsEntity { Id = "g" };
+        Assert.True(NoticeLinks.Follow(new NoticeEntity { LinkType = NoticeLinks.Buy, LinkParams = """{"type":"GoodsExt"}""", Goods = goods }));
+        Assert.False(NoticeLinks.Follow(new NoticeEntity { LinkType = NoticeLinks.Buy, LinkParams = """{"type":"goodsext"}""", Goods = goods }));
+        Assert.False(NoticeLinks.Follow(new NoticeEntity { LinkType = NoticeLinks.Buy, LinkParams = "not json", Goods = goods }));
+    }
+
+    [Fact]
+    public void TheRecordRangeRunsFromItsFirstDayToTheDayAfterItsLast()
+    {
+        var panel = UIUtil.CreateDialog<RecordPanel>(RecordPanel.Key)!;
+        Clock.SetUtcNow(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
+        panel.OnRangeChanged(1);
+        Assert.Equal(("2026-12-27", "2026-12-28"), panel.Range);
+        panel.OnRangeChanged(2);
+        Assert.Equal(("2026-12-22", "2026-12-29"), panel.Range);
+    }
+}

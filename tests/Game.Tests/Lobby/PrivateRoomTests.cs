@@ -1,0 +1,112 @@
+using System.Text;
+using Game.Lobby;
+
+namespace Game.Tests.Lobby;
+
+public sealed class PrivateRoomTests : LobbyTest
+{
+    private static JsonObject Rules(CreateRoomPara para) => JsonUtil.FromJson<JsonObject>(Encoding.UTF8.GetString(Convert.FromBase64String(para.Rules)))!;
+
+    private CreateRoomCustomPanel Form(WalletType walletType, string gameRuleId)
+    {
+        var panel = UIUtil.CreateDialog<CreateRoomCustomPanel>(walletType == WalletType.Main ? CreateRoomCustomPanel.ChipsKey : CreateRoomCustomPanel.ScoreKey)!;
+        panel.Show(walletType, gameRuleId);
+        Tick();
+        return panel;
+    }
+
+    [Fact]
+    public void TheScoreFormKeepsBuyInAndDiscountedCostCurrent()
+    {
+        // The built-in configuration takes two tenths off.
+        var form = Form(WalletType.Score, CreateRoomPanel.HoldemRuleId);
+        Assert.Equal(400, form.Items[FormActionType.BuyIn].Value);
+        Assert.Equal(8, form.Items[FormActionType.Cost].Value);
+        Assert.Equal("8", form.TextRealCost!.Text);
+
+        form.Items[FormActionType.Pay].Value = "AA";
+        form.OnChangeValue(FormActionType.Pay);
+        Assert.Equal(1, form.Items[FormActionType.Cost].Value);
+    }
+
+    [Fact]
+    public void TheChipsFormAddsTheBuyInBoughtFromGemsToWhatIsPaid()
+    {
+        var form = Form(WalletType.Main, CreateRoomPanel.HoldemRuleId);
+        Assert.Equal(20_000, form.Items[FormActionType.BuyIn].Value);
+        Assert.Equal("10", form.TextRealCost!.Text);
+        Assert.Equal("2", form.Items[FormActionType.BuyIn].BuyInTipValue!.Text);
+    }
+
+    [Fact]
+    public void ChoosingGoldSwapsTheRuleRowsAndSendsItsOwnRules()
+    {
+        var form = Form(WalletType.Main, CreateRoomPanel.TeenPattiRuleId);
+        Assert.True(form.Items[FormActionType.MaxPot].Node.Active);
+        var classic = Rules(CreateRoomSubmission.Build(CreateRoomPanel.TeenPattiRuleId, WalletType.Main, form.Items).Param);
+        Assert.Equal(50_000, (long)classic["maxTotalBetAmount"]!);
+        Assert.True((bool)classic["isSpecial235"]!);
+
+        form.Items[FormActionType.TeenpattiRules].Value = CreateRoomForms.Gold;
+        form.OnChangeValue(FormActionType.TeenpattiRules);
+        form.Items[FormActionType.RaiseBet].Value = 20;
+        Assert.False(form.Items[FormActionType.MaxPot].Node.Active);
+        Assert.True(form.Items[FormActionType.MaxRound].Node.Active);
+        var gold = CreateRoomSubmission.Build(CreateRoomPanel.TeenPattiRuleId, WalletType.Main, form.Items);
+        var rules = Rules(gold.Param);
+        Assert.Equal("1,2,3,5,20", (string)rules["betOptions"]!);
+        Assert.Equal(0, (int)rules["maxTotalBetAmount"]!);
+        Assert.Equal(("Main", 10000L, "Sub1"), (gold.Param.RoomSession.ScoreSourceCurrencyType, gold.Param.RoomSession.ScoreSourceCurrencyRate, gold.Param.RoomSession.ScoreConvertCurrencyType));
+    }
+
+    [Theory]
+    [InlineData("off", true, 2)]
+    [InlineData("5", false, 5)]
+    public void AutoStartDecidesWhoStartsTheGame(string autoStart, bool byHost, int players)
+    {
+        var form = Form(WalletType.Score, CreateRoomPanel.HoldemRuleId);
+        form.Items[FormActionType.AutoStart].Value = autoStart;
+        var rules = Rules(CreateRoomSubmission.Build(CreateRoomPanel.HoldemRuleId, WalletType.Score, form.Items).Param);
+        Assert.Equal(byHost, (bool)rules["startGameByHost"]!);
+        Assert.Equal(players, (int)rules["beginPlayersCount"]!);
+    }
+
+    [Fact]
+    public void TheLastThreeSubmissionsAreRememberedAndUnreadableOnesCountAsNone()
+    {
+        var key = RememberedRooms.Key(CreateRoomPanel.HoldemRuleId);
+        PrefsUtil.SetString(key, "{not a list");
+        Assert.Empty(RememberedRooms.Read(key));
+
+        for (var blinds = 1; blinds <= 4; blinds++)
+            RememberedRooms.Remember(CreateRoomPanel.HoldemRuleId, new() { IsScore = true, Param = new() { BasicPoint = blinds } });
+        Assert.Equal([2, 3, 4], RememberedRooms.Read(key).Select(entry => entry.Param.BasicPoint));
+    }
+
+    [Fact]
+    public void TheListShowsRememberedRoomsNewestFirstThenPresetsAndForgetsOneOnlyOnce()
+    {
+        foreach (var blinds in new[] { 1, 2, 5 })
+            RememberedRooms.Remember(CreateRoomPanel.HoldemRuleId, new() { IsScore = true, Param = new() { BasicPoint = blinds, RoomSession = new() } });
+        var panel = UIUtil.CreateDialog<CreateRoomPanel>(CreateRoomPanel.Key)!;
+        panel.Show(CreateRoomPanel.HoldemRuleId);
+        Tick();
+        var list = panel.CreateRoomAdapterView;
+        Assert.Equal([5, 2, 1, 50, 100, 500], list.Data.Select(data => data.Param.BasicPoint));
+
+        var newest = list.Content.Children[0];
+        list.DeleteItem(newest, list.Data[0]);
+        list.DeleteItem(newest, list.Data[0]);
+        Assert.Equal([1, 2], RememberedRooms.Read(RememberedRooms.Key(CreateRoomPanel.HoldemRuleId)).Select(entry => entry.Param.BasicPoint));
+        Pass(0.6f);
+        Assert.Equal([2, 1, 50, 100, 500], list.Data.Select(data => data.Param.BasicPoint));
+    }
+
+    [Fact]
+    public void TeenPattiPresetsCapThePotByTheirOwnStakes()
+    {
+        var caps = RoomPresets.For(CreateRoomPanel.TeenPattiRuleId).Select(preset => (long)Rules(preset.Param)["maxTotalBetAmount"]!);
+        Assert.Equal([50_000L, 100_000L, 500_000L], caps);
+        Assert.All(RoomPresets.For(CreateRoomPanel.HoldemRuleId), preset => Assert.Equal(8, preset.Param.PaymentConfig.CurrencyAmount));
+    }
+}
