@@ -39,7 +39,7 @@ public partial class EmotionDialog
         return row;
     }
 
-    [Sample("Room/EmotionDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
