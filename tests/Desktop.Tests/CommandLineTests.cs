@@ -50,7 +50,7 @@ public sealed class CommandLineTests
     [Fact]
     public void The_games_own_switches_arrive_untouched_among_all_the_arguments()
     {
-        string[] args = ["-tWzd", "--data-dir", "player-two", "@notes.txt", "extra", "--server", "cards.example:9000"];
+        string[] args = ["-tWzd", "--data-dir", "player-two", "@notes.txt", "extra", "--server", "cards.example:9000", "--", "--its-own"];
 
         var (code, played, _, _) = Run(args);
 

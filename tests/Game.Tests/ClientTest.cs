@@ -14,7 +14,7 @@ public abstract class ClientTest : IDisposable
     {
         Data = Directory.CreateTempSubdirectory("zenthra-client-");
         var host = new HeadlessHost(clock ?? TimeProvider.System, Data.FullName) { AssetDirectory = assets ?? AssetKey.ShippedDirectory };
-        Stage = new Stage(host, typeof(GlobalVariable).Assembly, typeof(ClientTest).Assembly);
+        Stage = new Stage(host, typeof(GlobalVariable).Assembly);
         Stage.Logged += entry =>
         {
             lock (_lines)

@@ -31,7 +31,9 @@ public static class CommandLine
         command.TreatUnmatchedTokensAsErrors = false;
         command.SetAction(parsed =>
         {
-            if (parsed.UnmatchedTokens.FirstOrDefault(static token => token.StartsWith("--", StringComparison.Ordinal)) is { } unknown)
+            // Long options are ours, so an unknown one is a mistake; anything after a bare "--" belongs to the game.
+            var ours = args.TakeWhile(static arg => arg != "--").ToHashSet(StringComparer.Ordinal);
+            if (parsed.UnmatchedTokens.FirstOrDefault(token => token.StartsWith("--", StringComparison.Ordinal) && ours.Contains(token)) is { } unknown)
                 return Fail(error, $"Unknown option \"{unknown}\"");
 
             var (folder, socket, rest) = (parsed.GetRequiredValue(dataDir), parsed.GetValue(server), parsed.GetValue(api));

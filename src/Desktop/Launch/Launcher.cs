@@ -4,6 +4,8 @@ using Desktop.Window;
 using Engine;
 using Game.Core;
 using Microsoft.Xna.Framework.Graphics;
+using Platform;
+using PracticeServer;
 
 namespace Desktop.Launch;
 
@@ -11,16 +13,34 @@ namespace Desktop.Launch;
 internal static class Launcher
 {
     /// <summary>The assemblies whose templates, scenes and samples make up the client.</summary>
-    public static Assembly[] ClientAssemblies { get; } =
-        [typeof(Stage).Assembly, typeof(AppSettings).Assembly, typeof(Platform.LocalReporting).Assembly, typeof(Launcher).Assembly];
+    public static Assembly[] ClientAssemblies { get; } = DesktopPlatform.ContentAssemblies;
 
     public static int Play(LaunchOptions options)
     {
         if (NoDisplay() is { } reason)
             return CommandLine.Fail(Console.Error, reason, hint: false);
 
-        Directory.CreateDirectory(options.DataDirectory);
-        var (server, practice) = options.Server is { } chosen ? (chosen, null) : PracticeServerChoice.Start();
+        try
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return CommandLine.Fail(Console.Error, $"--data-dir \"{options.DataDirectory}\" cannot be made: {e.Message}");
+        }
+
+        ServerAddress server;
+        PracticeHost? practice;
+        try
+        {
+            (server, practice) = options.Server is { } chosen ? (chosen, null) : PracticeServerChoice.Start();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"zenthra: the practice server cannot start: {e.Message}");
+            return 1;
+        }
+
         using (practice)
         {
             AppSettings.Servers = server.ToServerList();
@@ -61,12 +81,12 @@ internal static class Launcher
         return 0;
     }
 
-    /// <summary>A stage for the client, with its log on the console and its reports in the data folder.</summary>
+    /// <summary>A stage for the client, with its log on the console and the desktop's stand-ins for the phone's services.</summary>
     public static Stage MakeStage(IHost host)
     {
         var stage = new Stage(host, ClientAssemblies);
         stage.Logged += entry => Console.Error.WriteLine(entry);
-        Platform.DesktopPlatform.Install(stage);
+        DesktopPlatform.Install(stage);
         return stage;
     }
 

@@ -16,6 +16,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly BasicEffect _effect;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly List<(AtlasPage? Page, Texture2D? Texture, int Version)> _pages = [];
+    private readonly List<RenderTarget2D> _targets = [];
     private DynamicVertexBuffer? _vertices;
     private DynamicIndexBuffer? _indices;
     private byte[] _upload = [];
@@ -42,7 +43,7 @@ public sealed class FrameRenderer : IDisposable
         ArgumentNullException.ThrowIfNull(stage);
         var size = new Point(Math.Max(windowPixels.X, 1), Math.Max(windowPixels.Y, 1));
         var list = Painter.Of(stage).Paint(stage, new System.Numerics.Vector2(size.X, size.Y));
-        Render(list, size);
+        Render(list, size, null);
     }
 
     /// <summary>Draws the stage at <paramref name="size"/> pixels off screen, with every picture in place, and saves it as a PNG file.</summary>
@@ -65,8 +66,7 @@ public sealed class FrameRenderer : IDisposable
         while (painter.IsBusy && ++passes < 4);
 
         using var target = new RenderTarget2D(_device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
-        _device.SetRenderTarget(target);
-        Render(list, size);
+        Render(list, size, target);
         _device.SetRenderTarget(null);
 
         var data = new byte[size.X * size.Y * 4];
@@ -83,8 +83,10 @@ public sealed class FrameRenderer : IDisposable
         png.SaveTo(file);
     }
 
-    private void Render(DrawList list, Point size)
+    private void Render(DrawList list, Point size, RenderTarget2D? frame)
     {
+        PrepareTargets(list);
+        _device.SetRenderTarget(frame);
         _device.Viewport = new Viewport(0, 0, size.X, size.Y);
         _device.Clear(Background);
         if (list.BatchCount == 0)
@@ -104,21 +106,24 @@ public sealed class FrameRenderer : IDisposable
         _vertices.SetData(0, list.Vertices, 0, list.VertexCount, VertexPositionColorTexture.VertexDeclaration.VertexStride, SetDataOptions.Discard);
         _indices.SetData(list.Indices, 0, list.IndexCount, SetDataOptions.Discard);
 
-        _device.SetVertexBuffer(_vertices);
-        _device.Indices = _indices;
-        _device.BlendState = BlendState.AlphaBlend;
-        _device.DepthStencilState = DepthStencilState.None;
-        _device.RasterizerState = _clipped;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
-
-        var window = new Rectangle(0, 0, size.X, size.Y);
+        // Cameras that draw into pictures come first in the list; their pictures are cleared and drawn before the window is.
+        var current = -2;
         for (var i = 0; i < list.BatchCount; i++)
         {
             ref readonly var batch = ref list.Batches[i];
-            if (batch.IndexCount == 0 || batch.Page >= _pages.Count || _pages[batch.Page].Texture is not { } texture)
-                continue;
             ref readonly var view = ref list.Views[batch.View];
-            var port = Rectangle.Intersect(new Rectangle(view.Viewport.X, view.Viewport.Y, view.Viewport.Width, view.Viewport.Height), window);
+            if (view.Target != current)
+            {
+                current = view.Target;
+                _device.SetRenderTarget(current >= 0 ? _targets[current] : frame);
+                BindState();
+            }
+
+            var texture = batch.Page < 0 ? TargetTexture(-1 - batch.Page, current) : batch.Page < _pages.Count ? _pages[batch.Page].Texture : null;
+            if (batch.IndexCount == 0 || texture is null)
+                continue;
+            var bounds = current >= 0 ? new Rectangle(0, 0, _targets[current].Width, _targets[current].Height) : new Rectangle(0, 0, size.X, size.Y);
+            var port = Rectangle.Intersect(new Rectangle(view.Viewport.X, view.Viewport.Y, view.Viewport.Width, view.Viewport.Height), bounds);
             var scissor = Rectangle.Intersect(new Rectangle(batch.Scissor.X, batch.Scissor.Y, batch.Scissor.Width, batch.Scissor.Height), port);
             if (port.Width <= 0 || port.Height <= 0 || scissor.Width <= 0 || scissor.Height <= 0)
                 continue;
@@ -132,7 +137,42 @@ public sealed class FrameRenderer : IDisposable
                 _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
             }
         }
+        if (current >= 0)
+            _device.SetRenderTarget(frame);
         _device.Viewport = new Viewport(0, 0, size.X, size.Y);
+    }
+
+    private void BindState()
+    {
+        _device.SetVertexBuffer(_vertices);
+        _device.Indices = _indices;
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _clipped;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+    }
+
+    // A picture cannot be shown while it is being drawn into.
+    private RenderTarget2D? TargetTexture(int target, int drawing) => target < _targets.Count && target != drawing ? _targets[target] : null;
+
+    /// <summary>Keeps one render target per camera picture, of its size, each cleared for the frame.</summary>
+    private void PrepareTargets(DrawList list)
+    {
+        for (var i = 0; i < list.Targets.Count; i++)
+        {
+            var (width, height) = list.Targets[i];
+            if (i < _targets.Count && (_targets[i].Width != width || _targets[i].Height != height))
+            {
+                _targets[i].Dispose();
+                _targets[i] = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            }
+            else if (i >= _targets.Count)
+            {
+                _targets.Add(new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents));
+            }
+            _device.SetRenderTarget(_targets[i]);
+            _device.Clear(Microsoft.Xna.Framework.Color.Transparent);
+        }
     }
 
     private void Upload(IReadOnlyList<AtlasPage> pages)
@@ -177,6 +217,8 @@ public sealed class FrameRenderer : IDisposable
         foreach (var (_, texture, _) in _pages)
             texture?.Dispose();
         _pages.Clear();
+        foreach (var target in _targets)
+            target.Dispose();
         _vertices?.Dispose();
         _indices?.Dispose();
         _effect.Dispose();

@@ -8,8 +8,8 @@ namespace Desktop.Sound;
 /// <summary>Streams the stage's mixer to the sound device. Without a device the game plays on in silence.</summary>
 internal sealed class SoundOutput : IDisposable
 {
-    /// <summary>About 46 ms a buffer; three queued keep the device fed through a slow frame.</summary>
-    private const int BufferFrames = 2048;
+    /// <summary>A frame's worth a buffer; three queued keep the device fed through a slow frame and add a tenth of a second of delay.</summary>
+    private const int BufferFrames = Mixer.SampleRate / 30;
     private const int QueuedBuffers = 3;
 
     private readonly Mixer _mixer;

@@ -15,7 +15,7 @@ namespace Desktop.Window;
 internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
 {
     public const string Title = "Zenthra";
-    public const string FirstScene = "Init";
+    public const string FirstScene = Platform.DesktopPlatform.FirstScene;
     public static readonly Point StartSize = new(1280, 720);
 
     private const string BackdropKey = "Theme/Backdrop";

@@ -25,12 +25,18 @@ public sealed class Camera : Component
     /// <summary>Draw order among cameras: higher draws later, on top.</summary>
     public float Depth { get; set; }
 
-    /// <summary>The viewport in window pixels from the bottom left.</summary>
+    /// <summary>
+    /// When set, the camera draws into a picture of that many pixels instead of the window, and a <see cref="CameraImage"/> shows it;
+    /// its screen points are then pixels of that picture.
+    /// </summary>
+    public Vector2? TargetSize { get; set; }
+
+    /// <summary>The viewport in pixels from the bottom left, of the window or of the target.</summary>
     public Rect PixelRect
     {
         get
         {
-            var pixels = Screen.Pixels;
+            var pixels = TargetSize is { } size ? Vector2.Max(size, Vector2.One) : Screen.Pixels;
             return new(Viewport.Min * pixels, Viewport.Size * pixels);
         }
     }

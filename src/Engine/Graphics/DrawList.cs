@@ -17,6 +17,7 @@ public struct DrawVertex
 /// <summary>A run of triangles that share a page, a view and a clip.</summary>
 public struct DrawBatch
 {
+    /// <summary>An atlas page; a negative one, -1 - N, is the picture of target N.</summary>
     public int Page;
     public int View;
     public int FirstIndex;
@@ -40,6 +41,9 @@ public struct DrawView
 {
     public Matrix4x4 Transform;
     public ScissorRect Viewport;
+
+    /// <summary>The picture drawn into, in <see cref="DrawList.Targets"/>; -1 for the window.</summary>
+    public int Target;
 }
 
 /// <summary>
@@ -52,6 +56,12 @@ public sealed class DrawList
     public int[] Indices { get; private set; } = new int[6144];
     public DrawBatch[] Batches { get; private set; } = new DrawBatch[64];
     public DrawView[] Views { get; private set; } = new DrawView[4];
+
+    /// <summary>
+    /// The pixel sizes of the pictures that cameras draw into, for images that show them. Their batches come before the window's, so
+    /// each is complete when it is shown.
+    /// </summary>
+    public List<(int Width, int Height)> Targets { get; } = [];
 
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
@@ -70,14 +80,15 @@ public sealed class DrawList
     internal void Clear()
     {
         (VertexCount, IndexCount, BatchCount, ViewCount) = (0, 0, 0, 0);
+        Targets.Clear();
         (_page, _view, _scissor) = (-1, -1, default);
     }
 
-    internal int AddView(in Matrix4x4 transform, ScissorRect viewport)
+    internal int AddView(in Matrix4x4 transform, ScissorRect viewport, int target = -1)
     {
         if (ViewCount == Views.Length)
             Views = Grow(Views);
-        Views[ViewCount] = new DrawView { Transform = transform, Viewport = viewport };
+        Views[ViewCount] = new DrawView { Transform = transform, Viewport = viewport, Target = target };
         return ViewCount++;
     }
 

@@ -157,7 +157,8 @@ internal sealed class DrawOrder
         _items[Count++] = item;
     }
 
-    // Cameras draw first, by depth, and the flat interface over them all; then canvases by layer, order and place in the tree.
+    // Cameras that draw into pictures go first, so that the pictures are ready when shown; then cameras by depth, and the flat
+    // interface over them all; then canvases by layer, order and place in the tree.
     private void Rank()
     {
         for (var i = 0; i < BucketCount; i++)
@@ -182,6 +183,8 @@ internal sealed class DrawOrder
     {
         if ((a.Camera is null) != (b.Camera is null))
             return a.Camera is not null;
+        if (a.Camera?.TargetSize.HasValue != b.Camera?.TargetSize.HasValue)
+            return a.Camera?.TargetSize.HasValue == true;
         if (a.Camera is { } ca && b.Camera is { } cb && ca.Depth != cb.Depth)
             return ca.Depth < cb.Depth;
         if (a.Layer != b.Layer)

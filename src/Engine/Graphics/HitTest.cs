@@ -29,7 +29,8 @@ public static class HitTest
             if (!item.Hittable)
                 continue;
             var camera = buckets[item.Bucket].Camera;
-            if (camera is not null && !camera.PixelRect.Contains(pixel))
+            // What a camera draws into a picture is not under the pointer where the window shows it.
+            if (camera is not null && (camera.TargetSize.HasValue || !camera.PixelRect.Contains(pixel)))
                 continue;
             var ray = Ray(pixel, camera);
             var node = item.Graphic.Node;

@@ -67,8 +67,15 @@ public partial class Image
         var fitY = MathF.Min(1, rect.Height / MathF.Max(border.Top + border.Bottom, 0.001f));
         Span<float> xs = [rect.X, rect.X + border.Left * fitX, rect.XMax - border.Right * fitX, rect.XMax];
         Span<float> ys = [rect.Y, rect.Y + border.Bottom * fitY, rect.YMax - border.Top * fitY, rect.YMax];
-        Span<float> us = [0, border.Left / size.X, 1 - border.Right / size.X, 1];
-        Span<float> vs = [0, border.Bottom / size.Y, 1 - border.Top / size.Y, 1];
+        // A border wider than the picture is cut at its middle, so that the slices never run backwards.
+        var (left, right) = (Math.Clamp(border.Left / size.X, 0, 1), Math.Clamp(1 - border.Right / size.X, 0, 1));
+        var (bottom, top) = (Math.Clamp(border.Bottom / size.Y, 0, 1), Math.Clamp(1 - border.Top / size.Y, 0, 1));
+        if (left > right)
+            left = right = (left + right) / 2;
+        if (bottom > top)
+            bottom = top = (bottom + top) / 2;
+        Span<float> us = [0, left, right, 1];
+        Span<float> vs = [0, bottom, top, 1];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
@@ -90,7 +97,8 @@ public partial class Image
         if (columns * rows > 4096 || !painter.Region(sprite, tile * painter.Density, out var region))
             return;
         var shift = new Vector2(Wrap(UvOffset.X), Wrap(UvOffset.Y)) * tile;
-        var origin = rect.Min - (shift == Vector2.Zero ? Vector2.Zero : tile - shift);
+        // The offset slides the pattern the same way as on a simple image: a quarter shows the tile from its quarter on.
+        var origin = rect.Min - shift;
         for (var row = -1; row <= rows; row++)
         {
             for (var column = -1; column <= columns; column++)

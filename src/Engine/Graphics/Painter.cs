@@ -13,6 +13,7 @@ public sealed class Painter : IDisposable
     private ScissorRect[] _clipRects = new ScissorRect[16];
     private bool[] _clipKnown = new bool[16];
     private (Camera? Camera, int View)[] _views = new (Camera?, int)[4];
+    private Camera?[] _targetCameras = new Camera?[2];
     private int _viewCount;
     private DrawItem _item;
     private int _view;
@@ -33,8 +34,6 @@ public sealed class Painter : IDisposable
     /// <summary>The node being painted.</summary>
     internal Node Node => _item.Graphic.Node;
 
-    internal float Alpha => _item.Alpha;
-
     /// <summary>Window pixels per unit of the node's space, near its pivot.</summary>
     internal Vector2 Density { get; private set; }
 
@@ -53,6 +52,7 @@ public sealed class Painter : IDisposable
         List.Pixels = Screen.Pixels;
         _window = new ScissorRect(0, 0, (int)Screen.Pixels.X, (int)Screen.Pixels.Y);
         _viewCount = 0;
+        Array.Clear(_targetCameras);
 
         _order.Walk(stage.Root);
         var clips = _order.Clips.Count;
@@ -183,8 +183,9 @@ public sealed class Painter : IDisposable
         else
         {
             var rect = camera.PixelRect;
-            var top = Screen.Pixels.Y - rect.YMax;
-            view = List.AddView(camera.ViewProjection, new ScissorRect((int)rect.X, (int)top, (int)rect.Width, (int)rect.Height));
+            var target = camera.TargetSize.HasValue ? TargetOf(camera) : -1;
+            var top = HeightOf(camera) - rect.YMax;
+            view = List.AddView(camera.ViewProjection, new ScissorRect((int)rect.X, (int)top, (int)rect.Width, (int)rect.Height), target);
         }
 
         if (_viewCount == _views.Length)
@@ -192,6 +193,33 @@ public sealed class Painter : IDisposable
         _views[_viewCount++] = (camera, view);
         return view;
     }
+
+    /// <summary>The target a camera draws into, made on first use in a frame.</summary>
+    internal int TargetOf(Camera camera)
+    {
+        var targets = List.Targets;
+        for (var i = 0; i < targets.Count; i++)
+        {
+            if (_targetCameras[i] == camera)
+                return i;
+        }
+        var size = Vector2.Max(camera.TargetSize ?? Vector2.One, Vector2.One);
+        if (targets.Count == _targetCameras.Length)
+            Array.Resize(ref _targetCameras, targets.Count * 2);
+        _targetCameras[targets.Count] = camera;
+        targets.Add(((int)MathF.Min(size.X, 4096), (int)MathF.Min(size.Y, 4096)));
+        return targets.Count - 1;
+    }
+
+    /// <summary>Adds a rectangle showing what a camera drew into its target.</summary>
+    internal void Target(Rect local, int target, uint color)
+    {
+        // Targets are drawn with their first row at the top, as pictures are.
+        var region = new AtlasRegion(-1 - target, new Rect(0, 0, 1, 1), 0, 0);
+        Rect(local, new Rect(0, 0, 1, 1), region, color);
+    }
+
+    private static float HeightOf(Camera? camera) => camera?.TargetSize is { } size ? MathF.Max(size.Y, 1) : Screen.Pixels.Y;
 
     private ScissorRect ClipRect(int clip, Camera? camera)
     {
@@ -211,7 +239,7 @@ public sealed class Painter : IDisposable
             (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
         }
 
-        var height = Screen.Pixels.Y;
+        var height = HeightOf(camera);
         var x0 = (int)MathF.Round(min.X);
         var y0 = (int)MathF.Round(height - max.Y);
         var rect = new ScissorRect(x0, y0, (int)MathF.Round(max.X) - x0, (int)MathF.Round(height - min.Y) - y0);

@@ -30,6 +30,8 @@ public static class Screen
         state.Pixels = pixels;
         state.Scale = MathF.Min(pixels.X / Reference.X, pixels.Y / Reference.Y);
         Stage.Current.Root.Size = pixels / state.Scale;
+        // Lay out at once, so that the frame drawn after a resize already fits the new shape.
+        Stage.Current.Service<Widgets.LayoutSystem>().Flush();
     }
 
     /// <summary>The world point in the plane of the interface under a window pixel.</summary>

@@ -1,5 +1,8 @@
+using System.Text;
 using System.Text.Json;
+using Engine.Graphics;
 using Engine.Storage;
+using Engine.Text;
 
 namespace Engine.Localization;
 
@@ -10,6 +13,8 @@ public sealed class Localizer
     public const string PseudoLocale = "pseudo";
 
     private const string PreferenceKey = "selected_locale";
+    private const string SampleTable = "Common";
+    private const int SampleSize = 40;
 
     private readonly string _directory = Path.Combine(Stage.Current.Host.AssetDirectory, "strings");
     private readonly Dictionary<(string Locale, string Table), Dictionary<string, string>> _tables = [];
@@ -17,7 +22,8 @@ public sealed class Localizer
     public Localizer()
     {
         var shipped = Directory.Exists(_directory) ? new DirectoryInfo(_directory).GetDirectories() : [];
-        Locales = [.. shipped.Select(folder => folder.Name).Order(StringComparer.Ordinal).Prepend(ProjectLocale).Distinct()];
+        var drawable = shipped.Select(folder => folder.Name).Where(CanDraw).Order(StringComparer.Ordinal);
+        Locales = [.. drawable.Prepend(ProjectLocale).Distinct()];
         Locale = Preferences.Current.GetString(PreferenceKey) is { } stored && IsKnown(stored) ? stored : ProjectLocale;
     }
 
@@ -25,7 +31,7 @@ public sealed class Localizer
 
     public static Localizer Current => Stage.Current.Service<Localizer>();
 
-    /// <summary>The codes of the locales that have tables.</summary>
+    /// <summary>The codes of the locales that have tables and whose texts this machine has fonts for.</summary>
     public IReadOnlyList<string> Locales { get; }
 
     /// <summary>The code of the selected locale.</summary>
@@ -54,6 +60,11 @@ public sealed class Localizer
         Table(Locale, table).GetValueOrDefault(key) is { Length: > 0 } text ? text : Table(ProjectLocale, table).GetValueOrDefault(key, "");
 
     public string Disguise(string text) => PseudoMethods.Aggregate(text, (message, method) => method.Transform(message));
+
+    // A language whose letters would show as empty boxes is not offered at all.
+    private bool CanDraw(string locale) => Table(locale, SampleTable).Values.Take(SampleSize)
+        .SelectMany(text => text.EnumerateRunes())
+        .All(letter => letter.Value < 0x80 || Rune.IsWhiteSpace(letter) || Fonts.For(letter.Value, FontWeight.Regular) >= 0);
 
     private bool IsKnown(string code) => code == PseudoLocale || Locales.Contains(code);
 

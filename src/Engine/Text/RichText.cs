@@ -32,6 +32,13 @@ internal static class RichText
         ["lightblue"] = Color.FromBytes(173, 216, 230),
         ["cyan"] = Color.FromBytes(0, 255, 255),
         ["magenta"] = Color.FromBytes(255, 0, 255),
+        ["gold"] = Color.FromBytes(255, 215, 0),
+        ["silver"] = Color.FromBytes(192, 192, 192),
+        ["pink"] = Color.FromBytes(255, 192, 203),
+        ["brown"] = Color.FromBytes(165, 42, 42),
+        ["lime"] = Color.FromBytes(0, 255, 0),
+        ["navy"] = Color.FromBytes(0, 0, 128),
+        ["teal"] = Color.FromBytes(0, 128, 128),
     };
 
     public static (string Text, List<StyledRun> Runs) Parse(string source, bool rich, TextStyle style)

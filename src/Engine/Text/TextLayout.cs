@@ -43,14 +43,14 @@ internal sealed class TextLayout
 
     public static TextLayout Build(Label label, float width, float height)
     {
-        var style = new TextStyle(null, label.FontSize, label.Weight, null);
+        var style = new TextStyle(null, SafeSize(label.FontSize), label.Weight, null);
         var (text, runs) = RichText.Parse(label.Text ?? "", label.RichText, style);
         var wrap = label.Overflow is TextOverflow.Wrap or TextOverflow.Shrink && float.IsFinite(width) && width > 0;
         var layout = new TextLayout();
         layout.Run(text, runs, 1, label, wrap, width);
         if (label.Overflow == TextOverflow.Shrink && float.IsFinite(height) && height > 0)
         {
-            var (low, high) = (MathF.Min(label.MinFontSize, label.FontSize) / MathF.Max(label.FontSize, 1), 1f);
+            var (low, high) = (Math.Clamp(SafeSize(label.MinFontSize) / SafeSize(label.FontSize), 0.01f, 1), 1f);
             if (layout.Size.Y > height || (wrap && layout.Size.X > width + 0.5f))
             {
                 // The largest size that fits, found by halving.
@@ -73,16 +73,19 @@ internal sealed class TextLayout
         return layout;
     }
 
+    /// <summary>A size that text can be set in, whatever a caller put in the label.</summary>
+    private static float SafeSize(float size) => float.IsFinite(size) ? Math.Clamp(size, 1, 1000) : 30;
+
     private void Run(string text, List<StyledRun> runs, float scale, Label label, bool wrap, float width)
     {
         Glyphs.Clear();
         Lines.Clear();
-        FontSize = label.FontSize * scale;
+        FontSize = SafeSize(label.FontSize) * scale;
         var shaped = Shape(text, runs, scale);
-        var gap = label.LineSpacing * label.FontSize * scale;
+        var gap = (float.IsFinite(label.LineSpacing) ? label.LineSpacing : 0) * SafeSize(label.FontSize) * scale;
         var top = 0f;
         var baseFace = Fonts.Get(Fonts.PrimaryFor(label.Weight));
-        var emptyHeight = (baseFace.Ascent + baseFace.Descent) * label.FontSize * scale;
+        var emptyHeight = (baseFace.Ascent + baseFace.Descent) * SafeSize(label.FontSize) * scale;
 
         var i = 0;
         while (true)
@@ -125,7 +128,7 @@ internal sealed class TextLayout
             }
             var height = visibleEnd > i ? ascent + descent : emptyHeight;
             if (visibleEnd == i)
-                ascent = baseFace.Ascent * label.FontSize * scale;
+                ascent = baseFace.Ascent * SafeSize(label.FontSize) * scale;
 
             var pen = 0f;
             for (var k = i; k < visibleEnd; k++)
@@ -296,7 +299,7 @@ internal sealed class TextLayout
             var character = cluster < piece.Length ? piece[cluster] : ' ';
             var following = cluster + 1 < piece.Length ? piece[cluster + 1] : ' ';
             var space = char.IsWhiteSpace(character);
-            var breakAfter = space || character == '-' || IsIdeograph(character) || IsIdeograph(following);
+            var breakAfter = (space || character == '-' || IsIdeograph(character) || IsIdeograph(following)) && !IsClosing(following);
             shaped.Add(new Shaped(new PlacedGlyph
             {
                 Face = face.Index,
@@ -321,6 +324,9 @@ internal sealed class TextLayout
         length = 1;
         return char.IsSurrogate(text[index]) ? 0xFFFD : text[index];
     }
+
+    // Marks that never begin a line: the break goes before the character they close.
+    private static bool IsClosing(char c) => "，。、；：！？）」』】》〉…,.;:!?)]}%".Contains(c);
 
     private static bool IsIdeograph(char c) =>
         c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF' or >= '\u3000' and <= '\u303F';

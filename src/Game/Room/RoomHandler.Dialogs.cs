@@ -5,14 +5,13 @@ public abstract partial class RoomHandler<T>
     public const string SettingPanelKey = "Game/Room/Prefabs/SettingPanel";
     public const string PlayerInfoDialogKey = "Game/Room/Prefabs/PlayerInfoDialog";
     public const string PlayerInfoMinePanelKey = "Game/Room/Prefabs/PlayerInfoMinePanel";
-    public const string RoomGiftDialogKey = "Game/Room/Prefabs/RoomGiftDialog";
     public const string ChatDialogKey = "Game/Room/Prefabs/ChatDialog";
     public const string FriendPanelKey = "Lobby/Friends/InviteJoinRoom/SelectFriendPanel";
 
     private Dialog? _chatDialog;
     private Dialog? _playerInfoDialog;
     private Dialog? _playerInfoMinePanel;
-    private Dialog? _roomGiftDialog;
+    private RoomGiftDialog? _roomGiftDialog;
     private Dialog? _friendDialog;
 
     public void ShowSettingDialog()
@@ -31,11 +30,8 @@ public abstract partial class RoomHandler<T>
 
     public void ShowRoomGiftDialog(PlayerView playerView)
     {
-        _roomGiftDialog = CreateDialog<Dialog>(RoomGiftDialogKey);
-        if (_roomGiftDialog is null)
-            return;
-        _roomGiftDialog.DialogData = playerView.PlayerId;
-        _roomGiftDialog.Show(true);
+        _roomGiftDialog = CreateDialog<RoomGiftDialog>(RoomGiftDialog.Key);
+        _roomGiftDialog?.Show(playerView.PlayerId);
     }
 
     /// <summary>The chat input, made once and only hidden when closed.</summary>
@@ -67,7 +63,7 @@ public abstract partial class RoomHandler<T>
     /// <summary>The chat and gift dialogs list the seated players, so they follow every seat change.</summary>
     protected virtual void RefreshOpenDialogs()
     {
-        foreach (var dialog in new[] { _chatDialog, _roomGiftDialog })
+        foreach (var dialog in new Dialog?[] { _chatDialog, _roomGiftDialog })
         {
             if (dialog is { IsAlive: true, IsShown: true } && dialog is IRoomSeatsListener listener)
                 listener.OnSeatsChanged();

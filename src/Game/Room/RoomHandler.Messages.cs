@@ -6,6 +6,7 @@ public abstract partial class RoomHandler<T>
 {
     protected override void OnEnable()
     {
+        QuickChatMenu.OpenChat = _ => ShowChatInputDialog();
         NetClient.OnDisconnect += OnDisconnect;
         RoomNet.OnPlayerStatus += OnPlayerStatus;
         RoomNet.OnPlayerOnline += OnPlayerOnline;
@@ -37,6 +38,7 @@ public abstract partial class RoomHandler<T>
 
     protected override void OnDisable()
     {
+        QuickChatMenu.OpenChat = null;
         NetClient.OnDisconnect -= OnDisconnect;
         RoomNet.OnPlayerStatus -= OnPlayerStatus;
         RoomNet.OnPlayerOnline -= OnPlayerOnline;

@@ -1,3 +1,5 @@
+using Game.Lobby;
+
 namespace Game.Room;
 
 // The table's calls into the dialog kit, the lobby and the shop, in one place.
@@ -19,27 +21,39 @@ public abstract partial class RoomHandler<T>
 
     protected virtual TDialog? CreateDialog<TDialog>(string key) where TDialog : Dialog => UIUtil.CreateDialog<TDialog>(key);
 
-    /// <summary>Opens the room that a join by code found, through the same scene load as the lobby's entry.</summary>
-    protected virtual void EnterGame(ComebackRoomRsp? room)
-    {
-        if (room is null)
-            return;
-        RoomManager.Type = room.RoomType;
-        RoomManager.Room = room;
-        RoomManager.ComebackRoom = room;
-        RoomManager.JoinMatchRoomPara = null;
-        ResUtil.LoadScene(RoomManager.SceneKey);
-    }
+    protected virtual void EnterGame(ComebackRoomRsp? room) => GameManager.EnterGame(room);
 
     protected virtual void LoadLobby() => ResUtil.LoadScene(GlobalVariable.LobbyScene);
 
-    /// <summary>Offers a table whose stakes suit the player's balance; without such a table nothing is offered.</summary>
-    protected virtual void AdviseRicherTable(long amount, bool sameGroup, Action onCancel) { }
+    /// <summary>
+    /// Offers a table whose stakes suit the player's balance: among the current game's group, or the first group. Without such a
+    /// table nothing is offered.
+    /// </summary>
+    protected virtual void AdviseRicherTable(long amount, bool sameGroup, Action onCancel)
+    {
+        var group = sameGroup
+            ? GameManager.ArrangementGames.FirstOrDefault(candidate => candidate.Games?.Exists(game => game.Id == Game?.Id) == true)
+            : GameManager.ArrangementGames.FirstOrDefault();
+        if (group is null || GameManager.GetQuickStartGame(group, amount, false) is not { } richer)
+            return;
+        UIUtil.ShowAlert(string.Format(ConstMessage.TOO_MUCH_BALANCE_AND_ADVISE, richer.Name.Translate()),
+            () => GameManager.StartArrangementGame(richer), showCancel: true, onCancel: onCancel);
+    }
 
-    /// <summary>The quick-buy panel for what the player lacks; the shop offers none yet, so the table says so.</summary>
-    protected virtual void OpenQuickBuyPanel(long amount, string? walletType, string source) => ShowTip(ConstMessage.NOT_ENOUGH_BALANCE);
+    /// <summary>The quick-buy offer for what the player lacks at the door of a table.</summary>
+    protected virtual void OpenQuickBuyPanel(long amount, string? walletType, string source)
+    {
+        if (GameManager.OpenRoomQuickBuyPanel(amount, null, source) is null)
+            ShowTip(ConstMessage.NOT_ENOUGH_BALANCE);
+    }
 
-    protected virtual void OpenRoomQuickBuyPanel(long amount, string? source) => ShowTip(ConstMessage.NOT_ENOUGH_BALANCE);
+    protected virtual void OpenRoomQuickBuyPanel(long amount, string? source)
+    {
+        if (GameManager.OpenRoomQuickBuyPanel(amount, null, source ?? "") is { } panel)
+            panel.Closed = _ => true;
+        else
+            ShowTip(ConstMessage.NOT_ENOUGH_BALANCE);
+    }
 
     /// <summary>Remembers an invitation to a seat, so that the next one to it can be held back.</summary>
     protected virtual void NoteInvitation(string roomId, int position) { }
@@ -47,13 +61,13 @@ public abstract partial class RoomHandler<T>
     protected virtual void HandleTournamentPlayerEliminated(NotifyTournamentPlayerEliminated notice)
     {
         if (notice.EliminatedUserId == User?.Id)
-            ShowTournamentResult(notice.Ranking, () => LeaveRoom(null));
+            ShowTournamentResult(notice.Ranking, notice.RewardCurrencyAmount, tournamentEnd: false, () => LeaveRoom(null));
     }
 
     protected virtual void HandleTournamentEnd(NotifyTournamentEnd notice)
     {
         if (notice.Players?.Find(player => player.UserId == User?.Id) is { } mine)
-            ShowTournamentResult(mine.Ranking, ExitRoom);
+            ShowTournamentResult(mine.Ranking, mine.RewardCurrencyAmount, tournamentEnd: true, ExitRoom);
         else
             ShowAlert(ConstMessage.ROOM_DISBANDED, ExitRoom);
     }
@@ -71,6 +85,9 @@ public abstract partial class RoomHandler<T>
 
     private static string FormatTimeLeft(int seconds) => $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}";
 
-    private void ShowTournamentResult(int ranking, Action onLobby) =>
-        ShowAlert(string.Format("You finished the tournament in place {0}".Translate(), ranking), onLobby);
+    private void ShowTournamentResult(int ranking, long reward, bool tournamentEnd, Action onLobby)
+    {
+        if (Game is not null && TournamentResultDialog.CreateAndShow(Game, ranking, reward, tournamentEnd) is { } result)
+            result.OnLobby = onLobby;
+    }
 }

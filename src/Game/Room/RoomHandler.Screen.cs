@@ -50,7 +50,7 @@ public abstract partial class RoomHandler<T>
         }
     }
 
-    public void ShowBasicPoint(bool show) => BasicPointView?.Active = show;
+    public void ShowBasicPoint(bool show) => BasicPointView?.Node.Active = show;
 
     public virtual void DismissRoom() => RoomNet.DismissRoom();
 
@@ -203,6 +203,7 @@ public abstract partial class RoomHandler<T>
         BackBtn?.Node.Active = true;
         SettingBtn?.Node.Active = true;
         ChatBtn?.Node.Active = InSeat;
+        ShowQuickChat(InSeat);
         FriendBtn?.Node.Active = Type is RoomTypes.Arrangement or RoomTypes.Invitation;
     }
 }

@@ -67,7 +67,7 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
     public Node? BaseNode { get; set; }
     public Node? AnimationNode { get; set; }
     public Node? GameContent { get; set; }
-    public Node? BasicPointView { get; set; }
+    public BasicPointComponent? BasicPointView { get; set; }
     public Button? FriendBtn { get; set; }
     public Node? ShopBtns { get; set; }
     public Node? WaitingTip { get; set; }
@@ -83,6 +83,9 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
     public Button? InviteBtn { get; set; }
     public Button? PrepareBtn { get; set; }
     public Button? RefreshBtn { get; set; }
+    public QuickChatMenu? QuickChat { get; set; }
+
+    private Engine.Animation.Tween? _quickChatSlide;
 
     /// <summary>The socket is signed in, so a status request can be answered.</summary>
     protected virtual bool IsLoggedIn => NetClient.Instance.Logined;
@@ -209,6 +212,20 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
         (BackBtn, ChatBtn, SettingBtn, RefreshBtn, FriendBtn) = (table.BackBtn, table.ChatBtn, table.SettingBtn, table.RefreshBtn, table.FriendBtn);
         (SitDownBtn, StartGameBtn, InviteBtn, PrepareBtn) = (table.SitDownBtn, table.StartGameBtn, table.InviteBtn, table.PrepareBtn);
         _loadingObj = table.Loading;
+        QuickChat = table.QuickChat;
+    }
+
+    /// <summary>Slides the quick-chat bar in for a seated player, or out; the games hide it around their own hands.</summary>
+    public void ShowQuickChat(bool show)
+    {
+        if (QuickChat is null)
+            return;
+        if (show && !InSeat)
+        {
+            _quickChatSlide?.Kill(complete: true);
+            return;
+        }
+        _quickChatSlide = QuickChat.Slide(_quickChatSlide, show);
     }
 
     protected virtual void OnDisconnect() { }

@@ -32,8 +32,9 @@ public sealed class ListPanel : Component
         var hasItems = false;
         if (Scroll is not null)
         {
-            foreach (var row in Scroll.Content.Children)
-                hasItems |= row.Active;
+            var rows = Scroll.Content.Children;
+            for (var i = 0; i < rows.Count && !hasItems; i++)
+                hasItems = rows[i].Active;
         }
         Loading?.Active = IsLoading;
         Empty?.Active = !IsLoading && !hasItems;

@@ -39,6 +39,19 @@ public sealed record Surface(string Name, Color Top, Color Bottom, float Radius,
     /// <summary>A white disc, tinted where it is used.</summary>
     public static Sprite Disc => Drawn.GetOrAdd("Theme/Disc", key => Sprite.FromSvg(key, Document(64, 64, Circle(32, 32, 32, "#fff")), new(64)));
 
+    /// <summary>A round gold knob with a soft shadow, for the handles of sliders.</summary>
+    public static Sprite Knob => Drawn.GetOrAdd("Theme/Knob", key => Sprite.FromSvg(
+        key,
+        Document(
+            64,
+            64,
+            GoldGradient,
+            Faded(0.5f, Blurred(2.5f, Circle(32, 35, 24, "#000"))),
+            Circle(32, 32, 24, Palette.GoldEdge.ToHex()),
+            Circle(32, 31, 21.5f, GoldPaint),
+            Faded(0.55f, Ellipse(32, 22, 12, 6, "#fff"))),
+        new(64)));
+
     /// <summary>The same face, a little lighter: under the pointer.</summary>
     public Surface Lit => this with { Name = Name + "Lit", Top = Mix(Top, Color.White, 0.16f), Bottom = Mix(Bottom, Color.White, 0.12f) };
 

@@ -12,7 +12,16 @@ public static partial class Ui
     private const float SwitchHeight = 60;
     private const float KnobInset = 6;
     private const float TrackHeight = 16;
-    private const float HandleSize = 48;
+    private const float HandleSize = 56;
+    private const float MenuMaxHeight = 440;
+
+    /// <summary>For a face that shows only while the pointer is on it.</summary>
+    private static readonly ColorBlock HoverOnly =
+        new(Color.Clear, Color.White.WithAlpha(0.6f), Color.White.WithAlpha(0.35f), Color.Clear, Color.Clear);
+
+    /// <summary>For a face that lights up under the pointer and darkens when held.</summary>
+    private static readonly ColorBlock Brightening =
+        new(Color.Hex("#E4E1F5"), Color.White, Color.Hex("#B9B4DA"), Color.Hex("#E4E1F5"), Color.Hex("#8D88B0"));
 
     /// <summary>
     /// A bar of tabs with translated captions, one always on, and the pages that they switch between (a tab may have none). The bar
@@ -82,7 +91,7 @@ public static partial class Ui
         fill.SetOffsets(Vector2.Zero, Vector2.Zero);
 
         var handle = new Node("Handle") { SizeDelta = new(HandleSize) };
-        handle.Add(new Image { Sprite = Sprites.Find("Theme/GoldRing") ?? Surface.Disc, RaycastTarget = false, Color = Color.White });
+        handle.Add(new Image { Sprite = Surface.Knob, RaycastTarget = false, Color = Color.White });
         track.With(fill, handle);
         node.AddChild(track);
 
@@ -103,9 +112,12 @@ public static partial class Ui
         var caption = Text("").Named("Label").Grow();
         var arrow = IconImage(Icon.Down, 36, Palette.Gold).Named("Arrow");
 
-        var list = Group("List", new ColumnLayout { Spacing = Space.S, Padding = Space.S }, []);
+        var scroll = ScrollView();
+        scroll.Content.Require<ColumnLayout>().Spacing = Space.S;
+        scroll.Node.Add(new ContentHeight { Content = scroll.Content });
+        var list = Group("List", new ColumnLayout { Padding = Space.S }, [scroll.Node]);
         Surfaced(list, Surface.Panel with { Radius = Radius.L, Name = "Menu" });
-        list.Add(new LayoutItem { Ignore = true });
+        list.Add(new LayoutItem { Ignore = true, MaxSize = new(float.PositiveInfinity, MenuMaxHeight) });
         (list.AnchorMin, list.AnchorMax, list.Pivot) = (new(0, 0), new(1, 0), new(0.5f, 1));
         list.AnchoredPosition = new(0, -Space.S);
 
@@ -117,7 +129,7 @@ public static partial class Ui
         row.Active = false;
         node.With(caption.Node, arrow.Node, list, row);
 
-        var dropDown = node.Add(new DropDown { Target = face, Caption = caption, List = list, ItemTemplate = row });
+        var dropDown = node.Add(new DropDown { Target = face, Caption = caption, List = list, Content = scroll.Content, ItemTemplate = row });
         node.Add(new ClickSound());
         dropDown.Sprites = new SpriteState(Surface.Plain.Lit.Face, Surface.Plain.Pressed.Face, null, Surface.Disabled.Face);
         dropDown.AddOptions(options);
@@ -132,13 +144,13 @@ public static partial class Ui
         var node = new Node("Tab") { SizeDelta = new(0, TabHeight) };
         node.Add(new RowLayout { Padding = new Insets(Space.M, 0), Justify = Justify.Center });
         node.Add(new LayoutItem { Grow = 1, MinSize = new(TabMinWidth, TabHeight) });
-        var hit = node.Add(new Image { Sprite = Surface.Solid, Color = Color.Clear });
+        var hit = node.Add(new Image { Sprite = Surface.Plain.Face, Type = ImageType.Sliced, Color = Color.Clear });
         var lit = new Node("On").FillParent();
         lit.Add(new Image { Sprite = Surface.Second.Face, Type = ImageType.Sliced, RaycastTarget = false });
         var text = Text(caption.Translate(), TextStyle.Strong, TextAlign.Center).Named("Caption");
         node.With(lit, text.Node);
         bar.AddChild(node);
-        var toggle = node.Add(new Toggle { Target = hit, OnMark = lit });
+        var toggle = node.Add(new Toggle { Target = hit, OnMark = lit, Colors = HoverOnly });
         node.Add(new ClickSound());
         toggle.OnShow.Bind(on => text.Color = on ? Palette.Text : Palette.Quiet);
         return toggle;
@@ -146,7 +158,7 @@ public static partial class Ui
 
     private static Toggle Switchable(Node node, Image face, Node onMark, Node? knob, bool isOn, Action<bool>? onChanged)
     {
-        var toggle = node.Add(new Toggle { Target = face, OnMark = onMark });
+        var toggle = node.Add(new Toggle { Target = face, OnMark = onMark, Colors = Brightening });
         toggle.SetWithoutNotify(isOn);
         if (knob is not null)
         {

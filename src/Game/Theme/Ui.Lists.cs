@@ -13,6 +13,19 @@ public static partial class Ui
     /// </summary>
     public static ScrollView ScrollView(params Node?[] items)
     {
+        var content = Group("Content", new ColumnLayout { Spacing = Space.M }, items);
+        content.Add(new SizeFitter { FitHeight = true });
+        return Scrolling(content);
+    }
+
+    /// <summary>
+    /// A scroll view with the same looks whose content has no layout of its own, for a recycling list or grid added to its node, which
+    /// sizes the content and places the rows itself.
+    /// </summary>
+    public static ScrollView RecyclingScrollView() => Scrolling(new Node("Content"));
+
+    private static ScrollView Scrolling(Node content)
+    {
         var node = new Node("Scroll View").Grow();
         var viewport = new Node("Viewport");
         (viewport.AnchorMin, viewport.AnchorMax) = (Vector2.Zero, Vector2.One);
@@ -20,8 +33,6 @@ public static partial class Ui
         viewport.Add(new RectMask());
         viewport.Add(new Image { Sprite = Surface.Solid, Color = Color.Clear });
 
-        var content = Group("Content", new ColumnLayout { Spacing = Space.M }, items);
-        content.Add(new SizeFitter { FitHeight = true });
         (content.AnchorMin, content.AnchorMax, content.Pivot) = (new(0, 1), Vector2.One, new(0, 1));
         content.SetOffsets(Vector2.Zero, Vector2.Zero);
         viewport.AddChild(content);
@@ -29,9 +40,9 @@ public static partial class Ui
         var bar = new Node("Scrollbar");
         (bar.AnchorMin, bar.AnchorMax) = (new(1, 0), Vector2.One);
         bar.SetOffsets(new(-BarWidth, 0), Vector2.Zero);
-        bar.Add(new Image { Sprite = (Surface.Sunken with { Radius = BarWidth / 2, Name = "Bar", Lift = 0 }).Face, Type = ImageType.Sliced });
+        bar.Add(new Image { Sprite = Surface.Solid, Color = Color.Clear });
         var thumb = new Node("Thumb");
-        thumb.Add(new Image { Sprite = (Surface.Gold with { Radius = BarWidth / 2, Name = "Thumb", Edge = null }).Face, Type = ImageType.Sliced });
+        thumb.Add(new Image { Sprite = (Surface.Gold with { Radius = BarWidth / 2, Name = "Thumb", Edge = null }).Face, Type = ImageType.Sliced, RaycastTarget = false });
         bar.AddChild(thumb);
 
         node.With(viewport, bar);

@@ -44,7 +44,7 @@ public static partial class Ui
         return root.With(dim.Node, frame);
     }
 
-    /// <summary>The close button of a window's top right corner, which Escape also presses.</summary>
+    /// <summary>The close button of a window's top right corner.</summary>
     public static Node CloseButton(Action onClose)
     {
         var button = IconButton(Icon.Close, onClose, ButtonKind.Plain, ControlHeight).Named("Close");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Graphics;
 using Game.Init;
@@ -23,8 +24,8 @@ internal sealed class DebugConsole : IDebugConsole
         var holder = new Node("DebugConsole").FillParent();
         holder.Add(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder });
         var button = Ui.IconButton(Icon.Book, Open, ButtonKind.Plain, 64).Named("Open");
-        button.Node.AnchorMin = button.Node.AnchorMax = button.Node.Pivot = new(0, 1);
-        button.Node.AnchoredPosition = new(Space.M, -Space.M);
+        button.Node.AnchorMin = button.Node.AnchorMax = button.Node.Pivot = Vector2.Zero;
+        button.Node.AnchoredPosition = new(Space.M, Space.M);
         holder.AddChild(button.Node);
         holder.SetParent(Stage.Current.Kept);
         _trigger = holder;

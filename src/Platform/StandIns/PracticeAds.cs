@@ -19,6 +19,13 @@ internal sealed class PracticeAds : IAdNetwork
     public void Load(AdFormat format, string unitId, Action<IFullScreenAd?, AdError?> done) =>
         MainLoop.Post(() => done(new PracticeAd(format), null));
 
+    [Sample("Practice/RewardedAd")]
+    private static Node Sample()
+    {
+        new PracticeAd(AdFormat.Rewarded).Show(new AdEvents(() => { }, () => { }, () => { }, _ => { }), null);
+        return Stage.Current.Kept.Children[^1];
+    }
+
     public IBannerView CreateBanner(string unitId, Vector2 size, AdPosition position) => new NoBanner();
 
     private sealed class PracticeAd(AdFormat format) : IFullScreenAd

@@ -38,6 +38,7 @@ internal sealed class PracticeSocialBridge : ISocialBridge
         Node? window = null;
         var field = Ui.TextInput("Your name");
         field.Text = name;
+        field.Select(0, 0);
 
         window = StandInWindow.Show(
             "Sign in with " + provider,
@@ -67,6 +68,13 @@ internal sealed class PracticeSocialBridge : ISocialBridge
             window?.Destroy();
             report();
         }
+    }
+
+    [Sample("Practice/SignIn")]
+    private static Node Sample()
+    {
+        new PracticeSocialBridge().ShowUser(PlatformType.GooglePlus, null, null, null);
+        return Stage.Current.Kept.Children[^1];
     }
 
     public void ShareWebPage(PlatformType type, string title, string text, string imgUrl, string url, Action<JsonObject>? onComplete) =>

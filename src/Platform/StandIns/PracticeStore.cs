@@ -65,6 +65,15 @@ internal sealed class PracticeStore : IStore
         }
     }
 
+    [Sample("Practice/Purchase")]
+    private static Node Sample()
+    {
+        var store = new PracticeStore();
+        store.Init("gems_100", new SampleListener());
+        store.Purchase("order-1", "gems_100");
+        return Stage.Current.Kept.Children[^1];
+    }
+
     public void FinishPurchase(string transactionId)
     {
         foreach (var (orderId, purchase) in _unfinished.ToArray())
@@ -72,5 +81,16 @@ internal sealed class PracticeStore : IStore
             if (orderId == transactionId || purchase.PurchaseToken == transactionId || purchase.ProfileId == transactionId)
                 _unfinished.Remove(orderId);
         }
+    }
+
+    private sealed class SampleListener : IStoreListener
+    {
+        public void OnLoadGoodsFailed(int code) { }
+
+        public void OnLoadGoodsSucceeded(string goodsJsonArr) { }
+
+        public void OnPurchaseFailed(int code) { }
+
+        public void OnPurchased(StorePurchase purchase) { }
     }
 }

@@ -104,4 +104,48 @@ public sealed class DrawListTests : WidgetTest
         Show(Box(100, 100, new Image { Sprite = avatar }));
         Assert.Equal(2, Triangles(Paint()));
     }
+
+    [Fact]
+    public void ABentCardLiftsPastItsFoldAndFlattensWhenTheBendIsRemoved()
+    {
+        var mesh = new CardMesh { Face = Picture, Back = Picture, Segments = 8 };
+        Show(Box(100, 200, mesh));
+        var bend = mesh.AddBend(new Bend { At = 0.5f, Angle = 90, Width = 0.25f });
+
+        var list = Paint();
+        var corners = list.Vertices.Take(list.VertexCount).Select(v => v.Position).ToArray();
+        Assert.Equal(8 * 2, Triangles(list));
+        // Below the fold the card lies flat; past it, it stands up towards the viewer, so it reaches less high.
+        Assert.All(corners.Where(p => p.Y < 0), p => Assert.Equal(0, p.Z, 0.01f));
+        Assert.InRange(corners.Max(p => p.Y), 25, 60);
+        Assert.InRange(corners.Min(p => p.Z), -100, -50);
+
+        mesh.RemoveBend(bend);
+        list = Paint();
+        Assert.Equal(2, Triangles(list));
+        Assert.Equal(100, list.Vertices.Take(list.VertexCount).Max(v => v.Position.Y));
+    }
+
+    [Fact]
+    public void ACameraThatDrawsIntoAPictureIsDrawnFirstAndShownWhereItsImageIs()
+    {
+        var eye = Box();
+        var camera = eye.Add(new Camera { TargetSize = new(300, 200) });
+        var squeezed = Box(100, 100, new Image { Sprite = Picture });
+        Show(Box(1920, 1080).With(
+            Box(200, 100, new CameraImage { Source = camera }),
+            eye,
+            Box(400, 400, new Canvas { WorldCamera = camera }).With(squeezed)));
+        eye.Position = new(0, 0, -500);
+
+        var list = Paint();
+        Assert.Equal([(300, 200)], list.Targets);
+        var batches = list.Batches.Take(list.BatchCount).ToArray();
+        Assert.Equal(0, list.Views[batches[0].View].Target);
+        Assert.Equal(new ScissorRect(0, 0, 300, 200), batches[0].Scissor);
+        Assert.Equal(-1, batches[^1].Page);
+        Assert.Equal(-1, list.Views[batches[^1].View].Target);
+        // Nothing the camera draws into its picture is under the pointer.
+        Assert.Null(HitTest.Top(camera.WorldToScreen(squeezed.Position).AsVector2()));
+    }
 }

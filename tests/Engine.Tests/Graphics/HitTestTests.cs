@@ -124,6 +124,29 @@ public sealed class HitTestTests : WidgetTest
         Assert.Same(camera, Camera.Main);
     }
 
+    [Fact]
+    public void InTheWorldTheNearerIsInFrontWhateverTheHierarchyAndTheCanvasGroundIsBehindAll()
+    {
+        var eye = Box();
+        var camera = eye.Add(new Camera());
+        var near = Quad("Near", 100);
+        near.LocalPosition = new(0, 0, -50);
+        var far = Quad("Far", 300);
+        var face = Quad("Face", 300);
+        face.SetParent(far);
+        // The ground is the canvas's own picture: larger than all and, at its centre, nearer than the far card.
+        var ground = Box(1000, 1000, new Canvas { WorldCamera = camera }, new Image()).With(near, far);
+        ground.Name = "Ground";
+        Show(Box(1920, 1080).With(eye, ground));
+        far.LocalPosition = new(0, 300, 0);
+        near.LocalPosition = new(0, 300, -50);
+        eye.Position = new(0, -800, -800);
+        eye.LookAt(Vector3.Zero);
+
+        var pixel = camera.WorldToScreen(near.Position).AsVector2();
+        Assert.Equal([near, face, far, ground], HitsAt(pixel));
+    }
+
     private sealed class Tolerance(float within = 0.01f) : IEqualityComparer<Vector2>, IEqualityComparer<Vector3>
     {
         public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) <= within;

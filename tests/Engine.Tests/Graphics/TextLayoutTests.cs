@@ -33,8 +33,13 @@ public sealed class TextLayoutTests : WidgetTest
     [Fact]
     public void IdeographsBreakAnywhereButLatinWordsStayWhole()
     {
-        var layout = Text("牌局开始后每位玩家可以看牌跟注加注或弃牌", width: 200).LayoutFor(200, 200);
+        var label = Text("牌局开始后，每位玩家可以看牌、跟注、加注或弃牌。", width: 160);
+        var layout = label.LayoutFor(160, 200);
         Assert.True(layout.Lines.Count >= 3);
+        // Closing marks stay at the end of the line before.
+        var starts = Enumerable.Range(1, layout.Lines.Count - 1).Select(line => layout.Glyphs.First(g => g.Line == line)).ToArray();
+        Assert.All(starts, glyph => Assert.NotEqual(Fonts.Get(glyph.Face).GlyphOf('，'), glyph.Glyph));
+        Assert.All(starts, glyph => Assert.NotEqual(Fonts.Get(glyph.Face).GlyphOf('、'), glyph.Glyph));
 
         var words = Text("player player player", width: 150).LayoutFor(150, 200);
         Assert.Equal(3, words.Lines.Count);

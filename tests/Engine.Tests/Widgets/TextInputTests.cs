@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Graphics;
 using Engine.Widgets;
 
@@ -11,9 +12,9 @@ public sealed class TextInputTests : WidgetTest
 
     public TextInputTests()
     {
-        var view = new Label();
+        var view = new Label { Align = TextAlign.Left, Overflow = TextOverflow.Overflow };
         _input = new TextInput { TextView = view };
-        Show(Box(400, 80, _input).With(Box(300, 60).With(Box(0, 0, view).FillParent())));
+        Show(Box(400, 80, new Image(), _input).With(Box(300, 60).With(Box(0, 0, view).FillParent())));
         _input.OnValueChanged.Add(_changes.Add);
         _input.OnSubmit.Add(_submitted.Add);
         Input.Selected = _input.Node;
@@ -107,6 +108,27 @@ public sealed class TextInputTests : WidgetTest
 
         Assert.Equal("a", _input.Text);
     }
+
+    [Fact]
+    public void APressPutsTheCaretNearestThePointerAndADragSelectsFromThere()
+    {
+        _input.Text = "0123456789";
+        Tick();
+        var area = _input.TextView!.Node.Parent!;
+        var (start, end) = (Pixel(area, _input.TextView.Measure(float.PositiveInfinity).X * 0.3f), Pixel(area, -50));
+
+        Feed.MovePointer(start);
+        Feed.Press();
+        Tick();
+        Assert.Equal((3, 3), (_input.SelectionStart, _input.SelectionEnd));
+
+        Feed.MovePointer(end);
+        Feed.Release();
+        Tick();
+        Assert.Equal(("012", 0), (_input.SelectedText, _input.CaretPosition));
+    }
+
+    private static Vector2 Pixel(Node area, float x) => HitTest.ToPixel(area, new(area.Rect.Min.X + x, 0));
 
     private void Press(params Key[] keys)
     {

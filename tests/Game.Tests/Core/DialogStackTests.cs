@@ -1,4 +1,6 @@
 using Engine.Animation;
+using Engine.Graphics;
+using Engine.Widgets;
 
 namespace Game.Tests.Core;
 
@@ -175,6 +177,35 @@ public sealed class DialogStackTests : KitTest
         Pass(0.6f);
         Assert.True(content.Active);
         Assert.True(dialog.Canvas.Raycasting);
+    }
+
+    [Fact]
+    public void A_click_reaches_the_top_dialog_only()
+    {
+        var (under, over) = (Make(), Make());
+        var (underClicks, overClicks) = (0, 0);
+        Clickable(under).OnClick.Add(() => underClicks++);
+        Clickable(over).OnClick.Add(() => overClicks++);
+        under.Show();
+        over.Show();
+        Tick();
+
+        var feed = Stage.Service<InputFeed>();
+        feed.Click(Screen.Pixels / 2);
+        Tick();
+        Assert.Equal((0, 1), (underClicks, overClicks));
+
+        over.Close();
+        feed.Click(Screen.Pixels / 2);
+        Tick();
+        Assert.Equal((1, 1), (underClicks, overClicks));
+    }
+
+    private static Button Clickable(Dialog dialog)
+    {
+        var face = dialog.Node.AddChild(new Node("Face").FillParent());
+        face.Add(new Image());
+        return face.Add(new Button());
     }
 
     private static Dialog Make(Dialog? dialog = null)

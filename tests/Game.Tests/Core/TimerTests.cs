@@ -129,6 +129,39 @@ public sealed class TimerTests : KitTest
         Assert.Equal((text, shown), (label.Text, node.Active));
     }
 
+    [Theory]
+    [InlineData(59, "1min")]
+    [InlineData(3_599, "59min")]
+    [InlineData(3_600, "1hours")]
+    [InlineData(90_000, "1days")]
+    public void Short_durations_name_their_largest_unit(long seconds, string text) => Assert.Equal(text, TimerUtils.FormatTimeInMin(seconds));
+
+    [Theory]
+    [InlineData(90_000, true, "25:00:00")]
+    [InlineData(90_000, false, "01:00:00")]
+    [InlineData(0, false, "00:00:00")]
+    public void A_clock_count_starts_from_its_hours(int seconds, bool richText, string text)
+    {
+        var (holder, label) = Make<Timer>();
+        holder.Run(TimerUtils._startCount(label, seconds, null, richText));
+        Assert.Equal(text, label.Text);
+    }
+
+    [Fact]
+    public void A_clock_count_runs_to_zero_a_second_at_a_time()
+    {
+        var (holder, label) = Make<Timer>();
+        var (shown, left) = (new List<string>(), new List<int>());
+        holder.Run(TimerUtils._startCount(label, 3, n =>
+        {
+            left.Add(n);
+            shown.Add(label.Text);
+        }));
+        Pass(3.1f);
+        Assert.Equal([2, 1, 0], left);
+        Assert.Equal("00:00:00", label.Text);
+    }
+
     private void Background(double seconds)
     {
         Stage.SetPaused(true);

@@ -113,6 +113,37 @@ public sealed class WidgetTests : KitTest
         Assert.Equal(shown, piece.Active);
     }
 
+    [Theory]
+    [InlineData(1440, 1080, 405)]
+    [InlineData(1920, 1080, 540)]
+    public void Narrow_windows_fit_the_orthographic_camera(int width, int height, float size)
+    {
+        Screen.Resize(new(width, height));
+        var node = new Node("Camera");
+        node.Add(new Camera { Orthographic = true, OrthographicSize = 540 });
+        node.Add(new CameraSizeRatio());
+        Show(node);
+        Assert.Equal(size, node.Require<Camera>().OrthographicSize, 0.5f);
+    }
+
+    [Fact]
+    public void A_notch_on_the_left_moves_the_panel_in_at_the_sides_only()
+    {
+        var previous = SafeArea.Provider;
+        SafeArea.Provider = () => new(new(96, 40), Screen.Pixels - new Vector2(96, 40));
+        try
+        {
+            var panel = Show(new Node("Panel").FillParent());
+            panel.Add(new SafeArea());
+            Assert.Equal(96 / Screen.Pixels.X, panel.AnchorMin.X, 0.001f);
+            Assert.Equal((0f, 1f), (panel.AnchorMin.Y, panel.AnchorMax.Y));
+        }
+        finally
+        {
+            SafeArea.Provider = previous;
+        }
+    }
+
     private Node Show(Node node)
     {
         Stage.Scene.AddChild(node);

@@ -39,6 +39,21 @@ public sealed class NetClientDispatchTests : ClientTest
     }
 
     [Fact]
+    public void Room_commands_carry_their_data_and_room_id_as_the_server_expects()
+    {
+        RoomNet.RefuseInviteFriends("R1");
+        var refusal = _peer.Read(RoomCmdType.INVITE_FRIENDS);
+        Assert.Equal(("""{"position":0,"refuse":true}""", "R1"), (refusal["data"]!.ToJsonString(), $"{refusal["roomId"]}"));
+
+        RoomNet.DismissRoom();
+        Assert.Equal("{}", _peer.Read(RoomCmdType.DISMISS_ROOM)["data"]!.ToJsonString());
+
+        RoomNet.GetRoomInfo("R2");
+        var info = _peer.Read(RoomCmdType.GET_ROOM_INFO);
+        Assert.Equal((false, "R2"), (info.ContainsKey("data"), $"{info["roomId"]}"));
+    }
+
+    [Fact]
     public void A_legacy_reply_reaches_only_its_callback_and_a_repeat_goes_to_the_listeners()
     {
         SignIn();

@@ -113,9 +113,14 @@ public sealed class NetClientTests : ClientTest
         ResLogin? again = null;
         Client.Login(JsonUtil.ToJson(new { type = LoginTypes.TOKEN, token }), reply => again = reply, null);
         RunUntil(() => again is not null);
+        ResLogin? byMail = null;
+        Client.Login(JsonUtil.ToJson(new { type = LoginTypes.EMAIL, email = "eve@example.com", password = "hunter2-secret" }), reply => byMail = reply, null);
+        RunUntil(() => byMail is not null);
 
         Assert.Contains(Lines, line => line.Message.Contains("send: ", StringComparison.Ordinal) && line.Message.Contains("Login", StringComparison.Ordinal));
-        Assert.DoesNotContain(Lines, line => line.Message.Contains(token, StringComparison.Ordinal));
+        Assert.Contains(Lines, line => line.Message.Contains("eve@example.com", StringComparison.Ordinal));
+        foreach (var secret in new[] { token, "hunter2-secret" })
+            Assert.DoesNotContain(Lines, line => line.Message.Contains(secret, StringComparison.Ordinal));
     }
 
     public override void Dispose()

@@ -67,4 +67,23 @@ public sealed class ChatManagerTests : StageTest
         Assert.Equal(["4", "3"], chat.ItemLastUsedInfo);
         Assert.Contains("\"p1\"", PrefsUtil.GetUserString("_emoji_last_used"));
     }
+
+    [Fact]
+    public void The_quick_bar_follows_the_slots_and_an_empty_slot_opens_the_chat_on_its_kind()
+    {
+        var bar = Templates.Instantiate(QuickChatMenu.Key, Scenes.Root)!.Get<QuickChatMenu>()!;
+        Tick();
+        var slots = bar.InstantContent!.Children.Select(child => child.Get<QuickChatItem>()!).ToList();
+        Assert.All(slots, slot => Assert.False(slot.Empty!.Active));
+
+        ChatManager.Instance.UpdateData(ChatManager.ChatType.Instant, "1");
+        Assert.True(slots[0].Empty!.Active);
+        Assert.False(slots[1].Empty!.Active);
+
+        ChatManager.ChatType? opened = null;
+        QuickChatMenu.OpenChat = type => opened = type;
+        slots[0].Get<Engine.Widgets.Button>()!.Click();
+        QuickChatMenu.OpenChat = null;
+        Assert.Equal(ChatManager.ChatType.Instant, opened);
+    }
 }

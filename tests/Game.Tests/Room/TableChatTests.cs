@@ -66,6 +66,32 @@ public sealed class TableChatTests : StageTest
         Assert.Equal(shown, SeatOf("b").TextMessageContainer.Root!.Active);
     }
 
+    [Template("_Base/Prop/Emoji/Data/p1/Prefab/2")]
+    private static Node Wink() => new("Wink");
+
+    [Template("_Base/Prop/Emoji/Data/p1/Prefab/Nested/Boom")]
+    private static Node Boom() => new("Boom");
+
+    [Theory]
+    [InlineData("p1:2", "2")]
+    [InlineData("p1:Nested/Boom", null)]
+    [InlineData("nope:2", null)]
+    public void An_emoticon_from_a_message_names_one_of_its_packs_emoticons_and_nothing_else(string content, string? shown)
+    {
+        GlobalVariable.Props = [new PropEntity { Id = "p1", Type = nameof(PropType.Emoji) }];
+        try
+        {
+            Chat("b", ChatTypes.Emoticon, content);
+
+            Assert.Equal(shown, SeatOf("b").EmoticonMessageContainer.Content?.Name);
+            Assert.Null(Scenes.Find("Boom"));
+        }
+        finally
+        {
+            GlobalVariable.Props = [];
+        }
+    }
+
     [Fact]
     public void A_statistic_index_that_is_not_a_number_is_dropped_with_a_warning()
     {

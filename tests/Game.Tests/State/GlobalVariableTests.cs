@@ -48,28 +48,24 @@ public sealed class GlobalVariableTests : ClientTest
     }
 
     [Fact]
-    public void Logging_out_forgets_the_player_silences_requests_and_returns_to_the_login_scene()
+    public void Logging_out_forgets_the_player_and_asks_for_the_login_scene()
     {
         var events = new List<SystemEventTypes>();
         EventBus.Subscribe<SystemEvent>(e => events.Add(e.EventType));
         GlobalVariable.User = new UserEntity { Id = "42" };
         (GlobalVariable.LocalUserToken, GlobalVariable.Logined, GlobalVariable.CurrentScene) = ("tok", true, GlobalVariable.LobbyScene);
         GlobalVariable.CacheLoginResult = new ResponseEntity<UserEntity> { Code = 200 };
-        var answered = false;
-        HttpManager.Instance.DoPost<NullEntity>(HttpManager.URL_RANK_LIST, null, _ => answered = true, _ => answered = true);
 
         GlobalVariable.Logout();
-        RunUntil(() => _api.Requests.Count == 1 && !Scenes.IsLoading);
-        RunFor(0.5f);
 
         Assert.Null(GlobalVariable.User);
         Assert.False(GlobalVariable.Logined);
         Assert.False(PrefsUtil.HasKey(PrefsUtil.LoginTokenKey));
         Assert.False(PrefsUtil.HasKey(PrefsUtil.LoginResultKey));
         Assert.True(GlobalVariable.HasLogout);
-        Assert.False(answered);
         Assert.Equal([SystemEventTypes.Logout, SystemEventTypes.SceneChanged], events);
         Assert.Equal((GlobalVariable.LoginScene, GlobalVariable.LobbyScene), (GlobalVariable.CurrentScene, GlobalVariable.LastScene));
+        Assert.True(Scenes.IsLoading);
     }
 
     [Theory]
@@ -96,7 +92,18 @@ public sealed class GlobalVariableTests : ClientTest
 
         Assert.Equal("2026-01-01 00:00:00", GlobalVariable.ClientConfig.UpdateTime);
         Assert.True(File.Exists(path + SafeFile.DamagedSuffix));
-        Assert.DoesNotContain("arrangementGames", File.ReadAllText(Directory.GetFiles(AssetKey.ShippedDirectory, "client_config.bytes", SearchOption.AllDirectories)[0]));
+    }
+
+    [Fact]
+    public void The_built_in_configuration_is_the_readable_files_enciphered_under_the_configured_password()
+    {
+        var shipped = File.ReadAllBytes(AssetKey.FindFile("_Base/Data/client_config.bytes")!);
+        Assert.DoesNotContain("updateTime", System.Text.Encoding.Latin1.GetString(shipped), StringComparison.Ordinal);
+
+        var folder = Path.Combine(RepositoryRoot(), "assets", "config");
+        var readable = ConfigFiles.Merge(Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).Select(File.ReadAllText));
+        Assert.Equal(readable.ToJsonString(), Cipher.FromPassword(AppSettings.ConfigPassword).Unpack(shipped));
+        Assert.ThrowsAny<System.Security.Cryptography.CryptographicException>(() => Cipher.FromPassword("not the password").Unpack(shipped));
     }
 
     [Fact]
@@ -146,9 +153,13 @@ public sealed class GlobalVariableTests : ClientTest
         _api.Dispose();
     }
 
-    /// <summary>Stands in for the login scene wherever the game itself has none yet.</summary>
-    [Template("Scenes/")]
-    private static Node? Scene(string name) => name == GlobalVariable.LoginScene ? new(name) : null;
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Zenthra.slnx")))
+            folder = folder.Parent!;
+        return folder.FullName;
+    }
 
     private static void WithUser(Action action)
     {

@@ -141,6 +141,28 @@ public sealed class PreferenceValueTests : ClientTest
         Assert.True(Invite("a"));
     }
 
+    [Fact]
+    public void An_invitation_to_a_slot_machine_goes_out_as_a_notice_once_the_server_agrees()
+    {
+        (GlobalVariable.User, GlobalVariable.CurrentScene) = (new UserEntity { Id = "42", Nickname = "Ana", Avatar = "a.png" }, Slots.SlotManager.SCENES[0]);
+        _api.Reply = (200, """{"code":200}""");
+        try
+        {
+            var invited = false;
+            GlobalVariable.InviteJoinRoom("7", "Ben", "", 0, () => invited = true);
+            RunUntil(() => invited, 5);
+
+            Assert.Equal(["POST /user/public/checkUserInvite HTTP/1.1", "POST /system/notify/send HTTP/1.1"], _api.Requests.Select(request => request.Line));
+            Assert.Equal(
+                $$$"""{"data":[{"userIds":["7"],"type":"InviteJoinRoom","data":{"userId":"42","userName":"Ana","userIcon":"a.png","slotId":"{{{Slots.SlotManager.LastMachineId}}}"}}],"language":"en","platform":"AndroidGooglePlay","version":"1.0.0"}""",
+                _api.Requests[1].Body);
+        }
+        finally
+        {
+            (GlobalVariable.User, GlobalVariable.CurrentScene) = (null, null);
+        }
+    }
+
     private FakeTimeProvider Calendar { get; }
 
     public override void Dispose()

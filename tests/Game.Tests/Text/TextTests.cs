@@ -66,6 +66,14 @@ public sealed class TextTests() : ClientTest(Tables.Folder)
         Assert.Equal("", new Dictionary<string, string> { ["fr"] = "Coupe" }.Translate());
     }
 
+    [Fact]
+    public void Only_languages_that_the_fonts_can_draw_are_offered()
+    {
+        Assert.Equal([Localizer.ProjectLocale, Tables.Locale], Localizer.Current.Locales);
+        Assert.False(Localizer.Current.Select(Tables.Undrawable));
+        Assert.Equal(Localizer.ProjectLocale, Localizer.Current.Locale);
+    }
+
     [Theory]
     [InlineData("", "")]
     [InlineData("Ana", "<color=green>Ana</color>")]
@@ -78,6 +86,9 @@ public sealed class TextTests() : ClientTest(Tables.Folder)
     {
         public const string Locale = "zh-Hans";
 
+        /// <summary>Written in letters of a private area of the character set, which no font draws.</summary>
+        public const string Undrawable = "qaa";
+
         public static string Folder { get; } = Write();
 
         private static string Write()
@@ -87,6 +98,8 @@ public sealed class TextTests() : ClientTest(Tables.Folder)
             var script = Directory.CreateDirectory(Path.Combine(root, "strings", Locale, "Script")).FullName;
             File.WriteAllText(Path.Combine(common, "test.json"), """{"First line\\nSecond line": "第一行\\n第二行"}""");
             File.WriteAllText(Path.Combine(script, "test.json"), """{"Only in script": "脚本"}""");
+            var undrawable = Directory.CreateDirectory(Path.Combine(root, "strings", Undrawable, "Common")).FullName;
+            File.WriteAllText(Path.Combine(undrawable, "test.json"), """{"Network error": "\uE000\uE001"}""");
             return root;
         }
     }

@@ -103,6 +103,9 @@ public class DropDown : Control, IClickHandler
         List.Active = true;
         MakeRows();
         RefreshShownValue();
+        Layout.Rebuild(List);
+        if (_value >= 0 && _value < _rows.Count)
+            _rows[_value].GetInParents<ScrollView>()?.Reveal(_rows[_value]);
     }
 
     public void Hide()

@@ -1,76 +1,83 @@
 using Engine.Graphics;
+using Engine.Widgets;
 using Game.Theme;
 
 namespace Game.Core;
 
 public partial class AlertDialog
 {
+    private const float MessageWidth = 760;
+    private const float CountDownHeight = 64;
+
     [Template(UIUtil.AlertDialogKey)]
     private static Node Build(AlertDialog alert)
     {
-        var root = new Node();
-        alert.Message = KitLook.Text("Message", "", KitLook.BodySize);
-        alert.Sub1Message = KitLook.Text("Sub1Message", "", KitLook.TitleSize, Palette.Gold, FontWeight.Bold);
-        alert.Sub2Message = KitLook.Text("Sub2Message", "", KitLook.BodySize, Palette.Quiet);
-        alert.CountDownText = new Timer { Text = KitLook.Text("Seconds", "", KitLook.TitleSize, Palette.Gold, FontWeight.Bold) };
+        alert.Message = MessageLabel("Message", TextStyle.Body);
+        alert.Sub1Message = MessageLabel("Sub1Message", TextStyle.Heading);
+        alert.Sub2Message = MessageLabel("Sub2Message", TextStyle.Quiet);
+        alert.CountDownText = new Timer { Text = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Seconds") };
         alert.CountDownText.Text.Node.Add(alert.CountDownText);
+        var countDown = new Node("CountDown") { SizeDelta = new(0, CountDownHeight) }.With(alert.CountDownText.Text.Node.FillParent()).Hidden();
 
-        alert.YesBtn = KitLook.Button("YesBtn", "", Palette.Main, Palette.Night);
-        var yes = alert.YesBtn.Node;
-        yes.Find("Label")!.Name = OkLabelName;
-        yes.Find(OkLabelName)!.Get<Label>()!.Text = "OK".Translate();
-        var cancelLabel = KitLook.Text(CancelLabelName, "Cancel".Translate(), KitLook.ButtonSize, Palette.Night, FontWeight.Bold);
-        alert.YesCustomText = KitLook.Text("Custom", "", KitLook.ButtonSize, Palette.Night, FontWeight.Bold);
-        yes.With(cancelLabel.Node.FillParent(Space.S), alert.YesCustomText.Node.FillParent(Space.S));
-        cancelLabel.Node.Active = false;
-        alert.YesCustomText.Node.Active = false;
+        alert.YesBtn = Ui.Button("OK", null);
+        var yes = alert.YesBtn.Node.Named("YesBtn");
+        var ok = yes.Find("Caption")!;
+        ok.Name = OkLabelName;
+        var cancel = Ui.Text("Cancel".Translate(), TextStyle.Button, TextAlign.Center).Named(CancelLabelName).Hidden();
+        alert.YesCustomText = Ui.Text("", TextStyle.Button, TextAlign.Center).Named("Custom");
+        yes.With(cancel, alert.YesCustomText.Node.Hidden());
 
-        alert.NoBtn = KitLook.Button("NoBtn", "Cancel".Translate(), Palette.Raised);
-        alert.ServicesBtn = KitLook.Button("ServicesBtn", "Support".Translate(), Palette.SecondDark);
+        alert.NoBtn = Ui.Button("Cancel", null, ButtonKind.Plain);
+        alert.NoBtn.Node.Named("NoBtn");
+        alert.ServicesBtn = Ui.Button("Support", null, ButtonKind.Second, Icon.Support);
+        alert.ServicesBtn.Node.Named("ServicesBtn").Add(new SupportButton());
 
-        var window = DialogLook.Window(
+        return Ui.Window("Notice", null,
             alert.Message.Node,
             alert.Sub1Message.Node,
             alert.Sub2Message.Node,
-            KitLook.Row("CountDown", Space.S, alert.CountDownText.Node),
-            KitLook.Row("Buttons", Space.L, alert.ServicesBtn.Node, alert.NoBtn.Node, yes));
-        return DialogLook.Screen(root, window);
+            countDown,
+            Ui.Row(Space.L, alert.ServicesBtn.Node, alert.NoBtn.Node, yes).Named("Buttons").Justified(Justify.Center));
     }
 
     [Template(UIUtil.SelectAlertDialogKey)]
     private static Node BuildSelect(AlertDialog alert)
     {
-        var root = new Node();
-        alert.Message = KitLook.Text("Message", "", KitLook.BodySize);
-        alert.Type1 = KitLook.Button("Type1", "", Palette.Second);
-        alert.Type1Text = alert.Type1.Node.Find("Label")!.Get<Label>();
-        alert.Type2 = KitLook.Button("Type2", "", Palette.Main, Palette.Night);
-        alert.Type2Text = alert.Type2.Node.Find("Label")!.Get<Label>();
-        alert.NoBtn = KitLook.Button("NoBtn", "Cancel".Translate(), Palette.Raised);
+        alert.Message = MessageLabel("Message", TextStyle.Body);
+        alert.Type1 = Ui.Button("", null, ButtonKind.Second);
+        alert.Type1.Node.Named("Type1");
+        alert.Type1Text = alert.Type1.Node.Find("Caption")!.Get<Label>();
+        alert.Type2 = Ui.Button("", null);
+        alert.Type2.Node.Named("Type2");
+        alert.Type2Text = alert.Type2.Node.Find("Caption")!.Get<Label>();
+        alert.NoBtn = Ui.Button("Cancel", null, ButtonKind.Plain);
+        alert.NoBtn.Node.Named("NoBtn");
 
-        var window = DialogLook.Window(
+        return Ui.Window("Notice", null,
             alert.Message.Node,
-            KitLook.Row("Choices", Space.L, alert.Type1.Node, alert.Type2.Node),
-            KitLook.Row("Buttons", Space.L, alert.NoBtn.Node));
-        return DialogLook.Screen(root, window);
+            Ui.Row(Space.L, alert.NoBtn.Node, alert.Type1.Node, alert.Type2.Node).Named("Buttons").Justified(Justify.Center));
+    }
+
+    private static Label MessageLabel(string name, TextStyle style)
+    {
+        var label = Ui.Paragraph("", style, TextAlign.Center).Named(name);
+        label.Node.Add(new LayoutItem { MinSize = new(MessageWidth, 0), MaxSize = new(MessageWidth, float.PositiveInfinity) });
+        return label;
     }
 
     [Sample("AlertDialog")]
-    private static Node Sample()
-    {
-        var alert = UIUtil.ShowAlert("Are you sure to leave the table?".Translate(), showCancel: true, showServices: true)!;
-        return alert.Node;
-    }
+    private static Node Sample() =>
+        UIUtil.ShowAlert("Are you sure to leave the table?".Translate(), showCancel: true, showServices: true)!.Node;
 
     [Sample("AlertDialog-SubMessages")]
     private static Node SampleSub() =>
-        UIUtil.ShowSubAlert("New version 2.4.0".Translate(), "Please update to keep playing".Translate(), showCancel: true)!.Node;
+        UIUtil.ShowSubAlert("Version 2.4.0 is out".Translate(), "Update to keep playing at the tables".Translate(), showCancel: true)!.Node;
 
     [Sample("AlertDialog-CountDown")]
     private static Node SampleCountDown() =>
         UIUtil.ShowCountDownAlert("Unable to connect to server".Translate(), null, 9)!.Node;
 
     [Sample("SelectAlertDialog")]
-    private static Node SampleSelect() =>
-        UIUtil.ShowSelectedAlert("Unable to connect to server".Translate(), null, null, "Retry".Translate(), "Change server".Translate())!.Node;
+    private static Node SampleSelect() => UIUtil.ShowSelectedAlert(
+        "Unable to connect to server".Translate(), null, null, "Retry".Translate(), "Change server".Translate())!.Node;
 }

@@ -1,33 +1,39 @@
 using Engine.Animation;
-using Engine.Graphics;
+using Engine.Widgets;
 using Game.Theme;
 
 namespace Game.Core;
 
 public partial class LoadingDialog
 {
+    private const float SpinnerSize = 96;
+    private const float SpinSeconds = 1.2f;
+
     [Template(UIUtil.LoadingDialogKey)]
     private static Node Build(LoadingDialog loading)
     {
-        var root = new Node().FillParent();
-        root.Add(new Image { Color = Palette.Dim });
         loading.DestroyOnClose = true;
-        loading.RetryBtn = KitLook.Button("RetryBtn", "Retry".Translate(), Palette.Main, Palette.Night);
-        loading.SupportBtn = KitLook.Button("SupportBtn", "Support".Translate(), Palette.SecondDark);
-        var content = KitLook.Column("Content", Space.XL, 0,
-            Spinner(),
-            KitLook.Text("Hint", "Loading...".Translate(), KitLook.BodySize, Palette.Quiet).Node,
-            KitLook.Row("Buttons", Space.L, loading.SupportBtn.Node, loading.RetryBtn.Node));
-        content.Get<Engine.Widgets.ColumnLayout>()!.Align = Engine.Widgets.Align.Center;
-        return root.With(content);
+        var dim = Ui.Fill(Palette.Dim).Named("Dim");
+        dim.RaycastTarget = true;
+        dim.Node.FillParent();
+
+        loading.SupportBtn = Ui.Button("Support", null, ButtonKind.Second, Icon.Support);
+        loading.SupportBtn.Node.Named("SupportBtn").Add(new SupportButton());
+        loading.RetryBtn = Ui.Button("Retry", null, ButtonKind.Main, Icon.Refresh);
+        loading.RetryBtn.Node.Named("RetryBtn");
+
+        var content = Ui.Column(Space.XL, Ui.LoadingState(), Ui.Row(Space.L, loading.SupportBtn.Node, loading.RetryBtn.Node).Named("Buttons"))
+            .Named("Content")
+            .Crosswise(Align.Center);
+        return new Node("LoadingDialog").FillParent().With(dim.Node, content);
     }
 
     [Template(UIUtil.LoadingViewKey)]
     private static Node Spinner()
     {
-        var spinner = KitLook.Box("LoadingView", new Image { Sprite = Sprites.Find("Theme/Spinner"), Color = Palette.Gold, RaycastTarget = false });
-        spinner.SizeDelta = new(120, 120);
-        return spinner.WithAutoTween(n => n.RotateBy(new Vector3(0, 0, -360), 1).Eased(Ease.Linear).Loop());
+        var spinner = Ui.Picture("Theme/Spinner", SpinnerSize).Named("LoadingView");
+        spinner.RaycastTarget = false;
+        return spinner.Node.WithAutoTween(n => n.RotateBy(new Vector3(0, 0, -360), SpinSeconds).Eased(Ease.Linear).Loop());
     }
 
     [Sample("LoadingDialog")]

@@ -6,43 +6,35 @@ namespace Game.Core;
 
 public partial class SelectServerDialog
 {
-    private static readonly Vector2 LineBox = new(0, 88);
+    private const float LineWidth = 640;
+    private const float CheckSize = 44;
 
     [Template(Key)]
     private static Node Build(SelectServerDialog dialog)
     {
-        var root = new Node();
         dialog.DestroyOnClose = true;
-        var lines = KitLook.Column("Lines", Space.S, 0);
+        var lines = Ui.Column(Space.S).Named("Lines");
         var group = lines.Add(new ToggleGroup());
         dialog.ToggleTemplate = Line(group);
         lines.AddChild(dialog.ToggleTemplate.Node);
 
-        dialog.CloseBtn = KitLook.Button("CloseBtn", "Cancel".Translate(), Palette.Raised);
-        dialog.CloseBtn.OnClick.Bind(dialog.CloseAndPlayAudio);
-        var confirm = KitLook.Button("ConfirmBtn", "OK".Translate(), Palette.Main, Palette.Night);
-        confirm.OnClick.Bind(dialog.Submit);
-
-        var window = DialogLook.Window(
-            KitLook.Text("Title", "Select server".Translate(), KitLook.TitleSize, Palette.Gold, FontWeight.Bold).Node,
-            lines,
-            KitLook.Row("Buttons", Space.L, dialog.CloseBtn.Node, confirm.Node));
-        return DialogLook.Screen(root, window);
+        dialog.CloseBtn = Ui.Button("Cancel", dialog.CloseAndPlayAudio, ButtonKind.Plain);
+        dialog.CloseBtn.Node.Named("CloseBtn");
+        var confirm = Ui.Button("OK", dialog.Submit);
+        confirm.Node.Named("ConfirmBtn");
+        return Ui.Window("Select server", null, lines, Ui.Row(Space.L, dialog.CloseBtn.Node, confirm.Node).Named("Buttons").Justified(Justify.Center));
     }
 
     private static Toggle Line(ToggleGroup group)
     {
-        var node = KitLook.Panel("Line", Palette.PanelDark, Radius.M);
-        node.SizeDelta = LineBox;
-        var on = KitLook.Panel("On", Palette.Raised, Radius.M).FillParent();
-        var check = KitLook.Box("Check", new Image { Sprite = Sprites.Find("Icons/Check"), Color = Palette.Main, RaycastTarget = false });
-        check.AnchorMin = check.AnchorMax = new(1, 0.5f);
-        check.SizeDelta = new(48, 48);
-        check.AnchoredPosition = new(-Space.XL, 0);
-        on.AddChild(check);
-        var label = KitLook.Text(LabelName, "", KitLook.BodySize);
-        label.Align = TextAlign.Left;
-        label.Node.FillParent(Space.L);
+        var node = Ui.RaisedRow().Named("Line").Sized(LineWidth, Ui.ControlHeight);
+        var on = new Node("On").FillParent();
+        Ui.Surfaced(on, new Surface("ServerLineOn", Palette.Line, Palette.Raised, Radius.M, Palette.Main, 0)).RaycastTarget = false;
+        var check = Ui.IconImage(Icon.Check, CheckSize, Palette.Main).Named("Check");
+        check.Node.AnchorMin = check.Node.AnchorMax = new(1, 0.5f);
+        check.Node.AnchoredPosition = new(-Space.XL, 0);
+        on.AddChild(check.Node);
+        var label = Ui.Text("", TextStyle.Strong).Named(LabelName);
         var toggle = node.Add(new Toggle { OnMark = on, Group = group });
         node.With(on, label.Node);
         return toggle;

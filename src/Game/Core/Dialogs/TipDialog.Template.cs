@@ -16,12 +16,12 @@ public partial class TipDialog
     {
         var root = new Node().FillParent();
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder });
-        tips.Green = Item("Green", Palette.MainDark);
-        tips.Blue = Item("Blue", Palette.SecondDark);
-        tips.Red = Item("Red", Palette.DangerDark);
-        tips.Orange = Item("Orange", Palette.GoldEdge);
+        tips.Green = Item("Green", Palette.Main, Palette.MainDark);
+        tips.Blue = Item("Blue", Palette.Second, Palette.SecondDark);
+        tips.Red = Item("Red", Palette.Danger, Palette.DangerDark);
+        tips.Orange = Item("Orange", Palette.GoldDark, Palette.GoldEdge);
 
-        var list = KitLook.Column("ListRoot", Space.S, 0);
+        var list = Ui.Column(Space.S).Named("ListRoot");
         list.AnchorMin = list.AnchorMax = new(0.5f, 1);
         list.Pivot = new(0.5f, 1);
         list.AnchoredPosition = new(0, -Space.XL * 3);
@@ -33,32 +33,33 @@ public partial class TipDialog
     /// <summary>Toasts draw above every dialog.</summary>
     public const int SortingOrder = 5000;
 
-    private static TipItem Item(string name, Color color)
+    private static TipItem Item(string name, Color top, Color bottom)
     {
         var item = new TipItem();
-        var node = KitLook.Panel(name, color, Radius.M);
-        node.SizeDelta = new(TipWidth, TipHeight);
+        var node = new Node(name) { SizeDelta = new(TipWidth, TipHeight) };
+        Ui.Surfaced(node, new Surface($"Tip{name}", top, bottom, Radius.L));
         node.Add(item);
         node.Add(new Button());
         node.Add(new CanvasGroup { Alpha = 0 });
-        var mask = KitLook.Box("Content Mask", new RectMask()).FillParent();
-        var text = KitLook.Text("Text", "", KitLook.BodySize, Palette.Text, FontWeight.SemiBold);
+        var mask = new Node("Content Mask").FillParent();
+        mask.Add(new RectMask());
+        var text = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("Text");
+        text.Outline = true;
         text.Node.FillParent(Space.M);
-        node.With(KitLook.Box("Content").FillParent().With(mask.With(text.Node)));
+        node.With(new Node("Content").FillParent().With(mask.With(text.Node)));
         node.WithTween(TipItem.InTween, n => n.Require<CanvasGroup>().FadeTo(1, SlideTime).From(0));
         node.WithTween(TipItem.OutTween, n => n.Require<CanvasGroup>().FadeTo(0, SlideTime));
         return item;
     }
 
     [Sample("TipDialog")]
-    private static Node Sample(Stage stage)
+    private static Node Sample()
     {
-        UIUtil.ShowTipError(ConstMessage.API_NETWORK_ERROR);
-        UIUtil.ShowTipSuccess(ConstMessage.API_DONE_OK);
-        UIUtil.ShowTip("Invitation sent".Translate());
-        UIUtil.ShowTipWarn(ConstMessage.API_NO_DATA);
-        for (var i = 0; i < 30; i++)
-            stage.Tick(0.05f);
+        const float Long = 60;
+        UIUtil.ShowTipError(ConstMessage.API_NETWORK_ERROR, duration: Long);
+        UIUtil.ShowTipSuccess(ConstMessage.API_DONE_OK, duration: Long);
+        UIUtil.ShowTip("Invitation sent".Translate(), duration: Long);
+        UIUtil.ShowTipWarn(ConstMessage.API_NO_DATA, duration: Long);
         return Instance!.Node;
     }
 }

@@ -122,7 +122,8 @@ public sealed partial class GlobalVariable
     public static void CheckInvite(string targetUserId, RoomTypes roomTypes, Action? onFinish)
     {
         var now = Time.LocalNow;
-        var log = (JsonUtil.FromJson<List<InviteRecord>>(PrefsUtil.InviteGameTimeAndUser) ?? [])
+        var stored = PrefsUtil.InviteGameTimeAndUser;
+        var log = (stored.Length > 0 ? JsonUtil.FromJson<List<InviteRecord>>(stored) ?? [] : [])
             .Where(record => now - Parsed(record.Time) < TimeSpan.FromMinutes(InviteWindowMinutes))
             .ToList();
         if (log.Any(record => record.UserId == targetUserId && now - Parsed(record.Time) < TimeSpan.FromMinutes(SamePlayerMinutes)))
@@ -155,6 +156,27 @@ public sealed partial class GlobalVariable
             Friends.FriendPanel.ShowLoading(false);
             UIUtil.ShowNetworkError();
         });
+    }
+
+    /// <summary>
+    /// Invites a player to the table of this room, or to the slot machine being played, once the throttle and the server agree.
+    /// Elsewhere nothing happens. <paramref name="onInviteSuccess"/> is called only for a slot machine.
+    /// </summary>
+    public static void InviteJoinRoom(
+        string targetUserId, string targetUserName, string targetUserIcon, int targetUserPosition, Action? onInviteSuccess)
+    {
+        if (IsInRoom)
+        {
+            if (Room.RoomManager.Room is not { } room)
+                return;
+            var para = new InviteFriendsPara { UserId = targetUserId, UserName = targetUserName, UserIcon = targetUserIcon, Position = targetUserPosition };
+            CheckInvite(targetUserId, room.RoomType, () => RoomNet.InviteFriends(para));
+        }
+        else if (IsOnSlot)
+        {
+            CheckInvite(targetUserId, RoomTypes.Arrangement, () => HttpManager.Instance.DoPost<NullEntity>(HttpManager.URI_NOTIFY_SEND,
+                new JsonObject { ["data"] = new JsonArray(SlotInvitation(targetUserId)) }, _ => onInviteSuccess?.Invoke()));
+        }
     }
 
     /// <summary>Opens the support page with the player, the app and the locale in its address.</summary>
@@ -210,6 +232,19 @@ public sealed partial class GlobalVariable
 
     private static DateTime Parsed(string? time) =>
         DateTime.TryParse(time, System.Globalization.CultureInfo.InvariantCulture, out var parsed) ? parsed : DateTime.MinValue;
+
+    private static JsonObject SlotInvitation(string targetUserId) => new()
+    {
+        ["userIds"] = new JsonArray(targetUserId),
+        ["type"] = "InviteJoinRoom",
+        ["data"] = new JsonObject
+        {
+            ["userId"] = User.Id,
+            ["userName"] = User.Nickname,
+            ["userIcon"] = User.Avatar,
+            ["slotId"] = Slots.SlotManager.LastMachineId,
+        },
+    };
 
     private static string Base64(JsonObject value) => Convert.ToBase64String(Encoding.UTF8.GetBytes(JsonUtil.ToJson(value)));
 

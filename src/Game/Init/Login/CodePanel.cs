@@ -91,7 +91,7 @@ public abstract partial class CodePanel : AccountPanel
     /// </summary>
     protected override void OnFocus(bool focused)
     {
-        if (!focused || _countDown is not { IsDone: false } || LoginManager.Find() is not { } login)
+        if (!focused || count <= 0 || LoginManager.Find() is not { } login)
             return;
         if (login.ApplicationFocusStoppedSeconds > 0)
             count -= (int)login.ApplicationFocusStoppedSeconds;

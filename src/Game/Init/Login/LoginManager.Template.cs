@@ -9,6 +9,7 @@ public sealed partial class LoginManager
     public const string SceneKey = ResUtil.ScenePath + Scene;
 
     private const float LogoSize = 620;
+    private const float LogoShape = 0.7f;
     private const float PanelWidth = 760;
 
     /// <summary>The one sign-in screen of the scene, or null elsewhere; never made on demand.</summary>
@@ -22,7 +23,7 @@ public sealed partial class LoginManager
         var backdrop = Ui.Backdrop();
 
         var brand = Ui.Column(Space.L,
-            Ui.Picture("Brand/Logo.svg", LogoSize).Node,
+            Ui.Picture("Brand/Logo.svg", LogoSize).Sized(LogoSize, LogoSize * LogoShape).Node,
             Ui.Hint("Cards with friends, every night of the week.", TextAlign.Center).Sized(LogoSize, 40).Node)
             .Crosswise(Align.Center);
         Place(brand, new(0.3f, 0.5f));
@@ -66,7 +67,12 @@ public sealed partial class LoginManager
     }
 
     [Sample("Login")]
-    private static Node Sample() => Templates.Instantiate(SceneKey)!;
+    private static Node Sample()
+    {
+        if (GlobalVariable.AppVersion.Length == 0)
+            GlobalVariable.AppVersion = "1.0.0";
+        return Templates.Instantiate(SceneKey)!;
+    }
 
     private static void Place(Node node, Vector2 anchor) => node.AnchorMin = node.AnchorMax = anchor;
 }

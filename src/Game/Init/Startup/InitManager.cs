@@ -18,7 +18,6 @@ public sealed partial class InitManager : Singleton<InitManager>
     private const int FailuresBeforeAlert = 3;
     private const float ProgressSeconds = 0.1f;
     private const string AudioTemplate = "Init/Prefabs/AudioController";
-    private const string SelectServerDialogKey = "_Internal/Prefabs/SelectServerDialog";
 
     private Stage? _stage;
     private ResponseEntity<VersionEntity>? _checkVersionResponse;
@@ -239,13 +238,7 @@ public sealed partial class InitManager : Singleton<InitManager>
     }
 
     /// <summary>Opens the server list without its close button, so that the player picks a server.</summary>
-    private static void OpenServerSelect()
-    {
-        if (KeepShowing(UIUtil.CreateDialog<Dialog>(SelectServerDialogKey)) is not { } dialog)
-            return;
-        dialog.Node.Find("Close")?.Active = false;
-        dialog.Show(true);
-    }
+    private static void OpenServerSelect() => KeepShowing(SelectServerDialog.CreateAndShow())?.CloseBtn?.Node.Active = false;
 
     private void ReportError(LogEntry entry)
     {

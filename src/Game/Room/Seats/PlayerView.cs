@@ -400,8 +400,7 @@ public partial class PlayerView : Component
             HttpManager.Instance.LoadImage(icon, header);
             return;
         }
-        var number = (int)((uint)StableHash(userId ?? icon ?? "") % AvatarArt.Count);
-        header.Sprite = Sprite.FromSvg($"Avatars/{number}", AvatarArt.Portrait(number), new(160, 160));
+        header.Sprite = ArtSprites.Avatar(StableHash(userId ?? icon ?? ""));
     }
 
     private static int StableHash(string text)

@@ -61,15 +61,16 @@ public partial class TableView
         table.RefreshBtn = Ui.IconButton(Icon.Refresh, null).Named("RefreshBtn");
         Place(table.RefreshBtn.Node, new(1, 1), new(-Space.XL - Ui.ControlHeight - Space.M, -Space.L), default);
 
-        table.BasicPointText = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Stakes");
-        table.BasicPointView = Pill(Ui.IconImage(Icon.Chip, 36, Palette.Gold).Node, table.BasicPointText.Node).Named("BasicPoint");
+        var stakes = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Stakes");
+        var basicPoint = Pill(Ui.IconImage(Icon.Chip, 36, Palette.Gold).Node, stakes.Node).Named("BasicPoint");
+        table.BasicPointView = basicPoint.Add(new BasicPointComponent { Label = stakes });
 
         table.RoomCodeText = Ui.Text("", TextStyle.Amount, TextAlign.Left).Named("RoomCode");
         table.RoomLeftDurationTimer = Ui.Text("", TextStyle.Body, TextAlign.Left).Named("LeftTime");
         table.RoomInfoRoot = Pill(Ui.Text("Room".Translate(), TextStyle.Quiet).Node, table.RoomCodeText.Node,
             Ui.IconImage(Icon.Clock, 32, Palette.Quiet).Node, table.RoomLeftDurationTimer.Node).Named("RoomInfo");
 
-        var info = Ui.Row(Space.M, table.BasicPointView, table.RoomInfoRoot).Named("Info");
+        var info = Ui.Row(Space.M, basicPoint, table.RoomInfoRoot).Named("Info");
         info.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         Place(info, new(0, 1), new(Space.XL + Ui.ControlHeight + Space.L, -Space.L), default);
         return new Node("TopBar").FillParent().With(table.BackBtn.Node, table.RefreshBtn.Node, table.SettingBtn.Node, info);
@@ -82,7 +83,11 @@ public partial class TableView
         var column = Ui.Column(Space.M, table.FriendBtn.Node, table.ChatBtn.Node).Named("Side");
         column.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         Place(column, new(0, 0), new(Space.XL, Space.XL), default);
-        return column;
+        var side = new Node("Side").FillParent().With(column);
+        table.QuickChat = Templates.Instantiate(QuickChatMenu.Key, side)!.Get<QuickChatMenu>()!;
+        Place(table.QuickChat.Node, new(0, 0), new(Space.XL + Ui.ControlHeight + Space.L, Space.XL), default);
+        table.QuickChat.Home = Space.XL;
+        return side;
     }
 
     /// <summary>The buttons of a room between rounds, on the felt just above the own seat.</summary>

@@ -21,8 +21,7 @@ public partial class TableView : Component
     public Node? RoomInfoRoot { get; set; }
     public Label? RoomCodeText { get; set; }
     public Label? RoomLeftDurationTimer { get; set; }
-    public Node? BasicPointView { get; set; }
-    public Label? BasicPointText { get; set; }
+    public BasicPointComponent? BasicPointView { get; set; }
     public Node? PotView { get; set; }
     public Label? PotText { get; set; }
     public Node? Loading { get; set; }
@@ -35,6 +34,7 @@ public partial class TableView : Component
     public Button? StartGameBtn { get; set; }
     public Button? InviteBtn { get; set; }
     public Button? PrepareBtn { get; set; }
+    public QuickChatMenu? QuickChat { get; set; }
 
     /// <summary>Dresses the oval in a game's felt.</summary>
     public void SetFelt(Felt felt)
@@ -46,7 +46,7 @@ public partial class TableView : Component
     /// <summary>The stakes, read as small and big blind: "50/100".</summary>
     public void SetBasicPoint(long basicPoint)
     {
-        BasicPointText?.Text = string.Format("Stakes {0}/{1}".Translate(), FormatUtil.Format(basicPoint / 2), FormatUtil.Format(basicPoint));
+        BasicPointView?.text = string.Format("Stakes {0}/{1}".Translate(), FormatUtil.Format(basicPoint / 2), FormatUtil.Format(basicPoint));
     }
 
     /// <summary>Shows the pot in the middle of the felt; nothing is shown while it is empty.</summary>

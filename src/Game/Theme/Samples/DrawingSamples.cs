@@ -109,7 +109,7 @@ internal static class DrawingSamples
         // The player's own cards: one lies flat, the other is lifted at its top corner for a peek.
         Card("acehearts", new(-70, -260), -6, lift: 4);
         var peek = Card("aceclubs", new(70, -260), 8, lift: 6).Get<CardMesh>()!;
-        peek.AddBend(new Bend { At = 0.45f, Angle = 70, Width = 0.35f });
+        peek.AddBend(new Bend { At = 0.5f, Angle = 75, Width = 0.4f, Upright = true });
 
         long[] values = [100, 500, 1000, 5000, 25000];
         for (var i = 0; i < values.Length; i++)

@@ -30,6 +30,25 @@ internal static class WidgetTour
         return new Node("Window Sample").FillParent().With(Ui.Backdrop(), Build(), window);
     }
 
+    [Sample("Theme/DropDown")]
+    private static Node OpenDropDown()
+    {
+        string[] countries =
+        [
+            "China +86", "India +91", "Brazil +55", "Indonesia +62", "Philippines +63", "Thailand +66", "Vietnam +84", "Malaysia +60",
+            "Mexico +52", "Nigeria +234", "Pakistan +92", "Bangladesh +880",
+        ];
+        var country = Ui.DropDown(countries, value: 1);
+        Pose.Hold(country, ControlState.Normal, dropDown => dropDown.Show());
+        var form = Ui.Panel(
+            Ui.Heading("Sign in"),
+            Ui.Row(Space.M, country.Sized(320, 0), Ui.TextInput("Phone number", icon: Icon.Phone).Grow()),
+            Ui.TextInput("Password", password: true, icon: Icon.Lock),
+            Ui.Button("Sign in", null));
+        form.Sized(880, 0);
+        return new Node("Drop-down Sample").FillParent().With(Ui.Backdrop(), form);
+    }
+
     private static Node Header() => Ui.Row(
         Space.L,
         Ui.Avatar(7, 96),
@@ -52,7 +71,7 @@ internal static class WidgetTour
             Ui.Row(Space.M, Ui.Button("Fold", null, ButtonKind.Danger).Grow(), disabled.Grow()),
             Ui.Button("Get 50,000", null, ButtonKind.Gold, Icon.Gift),
             Ui.Row(
-                Space.M,
+                Space.S,
                 Ui.IconButton(Icon.Friends, null),
                 Ui.IconButton(Icon.Missions, null, ButtonKind.Second),
                 Ui.IconButton(Icon.Gift, null, ButtonKind.Gold),
@@ -70,9 +89,11 @@ internal static class WidgetTour
         var editing = Pose.Hold(Ui.TextInput("Message"), ControlState.Selected, input => input.Select(5, 10));
         editing.Text = "Good game, everyone!";
         var dropDown = Ui.DropDown(["China +86", "India +91", "Brazil +55", "Indonesia +62"], value: 1);
+        var tabs = Ui.Tabs(["Friends", "Requests", "Blocked"]);
+        Pose.Hold(tabs.Buttons[1], ControlState.Highlighted);
         return Section(
             "Choices",
-            Ui.Tabs(["Friends", "Requests", "Blocked"]),
+            tabs,
             Ui.Row(Space.XL, Ui.Checkbox("Remember me", isOn: true), Ui.Checkbox("Auto sit")),
             Ui.Row(Space.M, Ui.Hint("Music"), Ui.Filler(), Ui.Switch(isOn: true), Ui.Gap(Space.L), Ui.Hint("Vibrate"), Ui.Switch()),
             Ui.Row(Space.M, Ui.Hint("Volume"), Ui.Slider(0, 1, 0.7f).Grow()),

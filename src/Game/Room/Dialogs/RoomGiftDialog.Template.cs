@@ -1,0 +1,72 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Room;
+
+public partial class RoomGiftDialog
+{
+    private static readonly Vector2 CellSize = new(200, 220);
+    private const int GridColumns = 5;
+    private const float IconSize = 120;
+
+    [Template(Key)]
+    private static Node Build(RoomGiftDialog dialog)
+    {
+        dialog.DestroyOnClose = true;
+        dialog.CellTemplate = Cell();
+        dialog.ListRoot = Ui.Grid(CellSize, Space.M, dialog.CellTemplate.Node).Named("Gifts");
+        dialog.ListRoot.Get<GridLayout>()!.Columns = GridColumns;
+        var tabs = Ui.Tabs(["Food", "Drinks", "Clothes", "Special"], [dialog.ListRoot, null, null, null]);
+        dialog.Tabs = tabs.Buttons;
+        dialog.SendAllBtn = PricedButton("Give to all", ButtonKind.Second);
+        dialog.SendBtn = PricedButton("Give", ButtonKind.Main);
+        return Ui.Window("Gifts", dialog.Close, tabs.Node,
+            Ui.Row(Space.L, dialog.SendAllBtn.Node, dialog.SendBtn.Node).Justified(Justify.Center));
+    }
+
+    /// <summary>One gift: its picture and price; the whole cell is the choice.</summary>
+    private static Toggle Cell()
+    {
+        var price = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Price");
+        var bottom = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 30).Node, price.Node).Named("Bottom")
+            .Justified(Justify.Center);
+        var icon = Ui.Picture((Sprite?)null, size: IconSize).Named("Icon");
+        var cell = Ui.Column(Space.S, icon.Node, bottom).Named("Gift").Crosswise(Align.Center);
+        cell.Get<ColumnLayout>()!.Padding = Space.M;
+        var face = Ui.Surfaced(cell, Surface.Raised);
+        var chosen = new Node("Chosen").FillParent();
+        chosen.Add(new Image { Sprite = (Surface.Gold with { Name = "GoldCell" }).Face, Type = ImageType.Sliced, RaycastTarget = false, Color = Palette.GoldLight.WithAlpha(0.35f) });
+        chosen.Add(new LayoutItem { Ignore = true });
+        cell.AddChild(chosen);
+        chosen.SiblingIndex = 2;
+        return cell.Add(new Toggle { Target = face, OnMark = chosen });
+    }
+
+    private static Button PricedButton(string caption, ButtonKind kind)
+    {
+        var button = Ui.Button(caption, null, kind, Icon.Gift);
+        var price = Ui.Text("0", TextStyle.Amount.WithColor(Palette.GoldLight), TextAlign.Left).Named("Price");
+        button.Node.AddChild(price.Node);
+        return button;
+    }
+
+    [Sample("Room/RoomGiftDialog")]
+    private static Node Sample()
+    {
+        GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
+        RoomSamples.SeatGroup(("10428", "Mira"), ("20931", "Old Tom"), ("33017", "Jade"));
+        GlobalVariable.PropCategories =
+        [
+            new PropCategoryEntity
+            {
+                Id = $"{(int)GoodsCategoryIds.PropRoomGiftFood}",
+                Props = [.. new[] { ("Cake", 500f, 2), ("Coffee", 120f, 1), ("Burger", 300f, 1), ("Sushi", 800f, 3), ("Ice cream", 200f, 1) }
+                    .Select(gift => new PropEntity { Id = gift.Item1, Type = "Gift", Goods = new GoodsEntity { PaymentPrice = gift.Item2, Sort = gift.Item3 } })],
+            },
+        ];
+        var dialog = Templates.Instantiate(Key, Scenes.Root)!.Get<RoomGiftDialog>()!;
+        dialog.Show("20931");
+        return dialog.Node;
+    }
+}

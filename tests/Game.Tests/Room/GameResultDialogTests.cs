@@ -1,0 +1,53 @@
+using Game.Room;
+using static Game.Tests.Room.Rooms;
+
+namespace Game.Tests.Room;
+
+public sealed class GameResultDialogTests : StageTest
+{
+    [Theory]
+    [InlineData(new long[] { 300, -100, -200 }, new[] { 1, 2, 3 })]
+    [InlineData(new long[] { 200, -400, 200 }, new[] { 1, 1, 2 })]
+    [InlineData(new long[] { 5, 4, 3, 2, 1 }, new[] { 1, 2, 3, 4, 5 })]
+    [InlineData(new long[] { -3_000_000_000, 3_000_000_000 }, new[] { 1, 2 })]
+    public void Champions_share_rank_one_and_the_next_row_is_rank_two(long[] scores, int[] ranks)
+    {
+        var seats = RecordingHandler<HoldemRules>.SeatLayout(scores.Length + 1).Node.Copy(Scenes.Root).Get<PlayerViewGroup>()!;
+        seats.Setup(1);
+        var players = new List<PlayerInfo>();
+        for (var i = 0; i < scores.Length; i++)
+        {
+            seats.TotalPlayers[i].RefreshData(Seated($"p{i}", i + 1), false);
+            players.Add(new PlayerInfo { UserId = $"p{i}", ActualScore = scores[i] });
+        }
+        players.Add(new PlayerInfo { UserId = "left before the end", ActualScore = 9_000_000_000 });
+
+        var standings = GameResultDialog<GameResult>.Rank(seats.GetInSeatPlayers(), players);
+
+        Assert.Equal(ranks, standings.Select(row => row.Rank));
+        Assert.Equal(scores.OrderByDescending(score => score), standings.Select(row => row.Score));
+        Assert.Equal(ranks.Count(rank => rank == 1), standings.Count(row => row.Champion));
+    }
+
+    [Fact]
+    public void Durations_count_hours_past_a_day_and_champion_rows_grow_at_most_to_1_8_rows()
+    {
+        Assert.Equal("26:05:09", GameResultDialog<GameResult>.Duration(((26 * 60 + 5) * 60 + 9) * 1000L));
+        Assert.Equal(180, GameResultDialog<GameResult>.ChampionHeight(1000, 100, 10, 3, 1));
+        Assert.Equal(105, GameResultDialog<GameResult>.ChampionHeight(560, 100, 10, 5, 2));
+    }
+}
+
+public sealed class RecordDialogTests
+{
+    [Theory]
+    [InlineData(2_500, 1_000, 1, 500)]
+    [InlineData(1_000, 1_000, 0, 0)]
+    [InlineData(0, 2_000_000_000, 1, -4_000_000_000)]
+    public void The_net_result_takes_off_every_buy_in(long chips, long buyIn, int rebuys, long result) =>
+        Assert.Equal(result, Game.Room.RecordDialog.NetResult(chips, buyIn, rebuys));
+
+    [Fact]
+    public void A_long_room_shows_hours_past_a_day() =>
+        Assert.Equal("25:01:01", Game.Room.GameResultDialog<Protocol.GameResult>.Duration(90_061_000));
+}

@@ -1,0 +1,99 @@
+using Game.Room;
+using static Game.Tests.Room.Rooms;
+
+namespace Game.Tests.Room;
+
+public sealed class SeatTests : StageTest
+{
+    private readonly PlayerViewGroup _group;
+
+    public SeatTests()
+    {
+        GlobalVariable.User = new UserEntity
+        {
+            Id = Me,
+            Stat = new UserStatEntity { DezhouMatchVisible = new DezhouMatchVisibleEntity { MaxWinPile = true, TotalHands = true } },
+        };
+        _group = SeatLayout.Oval(6).Node.Copy(Scenes.Root).Get<PlayerViewGroup>()!;
+    }
+
+    public override void Dispose()
+    {
+        GlobalVariable.User = null;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 1, 2, 3, 4, 5, 6 })]
+    [InlineData(4, new[] { 4, 5, 6, 1, 2, 3 })]
+    [InlineData(6, new[] { 6, 1, 2, 3, 4, 5 })]
+    public void Numbering_starts_the_layout_at_the_own_position_and_wraps(int first, int[] expected)
+    {
+        _group.Setup(first);
+
+        Assert.Equal(expected, _group.TotalPlayers.Select(seat => seat.Position));
+    }
+
+    [Fact]
+    public void Lookups_find_seated_players_and_treat_empty_seats_as_empty()
+    {
+        _group.Setup(1);
+        _group.TotalPlayers[0].RefreshData(Seated(Me, 1), false);
+        _group.TotalPlayers[2].RefreshData(Seated("b", 3), false);
+
+        Assert.Equal(["me", "b"], _group.GetInSeatPlayers().Select(seat => seat.PlayerId));
+        Assert.True(_group.IsEmpty(2, out var none));
+        Assert.Null(none);
+        Assert.False(_group.IsEmpty(3, out var taken));
+        Assert.Same(_group.TotalPlayers[2], taken);
+
+        _group.ClearOthers();
+        Assert.Equal([true, false, false, false, false, false], _group.TotalPlayers.Select(seat => seat.Node.Active));
+    }
+
+    [Fact]
+    public void A_peer_name_shows_as_written_and_the_seat_holds_the_room_records_own_entry()
+    {
+        var seat = _group.TotalPlayers[1];
+        var entry = Seated("b", 2);
+        entry.UserName = "<color=red><size=300>BOSS</size></color>";
+        seat.RefreshData(entry, false);
+        seat.Ready = true;
+
+        Assert.Equal("<noparse><</noparse>color=red><noparse><</noparse>size=300>BOSS<noparse><</noparse>/size><noparse><</noparse>/color>", seat.NameText!.Text);
+        Assert.True(entry.Ready);
+    }
+
+    [Fact]
+    public void A_new_occupant_starts_without_the_previous_ones_statistics()
+    {
+        var seat = _group.TotalPlayers[0];
+        var me = Seated(Me, 1);
+        me.Raw = new UserEntity { Stat = new UserStatEntity { DezhouMatch = new DezhouMatchEntity { TotalHands = 321, MaxWinPile = "[]" } } };
+        seat.RefreshData(me, false);
+        Assert.Equal(0, seat.GetUserStatItem());
+        Assert.Equal(2, seat.GetUserStatItem());
+        Assert.Equal(0, seat.GetUserStatItem());
+
+        seat.RefreshData(Seated("stranger", 1), false);
+        Assert.Equal(-1, seat.GetUserStatItem());
+        seat.ShowStatMessage(2);
+        Assert.False(seat.StatMessageContainer.Root?.Active ?? false);
+    }
+
+    [Fact]
+    public void Empty_seats_offer_an_invitation_or_hide()
+    {
+        var seat = _group.TotalPlayers[1];
+        seat.RefreshData(Seated("b", 2), false);
+
+        seat.Reset(true);
+        Assert.True(seat.Node.Active);
+        Assert.True(seat.InviteBtn!.Node.Active);
+        Assert.False(seat.Content!.Active);
+        Assert.Equal("", seat.PlayerId);
+
+        seat.Reset(false);
+        Assert.False(seat.Node.Active);
+    }
+}
