@@ -51,7 +51,7 @@ public partial class RoomGiftDialog
         return button;
     }
 
-    [Sample("Room/RoomGiftDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
