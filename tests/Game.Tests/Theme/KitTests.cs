@@ -114,6 +114,14 @@ public sealed class KitTests : KitTest
     }
 
     [Fact]
+    public void SurfacesThatDifferOnlyInShapeOrColourAreDrawnApart()
+    {
+        Surface[] surfaces = [Surface.Main, Surface.Main with { Radius = Radius.S }, Surface.Main with { Top = Palette.Gold }, Surface.Main.Lit];
+        Assert.Equal(surfaces.Length, surfaces.Select(surface => surface.Face.Key).Distinct().Count());
+        Assert.Same(Surface.Main.Face, (Surface.Main with { }).Face);
+    }
+
+    [Fact]
     public void EverySampleOfTheKitBuildsAndStaysOnTheScreen()
     {
         var samples = Stage.Catalog.Marked<SampleAttribute>().Where(sample => sample.Attribute.Name.StartsWith("Theme/", StringComparison.Ordinal));
