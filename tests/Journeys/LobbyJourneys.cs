@@ -79,4 +79,19 @@ public sealed class LobbyJourneys
         client.WaitUntilGone("Waiting for players...");
         Assert.True(client.Shows("Sign Up"));
     }
+
+    [Fact]
+    public void APresetPrivateTableIsCreatedAndEnteredUnderASixDigitCode()
+    {
+        using var journey = new Journey();
+        var client = SignedInGuest(journey);
+        CloseAutomaticDialogs(client);
+        client.Click("Create Room");
+        client.WaitFor("500/1000");
+        client.Click("Points");
+        client.WaitForScene("Game");
+        Assert.Equal(RoomTypes.Invitation, client.Inside(static () => RoomManager.Type));
+        var code = client.Inside(static () => RoomManager.ComebackRoom?.RoomCode);
+        Assert.Matches("^[0-9]{6}$", code);
+    }
 }
