@@ -146,6 +146,18 @@ public class RoomTests : CardRoom
         Assert.Equal(before - 400 - 100, Balance(giver));
     }
 
+    [Theory]
+    [InlineData(Holdem, 50)]
+    [InlineData(ClassicPatti, 100)]
+    [InlineData(GoldPatti, 100)]
+    public void Tipping_the_dealer_costs_the_tables_price(string game, long price)
+    {
+        var player = Deal(game, people: 2)[0];
+        var before = Balance(player);
+        player.Send(RoomCmdType.REWARD_DEALER);
+        Assert.Equal((Response.OK, price), (player.Last<RewardDealerRsp>(RoomCmdType.REWARD_DEALER).Code, before - Balance(player)));
+    }
+
     private static CreateRoomPara ChipsRoom() => new()
     {
         RealGameId = "1019",
