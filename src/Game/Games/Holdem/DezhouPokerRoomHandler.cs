@@ -130,7 +130,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
 
     private bool IsOwn(string? playerId) => playerId is not null && playerId == User?.Id;
 
-    private CardPile? PileOf(string? playerId) => _piles.Values.FirstOrDefault(pile => pile.PlayerId == playerId);
+    public CardPile? PileOf(string? playerId) => _piles.Values.FirstOrDefault(pile => pile.PlayerId == playerId);
 
     protected override IEnumerator HandleStartGame(ComebackRoomRsp result)
     {
@@ -469,6 +469,12 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
 
     /// <summary>The last round's end as the server told it, for the result shown after the session.</summary>
     public GameEndRsp? LastResult { get; private set; }
+
+    protected override void AfterRoundEnd(GameResult result)
+    {
+        ClearTable();
+        base.AfterRoundEnd(result);
+    }
 
     protected override void ClearTable()
     {
