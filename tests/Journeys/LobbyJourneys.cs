@@ -17,6 +17,10 @@ public sealed class LobbyJourneys
         client.ClickBeside("I agree to the privacy policy");
         client.Click("Play as guest");
         client.WaitForScene("Lobby");
+
+        // A new account's reward alert stays over the lobby until it is read.
+        client.WaitFor("Congratulations");
+        client.Click("OK");
         client.WaitFor("Texas Hold'em");
         return client;
     }
