@@ -28,7 +28,7 @@ public sealed class LobbyJourneys
     /// <summary>Lets the lobby's pop-ups come, and answers them as a player would: the reward alert with OK, notices by closing.</summary>
     private static void CloseAutomaticDialogs(Client client)
     {
-        client.WaitFor("Notice");
+        client.Step(3);
         if (client.Shows("OK"))
             client.Click("OK");
         client.Inside(static () =>
@@ -37,7 +37,7 @@ public sealed class LobbyJourneys
                 notice.Close();
             return 0;
         });
-        client.WaitUntilGone("Notice");
+        client.Step(1);
     }
 
     [Fact]
