@@ -50,6 +50,7 @@ public static class NetManager
         ChatNet.Init();
         NotifyNet.Init();
         TournamentNet.Init();
+        Games.Holdem.DezhouPokerNet.Init();
     }
 
     /// <summary>The callback of a numbered request that splits its reply into a record or an error.</summary>

@@ -1,0 +1,70 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Protocol.Holdem;
+
+namespace Game.Games.Holdem;
+
+/// <summary>
+/// The player's action bar: fold, check or call with what the call costs, a raise chosen on a slider, and all in. It sends nothing by
+/// itself; the table binds the buttons and learns of the action only from the server's push.
+/// </summary>
+public sealed partial class MainCardPile : Component
+{
+    public Node? OperBtns { get; set; }
+    public Button? GiveupBtn { get; set; }
+    public Button? CheckBtn { get; set; }
+    public Button? FollowBetBtn { get; set; }
+    public Label? FollowBetText { get; set; }
+    public Button? RaiseBtn { get; set; }
+    public Label? RaiseText { get; set; }
+    public Button? AllInBtn { get; set; }
+    public Slider? Slider { get; set; }
+    public Node? RaiseBox { get; set; }
+
+    /// <summary>Raised with the amount the raise button shows.</summary>
+    public Action<long>? OnRaiseEvent { get; set; }
+
+    private long _minRaiseAmount;
+    private long _maxRaiseAmount;
+    private long _basicBetAmount;
+
+    /// <summary>The raise the slider stands on: a whole number of basic points, yet never below the least legal raise.</summary>
+    public long RaiseAmount { get; private set; }
+
+    public bool IsShown => OperBtns is { Active: true };
+
+    /// <summary>Lays the bar out for a turn: on the own turn the buttons the turn allows, on another player's turn nothing.</summary>
+    public void EnableBtns(bool show, NextPlayerAction next, long basicBetAmount, long leftAmount)
+    {
+        OperBtns?.Active = show;
+        if (!show)
+            return;
+        _basicBetAmount = Math.Max(basicBetAmount, 1);
+        CheckBtn?.Node.Active = next.CanCheck;
+        FollowBetBtn?.Node.Active = next.CanCall && !next.CanCheck;
+        FollowBetText?.Text = string.Format("Call {0}".Translate(), FormatUtil.Format(next.CallAmount));
+
+        _minRaiseAmount = next.MinRaiseAmount;
+        _maxRaiseAmount = Math.Min(next.MaxRaiseAmount, leftAmount);
+        var canRaise = _maxRaiseAmount > _minRaiseAmount && _minRaiseAmount > 0;
+        RaiseBox?.Active = canRaise;
+        if (canRaise)
+        {
+            Slider?.SetWithoutNotify(0);
+            SetRaiseAmount(0);
+        }
+    }
+
+    /// <summary>Takes the slider's place from 0 to 1 as a raise amount.</summary>
+    public void SetRaiseAmount(float normalized)
+    {
+        var span = _maxRaiseAmount - _minRaiseAmount;
+        var amount = _minRaiseAmount + (long)Math.Round(span * (double)Math.Clamp(normalized, 0, 1), MidpointRounding.ToEven);
+        if (amount < _maxRaiseAmount)
+            amount = amount / _basicBetAmount * _basicBetAmount;
+        RaiseAmount = Math.Clamp(amount, _minRaiseAmount, Math.Max(_minRaiseAmount, _maxRaiseAmount));
+        RaiseText?.Text = string.Format("Raise {0}".Translate(), FormatUtil.Format(RaiseAmount));
+    }
+
+    public void Hide() => OperBtns?.Active = false;
+}
