@@ -460,11 +460,20 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
             {
                 if (PlayerGroup?.GetPlayer(settlement.PlayerId, true) is not { } seat)
                     continue;
-                // A seat that broke even takes its balance too, so that an even split leaves both players their chips.
-                if (settlement.ActualScore >= 0 || PileOf(settlement.PlayerId) is { IsGiveup: false })
-                    seat.UpdateGameWallet(settlement.AfterScore);
                 if (settlement.ActualScore > 0)
+                {
                     Audio.Play("Settlement");
+                    seat.UpdateGameWallet(settlement.AfterScore);
+                }
+                else if (settlement.ActualScore == 0)
+                {
+                    // A seat that broke even takes its balance too, so that an even split leaves both players their chips.
+                    seat.UpdateGameWallet(settlement.AfterScore);
+                }
+                else if (PileOf(settlement.PlayerId) is { IsGiveup: false })
+                {
+                    seat.UpdateGameWallet(settlement.AfterScore);
+                }
             }
             yield return Wait.Seconds(0.5f);
 
