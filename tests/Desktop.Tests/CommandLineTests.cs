@@ -1,4 +1,6 @@
 using Desktop.Launch;
+using Game.Common.Http;
+using Protocol;
 
 namespace Desktop.Tests;
 
@@ -69,10 +71,10 @@ public sealed class CommandLineTests
         var address = ServerAddress.Parse(socket, api)!;
 
         Assert.Equal(serverUrl, address.Socket);
-        var list = System.Text.Json.Nodes.JsonNode.Parse(address.ToServerList())!.AsArray();
-        var only = Assert.Single(list)!;
-        Assert.Equal(serverUrl, (string?)only["serverUrl"]);
-        Assert.Equal(apiUrl, (string?)only["apiUrl"]);
+        var only = Assert.Single(JsonUtil.FromJson<List<ServerConfig>>(address.ToServerList())!);
+        Assert.Equal(serverUrl, only.ServerUrl);
+        Assert.Equal(apiUrl, only.ApiUrl);
+        Assert.Equal(address.Host, only.Host);
     }
 
     private static (int Code, LaunchOptions? Played, string Output, string Error) Run(string[] args)

@@ -33,7 +33,7 @@ public sealed class ConnectionJourneys
         journey.Server.StopListening();
         var client = journey.Start();
         client.WaitFor("Unable to connect to server");
-        client.Click("ChangeServer");
+        client.Click("Change server");
         client.WaitFor("Select server");
         Assert.False(client.Shows("Cancel"));
 

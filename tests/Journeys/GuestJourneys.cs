@@ -11,7 +11,10 @@ public sealed class GuestJourneys
     {
         using var journey = new Journey();
         var client = journey.Start();
+        client.WaitFor("Shuffling the deck...");
         client.WaitFor("Sign in with Google");
+        Assert.Equal("Lobby", client.Scene);
+        Assert.Null(client.Inside(static () => GlobalVariable.User?.Id));
         client.Click("Cancel");
         client.WaitForScene("Login");
 

@@ -1,3 +1,4 @@
+using Game.Lobby;
 using Game.Net.Constants;
 using Game.Room;
 using Journeys.Harness;
@@ -16,8 +17,27 @@ public sealed class LobbyJourneys
         client.ClickBeside("I agree to the privacy policy");
         client.Click("Play as guest");
         client.WaitForScene("Lobby");
+
+        // A new account's reward alert stays over the lobby until it is read.
+        client.WaitFor("Congratulations");
+        client.Click("OK");
         client.WaitFor("Texas Hold'em");
         return client;
+    }
+
+    /// <summary>Lets the lobby's pop-ups come, and answers them as a player would: the reward alert with OK, notices by closing.</summary>
+    private static void CloseAutomaticDialogs(Client client)
+    {
+        client.WaitFor("Notice");
+        if (client.Shows("OK"))
+            client.Click("OK");
+        client.Inside(static () =>
+        {
+            foreach (var notice in Engine.Scenes.FindAll<NoticePanel>())
+                notice.Close();
+            return 0;
+        });
+        client.WaitUntilGone("Notice");
     }
 
     [Fact]
@@ -25,7 +45,7 @@ public sealed class LobbyJourneys
     {
         using var journey = new Journey();
         var client = SignedInGuest(journey);
-        client.Step(1);
+        CloseAutomaticDialogs(client);
         client.Click("Texas Hold'em");
         client.WaitForScene("Game");
         Assert.Equal(RoomTypes.Arrangement, client.Inside(static () => RoomManager.Type));
@@ -37,12 +57,45 @@ public sealed class LobbyJourneys
     {
         using var journey = new Journey();
         var client = SignedInGuest(journey);
-        client.Step(1);
+        CloseAutomaticDialogs(client);
         client.Click("Join Room");
         client.WaitFor("Enter the 6-digit room code");
         foreach (var digit in "999999")
             client.Click($"{digit}");
         client.WaitFor("The room does not exist");
         Assert.Equal("Lobby", client.Scene);
+    }
+
+    [Fact]
+    public void APlayerSignsUpForTheSitAndGoWatchesTheListFillAndCanWithdraw()
+    {
+        using var journey = new Journey();
+        var client = SignedInGuest(journey);
+        CloseAutomaticDialogs(client);
+        client.Click("Sit & Go");
+        client.WaitFor("Six players, one table, three prizes.");
+        client.Click("Sign Up");
+        client.WaitFor("Waiting for players...");
+        client.WaitFor("2/6", seconds: 10);
+        Assert.False(client.Shows("Watch to Sign Up"));
+
+        client.Click("Cancel Sign-up");
+        client.WaitUntilGone("Waiting for players...");
+        Assert.True(client.Shows("Sign Up"));
+    }
+
+    [Fact]
+    public void APresetPrivateTableIsCreatedAndEnteredUnderASixDigitCode()
+    {
+        using var journey = new Journey();
+        var client = SignedInGuest(journey);
+        CloseAutomaticDialogs(client);
+        client.Click("Create Room");
+        client.WaitFor("500/1000");
+        client.Click("Points");
+        client.WaitForScene("Game");
+        Assert.Equal(RoomTypes.Invitation, client.Inside(static () => RoomManager.Type));
+        var code = client.Inside(static () => RoomManager.ComebackRoom?.RoomCode);
+        Assert.Matches("^[0-9]{6}$", code);
     }
 }

@@ -48,8 +48,16 @@ public sealed class JsonConventionTests
     [Fact]
     public void A_failed_parse_gives_the_default_and_one_warning()
     {
+        // The hook is app-wide and other tests parse at the same time, so only this thread's warnings count.
         var warnings = new List<string>();
-        JsonUtil.Warning += warnings.Add;
+        var thread = Environment.CurrentManagedThreadId;
+        void Collect(string warning)
+        {
+            if (Environment.CurrentManagedThreadId == thread)
+                warnings.Add(warning);
+        }
+
+        JsonUtil.Warning += Collect;
         try
         {
             Assert.Null(JsonUtil.FromJson<Sample>("{"));
@@ -59,7 +67,7 @@ public sealed class JsonConventionTests
         }
         finally
         {
-            JsonUtil.Warning -= warnings.Add;
+            JsonUtil.Warning -= Collect;
         }
     }
 }

@@ -28,6 +28,12 @@ internal static class Program
         RootCommand command = new("Saves one PNG for each sample screen and template of the client.") { output, filter, sizes };
         command.SetAction(parsed =>
         {
+            if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            {
+                Console.Error.WriteLine("gallery: there is no display to draw on; scripts/gallery starts a virtual one.");
+                return 2;
+            }
+
             var chosen = parsed.GetValue(sizes) is { Length: > 0 } given ? given.Select(size => ParseSize(size)!.Value).ToArray() : [new(1920, 1080)];
             using var window = new GalleryWindow(parsed.GetRequiredValue(output).FullName, parsed.GetValue(filter), chosen);
             window.Run();

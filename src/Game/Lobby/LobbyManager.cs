@@ -62,7 +62,11 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
 
     public static void OpenRankPanel() => Open("Lobby/Ranks/RankPanel");
 
-    public static void OpenBackInvitePanel() => Open("Lobby/BackInvite/BackInvitePanel");
+    public static void OpenBackInvitePanel()
+    {
+        Audio.Play(UiSounds.ButtonClick);
+        UIUtil.CreateDialog<BackInvitePanel>(BackInvitePanel.Key)?.Show();
+    }
 
     /// <summary>Until the machines are out, the slot entries show the coming-soon panel.</summary>
     public static void OpenSelectSlotPanel() => OpenOrComingSoon("Lobby/Slots/SelectSlotDialog", null);

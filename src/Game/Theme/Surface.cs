@@ -27,8 +27,8 @@ public sealed record Surface(string Name, Color Top, Color Bottom, float Radius,
     public static readonly Surface Gold = new("Gold", Palette.GoldLight, Palette.GoldDark, Theme.Radius.L, Palette.GoldEdge);
     public static readonly Surface Disabled = new("Disabled", Color.Hex("#4A4672"), Color.Hex("#36335A"), Theme.Radius.L, Lift: 0.3f);
 
-    /// <summary>The face, sliced.</summary>
-    public Sprite Face => Drawn.GetOrAdd($"Theme/Surface/{Name}", key => Draw(key));
+    /// <summary>The face, sliced. Faces that differ in anything are different pictures, even under one name.</summary>
+    public Sprite Face => Drawn.GetOrAdd(string.Create(CultureInfo.InvariantCulture, $"Theme/Surface/{Name}/{Radius}/{Hex(Top)}{Hex(Bottom)}{(Edge is { } edge ? Hex(edge) : "")}/{Lift}"), Draw);
 
     /// <summary>The shadow, sliced, to be drawn <see cref="ShadowReach"/> beyond each edge of the face.</summary>
     public Sprite Shadow => Drawn.GetOrAdd($"Theme/Shadow/{Radius.ToString(CultureInfo.InvariantCulture)}", DrawShadow);
@@ -57,6 +57,8 @@ public sealed record Surface(string Name, Color Top, Color Bottom, float Radius,
 
     /// <summary>The same face, darker and flatter: held down.</summary>
     public Surface Pressed => this with { Name = Name + "Pressed", Top = Mix(Bottom, Color.Black, 0.1f), Bottom = Mix(Top, Color.Black, 0.2f), Lift = 0.2f };
+
+    private static string Hex(Color color) => $"{color.ToHex()}{(int)MathF.Round(color.A * 255):X2}";
 
     private static Color Mix(Color a, Color b, float t) => Color.Lerp(a, b, t) with { A = a.A };
 

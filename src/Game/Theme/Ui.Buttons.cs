@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
 
@@ -6,6 +7,7 @@ namespace Game.Theme;
 public static partial class Ui
 {
     private const float PressedScale = 0.96f;
+    private const float PressSeconds = 0.06f;
     private const float IconSize = 44;
 
     /// <summary>
@@ -61,7 +63,7 @@ public static partial class Ui
             var disabled = state == ControlState.Disabled;
             text?.Color = disabled ? Palette.Muted : textColor;
             glyph?.Color = disabled ? Palette.Muted : glyphColor;
-            node.LocalScale = new(state == ControlState.Pressed ? PressedScale : 1);
+            node.ScaleTo(state == ControlState.Pressed ? PressedScale : 1, PressSeconds);
         });
         node.Add(new ClickSound());
         button.OnClick.Bind(onClick);

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
 
@@ -14,6 +15,7 @@ public static partial class Ui
     private const float TrackHeight = 16;
     private const float HandleSize = 56;
     private const float MenuMaxHeight = 440;
+    private const float SlideSeconds = 0.12f;
 
     /// <summary>For a face that shows only while the pointer is on it.</summary>
     private static readonly ColorBlock HoverOnly =
@@ -98,7 +100,7 @@ public static partial class Ui
         var slider = node.Add(new Slider { Target = hit, Fill = fill, Handle = handle, WholeNumbers = wholeNumbers, Min = min, Max = max });
         slider.SetWithoutNotify(value);
         slider.OnValueChanged.Bind(onChanged);
-        slider.OnStateChanged.Bind(state => handle.LocalScale = new(state == ControlState.Pressed ? 1.15f : 1));
+        slider.OnStateChanged.Bind(state => handle.ScaleTo(state == ControlState.Pressed ? 1.15f : 1, SlideSeconds));
         return slider;
     }
 
@@ -162,10 +164,21 @@ public static partial class Ui
         toggle.SetWithoutNotify(isOn);
         if (knob is not null)
         {
+            // The knob slides for a change while the switch is in sight, and is simply put in place otherwise.
+            var at = isOn ? 1f : 0;
+            void Place(float t)
+            {
+                at = t;
+                knob.AnchorMin = knob.AnchorMax = knob.Pivot = new(t, 0.5f);
+                knob.AnchoredPosition = new(float.Lerp(KnobInset, -KnobInset, t), 0);
+            }
             toggle.OnShow.Bind(on =>
             {
-                knob.AnchorMin = knob.AnchorMax = knob.Pivot = new(on ? 1 : 0, 0.5f);
-                knob.AnchoredPosition = new(on ? -KnobInset : KnobInset, 0);
+                knob.KillTweens();
+                if (toggle.IsRunning && Time.Delta > 0 && at != (on ? 1 : 0))
+                    Tween.Value(() => at, Place, on ? 1 : 0, SlideSeconds, knob);
+                else
+                    Place(on ? 1 : 0);
             });
         }
         node.Add(new ClickSound());

@@ -13,6 +13,19 @@ public sealed class BackInviteArea : Area
                 ? new FriendEntity { UserId = found.Id, Nickname = found.Nickname, Avatar = found.Avatar }
                 : null);
         Rest(ApiPaths.URI_INVITE_BIND, Bind);
+        Rest(ApiPaths.URI_INVITE_AWARD, Award);
+    }
+
+    // Only a step that the ladder shows as ready can be claimed, and only once.
+    private GoodsEntity Award(RestCall call)
+    {
+        var account = call.Account;
+        var id = (int)call.Number("id");
+        if (Status(account).RewardConfig.Find(step => step.Id == id) is not { Status: 1 } step)
+            throw new Refusal("Not ready");
+        account.Data<Binding>().Claimed.Add(id);
+        account.Credit(WalletType.Sub1, Ladder[id - 1].Chips);
+        return new GoodsEntity { Id = step.GoodsId, Name = step.GoodsName, BundleType = "Currency", Bundle = step.GoodsDetail };
     }
 
     private BackInviteEntity Status(Account account)

@@ -55,4 +55,8 @@ public sealed class LobbyPiecesTests : LobbyTest
         panel.OnRangeChanged(2);
         Assert.Equal(("2026-12-22", "2026-12-29"), panel.Range);
     }
+
+    [Fact]
+    public void ABindingRewardCountsChipsAndGemsWhateverTheCaseOfTheirNames() =>
+        Assert.Equal((1000L, 5L), BackInviteIdInputPanel.Amounts("""{"sub1":1000,"MAIN":5,"RMB":9}"""));
 }

@@ -62,14 +62,32 @@ public sealed class RoomServerTests : StageTest
         Assert.False(table.WaitingTip.Active);
     }
 
-    private void RunUntil(Func<bool> done, float maxSeconds = 20)
+    [Fact]
+    public void Leaving_by_hand_asks_first_and_reaches_the_lobby_within_half_a_second()
     {
-        for (var elapsed = 0f; !done(); elapsed += 1f / 30)
+        var table = Node.Create("Table").Add(new Table());
+        RunUntil(() => table.InSeat);
+
+        table.ApplyLeaveRoom();
+        var ask = Assert.IsType<AlertDialog>(Dialog.Top);
+        Assert.Equal(ConstMessage.ASK_LEAVE_TABLE, ask.Message!.Text);
+        ask.YesBtn!.Click();
+
+        var waited = RunUntil(() => Scenes.Current == ResUtil.ScenePath + GlobalVariable.LobbyScene);
+        Assert.InRange(waited, 0, 0.6f);
+        Assert.Null(RoomManager.Room);
+    }
+
+    private float RunUntil(Func<bool> done, float maxSeconds = 20)
+    {
+        var elapsed = 0f;
+        for (; !done(); elapsed += 1f / 30)
         {
             if (elapsed > maxSeconds)
                 throw new TimeoutException($"Still waiting after {maxSeconds} s.");
             SpinWait.SpinUntil(() => Stage.HasPostedWork, 5);
             Tick();
         }
+        return elapsed;
     }
 }

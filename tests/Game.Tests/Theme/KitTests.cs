@@ -114,6 +114,29 @@ public sealed class KitTests : KitTest
     }
 
     [Fact]
+    public void ASwitchStartsWithItsKnobInPlaceAndSlidesItOnAChange()
+    {
+        var toggle = Ui.Switch(isOn: true);
+        var knob = toggle.Node.Find("Knob")!;
+        Show(toggle.Node);
+        Assert.Equal(1, knob.AnchorMin.X);
+
+        toggle.IsOn = false;
+        Tick();
+        Assert.InRange(knob.AnchorMin.X, 0.01f, 0.99f);
+        Tick(10);
+        Assert.Equal(0, knob.AnchorMin.X);
+    }
+
+    [Fact]
+    public void SurfacesThatDifferOnlyInShapeOrColourAreDrawnApart()
+    {
+        Surface[] surfaces = [Surface.Main, Surface.Main with { Radius = Radius.S }, Surface.Main with { Top = Palette.Gold }, Surface.Main.Lit];
+        Assert.Equal(surfaces.Length, surfaces.Select(surface => surface.Face.Key).Distinct().Count());
+        Assert.Same(Surface.Main.Face, (Surface.Main with { }).Face);
+    }
+
+    [Fact]
     public void EverySampleOfTheKitBuildsAndStaysOnTheScreen()
     {
         var samples = Stage.Catalog.Marked<SampleAttribute>().Where(sample => sample.Attribute.Name.StartsWith("Theme/", StringComparison.Ordinal));

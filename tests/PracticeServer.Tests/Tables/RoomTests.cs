@@ -118,6 +118,46 @@ public class RoomTests : CardRoom
         Assert.Equal((player.UserId, 110_000 + prize), (places[place - 1].UserId, Balance(player)));
     }
 
+    [Fact]
+    public void Props_sell_at_the_catalogue_price_to_the_room_and_a_refusal_reaches_only_the_buyer()
+    {
+        var players = Deal(Holdem, people: 2);
+        var (giver, other) = (players[0], players[1]);
+        var before = Balance(giver);
+        other.Take();
+        giver.Send(RoomCmdType.ITEM_COST, new ItemCostPara { Id = "5041", Type = "GiftInRoom", ToAllOtherUser = true, Buy = true });
+        var sale = other.Last<ItemCostRsp>(RoomCmdType.ITEM_COST);
+        Assert.Equal((Response.OK, before - 2 * 200), (sale.Code, Balance(giver)));
+        Assert.Equal([giver.UserId, other.UserId], sale.Players.Select(player => player.UserId));
+        Assert.Equal(sale.Players[0].Wallet.Single(wallet => wallet.Type == "Sub1").Amount, sale.PlayerWallet.Amount);
+        Assert.Equal(giver.UserId, sale.SendAllGiftInRoomInfo.UserId);
+        Assert.Contains("\"itemId\":\"5041\"", other.Take().Single().Json);
+
+        giver.Send(RoomCmdType.ITEM_COST, new ItemCostPara { Id = "6011:3", Buy = true });
+        var emoticon = other.Take().Single().As<ItemCostRsp>();
+        Assert.Equal("Emoji", emoticon.Type);
+        Assert.Empty(emoticon.Players);
+
+        giver.Take();
+        foreach (var request in new[] { new ItemCostPara { Id = "1", TargetUserId = giver.UserId }, new ItemCostPara { Id = "999" } })
+            giver.Send(RoomCmdType.ITEM_COST, request);
+        Assert.Equal([Response.BalanceNotEnough, Response.BalanceNotEnough], giver.Take().Select(reply => reply.As<ItemCostRsp>().Code));
+        Assert.Empty(other.Inbox);
+        Assert.Equal(before - 400 - 100, Balance(giver));
+    }
+
+    [Theory]
+    [InlineData(Holdem, 50)]
+    [InlineData(ClassicPatti, 100)]
+    [InlineData(GoldPatti, 100)]
+    public void Tipping_the_dealer_costs_the_tables_price(string game, long price)
+    {
+        var player = Deal(game, people: 2)[0];
+        var before = Balance(player);
+        player.Send(RoomCmdType.REWARD_DEALER);
+        Assert.Equal((Response.OK, price), (player.Last<RewardDealerRsp>(RoomCmdType.REWARD_DEALER).Code, before - Balance(player)));
+    }
+
     private static CreateRoomPara ChipsRoom() => new()
     {
         RealGameId = "1019",

@@ -258,6 +258,7 @@ public sealed partial class InitManager : Singleton<InitManager>
         {
             dialog.DestroyOnClose = true;
             dialog.Node.KeepAcrossScenes();
+            dialog.Node.GetOrAdd<AboveScenes>();
         }
         return dialog;
     }

@@ -187,10 +187,12 @@ public sealed partial class LobbyMainView
         }
         tile.Border = border.Node;
         var shortcut = node.Add(new SingleGameGroupShortCuts { ItemView = tile, GameGroupId = groupId });
-        _ = button;
-
         if (compact)
+        {
+            // The three large tiles are the lobby's quick-join buttons, which the controller wires; these start their game themselves.
+            button.OnClick.Add(tile.OnGameSelected);
             return (tile, node);
+        }
         var tables = Ui.Button("All Tables", shortcut.ShowGamesDialog, ButtonKind.Plain, Icon.List).Named("Tables");
         var column = Ui.Column(Space.M, node, tables.Node).Named("Game" + groupId);
         column.Get<ColumnLayout>()!.Align = Align.Center;

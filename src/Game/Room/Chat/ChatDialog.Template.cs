@@ -24,7 +24,7 @@ public partial class ChatDialog
             Ui.Row(Space.M, dialog.Input.Grow().Node, send.Node));
     }
 
-    [Sample("Room/ChatDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         var dialog = Templates.Instantiate(Key, Scenes.Root)!.Get<ChatDialog>()!;

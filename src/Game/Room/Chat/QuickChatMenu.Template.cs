@@ -38,6 +38,15 @@ public sealed partial class QuickChatMenu
         return item.Node;
     }
 
+    [Sample(Key)]
+    private static Node Sample()
+    {
+        GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
+        var bar = Templates.Instantiate(Key, Scenes.Root)!;
+        bar.AnchorMin = bar.AnchorMax = bar.Pivot = new(0.5f);
+        return bar;
+    }
+
     /// <summary>Slides the bar in or out over half a second, finishing a slide under way first.</summary>
     public Tween Slide(Tween? running, bool show)
     {

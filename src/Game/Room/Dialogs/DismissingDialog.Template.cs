@@ -48,7 +48,7 @@ public partial class DismissingDialog
         return row;
     }
 
-    [Sample("Room/DismissingDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };

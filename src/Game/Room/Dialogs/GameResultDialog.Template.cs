@@ -91,7 +91,7 @@ internal sealed class SampleGameResultDialog : GameResultDialog<GameResult>
     [Template(Key)]
     private static Node Build(SampleGameResultDialog dialog) => BuildLook(dialog);
 
-    [Sample("Room/GameResultDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };

@@ -83,7 +83,7 @@ internal sealed class SampleRecordDialog : RecordDialog
     [Template(Key)]
     private static Node Build(SampleRecordDialog dialog) => BuildLook(dialog);
 
-    [Sample("Room/RecordDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         RoomManager.Room = new ComebackRoomRsp

@@ -17,11 +17,12 @@ public partial class RoomGiftDialog
         dialog.CellTemplate = Cell();
         dialog.ListRoot = Ui.Grid(CellSize, Space.M, dialog.CellTemplate.Node).Named("Gifts");
         dialog.ListRoot.Get<GridLayout>()!.Columns = GridColumns;
-        var tabs = Ui.Tabs(["Food", "Drinks", "Clothes", "Special"], [dialog.ListRoot, null, null, null]);
+        // One grid serves every category, so the tabs switch no pages of their own.
+        var tabs = Ui.Tabs(["Food", "Drinks", "Clothes", "Special"]);
         dialog.Tabs = tabs.Buttons;
         dialog.SendAllBtn = PricedButton("Give to all", ButtonKind.Second);
         dialog.SendBtn = PricedButton("Give", ButtonKind.Main);
-        return Ui.Window("Gifts", dialog.Close, tabs.Node,
+        return Ui.Window("Gifts", dialog.Close, tabs.Node, dialog.ListRoot,
             Ui.Row(Space.L, dialog.SendAllBtn.Node, dialog.SendBtn.Node).Justified(Justify.Center));
     }
 
@@ -51,7 +52,7 @@ public partial class RoomGiftDialog
         return button;
     }
 
-    [Sample("Room/RoomGiftDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };

@@ -47,6 +47,8 @@ public partial class RoomGiftDialog : Dialog, IRoomSeatsListener
     {
         _prop = null;
         Refresh();
+        foreach (var cell in ListRoot?.GetAllInChildren<Toggle>() ?? [])
+            cell.SetWithoutNotify(false);
         if (GlobalVariable.PropCategories.Find(candidate => candidate.Id == $"{(int)category}") is not { Props: { } props })
             return;
         props.Sort(static (a, b) => (b.Goods?.Sort ?? 0) != (a.Goods?.Sort ?? 0)

@@ -104,7 +104,8 @@ public partial class PlayerView
 
     private static Image Avatar(string name)
     {
-        var avatar = Ui.Picture(Sprites.Find(DefaultHeaderKey), size: AvatarSize).Named(name);
+        // Until a player sits down the avatar is a plain figure.
+        var avatar = Ui.Picture(Sprites.Find(DefaultHeaderKey) ?? Ui.IconSprite(Icon.User), size: AvatarSize).Named(name);
         Place(avatar.Node, new(0.5f, 1), new(0, -(RingSize - AvatarSize) / 2), new(AvatarSize));
         return avatar;
     }
@@ -142,5 +143,31 @@ public partial class PlayerView
         node.AnchoredPosition = offset;
         if (size != default)
             node.SizeDelta = size;
+    }
+
+    [Sample(Key)]
+    private static Node Sample()
+    {
+        GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
+        var root = new Node("Seats").FillParent();
+        Scenes.Root.AddChild(root);
+        var seats = new[] { ("20931", "Old Tom", 12_900L), ("33017", "Lucky <b>Jade</b> the Magnificent", 231_400L), ("", "", 0L) };
+        for (var i = 0; i < seats.Length; i++)
+        {
+            var seat = Templates.Instantiate(Key, root)!.Get<PlayerView>()!;
+            Place(seat.Node, new(0.5f), new((i - 1) * 400, 0), default);
+            var (id, name, chips) = seats[i];
+            if (id.Length == 0)
+            {
+                seat.Reset(true);
+                continue;
+            }
+            seat.RefreshData(RoomSamples.Player(id, name, i + 1, chips), false);
+            seat.Ready = i == 0;
+            seat.Betting = i == 1 ? 2_500 : 0;
+            if (i == 1)
+                seat.StartTurn(11, 15);
+        }
+        return root;
     }
 }

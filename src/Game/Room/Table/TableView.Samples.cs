@@ -10,7 +10,7 @@ public partial class TableView
         ("40112", "Kofi", 7_650), ("51876", "Sasha the Bold and Fearless", 96_000), ("62230", "Ines", 150_300),
     ];
 
-    [Sample("Room/Table")]
+    [Sample(Key)]
     private static Node SampleRound()
     {
         GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };

@@ -80,7 +80,9 @@ public partial class TableView
     {
         table.ChatBtn = Ui.IconButton(Icon.Chat, null, ButtonKind.Second).Named("ChatBtn");
         table.FriendBtn = Ui.IconButton(Icon.Friends, null).Named("FriendBtn");
-        var column = Ui.Column(Space.M, table.FriendBtn.Node, table.ChatBtn.Node).Named("Side");
+        table.EmotionBtn = Ui.IconButton(Icon.Smile, () => UIUtil.CreateDialog<EmotionDialog>(EmotionDialog.Key)?.Show(), ButtonKind.Gold)
+            .Named("EmotionBtn");
+        var column = Ui.Column(Space.M, table.EmotionBtn.Node, table.FriendBtn.Node, table.ChatBtn.Node).Named("Side");
         column.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         Place(column, new(0, 0), new(Space.XL, Space.XL), default);
         var side = new Node("Side").FillParent().With(column);

@@ -30,6 +30,7 @@ public partial class TableView : Component
     public Button? SettingBtn { get; set; }
     public Button? RefreshBtn { get; set; }
     public Button? FriendBtn { get; set; }
+    public Button? EmotionBtn { get; set; }
     public Button? SitDownBtn { get; set; }
     public Button? StartGameBtn { get; set; }
     public Button? InviteBtn { get; set; }

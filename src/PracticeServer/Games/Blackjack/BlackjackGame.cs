@@ -10,7 +10,7 @@ internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
     private const double DealSeconds = 3;
     private const double SecondsPerCard = 0.9;
     private const double ActionSeconds = 1.5;
-    private const double EndSeconds = 7;
+    private const double EndSeconds = 10;
     private const double ShuffleSeconds = 12;
 
     private readonly BlackjackParameterPack _rules;

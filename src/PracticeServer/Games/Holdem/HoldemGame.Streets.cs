@@ -7,7 +7,7 @@ internal sealed partial class HoldemGame
     private const int FlopSize = 3;
     private const int BoardSize = 5;
     private const double StreetSeconds = 2.2;
-    private const double WinByFoldSeconds = 5;
+    private const double WinByFoldSeconds = 6;
     private const double ShowdownSeconds = 6;
     private const double SecondsPerPot = 2;
 

@@ -5,7 +5,7 @@ namespace PracticeServer.Games.TeenPatti;
 internal sealed partial class TeenPattiGame
 {
     private const int AnswerSeconds = 13;
-    private const double SideShowSeconds = 7;
+    private const double SideShowSeconds = 10;
     private const double ShowSeconds = 3;
     private const double EndSeconds = 7;
 

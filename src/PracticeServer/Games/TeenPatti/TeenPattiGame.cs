@@ -10,7 +10,7 @@ internal sealed partial class TeenPattiGame : TurnBasedGame<TeenPattiHand>
     private const int MostBetOptions = 5;
     private const double DealSeconds = 3;
     private const double DealSecondsPerHand = 1.2;
-    private const double BetSeconds = 2.5;
+    private const double BetSeconds = 3.3;
     private const double FoldSeconds = 1.2;
 
     private readonly TeenpattiParameterPack _rules;

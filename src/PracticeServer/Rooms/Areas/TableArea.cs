@@ -24,6 +24,7 @@ public sealed class TableArea : Area
         AtTable(RoomCmdType.REWARD_DEALER, TipDealer);
         AtTable<PlayerReadyPara>(RoomCmdType.PLAYER_READY, (room, player, ready) => room.SetReady(player, ready.betAmount));
         AtTable<RefreshPlayerPara>(RoomCmdType.REFRESH_PLAYER, Rebuy);
+        AtTable<ItemCostPara>(RoomCmdType.ITEM_COST, (room, player, request) => room.Sell(player, request));
         AtTable<DismissingVotingPara>(RoomCmdType.DISMISSING_VOTING,
             (room, player, vote) => (room as PrivateRoom)?.Vote(player, vote.Agreed));
         Command<InviteFriendsPara>(RoomCmdType.INVITE_FRIENDS, Invite);

@@ -1,0 +1,191 @@
+using System.Globalization;
+using Engine.Graphics;
+using Engine.Widgets;
+
+namespace Game.Lobby;
+
+/// <summary>
+/// Where another player is: the game and kind of the room with its stakes and, for a private room, its price and terms, or the slot
+/// machine. The follow and invitation dialogs derive from it and add their buttons through the hooks.
+/// </summary>
+public class RoomInfoDialog : Dialog
+{
+    protected RedisUserInfo? _data;
+    protected string? _roomId;
+    protected ComebackRoomRsp? _room;
+
+    public Image? GameIconImage { get; set; }
+    public Label? GameTitleText { get; set; }
+    public Button? DetailBtn { get; set; }
+    public StakesBlock DezhouRoomInfoComp { get; set; } = new();
+    public Node? DezhouRoomRoomInfoDetailContent { get; set; }
+    public StakesBlock BlackjackRoomInfoComp { get; set; } = new();
+    public StakesBlock TeenpattiRoomInfoComp { get; set; } = new();
+    public Node? TeenpattiRoomInfoDetailContent { get; set; }
+    public Node? InvitationRoomInfoComp { get; set; }
+    public Node? Payment { get; set; }
+    public Label? PaymentPrice { get; set; }
+
+    public ComebackRoomRsp? Room => _room;
+
+    /// <summary>What a private room costs one player: a share when split, plus the chips bought in a chips room.</summary>
+    public static long Price(ComebackRoomRsp room)
+    {
+        var payment = room.PaymentConfig ?? new();
+        var session = room.RoomSession ?? new();
+        var price = 0L;
+        if (payment.Type != "OWN" && room.MaxNumberOfPlayers != 0)
+            price = (long)Math.Ceiling((double)payment.CurrencyAmount / room.MaxNumberOfPlayers);
+        if (!string.IsNullOrEmpty(session.ScoreConvertCurrencyType))
+            price += session.ScoreSourceCurrencyRate == 0 ? 0 : session.InitScore / session.ScoreSourceCurrencyRate;
+        return price;
+    }
+
+    /// <summary>The title of a room: its game, then its table name or "PRIVATE".</summary>
+    public static string Title(ComebackRoomRsp room)
+    {
+        var title = room.GameId switch
+        {
+            "80" => "HOLD'EM".Translate(),
+            "120" => "BLACKJACK".Translate(),
+            "70" => "TEENPATTI".Translate(),
+            _ => "",
+        };
+        return room.RoomType switch
+        {
+            RoomTypes.Arrangement => title + " - " + (room.GameName ?? "").Translate(),
+            RoomTypes.Invitation => title + " - " + "PRIVATE".Translate(),
+            _ => title,
+        };
+    }
+
+    /// <summary>The smallest and the largest bet: the basic point times the last of the comma-separated multiples.</summary>
+    public static string Stakes(int basicPoint, string? betOptions) =>
+        $"{FormatUtil.Format((long)basicPoint)} / {FormatUtil.Format(basicPoint * NormalGameItemView.LargestMultiple(betOptions))}";
+
+    public static string SetOptionText(string text, string add) => string.IsNullOrEmpty(text) ? add : text + "   " + add;
+
+    public virtual void Clear()
+    {
+        GameIconImage?.Node.Active = false;
+        GameTitleText?.Text = "";
+        foreach (var node in new[] { DezhouRoomInfoComp.Root, DezhouRoomRoomInfoDetailContent, DetailBtn?.Node, BlackjackRoomInfoComp.Root,
+            TeenpattiRoomInfoComp.Root, TeenpattiRoomInfoDetailContent, InvitationRoomInfoComp })
+            node?.Active = false;
+    }
+
+    /// <summary>Draws the player's whereabouts from <see cref="_data"/> as it stands.</summary>
+    public virtual void LoadData()
+    {
+        Clear();
+        HandleData();
+    }
+
+    public virtual void HandleData()
+    {
+    }
+
+    public void HandleRoomData()
+    {
+        if (_data?.RoomInfo?.RoomId is { Length: > 0 } roomId)
+            LoadRoomData(roomId);
+        else if (!string.IsNullOrEmpty(_data?.SlotId))
+            ShowSlot(_data.SlotId);
+    }
+
+    public virtual void LoadRoomData(string roomId)
+    {
+        _roomId = roomId;
+        RoomNet.GetRoomInfo(roomId);
+    }
+
+    public void OnGetRoomInfo(GetRoomInfoRsp? rsp)
+    {
+        if (rsp is not { Code: Response.OK, Room: { } room })
+        {
+            AfterLoadRoomDataFail();
+            return;
+        }
+        if (room.RoomId != _roomId)
+            return;
+        _room = room;
+        GameIconImage?.Sprite = ResUtil.Load<Sprite>($"Common/Game/Icon/{room.GameId}.png", Node);
+        GameIconImage?.Node.Active = true;
+        GameTitleText?.Text = Title(room);
+        var session = room.RoomSession ?? new();
+        var private_ = room.RoomType == RoomTypes.Invitation;
+        switch (room.GameId)
+        {
+            case "80":
+                DezhouRoomInfoComp.Show($"{FormatUtil.Format((long)room.BasicPoint)}/{FormatUtil.Format(2L * room.BasicPoint)}",
+                    FormatUtil.Format(private_ ? session.InitScore : session.MinTakeGold));
+                break;
+            case "120":
+                BlackjackRoomInfoComp.Show(Stakes(room.BasicPoint, room.GetRules<BetRules>()?.BetOptions), FormatUtil.Format(session.MinGold));
+                break;
+            case "70":
+                TeenpattiRoomInfoComp.Show(Stakes(room.BasicPoint, room.GetRules<BetRules>()?.BetOptions),
+                    FormatUtil.Format(private_ ? session.InitScore : session.MinGold));
+                break;
+        }
+        if (private_)
+        {
+            InvitationRoomInfoComp?.Active = true;
+            foreach (var child in Payment?.Children ?? [])
+                child.Active = child.Name == room.PaymentConfig?.Type;
+            PaymentPrice?.Text = Price(room).ToString(CultureInfo.InvariantCulture);
+        }
+        AfterLoadRoomData();
+    }
+
+    protected virtual void AfterLoadRoomData()
+    {
+    }
+
+    protected virtual void AfterLoadRoomDataFail()
+    {
+    }
+
+    protected virtual void AfterLoadSlotsData()
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Clear();
+    }
+
+    protected override void OnEnable() => RoomNet.OnGetRoomInfo += OnGetRoomInfo;
+
+    protected override void OnDisable() => RoomNet.OnGetRoomInfo -= OnGetRoomInfo;
+
+    private void ShowSlot(string slotId)
+    {
+        GameIconImage?.Sprite = ResUtil.Load<Sprite>("Common/Game/Icon/slot.png", Node);
+        GameIconImage?.Node.Active = true;
+        var machine = slotId switch { "slot1" => "EGYPT", "slot2" => "CHUNJIE", "slot3" => "ODYSSEY", "slot4" => "HALLOWEEN", _ => null };
+        GameTitleText?.Text = "SLOTS".Translate() + (machine is null ? "" : " - " + machine.Translate());
+        AfterLoadSlotsData();
+    }
+
+    /// <summary>The room's stakes block: its root, the stakes and the least one brings.</summary>
+    public sealed class StakesBlock
+    {
+        public Node? Root { get; set; }
+        public Label? BasicPoint { get; set; }
+        public Label? TakeValue { get; set; }
+
+        public void Show(string basicPoint, string takeValue)
+        {
+            Root?.Active = true;
+            BasicPoint?.Text = basicPoint;
+            TakeValue?.Text = takeValue;
+        }
+    }
+
+    private sealed class BetRules
+    {
+        public string? BetOptions { get; set; }
+    }
+}

@@ -1,0 +1,57 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Room;
+
+public partial class EmotionDialog
+{
+    private static readonly (string Name, Icon Icon)[] Items =
+        [("Tomato", Icon.Fire), ("Cheers", Icon.Like), ("Shoe", Icon.Flag), ("Flower", Icon.Sparkle), ("Kiss", Icon.Heart), ("Bomb", Icon.Bolt)];
+
+    private const float RowWidth = 720;
+
+    [Template(Key)]
+    private static Node Build(EmotionDialog dialog)
+    {
+        dialog.DestroyOnClose = true;
+        var group = new ToggleGroup();
+        dialog.Rows = [.. Items.Select(item => Row(item.Name, item.Icon, group))];
+        var list = Ui.Column(Space.S, [.. dialog.Rows]).Named("Items");
+        list.Add(group);
+        dialog.TotalAmount = Ui.Text("0", TextStyle.BigAmount, TextAlign.Left).Named("Total").Sized(200, 60);
+        dialog.SendBtn = Ui.Button("Throw at everyone", null, ButtonKind.Main, Icon.Send).Named("SendBtn");
+        return Ui.Window("Table items", dialog.Close, list,
+            Ui.Row(Space.M, Ui.Hint("Total").Node, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 40).Node, dialog.TotalAmount.Node,
+                Ui.Filler(), dialog.SendBtn.Node).MinSize(RowWidth, 0));
+    }
+
+    private static Node Row(string name, Icon icon, ToggleGroup group)
+    {
+        var price = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 30).Node,
+            Ui.Text("", TextStyle.Amount).Named("Value").Sized(110, 40).Node).Named("Price");
+        var choice = Ui.Checkbox(name).Named("Button");
+        choice.Group = group;
+        var row = Ui.Row(Space.M, Ui.IconImage(icon, 56, Palette.Gold).Node, choice.Node.Grow(), price).Named(name);
+        row.Get<RowLayout>()!.Padding = new Insets(Space.L, Space.S);
+        row.Add(new LayoutItem { MinSize = new(RowWidth, Ui.RowHeight) });
+        Ui.Surfaced(row, Surface.Raised);
+        return row;
+    }
+
+    [Sample(Key)]
+    private static Node Sample()
+    {
+        GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
+        RoomSamples.SeatGroup(("10428", "Mira"), ("20931", "Old Tom"), ("33017", "Jade"), ("40112", "Kofi"));
+        GlobalVariable.Props = [.. Enumerable.Range(1, 6).Select(id => new PropEntity
+        {
+            Id = $"{id}",
+            Type = nameof(PropType.InteractiveItem),
+            GoodsList = [new GoodsEntity { PaymentPrice = 50 * id }],
+        })];
+        var dialog = Templates.Instantiate(Key, Scenes.Root)!.Get<EmotionDialog>()!;
+        dialog.Show();
+        return dialog.Node;
+    }
+}

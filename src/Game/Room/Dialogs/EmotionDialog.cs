@@ -1,0 +1,75 @@
+using Engine.Graphics;
+using Engine.Widgets;
+
+namespace Game.Room;
+
+/// <summary>The six table items, thrown at every other seated player at once; the total follows the table as it is now.</summary>
+public partial class EmotionDialog : Dialog
+{
+    public const string Key = "Game/Room/Prefabs/EmotionDialog";
+    private const string Source = "prop_use_interactive";
+
+    private PropEntity? _selectProp;
+    private int _playerCount;
+    private float _price;
+
+    /// <summary>One row per item, in the order tomato, cheers, shoe, flower, kiss, bomb.</summary>
+    public List<Node> Rows { get; set; } = [];
+    public Button? SendBtn { get; set; }
+    public Label? TotalAmount { get; set; }
+
+    /// <summary>The receivers and the total are counted afresh on every showing, since players come and go while it is hidden.</summary>
+    public override void Show(bool silent = true)
+    {
+        base.Show(silent);
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (_selectProp is null)
+            return;
+        var me = GlobalVariable.User?.Id;
+        _playerCount = PlayerViewGroup.Instance?.TotalPlayers.Count(seat => !string.IsNullOrEmpty(seat.PlayerId) && seat.PlayerId != me) ?? 0;
+        _price = (_selectProp.GoodsList?.FirstOrDefault()?.PaymentPrice ?? 0) * _playerCount;
+        TotalAmount?.Text = FormatUtil.Format(_price);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        for (var i = 0; i < Rows.Count; i++)
+        {
+            var row = Rows[i];
+            var prop = GlobalVariable.Props.Find(candidate => int.TryParse(candidate.Id, out var id) && id == i + 1);
+            row.Active = prop is not null;
+            if (prop is null)
+                continue;
+            row.Find("Price/Value")?.Get<Label>()?.Text = FormatUtil.Format(prop.GoodsList?.FirstOrDefault()?.PaymentPrice ?? 0);
+            var toggle = row.Find("Button")?.Get<Toggle>() ?? row.Get<Toggle>();
+            toggle?.OnValueChanged.Set(on =>
+            {
+                if (on)
+                    _selectProp = prop;
+                Refresh();
+            });
+            if (i == 0)
+            {
+                _selectProp = prop;
+                toggle?.SetWithoutNotify(true);
+            }
+        }
+        Refresh();
+        SendBtn?.OnClick.Add(Send);
+    }
+
+    private void Send()
+    {
+        if (_selectProp is not { } prop)
+            return;
+        Refresh();
+        var request = new ItemCostPara { Id = prop.Id, ToAllOtherUser = true, Buy = true, Goods = prop.GoodsList?.FirstOrDefault()! };
+        if (PropPurchase.TryBuy(_price, request, Source))
+            Close();
+    }
+}
