@@ -82,6 +82,30 @@ public sealed class HoldemServerTests : StageTest
         Assert.Empty(Logged(LogLevel.Error));
     }
 
+    [Fact]
+    public void An_all_in_split_evenly_gives_both_seats_their_chips_back()
+    {
+        var script = _server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        script.StackDeck(people: "2c 3d", robots: "2h 3s", rest: "As Ks Qs Js Ts");
+
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.MainPile?.IsShown == true, 60);
+        table.MainPile!.AllInBtn!.Click();
+        RunUntil(() => table.LastResult is not null, 120);
+
+        var end = table.LastResult!;
+        Assert.Equal(2, end.WinnerIds.Count);
+        Assert.All(end.Settlements, settlement => Assert.Equal(0, settlement.ActualScore));
+        var state = script.StateOf(_userId)!;
+        foreach (var seat in table.PlayerGroup!.GetInSeatPlayers())
+        {
+            Assert.True(seat.PlayerScore > 0);
+            Assert.Equal(state[seat.PlayerId!].Stack, seat.PlayerScore);
+        }
+    }
+
     private void RunUntil(Func<bool> done, float maxSeconds = 20)
     {
         for (var elapsed = 0f; !done(); elapsed += 1f / 30)

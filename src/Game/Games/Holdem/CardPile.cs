@@ -9,9 +9,9 @@ namespace Game.Games.Holdem;
 /// <summary>A row of cards on the felt: a seat's two hole cards or the board, with a caption for the last action or the hand.</summary>
 public sealed class CardPile : Component
 {
-    public const float OwnScale = 0.9f;
-    public const float OtherScale = 0.5f;
-    public const float BoardScale = 0.75f;
+    public const float OwnScale = 0.6f;
+    public const float OtherScale = 0.3f;
+    public const float BoardScale = 0.5f;
 
     private readonly List<Image> _cards = [];
     private Node? _row;
@@ -33,15 +33,15 @@ public sealed class CardPile : Component
         }
     }
 
-    /// <summary>A pile of cards at <paramref name="scale"/> of their drawn size under <paramref name="parent"/>.</summary>
-    public static CardPile Create(Node parent, string name, float scale)
+    /// <summary>A pile of cards at <paramref name="scale"/> of their drawn size under <paramref name="parent"/>, its caption below or above.</summary>
+    public static CardPile Create(Node parent, string name, float scale, bool captionAbove = false)
     {
         var size = ArtSprites.CardSize * scale;
         var row = Ui.Row(Space.S).Named("Cards");
         row.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        var caption = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("Caption");
+        var caption = Ui.Text("", scale < BoardScale ? TextStyle.Caption.WithColor(Palette.GoldLight) : TextStyle.Strong, TextAlign.Center).Named("Caption");
         caption.Node.Active = false;
-        var root = Ui.Column(Space.S, row, caption.Node).Named(name);
+        var root = (captionAbove ? Ui.Column(Space.S, caption.Node, row) : Ui.Column(Space.S, row, caption.Node)).Named(name);
         root.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         root.AnchorMin = root.AnchorMax = root.Pivot = new(0.5f);
         var pile = root.Add(new CardPile { _row = row, _caption = caption, _fade = root.Add(new CanvasGroup()), CardSize = size });

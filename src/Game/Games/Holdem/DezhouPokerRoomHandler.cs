@@ -214,16 +214,37 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
             if (PlayerGroup.GetPlayer(hand.PlayerPosition, true) is not { } seat)
                 continue;
             var own = IsOwn(hand.PlayerId);
-            var pile = CardPile.Create(_pileLayer, $"Pile{hand.PlayerPosition}", own ? CardPile.OwnScale : CardPile.OtherScale);
-            (pile.Position, pile.PlayerId) = (hand.PlayerPosition, hand.PlayerId);
-            var place = seat.Node.AnchoredPosition;
-            pile.Node.AnchoredPosition = own ? place + new Vector2(OwnPileReach, 0) : place + Vector2.Normalize(-place) * OtherPileReach;
+            var pile = CreatePile(_pileLayer, hand.PlayerPosition, seat.Node.AnchoredPosition, own);
+            pile.PlayerId = hand.PlayerId;
             _piles[hand.PlayerPosition] = pile;
         }
     }
 
-    private const float OwnPileReach = 300;
-    private const float OtherPileReach = 150;
+    private const float OwnPileReach = 270;
+    private static readonly Vector2 UpperPileOffset = new(150, 60);
+    private static readonly Vector2 LowerPileOffset = new(190, -65);
+
+    /// <summary>
+    /// The own cards lie left of the own seat, clear of the action bar on the right; the others' lie beside theirs, on the side
+    /// towards the middle of the table and clear of where their bets lie: above for the far seats, level for the near ones.
+    /// </summary>
+    internal static Vector2 PilePlace(Vector2 seat, bool own)
+    {
+        if (own)
+            return seat - new Vector2(OwnPileReach, 0);
+        var offset = IsFarSeat(seat) ? UpperPileOffset : LowerPileOffset;
+        return seat + offset with { X = seat.X > 1 ? -offset.X : offset.X };
+    }
+
+    internal static bool IsFarSeat(Vector2 seat) => seat.Y > TableView.TableLift;
+
+    internal static CardPile CreatePile(Node layer, int position, Vector2 seat, bool own)
+    {
+        var pile = CardPile.Create(layer, $"Pile{position}", own ? CardPile.OwnScale : CardPile.OtherScale, captionAbove: !own && IsFarSeat(seat));
+        pile.Node.AnchoredPosition = PilePlace(seat, own);
+        pile.Position = position;
+        return pile;
+    }
 
     /// <summary>Starts a turn: the acting seat's timer, and on the own turn the action bar with what the turn allows.</summary>
     public void OnPlayerOperation(NextPlayerAction? next, List<int>? leftActionPlayers, bool showAnimation)
@@ -439,11 +460,20 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
             {
                 if (PlayerGroup?.GetPlayer(settlement.PlayerId, true) is not { } seat)
                     continue;
-                // A seat that broke even takes its balance too, so that an even split leaves both players their chips.
-                if (settlement.ActualScore >= 0 || PileOf(settlement.PlayerId) is { IsGiveup: false })
-                    seat.UpdateGameWallet(settlement.AfterScore);
                 if (settlement.ActualScore > 0)
+                {
                     Audio.Play("Settlement");
+                    seat.UpdateGameWallet(settlement.AfterScore);
+                }
+                else if (settlement.ActualScore == 0)
+                {
+                    // A seat that broke even takes its balance too, so that an even split leaves both players their chips.
+                    seat.UpdateGameWallet(settlement.AfterScore);
+                }
+                else if (PileOf(settlement.PlayerId) is { IsGiveup: false })
+                {
+                    seat.UpdateGameWallet(settlement.AfterScore);
+                }
             }
             yield return Wait.Seconds(0.5f);
 

@@ -19,15 +19,17 @@ public sealed partial class MainCardPile
         pile.RaiseText = pile.RaiseBtn.Node.Find("Caption")?.Get<Label>();
         pile.RaiseBtn.OnClick.Add(() => pile.OnRaiseEvent?.Invoke(pile.RaiseAmount));
         pile.Slider = Ui.Slider(0, 1, 0, pile.SetRaiseAmount).Named("Slider");
-        pile.RaiseBox = Ui.Column(Space.S, pile.Slider.Node, pile.RaiseBtn.Node).Named("RaiseBox");
-        pile.RaiseBox.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         pile.AllInBtn = Ui.Button("All in", null, ButtonKind.Danger).Named("AllInBtn");
+        pile.RaiseBox = Ui.Row(Space.M, pile.Slider.Node, pile.RaiseBtn.Node).Named("RaiseBox");
+        pile.RaiseBox.Add(new SizeFitter { FitWidth = true, FitHeight = true });
 
-        pile.OperBtns = Ui.Row(Space.M, pile.GiveupBtn.Node, pile.CheckBtn.Node, pile.FollowBetBtn.Node, pile.RaiseBox, pile.AllInBtn.Node)
-            .Named("OperBtns");
+        // The raise above, the everyday choices below, nearest the hand.
+        var everyday = Ui.Row(Space.M, pile.GiveupBtn.Node, pile.CheckBtn.Node, pile.FollowBetBtn.Node, pile.AllInBtn.Node).Named("Choices");
+        everyday.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        pile.OperBtns = Ui.Column(Space.M, pile.RaiseBox, everyday).Named("OperBtns");
         pile.OperBtns.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         pile.OperBtns.Active = false;
-        var root = new Node("MainCardPile").With(pile.OperBtns);
+        var root = Ui.Row(Space.M, pile.OperBtns).Named("MainCardPile");
         root.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         return root;
     }

@@ -1,0 +1,73 @@
+using Game.Room;
+using Game.Theme;
+using Protocol.Holdem;
+
+namespace Game.Games.Holdem;
+
+public sealed partial class DezhouPokerRoomHandler
+{
+    private static readonly (string Id, string Name, long Chips)[] SamplePlayers =
+    [
+        ("10428", "Mira", 48_250), ("20931", "Old Tom", 12_900), ("33017", "Jade", 231_400),
+        ("40112", "Kofi", 7_650), ("51876", "Sasha the Bold", 96_000), ("62230", "Ines", 150_300),
+    ];
+
+    /// <summary>The flop is out, two players have bet and it is the own turn to call 400 or raise.</summary>
+    [Sample("Holdem/Table-Flop")]
+    private static Node SampleFlop()
+    {
+        GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
+        var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
+        table.SetFelt(Felt.Holdem);
+        (table.Loading!.Active, table.WaitingTip!.Active, table.RoomInfoRoot!.Active) = (false, false, false);
+        foreach (var button in new[] { table.PrepareBtn, table.StartGameBtn, table.SitDownBtn, table.InviteBtn })
+            button!.Node.Active = false;
+        table.SetBasicPoint(100);
+        table.SetPot(1_850);
+
+        var group = SeatLayout.Oval(SamplePlayers.Length).Node.Copy(table.PlayerNode).Get<PlayerViewGroup>()!;
+        group.Setup(1);
+        var layer = new Node("Piles").FillParent();
+        table.GameContent!.AddChild(layer);
+        var board = CardPile.Create(layer, "Board", CardPile.BoardScale);
+        board.Node.AnchoredPosition = new(0, TableView.TableLift);
+        board.SetFaces([new(CardType.Spades, CardRank.Queen), new(CardType.Hearts, CardRank.Nine), new(CardType.Diamonds, CardRank.Ace)]);
+
+        var actions = new[] { ActionTypes.Invalid, ActionTypes.Call, ActionTypes.Raise, ActionTypes.Discard, ActionTypes.Check, ActionTypes.Call };
+        for (var i = 0; i < SamplePlayers.Length; i++)
+        {
+            var (id, name, chips) = SamplePlayers[i];
+            var seat = group.TotalPlayers[i];
+            seat.RefreshData(RoomSamples.Player(id, name, i + 1, chips), false);
+            seat.GameSta = PlayerStatus.Playing;
+            var pile = CreatePile(layer, i + 1, seat.Node.AnchoredPosition, i == 0);
+            if (i == 0)
+            {
+                pile.SetFaces([new(CardType.Spades, CardRank.Ace), new(CardType.Clubs, CardRank.Ace)]);
+                pile.ShowCaption(DezhouPokerUtil.GetTileTypeString(TileType.ThreeOfAKind));
+            }
+            else
+            {
+                pile.SetCards([null, null]);
+                pile.ShowActionRecord(actions[i]);
+                pile.IsGiveup = actions[i] == ActionTypes.Discard;
+            }
+        }
+        group.TotalPlayers[1].Betting = 400;
+        group.TotalPlayers[2].Betting = 400;
+        group.TotalPlayers[5].Betting = 400;
+        group.TotalPlayers[4].Dealer = true;
+        group.TotalPlayers[0].StartTurn(11, 15);
+
+        var bar = Templates.Instantiate(MainCardPile.Key, table.ActionBar)!.Get<MainCardPile>()!;
+        bar.EnableBtns(true, new NextPlayerAction
+        {
+            PlayerId = SamplePlayers[0].Id,
+            CanCall = true,
+            CallAmount = 400,
+            MinRaiseAmount = 800,
+            MaxRaiseAmount = 48_250,
+        }, 100, SamplePlayers[0].Chips);
+        return table.Node;
+    }
+}

@@ -1,0 +1,44 @@
+using Game.Games.Holdem;
+using Protocol.Holdem;
+
+namespace Game.Tests.Holdem;
+
+public sealed class ActionBarTests : StageTest
+{
+    [Theory]
+    // The least raise is not a whole number of basic points: the bar never offers less than it.
+    [InlineData(250, 10_000, 10_000, 0f, 250)]
+    [InlineData(250, 10_000, 10_000, 0.5f, 5_100)]
+    [InlineData(250, 10_000, 10_000, 1f, 10_000)]
+    // The top of the slider is the own chips when they are fewer than the largest raise.
+    [InlineData(200, 10_000, 4_321, 1f, 4_321)]
+    // Stacks beyond 32 bits keep their amounts.
+    [InlineData(3_000_000_000_000, 9_000_000_000_000, 9_000_000_000_000, 0.5f, 6_000_000_000_000)]
+    public void The_raise_follows_the_slider_within_the_turn_s_bounds(long min, long max, long chips, float slider, long expected)
+    {
+        var bar = Templates.Instantiate(MainCardPile.Key, Scenes.Root)!.Get<MainCardPile>()!;
+        bar.EnableBtns(true, new NextPlayerAction { CanCall = true, CallAmount = 100, MinRaiseAmount = min, MaxRaiseAmount = max }, 100, chips);
+
+        bar.SetRaiseAmount(slider);
+
+        Assert.Equal(expected, bar.RaiseAmount);
+        Assert.True(bar.RaiseBox!.Active);
+        Assert.EndsWith(FormatUtil.Format(expected), bar.RaiseText!.Text);
+    }
+
+    [Fact]
+    public void A_turn_that_can_only_check_or_go_all_in_offers_no_call_and_no_raise()
+    {
+        var bar = Templates.Instantiate(MainCardPile.Key, Scenes.Root)!.Get<MainCardPile>()!;
+        bar.EnableBtns(true, new NextPlayerAction { CanCheck = true, MinRaiseAmount = 500, MaxRaiseAmount = 500 }, 100, 500);
+
+        Assert.True(bar.IsShown);
+        Assert.True(bar.CheckBtn!.Node.Active);
+        Assert.False(bar.FollowBetBtn!.Node.Active);
+        Assert.False(bar.RaiseBox!.Active);
+        Assert.True(bar.AllInBtn!.Node.Active);
+
+        bar.EnableBtns(false, new NextPlayerAction(), 100, 500);
+        Assert.False(bar.IsShown);
+    }
+}
