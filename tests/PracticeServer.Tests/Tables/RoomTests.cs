@@ -173,6 +173,18 @@ public class RoomTests : CardRoom
             Assert.Throws<ArgumentException>(() => Script.SuggestMerge(player.UserId, elsewhere));
     }
 
+    [Theory]
+    [InlineData("friend", RestCode.Ok)]
+    [InlineData("self", RestCode.NotFound)]
+    [InlineData("nobody", RestCode.NotFound)]
+    public async Task A_seat_invitation_is_cleared_only_for_someone_else_whom_the_server_knows(string guest, int code)
+    {
+        var (host, friend) = (SignIn("Ann"), SignIn("Bob"));
+        var uid = guest switch { "friend" => friend.UserId, "self" => host.UserId, _ => "999999" };
+        var reply = await Post(host, ApiPaths.URL_CHECK_USER_INVITE, new { uid, roomType = "Invitation" });
+        Assert.Equal(code, (int)reply["code"]!);
+    }
+
     private static CreateRoomPara ChipsRoom() => new()
     {
         RealGameId = "1019",
