@@ -67,7 +67,7 @@ public sealed partial class DezhouPokerRoomHandler
             CallAmount = 400,
             MinRaiseAmount = 800,
             MaxRaiseAmount = 48_250,
-        }, 100, SamplePlayers[0].Chips);
+        }, 100, 400, SamplePlayers[0].Chips);
         return table.Node;
     }
 }

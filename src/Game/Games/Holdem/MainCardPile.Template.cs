@@ -29,7 +29,17 @@ public sealed partial class MainCardPile
         pile.OperBtns = Ui.Column(Space.M, pile.RaiseBox, everyday).Named("OperBtns");
         pile.OperBtns.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         pile.OperBtns.Active = false;
-        var root = Ui.Row(Space.M, pile.OperBtns).Named("MainCardPile");
+        pile.CheckOrFoldToggle = Ui.Checkbox("Check/Fold").Named("CheckOrFoldToggle");
+        pile.CallAnyOrAllInToggle = Ui.Checkbox("Call any").Named("CallAnyOrAllInToggle");
+        pile.CheckOrCallToggle = Ui.Checkbox("Check/Call").Named("CheckOrCallToggle");
+        pile.PresetBtns = Ui.Column(Space.S, pile.CheckOrFoldToggle.Node, pile.CallAnyOrAllInToggle.Node, pile.CheckOrCallToggle.Node)
+            .Named("PresetBtns");
+        pile.PresetBtns.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        pile.PresetBtns.Active = false;
+        pile.ShowdownBtn = Ui.Button("Show cards", null, ButtonKind.Second).Named("ShowdownBtn");
+        pile.ShowdownBtn.Node.Active = false;
+
+        var root = Ui.Row(Space.M, pile.ShowdownBtn.Node, pile.PresetBtns, pile.OperBtns).Named("MainCardPile");
         root.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         return root;
     }
