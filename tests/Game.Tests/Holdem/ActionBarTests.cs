@@ -19,11 +19,18 @@ public sealed class ActionBarTests : StageTest
         var bar = Templates.Instantiate(MainCardPile.Key, Scenes.Root)!.Get<MainCardPile>()!;
         bar.EnableBtns(true, new NextPlayerAction { CanCall = true, CallAmount = 100, MinRaiseAmount = min, MaxRaiseAmount = max }, 100, 100, chips);
 
+        var sent = new List<long>();
+        bar.OnRaiseEvent = sent.Add;
+        bar.RaiseBtn!.Click();
+        Assert.True(bar.RaiseBox!.Active);
+        Assert.Empty(sent);
+
         bar.SetRaiseAmount(slider);
+        bar.RaiseBtn.Click();
 
         Assert.Equal(expected, bar.RaiseAmount);
-        Assert.True(bar.RaiseBox!.Active);
         Assert.EndsWith(FormatUtil.Format(expected), bar.RaiseText!.Text);
+        Assert.Equal([expected], sent);
     }
 
     [Fact]
@@ -35,7 +42,7 @@ public sealed class ActionBarTests : StageTest
         Assert.True(bar.IsShown);
         Assert.True(bar.CheckBtn!.Node.Active);
         Assert.False(bar.FollowBetBtn!.Node.Active);
-        Assert.False(bar.RaiseBox!.Active);
+        Assert.False(bar.RaiseBtn!.Node.Active);
         Assert.True(bar.AllInBtn!.Node.Active);
 
         bar.EnableBtns(false, new NextPlayerAction(), 100, 0, 500);

@@ -226,26 +226,35 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     }
 
     private const float OwnPileReach = 270;
-    private static readonly Vector2 UpperPileOffset = new(150, 60);
-    private static readonly Vector2 LowerPileOffset = new(190, -65);
+    private const float NearSeatReach = 700;
+    private const float FarSeatDrop = 100;
+    private static readonly Vector2 UpperPileOffset = new(150, 75);
+    private static readonly Vector2 LowerPileOffset = new(190, -80);
+    private static readonly Vector2 NearPileOffset = new(0, 130);
 
     /// <summary>
-    /// The own cards lie left of the own seat, clear of the action bar on the right; the others' lie beside theirs, on the side
-    /// towards the middle of the table and clear of where their bets lie: above for the far seats, level for the near ones.
+    /// The own cards lie left of the own seat, clear of the action bar on the right. The others' lie clear of their seat and of
+    /// where their bets lie: beside the far seats and the side seats, towards the middle, and above the own seat's neighbours.
     /// </summary>
     internal static Vector2 PilePlace(Vector2 seat, bool own)
     {
         if (own)
             return seat - new Vector2(OwnPileReach, 0);
+        if (IsNearSeat(seat))
+            return seat + NearPileOffset;
         var offset = IsFarSeat(seat) ? UpperPileOffset : LowerPileOffset;
         return seat + offset with { X = seat.X > 1 ? -offset.X : offset.X };
     }
 
-    internal static bool IsFarSeat(Vector2 seat) => seat.Y > TableView.TableLift;
+    /// <summary>Seats from about the middle of the table's height up, whose bets lie level with them or below.</summary>
+    internal static bool IsFarSeat(Vector2 seat) => seat.Y > TableView.TableLift - FarSeatDrop;
+
+    internal static bool IsNearSeat(Vector2 seat) => !IsFarSeat(seat) && MathF.Abs(seat.X) < NearSeatReach;
 
     internal static CardPile CreatePile(Node layer, int position, Vector2 seat, bool own)
     {
-        var pile = CardPile.Create(layer, $"Pile{position}", own ? CardPile.OwnScale : CardPile.OtherScale, captionAbove: !own && IsFarSeat(seat));
+        var above = !own && (IsFarSeat(seat) || IsNearSeat(seat));
+        var pile = CardPile.Create(layer, $"Pile{position}", own ? CardPile.OwnScale : CardPile.OtherScale, captionAbove: above);
         pile.Node.AnchoredPosition = PilePlace(seat, own);
         pile.Position = position;
         return pile;

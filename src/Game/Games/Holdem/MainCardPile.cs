@@ -62,12 +62,23 @@ public sealed partial class MainCardPile : Component
         _minRaiseAmount = next.MinRaiseAmount;
         _maxRaiseAmount = Math.Min(next.MaxRaiseAmount, leftAmount);
         var canRaise = _maxRaiseAmount > _minRaiseAmount && _minRaiseAmount > 0;
-        RaiseBox?.Active = canRaise;
-        if (canRaise)
+        RaiseBtn?.Node.Active = canRaise;
+        RaiseBox?.Active = false;
+        Slider?.SetWithoutNotify(0);
+        SetRaiseAmount(0);
+        RaiseText?.Text = "Raise".Translate();
+    }
+
+    /// <summary>The first click opens the slider at the least raise; the next sends the amount the button shows.</summary>
+    public void OnRaiseClick()
+    {
+        if (RaiseBox is { Active: false } box)
         {
-            Slider?.SetWithoutNotify(0);
-            SetRaiseAmount(0);
+            box.Active = true;
+            SetRaiseAmount(Slider?.Normalized ?? 0);
+            return;
         }
+        OnRaiseEvent?.Invoke(RaiseAmount);
     }
 
     /// <summary>Takes the slider's place from 0 to 1 as a raise amount.</summary>
