@@ -17,28 +17,57 @@ public sealed class ActionBarTests : StageTest
     public void The_raise_follows_the_slider_within_the_turn_s_bounds(long min, long max, long chips, float slider, long expected)
     {
         var bar = Templates.Instantiate(MainCardPile.Key, Scenes.Root)!.Get<MainCardPile>()!;
-        bar.EnableBtns(true, new NextPlayerAction { CanCall = true, CallAmount = 100, MinRaiseAmount = min, MaxRaiseAmount = max }, 100, chips);
+        bar.EnableBtns(true, new NextPlayerAction { CanCall = true, CallAmount = 100, MinRaiseAmount = min, MaxRaiseAmount = max }, 100, 100, chips);
+
+        var sent = new List<long>();
+        bar.OnRaiseEvent = sent.Add;
+        bar.RaiseBtn!.Click();
+        Assert.True(bar.RaiseBox!.Active);
+        Assert.Empty(sent);
 
         bar.SetRaiseAmount(slider);
+        bar.RaiseBtn.Click();
 
         Assert.Equal(expected, bar.RaiseAmount);
-        Assert.True(bar.RaiseBox!.Active);
         Assert.EndsWith(FormatUtil.Format(expected), bar.RaiseText!.Text);
+        Assert.Equal([expected], sent);
     }
 
     [Fact]
     public void A_turn_that_can_only_check_or_go_all_in_offers_no_call_and_no_raise()
     {
         var bar = Templates.Instantiate(MainCardPile.Key, Scenes.Root)!.Get<MainCardPile>()!;
-        bar.EnableBtns(true, new NextPlayerAction { CanCheck = true, MinRaiseAmount = 500, MaxRaiseAmount = 500 }, 100, 500);
+        bar.EnableBtns(true, new NextPlayerAction { CanCheck = true, MinRaiseAmount = 500, MaxRaiseAmount = 500 }, 100, 0, 500);
 
         Assert.True(bar.IsShown);
         Assert.True(bar.CheckBtn!.Node.Active);
         Assert.False(bar.FollowBetBtn!.Node.Active);
-        Assert.False(bar.RaiseBox!.Active);
+        Assert.False(bar.RaiseBtn!.Node.Active);
         Assert.True(bar.AllInBtn!.Node.Active);
 
-        bar.EnableBtns(false, new NextPlayerAction(), 100, 500);
+        bar.EnableBtns(false, new NextPlayerAction(), 100, 0, 500);
         Assert.False(bar.IsShown);
+    }
+
+    [Fact]
+    public void A_check_or_call_ticked_for_one_amount_is_cleared_when_the_call_grows_and_the_other_choices_stay()
+    {
+        var bar = Templates.Instantiate(MainCardPile.Key, Scenes.Root)!.Get<MainCardPile>()!;
+        var waiting = new NextPlayerAction { PlayerId = "other" };
+        bar.EnableBtns(false, waiting, 100, 200, 5_000);
+        Assert.True(bar.PresetBtns!.Active);
+        bar.CheckOrCallToggle!.IsOn = true;
+        bar.CallAnyOrAllInToggle!.IsOn = true;
+
+        bar.EnableBtns(false, waiting, 100, 200, 5_000);
+        Assert.True(bar.CheckOrCallToggle.IsOn);
+
+        bar.EnableBtns(false, waiting, 100, 600, 5_000);
+        Assert.False(bar.CheckOrCallToggle.IsOn);
+        Assert.True(bar.CallAnyOrAllInToggle.IsOn);
+
+        bar.HidePresetBtns(true);
+        Assert.False(bar.CallAnyOrAllInToggle.IsOn);
+        Assert.False(bar.PresetBtns.Active);
     }
 }

@@ -10,11 +10,18 @@ public sealed partial class DezhouPokerRoomHandler
     [
         ("10428", "Mira", 48_250), ("20931", "Old Tom", 12_900), ("33017", "Jade", 231_400),
         ("40112", "Kofi", 7_650), ("51876", "Sasha the Bold", 96_000), ("62230", "Ines", 150_300),
+        ("70345", "Bo", 64_000), ("81190", "Lena", 3_200), ("92004", "Ravi", 88_800),
     ];
 
     /// <summary>The flop is out, two players have bet and it is the own turn to call 400 or raise.</summary>
     [Sample("Holdem/Table-Flop")]
-    private static Node SampleFlop()
+    private static Node SampleFlop() => SampleTable(6);
+
+    /// <summary>A full table of nine, the most a room seats.</summary>
+    [Sample("Holdem/Table-Flop-Nine")]
+    private static Node SampleFlopNine() => SampleTable(9);
+
+    private static Node SampleTable(int seats)
     {
         GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
         var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
@@ -25,7 +32,7 @@ public sealed partial class DezhouPokerRoomHandler
         table.SetBasicPoint(100);
         table.SetPot(1_850);
 
-        var group = SeatLayout.Oval(SamplePlayers.Length).Node.Copy(table.PlayerNode).Get<PlayerViewGroup>()!;
+        var group = SeatLayout.Oval(seats).Node.Copy(table.PlayerNode).Get<PlayerViewGroup>()!;
         group.Setup(1);
         var layer = new Node("Piles").FillParent();
         table.GameContent!.AddChild(layer);
@@ -33,8 +40,12 @@ public sealed partial class DezhouPokerRoomHandler
         board.Node.AnchoredPosition = new(0, TableView.TableLift);
         board.SetFaces([new(CardType.Spades, CardRank.Queen), new(CardType.Hearts, CardRank.Nine), new(CardType.Diamonds, CardRank.Ace)]);
 
-        var actions = new[] { ActionTypes.Invalid, ActionTypes.Call, ActionTypes.Raise, ActionTypes.Discard, ActionTypes.Check, ActionTypes.Call };
-        for (var i = 0; i < SamplePlayers.Length; i++)
+        ActionTypes[] actions =
+        [
+            ActionTypes.Invalid, ActionTypes.Call, ActionTypes.Raise, ActionTypes.Discard, ActionTypes.Check, ActionTypes.Call,
+            ActionTypes.Discard, ActionTypes.Call, ActionTypes.Check,
+        ];
+        for (var i = 0; i < seats; i++)
         {
             var (id, name, chips) = SamplePlayers[i];
             var seat = group.TotalPlayers[i];
@@ -67,7 +78,9 @@ public sealed partial class DezhouPokerRoomHandler
             CallAmount = 400,
             MinRaiseAmount = 800,
             MaxRaiseAmount = 48_250,
-        }, 100, SamplePlayers[0].Chips);
+        }, 100, 400, SamplePlayers[0].Chips);
+        bar.OnRaiseClick();
+        bar.Slider!.Value = 0.3f;
         return table.Node;
     }
 }

@@ -50,11 +50,12 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         MainPile.FollowBetBtn?.OnClick.Add(Call);
         MainPile.AllInBtn?.OnClick.Add(AllIn);
         MainPile.OnRaiseEvent = Raise;
+        MainPile.ShowdownBtn?.OnClick.Add(Showdown);
     }
 
     protected override PlayerViewGroup? GetPlayerViewGroup(int numsOfPlayer) => numsOfPlayer > 0 ? SeatLayout.Oval(numsOfPlayer) : null;
 
-    protected override void PlayBgm() => Audio.PlayMusic("DezhouBgm");
+    protected override void PlayBgm() => Audio.PlayMusic("DezhouBGM");
 
     protected override void OnEnable()
     {
@@ -122,7 +123,11 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
             DezhouPokerNet.AllIn();
     }
 
-    public void Showdown() => DezhouPokerNet.Showdown();
+    public void Showdown()
+    {
+        Audio.Play("ButtonClick");
+        DezhouPokerNet.Showdown();
+    }
 
     // ---- the round ----
 
@@ -162,7 +167,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
                 if (!_piles.TryGetValue(position, out var pile))
                     continue;
                 pile.SetCards([null]);
-                Audio.Play("Dealcard");
+                Audio.Play("DezhouFapai");
                 yield return Wait.Seconds(DealWait);
                 pile.SetCards([null, null]);
                 yield return Wait.Seconds(DealWait + SeatDealWait);
@@ -221,26 +226,35 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     }
 
     private const float OwnPileReach = 270;
-    private static readonly Vector2 UpperPileOffset = new(150, 60);
-    private static readonly Vector2 LowerPileOffset = new(190, -65);
+    private const float NearSeatReach = 700;
+    private const float FarSeatDrop = 100;
+    private static readonly Vector2 UpperPileOffset = new(150, 75);
+    private static readonly Vector2 LowerPileOffset = new(190, -80);
+    private static readonly Vector2 NearPileOffset = new(0, 130);
 
     /// <summary>
-    /// The own cards lie left of the own seat, clear of the action bar on the right; the others' lie beside theirs, on the side
-    /// towards the middle of the table and clear of where their bets lie: above for the far seats, level for the near ones.
+    /// The own cards lie left of the own seat, clear of the action bar on the right. The others' lie clear of their seat and of
+    /// where their bets lie: beside the far seats and the side seats, towards the middle, and above the own seat's neighbours.
     /// </summary>
     internal static Vector2 PilePlace(Vector2 seat, bool own)
     {
         if (own)
             return seat - new Vector2(OwnPileReach, 0);
+        if (IsNearSeat(seat))
+            return seat + NearPileOffset;
         var offset = IsFarSeat(seat) ? UpperPileOffset : LowerPileOffset;
         return seat + offset with { X = seat.X > 1 ? -offset.X : offset.X };
     }
 
-    internal static bool IsFarSeat(Vector2 seat) => seat.Y > TableView.TableLift;
+    /// <summary>Seats from about the middle of the table's height up, whose bets lie level with them or below.</summary>
+    internal static bool IsFarSeat(Vector2 seat) => seat.Y > TableView.TableLift - FarSeatDrop;
+
+    internal static bool IsNearSeat(Vector2 seat) => !IsFarSeat(seat) && MathF.Abs(seat.X) < NearSeatReach;
 
     internal static CardPile CreatePile(Node layer, int position, Vector2 seat, bool own)
     {
-        var pile = CardPile.Create(layer, $"Pile{position}", own ? CardPile.OwnScale : CardPile.OtherScale, captionAbove: !own && IsFarSeat(seat));
+        var above = !own && (IsFarSeat(seat) || IsNearSeat(seat));
+        var pile = CardPile.Create(layer, $"Pile{position}", own ? CardPile.OwnScale : CardPile.OtherScale, captionAbove: above);
         pile.Node.AnchoredPosition = PilePlace(seat, own);
         pile.Position = position;
         return pile;
@@ -265,10 +279,59 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         _turnStart = Stage.Current.Elapsed;
 
         var own = OwnSeat;
-        var ownTurn = IsOwn(next.PlayerId) && own is { GameSta: PlayerStatus.Playing };
+        var playing = own is { GameSta: PlayerStatus.Playing } && PileOf(own.PlayerId) is { IsGiveup: false } && !_allIn;
+        if (!playing || MainPile is not { } bar)
+        {
+            MainPile?.Hide();
+            MainPile?.HidePresetBtns(false);
+            return;
+        }
+        var ownTurn = IsOwn(next.PlayerId);
+        var follow = _currentMaxBetAmount - own!.Betting;
         if (ownTurn)
+        {
+            // Laid out in the waiting form first, which drops a check/call chosen for another amount.
+            bar.EnableBtns(false, next, BasicPoint, follow, own.PlayerScore);
             Audio.Play("DezhouDing");
-        MainPile?.EnableBtns(ownTurn && !_allIn, next, BasicPoint, own?.PlayerScore ?? 0);
+            ApplyPreset(bar, next, own);
+        }
+        bar.EnableBtns(ownTurn, next, BasicPoint, follow, own.PlayerScore);
+    }
+
+    /// <summary>The first choice ticked before the turn acts by itself, exactly as the click would.</summary>
+    private void ApplyPreset(MainCardPile bar, NextPlayerAction next, PlayerView own)
+    {
+        if (bar.CheckOrFoldToggle is { IsOn: true })
+        {
+            if (next.CanCheck)
+                Check();
+            else
+                Discard();
+            bar.HidePresetBtns(false);
+        }
+        else if (bar.CallAnyOrAllInToggle is { IsOn: true })
+        {
+            if (next.CanCall)
+                Call();
+            else if (next.CanCheck)
+                Check();
+            else if (next.CallAmount >= own.PlayerScore)
+                AllIn();
+            bar.HidePresetBtns(false);
+        }
+        else if (bar.CheckOrCallToggle is { IsOn: true })
+        {
+            if (next.CanCheck)
+            {
+                Check();
+                bar.HidePresetBtns(false);
+            }
+            else if (next.CanCall)
+            {
+                Call();
+                bar.HidePresetBtns(true);
+            }
+        }
     }
 
     private void TickOwnTurn()
@@ -303,8 +366,11 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     /// <summary>A hand shown by choice is turned up only at the end of the round.</summary>
     private void OnShowdown(ShowdownRsp rsp)
     {
-        if (rsp?.HandPile is { } hand)
-            _showdownHandPiles.Add(hand);
+        if (rsp?.HandPile is not { } hand)
+            return;
+        if (IsOwn(rsp.PlayerId))
+            MainPile?.ShowdownBtn?.Node.Active = false;
+        _showdownHandPiles.Add(hand);
     }
 
     private IEnumerator HandleAction(ActionResultRsp? rsp, ActionTypes type)
@@ -315,15 +381,23 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         var pile = PileOf(rsp.PlayerId);
         var own = IsOwn(rsp.PlayerId);
         if (own)
+        {
             MainPile?.Hide();
+            MainPile?.HidePresetBtns(true);
+        }
         if (type == ActionTypes.Discard)
         {
-            Audio.Play("DezhouDiscard");
+            PlayFoldVoice();
+            if (!own)
+                Audio.Play("DezhouDiscard");
             seat.Betting = 0;
             pile?.ShowActionRecord(ActionTypes.Discard);
             pile?.IsGiveup = true;
             if (own)
+            {
+                MainPile?.ShowdownBtn?.Node.Active = true;
                 ShowQuickChat(true);
+            }
         }
         else if (type == ActionTypes.Check)
         {
@@ -352,6 +426,20 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
             }
         }
         OnPlayerOperation(rsp.NextPlayerAction, rsp.LeftActionPlayers, true);
+    }
+
+    /// <summary>The fold is voiced after the signed-in player's own sex, whoever folds.</summary>
+    private void PlayFoldVoice()
+    {
+        var voice = User?.Sex switch
+        {
+            SexTypes.Male => "DezhouFold_M",
+            SexTypes.Female => "DezhouFold_W",
+            SexTypes.Invalid => Random.Shared.Next(2) == 0 ? "DezhouFold_W" : "DezhouFold_M",
+            _ => null,
+        };
+        if (voice is not null)
+            Audio.Play(voice);
     }
 
     /// <summary>A street closes: bets are swept into the pots, opened hands turn up and the new community cards are dealt.</summary>
@@ -389,7 +477,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
 
         if (result.Cards is { Count: > 0 } cards)
         {
-            Audio.Play("Dealcard");
+            Audio.Play("DezhouFapai");
             Board?.AddFaces(cards);
         }
         yield return Wait.Seconds(0.2f);
@@ -411,6 +499,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         if (!result.MidwayDismiss)
         {
             MainPile?.Hide();
+            MainPile?.HidePresetBtns(false);
             CurrentTurn = null;
             foreach (var seat in PlayerGroup?.TotalPlayers ?? [])
             {
@@ -515,7 +604,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         Board?.SetFaces(null);
         _pools = null;
         SetTotalBet(0);
-        MainPile?.Hide();
+        MainPile?.HideAll();
         CurrentTurn = null;
     }
 }

@@ -20,6 +20,11 @@ public sealed partial class MainCardPile : Component
     public Button? AllInBtn { get; set; }
     public Slider? Slider { get; set; }
     public Node? RaiseBox { get; set; }
+    public Node? PresetBtns { get; set; }
+    public Toggle? CheckOrFoldToggle { get; set; }
+    public Toggle? CallAnyOrAllInToggle { get; set; }
+    public Toggle? CheckOrCallToggle { get; set; }
+    public Button? ShowdownBtn { get; set; }
 
     /// <summary>Raised with the amount the raise button shows.</summary>
     public Action<long>? OnRaiseEvent { get; set; }
@@ -28,15 +33,25 @@ public sealed partial class MainCardPile : Component
     private long _maxRaiseAmount;
     private long _basicBetAmount;
 
+    /// <summary>What a call cost when the presets were last laid out; a check/call chosen for one amount does not call another.</summary>
+    private long _lastFollowAmount;
+
     /// <summary>The raise the slider stands on: a whole number of basic points, yet never below the least legal raise.</summary>
     public long RaiseAmount { get; private set; }
 
     public bool IsShown => OperBtns is { Active: true };
 
-    /// <summary>Lays the bar out for a turn: on the own turn the buttons the turn allows, on another player's turn nothing.</summary>
-    public void EnableBtns(bool show, NextPlayerAction next, long basicBetAmount, long leftAmount)
+    /// <summary>
+    /// Lays the bar out for a turn: on the own turn the buttons the turn allows, on another player's turn the choices that act by
+    /// themselves when the own turn comes.
+    /// </summary>
+    public void EnableBtns(bool show, NextPlayerAction next, long basicBetAmount, long followAmount, long leftAmount)
     {
         OperBtns?.Active = show;
+        PresetBtns?.Active = !show;
+        if (followAmount > 0 && followAmount != _lastFollowAmount)
+            CheckOrCallToggle?.SetWithoutNotify(false);
+        _lastFollowAmount = followAmount;
         if (!show)
             return;
         _basicBetAmount = Math.Max(basicBetAmount, 1);
@@ -47,12 +62,23 @@ public sealed partial class MainCardPile : Component
         _minRaiseAmount = next.MinRaiseAmount;
         _maxRaiseAmount = Math.Min(next.MaxRaiseAmount, leftAmount);
         var canRaise = _maxRaiseAmount > _minRaiseAmount && _minRaiseAmount > 0;
-        RaiseBox?.Active = canRaise;
-        if (canRaise)
+        RaiseBtn?.Node.Active = canRaise;
+        RaiseBox?.Active = false;
+        Slider?.SetWithoutNotify(0);
+        SetRaiseAmount(0);
+        RaiseText?.Text = "Raise".Translate();
+    }
+
+    /// <summary>The first click opens the slider at the least raise; the next sends the amount the button shows.</summary>
+    public void OnRaiseClick()
+    {
+        if (RaiseBox is { Active: false } box)
         {
-            Slider?.SetWithoutNotify(0);
-            SetRaiseAmount(0);
+            box.Active = true;
+            SetRaiseAmount(Slider?.Normalized ?? 0);
+            return;
         }
+        OnRaiseEvent?.Invoke(RaiseAmount);
     }
 
     /// <summary>Takes the slider's place from 0 to 1 as a raise amount.</summary>
@@ -67,4 +93,23 @@ public sealed partial class MainCardPile : Component
     }
 
     public void Hide() => OperBtns?.Active = false;
+
+    /// <summary>Puts the presets away, and with <paramref name="reset"/> turns all three off.</summary>
+    public void HidePresetBtns(bool reset)
+    {
+        PresetBtns?.Active = false;
+        if (!reset)
+            return;
+        foreach (var toggle in new[] { CheckOrFoldToggle, CallAnyOrAllInToggle, CheckOrCallToggle })
+            toggle?.SetWithoutNotify(false);
+    }
+
+    /// <summary>Hides every part of the bar, as between rounds.</summary>
+    public void HideAll()
+    {
+        Hide();
+        HidePresetBtns(true);
+        ShowdownBtn?.Node.Active = false;
+        _lastFollowAmount = 0;
+    }
 }
