@@ -12,6 +12,11 @@ namespace Desktop.Launch;
 /// <summary>Puts the parts together for one run: data folder, server, stage and window.</summary>
 internal static class Launcher
 {
+    /// <summary>Long enough to read and type six digits.</summary>
+    private const float PracticeNoteSeconds = 15;
+
+    private static Stage? _stage;
+
     /// <summary>The assemblies whose templates, scenes and samples make up the client.</summary>
     public static Assembly[] ClientAssemblies { get; } = DesktopPlatform.ContentAssemblies;
 
@@ -33,7 +38,7 @@ internal static class Launcher
         PracticeHost? practice;
         try
         {
-            (server, practice) = options.Server is { } chosen ? (chosen, null) : PracticeServerChoice.Start();
+            (server, practice) = options.Server is { } chosen ? (chosen, null) : PracticeServerChoice.Start(ShowPracticeNote);
         }
         catch (Exception e)
         {
@@ -84,11 +89,15 @@ internal static class Launcher
     /// <summary>A stage for the client, with its log on the console and the desktop's stand-ins for the phone's services.</summary>
     public static Stage MakeStage(IHost host)
     {
-        var stage = new Stage(host, ClientAssemblies);
+        var stage = _stage = new Stage(host, ClientAssemblies);
         stage.Logged += entry => Console.Error.WriteLine(entry);
         DesktopPlatform.Install(stage);
         return stage;
     }
+
+    /// <summary>Shows a message of the practice server in the window, where the player reads it; it may come from any thread.</summary>
+    private static void ShowPracticeNote(string message) =>
+        _stage?.Post(() => UIUtil.ShowTip(message, duration: PracticeNoteSeconds, fixOnTop: true));
 
     /// <summary>
     /// Why the window library, unable to reach the display, fell back to drawing nowhere; null when it found one, or was told to draw

@@ -19,8 +19,11 @@ internal static class PracticeServerChoice
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Zenthra", "server");
 
-    /// <summary>The server to play on, and the host to dispose of at the end when this program started it.</summary>
-    public static (ServerAddress Address, PracticeHost? Host) Start()
+    /// <summary>
+    /// The server to play on, and the host to dispose of at the end when this program started it. What the server has to tell the
+    /// player, such as a verification code that a real server would send by text or e-mail, goes to <paramref name="announce"/>.
+    /// </summary>
+    public static (ServerAddress Address, PracticeHost? Host) Start(Action<string> announce)
     {
         try
         {
@@ -29,7 +32,11 @@ internal static class PracticeServerChoice
                 Address = IPAddress.Loopback,
                 SocketPort = SocketPort,
                 ApiPort = ApiPort,
-                Announce = message => Console.WriteLine($"Practice server: {message}"),
+                Announce = message =>
+                {
+                    Console.WriteLine($"Practice server: {message}");
+                    announce(message);
+                },
                 OnError = error => Console.Error.WriteLine($"Practice server: {error}"),
             });
             return (ServerAddress.Parse(host.SocketAddress, host.ApiUrl)!, host);
