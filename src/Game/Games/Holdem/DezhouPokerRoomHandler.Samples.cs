@@ -100,7 +100,7 @@ public sealed partial class DezhouPokerRoomHandler
             CallAmount = 400,
             MinRaiseAmount = 800,
             MaxRaiseAmount = 48_250,
-        }, 100, 400, SamplePlayers[0].Chips);
+        }, 100, 400, SamplePlayers[0].Chips, 1_850);
         bar.OnRaiseClick();
         bar.Slider!.Value = 0.3f;
         return table.Node;

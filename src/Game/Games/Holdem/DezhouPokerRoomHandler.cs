@@ -295,7 +295,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
             Audio.Play("DezhouDing");
             ApplyPreset(bar, next, own);
         }
-        bar.EnableBtns(ownTurn, next, BasicPoint, follow, own.PlayerScore);
+        bar.EnableBtns(ownTurn, next, BasicPoint, follow, own.PlayerScore, TotalBet);
     }
 
     /// <summary>The first choice ticked before the turn acts by itself, exactly as the click would.</summary>
