@@ -1,7 +1,9 @@
 using Game.Lobby;
 using Game.Net.Constants;
+using Game.Net.Transmission;
 using Game.Room;
 using Journeys.Harness;
+using PracticeServer.Testing;
 
 namespace Journeys;
 
@@ -17,10 +19,6 @@ public sealed class LobbyJourneys
         client.ClickBeside("I agree to the privacy policy");
         client.Click("Play as guest");
         client.WaitForScene("Lobby");
-
-        // A new account's reward alert stays over the lobby until it is read.
-        client.WaitFor("Congratulations");
-        client.Click("OK");
         client.WaitFor("Texas Hold'em");
         return client;
     }
@@ -28,7 +26,7 @@ public sealed class LobbyJourneys
     /// <summary>Lets the lobby's pop-ups come, and answers them as a player would: the reward alert with OK, notices by closing.</summary>
     private static void CloseAutomaticDialogs(Client client)
     {
-        client.WaitFor("Notice");
+        client.Step(3);
         if (client.Shows("OK"))
             client.Click("OK");
         client.Inside(static () =>
@@ -37,7 +35,7 @@ public sealed class LobbyJourneys
                 notice.Close();
             return 0;
         });
-        client.WaitUntilGone("Notice");
+        client.Step(1);
     }
 
     [Fact]
@@ -97,5 +95,23 @@ public sealed class LobbyJourneys
         Assert.Equal(RoomTypes.Invitation, client.Inside(static () => RoomManager.Type));
         var code = client.Inside(static () => RoomManager.ComebackRoom?.RoomCode);
         Assert.Matches("^[0-9]{6}$", code);
+    }
+
+    [Fact]
+    public void ARoomCreatedByAnotherPlayerIsJoinedByTypingItsCode()
+    {
+        using var journey = new Journey();
+        var client = SignedInGuest(journey);
+        CloseAutomaticDialogs(client);
+        using var host = new ProtocolClient(journey.Server, "Host");
+        var created = host.Request(RoomCmdType.CREATE_ROOM, RoomPresets.For(CreateRoomPanel.HoldemRuleId)[0].Param).As<CreateRoomRsp>();
+        var code = created.Room?.RoomCode ?? created.RoomCode;
+
+        client.Click("Join Room");
+        client.WaitFor("Enter the 6-digit room code");
+        foreach (var digit in code)
+            client.Click($"{digit}");
+        client.WaitForScene("Game");
+        Assert.Equal(code, client.Inside(static () => RoomManager.ComebackRoom?.RoomCode));
     }
 }

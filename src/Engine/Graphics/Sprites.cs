@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Xml;
 
 namespace Engine.Graphics;
@@ -19,7 +20,7 @@ public static class Sprites
     private static Sprite? Load(string name)
     {
         if (AssetKey.FindFile(name, ".svg") is not { } path)
-            return null;
+            return FromFamily(name);
         try
         {
             var svg = File.ReadAllText(path);
@@ -42,8 +43,21 @@ public static class Sprites
     private static float Length(string? text) =>
         float.TryParse(text?.TrimEnd('p', 'x'), System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 100;
 
+    private static Sprite? FromFamily(string name)
+    {
+        foreach (var (prefix, builder) in Stage.Current.Service<Cache>().Families)
+        {
+            if (name.StartsWith(prefix, StringComparison.Ordinal))
+                return builder.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [name[prefix.Length..]], null) as Sprite;
+        }
+        return null;
+    }
+
     private sealed class Cache
     {
         public Dictionary<string, Sprite?> Known { get; } = [];
+
+        public List<(string Prefix, MethodInfo Builder)> Families { get; } =
+            [.. Stage.Current.Catalog.Marked<SpriteFamilyAttribute>().Select(marked => (marked.Attribute.Prefix, marked.Method))];
     }
 }

@@ -123,7 +123,7 @@ public sealed partial class LobbyManager
             var bundle = goods is null ? null : JsonUtil.FromJson<Dictionary<string, long>>(goods.BaseBundle);
             if (bundle is null || bundle.ContainsKey(nameof(WalletType.Sub1Bank)) || Main?.ShopBtn is not { } shop)
                 return;
-            ResUtil.Instantiate(RecoverPurchaseKey, shop.Node)?.Get<Dialog>()?.Show();
+            ResUtil.Instantiate(RecoverPurchaseKey, shop.Node)?.Get<RecoverPurchaseComponent>()?.Show(order);
         }));
     }
 
@@ -162,9 +162,8 @@ public sealed partial class LobbyManager
                 Run(GlobalVariable.LoadMissions(missions =>
                 {
                     var login = missions.Find(m => m.Type == "login");
-                    if (login is not null && GlobalVariable.IsInLobby && login.RewardStatus == "1")
-                        OpenSignPanel(login);
-                    else
+                    // A panel that this build lacks must not hold up the rest of the queue.
+                    if (login is null || !GlobalVariable.IsInLobby || login.RewardStatus != "1" || OpenSignPanel(login) is null)
                         DialogEvent.Trigger(DialogEventTypes.Close);
                 }));
                 break;
@@ -186,10 +185,8 @@ public sealed partial class LobbyManager
             button.Node.Active = true;
             button.OnClick.Add(() => OpenPlayerReturnPanel(null));
         }
-        if (GlobalVariable.IsFromGame)
+        if (GlobalVariable.IsFromGame || OpenPlayerReturnPanel(first) is null)
             DialogEvent.Trigger(DialogEventTypes.Close);
-        else
-            OpenPlayerReturnPanel(first);
 
         foreach (var mission in missions)
         {

@@ -31,9 +31,9 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
 
     public static void OpenBackpackPanel(string? propClassId = null) => Open("Lobby/Props/BackpackPanel", propClassId);
 
-    public static void OpenSignPanel(MissionEntity? data) => Open("Lobby/Missions/SignPanel", data);
+    public static Dialog? OpenSignPanel(MissionEntity? data) => Open("Lobby/Missions/SignPanel", data);
 
-    public static void OpenPlayerReturnPanel(MissionEntity? data) => Open("Lobby/Missions/PlayerReturnPanel", data);
+    public static Dialog? OpenPlayerReturnPanel(MissionEntity? data) => Open("Lobby/Missions/PlayerReturnPanel", data);
 
     public static void OpenMissionPanel(string? source)
     {

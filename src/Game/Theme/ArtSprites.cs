@@ -7,6 +7,8 @@ namespace Game.Theme;
 /// <summary>The drawn families as sprites: card faces and backs, chips and portraits. Each is drawn once, when first shown.</summary>
 public static class ArtSprites
 {
+    private const string HeaderPrefix = "Common/Headers/header-";
+
     private static readonly ConcurrentDictionary<string, Sprite?> Made = new();
 
     public static Vector2 CardSize => new(CardArt.Width, CardArt.Height);
@@ -24,6 +26,14 @@ public static class ArtSprites
     /// <summary>A chip seen from above, coloured by its value.</summary>
     public static Sprite Chip(long value) =>
         Made.GetOrAdd($"Chips/{value.ToString(CultureInfo.InvariantCulture)}", key => Sprite.FromSvg(key, ChipArt.Top(value), new(ChipArt.Size)))!;
+
+    /// <summary>
+    /// The portraits under the names that players' profiles carry ("res://header-7.png" is "Common/Headers/header-7"), counted
+    /// from 1; null for a name that is no number.
+    /// </summary>
+    [SpriteFamily(HeaderPrefix)]
+    private static Sprite? Header(string rest) =>
+        int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0 ? Avatar(number - 1) : null;
 
     /// <summary>A portrait of the family; any number picks one.</summary>
     public static Sprite Avatar(int number)

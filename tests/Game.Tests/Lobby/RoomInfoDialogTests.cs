@@ -27,4 +27,24 @@ public sealed class RoomInfoDialogTests : LobbyTest
         Assert.Equal("TEENPATTI - Beginner", RoomInfoDialog.Title(new() { GameId = "70", RoomType = RoomTypes.Arrangement, GameName = "Beginner" }));
         Assert.Equal("10 / 500", RoomInfoDialog.Stakes(10, "1,5,50"));
     }
+
+    [Fact]
+    public void AGoldTeenPattiRoomListsItsOwnRulesAndOptionsFirst()
+    {
+        var room = new ComebackRoomRsp
+        {
+            GameId = "70",
+            RoomType = RoomTypes.Invitation,
+            BasicPoint = 50,
+            RoomSession = new() { InitScore = 20_000 },
+            PaymentConfig = new() { Type = "OWN", CurrencyAmount = 8 },
+            RulesStr = """{"judgeId":"Zhajinhua","maxTurn":20,"betOptions":"1,2,3,5,20","forceBetTurn":2,"isColorBiggerStraight":true,"isSpecial235":true,"startGameByHost":true,"autoAction":true}""",
+        };
+        var rows = RoomInfoDialog.DetailRows(room);
+        Assert.Equal(16, rows.Count);
+        Assert.Equal(("MAX ROUND", (object)20), rows[2]);
+        Assert.Equal(("MAX BET", (object)"1,2,3,5,20"), rows[3]);
+        Assert.Equal(("SEE", (object)2), rows[4]);
+        Assert.Equal("COLOR>SEQUENCE   2,3,5   AUTO FOLD", rows[^1].Value);
+    }
 }

@@ -90,9 +90,16 @@ public class RandomPlayTests : CardRoom
         return moves[_random.Next(moves.Length)];
     }
 
-    // Until hands are compared or shown, no message may carry another player's cards or their type.
+    // Until hands are compared or shown, no message may carry another player's cards or their type. A peek, a forced see and a new
+    // street show the viewer only their own hand, a side show is seen by its two players alone, and a hand is shown by choice to all.
     private static void AssertHidesCards(JsonNode? record, string viewerId, string name)
     {
+        var ownPiles = (record?["distributeResults"]?.AsArray() ?? []).Select(street => street!["handPile"]).Append(record?["handPile"]);
+        Assert.All(ownPiles.OfType<JsonNode>(), pile => AssertHidden(pile, viewerId));
+        var compared = record?["compareHandPiles"]?.AsArray() ?? [];
+        if ($"{record?["isShow"]}" != "true" && !compared.Any(pile => $"{pile!["userId"]}" == viewerId))
+            Assert.All(compared.OfType<JsonNode>(), pile => AssertHidden(pile, viewerId));
+
         if (name is not (RoomCmdType.START_GAME or RoomCmdType.JOIN_MATCH_ROOM or DezhouPokerCmdType.END))
             return;
 
@@ -100,5 +107,11 @@ public class RandomPlayTests : CardRoom
         var others = (round["handPiles"]?.AsArray() ?? []).Where(pile => $"{pile!["userId"]}" != viewerId);
         foreach (var pile in others.Where(pile => $"{pile!["hasCompare"]}" != "true" && $"{pile["hasShowdown"]}" != "true"))
             Assert.Equal((0, 0), (pile!["tiles"]!.AsArray().Count, (int)pile["type"]!));
+    }
+
+    private static void AssertHidden(JsonNode pile, string viewerId)
+    {
+        if ($"{pile["userId"]}" != viewerId && $"{pile["hasShowdown"]}" != "true")
+            Assert.Empty(pile["tiles"]?.AsArray() ?? []);
     }
 }

@@ -158,6 +158,33 @@ public class RoomTests : CardRoom
         Assert.Equal((Response.OK, price), (player.Last<RewardDealerRsp>(RoomCmdType.REWARD_DEALER).Code, before - Balance(player)));
     }
 
+    [Fact]
+    public void A_table_offers_only_a_matchmade_table_of_its_own_card_game()
+    {
+        var (player, host) = (SignIn("Ann"), SignIn("Bob"));
+        player.JoinMatch(Holdem);
+        var sameGame = Script.OpenTable("102", robots: 2);
+        Script.InviteToTable(player.UserId, sameGame);
+        Script.SuggestMerge(player.UserId, Script.OpenTable(ShortDeck, robots: 2));
+        Assert.Equal(sameGame, player.Last<InviteJoinMatchRoomRsp>(RoomCmdType.INVITE_JOIN_MATCH_ROOM).RoomId);
+
+        var privateRoom = host.Request(RoomCmdType.CREATE_ROOM, ChipsRoom()).As<CreateRoomRsp>().RoomId;
+        foreach (var elsewhere in new[] { Script.OpenTable(ClassicPatti, robots: 2), Script.OpenTable(Blackjack, robots: 2), privateRoom })
+            Assert.Throws<ArgumentException>(() => Script.SuggestMerge(player.UserId, elsewhere));
+    }
+
+    [Theory]
+    [InlineData("friend", RestCode.Ok)]
+    [InlineData("self", RestCode.NotFound)]
+    [InlineData("nobody", RestCode.NotFound)]
+    public async Task A_seat_invitation_is_cleared_only_for_someone_else_whom_the_server_knows(string guest, int code)
+    {
+        var (host, friend) = (SignIn("Ann"), SignIn("Bob"));
+        var uid = guest switch { "friend" => friend.UserId, "self" => host.UserId, _ => "999999" };
+        var reply = await Post(host, ApiPaths.URL_CHECK_USER_INVITE, new { uid, roomType = "Invitation" });
+        Assert.Equal(code, (int)reply["code"]!);
+    }
+
     private static CreateRoomPara ChipsRoom() => new()
     {
         RealGameId = "1019",

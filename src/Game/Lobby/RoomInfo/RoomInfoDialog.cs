@@ -8,7 +8,7 @@ namespace Game.Lobby;
 /// Where another player is: the game and kind of the room with its stakes and, for a private room, its price and terms, or the slot
 /// machine. The follow and invitation dialogs derive from it and add their buttons through the hooks.
 /// </summary>
-public class RoomInfoDialog : Dialog
+public partial class RoomInfoDialog : Dialog
 {
     protected RedisUserInfo? _data;
     protected string? _roomId;
@@ -119,6 +119,8 @@ public class RoomInfoDialog : Dialog
             case "80":
                 DezhouRoomInfoComp.Show($"{FormatUtil.Format((long)room.BasicPoint)}/{FormatUtil.Format(2L * room.BasicPoint)}",
                     FormatUtil.Format(private_ ? session.InitScore : session.MinTakeGold));
+                if (private_)
+                    ShowDetails(DezhouRoomRoomInfoDetailContent, room);
                 break;
             case "120":
                 BlackjackRoomInfoComp.Show(Stakes(room.BasicPoint, room.GetRules<BetRules>()?.BetOptions), FormatUtil.Format(session.MinGold));
@@ -126,6 +128,8 @@ public class RoomInfoDialog : Dialog
             case "70":
                 TeenpattiRoomInfoComp.Show(Stakes(room.BasicPoint, room.GetRules<BetRules>()?.BetOptions),
                     FormatUtil.Format(private_ ? session.InitScore : session.MinGold));
+                if (private_)
+                    ShowDetails(TeenpattiRoomInfoDetailContent, room);
                 break;
         }
         if (private_)
@@ -159,6 +163,17 @@ public class RoomInfoDialog : Dialog
     protected override void OnEnable() => RoomNet.OnGetRoomInfo += OnGetRoomInfo;
 
     protected override void OnDisable() => RoomNet.OnGetRoomInfo -= OnGetRoomInfo;
+
+    private void ShowDetails(Node? content, ComebackRoomRsp room)
+    {
+        DetailBtn?.Node.Active = true;
+        DetailBtn?.OnClick.Set(() =>
+        {
+            Audio.Play(UiSounds.ButtonClick);
+            content?.Active = content is { Active: false };
+        });
+        FillDetails(content, DetailRows(room));
+    }
 
     private void ShowSlot(string slotId)
     {

@@ -1,3 +1,4 @@
+using PracticeServer.Rooms;
 using Protocol.TeenPatti;
 
 namespace PracticeServer.Games.TeenPatti;
@@ -95,7 +96,9 @@ internal sealed partial class TeenPattiGame
             IsShow = result.IsShow,
         });
         Pace(result.IsShow ? ShowSeconds : SideShowSeconds);
-        PassTurn(challenger, result, viewerId => result.CompareHandPiles = both.ConvertAll(hand => hand.Describe(viewerId)));
+        // Only the two players of a side show see it, even someone who has seen one of its hands in an earlier one.
+        PassTurn(challenger, result, viewerId => result.CompareHandPiles =
+            both.ConvertAll(hand => hand.Describe(both.Exists(player => player.Id == viewerId) ? viewerId : Room.Onlooker)));
     }
 
     private void Settle()

@@ -91,8 +91,16 @@ public sealed class TableScript
 
     private Account AccountOf(string userId) => _server.Accounts.Find(userId) ?? throw new ArgumentException($"There is no user {userId}.");
 
-    private void Offer(string userId, string roomId, string command, Func<Room, object> describe) =>
-        _server.Write(() => AccountOf(userId).Push(command, describe(_rooms.Find(roomId) ?? throw new ArgumentException("No such room."))));
+    // A table offers only a matchmade table of its own card game, since it goes on with the same handler.
+    private void Offer(string userId, string roomId, string command, Func<Room, object> describe) => _server.Write(() =>
+    {
+        var account = AccountOf(userId);
+        if (_rooms.Find(roomId) is not MatchRoom room)
+            throw new ArgumentException($"There is no matchmade table {roomId}.");
+        if (_rooms.RoomOf(account) is { } current && current.Dealer.GetType() != room.Dealer.GetType())
+            throw new ArgumentException($"Table {roomId} plays another game than user {userId}'s.");
+        account.Push(command, describe(room));
+    });
 
     private void At(string userId, Action<Room, Occupant> action) => _server.Write(() =>
     {

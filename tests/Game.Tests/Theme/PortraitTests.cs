@@ -1,0 +1,24 @@
+using Engine.Graphics;
+using Game.Tests.Core;
+
+namespace Game.Tests.Theme;
+
+/// <summary>Profiles name their portraits as shipped pictures; the drawn family must answer those names.</summary>
+public sealed class PortraitTests : KitTest
+{
+    [Theory]
+    [InlineData("res://header-1.png", true)]
+    [InlineData("res://header-30.png", true)]
+    [InlineData("res://header-0.png", false)]
+    [InlineData("res://header-x.png", false)]
+    public void A_profile_portrait_name_finds_a_drawn_portrait(string url, bool found)
+    {
+        var image = Node.Create("Avatar").Add(new Image());
+        var loader = image.Node.Add(new AutoLoadImage());
+        loader.Load(url);
+        Tick();
+
+        Assert.Equal(found, image.Sprite is not null);
+        Assert.True(loader.IsLoaded);
+    }
+}
