@@ -10,8 +10,8 @@ public sealed class ActionBarTests : StageTest
     [InlineData(250, 10_000, 10_000, 0f, 250)]
     [InlineData(250, 10_000, 10_000, 0.5f, 5_100)]
     [InlineData(250, 10_000, 10_000, 1f, 10_000)]
-    // The top of the slider is the own chips when they are fewer than the largest raise.
-    [InlineData(200, 10_000, 4_321, 1f, 4_321)]
+    // The top of the slider is the largest raise rounded up to a whole basic point.
+    [InlineData(200, 10_050, 10_050, 1f, 10_100)]
     // Stacks beyond 32 bits keep their amounts.
     [InlineData(3_000_000_000_000, 9_000_000_000_000, 9_000_000_000_000, 0.5f, 6_000_000_000_000)]
     public void The_raise_follows_the_slider_within_the_turn_s_bounds(long min, long max, long chips, float slider, long expected)
@@ -31,6 +31,24 @@ public sealed class ActionBarTests : StageTest
         Assert.Equal(expected, bar.RaiseAmount);
         Assert.EndsWith(FormatUtil.Format(expected), bar.RaiseText!.Text);
         Assert.Equal([expected], sent);
+    }
+
+    [Fact]
+    public void Quick_raises_of_six_and_eight_basic_points_and_the_pot_are_usable_only_within_the_turn_s_bounds()
+    {
+        var bar = Templates.Instantiate(MainCardPile.Key, Scenes.Root)!.Get<MainCardPile>()!;
+        var sent = new List<long>();
+        bar.OnRaiseEvent = sent.Add;
+        bar.EnableBtns(true, new NextPlayerAction { CanCall = true, CallAmount = 200, MinRaiseAmount = 700, MaxRaiseAmount = 1_000 }, 100, 200, 5_000, 1_500);
+
+        bar.RaiseBtn!.Click();
+        Assert.False(bar.PresetAddButton1!.Interactable);
+        Assert.True(bar.PresetAddButton2!.Interactable);
+        Assert.False(bar.PresetAddButton3!.Interactable);
+        bar.PresetAddButton2.Click();
+        bar.PresetAddButton3.Click();
+
+        Assert.Equal([800], sent);
     }
 
     [Fact]

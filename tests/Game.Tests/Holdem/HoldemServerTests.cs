@@ -106,6 +106,34 @@ public sealed class HoldemServerTests : StageTest
         }
     }
 
+    [Fact]
+    public void A_table_rebuilt_on_the_flop_shows_the_board_the_own_cards_the_pot_and_the_open_turn_at_once()
+    {
+        var script = _server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        script.StackDeck(people: "As Ah", robots: "Kc Kd", rest: "Qs 9h 5d 4c 2s");
+
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() =>
+        {
+            if (table.MainPile?.IsShown != true || table.Board!.ShownCards.Count == 3)
+                return table.MainPile?.IsShown == true && table.Board!.ShownCards.Count == 3;
+            (table.MainPile.CheckBtn!.Node.Active ? table.MainPile.CheckBtn : table.MainPile.FollowBetBtn!).Click();
+            table.MainPile.Hide();
+            return false;
+        }, 120);
+        var before = table.PileOf(_userId);
+
+        table.RefreshPlayerStatus();
+        RunUntil(() => table.PileOf(_userId) is { } pile && pile != before && table.MainPile!.IsShown, 30);
+
+        Assert.Equal(3, table.Board!.ShownCards.Count);
+        Assert.Equal(2, table.PileOf(_userId)!.ShownCards.Count);
+        Assert.Equal(script.StateOf(_userId)!.Pot, table.TotalBet);
+        Assert.True(table.PlayerGroup!.MainPlayer!.IsTurn);
+    }
+
     private void RunUntil(Func<bool> done, float maxSeconds = 20)
     {
         for (var elapsed = 0f; !done(); elapsed += 1f / 30)

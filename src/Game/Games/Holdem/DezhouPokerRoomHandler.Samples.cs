@@ -21,6 +21,28 @@ public sealed partial class DezhouPokerRoomHandler
     [Sample("Holdem/Table-Flop-Nine")]
     private static Node SampleFlopNine() => SampleTable(9);
 
+    /// <summary>The river is out and compared: the own three aces take the pot from a pair of kings.</summary>
+    [Sample("Holdem/Table-Showdown")]
+    private static Node SampleShowdown()
+    {
+        var node = SampleTable(6);
+        var layer = node.Find("GameContent/Piles")!;
+        layer.Find("Board")!.Get<CardPile>()!.AddFaces([new(CardType.Clubs, CardRank.Four), new(CardType.Spades, CardRank.Two)]);
+        var own = layer.Find("Pile1")!.Get<CardPile>()!;
+        own.ShowCaption(DezhouPokerUtil.GetTileTypeString(TileType.ThreeOfAKind) + "  +" + FormatUtil.Format(2_450));
+        var rival = layer.Find("Pile3")!.Get<CardPile>()!;
+        rival.SetFaces([new(CardType.Clubs, CardRank.King), new(CardType.Diamonds, CardRank.King)]);
+        rival.ShowCaption(DezhouPokerUtil.GetTileTypeString(TileType.Pair));
+        var seats = node.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
+        foreach (var seat in seats)
+            seat.Betting = 0;
+        seats[0].CloseTurn();
+        seats[0].WinEffect?.Active = true;
+        node.GetInChildren<TableView>()!.SetPot(0);
+        node.GetInChildren<MainCardPile>()!.HideAll();
+        return node;
+    }
+
     private static Node SampleTable(int seats)
     {
         GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
@@ -78,7 +100,7 @@ public sealed partial class DezhouPokerRoomHandler
             CallAmount = 400,
             MinRaiseAmount = 800,
             MaxRaiseAmount = 48_250,
-        }, 100, 400, SamplePlayers[0].Chips);
+        }, 100, 400, SamplePlayers[0].Chips, 1_850);
         bar.OnRaiseClick();
         bar.Slider!.Value = 0.3f;
         return table.Node;

@@ -295,7 +295,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
             Audio.Play("DezhouDing");
             ApplyPreset(bar, next, own);
         }
-        bar.EnableBtns(ownTurn, next, BasicPoint, follow, own.PlayerScore);
+        bar.EnableBtns(ownTurn, next, BasicPoint, follow, own.PlayerScore, TotalBet);
     }
 
     /// <summary>The first choice ticked before the turn acts by itself, exactly as the click would.</summary>
@@ -539,6 +539,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
                 var hand = result.HandPiles?.Find(h => h.PlayerId == id);
                 var type = showdown && hand is not null ? DezhouPokerUtil.GetTileTypeString(hand.Type) + "  " : "";
                 pile.ShowCaption(type + "+" + FormatUtil.Format(amount));
+                PlayerGroup?.GetPlayer(id, true)?.WinEffect?.Active = true;
                 Audio.Play("Chipfly");
                 yield return Wait.Seconds(1f);
             }
@@ -606,5 +607,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         SetTotalBet(0);
         MainPile?.HideAll();
         CurrentTurn = null;
+        foreach (var seat in PlayerGroup?.TotalPlayers ?? [])
+            seat.WinEffect?.Active = false;
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class MainCardPile
     public const string Key = "Game/DezhouPoker/Prefabs/MainCardPile";
 
     private const float ButtonWidth = 160;
+    private const float QuickRaiseWidth = 130;
 
     [Template(Key)]
     private static Node Build(MainCardPile pile)
@@ -22,7 +23,11 @@ public sealed partial class MainCardPile
         pile.RaiseBtn.OnClick.Add(pile.OnRaiseClick);
         pile.Slider = Ui.Slider(0, 1, 0, pile.SetRaiseAmount).Named("Slider");
         pile.AllInBtn = Ui.Button("All in", null, ButtonKind.Danger).Named("AllInBtn");
-        pile.RaiseBox = Ui.Row(Space.M, pile.Slider.Node).Named("RaiseBox");
+        pile.PresetAddButton1 = QuickRaise(pile, "PresetAddButton1", () => pile.PresetAddAmount1);
+        pile.PresetAddButton2 = QuickRaise(pile, "PresetAddButton2", () => pile.PresetAddAmount2);
+        pile.PresetAddButton3 = QuickRaise(pile, "PresetAddButton3", () => pile.PresetAddAmount3);
+        pile.RaiseBox = Ui.Row(Space.M, pile.PresetAddButton1.Node, pile.PresetAddButton2.Node, pile.PresetAddButton3.Node, pile.Slider.Node)
+            .Named("RaiseBox");
         pile.RaiseBox.Add(new SizeFitter { FitWidth = true, FitHeight = true });
 
         // The slider opens above the buttons when a raise is chosen, so that the bar stays narrow beside the own seat.
@@ -48,5 +53,13 @@ public sealed partial class MainCardPile
         var root = Ui.Row(Space.M, pile.ShowdownBtn.Node, pile.PresetBtns, pile.OperBtns).Named("MainCardPile");
         root.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         return root;
+    }
+
+    /// <summary>A quick raise sends its amount as it stands when clicked.</summary>
+    private static Button QuickRaise(MainCardPile pile, string name, Func<long> amount)
+    {
+        var button = Ui.Button("", () => pile.OnRaiseEvent?.Invoke(amount()), ButtonKind.Plain).Named(name);
+        button.Node.Get<LayoutItem>()!.MinSize = new(QuickRaiseWidth, Ui.ControlHeight);
+        return button;
     }
 }

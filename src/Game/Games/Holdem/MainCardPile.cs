@@ -21,6 +21,12 @@ public sealed partial class MainCardPile : Component
     public Slider? Slider { get; set; }
     public Node? RaiseBox { get; set; }
     public Node? PresetBtns { get; set; }
+    public Button? PresetAddButton1 { get; set; }
+    public Button? PresetAddButton2 { get; set; }
+    public Button? PresetAddButton3 { get; set; }
+    public long PresetAddAmount1 { get; private set; }
+    public long PresetAddAmount2 { get; private set; }
+    public long PresetAddAmount3 { get; private set; }
     public Toggle? CheckOrFoldToggle { get; set; }
     public Toggle? CallAnyOrAllInToggle { get; set; }
     public Toggle? CheckOrCallToggle { get; set; }
@@ -45,7 +51,7 @@ public sealed partial class MainCardPile : Component
     /// Lays the bar out for a turn: on the own turn the buttons the turn allows, on another player's turn the choices that act by
     /// themselves when the own turn comes.
     /// </summary>
-    public void EnableBtns(bool show, NextPlayerAction next, long basicBetAmount, long followAmount, long leftAmount)
+    public void EnableBtns(bool show, NextPlayerAction next, long basicBetAmount, long followAmount, long leftAmount, long lastBetAmount = 0)
     {
         OperBtns?.Active = show;
         PresetBtns?.Active = !show;
@@ -60,7 +66,8 @@ public sealed partial class MainCardPile : Component
         FollowBetText?.Text = string.Format("Call {0}".Translate(), FormatUtil.Format(next.CallAmount));
 
         _minRaiseAmount = next.MinRaiseAmount;
-        _maxRaiseAmount = Math.Min(next.MaxRaiseAmount, leftAmount);
+        _maxRaiseAmount = next.MaxRaiseAmount;
+        ShowPresetAddBtns(_basicBetAmount, lastBetAmount);
         var canRaise = _maxRaiseAmount > _minRaiseAmount && _minRaiseAmount > 0;
         RaiseBtn?.Node.Active = canRaise;
         RaiseBox?.Active = false;
@@ -81,18 +88,37 @@ public sealed partial class MainCardPile : Component
         OnRaiseEvent?.Invoke(RaiseAmount);
     }
 
-    /// <summary>Takes the slider's place from 0 to 1 as a raise amount.</summary>
+    /// <summary>
+    /// Takes the slider's place from 0 to 1 as a raise amount: whole basic points, up to the largest raise rounded up to a whole
+    /// basic point, and never below the least raise the turn allows.
+    /// </summary>
     public void SetRaiseAmount(float normalized)
     {
-        var span = _maxRaiseAmount - _minRaiseAmount;
+        var top = Math.Max(_minRaiseAmount, (_maxRaiseAmount + _basicBetAmount - 1) / _basicBetAmount * _basicBetAmount);
+        var span = top - _minRaiseAmount;
         var amount = _minRaiseAmount + (long)Math.Round(span * (double)Math.Clamp(normalized, 0, 1), MidpointRounding.ToEven);
-        if (amount < _maxRaiseAmount)
-            amount = amount / _basicBetAmount * _basicBetAmount;
-        RaiseAmount = Math.Clamp(amount, _minRaiseAmount, Math.Max(_minRaiseAmount, _maxRaiseAmount));
+        RaiseAmount = Math.Max(amount / _basicBetAmount * _basicBetAmount, _minRaiseAmount);
         RaiseText?.Text = string.Format("Raise {0}".Translate(), FormatUtil.Format(RaiseAmount));
     }
 
     public void Hide() => OperBtns?.Active = false;
+
+    /// <summary>Quick raises of six and eight basic points and of the pot, each usable only within the turn's bounds.</summary>
+    private void ShowPresetAddBtns(long basicAmount, long lastAmount)
+    {
+        (PresetAddAmount1, PresetAddAmount2, PresetAddAmount3) = (6 * basicAmount, 8 * basicAmount, lastAmount);
+        Lay(PresetAddButton1, PresetAddAmount1, "{0}");
+        Lay(PresetAddButton2, PresetAddAmount2, "{0}");
+        Lay(PresetAddButton3, PresetAddAmount3, "Pot {0}");
+
+        void Lay(Button? button, long amount, string caption)
+        {
+            if (button is null)
+                return;
+            button.Interactable = amount >= _minRaiseAmount && amount <= _maxRaiseAmount;
+            button.Node.Find("Caption")?.Get<Label>()?.Text = string.Format(caption.Translate(), FormatUtil.Format(amount));
+        }
+    }
 
     /// <summary>Puts the presets away, and with <paramref name="reset"/> turns all three off.</summary>
     public void HidePresetBtns(bool reset)
