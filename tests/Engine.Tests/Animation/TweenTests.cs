@@ -178,6 +178,20 @@ public sealed class TweenTests : StageTest
         }
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(1f, float.NaN)]
+    [InlineData(-1f, -1f)]
+    public void ANonsenseDurationOrDelayEndsTheTweenAtOnceInsteadOfNever(float duration, float delay)
+    {
+        var tween = To(0, duration).Delay(delay);
+
+        Tick(duration > 0 ? 4 : 1);
+
+        Assert.True(tween.IsDone);
+        Assert.Equal(1, _values[0]);
+    }
+
     private Tween<float> To(int index, float duration) =>
         Tween.Value(() => _values[index], v => _values[index] = v, 1f, duration).Eased(Ease.Linear);
 }

@@ -197,6 +197,20 @@ public sealed class RoutineTests : StageTest
         Assert.Equal(5, ticks);
     }
 
+    [Fact]
+    public void AWaitOfNaNSecondsLastsOneFrameRatherThanForever()
+    {
+        var routine = _owner.Run(Steps());
+        Tick(2);
+
+        Assert.True(routine.IsDone);
+
+        static IEnumerator Steps()
+        {
+            yield return Wait.Seconds(float.NaN);
+        }
+    }
+
     private static IEnumerator Forever(string name)
     {
         try
