@@ -178,6 +178,27 @@ public sealed class RoutineTests : StageTest
     }
 
     [Fact]
+    public void AFailedTaskFailsTheRoutineThatWaitsForIt()
+    {
+        var reply = new TaskCompletionSource();
+        var routine = _owner.Run(Steps());
+        Tick();
+        reply.SetException(new TimeoutException("No reply."));
+        Tick();
+
+        Assert.True(routine.IsDone);
+        Assert.IsType<TimeoutException>(routine.Error);
+        Assert.DoesNotContain("after reply", Heard);
+        Assert.Single(TakeErrors(), entry => entry.Exception is TimeoutException);
+
+        IEnumerator Steps()
+        {
+            yield return reply.Task;
+            Journal.Write("after reply");
+        }
+    }
+
+    [Fact]
     public void DelayedCallsAreCancelledByNameAndEndWithTheirComponent()
     {
         var ticks = 0;
