@@ -199,6 +199,22 @@ public sealed class RoutineTests : StageTest
     }
 
     [Fact]
+    public void MainLoopDelaysFollowTheStageClockAndEndWithTheirOwnersLifetime()
+    {
+        var delay = MainLoop.Delay(1);
+        var owned = MainLoop.Delay(10, _owner.Lifetime);
+        Tick(3);
+        Assert.False(delay.IsCompleted);
+        Tick();
+        Assert.True(delay.IsCompletedSuccessfully);
+
+        // Destroyed at the end of one frame, the delay sees its cancellation in the next.
+        _owner.Node.Destroy();
+        Tick(2);
+        Assert.True(owned.IsCanceled);
+    }
+
+    [Fact]
     public void DelayedCallsAreCancelledByNameAndEndWithTheirComponent()
     {
         var ticks = 0;
