@@ -18,7 +18,7 @@ public abstract partial class Tween : IWaitable
     private protected Tween(object? target, float duration)
     {
         Target = target;
-        Duration = Math.Max(duration, 0);
+        Duration = Time.NonNegative(duration);
         Stage.Current.Service<TweenPlayer>().Add(this);
     }
 

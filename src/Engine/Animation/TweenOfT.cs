@@ -46,6 +46,6 @@ public sealed class Tween<T>(
     private void FitDuration(T from)
     {
         if (_speed is { } speed && distance is not null)
-            Duration = speed > 0 ? distance(from, _to) / speed : 0;
+            Duration = speed > 0 ? Time.NonNegative(distance(from, _to) / speed) : 0;
     }
 }

@@ -5,7 +5,7 @@ public static class TweenOptions
 {
     extension<T>(T tween) where T : Tween
     {
-        public T Delay(float seconds) => tween.With(t => t.StartDelay = Math.Max(seconds, 0));
+        public T Delay(float seconds) => tween.With(t => t.StartDelay = Time.NonNegative(seconds));
 
         public T Eased(Easing easing) => tween.With(t => t.Easing = easing);
 

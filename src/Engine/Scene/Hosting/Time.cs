@@ -21,4 +21,7 @@ public static class Time
     public static DateTime LocalNow => Clock.GetLocalNow().DateTime;
     public static long UnixMilliseconds => UtcNow.ToUnixTimeMilliseconds();
     public static long UnixSeconds => UtcNow.ToUnixTimeSeconds();
+
+    /// <summary>A length of time that cannot be negative or NaN, which would make a wait end never or at a nonsense time.</summary>
+    internal static float NonNegative(float seconds) => seconds > 0 ? seconds : 0;
 }

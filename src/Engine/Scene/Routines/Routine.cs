@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// Work that spans frames. A step may yield null (the next frame), a <see cref="Wait"/>, a task, anything <see cref="IWaitable"/>
-/// (another routine, a tween, a load) or an enumerator, which runs nested; an exception in nested steps ends the whole routine.
+/// (another routine, a tween, a load) or an enumerator, which runs nested; an exception in nested steps or a failed task ends the whole routine.
 /// </summary>
 public sealed class Routine : IWaitable
 {
@@ -46,7 +46,12 @@ public sealed class Routine : IWaitable
         try
         {
             if (IsDue(stage, endOfFrame))
+            {
+                // A failed task fails the routine that waits for it, as its own steps' exceptions do, rather than pass for done.
+                if (_awaited is Task { IsFaulted: true, Exception: { } failure })
+                    throw failure.InnerExceptions is [var single] ? single : failure;
                 StepUntilWait(stage);
+            }
         }
         catch (Exception e)
         {

@@ -19,7 +19,7 @@ public sealed class Wait
     internal bool AtEndOfFrame { get; private init; }
     internal Func<bool>? Condition { get; private init; }
 
-    public static Wait Seconds(float seconds) => new() { Duration = seconds };
+    public static Wait Seconds(float seconds) => new() { Duration = Time.NonNegative(seconds) };
 
     public static Wait Frames(int count) => new() { FrameCount = count };
 
