@@ -105,13 +105,19 @@ public sealed class DrawList
         Batches[BatchCount++] = new DrawBatch { Page = page, View = view, FirstIndex = IndexCount, Scissor = scissor };
     }
 
-    internal void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, uint color)
+    internal void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, uint color) =>
+        Quad(a, b, c, d, uvA, uvB, uvC, uvD, color, color, color, color);
+
+    /// <summary>A quad whose corners have colours of their own, blended across it.</summary>
+    internal void Quad(
+        Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD,
+        uint colorA, uint colorB, uint colorC, uint colorD)
     {
         var first = Reserve(4, 6);
-        Vertices[first] = new DrawVertex { Position = a, Color = color, Uv = uvA };
-        Vertices[first + 1] = new DrawVertex { Position = b, Color = color, Uv = uvB };
-        Vertices[first + 2] = new DrawVertex { Position = c, Color = color, Uv = uvC };
-        Vertices[first + 3] = new DrawVertex { Position = d, Color = color, Uv = uvD };
+        Vertices[first] = new DrawVertex { Position = a, Color = colorA, Uv = uvA };
+        Vertices[first + 1] = new DrawVertex { Position = b, Color = colorB, Uv = uvB };
+        Vertices[first + 2] = new DrawVertex { Position = c, Color = colorC, Uv = uvC };
+        Vertices[first + 3] = new DrawVertex { Position = d, Color = colorD, Uv = uvD };
         var i = IndexCount;
         (Indices[i], Indices[i + 1], Indices[i + 2]) = (first, first + 1, first + 2);
         (Indices[i + 3], Indices[i + 4], Indices[i + 5]) = (first, first + 2, first + 3);
@@ -119,12 +125,15 @@ public sealed class DrawList
         Batches[BatchCount - 1].IndexCount += 6;
     }
 
-    internal void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, uint color)
+    internal void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, uint color) =>
+        Triangle(a, b, c, uvA, uvB, uvC, color, color, color);
+
+    internal void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, uint colorA, uint colorB, uint colorC)
     {
         var first = Reserve(3, 3);
-        Vertices[first] = new DrawVertex { Position = a, Color = color, Uv = uvA };
-        Vertices[first + 1] = new DrawVertex { Position = b, Color = color, Uv = uvB };
-        Vertices[first + 2] = new DrawVertex { Position = c, Color = color, Uv = uvC };
+        Vertices[first] = new DrawVertex { Position = a, Color = colorA, Uv = uvA };
+        Vertices[first + 1] = new DrawVertex { Position = b, Color = colorB, Uv = uvB };
+        Vertices[first + 2] = new DrawVertex { Position = c, Color = colorC, Uv = uvC };
         (Indices[IndexCount], Indices[IndexCount + 1], Indices[IndexCount + 2]) = (first, first + 1, first + 2);
         IndexCount += 3;
         Batches[BatchCount - 1].IndexCount += 3;
@@ -152,6 +161,17 @@ public sealed class DrawList
         var larger = new T[array.Length * 2];
         array.CopyTo(larger, 0);
         return larger;
+    }
+
+    /// <summary>A premultiplied colour made that much more transparent.</summary>
+    public static uint Fade(uint color, float amount)
+    {
+        if (amount >= 1)
+            return color;
+        if (!(amount > 0))
+            return 0;
+        uint Byte(int shift) => (uint)MathF.Round((color >> shift & 0xFF) * amount) << shift;
+        return Byte(0) | Byte(8) | Byte(16) | Byte(24);
     }
 
     /// <summary>Packs a straight colour as premultiplied bytes.</summary>

@@ -30,7 +30,8 @@ internal struct DrawBucket
     public int Rank;
 }
 
-internal readonly record struct ClipEntry(Node Mask, int Parent);
+/// <summary>A mask in force, the one around it (or -1), and how many reference pixels its edges fade over.</summary>
+internal readonly record struct ClipEntry(Node Mask, int Parent, float Softness);
 
 /// <summary>
 /// Puts the graphics of the scene in the order they are drawn: canvases by world camera, then (sorting layer, order) among those that
@@ -99,8 +100,8 @@ internal sealed class DrawOrder
                     alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
                     rays = rays with { Groups = group.BlocksRaycasts && (group.IgnoreParentGroups || rays.Groups) };
                     break;
-                case RectMask { Enabled: true }:
-                    Clips.Add(new(node, clip));
+                case RectMask { Enabled: true } mask:
+                    Clips.Add(new(node, clip, mask.Softness));
                     clip = Clips.Count - 1;
                     break;
             }

@@ -22,6 +22,12 @@ public sealed class Painter : IDisposable
     private AtlasRegion _white;
     private int _whiteGeneration = -1;
 
+    // The innermost mask with a soft edge around the graphic being painted: its space, its rectangle and how far its edges fade.
+    private bool _soft;
+    private Matrix4x4 _softInverse;
+    private Rect _softRect;
+    private Vector2 _softness;
+
     public DrawList List { get; } = new();
 
     internal GlyphCache Glyphs { get; } = new();
@@ -70,6 +76,7 @@ public sealed class Painter : IDisposable
             if (_scissor.IsEmpty)
                 continue;
             Density = DensityOf(item.Graphic.Node, camera);
+            FindSoftEdge(item.Clip);
             try
             {
                 item.Graphic.Paint(this);
@@ -125,7 +132,11 @@ public sealed class Painter : IDisposable
         var b = Vector3.Transform(new Vector3(local.X, local.YMax, 0), world);
         var c = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0), world);
         var d = Vector3.Transform(new Vector3(local.XMax, local.Y, 0), world);
-        List.Quad(a, b, c, d, Uv(region, part.Min), Uv(region, new(part.X, part.YMax)), Uv(region, part.Max), Uv(region, new(part.XMax, part.Y)), color);
+        var (uvA, uvB, uvC, uvD) = (Uv(region, part.Min), Uv(region, new(part.X, part.YMax)), Uv(region, part.Max), Uv(region, new(part.XMax, part.Y)));
+        if (_soft)
+            SoftQuad(a, b, c, d, uvA, uvB, uvC, uvD, color);
+        else
+            List.Quad(a, b, c, d, uvA, uvB, uvC, uvD, color);
     }
 
     /// <summary>Adds a triangle of the node's space; the corners' places in the picture are fractions from its bottom left.</summary>
@@ -133,17 +144,129 @@ public sealed class Painter : IDisposable
     {
         List.Use(region.Page, _view, _scissor);
         ref readonly var world = ref Node.WorldMatrix;
-        List.Triangle(
-            Vector3.Transform(new Vector3(a, 0), world), Vector3.Transform(new Vector3(b, 0), world), Vector3.Transform(new Vector3(c, 0), world),
-            Uv(region, uvA), Uv(region, uvB), Uv(region, uvC), color);
+        var (wa, wb, wc) = (Vector3.Transform(new Vector3(a, 0), world), Vector3.Transform(new Vector3(b, 0), world), Vector3.Transform(new Vector3(c, 0), world));
+        if (_soft)
+        {
+            // Triangles are the small pieces of fills, so fading their corners is enough.
+            List.Triangle(
+                wa, wb, wc, Uv(region, uvA), Uv(region, uvB), Uv(region, uvC),
+                DrawList.Fade(color, SoftFade(wa)), DrawList.Fade(color, SoftFade(wb)), DrawList.Fade(color, SoftFade(wc)));
+        }
+        else
+        {
+            List.Triangle(wa, wb, wc, Uv(region, uvA), Uv(region, uvB), Uv(region, uvC), color);
+        }
     }
 
     /// <summary>Adds a quad given by world corners, with the picture's fractions at each.</summary>
     internal void WorldQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, in AtlasRegion region, uint color)
     {
         List.Use(region.Page, _view, _scissor);
-        List.Quad(a, b, c, d, Uv(region, uvA), Uv(region, uvB), Uv(region, uvC), Uv(region, uvD), color);
+        if (_soft)
+            SoftQuad(a, b, c, d, Uv(region, uvA), Uv(region, uvB), Uv(region, uvC), Uv(region, uvD), color);
+        else
+            List.Quad(a, b, c, d, Uv(region, uvA), Uv(region, uvB), Uv(region, uvC), Uv(region, uvD), color);
     }
+
+    private void FindSoftEdge(int clip)
+    {
+        _soft = false;
+        for (; clip >= 0; clip = _order.Clips[clip].Parent)
+        {
+            var entry = _order.Clips[clip];
+            if (!(entry.Softness > 0) || !Matrix4x4.Invert(entry.Mask.WorldMatrix, out _softInverse))
+                continue;
+            var rect = entry.Mask.Rect;
+            _softness = Vector2.Min(new(entry.Softness), rect.Size / 2);
+            (_soft, _softRect) = (true, rect);
+            return;
+        }
+    }
+
+    /// <summary>How much of a world point's colour the soft mask lets through: none at its edges, all beyond the fading band.</summary>
+    private float SoftFade(Vector3 world)
+    {
+        var p = Vector3.Transform(world, _softInverse);
+        var r = _softRect;
+        return Ramp(MathF.Min(p.X - r.X, r.XMax - p.X), _softness.X) * Ramp(MathF.Min(p.Y - r.Y, r.YMax - p.Y), _softness.Y);
+
+        static float Ramp(float inside, float band) => band > 0 ? Math.Clamp(inside / band, 0, 1) : inside >= 0 ? 1 : 0;
+    }
+
+    /// <summary>
+    /// Adds a quad under a soft mask. A quad square to the mask is cut where the fading bands begin and end, so that its corners carry
+    /// the fade exactly and a large quad is not dimmed as a whole; the pieces wholly outside the mask are left out. Other quads fade by
+    /// their corners alone.
+    /// </summary>
+    private void SoftQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, uint color)
+    {
+        // a to d runs along the quad's first side (u), a to b along its second (v).
+        var (pa, pb, pd) = (Vector3.Transform(a, _softInverse), Vector3.Transform(b, _softInverse), Vector3.Transform(d, _softInverse));
+        var (across, up) = (pd - pa, pb - pa);
+        Span<float> us = stackalloc float[6];
+        Span<float> vs = stackalloc float[6];
+        int uCount, vCount;
+        if (Square(across.Y, across.X) && Square(up.X, up.Y))
+        {
+            uCount = Cuts(us, pa.X, across.X, _softRect.X, _softRect.XMax, _softness.X);
+            vCount = Cuts(vs, pa.Y, up.Y, _softRect.Y, _softRect.YMax, _softness.Y);
+        }
+        else if (Square(across.X, across.Y) && Square(up.Y, up.X))
+        {
+            uCount = Cuts(us, pa.Y, across.Y, _softRect.Y, _softRect.YMax, _softness.Y);
+            vCount = Cuts(vs, pa.X, up.X, _softRect.X, _softRect.XMax, _softness.X);
+        }
+        else
+        {
+            (us[0], us[1], vs[0], vs[1], uCount, vCount) = (0, 1, 0, 1, 2, 2);
+        }
+
+        for (var i = 0; i + 1 < uCount; i++)
+        {
+            for (var j = 0; j + 1 < vCount; j++)
+            {
+                var (u0, u1, v0, v1) = (us[i], us[i + 1], vs[j], vs[j + 1]);
+                var (qa, qb, qc, qd) = (At(a, b, c, d, u0, v0), At(a, b, c, d, u0, v1), At(a, b, c, d, u1, v1), At(a, b, c, d, u1, v0));
+                var (fa, fb, fc, fd) = (SoftFade(qa), SoftFade(qb), SoftFade(qc), SoftFade(qd));
+                if (fa + fb + fc + fd <= 0)
+                    continue;
+                List.Quad(
+                    qa, qb, qc, qd, At(uvA, uvB, uvC, uvD, u0, v0), At(uvA, uvB, uvC, uvD, u0, v1), At(uvA, uvB, uvC, uvD, u1, v1),
+                    At(uvA, uvB, uvC, uvD, u1, v0), DrawList.Fade(color, fa), DrawList.Fade(color, fb), DrawList.Fade(color, fc),
+                    DrawList.Fade(color, fd));
+            }
+        }
+
+        // Whether a side runs along one of the mask's axes: its other coordinate barely changes.
+        static bool Square(float off, float along) => MathF.Abs(off) <= 0.001f * MathF.Abs(along);
+
+        // The fractions of a side, from 0 to 1 in order, at which it crosses the mask's edges and the inner ends of its bands.
+        static int Cuts(Span<float> cuts, float start, float length, float min, float max, float band)
+        {
+            var count = 0;
+            cuts[count++] = 0;
+            if (length != 0)
+            {
+                Span<float> lines = [min, min + band, max - band, max];
+                if (length < 0)
+                    lines.Reverse();
+                foreach (var line in lines)
+                {
+                    var t = (line - start) / length;
+                    if (t > cuts[count - 1] + 1e-5f && t < 1 - 1e-5f)
+                        cuts[count++] = t;
+                }
+            }
+            cuts[count++] = 1;
+            return count;
+        }
+    }
+
+    private static Vector3 At(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float u, float v) =>
+        Vector3.Lerp(Vector3.Lerp(a, d, u), Vector3.Lerp(b, c, u), v);
+
+    private static Vector2 At(Vector2 a, Vector2 b, Vector2 c, Vector2 d, float u, float v) =>
+        Vector2.Lerp(Vector2.Lerp(a, d, u), Vector2.Lerp(b, c, u), v);
 
     /// <summary>Whether a world-space quad faces away from the camera that draws it, as the window sees it.</summary>
     internal bool FacesAway(Vector3 a, Vector3 b, Vector3 c)

@@ -38,7 +38,8 @@ public sealed class DrawListTests : WidgetTest
             Box(400, 200, new RectMask()).With(
                 Box(600, 100, new Label { Text = "<b>Pot</b> <color=gold>31,600</color> 中文", Outline = true }),
                 Box(100, 100, new Image { Color = new Color(1, 0, 0, 0.5f) })),
-            Box(100, 100, new CanvasGroup { Alpha = 0.5f }, new Image { Sprite = Picture, PreserveAspect = true })));
+            Box(100, 100, new CanvasGroup { Alpha = 0.5f }, new Image { Sprite = Picture, PreserveAspect = true }),
+            Box(300, 100, new RectMask { Softness = 30 }).With(Box(400, 80, new Image()))));
         eye.Position = new(0, -1000, -1200);
         eye.LookAt(Vector3.Zero);
 
@@ -87,6 +88,30 @@ public sealed class DrawListTests : WidgetTest
         Assert.Equal([-150f, -140f, 140f, 150f], xs);
         // The mask's 200 units are 200 * 720 / 1080 pixels round the window's centre.
         Assert.Equal(new ScissorRect(573, 293, 134, 134), list.Batches[0].Scissor);
+    }
+
+    [Fact]
+    public void ASoftMaskFadesWhatItClipsTowardsItsEdges()
+    {
+        // Wider than the mask and less tall: cut where the bands begin and end, and left out beyond the mask's sides.
+        Show(Box(200, 100, new RectMask { Softness = 20 }).With(Box(300, 80, new Image())));
+        var list = Paint();
+        var vertices = list.Vertices.Take(list.VertexCount).ToArray();
+
+        Assert.Equal([-100f, -80f, 80f, 100f], vertices.Select(v => v.Position.X).Distinct().Order());
+        Assert.Equal([-40f, -30f, 30f, 40f], vertices.Select(v => v.Position.Y).Distinct().Order());
+        foreach (var v in vertices)
+        {
+            var fade = Math.Clamp((100 - MathF.Abs(v.Position.X)) / 20, 0, 1) * Math.Clamp((50 - MathF.Abs(v.Position.Y)) / 20, 0, 1);
+            Assert.Equal(MathF.Round(255 * fade), v.Color >> 24);
+        }
+        Assert.Contains(vertices, v => v.Color == 0xFFFFFFFF);
+
+        // A band wider than half the mask meets in the middle, the only place left at full strength.
+        Stage.Scene.Children[0].Get<RectMask>()!.Softness = 500;
+        list = Paint();
+        var full = list.Vertices.Take(list.VertexCount).Where(v => v.Color >> 24 == 255).Select(v => v.Position.AsVector2()).Distinct();
+        Assert.Equal([Vector2.Zero], full);
     }
 
     [Fact]
