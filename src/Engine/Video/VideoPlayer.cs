@@ -10,6 +10,7 @@ public sealed class VideoPlayer : Component
 {
     private IReadOnlyList<Sprite> _frames = [];
     private float _time;
+    private bool _ended;
 
     /// <summary>The pictures in the order they are shown. Setting them returns the player to the unprepared start.</summary>
     public IReadOnlyList<Sprite> Frames
@@ -18,7 +19,7 @@ public sealed class VideoPlayer : Component
         set
         {
             _frames = value ?? [];
-            (IsPrepared, IsPlaying, Frame, _time) = (false, false, 0, 0);
+            (IsPrepared, IsPlaying, Frame, _time, _ended) = (false, false, 0, 0, false);
         }
     }
 
@@ -61,13 +62,16 @@ public sealed class VideoPlayer : Component
         Prepared.Invoke(this);
     }
 
-    /// <summary>Plays from the frame shown now; a player that was not prepared prepares first.</summary>
+    /// <summary>
+    /// Plays from the frame shown now, or from the start once the end has been reached; a player that was not prepared prepares first.
+    /// </summary>
     public void Play()
     {
         if (IsPlaying)
             return;
-        if (!IsPrepared)
+        if (!IsPrepared || _ended)
             Prepare();
+        _ended = false;
         if (FrameCount == 0)
         {
             Finished.Invoke(this);
@@ -81,7 +85,7 @@ public sealed class VideoPlayer : Component
     /// <summary>Stops and goes back to the first frame.</summary>
     public void Stop()
     {
-        (IsPlaying, Frame, _time) = (false, 0, 0);
+        (IsPlaying, Frame, _time, _ended) = (false, 0, 0, false);
         if (IsPrepared)
             Show();
     }
@@ -98,7 +102,7 @@ public sealed class VideoPlayer : Component
             {
                 if (!Looping)
                 {
-                    IsPlaying = false;
+                    (IsPlaying, _ended) = (false, true);
                     Finished.Invoke(this);
                     return;
                 }

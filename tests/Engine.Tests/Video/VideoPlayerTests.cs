@@ -39,6 +39,12 @@ public sealed class VideoPlayerTests : StageTest
         Assert.Equal(["prepared", "frame 0", "frame 1", "frame 2", "finished"], _events);
         Assert.False(player.IsPlaying);
         Assert.Same(Frames[2], Shown(player));
+
+        // Playing again after the end starts from the beginning.
+        _events.Clear();
+        player.Play();
+        Assert.Equal(["prepared", "frame 0"], _events);
+        Assert.Same(Frames[0], Shown(player));
     }
 
     [Fact]
