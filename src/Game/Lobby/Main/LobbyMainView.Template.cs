@@ -19,6 +19,8 @@ public sealed partial class LobbyMainView
     private const float AvatarSize = 96;
     private const float BarButtonSize = 84;
     private const float BarButtonWidth = 124;
+    private const float TilesLeft = SideWidth + 2 * Space.XL;
+    private const float MarqueeTop = HeaderHeight;
 
     [Template(LobbyManager.MainKey)]
     private static Node Build(LobbyMainView view)
@@ -33,7 +35,17 @@ public sealed partial class LobbyMainView
         var side = Side(view);
         var tiles = Tiles(view);
         var bar = Bar(view);
-        return root.With(backdrop.Node, tiles, side, header, bar);
+        return root.With(backdrop.Node, tiles, side, Marquee(), header, bar);
+    }
+
+    /// <summary>The lane under the header, above the tiles, where big wins scroll by.</summary>
+    private static Node Marquee()
+    {
+        var lane = new Node("MarqueeLane") { AnchorMin = new(0, 1), AnchorMax = Vector2.One };
+        lane.SetOffsets(new(TilesLeft, -MarqueeTop - RunningLight.StripHeight), new(-Space.XL, -MarqueeTop));
+        var strip = RunningLight.Strip().Node;
+        strip.AnchorMin = strip.AnchorMax = new(0.5f);
+        return lane.With(strip);
     }
 
     private static Node Header(LobbyMainView view)
@@ -63,11 +75,10 @@ public sealed partial class LobbyMainView
         var row = Ui.Row(Space.L, profile, Ui.Filler(), chips.Node, gems.Node, view.MiddleBtns, Ui.Filler(),
             view.NoticeBtn.Node, view.SettingBtn.Node, view.HelpBtn.Node).Padded(new Insets(Space.XL, Space.M));
         var band = Stretch(row.Named("Top"), top: true, HeaderHeight);
-        var shade = Ui.Picture(Surface.Solid, Palette.Night.WithAlpha(0.55f)).Named("Shade");
+        // A flat fill stretches over the whole band; a picture would keep the sprite's square shape.
+        var shade = Ui.Fill(Palette.Night.WithAlpha(0.55f)).Named("Shade");
         shade.Node.FillParent();
         shade.Node.Add(new LayoutItem { Ignore = true });
-        shade.PreserveAspect = false;
-        shade.RaycastTarget = false;
         band.AddChild(shade.Node).SendToBack();
         return new Node("SafeArea").FillParent().With(band);
     }
@@ -109,7 +120,7 @@ public sealed partial class LobbyMainView
         area.Get<ColumnLayout>()!.Align = Align.Center;
         area.AnchorMin = Vector2.Zero;
         area.AnchorMax = Vector2.One;
-        area.SetOffsets(new(SideWidth + 2 * Space.XL, BarHeight), new(-Space.XL, -HeaderHeight));
+        area.SetOffsets(new(TilesLeft, BarHeight), new(-Space.XL, -MarqueeTop - RunningLight.StripHeight - Space.S));
         return area;
     }
 

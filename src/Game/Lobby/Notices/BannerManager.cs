@@ -36,7 +36,9 @@ public sealed class BannerManager : Component
         viewport.AnchorMax = new(1, 1);
         viewport.Pivot = new(0.5f, 1);
         viewport.Add(new RectMask());
-        var content = new Node("Content").FillParent();
+        // The pager widens the content to the right, one viewport to a page, so it hangs from the viewport's top left corner:
+        // page N then lies exactly in view at an offset of N viewports.
+        var content = new Node("Content") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY };
         viewport.AddChild(content);
         var pager = viewport.Add(new Pager { Content = content });
         var dots = Ui.Row(Space.S).Named("Dots");
@@ -102,6 +104,14 @@ public sealed class BannerManager : Component
         }
         ScrollSnap.GoTo(0, instant: true);
         After(PageSeconds, ChangeBannerPage, PageChange);
+    }
+
+    /// <summary>Shows the given pages in place of those the server sent, for the gallery's lobby.</summary>
+    internal void ShowItems(params Item[] items)
+    {
+        _items.Clear();
+        _items.AddRange(items);
+        SetupBanner();
     }
 
     private void ChangeBannerPage() => ScrollSnap.Next();
