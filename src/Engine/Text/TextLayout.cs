@@ -241,7 +241,8 @@ internal sealed class TextLayout
                 }
 
                 var face = Fonts.For(code, style.Weight);
-                if (face < 0 || (Pictograms.ContainsKey(code) && face == Fonts.PrimaryFor(style.Weight)))
+                // Our pictograms win over any font's glyph: a colour emoji font would otherwise take the code and draw nothing.
+                if (face < 0 || Pictograms.ContainsKey(code))
                 {
                     var picture = Pictograms.TryGetValue(code, out var key) && Stage.CurrentOrNull is not null ? Sprites.Find(key) : null;
                     if (picture is not null)
