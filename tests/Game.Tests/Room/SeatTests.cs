@@ -96,4 +96,23 @@ public sealed class SeatTests : StageTest
         seat.Reset(false);
         Assert.False(seat.Node.Active);
     }
+
+    [Fact]
+    public void A_turn_runs_on_the_seats_ring_and_ends_when_its_time_runs_out_or_the_seat_resets()
+    {
+        var seat = _group.TotalPlayers[0];
+        seat.RefreshData(Seated(Me, 1), false);
+
+        seat.StartTurn(3);
+        Tick(30);
+        Assert.True(seat.IsTurn);
+        Assert.True(seat.Timer!.Node.Active);
+        Tick(36);
+        Assert.False(seat.IsTurn);
+        Assert.False(seat.Timer.Node.Active);
+
+        seat.StartTurn(15);
+        seat.Reset(false);
+        Assert.False(seat.IsTurn);
+    }
 }

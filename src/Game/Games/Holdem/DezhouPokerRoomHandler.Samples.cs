@@ -90,7 +90,7 @@ public sealed partial class DezhouPokerRoomHandler
         group.TotalPlayers[2].Betting = 400;
         group.TotalPlayers[5].Betting = 400;
         group.TotalPlayers[4].Dealer = true;
-        group.TotalPlayers[0].StartTurn(11, 15);
+        group.TotalPlayers[0].StartTurn(15);
 
         var bar = Templates.Instantiate(MainCardPile.Key, table.ActionBar)!.Get<MainCardPile>()!;
         bar.EnableBtns(true, new NextPlayerAction

@@ -274,7 +274,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
             if (seat.PlayerId != next.PlayerId)
                 seat.CloseTurn();
         }
-        PlayerGroup?.GetPlayer(next.PlayerId, true)?.StartTurn(_actionTime, _actionTime);
+        PlayerGroup?.GetPlayer(next.PlayerId, true)?.StartTurn(_actionTime);
         _lastTick = _actionTime;
         _turnStart = Stage.Current.Elapsed;
 

@@ -19,11 +19,12 @@ public partial class PlayerView
     private static Node Build(PlayerView seat)
     {
         var root = new Node("Seat") { SizeDelta = new(SeatWidth, 250) };
-        seat.TurnRing = Ui.Picture(RingSprite).Named("TurnRing");
-        seat.TurnRing.Type = ImageType.Filled;
-        seat.TurnRing.FillMethod = FillMethod.Radial360;
-        Place(seat.TurnRing.Node, new(0.5f, 1), new(0, 0), new(RingSize));
-        seat.TurnRing.Node.Active = false;
+        var ring = Ui.Picture(RingSprite).Named("TurnRing");
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        Place(ring.Node, new(0.5f, 1), new(0, 0), new(RingSize));
+        seat.Timer = ring.Node.Add(new UserCircleTimer());
+        ring.Node.Active = false;
 
         seat.Header = Avatar("Header");
         seat.Header.Node.Add(new Button { Target = seat.Header });
@@ -60,7 +61,7 @@ public partial class PlayerView
         Place(betting, new(0.5f), new(0, 190), default);
         betting.Active = false;
 
-        seat.Content = new Node("Content").FillParent().With(seat.WinEffect, seat.TurnRing.Node, seat.Header.Node, plate, seat.ReadyMark,
+        seat.Content = new Node("Content").FillParent().With(seat.WinEffect, ring.Node, seat.Header.Node, plate, seat.ReadyMark,
             seat.OfflineMark, seat.DisableMark, seat.LeavedHalfwayMark, dealer.Node, betting, seat.OperMark);
 
         seat.InviteHeader = Avatar("InviteHeader");
@@ -96,7 +97,7 @@ public partial class PlayerView
         return root.With(seat.Content, seat.InviteContent, seat.InviteBtn.Node, seat.PropTransform, seat.OtherContent);
     }
 
-    /// <summary>A thick ring that runs down round the avatar.</summary>
+    /// <summary>A thick ring that fills round the avatar as the turn runs out.</summary>
     private static Sprite RingSprite => Sprite.FromSvg("Room/TurnRing",
         "<svg xmlns='http://www.w3.org/2000/svg' width='184' height='184' viewBox='0 0 184 184'>"
         + "<circle cx='92' cy='92' r='82' fill='none' stroke='#fff' stroke-width='16'/></svg>",
@@ -166,7 +167,7 @@ public partial class PlayerView
             seat.Ready = i == 0;
             seat.Betting = i == 1 ? 2_500 : 0;
             if (i == 1)
-                seat.StartTurn(11, 15);
+                seat.StartTurn(15);
         }
         return root;
     }

@@ -30,7 +30,7 @@ public partial class TableView
         seats[5].Betting = 400;
         seats[5].Dealer = true;
         seats[4].Online = false;
-        seats[2].StartTurn(9, 15);
+        seats[2].StartTurn(15);
         seats[2].OperMark!.Active = true;
         table.ActionBar!.With(
             Ui.Button("Fold", null, ButtonKind.Danger).Node,
