@@ -37,6 +37,22 @@ public sealed class LobbyPiecesTests : LobbyTest
     }
 
     [Fact]
+    public void EachCarouselPageFillsTheViewAtRestOnEveryTurn()
+    {
+        var banner = BannerManager.Build();
+        Stage.Scene.AddChild(banner.Node);
+        for (var page = 0; page < 3; page++)
+            banner.ScrollSnap.AddPage(new Node($"Page {page}"));
+        var view = banner.ScrollSnap.Viewport.WorldRect;
+        for (var page = 0; page < 3; page++)
+        {
+            banner.ScrollSnap.GoTo(page, instant: true);
+            var shown = banner.ScrollSnap.Content.Children[page].WorldRect;
+            Assert.Equal((view.Min, view.Max), (shown.Min, shown.Max));
+        }
+    }
+
+    [Fact]
     public void ABuyLinkBuysOnlyTheOffersOwnGoods()
     {
         var goods = new GoodsEntity { Id = "g" };

@@ -43,7 +43,11 @@ public sealed partial class LobbyMainView
     {
         var lane = new Node("MarqueeLane") { AnchorMin = new(0, 1), AnchorMax = Vector2.One };
         lane.SetOffsets(new(TilesLeft, -MarqueeTop - RunningLight.StripHeight), new(-Space.XL, -MarqueeTop));
-        var strip = RunningLight.Strip().Node;
+        var light = RunningLight.Strip();
+        // Drawn in the lobby's own order, over the backdrop: sorted on its own, the strip ended up under the lobby's canvas. Its canvas
+        // still hides it between wins.
+        light.Canvas!.OverrideSorting = false;
+        var strip = light.Node;
         strip.AnchorMin = strip.AnchorMax = new(0.5f);
         return lane.With(strip);
     }
