@@ -90,4 +90,17 @@ public sealed class LifeCycleTests : StageTest
         Assert.Equal(["table disable", "chip disable", "table destroy", "chip destroy"], TakeHeard());
         Assert.All(table.Subtree(includeInactive: true), node => Assert.False(node.IsAlive));
     }
+
+    [Fact]
+    public void AHookThatThrowsIsLoggedAndTheFrameGoesOn()
+    {
+        Node.Create("Broken").Add(new Probe { Tag = "broken", WhenUpdated = () => throw new InvalidOperationException("Broken.") });
+        Node.Create("Sound").Add(new Probe { Tag = "sound" });
+
+        Tick(2);
+
+        Assert.Equal(2, Heard.Count(line => line == "sound update"));
+        Assert.Equal(2, Heard.Count(line => line == "broken update"));
+        Assert.Equal(2, TakeErrors().Count);
+    }
 }
