@@ -51,7 +51,14 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    public bool WaitForExit(TimeSpan limit) => _process.WaitForExit(limit);
+    /// <summary>Waits for the end, and then for the last of its output, which the timed wait alone may leave unread.</summary>
+    public bool WaitForExit(TimeSpan limit)
+    {
+        if (!_process.WaitForExit(limit))
+            return false;
+        _process.WaitForExit();
+        return true;
+    }
 
     public void Dispose()
     {
