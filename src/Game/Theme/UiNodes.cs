@@ -15,7 +15,7 @@ public static class UiNodes
     /// <inheritdoc cref="Named(Node, string)"/>
     public static T Named<T>(this T part, string name) where T : Component
     {
-        part.Node.Name = name;
+        part.Node.Named(name);
         return part;
     }
 
@@ -29,7 +29,7 @@ public static class UiNodes
     /// <inheritdoc cref="Sized(Node, float, float)"/>
     public static T Sized<T>(this T part, float width, float height) where T : Component
     {
-        part.Node.SizeDelta = new(width, height);
+        part.Node.Sized(width, height);
         return part;
     }
 
@@ -43,7 +43,7 @@ public static class UiNodes
     /// <inheritdoc cref="Grow(Node, float)"/>
     public static T Grow<T>(this T part, float weight = 1) where T : Component
     {
-        part.Node.GetOrAdd<LayoutItem>().Grow = weight;
+        part.Node.Grow(weight);
         return part;
     }
 
@@ -57,7 +57,7 @@ public static class UiNodes
     /// <inheritdoc cref="MinSize(Node, float, float)"/>
     public static T MinSize<T>(this T part, float width, float height) where T : Component
     {
-        part.Node.GetOrAdd<LayoutItem>().MinSize = new(width, height);
+        part.Node.MinSize(width, height);
         return part;
     }
 
@@ -71,7 +71,7 @@ public static class UiNodes
     /// <inheritdoc cref="Aligned(Node, Align)"/>
     public static T Aligned<T>(this T part, Align align) where T : Component
     {
-        part.Node.GetOrAdd<LayoutItem>().Align = align;
+        part.Node.Aligned(align);
         return part;
     }
 
@@ -85,7 +85,7 @@ public static class UiNodes
     /// <inheritdoc cref="Padded(Node, Insets)"/>
     public static T Padded<T>(this T part, Insets padding) where T : Component
     {
-        part.Node.Require<LayoutGroup>().Padding = padding;
+        part.Node.Padded(padding);
         return part;
     }
 
@@ -99,7 +99,7 @@ public static class UiNodes
     /// <inheritdoc cref="Justified(Node, Justify)"/>
     public static T Justified<T>(this T part, Justify justify) where T : Component
     {
-        part.Node.Require<LinearLayout>().Justify = justify;
+        part.Node.Justified(justify);
         return part;
     }
 
@@ -113,7 +113,7 @@ public static class UiNodes
     /// <inheritdoc cref="Crosswise(Node, Align)"/>
     public static T Crosswise<T>(this T part, Align align) where T : Component
     {
-        part.Node.Require<LinearLayout>().Align = align;
+        part.Node.Crosswise(align);
         return part;
     }
 
@@ -127,7 +127,7 @@ public static class UiNodes
     /// <inheritdoc cref="Hidden(Node)"/>
     public static T Hidden<T>(this T part) where T : Component
     {
-        part.Node.Active = false;
+        part.Node.Hidden();
         return part;
     }
 }

@@ -1,42 +1,10 @@
-using Game.Net;
 using Game.Room;
-using PracticeServer;
 
 namespace Game.Tests.Room;
 
 /// <summary>A table against the practice server over real loopback sockets: the main road from status to a seated player.</summary>
-public sealed class RoomServerTests : StageTest
+public sealed class RoomServerTests : PracticeTableTest
 {
-    private readonly DirectoryInfo _serverData = Directory.CreateTempSubdirectory("zenthra-table-server-");
-    private readonly List<Exception> _serverErrors = [];
-    private readonly PracticeHost _server;
-
-    public RoomServerTests()
-    {
-        _server = PracticeHost.Start(new PracticeOptions(_serverData.FullName) { OnError = _serverErrors.Add, Announce = _ => { } });
-        NetClient.Instance.Init(GlobalVariable.Channel, "1.0.0");
-        NetClient.Instance.Connect(_server.SocketAddress);
-        RunUntil(() => NetClient.Instance.Connected);
-        ResLogin? login = null;
-        NetClient.Instance.Login(JsonUtil.ToJson(new { type = LoginTypes.GUEST, thirdPartyId = "ana", nickname = "Ana" }), reply => login = reply, null);
-        RunUntil(() => NetClient.Instance.Logined && login is not null);
-        GlobalVariable.User = new UserEntity { Id = login!.UserId, Nickname = "Ana" };
-        (RoomManager.Room, RoomManager.LastRoomId, RoomManager.ComebackRoom) = (null, null, null);
-        RoomManager.Type = RoomTypes.Arrangement;
-        RoomManager.Game = new GameEntity { Id = "101", RuleId = RoomManager.DezhouGameRuleId };
-    }
-
-    public override void Dispose()
-    {
-        NetClient.Instance.Close();
-        GlobalVariable.User = null;
-        RoomManager.Room = null;
-        base.Dispose();
-        _server.Dispose();
-        _serverData.Delete(recursive: true);
-        Assert.Empty(_serverErrors);
-    }
-
     private sealed class Table : RoomHandler<ParameterPack>
     {
         protected override void CreateMain() => UseTable(Templates.Instantiate(TableView.Key, Node)!.Get<TableView>()!);
@@ -78,16 +46,4 @@ public sealed class RoomServerTests : StageTest
         Assert.Null(RoomManager.Room);
     }
 
-    private float RunUntil(Func<bool> done, float maxSeconds = 20)
-    {
-        var elapsed = 0f;
-        for (; !done(); elapsed += 1f / 30)
-        {
-            if (elapsed > maxSeconds)
-                throw new TimeoutException($"Still waiting after {maxSeconds} s.");
-            SpinWait.SpinUntil(() => Stage.HasPostedWork, 5);
-            Tick();
-        }
-        return elapsed;
-    }
 }
