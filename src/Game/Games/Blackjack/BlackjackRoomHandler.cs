@@ -259,15 +259,16 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     public override void SetRoomInfo()
     {
         base.SetRoomInfo();
-        MainUI?.SetBasicPoint(BasicPoint * 2);
         var rules = Rules ?? Room?.GetRules<BlackjackParameterPack>();
         var options = rules?.BetOptions?.Split(',') ?? [];
         var known = options.Length > 0 && Room is not null;
         MinScore?.Node.Parent?.Active = known;
         if (!known)
             return;
-        MinScore?.Text = "Min - " + FormatUtil.Format(BasicPoint * Rate(options[0]));
-        MaxScore?.Text = "Max - " + FormatUtil.Format(BasicPoint * Rate(options[^1]));
+        var (min, max) = (FormatUtil.Format(BasicPoint * Rate(options[0])), FormatUtil.Format(BasicPoint * Rate(options[^1])));
+        MinScore?.Text = "Min - " + min;
+        MaxScore?.Text = "Max - " + max;
+        BasicPointView?.text = string.Format("Bets {0} - {1}".Translate(), min, max);
     }
 
     private static long Rate(string rate) => long.TryParse(rate.Trim(), out var value) ? value : 0;

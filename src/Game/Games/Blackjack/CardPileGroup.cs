@@ -26,7 +26,7 @@ public sealed partial class CardPileGroup : Component
     public int GetTotalCardsCount() => Piles.Count;
 
     /// <summary>Where each place's pile lies on the felt, between its seat and the dealer; the places match the seat layout's.</summary>
-    private static readonly Vector2[] Places = [new(-470, -20), new(-230, -150), new(0, -60), new(470, -20)];
+    private static readonly Vector2[] Places = [new(-470, -20), new(-230, -150), new(0, -30), new(470, -20)];
 
     /// <summary>The place of the centre seat, the own one at most tables, whose cards are drawn larger.</summary>
     private const int CentrePlace = 2;

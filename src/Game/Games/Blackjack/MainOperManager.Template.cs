@@ -11,7 +11,7 @@ public sealed partial class MainOperManager
 
     private const float ChipButtonSize = 112;
     private const float ShortcutWidth = 150;
-    private const float ActionWidth = 240;
+    private const float ActionWidth = 290;
 
     [Template(Key)]
     private static Node Build(MainOperManager oper)

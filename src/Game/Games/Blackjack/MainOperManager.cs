@@ -39,9 +39,11 @@ public sealed partial class MainOperManager : Component
     /// <summary>The amount each shown stake button bets, in display order.</summary>
     public List<long> BetAmounts { get; } = [];
 
-    public bool IsBetShown => _bet.IsShown;
-    public bool IsNormalShown => _normal.IsShown;
-    public bool IsInsureShown => _insure.IsShown;
+    /// <summary>The bet panel is up, or on its way up; a panel sliding out does not count.</summary>
+    public bool IsBetShown => _bet.IsUp;
+
+    public bool IsNormalShown => _normal.IsUp;
+    public bool IsInsureShown => _insure.IsUp;
 
     /// <summary>The panels come up from the template as they are, and go down at once by their slide.</summary>
     protected override void OnCreate()
@@ -156,6 +158,8 @@ public sealed partial class MainOperManager : Component
         private bool _hiding;
 
         public bool IsShown { get; private set; }
+
+        public bool IsUp => IsShown && !_hiding;
 
         public void Begin(Node? panel) => IsShown = panel?.Active == true;
 
