@@ -72,14 +72,9 @@ public sealed partial class GlobalVariable
                     return;
                 }
 
-                if (reply.Extra is not null && JsonUtil.FromJson<GoodsEntity>(reply.Extra) is { } goods)
-                    AnimationManager.OpenReward(goods);
-                User.Wallet = reply.Data;
+                Player.Missions.MissionClaims.Credited(reply);
                 LoadMissions();
                 LoadMineUserInfo();
-
-                // A prop among the rewards must reach the backpack.
-                LoadProps();
                 GameEvent.FireTaskClick(source, mission.Id, watchAds);
             }, NetworkFailed);
     }
@@ -111,7 +106,7 @@ public sealed partial class GlobalVariable
     public static void BuyAds() => BuyGoods(AdGoodsId, nameof(WalletType.AD), goods =>
     {
         if (goods is not null)
-            AnimationManager.OpenReward(goods);
+            Player.Missions.MissionClaims.Reward(goods);
     });
 
     public static void LoadShopGoods() =>
