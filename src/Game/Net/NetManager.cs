@@ -52,6 +52,7 @@ public static class NetManager
         TournamentNet.Init();
         Games.Holdem.DezhouPokerNet.Init();
         Games.Blackjack.BlackjackNet.Init();
+        Games.TeenPatti.TeenpattiNet.Init();
     }
 
     /// <summary>The callback of a numbered request that splits its reply into a record or an error.</summary>
