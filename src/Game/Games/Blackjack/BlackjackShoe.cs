@@ -10,7 +10,7 @@ namespace Game.Games.Blackjack;
 /// </summary>
 public sealed partial class BlackjackShoe : Component
 {
-    public const string Key = "Game/Blackjack/Prefabs/MainCards";
+    public const string Key = "Game/Blackjack/Prefabs/Shoe";
 
     /// <summary>Three packs of 52.</summary>
     public const int FullShoe = 156;

@@ -33,7 +33,7 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
         ActionType.Hit => "Hit".Translate(),
         ActionType.Stand => "Stand".Translate(),
         ActionType.Double => "Double".Translate(),
-        ActionType.Split => "Split".Translate(),
+        ActionType.Split => "Split pair".Translate(),
         ActionType.Insure => "Insure".Translate(),
         _ => "",
     };
@@ -73,7 +73,7 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
         {
             ActionType.Hit or ActionType.Double => (Icon.Plus, "Hit"),
             ActionType.Stand or ActionType.Insure => (Icon.Block, type == ActionType.Insure ? "No insurance" : "Stand"),
-            ActionType.Split => (Icon.Swap, "Split"),
+            ActionType.Split => (Icon.Swap, "Split pair"),
             _ => ((Icon?)null, ""),
         };
         if (icon is not { } shown)

@@ -28,7 +28,7 @@ public sealed partial class MainOperManager
         shortcuts.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         oper.BetBtns = Panel("BetBtns", oper.BetNormalBtns, shortcuts);
 
-        oper.SplitBtn = Ui.Button("Split", null, ButtonKind.Second, Icon.Swap).Named("SplitBtn");
+        oper.SplitBtn = Ui.Button("Split pair", null, ButtonKind.Second, Icon.Swap).Named("SplitBtn");
         oper.DoubleBtn = Ui.Button("Double", null, ButtonKind.Gold, Icon.Chip).Named("DoubleBtn");
         oper.StandBtn = Ui.Button("Stand", null, ButtonKind.Danger, Icon.Block).Named("StandBtn");
         oper.HitBtn = Ui.Button("Hit", null, ButtonKind.Main, Icon.Plus).Named("HitBtn");
