@@ -28,8 +28,9 @@ public sealed partial class CardPile
         hand2.Node.Active = false;
         pile.CardGroups = [hand1, hand2];
 
-        var insure = new Node("InsureCoin") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(-size.X * 1.15f, -size.Y * 0.2f) };
+        var insure = new Node("InsureCoin") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(size.X * 0.2f + InsureStackWidth * 1.6f, -size.Y * 0.5f - Space.S) };
         pile.InsureBetCoin = BetStack.Create(insure, "Chips", InsureStackWidth);
+        pile.InsureBetCoin.Node.Pivot = new(0.5f, 1);
         pile.InsureExtBetCoin = new Node("InsureExt") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(InsureStackWidth, 0) };
         var value = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("InsureBetValue");
         value.Node.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
@@ -37,7 +38,7 @@ public sealed partial class CardPile
         label.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
         label.AnchorMin = label.AnchorMax = new(0.5f);
         label.Pivot = new(0.5f, 1);
-        label.AnchoredPosition = new(0, -Space.S);
+        label.AnchoredPosition = new(0, -InsureStackWidth * 0.8f);
         pile.LoseInsureBet = new Node("LoseInsureBet") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(0, InsureStackWidth) };
         insure.With(pile.InsureExtBetCoin, label, pile.LoseInsureBet);
         (pile.InsureBet, pile.InsureBetValue) = (label, value);

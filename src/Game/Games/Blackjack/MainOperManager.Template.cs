@@ -44,7 +44,7 @@ public sealed partial class MainOperManager
         answers.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         oper.InsureDialog = Panel("InsureDialog",
             Ui.Text("Insurance?".Translate(), TextStyle.Heading.WithColor(Palette.GoldLight), TextAlign.Center).Node,
-            Ui.Text("The dealer shows an ace. Insurance costs half your stake and pays 2 to 1.".Translate(), TextStyle.Quiet, TextAlign.Center).Node,
+            Ui.Text("Half your stake, paid 2 to 1 if the dealer has blackjack.".Translate(), TextStyle.Quiet, TextAlign.Center).Node,
             answers);
 
         return root.With(oper.BetBtns, oper.NormalBtns, oper.InsureDialog);
