@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Room;
+using Protocol.Blackjack;
 
 namespace Game.Games.Blackjack;
 
@@ -32,6 +33,7 @@ public sealed partial class BlackjackRoomHandler
         Deal(group, 3, 5_000, (CardType.Hearts, CardRank.Ace), (CardType.Spades, CardRank.Queen));
         DealDealer(group, (CardType.Diamonds, CardRank.Nine));
         group.GetPile(2)!.SetSelected(1, false);
+        group.GetPile(1)!.GetCardGroup(1)!.ShowActionRecord(ActionType.Stand);
         table.OperBtns!.ShowNormalBtns(canDouble: true, canSplit: false);
         Settle(table.OperBtns);
         return node;

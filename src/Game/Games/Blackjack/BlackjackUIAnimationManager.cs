@@ -121,9 +121,8 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
     {
         if (resultType == ResultType.WIN)
             return;
-        var tag = Tag(null, resultType == ResultType.DRAW ? "Push".Translate() : "Lose".Translate(),
+        var tag = Tag(targetPos, resultType == ResultType.DRAW ? "Push".Translate() : "Lose".Translate(),
             resultType == ResultType.DRAW ? Surface.Second : Surface.Danger);
-        Place(tag, targetPos);
         DestroyAfter(tag, ResultSeconds);
     }
 
@@ -204,7 +203,9 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
         return label;
     }
 
-    private Node Tag(Node? anchor, string text, Surface surface)
+    private Node Tag(Node? anchor, string text, Surface surface) => Tag(anchor?.Position ?? Node.Position, text, surface);
+
+    private Node Tag(Vector3 world, string text, Surface surface)
     {
         var label = Ui.Text(text, TextStyle.Button, TextAlign.Center);
         label.Node.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
@@ -217,7 +218,7 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
             label.Color = Palette.TextOnGold;
             label.Outline = false;
         }
-        Place(tag, anchor?.Position ?? Node.Position);
+        Place(tag, world);
         return tag;
     }
 

@@ -72,12 +72,14 @@ public sealed partial class CardPile : Component
         OperIndicator?.Active = true;
     }
 
-    /// <summary>Gathers the seat's cards and stakes off the table, as when its player leaves.</summary>
+    /// <summary>Gathers the seat's cards off the table and gives its stakes to the dealer, as when its player leaves.</summary>
     public void Clear()
     {
         ShowInsureBet(false, "");
         CancelSelected(true);
-        InsureBetCoin?.Set(0);
+        BlackjackAnimationManager.Instance.MoveDealerChips(InsureBetCoin);
+        foreach (var group in CardGroups)
+            BlackjackAnimationManager.Instance.MoveDealerChips(group.BetCoin);
         BlackjackAnimationManager.Instance.PickCard(this);
         Unsplit();
     }
