@@ -138,6 +138,9 @@ public sealed partial class BlackjackRoomHandler
             piles.Piles[i].PlayerId = id;
         }
         piles.MainPile = piles.GetPile(SamplePlayers[1].Id);
+        table.Furniture!.Bind(group);
+        foreach (var seat in group.TotalPlayers)
+            table.Furniture.ChairsSitDown(seat.Position);
         return (table.Node, table, piles);
     }
 

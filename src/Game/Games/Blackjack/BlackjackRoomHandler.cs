@@ -26,6 +26,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     public Label? MinScore { get; private set; }
     public Label? MaxScore { get; private set; }
     public Node? DealerChips { get; private set; }
+    public MainComponent? MainComponent { get; private set; }
 
     private Node? _pileLayer;
     private int _remainingCount;
@@ -85,6 +86,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
         UseTable(table.View!);
         (_pileLayer, MinScore, MaxScore, DealerChips) = (table.PileLayer, table.MinScore, table.MaxScore, table.DealerChips);
         OperBtns = table.OperBtns;
+        MainComponent = table.Furniture;
         CanShowShop = true;
     }
 
@@ -133,6 +135,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
             return;
         var count = Room?.MaxNumberOfPlayers ?? Game?.GetRules()?.MaxNumberOfPlayers ?? 0;
         Trim(group.TotalPlayers, count, static seat => seat.Node, static (seat, position) => seat.Position = position);
+        MainComponent?.Bind(group);
     }
 
     /// <summary>Keeps the places of the layout that a table of <paramref name="count"/> uses, numbered from 1 from the left.</summary>
@@ -181,6 +184,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
 
     private IEnumerator RoommateJoin(PlayerRsp rsp)
     {
+        MainComponent?.StartChairOnSitDown(MainComponent.GetChair(rsp.Position), rsp.Position > minePosition);
         yield return Wait.Seconds(SitDownWait);
         HandleRoommateJoin([rsp], false, true);
         HandleJoinRoom(rsp);
@@ -195,6 +199,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
 
     private IEnumerator SatDown(PlayerRsp player)
     {
+        MainComponent?.StartChairOnSitDown(MainComponent.GetChair(player.Position), player.Position > minePosition);
         yield return Wait.Seconds(SitDownWait);
         HandleJoinRoom(player);
     }
@@ -208,8 +213,22 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
 
     protected override IEnumerator HandleOtherLeaveRoomCoroutine(PlayerRsp rsp)
     {
-        if (PileGroup?.GetPile(rsp.UserId) is not null)
+        var seat = PlayerGroup?.GetPlayer(rsp.UserId, true);
+        var chair = seat is null ? null : MainComponent?.GetChair(seat.Position);
+        if (PileGroup?.GetPile(rsp.UserId) is not null && seat is not null && !rsp.KeepSeat)
+        {
+            MainComponent?.StartChairOnStandUp(chair, seat.Position > minePosition);
             yield return Wait.Seconds(StandUpWait);
+        }
+        else if (chair is not null && !rsp.KeepSeat)
+        {
+            MainComponent?.ResetChairs();
+            foreach (var taken in PlayerGroup?.GetInSeatPlayers() ?? [])
+            {
+                if (taken != seat)
+                    MainComponent?.ChairsSitDown(taken.Position);
+            }
+        }
         HandleOtherLeaveRoom(rsp);
     }
 
@@ -228,6 +247,8 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
 
     protected override IEnumerator HandleStandUpCoroutine(StandUpRsp rsp)
     {
+        if (PlayerGroup?.GetPlayer(rsp.UserId, true) is { } seat)
+            MainComponent?.StartChairOnStandUp(MainComponent.GetChair(seat.Position), seat.Position > minePosition);
         yield return Wait.Seconds(StandUpWait);
         HandleStandUp(rsp);
     }
@@ -300,6 +321,9 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
         base.HandleComebackRoom(result, restartCoroutine);
         LayShoe();
         PlayerGroup?.MainPlayer = OwnSeat;
+        MainComponent?.ResetChairs();
+        foreach (var seat in PlayerGroup?.GetInSeatPlayers() ?? [])
+            MainComponent?.ChairsSitDown(seat.Position);
 
         if (JsonUtil.FromJson<BlackjackPing>(result.GameData) is { } ping)
         {

@@ -15,11 +15,13 @@ public sealed class BlackjackTable : Component
     public Label? MinScore { get; set; }
     public Label? MaxScore { get; set; }
     public Node? DealerChips { get; set; }
+    public MainComponent? Furniture { get; set; }
 
     [Template(Key)]
     private static Node Build(BlackjackTable table)
     {
         var root = new Node("MainUI").FillParent();
+        table.Furniture = root.Add(new MainComponent());
         var view = Templates.Instantiate(TableView.Key, root)!.Get<TableView>()!;
         view.SetFelt(Felt.Blackjack);
         table.View = view;
