@@ -164,4 +164,39 @@ public sealed class BlackjackServerTests : PracticeTableTest
         Assert.False(table.OperBtns.IsInsureShown, "the stale insurance panel went with the rebuild");
         Assert.Equal(_actions[^1].ShuffleResult.RemainingTilesCount, table.RemainingCount);
     }
+
+    [Theory]
+    [InlineData("Ad Kc", true)]
+    [InlineData("Ad 7c", false)]
+    public void Insurance_bought_against_an_ace_pays_three_times_on_a_dealer_blackjack_and_goes_to_the_tray_otherwise(string dealer, bool blackjack)
+    {
+        var table = Enter(robots: 0, people: "Ts 9h", rest: dealer);
+        var stake = table.OperBtns!.BetAmounts[1];
+        Stake(table, 1).Click();
+        RunUntil(() => table.OperBtns.IsInsureShown, 60);
+        table.OperBtns.InsureYesBtn!.Click();
+        var insurance = stake / 2;
+        var paidShown = false;
+        var lostToTray = false;
+        RunUntil(() =>
+        {
+            if (table.PileGroup?.MainPile is { } pile)
+            {
+                paidShown |= pile.InsureBet!.Active && pile.InsureBetValue!.Text == FormatUtil.Format(3 * insurance);
+                lostToTray |= _actions.Count == 0 && pile.InsureBetCoin!.Amount == 0 && table.CurrentTurn?.PlayerId == UserId;
+            }
+            if (table.CurrentTurn is { } turn && turn.PlayerId == UserId && table.OperBtns.IsNormalShown)
+            {
+                table.OperBtns.StandBtn!.Click();
+                table.OperBtns.HideNormalBtns();
+            }
+            return _ends.Count > 0 && table.LastResult == _ends[^1] && table.OperBtns.IsBetShown;
+        }, 120);
+
+        Assert.Equal(blackjack, paidShown);
+        Assert.Equal(!blackjack, lostToTray);
+        var own = _ends[^1].Settlements.Single(settlement => settlement.PlayerId == UserId);
+        Assert.Equal(blackjack ? 0 : stake - insurance, own.ActualScore);
+        AssertSeatsMatchTheServer(table);
+    }
 }
