@@ -26,6 +26,8 @@ public sealed partial class MainCardComponent
     /// <summary>The labels lie on the felt at this many metres to a reference pixel.</summary>
     private const float PlateScale = 0.00035f;
 
+    private const float BarLength = 300;
+
     [Template(Key)]
     private static Node Build(MainCardComponent shoe)
     {
@@ -60,9 +62,10 @@ public sealed partial class MainCardComponent
         var plate = counter.AddChild(new Node("Plate") { LocalEuler = new(90, 0, 0), LocalScale = new(PlateScale) });
         shoe.DrawCardDeckText = Text(plate, "DeckText", TextStyle.Strong, new(0, 75));
         shoe.DrawCardLeftCount = Text(plate, "LeftCount", TextStyle.BigAmount, new(0, 10));
-        var bars = plate.AddChild(new Node("Bars") { SizeDelta = new(300, 18), LocalPosition = new(0, -50, 0) });
-        bars.Add(new Image { Sprite = Sprite.FromSvg("Table/ShoeBars", Document(300, 18, Box(0, 0, 300, 18, 9, Palette.Night.ToHex())), new(300, 18)), RaycastTarget = false });
-        var scale = bars.AddChild(new Node("Scale") { SizeDelta = new(1, 18), LocalScale = new(300, 1, 1) });
+        // The bars measure in fractions of the full shoe: their parent stretches one unit over the track, which it carries.
+        var scale = plate.AddChild(new Node("Bars") { SizeDelta = new(1, 18), LocalScale = new(BarLength, 1, 1), LocalPosition = new(0, -50, 0) });
+        var track = scale.AddChild(new Node("Track") { SizeDelta = new(BarLength, 18), LocalScale = new(1 / BarLength, 1, 1) });
+        track.Add(new Image { Sprite = Sprite.FromSvg("Table/ShoeBars", Document(BarLength, 18, Box(0, 0, BarLength, 18, 9, Palette.Night.ToHex())), new(BarLength, 18)), RaycastTarget = false });
         shoe.DrawCardLeftCountSlider = Bar(scale, "Left", Palette.Gold, -1);
         shoe.DrawCardMarkCountSlider = Bar(scale, "Mark", Palette.Danger, -2);
         shoe.UpdateDrawCardLeftCount(DeckCards(shoe), FreshMarkPosition);

@@ -12,8 +12,22 @@ internal static class ShuffleSamples
     /// <summary>How many used cards lie in the tray when the shuffle starts.</summary>
     private const int UsedCards = 70;
 
+    private const float Frame = 1f / 30;
+
+    /// <summary>The spread, caught half laid by the gallery's settling time.</summary>
     [Sample("Cards/Shuffle")]
-    private static Node Shuffle()
+    private static Node Shuffle() => ShuffleFor(null, 0);
+
+    /// <summary>The flip wave running over the spread.</summary>
+    [Sample("Cards/ShuffleFlip")]
+    private static Node ShuffleFlip(Stage stage) => ShuffleFor(stage, 1.2f);
+
+    /// <summary>The riffle, its two halves bent and falling together.</summary>
+    [Sample("Cards/ShuffleRiffle")]
+    private static Node ShuffleRiffle(Stage stage) => ShuffleFor(stage, 4.2f);
+
+    /// <summary>The shuffle, run on by <paramref name="ahead"/> seconds before the gallery's own settling time.</summary>
+    private static Node ShuffleFor(Stage? stage, float ahead)
     {
         var world = CardSamples.Table("ShuffleSample", Felt.Blackjack, out var root);
         var manager = root.Add(new BlackjackAnimationManager());
@@ -28,6 +42,12 @@ internal static class ShuffleSamples
                 shoe.DiscardAlignManager!.Add(draw.GetOutCard(FixIndex.Last)!);
             manager.Run(manager._NewShuffle(MainCardComponent.FreshMarkPosition));
         }, manager);
+        if (stage is not null)
+        {
+            stage.Scene.AddChild(root);
+            for (var time = 0f; time < ahead; time += Frame)
+                stage.Tick(Frame);
+        }
         return root;
     }
 
