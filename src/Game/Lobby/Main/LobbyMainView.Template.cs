@@ -30,12 +30,15 @@ public sealed partial class LobbyMainView
         backdrop.PreserveAspect = false;
         backdrop.RaycastTarget = false;
         backdrop.Node.FillParent();
+        var lights = new Node("Lights").FillParent();
+        lights.Add(new Image { Sprite = LobbyBackgroundImage.Lights, RaycastTarget = false });
+        lights.Add(new LobbyBackgroundImage());
 
         var header = Header(view);
         var side = Side(view);
         var tiles = Tiles(view);
         var bar = Bar(view);
-        return root.With(backdrop.Node, tiles, side, Marquee(), header, bar);
+        return root.With(backdrop.Node, lights, tiles, side, Marquee(), header, bar);
     }
 
     /// <summary>The lane under the header, above the tiles, where big wins scroll by.</summary>

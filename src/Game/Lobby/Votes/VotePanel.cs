@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
@@ -21,6 +22,11 @@ public sealed partial class VotePanel : Dialog
     public Node SkinContent { get; set; } = null!;
     public Button? BackBtn { get; set; }
     public Node? Content { get; set; }
+
+    /// <summary>The once-a-day film that opens the vote, with its <see cref="VideoLoopController"/> inside.</summary>
+    public Node? Splash { get; set; }
+
+    public const string SplashSuffix = "_voteSplash";
 
     public string? CurrentGreeterId => _currentGreeterId;
 
@@ -94,6 +100,21 @@ public sealed partial class VotePanel : Dialog
 
     public void ShowContent() => Content?.Active = true;
 
+    /// <summary>Plays the splash the first time the panel opens on a day, for each player.</summary>
+    public void ShowSplash()
+    {
+        if (Splash is null || GlobalVariable.User is not { } user)
+            return;
+        var key = user.Id + SplashSuffix;
+        var today = Time.LocalNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        if (PrefsUtil.GetString(key) == today)
+            return;
+        PrefsUtil.SetString(key, today);
+        Splash.Active = true;
+        if (Splash.GetInChildren<VideoLoopController>(includeInactive: true) is { } video)
+            video.OnFinish = () => Splash.Active = false;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -108,6 +129,7 @@ public sealed partial class VotePanel : Dialog
     protected override void OnStart()
     {
         LoadVote();
+        ShowSplash();
         foreach (var page in SkinContent.Children)
             page.Active = false;
         After(ContentDelay, ShowContent);
