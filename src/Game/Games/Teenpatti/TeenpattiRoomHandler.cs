@@ -85,6 +85,7 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
         BaseNode = Table.Node;
         ChipLoading = Table.Loading;
         MainOper = Templates.Instantiate(MainOperManager.Key, Table.ActionBar)!.Get<MainOperManager>()!;
+        MainOper.PlaceWatchBtn(Table.GameContent!, TeenpattiLayout.SeeButton);
         Node.AddChild(new Node("ChatManager")).Add(new ChatManager());
         if (RoomInfoRoot is { } info)
         {
@@ -184,7 +185,7 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
             if (view.BettingMark.Root is { } bet)
             {
                 bet.AnchorMin = bet.AnchorMax = new(0.5f);
-                bet.AnchoredPosition = i == 0 ? new(190, 40) : Vector2.Normalize(new Vector2(0, 20) - TeenpattiLayout.SeatPlace(i)) * 150;
+                bet.AnchoredPosition = TeenpattiLayout.StakeMark(i);
             }
             group.TotalPlayers.Add(view);
         }
@@ -198,6 +199,7 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
             return;
         var players = Room?.MaxNumberOfPlayers ?? Game?.GetRules()?.MaxNumberOfPlayers ?? 0;
         KeptIndices = TeenpattiRules.KeptIndices(players, group.TotalPlayers.Count);
+        MainComponent?.KeepChairs(KeptIndices);
         var kept = KeptIndices.Select(i => group.TotalPlayers[i]).ToList();
         foreach (var seat in group.TotalPlayers.Except(kept))
             seat.Node.Destroy();
