@@ -42,6 +42,7 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
     protected override void OnCreate()
     {
         base.OnCreate();
+        Node.FillParent();
         Instance = this;
         _autoJoinMatchRoom = true;
     }
@@ -121,6 +122,8 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
     {
         if (Rules is not { } rules || Room is null || MainComponent is not { } main)
             return;
+        Table?.SetBasicPoint(BasicPoint);
+        BasicPointView?.Node.Active = true;
         main.BasicScore?.Text = "Stake: ".Translate() + FormatUtil.Format(BasicPoint);
         main.MaxTotalBetAmount?.Text = IsGold
             ? "Max Round: ".Translate() + FormatUtil.Format(rules.MaxTurn)
