@@ -1,4 +1,5 @@
 using Engine.Widgets;
+using Game.Shop;
 
 namespace Game.Lobby;
 
@@ -27,7 +28,13 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
     public IReadOnlyCollection<AutoDialogType> PanelQueue => _panelQueue;
     public OrderEntity? LatestOrder => _latestOrder;
 
-    public static Dialog? OpenShopPanel(GoodsCategoryIds categoryId, string? source) => Open("Lobby/Shop/ShopPanel", categoryId, source);
+    public static ShopPanel? OpenShopPanel(GoodsCategoryIds categoryId, string? source)
+    {
+        Audio.Play(UiSounds.ButtonClick);
+        var panel = UIUtil.CreateDialog<ShopPanel>(ShopPanel.Key);
+        panel?.Show(categoryId, source);
+        return panel;
+    }
 
     public static void OpenBackpackPanel(string? propClassId = null) => Open("Lobby/Props/BackpackPanel", propClassId);
 
