@@ -269,6 +269,7 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         if (!RefreshUserInfo())
             return;
         Main?.Init();
+        BillingManager.Instance.QueryPurchases();
         LoadSlotData();
         LoadBackInvite();
         GlobalVariable.LoadMineUserInfo();
