@@ -207,7 +207,11 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         UIUtil.ShowAlert(tip.Translate(), () => HttpManager.Instance.DoPost<NullEntity>(ApiPaths.URI_REPORT_READ_TIP));
     }
 
-    protected override void OnCreate() => _ = RedDotSystem.Instance;
+    protected override void OnCreate()
+    {
+        _ = RedDotSystem.Instance;
+        _ = BankManager.Instance;
+    }
 
     protected override void OnEnable()
     {

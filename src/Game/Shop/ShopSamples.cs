@@ -6,6 +6,8 @@ internal static class ShopSamples
     public static void UseCatalogue()
     {
         GlobalVariable.ShopCategories = GlobalVariable.ClientConfig.ShopCategories ?? [];
+        if (GlobalVariable.WalletConfig.Count == 0)
+            GlobalVariable.WalletConfig = GlobalVariable.ClientConfig.Wallets ?? [];
         GlobalVariable.User ??= new UserEntity
         {
             Id = "100234",

@@ -9,6 +9,9 @@ public sealed class OfferArea : Area
         ("offer-weekend", "Weekend Stack", "5,000,000 chips for the weekend tables", 5_000_000, 9.99f, 48 * 3600),
     ];
 
+    /// <summary>The offers as the sales page and the login carry them.</summary>
+    public static List<NoticeEntity> Notices => [.. Offers.Select(Notice)];
+
     /// <summary>The goods of the offers, which the shop sells beside its catalogue.</summary>
     public static IEnumerable<GoodsEntity> Goods => Offers.Select(offer => Notice(offer).Goods);
 

@@ -17,8 +17,17 @@ public sealed class ShopArea : Area
 
     private const string AppCurrency = nameof(PaymentType.AppCurrency);
 
+    /// <summary>The promotion that lowers the price of one chips goods in the shop's own list, for a few days at a time.</summary>
+    public const string PromotedGoods = "1003";
+    public const string PromotionId = "ext-1003";
+
     protected override void Register()
     {
+        Server.Events.On<SigningIn>(signing =>
+        {
+            signing.Extra["shopGoodsExt"] = JsonNode.Parse(JsonUtil.ToJson(OfferArea.Notices));
+            signing.Extra["shopGoodsExtInShopList"] = JsonNode.Parse(JsonUtil.ToJson(InShopPromotions()));
+        });
         Rest(ApiPaths.URL_GOODS_CATEGORYS, _ => Server.Catalog.ShopCategories ?? []);
         Rest(ApiPaths.URL_GOODS_BUY, call => BuyGoods(call, call.Account, call.Text("goodId"), call.Text("goodCurrency"), call.OptionalText("goodsExtId")));
         Rest(ApiPaths.URL_IAP_PAY, call => CheckReceipt(
@@ -69,6 +78,29 @@ public sealed class ShopArea : Area
         }
         call?.Extra = goods;
         return GoodsCredit.Wallets(account);
+    }
+
+    /// <summary>Promotions of goods in the shop's categories: one covering offer that keeps its goods but cuts the price.</summary>
+    public List<NoticeEntity> InShopPromotions()
+    {
+        var days = Server.Now.ToUnixTimeSeconds() / 86400;
+        var goods = FindGoods(PromotedGoods);
+        return
+        [
+            new()
+            {
+                Id = PromotionId,
+                Name = goods.Name,
+                LinkType = "Buy",
+                LinkParams = JsonUtil.ToJson(new { type = "GoodsExt", param = PromotionId }),
+                Goods = new() { Id = goods.Id, Name = goods.Name, GoodsExtId = PromotionId },
+                GoodsExt = new()
+                {
+                    Id = PromotionId, ShowType = (int)ShowType.Cover, Currency = nameof(WalletType.RMB), Price = 7.99f, Sort = 1,
+                    ExpireTimestamp = (int)((days + 3) * 86400),
+                },
+            },
+        ];
     }
 
     public OrderEntity QueryOrder(RestCall? call, Account account, string orderId)
