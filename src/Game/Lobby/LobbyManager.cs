@@ -44,7 +44,7 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
 
     public static void OpenMissionPanel(string? source)
     {
-        Open("Lobby/Missions/MissionPanel");
+        Open("Lobby/Missions/MissionPanel", source);
         GameEvent.FireTaskScreenView(source);
     }
 

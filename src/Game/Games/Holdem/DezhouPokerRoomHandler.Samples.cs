@@ -73,7 +73,7 @@ public sealed partial class DezhouPokerRoomHandler
             var seat = group.TotalPlayers[i];
             seat.RefreshData(RoomSamples.Player(id, name, i + 1, chips), false);
             seat.GameSta = PlayerStatus.Playing;
-            var pile = CreatePile(layer, i + 1, seat.Node.AnchoredPosition, i == 0);
+            var pile = CreatePile(layer, i + 1, seat, i == 0);
             if (i == 0)
             {
                 pile.SetFaces([new(CardType.Spades, CardRank.Ace), new(CardType.Clubs, CardRank.Ace)]);

@@ -30,12 +30,15 @@ public sealed partial class LobbyMainView
         backdrop.PreserveAspect = false;
         backdrop.RaycastTarget = false;
         backdrop.Node.FillParent();
+        var lights = new Node("Lights").FillParent();
+        lights.Add(new Image { Sprite = LobbyBackgroundImage.Lights, RaycastTarget = false });
+        lights.Add(new LobbyBackgroundImage());
 
         var header = Header(view);
         var side = Side(view);
         var tiles = Tiles(view);
         var bar = Bar(view);
-        return root.With(backdrop.Node, tiles, side, Marquee(), header, bar);
+        return root.With(backdrop.Node, lights, tiles, side, Marquee(), header, bar);
     }
 
     /// <summary>The lane under the header, above the tiles, where big wins scroll by.</summary>
@@ -120,7 +123,8 @@ public sealed partial class LobbyMainView
 
         var big = Ui.Row(Space.L, holdem.Column, teenPatti.Column, blackjack.Column).Justified(Justify.Center).Named("Games");
         var small = Ui.Row(Space.L, sng.Column, shortDeck.Column, gold.Column).Justified(Justify.Center).Named("MoreGames");
-        var area = Ui.Column(Space.L, big, small).Justified(Justify.Center).Named("Tiles");
+        // Sized so that both rows fit between the wins lane and the bar at 16:9.
+        var area = Ui.Column(Space.M, big, small).Justified(Justify.Center).Named("Tiles");
         area.Get<ColumnLayout>()!.Align = Align.Center;
         area.AnchorMin = Vector2.Zero;
         area.AnchorMax = Vector2.One;
@@ -131,7 +135,7 @@ public sealed partial class LobbyMainView
     private static (GameItemView Tile, Node Column) GameTile(GameItemView tile, Felt felt, string title, string groupId, string[] cards, long chip,
         bool compact = false)
     {
-        var (width, height) = compact ? (LobbyArt.TileWidth, 150f) : (LobbyArt.TileWidth, LobbyArt.TileHeight - 100);
+        var (width, height) = compact ? (LobbyArt.TileWidth, 172f) : (LobbyArt.TileWidth, LobbyArt.TileHeight - 100);
         var node = new Node("Tile" + groupId) { SizeDelta = new(width, height) };
         node.Add(tile);
         node.Add(new LayoutItem { MinSize = new(width, height) });

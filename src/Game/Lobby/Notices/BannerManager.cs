@@ -146,7 +146,8 @@ public sealed class BannerManager : Component
         var dot = new Node("Dot") { SizeDelta = new(28) };
         var off = new Node("Off") { SizeDelta = new(16) }.Add(new Image { Sprite = Surface.Disc, Color = Palette.Muted });
         var on = new Node("On") { SizeDelta = new(24) };
-        on.Add(new Image { Sprite = Surface.Disc, Color = Palette.Raised });
+        // The current page's dot is the larger, brighter one; gold fills it while the page stays up.
+        on.Add(new Image { Sprite = Surface.Disc, Color = Palette.Quiet });
         var progress = new Node("Progress").Add(new Image { Sprite = Surface.Disc, Color = Palette.Gold, Type = ImageType.Filled, FillAmount = 0 });
         progress.Node.FillParent();
         on.AddChild(progress.Node);

@@ -12,7 +12,7 @@ public static class ChipArt
     private const float Radius = 62;
     private const float Thickness = 15;
     private const float Tilt = 0.55f;
-    private const float SideHeight = Size * Tilt + Thickness;
+    public const float SideHeight = Size * Tilt + Thickness;
     private const string Stripe = "#FFF8EA";
 
     /// <summary>For 1, 2, 5, 10, 20, 50 and so on; the colours come round again after the last.</summary>
