@@ -78,6 +78,13 @@ public sealed class UserPropDataComponent : LocalDataComponent<List<UserPropEnti
         return true;
     }
 
+    /// <summary>Holds a list given in place of a load, for the screens' samples; the server is not asked until a refresh.</summary>
+    internal void Adopt(List<UserPropEntity> props)
+    {
+        (_data, _init) = (props, true);
+        PropEvent.Trigger(PropEventTypes.Refresh);
+    }
+
     protected override List<UserPropEntity>? CreateDefault() => [];
 
     protected override void OnCreate()

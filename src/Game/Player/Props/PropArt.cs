@@ -95,7 +95,8 @@ public static class PropArt
     private static string Crown()
     {
         const string shape = "M-34 0 L-40 -34 L-20 -16 L0 -42 L20 -16 L40 -34 L34 0 Z";
-        return Group(Invariant($"translate({Centre} {Centre - RingRadius + 6})"),
+        // Scaled so that its tips stay inside the picture.
+        return Group(Invariant($"translate({Centre} {Centre - RingRadius + 10}) scale(0.72)"),
             Fill(shape, "#8A5A14"), Group("scale(0.9) translate(0 -2)", Fill(shape, GoldPaint)),
             Circle(0, -40, 5, "url(#jewel)"), Circle(-38, -32, 4, "url(#jewel)"), Circle(38, -32, 4, "url(#jewel)"), Box(-30, -8, 60, 8, 3, "#C98A2A"));
     }
