@@ -308,9 +308,11 @@ public sealed partial class LobbyMainView
         var disc = ring.Add(new Image { Sprite = Surface.Disc, Color = Palette.Raised });
         disc.RaycastTarget = true;
         avatar.AnchorMin = avatar.AnchorMax = new(0.5f);
-        var gold = new Node("Gold").Add(new Image { Sprite = Sprites.Find("Theme/GoldRing"), RaycastTarget = false });
-        gold.Node.FillParent();
-        return ring.With(avatar, gold.Node);
+        // The player's head frame in use, or the default gold ring, follows every change of the props.
+        var frame = new Node("HeadFrame") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(AvatarSize * Player.PropArt.FrameScale) };
+        frame.Add(new Player.LoginUserSkinSourceComponent());
+        frame.Add(new Player.SkinComponent { PropType = PropType.HeadFrame });
+        return ring.With(avatar, frame);
     }
 
     private static Node Pill(Label text, Color color)
