@@ -67,6 +67,69 @@ public static class FriendSamples
     [Sample("FriendPanel Settings")]
     private static Node Settings() => Open(3);
 
+    [Sample("FollowDialog")]
+    private static Node Follow()
+    {
+        Seed();
+        var dialog = UIUtil.CreateDialog<FollowDialog>(FollowDialog.Key)!;
+        dialog.Show(true);
+        dialog.OnGetRoomInfoForSample(SampleRoom());
+        return dialog.Node;
+    }
+
+    [Sample("InviteJoinRoomDialog")]
+    private static Node Invitation()
+    {
+        Seed();
+        var dialog = UIUtil.CreateDialog<InviteJoinRoomDialog>(InviteJoinRoomDialog.Key)!;
+        dialog.Show(true);
+        dialog.OnGetRoomInfoForSample(SampleRoom());
+        return dialog.Node;
+    }
+
+    [Sample("Invitations")]
+    private static Node Invitations()
+    {
+        Seed();
+        var root = new Node("Invitations").FillParent();
+        var manager = InviteJoinRoomManager.Instance;
+        foreach (var row in Rows().Take(3))
+        {
+            manager.OnTips(new InviteJoinRoomData
+            {
+                UserId = row.UserId,
+                UserName = row.Nickname,
+                UserIcon = row.Avatar,
+                RoomId = row.RoomInfo?.RoomId ?? "r9",
+                GameId = row.RoomInfo?.GameId ?? "80",
+                RealGameId = row.RoomInfo?.RealGameId,
+                RoomType = row.RoomInfo?.RoomType ?? RoomTypes.Arrangement,
+            });
+        }
+        manager.ShowInviteJoinRoomPanel();
+        return root;
+    }
+
+    [Sample("EditFriendRemarkPanel")]
+    private static Node Remark()
+    {
+        Seed();
+        var panel = UIUtil.CreateDialog<EditFriendRemarkPanel>(EditFriendRemarkPanel.Key)!;
+        panel.Show("100023");
+        return panel.Node;
+    }
+
+    private static ComebackRoomRsp SampleRoom() => new()
+    {
+        RoomId = "r1",
+        GameId = "80",
+        RoomType = RoomTypes.Arrangement,
+        BasicPoint = 500,
+        GameName = "Beginner",
+        RealGameId = GlobalVariable.ArrangementGames.SelectMany(group => group.Games ?? []).FirstOrDefault(game => game.RuleId == "80")?.Id,
+        RoomSession = new Session { MinTakeGold = 20_000, MinGold = 10_000 },
+    };
+
     private static Node Open(int tab)
     {
         Seed();

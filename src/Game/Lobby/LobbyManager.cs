@@ -200,7 +200,7 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         UIUtil.ShowAlert(tip.Translate(), () => HttpManager.Instance.DoPost<NullEntity>(ApiPaths.URI_REPORT_READ_TIP));
     }
 
-    protected override void OnCreate() => _ = RedDotSystem.Instance;
+    protected override void OnCreate() => (_, _) = (RedDotSystem.Instance, Friends.FriendsManager.Instance);
 
     protected override void OnEnable()
     {
