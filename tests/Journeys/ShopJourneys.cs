@@ -81,6 +81,7 @@ public sealed class ShopJourneys
 
     private static void OpenChips(Client client)
     {
+        client.CloseAutomaticDialogs();
         client.Click("Shop");
         client.WaitFor("Sales");
         client.ClickBeside("Chips");
