@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine.Widgets;
 using Game.Room;
-using Game.Theme;
 using Protocol.Holdem;
 
 namespace Game.Games.Holdem;
@@ -9,7 +8,6 @@ namespace Game.Games.Holdem;
 public sealed partial class DezhouPokerRoomHandler
 {
     private const float AfterDealWait = 0.3f;
-    private const float TypeButtonDrop = 36;
 
     protected override IEnumerator HandleStartGame(ComebackRoomRsp result)
     {
@@ -119,11 +117,12 @@ public sealed partial class DezhouPokerRoomHandler
             if (own && PileTypeBtn is { } button)
             {
                 var cards = pile.CardSize.Y;
-                button.Node.AnchoredPosition = pile.Node.AnchoredPosition - new Vector2(0, cards / 2 + TypeButtonDrop + Space.S);
+                button.Node.AnchoredPosition = pile.Node.AnchoredPosition - new Vector2(0, cards / 2);
                 pile.TypeButton = button.Node;
             }
         }
         ChipsContainer?.BringToFront();
+        PileTypeBtn?.Node.BringToFront();
     }
 
     /// <summary>Outlines the own best five on the board and in the hand; at the showdown the other cards are shaded.</summary>

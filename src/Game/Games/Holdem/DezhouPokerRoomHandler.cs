@@ -101,7 +101,27 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
             Instance = null;
     }
 
-    protected override PlayerViewGroup? GetPlayerViewGroup(int numsOfPlayer) => numsOfPlayer > 0 ? SeatLayout.Oval(numsOfPlayer) : null;
+    protected override PlayerViewGroup? GetPlayerViewGroup(int numsOfPlayer) => HoldemSeats(numsOfPlayer);
+
+    private const int CrowdedSeats = 8;
+    private const float NeighbourLift = 40;
+
+    /// <summary>
+    /// The seats round the oval. At eight and nine seats the own seat's two neighbours sit a little higher, so that the raise
+    /// choices above the action bar and the own cards stay clear of their names and bets.
+    /// </summary>
+    internal static PlayerViewGroup? HoldemSeats(int count)
+    {
+        if (count <= 0)
+            return null;
+        var group = SeatLayout.Oval(count);
+        if (count >= CrowdedSeats)
+        {
+            foreach (var neighbour in new[] { group.TotalPlayers[1], group.TotalPlayers[^1] })
+                neighbour.Node.AnchoredPosition += new Vector2(0, NeighbourLift);
+        }
+        return group;
+    }
 
     protected override void PlayBgm() => Audio.PlayMusic("DezhouBGM");
 

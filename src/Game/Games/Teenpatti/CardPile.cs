@@ -43,7 +43,8 @@ public sealed class CardPile : Component
         set
         {
             field = value;
-            DealerRoot?.Active = value;
+            // The seat shows the dealer's button; the pile only notes it, so that the boot starts with the dealer's chips.
+            DealerRoot?.Active = false;
         }
     }
 

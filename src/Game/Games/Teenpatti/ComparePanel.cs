@@ -105,6 +105,7 @@ public sealed partial class ComparePanel : Dialog
         CountDownText?.Node.Active = false;
         CountDownSlider?.Node.Active = false;
         CountDown?.Stop();
+        Title?.Text = "Side show".Translate();
         var from = FromPlayer;
         var target = TargetPlayer;
         from.HandPile = handPiles?.Find(hand => hand.PlayerPosition == fromPlayer?.Position);

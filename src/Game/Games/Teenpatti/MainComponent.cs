@@ -101,6 +101,13 @@ public sealed partial class MainComponent : Singleton<MainComponent>
             chair.Node.LocalPosition = Vector3.Zero;
     }
 
+    /// <summary>Only the chairs of the kept seat views stand at the table.</summary>
+    public void KeepChairs(IReadOnlyList<int> indices)
+    {
+        for (var i = 0; i < (Chairs?.Positions.Count ?? 0); i++)
+            Chairs!.Positions[i].Node.Parent?.Active = indices.Contains(i);
+    }
+
     /// <summary>A fresh, whole deck.</summary>
     public void CreateDrawCards()
     {
