@@ -128,9 +128,17 @@ public sealed partial class DezhouPokerRoomHandler
             && seat.OriginScore <= session.AutoSupply && seat.SupplyCount < session.MaxSupplyCount;
     }
 
+    /// <summary>The stakes read as the blinds: the basic point is the small blind, twice it the big one.</summary>
+    public override void SetRoomInfo()
+    {
+        base.SetRoomInfo();
+        _table?.SetBasicPoint(2L * BasicPoint);
+    }
+
     public override void SetRoomUI(RoomUI roomUi)
     {
         base.SetRoomUI(roomUi);
+        _table?.SetBasicPoint(2L * BasicPoint);
         switch (roomUi)
         {
             case RoomUI.Enter or RoomUI.Matching:
