@@ -22,6 +22,15 @@ public sealed class FriendsApply : FriendsBase
 public sealed class Friends : RedisUserInfo
 {
     public string Remark { get; set; }
+
+    /// <summary>Takes the presence, head frame and gifts of a fresher record; the id, name, picture and remark stay.</summary>
+    public void SetStatusData(RedisUserInfo data)
+    {
+        PropHeadFrame = data.PropHeadFrame;
+        (Online, OnlineTime, OfflineTime, RoomInfo, SlotId) = (data.Online, data.OnlineTime, data.OfflineTime, data.RoomInfo, data.SlotId);
+        (GiftInRoom, GiftInRoomExpireTime) = (data.GiftInRoom, data.GiftInRoomExpireTime);
+        (GiftInRoomOther, GiftInRoomOtherExpireTime) = (data.GiftInRoomOther, data.GiftInRoomOtherExpireTime);
+    }
 }
 
 /// <summary>A friend from an outside account or the invitation programme.</summary>

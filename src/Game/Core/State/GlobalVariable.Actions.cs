@@ -71,7 +71,7 @@ public sealed partial class GlobalVariable
                     return;
                 }
 
-                User.Wallet = reply.Data;
+                Player.Missions.MissionClaims.Credited(reply);
                 LoadMissions();
                 LoadMineUserInfo();
                 GameEvent.FireTaskClick(source, mission.Id, watchAds);

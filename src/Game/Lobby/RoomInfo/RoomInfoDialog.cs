@@ -74,12 +74,25 @@ public partial class RoomInfoDialog : Dialog
             node?.Active = false;
     }
 
-    /// <summary>Draws the player's whereabouts from <see cref="_data"/> as it stands.</summary>
+    /// <summary>Asks where the player in <see cref="_data"/> is now, keeps the fresh record and draws it.</summary>
     public virtual void LoadData()
     {
         Clear();
-        HandleData();
+        Friends.FriendsManager.Instance.AppFriends.RefreshStatus(_data?.UserId, data =>
+        {
+            if (!IsAlive)
+                return;
+            _data = data;
+            HandleData();
+        }, () =>
+        {
+            if (IsAlive)
+                UIUtil.ShowNetworkError();
+        });
     }
+
+    /// <summary>Takes the player to the machine shown; until the machines are out, that is the coming-soon panel.</summary>
+    public void EnterSlotsGame() => LobbyManager.OpenSelectSlotPanel();
 
     public virtual void HandleData()
     {
