@@ -31,6 +31,7 @@ public sealed class HoldemSoakTests() : PracticeTableTest(new FakeTimeProvider(n
         script.Robots = RobotStyle.Natural;
         var random = new Random(Seed);
         NetClient.OnConnected += SignInAgain;
+        DezhouPokerNet.OnGameEnd += HoldServerAtTheEnd;
         try
         {
             var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
@@ -38,6 +39,7 @@ public sealed class HoldemSoakTests() : PracticeTableTest(new FakeTimeProvider(n
             var (rounds, cuts, turns, checkedTurns) = (0, 0, 0, 0);
             var waiting = new System.Diagnostics.Stopwatch();
             float? actAt = null;
+            var sent = false;
             var clock = 0f;
             RunUntil(() =>
             {
@@ -48,6 +50,7 @@ public sealed class HoldemSoakTests() : PracticeTableTest(new FakeTimeProvider(n
                     seen = end;
                     rounds++;
                     AssertRoundEnd(table, state, end, $"round {rounds}, {cuts} cuts, {state?.Status}, end {JsonUtil.ToJson(end.Settlements)}");
+                    _endHeld = false;
                     if (state?[UserId].Stack < 2 * table.BasicPoint)
                         script.SetStack(UserId, 20_000);
                 }
@@ -59,13 +62,16 @@ public sealed class HoldemSoakTests() : PracticeTableTest(new FakeTimeProvider(n
                 // The server's time stands still while the table catches up, so that a message still on its way is not taken for a
                 // lost one; a table that shows no buttons for seconds of real time has truly left the player without them.
                 var stuck = ownTurn && !bar.IsShown && !table.IsBusy;
-                ServerClockHeld = stuck;
+                ServerClockHeld = stuck || _endHeld;
                 if (!stuck)
                     waiting.Reset();
                 else if (!waiting.IsRunning)
                     waiting.Start();
                 Assert.True(waiting.Elapsed.TotalSeconds < LongestWithoutButtons, $"round {rounds}: the own turn has had no buttons for {waiting.Elapsed.TotalSeconds:0.0} s; turn of {table.CurrentTurn?.PlayerId}, seat {table.PlayerGroup?.MainPlayer?.GameSta}, pile folded {table.PileOf(UserId)?.IsGiveup}, {cuts} cuts, connected {NetClient.Instance.Connected}");
-                if (ownTurn && bar.IsShown)
+                // A click changes nothing on the table: the bar stays until the server's push of the move puts it away.
+                if (sent && !bar.IsShown)
+                    sent = false;
+                if (ownTurn && bar.IsShown && !sent)
                 {
                     if (actAt is null)
                     {
@@ -76,7 +82,7 @@ public sealed class HoldemSoakTests() : PracticeTableTest(new FakeTimeProvider(n
                     if (clock >= actAt)
                     {
                         Act(bar, random);
-                        actAt = null;
+                        (actAt, sent) = (null, true);
                     }
                 }
                 else
@@ -85,6 +91,7 @@ public sealed class HoldemSoakTests() : PracticeTableTest(new FakeTimeProvider(n
                 if (random.NextSingle() < CutChance)
                 {
                     cuts++;
+                    _endHeld = false;
                     Server.DropConnections();
                 }
                 return rounds >= Rounds;
@@ -96,8 +103,14 @@ public sealed class HoldemSoakTests() : PracticeTableTest(new FakeTimeProvider(n
         finally
         {
             NetClient.OnConnected -= SignInAgain;
+            DezhouPokerNet.OnGameEnd -= HoldServerAtTheEnd;
         }
     }
+
+    /// <summary>The server waits at a round's end until the table has shown it, so that both can be compared between rounds.</summary>
+    private void HoldServerAtTheEnd(GameEndRsp end) => _endHeld = true;
+
+    private bool _endHeld;
 
     /// <summary>As the client does after a lost connection: sign in again, then ask where the player is.</summary>
     private void SignInAgain() => NetClient.Instance.Login(
@@ -157,7 +170,7 @@ public sealed class HoldemSoakTests() : PracticeTableTest(new FakeTimeProvider(n
         {
             if (state.Seats.FirstOrDefault(s => s.UserId == seat.PlayerId) is not { } truth)
                 continue;
-            var chips = state.Status == RoomStatus.Playing ? truth.Stack + truth.Staked : truth.Stack;
+            var chips = truth.Stack;
             // A short stack is topped up by the server as soon as the round ends; the seat learns of it with the next message.
             var settled = end.Settlements.Find(s => s.PlayerId == seat.PlayerId)?.AfterScore;
             if (chips > seat.PlayerScore && settled == seat.PlayerScore)
