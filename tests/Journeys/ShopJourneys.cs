@@ -23,7 +23,7 @@ public sealed class ShopJourneys
         client.Step(8);
         Assert.False(client.Shows(FailureTitle));
         client.Click("Pay");
-        client.WaitFor("Received");
+        client.WaitFor("Tap to continue");
         Assert.Equal(before + 50_000, Chips(client));
         Assert.Contains(client.Texts, text => text == $"{before + 50_000:N0}");
         client.Step(12);
@@ -47,7 +47,7 @@ public sealed class ShopJourneys
         client.Click("Pay Again");
         client.WaitFor("Test purchase");
         client.Click("Pay");
-        client.WaitFor("Received");
+        client.WaitFor("Tap to continue");
         Assert.Equal(before + 330_000, Chips(client));
     }
 
@@ -79,8 +79,26 @@ public sealed class ShopJourneys
         Assert.Equal(before + 50_000, Balance(journey, client));
     }
 
+    /// <summary>Lets the lobby's automatic pop-ups come and closes each, as a player would, until none is left.</summary>
+    internal static void Settle(Client client)
+    {
+        for (var quiet = 0; quiet < 3;)
+        {
+            client.Step(1);
+            var closed = client.Inside(static () =>
+            {
+                var shown = Dialog.Stack.Where(dialog => dialog is { IsAlive: true, IsShown: true } and not Game.Lobby.LobbyMainView).ToArray();
+                foreach (var dialog in shown)
+                    dialog.Close();
+                return shown.Length;
+            });
+            quiet = closed == 0 ? quiet + 1 : 0;
+        }
+    }
+
     private static void OpenChips(Client client)
     {
+        Settle(client);
         client.Click("Shop");
         client.WaitFor("Sales");
         client.ClickBeside("Chips");
