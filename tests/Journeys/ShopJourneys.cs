@@ -79,6 +79,90 @@ public sealed class ShopJourneys
         Assert.Equal(before + 50_000, Balance(journey, client));
     }
 
+    [Fact]
+    public void ABrowserOrderConfirmedBeforePayingFailsAndItsQueryCreditsItOnceItIsPaid()
+    {
+        using var journey = new Journey();
+        var client = LobbyServiceJourneys.SignedIn(journey);
+        var gems = Gems(client);
+        Settle(client);
+        client.Click("Shop");
+        client.WaitFor("Sales");
+        client.ClickBeside("Gems");
+        client.Click("49.99 USD");
+        client.WaitFor("Please complete the payment in the browser");
+        client.Click("OK");
+        client.WaitFor("Was the payment successful?");
+        client.Click("OK");
+        client.WaitFor(FailureTitle);
+        Assert.Equal(gems, Gems(client));
+
+        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        var order = journey.Server.Do(server => server.Accounts.Find(id)!.Data<PracticeServer.Shop.ShopOrders>().Orders.Keys.Single());
+        Assert.True(journey.Server.Do(server => server.Area<PracticeServer.Shop.ShopArea>().PayByPage(server.Accounts.Find(id)!, order)));
+        client.Click("Check Payment");
+        client.WaitFor("Tap to continue");
+        Assert.Equal(gems + 5_000, Gems(client));
+        client.Step(2);
+        Assert.Equal(gems + 5_000, journey.Server.Do(server => server.Accounts.Find(id)!.Balance(WalletType.Main)));
+    }
+
+    [Fact]
+    public void GoodsPricedThreeAdsAreCreditedOnlyAfterTheThirdVideo()
+    {
+        using var journey = new Journey();
+        var client = LobbyServiceJourneys.SignedIn(journey);
+        var before = Chips(client);
+        Settle(client);
+        client.Click("Shop");
+        client.WaitFor("Sales");
+        client.ClickBeside("Free chips");
+        client.WaitFor("25,000 chips");
+        client.Click("25,000 chips");
+        for (var ad = 1; ad <= 3; ad++)
+        {
+            client.WaitFor("Watch to earn a reward");
+            client.WaitFor("Reward earned", seconds: 10);
+            Assert.Equal(before, Balance(journey, client));
+            client.Click("Close");
+            client.WaitUntilGone("Watch to earn a reward");
+            client.Step(1);
+        }
+        client.WaitFor("Purchase succeeds");
+        Assert.Equal(before + 25_000, Balance(journey, client));
+    }
+
+    [Fact]
+    public void TooFewGemsSaySoAndTooFewChipsOpenQuickBuyForTheDifference()
+    {
+        using var journey = new Journey();
+        var client = LobbyServiceJourneys.SignedIn(journey);
+        Settle(client);
+        client.Inside(() =>
+        {
+            GlobalVariable.User!.UpdateWallet(nameof(WalletType.Main), 10);
+            GlobalVariable.User.UpdateWallet(nameof(WalletType.Sub1), 1_000);
+            return 0;
+        });
+        client.Click("Shop");
+        client.WaitFor("Sales");
+        client.ClickBeside("Head frames");
+        client.WaitFor("Golden laurel");
+        client.Click("Golden laurel");
+        client.WaitFor("Choose an offer");
+        client.Click("Unlimited");
+        client.WaitFor("Not enough balance");
+
+        Settle(client);
+        client.Click("Shop");
+        client.WaitFor("Sales");
+        client.ClickBeside("Items");
+        client.WaitFor("10 × Egg");
+        client.Click("10 × Egg");
+        client.WaitFor("You need 3,000 more");
+        Assert.Empty(journey.Server.Faults.Received(ApiPaths.URL_GOODS_BUY));
+    }
+
     /// <summary>Lets the lobby's automatic pop-ups come and closes each, as a player would, until none is left.</summary>
     internal static void Settle(Client client)
     {
@@ -104,6 +188,8 @@ public sealed class ShopJourneys
         client.ClickBeside("Chips");
         client.WaitFor("0.99 USD");
     }
+
+    private static long Gems(Client client) => client.Inside(static () => GlobalVariable.User!.GetWallet(WalletType.Main)?.Amount ?? 0);
 
     private static long Chips(Client client) => client.Inside(static () => GlobalVariable.User!.GetWallet(WalletType.Sub1)?.Amount ?? 0);
 

@@ -14,6 +14,10 @@ public sealed partial class BankButton
     [Template(SlotKey)]
     private static Node BuildSlot(BankButton button) => Icon(button, IconSize, caption: false);
 
+    /// <summary>The tables' icon, sized to their top bar's buttons.</summary>
+    [Template(RoomKey)]
+    private static Node BuildRoom(BankButton button) => Icon(button, Ui.ControlHeight + Space.S, caption: false);
+
     /// <summary>A dark pig with the coloured pig filling it from below, a coin that drops in, and a caption under it.</summary>
     internal static Node Icon(BankButton button, float size, bool caption)
     {
