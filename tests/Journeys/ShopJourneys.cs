@@ -89,6 +89,7 @@ public sealed class ShopJourneys
         client.Click("Shop");
         client.WaitFor("Sales");
         client.ClickBeside("Gems");
+        client.WaitFor("49.99 USD");
         client.Click("49.99 USD");
         client.WaitFor("Please complete the payment in the browser");
         client.Click("OK");
@@ -121,7 +122,14 @@ public sealed class ShopJourneys
         client.Click("25,000 chips");
         for (var ad = 1; ad <= 3; ad++)
         {
-            client.WaitFor("Watch to earn a reward");
+            // A video that has not loaded yet is offered again, as the player would ask for it.
+            for (var tries = 0; !client.Shows("Watch to earn a reward"); tries++)
+            {
+                Assert.True(tries < 20, "No video came.");
+                client.Step(1);
+                if (client.Shows("There's no video now,try again?"))
+                    client.Click("OK");
+            }
             client.WaitFor("Reward earned", seconds: 10);
             Assert.Equal(before, Balance(journey, client));
             client.Click("Close");
