@@ -171,6 +171,46 @@ public sealed class ShopJourneys
         Assert.Empty(journey.Server.Faults.Received(ApiPaths.URL_GOODS_BUY));
     }
 
+    [Fact]
+    public void StakesFillTheBankAndBreakingItThroughTheStoreCollectsTheSavingsAndOpensTheNextLevel()
+    {
+        using var journey = new Journey();
+        var client = LobbyServiceJourneys.SignedIn(journey);
+        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        client.WaitFor("Bank");
+        Settle(client);
+        Assert.True(client.Inside(static () => Game.Shop.BankButton.HasShowHelpTipInLobby));
+
+        journey.Server.Do(server =>
+        {
+            var account = server.Accounts.Find(id)!;
+            account.Credit(WalletType.Sub1, 5_000_000);
+            account.TryDebit(WalletType.Sub1, 3_000_000);
+        });
+        client.WaitFor("Saved in your bank");
+        var saved = journey.Server.Do(server => server.Accounts.Find(id)!.Balance(WalletType.Sub1Bank));
+        Assert.Equal(saved, client.Inside(static () => GlobalVariable.User!.GetWallet(WalletType.Sub1Bank)!.Amount));
+
+        // The deposit made the bank breakable, so its notice stays until the player taps it.
+        client.Step(7);
+        Assert.True(client.Shows("Saved in your bank"));
+
+        client.Click("Bank");
+        client.WaitFor("Savings Bank");
+        client.WaitFor("Break", seconds: 10);
+        client.Step(2);
+        var chips = Balance(journey, client);
+        client.Click("Break");
+        client.WaitFor("Test purchase");
+        client.Click("Pay");
+        client.WaitFor("Collect", seconds: 20);
+        Assert.Equal(chips + saved, Balance(journey, client));
+        client.Click("Collect");
+        client.WaitFor("Tap to continue");
+        Assert.Equal(2, journey.Server.Do(server => server.Accounts.Find(id)!.Wallet(WalletType.Sub1Bank).Level));
+        Assert.False(client.Shows(FailureTitle));
+    }
+
     /// <summary>Lets the lobby's automatic pop-ups come and closes each, as a player would, until none is left.</summary>
     internal static void Settle(Client client)
     {

@@ -41,6 +41,11 @@ public sealed partial class BankButton
         button.Coin = coin;
         pig.With(fill, coin);
         root.AddChild(pig);
+        var hit = new Node("Button").FillParent();
+        var target = hit.Add(new Image { Sprite = Surface.Solid, Color = Color.Clear });
+        hit.Add(new Button { Target = target });
+        hit.Add(new ClickSound());
+        root.AddChild(hit);
         if (caption)
         {
             var text = Ui.Text("Bank".Translate(), TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("Caption");
@@ -48,13 +53,8 @@ public sealed partial class BankButton
             text.Node.AnchorMax = new(1, 0);
             text.Node.Pivot = new(0.5f, 0);
             text.Node.SizeDelta = new(40, 36);
-            root.AddChild(text.Node);
+            hit.AddChild(text.Node);
         }
-        var hit = new Node("Button").FillParent();
-        var target = hit.Add(new Image { Sprite = Surface.Solid, Color = Color.Clear });
-        hit.Add(new Button { Target = target });
-        hit.Add(new ClickSound());
-        root.AddChild(hit);
         return root;
     }
 
