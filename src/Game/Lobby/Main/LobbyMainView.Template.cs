@@ -245,8 +245,10 @@ public sealed partial class LobbyMainView
         count.AnchorMin = count.AnchorMax = new(1, 1);
         view.MissionBtn.Node.Find("Icon")?.AddChild(count);
 
-        view.FriendsRoot = new Node("Friends");
-        var row = Ui.Row(Space.L, view.FreeGoldBtn.Node, view.MissionBtn.Node, view.ShopBtn.Node, view.ItemBtn.Node, view.RankBtn.Node,
+        var friends = BarButton("Friends", Icon.Friends, RedDotType.Friend);
+        Friends.FriendPanelEntry.Attach(friends);
+        view.FriendsRoot = friends.Node;
+        var row = Ui.Row(Space.L, view.FreeGoldBtn.Node, view.MissionBtn.Node, view.ShopBtn.Node, view.ItemBtn.Node, view.FriendsRoot, view.RankBtn.Node,
             view.RecordBtn.Node, view.BackInviteBtn.Node, view.PlayerReturnBtn.Node, vote.Node, view.SlotBtn.Node, tycoon.Node,
             view.DiscordBtn.Node).Justified(Justify.Center).Named("Menu");
         var band = Stretch(row, top: false, BarHeight);

@@ -97,7 +97,7 @@ public sealed partial class MissionPanel
         return panel.Node;
     }
 
-    internal static List<MissionEntity> SampleMissions() =>
+    public static List<MissionEntity> SampleMissions() =>
     [
         new() { Id = "login", Type = "login", Desc = "Sign in every day", RewardStatus = "1", CurrentProgress = 3, TotalProgress = 7 },
         new()

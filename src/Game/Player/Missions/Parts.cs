@@ -6,7 +6,7 @@ namespace Game.Player.Missions;
 /// Finds the named parts of a row or slot built by a template, wherever its layout groups put them: the first name of a path may lie
 /// at any depth, the rest follows it exactly.
 /// </summary>
-internal static class Parts
+public static class Parts
 {
     public static Node? Part(this Node root, string path)
     {
