@@ -65,8 +65,18 @@ public sealed partial class LobbyMainView
         view.PlayerWarningObj = Ui.IconImage(Icon.Warning, 36, Palette.Danger).Named("GuestWarning").Node;
         view.PlayerInfoLoadingObj = Ui.Hint("Loading...").Node;
         var who = Ui.Column(Space.S, Ui.Row(Space.S, view.PlayerNameTxt.Node, view.PlayerWarningObj), view.PlayerIdTxt.Node, view.PlayerInfoLoadingObj);
-        var profile = Ui.Row(Space.M, Frame(avatar.Node), who).Named("Profile");
+        var frame = Frame(avatar.Node);
+        var profile = Ui.Row(Space.M, frame, who).Named("Profile");
         view.PlayerInfoBtn = profile.Add(new Button());
+
+        // The player's own in-room gift sits on the avatar's lower corner while it lasts.
+        var gift = Ui.Picture((Sprite?)null, size: 48).Named("GiftInRoom");
+        gift.RaycastTarget = false;
+        gift.Node.AnchorMin = gift.Node.AnchorMax = new(1, 0);
+        gift.Node.AnchoredPosition = new(-4, 8);
+        frame.AddChild(gift.Node);
+        profile.Add(new Player.UserInfoComponent { GiftInRoomImage = gift });
+        profile.Add(new Player.GiftComponent());
 
         var (chips, chipsText) = Wallet(CurrencyIcon.Chips, "Chips");
         var (gems, gemsText) = Wallet(CurrencyIcon.Gems, "Gems");
