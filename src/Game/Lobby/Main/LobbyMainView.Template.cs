@@ -89,7 +89,7 @@ public sealed partial class LobbyMainView
         Badge(view.NoticeBtn.Node, RedDotType.Notice);
         Badge(view.SettingBtn.Node, RedDotType.Service);
 
-        var row = Ui.Row(Space.L, profile, Ui.Filler(), chips.Node, gems.Node, view.MiddleBtns, Ui.Filler(),
+        var row = Ui.Row(Space.L, profile, Ui.Filler(), chips.Node, gems.Node, view.MiddleBtns, Greeter(), Ui.Filler(),
             view.NoticeBtn.Node, view.SettingBtn.Node, view.HelpBtn.Node).Padded(new Insets(Space.XL, Space.M));
         var band = Stretch(row.Named("Top"), top: true, HeaderHeight);
         // A flat fill stretches over the whole band; a picture would keep the sprite's square shape.
@@ -312,6 +312,25 @@ public sealed partial class LobbyMainView
     {
         var button = Ui.Button(caption, null, kind, icon);
         return button;
+    }
+
+    /// <summary>The greeter in use, or the day's lent one with its minutes left.</summary>
+    private static Node Greeter()
+    {
+        var greeter = new Node("Greeter") { SizeDelta = new(AvatarSize) };
+        greeter.MinSize(AvatarSize, AvatarSize);
+        var figure = new Node("Figure").FillParent();
+        // Outlined gold, so that the minutes read over the portrait.
+        var left = Ui.Text("", TextStyle.BigAmount.WithSize(26), TextAlign.Center).Named("LeftDuration");
+        left.Node.AnchorMin = left.Node.AnchorMax = new(0.5f, 0);
+        left.Node.SizeDelta = new(AvatarSize, 32);
+        left.Node.AnchoredPosition = new(0, 4);
+        left.Node.Active = false;
+        greeter.With(figure, left.Node);
+        greeter.Add(new Player.LoginUserSkinSourceComponent());
+        greeter.Add(new Player.SkinComponent { PropType = PropType.Greeter, Root = figure });
+        greeter.Add(new Player.RefreshGreeterDaily { LeftDurationTxt = left });
+        return greeter;
     }
 
     private static Node Frame(Node avatar)
