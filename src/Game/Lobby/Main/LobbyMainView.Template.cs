@@ -89,7 +89,7 @@ public sealed partial class LobbyMainView
         Badge(view.NoticeBtn.Node, RedDotType.Notice);
         Badge(view.SettingBtn.Node, RedDotType.Service);
 
-        var row = Ui.Row(Space.L, profile, Ui.Filler(), chips.Node, gems.Node, view.MiddleBtns, Greeter(), Ui.Filler(),
+        var row = Ui.Row(Space.L, profile, Ui.Filler(), chips.Node, gems.Node, view.MiddleBtns, Ui.Filler(), Greeter(),
             view.NoticeBtn.Node, view.SettingBtn.Node, view.HelpBtn.Node).Padded(new Insets(Space.XL, Space.M));
         var band = Stretch(row.Named("Top"), top: true, HeaderHeight);
         // A flat fill stretches over the whole band; a picture would keep the sprite's square shape.
