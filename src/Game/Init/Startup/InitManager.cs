@@ -54,6 +54,7 @@ public sealed partial class InitManager : Singleton<InitManager>
         yield return UIUtil.Preload();
 
         GlobalVariable.RefreshClientConfig();
+        Shop.ShopSetup.Start();
         if (GlobalVariable.Config.GetLanguageConfig()?.ContainsKey(Localizer.Current.Locale) != true)
             Localizer.Current.Select(Localizer.ProjectLocale);
 

@@ -245,8 +245,10 @@ public sealed partial class LobbyMainView
         count.AnchorMin = count.AnchorMax = new(1, 1);
         view.MissionBtn.Node.Find("Icon")?.AddChild(count);
 
-        view.FriendsRoot = new Node("Friends");
-        var row = Ui.Row(Space.L, view.FreeGoldBtn.Node, view.MissionBtn.Node, view.ShopBtn.Node, view.ItemBtn.Node, view.RankBtn.Node,
+        var friends = BarButton("Friends", Icon.Friends, RedDotType.Friend);
+        Friends.FriendPanelEntry.Attach(friends);
+        view.FriendsRoot = friends.Node;
+        var row = Ui.Row(Space.L, view.FreeGoldBtn.Node, view.MissionBtn.Node, view.ShopBtn.Node, view.ItemBtn.Node, view.FriendsRoot, view.RankBtn.Node,
             view.RecordBtn.Node, view.BackInviteBtn.Node, view.PlayerReturnBtn.Node, vote.Node, view.SlotBtn.Node, tycoon.Node,
             view.DiscordBtn.Node).Justified(Justify.Center).Named("Menu");
         var band = Stretch(row, top: false, BarHeight);
@@ -308,9 +310,11 @@ public sealed partial class LobbyMainView
         var disc = ring.Add(new Image { Sprite = Surface.Disc, Color = Palette.Raised });
         disc.RaycastTarget = true;
         avatar.AnchorMin = avatar.AnchorMax = new(0.5f);
-        var gold = new Node("Gold").Add(new Image { Sprite = Sprites.Find("Theme/GoldRing"), RaycastTarget = false });
-        gold.Node.FillParent();
-        return ring.With(avatar, gold.Node);
+        // The player's head frame in use, or the default gold ring, follows every change of the props.
+        var frame = new Node("HeadFrame") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(AvatarSize * Player.PropArt.FrameScale) };
+        frame.Add(new Player.LoginUserSkinSourceComponent());
+        frame.Add(new Player.SkinComponent { PropType = PropType.HeadFrame });
+        return ring.With(avatar, frame);
     }
 
     private static Node Pill(Label text, Color color)

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Engine.Animation;
 using Engine.Graphics;
@@ -68,16 +69,46 @@ public sealed partial class VotePanel : Dialog
     public void ShowGreeterSkin(Button button)
     {
         Audio.Play(UiSounds.ButtonClick);
-        _currentGreeterId = button.Name;
-        _greeterCanvasGroup?.FadeTo(0, FadeSeconds);
+        _currentGreeterId = button.Node.Name;
+        Run(OpenSkins(button.Node, _currentGreeterId));
+    }
+
+    /// <summary>The greeter's card leaves the row for the middle, and its skins spread out from behind it.</summary>
+    private IEnumerator OpenSkins(Node greeter, string greeterId)
+    {
+        // A greeter's button sits on its card.
+        var card = greeter;
+        var copy = card.Copy(SkinContent);
+        copy.GetOrAdd<LayoutItem>().Ignore = true;
+        (copy.AnchorMin, copy.AnchorMax, copy.Pivot, copy.SizeDelta) = (card.AnchorMin, card.AnchorMax, card.Pivot, card.SizeDelta);
+        copy.Position = card.Position;
+        foreach (var button in copy.GetAllInChildren<Button>())
+            button.Interactable = false;
+
+        if (_greeterCanvasGroup is { } group)
+            yield return group.FadeTo(0, FadeSeconds);
         GreeterContent.Active = false;
-        if (SkinContent.Find(_currentGreeterId) is { } page)
+        foreach (var bar in copy.Subtree().Where(node => node.Name == "VoteBar").ToList())
+            bar.Active = false;
+        yield return copy.MoveTo(Axis.X, SkinContent.Position.X, FadeSeconds);
+
+        if (SkinContent.Find(greeterId) is { } page)
         {
             page.Active = true;
-            foreach (var skin in Skins(_currentGreeterId))
-                skin.ShowBar(true);
+            Engine.Widgets.Layout.Rebuild(page);
+            foreach (var skin in Skins(greeterId))
+            {
+                var place = skin.Node.Position.X;
+                skin.ShowBar(false);
+                skin.Node.Position = skin.Node.Position with { X = copy.Position.X };
+                skin.Node.MoveTo(Axis.X, place, FadeSeconds).OnComplete(() =>
+                {
+                    skin.ShowBar(true);
+                    BackBtn?.Node.Active = true;
+                });
+            }
         }
-        BackBtn?.Node.Active = true;
+        copy.Destroy();
     }
 
     public void Back()
