@@ -1,6 +1,6 @@
 # What a window needs on Debian: a virtual X server for machines without a screen, software OpenGL, the X libraries that the
 # window library loads, and fonts for the scripts that the game's own font lacks.
-DISPLAY_PACKAGES=(xvfb xauth libgl1 libgl1-mesa-dri libegl1 libx11-6 libxext6 libxrandr2 libxcursor1 libxi6 libfontconfig1 fonts-noto-cjk)
+DISPLAY_PACKAGES=(xvfb xauth libgl1 libgl1-mesa-dri libegl1 libx11-6 libxext6 libxrandr2 libxcursor1 libxi6 libfontconfig1 fonts-noto-cjk fonts-noto-color-emoji)
 
 # Gives the caller a display: the one it has, or a virtual one on a free number that is stopped when the caller exits.
 ensure_display() {

@@ -29,13 +29,20 @@ public sealed class LobbyJourneys
         client.Step(3);
         if (client.Shows("OK"))
             client.Click("OK");
-        client.Inside(static () =>
+        // The lobby's queue opens its dialogs one after the other: close each as it comes.
+        for (var round = 0; round < 4; round++)
         {
-            foreach (var notice in Engine.Scenes.FindAll<NoticePanel>())
-                notice.Close();
-            return 0;
-        });
-        client.Step(1);
+            var closed = client.Inside(static () =>
+            {
+                Game.Core.Dialog[] open = [.. Engine.Scenes.FindAll<NoticePanel>(), .. Engine.Scenes.FindAll<Game.Player.SignIn.SignPanel>()];
+                foreach (var dialog in open)
+                    dialog.Close();
+                return open.Length;
+            });
+            client.Step(1);
+            if (closed == 0)
+                break;
+        }
     }
 
     [Fact]

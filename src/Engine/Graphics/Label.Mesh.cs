@@ -88,7 +88,8 @@ public partial class Label
             var unit = pixels / (quarter / 4f) / density;
             var min = new Vector2(pen.X + image.Offset.X * unit, pen.Y - (image.Offset.Y + image.PixelSize.Y) * unit);
             var quad = new Rect(min, image.PixelSize * unit);
-            painter.Rect(quad, Whole, image.Region, painter.ColorOf(outline ? OutlineColor.WithAlpha(OutlineColor.A * tint.A) : tint));
+            var colour = image.Colour ? Color.White.WithAlpha(tint.A) : outline ? OutlineColor.WithAlpha(OutlineColor.A * tint.A) : tint;
+            painter.Rect(quad, Whole, image.Region, painter.ColorOf(colour));
         }
     }
 

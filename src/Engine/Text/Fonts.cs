@@ -76,7 +76,9 @@ internal static class Fonts
                 return primary;
             if (Fallbacks.TryGetValue((codepoint, weight), out var known))
                 return known;
-            var typeface = SKFontManager.Default.MatchCharacter(null, Style(weight), ["zh-Hans", "ja", "ko"], codepoint);
+            // Pictures first: a plain system font may also carry a grey outline of the same emoji.
+            var typeface = IsEmoji(codepoint) ? ColourEmoji(codepoint) : null;
+            typeface ??= SKFontManager.Default.MatchCharacter(null, Style(weight), ["zh-Hans", "ja", "ko"], codepoint);
             var found = typeface is null ? -1 : Find(typeface) ?? Add(typeface);
             Fallbacks[(codepoint, weight)] = found;
             return found;
@@ -84,6 +86,24 @@ internal static class Fonts
     }
 
     public static int PrimaryFor(FontWeight weight) => Primary[(int)weight];
+
+    /// <summary>Characters that are shown as pictures, with the joiners and selectors that build their sequences.</summary>
+    private static bool IsEmoji(int codepoint) =>
+        codepoint is >= 0x1F000 and <= 0x1FAFF or >= 0x2600 and <= 0x27BF or 0x200D or 0xFE0F or >= 0xE0020 and <= 0xE007F;
+
+    private static SKTypeface? ColourEmoji(int codepoint)
+    {
+        foreach (var family in (string[])["Noto Color Emoji", "emoji"])
+        {
+            var typeface = SKFontManager.Default.MatchFamily(family);
+            if (typeface is null)
+                continue;
+            using var probe = new SKFont(typeface);
+            if (probe.ContainsGlyph(codepoint))
+                return typeface;
+        }
+        return null;
+    }
 
     private static int? Find(SKTypeface typeface)
     {

@@ -241,7 +241,7 @@ internal sealed class TextLayout
                 }
 
                 var face = Fonts.For(code, style.Weight);
-                // Our pictograms win over any font's glyph: a colour emoji font would otherwise take the code and draw nothing.
+                // Our pictograms win over any font's glyph, a colour emoji font's included, so that they match the rest of the interface.
                 if (face < 0 || Pictograms.ContainsKey(code))
                 {
                     var picture = Pictograms.TryGetValue(code, out var key) && Stage.CurrentOrNull is not null ? Sprites.Find(key) : null;

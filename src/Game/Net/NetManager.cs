@@ -51,6 +51,7 @@ public static class NetManager
         NotifyNet.Init();
         TournamentNet.Init();
         Games.Holdem.DezhouPokerNet.Init();
+        Games.TeenPatti.TeenpattiNet.Init();
     }
 
     /// <summary>The callback of a numbered request that splits its reply into a record or an error.</summary>

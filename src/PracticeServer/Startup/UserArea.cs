@@ -7,7 +7,6 @@ public sealed class UserArea : Area
     {
         Rest(ApiPaths.URI_USER_INFO, call => Server.Describe(call.Account));
         Rest(ApiPaths.URI_USER_WALLET, call => call.Account.Wallets);
-        Rest(ApiPaths.URL_WATCH_AD, call => Server.Events.Publish(new AdWatched(call.Account)));
         PublicRest(ApiPaths.URI_RANDOM_USERNAME, _ => RobotRoster.RandomName(Server.Random));
     }
 }

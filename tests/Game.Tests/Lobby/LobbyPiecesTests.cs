@@ -37,6 +37,29 @@ public sealed class LobbyPiecesTests : LobbyTest
     }
 
     [Fact]
+    public void TheBackdropDriftsAFifthAcrossRestsAndComesBackWithoutEnd()
+    {
+        var node = new Node("Lights");
+        var image = node.Add(new Engine.Graphics.Image { Sprite = LobbyBackgroundImage.Lights });
+        node.Add(new LobbyBackgroundImage());
+        Stage.Scene.AddChild(node);
+        for (var round = 0; round < 2; round++)
+        {
+            Pass(20.1f);
+            Assert.Equal(0.2f, image.UvOffset.X, 0.001f);
+            Pass(4.8f);
+            Assert.Equal(0.2f, image.UvOffset.X, 0.001f);
+            Pass(10.2f);
+            Assert.InRange(image.UvOffset.X, 0.01f, 0.19f);
+            Pass(10);
+            Assert.Equal(0, image.UvOffset.X, 0.001f);
+            Pass(4.9f);
+        }
+        node.Destroy();
+        Tick();
+    }
+
+    [Fact]
     public void EachCarouselPageFillsTheViewAtRestOnEveryTurn()
     {
         var banner = BannerManager.Build();

@@ -27,3 +27,33 @@ public sealed class VotePanelTests : LobbyTest
         Assert.Equal(16, Item("32").Count);
     }
 }
+
+public sealed class VoteSplashTests : LobbyTest
+{
+    [Fact]
+    public void TheSplashPlaysOnceADayAndHandsOverToTheLoopBeforeItCloses()
+    {
+        var first = UIUtil.CreateDialog<VotePanel>(VotePanel.Key)!;
+        first.Show();
+        Tick();
+        Assert.True(first.Splash!.Active);
+        var loop = first.Splash.Find("Loop")!.Get<Engine.Video.VideoPlayer>()!;
+        var intro = first.Splash.Find("Intro")!.Get<Engine.Video.VideoPlayer>()!;
+        Assert.True(intro.IsPlaying);
+        Assert.False(loop.IsPlaying);
+
+        // A little before the intro's end the loop is already running; at its end the splash goes.
+        Pass((intro.FrameCount - 2) / intro.FrameRate);
+        Assert.True(loop.IsPlaying);
+        Assert.True(first.Splash.Active);
+        Pass(1);
+        Assert.False(first.Splash.Active);
+        first.Close();
+        Tick();
+
+        var second = UIUtil.CreateDialog<VotePanel>(VotePanel.Key)!;
+        second.Show();
+        Tick();
+        Assert.False(second.Splash!.Active);
+    }
+}

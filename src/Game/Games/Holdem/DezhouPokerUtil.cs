@@ -33,4 +33,20 @@ public static class DezhouPokerUtil
         ActionTypes.Ante => "Ante".Translate(),
         _ => "",
     };
+
+    /// <summary>The cards of <paramref name="cards"/> that make the hand's type, in their order: the pairs, sets or quads, the whole
+    /// five of a straight or flush, or the high card.</summary>
+    public static List<Card> GetHighlightCards(HandPile handPile, List<Card>? cards)
+    {
+        if (cards is null)
+            return [];
+        static bool SameRank(Card card, Card? other) => other is not null && card.Rank == other.Rank;
+        return handPile.Type switch
+        {
+            TileType.Pair or TileType.ThreeOfAKind or TileType.Bomb => cards.FindAll(card => SameRank(card, handPile.SameCard1)),
+            TileType.TwoPairs or TileType.FullHouse => cards.FindAll(card => SameRank(card, handPile.SameCard1) || SameRank(card, handPile.SameCard2)),
+            TileType.Straight or TileType.SameColor or TileType.SameColorStraight => cards,
+            _ => cards.FindAll(card => handPile.MaxCard is { } max && card.Suit == max.Suit && card.Rank == max.Rank),
+        };
+    }
 }

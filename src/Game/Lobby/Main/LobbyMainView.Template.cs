@@ -30,12 +30,15 @@ public sealed partial class LobbyMainView
         backdrop.PreserveAspect = false;
         backdrop.RaycastTarget = false;
         backdrop.Node.FillParent();
+        var lights = new Node("Lights").FillParent();
+        lights.Add(new Image { Sprite = LobbyBackgroundImage.Lights, RaycastTarget = false });
+        lights.Add(new LobbyBackgroundImage());
 
         var header = Header(view);
         var side = Side(view);
         var tiles = Tiles(view);
         var bar = Bar(view);
-        return root.With(backdrop.Node, tiles, side, Marquee(), header, bar);
+        return root.With(backdrop.Node, lights, tiles, side, Marquee(), header, bar);
     }
 
     /// <summary>The lane under the header, above the tiles, where big wins scroll by.</summary>
@@ -307,9 +310,11 @@ public sealed partial class LobbyMainView
         var disc = ring.Add(new Image { Sprite = Surface.Disc, Color = Palette.Raised });
         disc.RaycastTarget = true;
         avatar.AnchorMin = avatar.AnchorMax = new(0.5f);
-        var gold = new Node("Gold").Add(new Image { Sprite = Sprites.Find("Theme/GoldRing"), RaycastTarget = false });
-        gold.Node.FillParent();
-        return ring.With(avatar, gold.Node);
+        // The player's head frame in use, or the default gold ring, follows every change of the props.
+        var frame = new Node("HeadFrame") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(AvatarSize * Player.PropArt.FrameScale) };
+        frame.Add(new Player.LoginUserSkinSourceComponent());
+        frame.Add(new Player.SkinComponent { PropType = PropType.HeadFrame });
+        return ring.With(avatar, frame);
     }
 
     private static Node Pill(Label text, Color color)

@@ -29,6 +29,9 @@ public sealed partial class TournamentResultDialog : Dialog
         return dialog;
     }
 
+    /// <summary>The "UI" table's entry for a place below the podium.</summary>
+    public const long OtherPlaceTextId = 1001;
+
     public void Show(GameEntity game, int ranking, long rewardAmount, bool tournamentEnd)
     {
         Show();
@@ -38,7 +41,7 @@ public sealed partial class TournamentResultDialog : Dialog
             text?.Node.Active = false;
         var place = ranking switch { 1 => Ranking1Txt, 2 => Ranking2Txt, 3 => Ranking3Txt, _ => RankingOtherTxt };
         place?.Node.Active = true;
-        RankingOtherTxt?.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "No. {0}".Translate(), ranking);
+        RankingOtherTxt?.Node.Get<LocalizedText>()?.Format(ranking);
         var reward = rewardAmount > 0 ? RewardTxt : NoRewardTxt;
         reward?.Node.Active = true;
         RewardTxt?.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Prize: {0}".Translate(), FormatUtil.FormatNumWithSplit(rewardAmount));
@@ -64,6 +67,7 @@ public sealed partial class TournamentResultDialog : Dialog
         dialog.Ranking2Txt = Place("Second Place", Palette.Text).Named("Ranking2");
         dialog.Ranking3Txt = Place("Third Place", Color.Hex("#F2B36B")).Named("Ranking3");
         dialog.RankingOtherTxt = Place("", Palette.Text).Named("RankingOther");
+        dialog.RankingOtherTxt.Node.Add(new LocalizedText { KeyId = OtherPlaceTextId, Key = "No. {0}" });
         dialog.RewardTxt = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Reward");
         dialog.NoRewardTxt = Ui.Text("No prize this time".Translate(), TextStyle.Quiet, TextAlign.Center).Named("NoReward");
         dialog.LobbyBtn = Ui.Button("Back to Lobby", null, ButtonKind.Main, Icon.Home);

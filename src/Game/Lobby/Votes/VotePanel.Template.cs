@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Engine.Video;
 using Engine.Widgets;
 using Game.Theme;
 
@@ -43,8 +44,40 @@ public sealed partial class VotePanel
         panel.BackBtn = Ui.Button("Back", null, ButtonKind.Plain, Icon.Back);
         var window = Ui.Window("Vote for the Greeter", panel.Close, Ui.Hint("Pick the look you want to meet at the tables", TextAlign.Center).Node,
             body, panel.BackBtn.Node);
+        panel.Splash = BuildSplash();
+        panel.Splash.Active = false;
+        window.AddChild(panel.Splash);
         panel.DestroyOnClose = true;
         return window;
+    }
+
+    /// <summary>The film over the panel: the intro on its own player, the loop on a second one that takes over as the intro ends.</summary>
+    private static Node BuildSplash()
+    {
+        var splash = new Node("Splash") { SizeDelta = new(VoteSplashArt.Width, VoteSplashArt.Height) };
+        splash.Add(new LayoutItem { Ignore = true });
+        splash.AnchorMin = splash.AnchorMax = new(0.5f);
+        var loop = new Node("Loop").FillParent();
+        var loopImage = loop.Add(new Image { RaycastTarget = false });
+        loop.Add(new VideoPlayer { Frames = VoteSplashArt.Loop, FrameRate = VoteSplashArt.FrameRate, Looping = true });
+        var intro = new Node("Intro").FillParent();
+        var introImage = intro.Add(new Image { RaycastTarget = true });
+        intro.Add(new VideoPlayer { Frames = VoteSplashArt.Intro, FrameRate = VoteSplashArt.FrameRate });
+        intro.Add(new VideoLoopController
+        {
+            OwnRawImage = introImage,
+            GameObjVP = loop,
+            RawImageOther = loopImage,
+            // The loop starts a few frames before the intro ends, so that the hand-over does not stop the picture.
+            NormalLoopDuration = VoteSplashArt.IntroFrames - 4,
+            AddedFrames = 4,
+        });
+        var title = Ui.Text("Vote for the Greeter", TextStyle.Title, TextAlign.Center).Named("Title");
+        title.Node.AnchorMin = new(0, 0);
+        title.Node.AnchorMax = new(1, 0);
+        title.Node.Pivot = new(0.5f, 0);
+        title.Node.SetOffsets(new(0, Space.L), new(0, Space.L + 80));
+        return splash.With(loop, intro, title.Node);
     }
 
     private static (Node Card, Button Button) Card(string voteId, string name, int portrait, bool isGreeter)

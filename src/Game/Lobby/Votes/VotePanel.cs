@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Globalization;
 using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
@@ -21,6 +23,11 @@ public sealed partial class VotePanel : Dialog
     public Node SkinContent { get; set; } = null!;
     public Button? BackBtn { get; set; }
     public Node? Content { get; set; }
+
+    /// <summary>The once-a-day film that opens the vote, with its <see cref="VideoLoopController"/> inside.</summary>
+    public Node? Splash { get; set; }
+
+    public const string SplashSuffix = "_voteSplash";
 
     public string? CurrentGreeterId => _currentGreeterId;
 
@@ -62,16 +69,46 @@ public sealed partial class VotePanel : Dialog
     public void ShowGreeterSkin(Button button)
     {
         Audio.Play(UiSounds.ButtonClick);
-        _currentGreeterId = button.Name;
-        _greeterCanvasGroup?.FadeTo(0, FadeSeconds);
+        _currentGreeterId = button.Node.Name;
+        Run(OpenSkins(button.Node, _currentGreeterId));
+    }
+
+    /// <summary>The greeter's card leaves the row for the middle, and its skins spread out from behind it.</summary>
+    private IEnumerator OpenSkins(Node greeter, string greeterId)
+    {
+        // A greeter's button sits on its card.
+        var card = greeter;
+        var copy = card.Copy(SkinContent);
+        copy.GetOrAdd<LayoutItem>().Ignore = true;
+        (copy.AnchorMin, copy.AnchorMax, copy.Pivot, copy.SizeDelta) = (card.AnchorMin, card.AnchorMax, card.Pivot, card.SizeDelta);
+        copy.Position = card.Position;
+        foreach (var button in copy.GetAllInChildren<Button>())
+            button.Interactable = false;
+
+        if (_greeterCanvasGroup is { } group)
+            yield return group.FadeTo(0, FadeSeconds);
         GreeterContent.Active = false;
-        if (SkinContent.Find(_currentGreeterId) is { } page)
+        foreach (var bar in copy.Subtree().Where(node => node.Name == "VoteBar").ToList())
+            bar.Active = false;
+        yield return copy.MoveTo(Axis.X, SkinContent.Position.X, FadeSeconds);
+
+        if (SkinContent.Find(greeterId) is { } page)
         {
             page.Active = true;
-            foreach (var skin in Skins(_currentGreeterId))
-                skin.ShowBar(true);
+            Engine.Widgets.Layout.Rebuild(page);
+            foreach (var skin in Skins(greeterId))
+            {
+                var place = skin.Node.Position.X;
+                skin.ShowBar(false);
+                skin.Node.Position = skin.Node.Position with { X = copy.Position.X };
+                skin.Node.MoveTo(Axis.X, place, FadeSeconds).OnComplete(() =>
+                {
+                    skin.ShowBar(true);
+                    BackBtn?.Node.Active = true;
+                });
+            }
         }
-        BackBtn?.Node.Active = true;
+        copy.Destroy();
     }
 
     public void Back()
@@ -94,6 +131,21 @@ public sealed partial class VotePanel : Dialog
 
     public void ShowContent() => Content?.Active = true;
 
+    /// <summary>Plays the splash the first time the panel opens on a day, for each player.</summary>
+    public void ShowSplash()
+    {
+        if (Splash is null || GlobalVariable.User is not { } user)
+            return;
+        var key = user.Id + SplashSuffix;
+        var today = Time.LocalNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        if (PrefsUtil.GetString(key) == today)
+            return;
+        PrefsUtil.SetString(key, today);
+        Splash.Active = true;
+        if (Splash.GetInChildren<VideoLoopController>(includeInactive: true) is { } video)
+            video.OnFinish = () => Splash.Active = false;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -108,6 +160,7 @@ public sealed partial class VotePanel : Dialog
     protected override void OnStart()
     {
         LoadVote();
+        ShowSplash();
         foreach (var page in SkinContent.Children)
             page.Active = false;
         After(ContentDelay, ShowContent);

@@ -8,6 +8,9 @@ public sealed class PokerSpriteSet : Component
 {
     public const string Key2D = "Common/Poker/PokerSpriteSet_2D";
 
+    /// <summary>The faces worn by the card meshes of the perspective tables.</summary>
+    public const string Key3D = "Common/Poker/PokerSpriteSet_3D_3";
+
     private const int RanksPerSuit = 13;
 
     public List<Sprite?> Black { get; set; } = [];
@@ -37,15 +40,19 @@ public sealed class PokerSpriteSet : Component
         return index >= 0 && index < faces.Count ? faces[index] : null;
     }
 
-    /// <summary>The flat faces, drawn from the card art.</summary>
+    /// <summary>The same face for a card mesh: the art is drawn once and serves flat pictures and meshes alike.</summary>
+    public Sprite? FindTexture(Card? card) => FindSprite(card);
+
+    /// <summary>The faces, drawn from the card art.</summary>
     [Template(Key2D)]
+    [Template(Key3D)]
     private static Node Build(PokerSpriteSet set)
     {
         set.Black = Faces(CardType.Spades);
         set.Red = Faces(CardType.Hearts);
         set.Flower = Faces(CardType.Clubs);
         set.Square = Faces(CardType.Diamonds);
-        return new Node("PokerSpriteSet_2D");
+        return new Node("PokerSpriteSet");
     }
 
     private static List<Sprite?> Faces(CardType suit) =>

@@ -84,7 +84,7 @@ public sealed class ChatManager : Singleton<ChatManager>
             UIUtil.ShowTip(ConstMessage.OPERATION_TOO_FREQUENT);
             return;
         }
-        if (UserPropDataComponent.Consume(propId, 1))
+        if (UserPropDataComponent.Instance.Consume(propId, 1))
         {
             ChatNet.ChatSendMessage(channel, ChatTypes.Emoticon, $"{propId}:{emojiId}");
             successAction?.Invoke();
@@ -128,7 +128,7 @@ public sealed class ChatManager : Singleton<ChatManager>
             (amount, content) = (seated - 1, $"{prop.Id}:All");
         }
 
-        if (UserPropDataComponent.Consume(prop.Id, amount))
+        if (UserPropDataComponent.Instance.Consume(prop.Id, amount))
         {
             ChatNet.ChatSendMessage(RoomManager.Room?.RoomId ?? "", ChatTypes.InteractiveItem, content);
             return true;

@@ -36,10 +36,10 @@ public abstract partial class RecordDialog
             Ui.Row(Space.L, dialog.CopyBtn.Node, dialog.RebuyBtn.Node).Justified(Justify.Center));
     }
 
-    private static Node Value() => Ui.Text("", TextStyle.Amount, TextAlign.Right).Named("Value").Sized(ValueWidth, RuleRowHeight).Node;
+    protected static Node Value() => Ui.Text("", TextStyle.Amount, TextAlign.Right).Named("Value").Sized(ValueWidth, RuleRowHeight).Node;
 
     /// <summary>A value that is one of two marks, each a translated word.</summary>
-    private static Node Choice(string first, string firstText, string second, string secondText)
+    protected static Node Choice(string first, string firstText, string second, string secondText)
     {
         var value = new Node("Value") { SizeDelta = new(ValueWidth, RuleRowHeight) };
         foreach (var (name, text) in new[] { (first, firstText), (second, secondText) })
@@ -47,7 +47,7 @@ public abstract partial class RecordDialog
         return value;
     }
 
-    private static Node Rule(string name, string caption, Node value)
+    protected static Node Rule(string name, string caption, Node value)
     {
         var row = Ui.Row(Space.M, Ui.Text(caption.Translate(), TextStyle.Quiet).Grow().Node, value).Named(name);
         row.Get<RowLayout>()!.Padding = new Insets(Space.L, 0);

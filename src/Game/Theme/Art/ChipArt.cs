@@ -12,7 +12,7 @@ public static class ChipArt
     private const float Radius = 62;
     private const float Thickness = 15;
     private const float Tilt = 0.55f;
-    private const float SideHeight = Size * Tilt + Thickness;
+    public const float SideHeight = Size * Tilt + Thickness;
     private const string Stripe = "#FFF8EA";
 
     /// <summary>For 1, 2, 5, 10, 20, 50 and so on; the colours come round again after the last.</summary>
@@ -30,6 +30,13 @@ public static class ChipArt
     public static string Top(long value) => Document(Size, Size, At(Size / 2, Size / 2, 1, Face(value)));
 
     public static string Side(long value) => Stack(value, 1);
+
+    /// <summary>A chip's rim from above, in its edge colour with light stripes: the layers under a chip's face that give it thickness.</summary>
+    public static string Rim(long value)
+    {
+        var (_, edge) = ColorsOf(value);
+        return Document(Size, Size, At(Size / 2, Size / 2, 1, Circle(0, 0, Radius, edge), Ring(0, 0, Radius - 7.5f, "#DDD3C2", 14, dashes: 8, coverage: 0.38f)));
+    }
 
     public static string Stack(long value, int count)
     {

@@ -1,0 +1,261 @@
+using System.Collections;
+using Engine.Animation;
+using Engine.Graphics;
+using Game.Room;
+using Game.Theme;
+
+namespace Game.Games.Holdem;
+
+public sealed partial class DezhouPokerAnimationManager
+{
+    /// <summary>The width of a chip on the table; a stack rises by <see cref="StackStep"/> per chip.</summary>
+    public const float ChipWidth = 44;
+    public const float StackStep = 6;
+
+    private const float DropHeight = 150;
+    private const float BetFlightSeconds = 0.3f;
+    private const float SweepSeconds = 0.5f;
+    private const float PayGap = 0.1f;
+    private const float TipChipGap = 0.05f;
+    private const float TipChipSeconds = 1;
+    private const float HeartSeconds = 2;
+    private const float KissSeconds = 120;
+    private const float TipChipSize = 50;
+    private const long BigChipFrom = 12_000;
+
+    /// <summary>Bands of the breakdown: up to each limit, the largest chip counted first.</summary>
+    private static readonly (long Limit, long Lead)[] Bands = [(300, 50), (600, 100), (3_000, 500), (6_000, 1_000), (12_000, 2_000)];
+
+    private static readonly (string Name, long Value)[] Kinds = [("Chip5", 2_000), ("Chip4", 1_000), ("Chip3", 500), ("Chip2", 100)];
+
+    /// <summary>
+    /// The chip pictures that show an amount, largest first. Chips are pictures, not change: each count is taken to the nearest
+    /// (half to even) and the fifty-chips round the rest up, so a stack need not add up to the amount; anything above 12,000 is two
+    /// of the largest chip.
+    /// </summary>
+    public static List<string> Breakdown(long amount)
+    {
+        if (amount <= 0)
+            return [];
+        if (amount > BigChipFrom)
+            return ["Chip6", "Chip6"];
+        var lead = Array.Find(Bands, band => amount <= band.Limit).Lead;
+        var chips = new List<string>();
+        var rest = amount;
+        foreach (var (name, value) in Kinds)
+        {
+            if (value > lead)
+                continue;
+            var count = (long)MathF.Round(rest / (float)value, MidpointRounding.ToEven);
+            rest -= count * value;
+            for (var i = 0; i < count; i++)
+                chips.Add(name);
+        }
+        var fifties = (long)MathF.Ceiling(rest / 50f);
+        for (var i = 0; i < fifties; i++)
+            chips.Add("Chip1");
+        return chips;
+    }
+
+    /// <summary>How many chips of the leading kind show an amount.</summary>
+    public static int GetChipsCount(long amount)
+    {
+        if (amount > BigChipFrom)
+            return 2;
+        var lead = Array.Find(Bands, band => amount <= band.Limit).Lead;
+        var quotient = amount / (float)lead;
+        return Math.Max(0, (int)(lead == 50 ? MathF.Ceiling(quotient) : MathF.Round(quotient, MidpointRounding.ToEven)));
+    }
+
+    /// <summary>The chips of an amount as pictures under <paramref name="parent"/>, at its centre.</summary>
+    public List<Node> CreateChips(long amount, Node parent) => [.. Breakdown(amount).Select(name => MakeChip(name, parent))];
+
+    private static Node MakeChip(string name, Node parent)
+    {
+        var node = parent.AddChild(new Node(name) { SizeDelta = new(ChipWidth, ChipWidth * HoldemArt.ChipAspect) });
+        node.AnchorMin = node.AnchorMax = node.Pivot = new(0.5f);
+        node.Add(new Image { Sprite = HoldemArt.Chip(name), RaycastTarget = false });
+        return node;
+    }
+
+    /// <summary>Rebuilds a seat's bet stack for its street total; the chips drop in one after another.</summary>
+    public IEnumerator BetingCoin(Node? target, long totalBetAmount, bool showAnimation)
+    {
+        if (target is null || !target.IsAlive)
+            yield break;
+        target.DestroyChildren();
+        target.Active = true;
+        var chips = CreateChips(totalBetAmount, Node);
+        for (var i = 0; i < chips.Count; i++)
+            chips[i].Position = Above(target, StackStep * i + DropHeight);
+        for (var i = 0; i < chips.Count; i++)
+        {
+            var chip = chips[i];
+            var level = i;
+            if (!showAnimation)
+            {
+                Settle(chip, target, level);
+                continue;
+            }
+            AddObj(chip);
+            chip.MoveTo(Above(target, StackStep * i), BetFlightSeconds).Eased(Ease.InCirc).OnComplete(() =>
+            {
+                RemoveObj(chip);
+                if (target.IsAlive)
+                    Settle(chip, target, level);
+                else
+                    chip.Destroy();
+            });
+            yield return Wait.Frames(3);
+        }
+    }
+
+    /// <summary>Puts a chip on a stack at its level, in the stack's own space, so that it stays put when the stack moves.</summary>
+    private static void Settle(Node chip, Node stack, int level)
+    {
+        if (!chip.IsAlive)
+            return;
+        chip.SetParent(stack);
+        chip.LocalScale = Vector3.One;
+        chip.AnchorMin = chip.AnchorMax = chip.Pivot = new(0.5f);
+        chip.AnchoredPosition = new(0, StackStep * level);
+    }
+
+    /// <summary>Rebuilds a pot's chips; with <paramref name="anim"/> they drop in from above.</summary>
+    public IEnumerator BetingChips(long totalBetAmount, Node? chipsTransform, bool anim)
+    {
+        if (chipsTransform is null || !chipsTransform.IsAlive)
+            yield break;
+        chipsTransform.DestroyChildren();
+        var chips = CreateChips(totalBetAmount, Node);
+        for (var i = 0; i < chips.Count; i++)
+        {
+            var chip = chips[i];
+            var level = i;
+            chip.Position = Above(chipsTransform, StackStep * i + DropHeight);
+            if (!anim)
+            {
+                Settle(chip, chipsTransform, level);
+                continue;
+            }
+            AddObj(chip);
+            chip.MoveTo(Above(chipsTransform, StackStep * i), BetFlightSeconds).Eased(Ease.InCubic).OnComplete(() =>
+            {
+                RemoveObj(chip);
+                if (chipsTransform.IsAlive)
+                    Settle(chip, chipsTransform, level);
+                else
+                    chip.Destroy();
+            });
+            yield return Wait.Frames(3);
+        }
+        if (anim)
+            yield return null;
+    }
+
+    /// <summary>Sweeps a seat's bet stack into the pots: the stack leaves the seat at once and glides to the middle.</summary>
+    public IEnumerator MoveCoinGroup(Node? source, Node? target)
+    {
+        if (source is null || target is null || !source.IsAlive)
+            yield break;
+        var copy = new Node("Sweep") { SizeDelta = source.SizeDelta };
+        copy.AnchorMin = copy.AnchorMax = copy.Pivot = new(0.5f);
+        Node.AddChild(copy);
+        copy.Position = source.Position;
+        foreach (var chip in source.Children.ToArray())
+            chip.SetParent(copy, keepWorld: true);
+        AddObj(copy);
+        copy.MoveTo(target.Position, SweepSeconds).Eased(Ease.InCubic).OnComplete(() =>
+        {
+            RemoveObj(copy);
+            copy.Destroy();
+        });
+        yield return null;
+    }
+
+    /// <summary>Ends the chip flights of a sweep.</summary>
+    public void MoveCoinEnd()
+    {
+        foreach (var coin in _coinObjs)
+        {
+            if (coin.IsAlive)
+                coin.Destroy();
+        }
+        _coinObjs.Clear();
+    }
+
+    /// <summary>Flies copies of a pot's chips, one every tenth of a second, onto another holder; the caller hides the pot.</summary>
+    public IEnumerator MoveChips(Node? source, Node? target)
+    {
+        var from = source?.Find("Chips");
+        var to = target?.Find("Chips");
+        if (from is null || to is null)
+            yield break;
+        for (var i = 0; i < from.ChildCount; i++)
+        {
+            var chip = from.Children[i];
+            var copy = MakeChip(chip.Name, Node);
+            copy.Position = chip.Position;
+            AddObj(copy);
+            var level = i;
+            copy.MoveTo(Above(to, StackStep * level), SweepSeconds).Eased(Ease.InCirc).OnComplete(() =>
+            {
+                if (!copy.IsAlive || !to.IsAlive)
+                    return;
+                RemoveObj(copy);
+                Settle(copy, to, to.ChildCount);
+            });
+            yield return Wait.Seconds(PayGap);
+        }
+    }
+
+    /// <summary>The tip to the dealer: chips leave the seat's portrait for the dealer, and a heart comes back.</summary>
+    public IEnumerator RewardDealer(PlayerView player, Node positionB, long amount)
+    {
+        if (player.Header?.Node is not { } header)
+            yield break;
+        var from = header.Position;
+        var image = amount > 2_000 ? "Chip6" : amount > 1_000 ? "Chip5" : amount > 500 ? "Chip4" : amount > 100 ? "Chip3" : amount <= 50 ? "Chip1" : "Chip2";
+        var count = GetChipsCount(amount);
+        var chips = new List<Node>();
+        for (var i = 0; i < count; i++)
+        {
+            var chip = MakeChip(image, Node);
+            chip.SizeDelta = new(TipChipSize, TipChipSize * HoldemArt.ChipAspect);
+            chip.Position = Node.ToWorld(Node.ToLocal(from) + new Vector3(0, 2 * i + 1, 0));
+            AddObj(chip);
+            chips.Add(chip);
+        }
+        chips.Reverse();
+        Audio.Play("Chipfly");
+        for (var k = 0; k < chips.Count; k++)
+        {
+            var chip = chips[k];
+            chip.MoveTo(positionB.Position, TipChipSeconds).Eased(Ease.InOutQuad).Delay(TipChipGap * k).OnComplete(() =>
+            {
+                RemoveObj(chip);
+                chip.Destroy();
+            });
+        }
+        yield return Wait.Seconds(TipChipGap * count + TipChipSeconds);
+
+        var heart = Ui.IconImage(Icon.Heart, 72, Palette.Danger).Node;
+        heart.SetParent(Node);
+        heart.AnchorMin = heart.AnchorMax = heart.Pivot = new(0.5f);
+        heart.Position = positionB.Position;
+        AddObj(heart);
+        Audio.Play("heart");
+        heart.MoveTo(from, HeartSeconds).Eased(Ease.InOutQuad).OnComplete(() =>
+        {
+            RemoveObj(heart);
+            heart.Destroy();
+            Audio.Play("heart_hit");
+            var kiss = Ui.IconImage(Icon.Heart, 40, Palette.Danger).Named("Kiss").Node;
+            var seat = player.IsAlive ? player.Content : null;
+            kiss.SetParent(seat ?? Node);
+            kiss.AnchorMin = kiss.AnchorMax = kiss.Pivot = new(0.5f);
+            kiss.Position = from;
+            kiss.Destroy(seat is null ? 10 : KissSeconds);
+        });
+    }
+}

@@ -1,0 +1,272 @@
+using System.Collections;
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+using Protocol.Holdem;
+
+namespace Game.Games.Holdem;
+
+public sealed partial class DezhouPokerRoomHandler
+{
+    private const float StreetWait = 0.5f;
+    private const float BoardSettleWait = 0.2f;
+    private const float StreetEndWait = 0.3f;
+    private const float PotCountSeconds = 1;
+    private const int AllInBannerPlayers = 3;
+
+    // ---- the action pushes, each one step of the table's queue ----
+
+    private void OnDiscard(ActionResultRsp rsp) => OnAction(rsp, ActionTypes.Discard);
+
+    private void OnCheck(ActionResultRsp rsp) => OnAction(rsp, ActionTypes.Check);
+
+    private void OnCall(ActionResultRsp rsp) => OnAction(rsp, ActionTypes.Call);
+
+    private void OnRaise(ActionResultRsp rsp) => OnAction(rsp, ActionTypes.Raise);
+
+    private void OnAllIn(ActionResultRsp rsp) => OnAction(rsp, ActionTypes.AllIn);
+
+    private void OnAction(ActionResultRsp rsp, ActionTypes type)
+    {
+        EnqueueGame(HandleAction(rsp, type));
+        if (rsp is not null && IsOwn(rsp.PlayerId) && rsp.PlayerAllinRateHigh)
+            PrefsUtil.DezhouAllinRateHighToday = true;
+    }
+
+    /// <summary>A hand shown by choice is turned up only at the end of the round.</summary>
+    private void OnShowdown(ShowdownRsp rsp)
+    {
+        if (rsp?.HandPile is not { } hand)
+            return;
+        if (IsOwn(rsp.PlayerId))
+            MainPile?.ShowdownBtn?.Node.Active = false;
+        _showdownHandPiles.Add(hand);
+    }
+
+    private IEnumerator HandleAction(ActionResultRsp? rsp, ActionTypes type)
+    {
+        if (rsp is null || PlayerGroup?.GetPlayer(rsp.PlayerId, true) is not { } seat)
+            yield break;
+        seat.CloseTurn();
+        var pile = PileOf(rsp.PlayerId);
+        var own = IsOwn(rsp.PlayerId);
+        if (own)
+        {
+            MainPile?.Hide();
+            MainPile?.HidePresetBtns(true);
+        }
+        if (type == ActionTypes.Discard)
+        {
+            PlayFoldVoice();
+            if (!own)
+                Audio.Play("DezhouDiscard");
+            seat.Betting = 0;
+            pile?.ShowActionRecord(ActionTypes.Discard);
+            pile?.IsGiveup = true;
+            ShowAllInAnim(rsp);
+            if (own)
+            {
+                MainPile?.ShowdownBtn?.Node.Active = true;
+                ShowQuickChat(true);
+                CountFoldAgainstAllIn();
+            }
+        }
+        else if (type == ActionTypes.Check)
+        {
+            Audio.Play("DezhouCheck");
+            pile?.ShowActionRecord(ActionTypes.Check);
+        }
+        else
+        {
+            if (type == ActionTypes.AllIn)
+            {
+                pile?.IsAllIn = true;
+                Audio.Play(own ? "DezhouAllIn" : "DezhouAllInOther");
+                if (own)
+                {
+                    _allIn = true;
+                    _anim?.ShowAllIn(rsp.BetAmount);
+                }
+                else if (_roomAllinRateHigh)
+                    HandleNotifyDezhouAllinRateHighTip();
+            }
+            else if (type == ActionTypes.Raise)
+                Audio.Play("DezhouShowRaise");
+            Audio.Play("Bet");
+            seat.Betting = rsp.BetAmount;
+            _currentMaxBetAmount = rsp.CurrentMaxBetAmount;
+            seat.UpdateWallet(rsp.GameWallet);
+            SetTotalBet(true, rsp.RoundTotalBetAmount, true);
+            pile?.ShowActionRecord(type);
+            ShowAllInAnim(rsp);
+            yield return _anim?.BetingCoin(pile?.BetCoinMark, rsp.BetAmount, true);
+        }
+
+        if (rsp.DistributeResults is { Count: > 0 } streets)
+        {
+            yield return Wait.Seconds(StreetWait);
+            foreach (var street in streets)
+                yield return OnNextRoundLicensing(street);
+        }
+        OnPlayerOperation(rsp.NextPlayerAction, rsp.LeftActionPlayers, true);
+    }
+
+    /// <summary>When everybody left in the hand is all in and nobody has to act, the table says so.</summary>
+    private void ShowAllInAnim(ActionResultRsp rsp)
+    {
+        var live = _piles.Values.Count(pile => !pile.IsGiveup);
+        var allIn = _piles.Values.Count(pile => !pile.IsGiveup && pile.IsAllIn);
+        if (live == allIn && allIn >= AllInBannerPlayers && rsp.NextPlayerAction is null)
+            _anim?.ShowAllInText(0);
+    }
+
+    /// <summary>The fold voice follows the signed-in player's own sex, whoever folds.</summary>
+    private void PlayFoldVoice()
+    {
+        var voice = User?.Sex switch
+        {
+            SexTypes.Male => "DezhouFold_M",
+            SexTypes.Female => "DezhouFold_W",
+            SexTypes.Invalid => Random.Shared.Next(2) == 0 ? "DezhouFold_W" : "DezhouFold_M",
+            _ => null,
+        };
+        if (voice is not null)
+            Audio.Play(voice);
+    }
+
+    /// <summary>A street closes: bets are swept into the pots, opened hands turn up and the new community cards are dealt.</summary>
+    public IEnumerator OnNextRoundLicensing(DistributeResult? result)
+    {
+        MainPile?.Hide();
+        if (result is null)
+            yield break;
+        _currentMaxBetAmount = 0;
+        AddChips(result.Pools);
+        var swept = false;
+        foreach (var seat in PlayerGroup?.TotalPlayers ?? [])
+        {
+            if (seat.PlayerId is null || PileOf(seat.PlayerId) is not { } pile || !pile.Node.Active || seat.Betting <= 0)
+                continue;
+            if (!swept)
+                Audio.Play("Hechip");
+            swept = true;
+            seat.Betting = 0;
+            yield return _anim?.MoveCoinGroup(pile.BetCoinMark, ChipsContainer);
+        }
+        if (swept)
+        {
+            yield return Wait.Seconds(StreetWait);
+            HideActionLabels();
+            for (var i = 0; i < (result.Pools?.Count ?? 0); i++)
+            {
+                var amount = result.Pools![i].TotalAmount;
+                if (_pools is null || i >= _pools.Count || _pools[i].TotalAmount != amount)
+                    Run(_anim!.BetingChips(amount, PotChips(i), true));
+                PotHolder(i)?.Find("BetAmount")?.Active = true;
+            }
+        }
+        else
+            HideActionLabels();
+        _pools = result.Pools;
+        yield return Wait.Seconds(StreetWait);
+        _anim?.MoveCoinEnd();
+
+        foreach (var hand in result.HandPiles ?? [])
+        {
+            if (!IsOwn(hand.PlayerId) && !hand.Discarded && _piles.TryGetValue(hand.PlayerPosition, out var pile) && hand.Cards is { Count: > 0 })
+                pile.SetFaces(hand.Cards);
+        }
+
+        if (result.Cards is { Count: > 0 } cards && Board is { } board)
+        {
+            if (_anim is { } anim)
+                yield return anim.DistributeCommon(board, cards);
+            else
+                board.AddFaces(cards);
+        }
+        yield return Wait.Seconds(BoardSettleWait);
+        if (result.Type != TileType.Invalid && User is not null && PileOf(User.Id) is { } own)
+        {
+            own.ShowResult(result.Type, false, true);
+            if (result.HandPile is { } hand)
+            {
+                RefreshPileTypeBtn(hand, true);
+                if (!own.IsGiveup && hand.Type >= TileType.Pair)
+                    ShowBigestTiles(hand, own, false);
+            }
+        }
+        yield return Wait.Seconds(StreetEndWait);
+    }
+
+    private void HideActionLabels()
+    {
+        foreach (var pile in _piles.Values)
+        {
+            if (!pile.IsGiveup && pile.Node.Active && !IsOwn(pile.PlayerId))
+                pile.ShowCaption(null);
+        }
+    }
+
+    // ---- the pot ----
+
+    /// <summary>The pot counter: at once, or counting from the old total to the new one with a pulse.</summary>
+    public void SetTotalBet(bool show, long totalBet, bool showAnimation)
+    {
+        var old = TotalBet;
+        TotalBet = totalBet;
+        _table?.SetPot(show ? totalBet : 0);
+        if (!showAnimation || !show || _table?.PotText is not { } text || old == totalBet)
+            return;
+        Tween.KillAll(text);
+        text.Node.LocalScale = Vector3.One;
+        var pulse = text.Node.ScaleTo(1.2f, 1 / 3f).Eased(Ease.Linear).Loop(yoyo: true);
+        Audio.Play("ScoreAdd");
+        Tween.Count(old, totalBet, PotCountSeconds, value => text.Text = FormatUtil.FormatNumWithSplit(value), text).OnComplete(() =>
+        {
+            pulse.Kill();
+            text.Node.LocalScale = Vector3.One;
+            Audio.Stop("ScoreAdd");
+            text.Text = FormatUtil.FormatNumWithSplit(totalBet);
+        });
+    }
+
+    /// <summary>One holder per pot in the middle of the felt, reused from round to round, each with its amount.</summary>
+    public void AddChips(List<BetPool>? pools)
+    {
+        if (pools is null || ChipsContainer is not { } container)
+            return;
+        for (var i = 0; i < pools.Count; i++)
+        {
+            var holder = i < container.ChildCount ? container.Children[i] : container.AddChild(BuildPotHolder());
+            holder.Active = true;
+            var label = holder.Find("BetAmount");
+            label?.Active = true;
+            label?.Find("Content")?.Get<Label>()?.Text = FormatUtil.Format(pools[i].TotalAmount);
+        }
+    }
+
+    public Node? PotHolder(int index) => ChipsContainer is { } container && index < container.ChildCount ? container.Children[index] : null;
+
+    private Node? PotChips(int index) => PotHolder(index)?.Find("Chips");
+
+    public const string PotHolderKey = "Game/DezhouPoker/Prefabs/Chips";
+
+    /// <summary>A pot on the felt: its chip stack and, beside it, the amount.</summary>
+    internal static Node BuildPotHolder()
+    {
+        var chipSize = new Vector2(DezhouPokerAnimationManager.ChipWidth, DezhouPokerAnimationManager.ChipWidth * HoldemArt.ChipAspect);
+        var chips = new Node("Chips") { SizeDelta = chipSize };
+        chips.Add(new LayoutItem { MinSize = chipSize });
+        var text = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Content");
+        var amount = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 28).Node, text.Node).Named("BetAmount");
+        amount.Get<RowLayout>()!.Padding = new Insets(Space.M, Space.S);
+        amount.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        var face = Ui.Surfaced(amount, Surface.Sunken);
+        face.Color = face.Color with { A = 0.85f };
+        var holder = Ui.Row(Space.S, chips, amount).Named("Chips");
+        holder.Get<RowLayout>()!.Align = Align.Center;
+        holder.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        return holder;
+    }
+}

@@ -1,0 +1,310 @@
+using System.Collections;
+using Protocol.Holdem;
+
+namespace Game.Games.Holdem;
+
+public sealed partial class DezhouPokerRoomHandler
+{
+    private const float ShowdownWait = 1.6f;
+    private const float LabelWait = 0.5f;
+    private const float StackSeconds = 1;
+    private const float ScoreRise = 160;
+    private const float BigWinWait = 4;
+    private const float SettleWait = 2;
+    private const int BigWinBlinds = 999;
+    private const int FoldHistoryLength = 10;
+
+    private void OnGameEnd(GameEndRsp rsp) => EnqueueGame(HandleGameEnd(rsp));
+
+    /// <summary>
+    /// The end of a round, as one long step of the queue: the last bets into the pots, the hands turned up, each pot to its own
+    /// winners with the share each takes, the wallets settled, the hands shown by choice, and the table cleared.
+    /// </summary>
+    public IEnumerator HandleGameEnd(GameEndRsp? result)
+    {
+        if (result is null)
+            yield break;
+        BeforeRoundEnd(result);
+        ShowQuickChat(true);
+        if (!result.MidwayDismiss)
+        {
+            yield return PayOut(result);
+            AfterRoundEnd(result);
+        }
+        LastResult = result;
+        if (!result.HasNextRound)
+            ShowGameResult(result);
+        yield return null;
+    }
+
+    private IEnumerator PayOut(GameEndRsp result)
+    {
+        MainPile?.HidePresetBtns(false);
+        MainPile?.Hide();
+        CurrentTurn = null;
+        var hands = result.HandPiles ?? [];
+        if (hands.Find(hand => IsOwn(hand.PlayerId)) is { Discarded: false } mine)
+        {
+            if (!mine.HasCompare)
+                MainPile?.ShowdownBtn?.Node.Active = true;
+            _allinToDiscardCount.Add(false);
+            if (_allinToDiscardCount.Count > FoldHistoryLength)
+                _allinToDiscardCount.RemoveAt(0);
+        }
+        foreach (var seat in PlayerGroup?.TotalPlayers ?? [])
+            seat.CloseTurn();
+        _currentMaxBetAmount = 0;
+
+        var pools = result.Pools ?? [];
+        if (pools.Count > 0)
+        {
+            AddChips(pools);
+            var swept = false;
+            foreach (var seat in PlayerGroup?.TotalPlayers ?? [])
+            {
+                if (seat.PlayerId is null || PileOf(seat.PlayerId) is not { } pile || seat.Betting <= 0)
+                    continue;
+                if (!swept)
+                    Audio.Play("Hechip");
+                swept = true;
+                seat.Betting = 0;
+                yield return _anim?.MoveCoinGroup(pile.BetCoinMark, ChipsContainer);
+            }
+            if (swept)
+            {
+                yield return Wait.Seconds(StreetWait);
+                HideActionLabels();
+                for (var i = 0; i < pools.Count; i++)
+                {
+                    Run(_anim!.BetingChips(pools[i].TotalAmount, PotChips(i), true));
+                    PotHolder(i)?.Find("BetAmount")?.Active = true;
+                }
+            }
+            yield return Wait.Seconds(StreetWait);
+            _anim?.MoveCoinEnd();
+        }
+        foreach (var seat in PlayerGroup?.TotalPlayers ?? [])
+            seat.Betting = 0;
+        if (result.CommonTiles is { Count: > 0 } board && board.Count > (Board?.ShownCards.Count ?? 0))
+            Board?.SetFaces(board);
+
+        var showdown = result.CurrentTurn == GameEndRsp.ShowdownTurn;
+        foreach (var hand in hands)
+        {
+            if (!hand.Discarded && hand.HasCompare && !IsOwn(hand.PlayerId) && hand.Cards is { Count: > 0 }
+                && _piles.TryGetValue(hand.PlayerPosition, out var pile))
+                pile.SetFaces(hand.Cards);
+        }
+        yield return null;
+        yield return null;
+
+        if (result.WinnerIds is [var single])
+            yield return PayOne(result, single, showdown);
+        else if (result.WinnerIds is { Count: > 1 })
+            yield return PayMany(result, showdown);
+        SetTotalBet(false, 0, false);
+        yield return Wait.Seconds(LabelWait);
+
+        var ownSettlement = result.Settlements?.Find(settlement => IsOwn(settlement.PlayerId));
+        if (ownSettlement is not null && result.WinnerIds?.Contains(User!.Id) == true && BasicPoint > 0
+            && ownSettlement.ActualScore / (2L * BasicPoint) > BigWinBlinds && OwnSeat?.Score?.Node is { } place)
+        {
+            var type = showdown ? hands.Find(hand => IsOwn(hand.PlayerId))?.Type ?? TileType.Invalid : TileType.Invalid;
+            _anim?.ShowWinnerAndPileTypeText(type, ownSettlement.ActualScore, place);
+            yield return Wait.Seconds(BigWinWait);
+        }
+        Settle(result);
+        yield return Wait.Seconds(LabelWait);
+        yield return Wait.Seconds(SettleWait);
+        if (ownSettlement is not null)
+            _lastLoseAmount = ownSettlement.ActualScore;
+        MainPile?.ShowdownBtn?.Node.Active = false;
+
+        var shown = false;
+        foreach (var hand in hands)
+        {
+            if (IsOwn(hand.PlayerId) || !(hand.HasShowdown || _showdownHandPiles.Exists(h => h.PlayerId == hand.PlayerId)))
+                continue;
+            if (_piles.TryGetValue(hand.PlayerPosition, out var pile) && hand.Cards is { Count: > 0 })
+            {
+                pile.Node.Active = true;
+                pile.SetFaces(hand.Cards);
+                shown = true;
+            }
+        }
+        _showdownHandPiles.Clear();
+        if (shown)
+            yield return Wait.Seconds(SettleWait);
+    }
+
+    /// <summary>Everyone else folded or one hand is best: every pot flies to that seat, labelled with all that was bet.</summary>
+    private IEnumerator PayOne(GameEndRsp result, string winner, bool showdown)
+    {
+        if (PlayerGroup?.GetPlayer(winner, true) is not { } seat || PileOf(winner) is not { } pile)
+            yield break;
+        var amount = (result.Pools ?? []).Sum(pool => pool.Bets?.Sum() ?? 0);
+        _anim?.ShowWinner(seat, pile, IsOwn(winner));
+        if (showdown && result.HandPiles?.Find(hand => hand.PlayerId == winner) is { } hand)
+        {
+            pile.ShowResult(hand.Type, true, true);
+            ShowBigestTiles(hand, pile, true);
+            if (Board is { } board)
+                _anim?.PileResultAnim(board, pile, hand.BiggestTiles);
+            yield return Wait.Seconds(ShowdownWait);
+        }
+        var stack = FlyingStack(pile);
+        for (var i = 0; i < (result.Pools?.Count ?? 0); i++)
+        {
+            if (result.Pools![i].WinnerIds?.Contains(winner) != true)
+                continue;
+            yield return _anim?.MoveChips(PotHolder(i), stack);
+            PotChips(i)?.DestroyChildren();
+            PotHolder(i)?.Find("BetAmount")?.Active = false;
+        }
+        yield return ShowStackLabel(stack, amount);
+    }
+
+    /// <summary>A split or side pots: the winners' hands are named first, then each pot flies share by share.</summary>
+    private IEnumerator PayMany(GameEndRsp result, bool showdown)
+    {
+        var pools = result.Pools ?? [];
+        if (showdown)
+        {
+            var named = new HashSet<string>();
+            foreach (var id in pools.SelectMany(pool => pool.WinnerIds ?? []))
+            {
+                if (named.Add(id) && PileOf(id) is { } pile && result.HandPiles?.Find(hand => hand.PlayerId == id) is { } hand)
+                    pile.ShowResult(hand.Type, false, true);
+            }
+        }
+        var celebrated = new HashSet<string>();
+        for (var i = 0; i < pools.Count; i++)
+        {
+            var winners = pools[i].WinnerIds ?? [];
+            for (var j = 0; j < winners.Count; j++)
+            {
+                var id = winners[j];
+                if (PlayerGroup?.GetPlayer(id, true) is not { } seat || PileOf(id) is not { } pile)
+                    continue;
+                if (celebrated.Add(id) && result.Settlements?.Find(s => s.PlayerId == id) is { TargetScore: > 0 })
+                {
+                    _anim?.ShowWinner(seat, pile, IsOwn(id));
+                    if (showdown && result.HandPiles?.Find(hand => hand.PlayerId == id) is { } hand)
+                    {
+                        Audio.Play($"Dezhou_Win_Type{(int)hand.Type}");
+                        ShowBigestTiles(hand, pile, true);
+                        if (Board is { } board)
+                            _anim?.PileResultAnim(board, pile, hand.BiggestTiles);
+                        yield return Wait.Seconds(ShowdownWait);
+                    }
+                }
+                var stack = FlyingStack(pile);
+                yield return _anim?.MoveChips(PotHolder(i), stack);
+                if (j == winners.Count - 1)
+                {
+                    PotChips(i)?.DestroyChildren();
+                    PotHolder(i)?.Find("BetAmount")?.Active = false;
+                }
+                var share = pools[i].WinnersScore is { } scores && j < scores.Count ? scores[j] : 0;
+                yield return ShowStackLabel(stack, share);
+            }
+            PotChips(i)?.DestroyChildren();
+            PotHolder(i)?.Find("BetAmount")?.Active = false;
+        }
+    }
+
+    /// <summary>A pot holder over the winner's cards that the won chips land on; its label waits for them.</summary>
+    private Node FlyingStack(CardPile pile)
+    {
+        Audio.Play("Chipfly");
+        var stack = BuildPotHolder();
+        _table!.AnimationNode!.AddChild(stack);
+        stack.AnchorMin = stack.AnchorMax = stack.Pivot = new(0.5f);
+        stack.Position = (pile.ActionStateCenter ?? pile.Node).Position;
+        stack.Find("BetAmount")!.Active = false;
+        _anim?.AddObj(stack);
+        return stack;
+    }
+
+    private IEnumerator ShowStackLabel(Node stack, long amount)
+    {
+        yield return Wait.Seconds(LabelWait);
+        if (stack.Find("BetAmount") is { } label)
+        {
+            label.Active = true;
+            label.Find("Content")?.Get<Engine.Graphics.Label>()?.Text = "+" + FormatUtil.Format(amount);
+        }
+        stack.Destroy(StackSeconds);
+        yield return Wait.Seconds(StackSeconds);
+    }
+
+    /// <summary>
+    /// The wallets after the round: a gain floats up from the seat, a loss by a hand still in updates quietly. A seat that broke
+    /// even, as in an even split, takes its balance too, so that it is not left showing what it had before the round.
+    /// </summary>
+    private void Settle(GameEndRsp result)
+    {
+        foreach (var settlement in result.Settlements ?? [])
+        {
+            if (PlayerGroup?.GetPlayer(settlement.PlayerId, true) is not { } seat)
+                continue;
+            if (settlement.ActualScore > 0)
+            {
+                if (seat.Score?.Node is { } score)
+                    _anim?.ShowScore(settlement.ActualScore - settlement.Fee, score, ScoreRise);
+                Audio.Play("Settlement");
+                seat.UpdateGameWallet(settlement.AfterScore);
+                RunningLightEvent.TriggerGame(settlement.ActualScore, seat.Player.UserName);
+            }
+            else if (settlement.ActualScore == 0)
+                seat.UpdateGameWallet(settlement.AfterScore);
+            else if (PileOf(settlement.PlayerId) is { IsGiveup: false })
+                seat.UpdateGameWallet(settlement.AfterScore);
+        }
+    }
+
+    /// <summary>The last round's end as the server told it, for the result shown after the session.</summary>
+    public GameEndRsp? LastResult { get; private set; }
+
+    protected override void BeforeRoundEnd(GameResult result)
+    {
+        base.BeforeRoundEnd(result);
+        _handPileDialog = null;
+    }
+
+    protected override void AfterRoundEnd(GameResult result)
+    {
+        ClearTable();
+        base.AfterRoundEnd(result);
+    }
+
+    protected override void ClearTable()
+    {
+        base.ClearTable();
+        _anim?.Clear();
+        foreach (var pile in _piles.Values)
+            pile.Node.Destroy();
+        _piles.Clear();
+        Board?.SetFaces(null);
+        _pools = null;
+        _allIn = false;
+        _currentMaxBetAmount = 0;
+        SetTotalBet(false, 0, false);
+        MainPile?.HideAll();
+        PileTypeBtn?.Node.Active = false;
+        CurrentTurn = null;
+        if (ChipsContainer is { } pots)
+        {
+            foreach (var holder in pots.Children)
+            {
+                holder.Find("Chips")?.DestroyChildren();
+                holder.Active = false;
+            }
+        }
+        foreach (var seat in PlayerGroup?.TotalPlayers ?? [])
+        {
+            seat.WinEffect?.Active = false;
+            seat.BettingMark.Content?.Find("Image")?.DestroyChildren();
+        }
+    }
+}

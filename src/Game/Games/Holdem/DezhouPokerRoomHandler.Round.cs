@@ -1,0 +1,269 @@
+using System.Collections;
+using Engine.Widgets;
+using Game.Room;
+using Protocol.Holdem;
+
+namespace Game.Games.Holdem;
+
+public sealed partial class DezhouPokerRoomHandler
+{
+    private const float AfterDealWait = 0.3f;
+
+    protected override IEnumerator HandleStartGame(ComebackRoomRsp result)
+    {
+        yield return base.HandleStartGame(result);
+        if (JsonUtil.FromJson<DezhouPokerPing>(result.GameData) is { } ping)
+            yield return OnRoundGo(ping);
+    }
+
+    /// <summary>Lays a round out from its snapshot: dealt with animation at a round's start, placed at once on a return.</summary>
+    public IEnumerator OnRoundGo(DezhouPokerPing result)
+    {
+        ShowQuickChat(false);
+        _showdownHandPiles.Clear();
+        _actionTime = result.ActionTime;
+        _pools = null;
+        _allIn = false;
+        var hands = result.HandPiles ?? [];
+        InitPileGroup(hands);
+
+        foreach (var seat in PlayerGroup?.TotalPlayers ?? [])
+            seat.Dealer = false;
+        PlayerGroup?.GetPlayer(result.Dealer, true)?.Dealer = true;
+
+        if (result.First && _anim is { } anim)
+        {
+            var count = Math.Max(Room?.MaxNumberOfPlayers ?? 0, 1);
+            for (var i = 0; i < count; i++)
+            {
+                var position = (result.Dealer + i - 1) % count + 1;
+                if (_piles.TryGetValue(position, out var pile))
+                    yield return anim.Distribute(pile, 2);
+            }
+            yield return Wait.Seconds(AfterDealWait);
+        }
+
+        SetTotalBet(true, result.TotalBetAmount, result.First);
+        _pools = result.Pools;
+        AddChips(result.Pools);
+        for (var i = 0; i < (result.Pools?.Count ?? 0); i++)
+            Run(_anim!.BetingChips(result.Pools![i].TotalAmount, PotChips(i), false));
+
+        var boardOut = result.CommonTiles is { Count: > 0 };
+        foreach (var hand in hands)
+        {
+            if (!_piles.TryGetValue(hand.PlayerPosition, out var pile))
+                continue;
+            var own = IsOwn(hand.PlayerId);
+            var seat = PlayerGroup?.GetPlayer(hand.PlayerId, true);
+            if (own)
+                pile.SetFaces(hand.Cards);
+            else
+                pile.SetCards(hand.Cards is { Count: > 0 } shown ? [.. shown] : [null, null]);
+            pile.IsGiveup = hand.Discarded;
+            if (hand.Discarded)
+            {
+                pile.ShowActionRecord(ActionTypes.Discard);
+                if (own)
+                    MainPile?.ShowdownBtn?.Node.Active = !hand.HasShowdown;
+                else
+                    pile.Node.Active = false;
+                continue;
+            }
+            if (hand.BetAmount >= 1 && seat is not null)
+            {
+                seat.Betting = hand.BetAmount;
+                Audio.Play("Bet");
+                yield return _anim?.BetingCoin(pile.BetCoinMark, hand.BetAmount, result.First);
+            }
+            if (own && hand.Type != TileType.Invalid && boardOut)
+            {
+                pile.ShowResult(hand.Type, false, result.First);
+                RefreshPileTypeBtn(hand, result.First);
+            }
+            else
+                pile.ShowActionRecord(hand.LastAction);
+            pile.IsAllIn = hand.IsAllIn;
+            if (own)
+                _allIn = hand.IsAllIn;
+        }
+        Board?.SetFaces(result.CommonTiles);
+        if (hands.Find(hand => IsOwn(hand.PlayerId)) is { Discarded: false, Type: >= TileType.Pair } mine && boardOut && PileOf(mine.PlayerId) is { } ownPile)
+            ShowBigestTiles(mine, ownPile, false);
+        if (OwnSeat is { } me && (hands.Find(hand => IsOwn(hand.PlayerId)) is not { Discarded: false }) && me == PlayerGroup?.MainPlayer)
+            ShowQuickChat(true);
+
+        _currentMaxBetAmount = result.CurrentMaxBetAmount;
+        OnPlayerOperation(result.CurrentPlayerAction, result.LeftActionPlayers, result.First);
+    }
+
+    /// <summary>A fresh pile for every seat dealt into the round, beside its seat; the own cards are the largest.</summary>
+    private void InitPileGroup(List<HandPile> hands)
+    {
+        foreach (var pile in _piles.Values)
+            pile.Node.Destroy();
+        _piles.Clear();
+        PileTypeBtn?.Node.Active = false;
+        if (_pileLayer is null || PlayerGroup is null)
+            return;
+        foreach (var hand in hands)
+        {
+            if (PlayerGroup.GetPlayer(hand.PlayerPosition, true) is not { } seat)
+                continue;
+            var own = IsOwn(hand.PlayerId);
+            var pile = CreatePile(_pileLayer, hand.PlayerPosition, seat, own);
+            pile.PlayerId = hand.PlayerId;
+            _piles[hand.PlayerPosition] = pile;
+            if (own && PileTypeBtn is { } button)
+            {
+                var cards = pile.CardSize.Y;
+                button.Node.AnchoredPosition = pile.Node.AnchoredPosition - new Vector2(0, cards / 2);
+                pile.TypeButton = button.Node;
+            }
+        }
+        ChipsContainer?.BringToFront();
+        PileTypeBtn?.Node.BringToFront();
+    }
+
+    /// <summary>Outlines the own best five on the board and in the hand; at the showdown the other cards are shaded.</summary>
+    public void ShowBigestTiles(HandPile hand, CardPile pile, bool dark)
+    {
+        var best = DezhouPokerUtil.GetHighlightCards(hand, hand.BiggestTiles);
+        Board?.ShowBiggest(best, dark);
+        pile.ShowBiggest(best, dark);
+    }
+
+    private const float OwnPileReach = 270;
+    private const float NearSeatReach = 700;
+    private const float FarSeatDrop = 100;
+    private static readonly Vector2 UpperPileOffset = new(150, 75);
+    private static readonly Vector2 LowerPileOffset = new(190, -80);
+    private static readonly Vector2 NearPileOffset = new(0, 130);
+
+    /// <summary>
+    /// The own cards lie left of the own seat, clear of the action bar on the right. The others' lie clear of their seat and of
+    /// where their bets lie: beside the far seats and the side seats, towards the middle, and above the own seat's neighbours.
+    /// </summary>
+    internal static Vector2 PilePlace(Vector2 seat, bool own)
+    {
+        if (own)
+            return seat - new Vector2(OwnPileReach, 0);
+        if (IsNearSeat(seat))
+            return seat + NearPileOffset;
+        var offset = IsFarSeat(seat) ? UpperPileOffset : LowerPileOffset;
+        return seat + offset with { X = seat.X > 1 ? -offset.X : offset.X };
+    }
+
+    /// <summary>Seats from about the middle of the table's height up, whose bets lie level with them or below.</summary>
+    internal static bool IsFarSeat(Vector2 seat) => seat.Y > TableView.TableLift - FarSeatDrop;
+
+    internal static bool IsNearSeat(Vector2 seat) => !IsFarSeat(seat) && MathF.Abs(seat.X) < NearSeatReach;
+
+    internal static CardPile CreatePile(Node layer, int position, PlayerView seat, bool own)
+    {
+        var place = seat.Node.AnchoredPosition;
+        var above = !own && (IsFarSeat(place) || IsNearSeat(place));
+        var pile = CardPile.Create(layer, $"Pile{position}", own ? CardPile.OwnScale : CardPile.OtherScale, captionAbove: above);
+        pile.Node.AnchoredPosition = PilePlace(place, own);
+        pile.Position = position;
+        pile.BetCoinMark = BetMarkOf(seat);
+        return pile;
+    }
+
+    /// <summary>The seat's bet plate carries the street's chip stack left of the amount.</summary>
+    private static Node? BetMarkOf(PlayerView seat)
+    {
+        if (seat.BettingMark.Content?.Find("Image") is not { } mark)
+            return null;
+        var size = new Vector2(DezhouPokerAnimationManager.ChipWidth, DezhouPokerAnimationManager.ChipWidth * HoldemArt.ChipAspect);
+        mark.SizeDelta = size;
+        (mark.Get<LayoutItem>() ?? mark.Add(new LayoutItem())).MinSize = size;
+        return mark;
+    }
+
+    /// <summary>Starts a turn: the acting seat's timer, and on the own turn the action bar with what the turn allows.</summary>
+    public void OnPlayerOperation(NextPlayerAction? next, List<int>? leftActionPlayers, bool showAnimation)
+    {
+        CurrentTurn = next;
+        if (next is null)
+        {
+            MainPile?.Hide();
+            return;
+        }
+        foreach (var seat in PlayerGroup?.TotalPlayers ?? [])
+        {
+            if (seat.PlayerId != next.PlayerId)
+                seat.CloseTurn();
+        }
+        PlayerGroup?.GetPlayer(next.PlayerId, true)?.StartTurn(_actionTime);
+        _lastTick = _actionTime;
+        _turnStart = Stage.Current.Elapsed;
+
+        var own = OwnSeat;
+        var playing = own is { GameSta: PlayerStatus.Playing } && PileOf(own.PlayerId) is { IsGiveup: false } && !_allIn;
+        if (!playing || MainPile is not { } bar)
+        {
+            MainPile?.Hide();
+            MainPile?.HidePresetBtns(false);
+            return;
+        }
+        var ownTurn = IsOwn(next.PlayerId);
+        var follow = _currentMaxBetAmount - own!.Betting;
+        if (ownTurn)
+        {
+            // Laid out in the waiting form first, which drops a check/call chosen for another amount.
+            bar.EnableBtns(false, next, BasicPoint, follow, own.PlayerScore);
+            Audio.Play("DezhouDing");
+            ApplyPreset(bar, next, own);
+        }
+        bar.EnableBtns(ownTurn, next, BasicPoint, follow, own.PlayerScore, TotalBet);
+    }
+
+    /// <summary>The first choice ticked before the turn acts by itself, exactly as the click would.</summary>
+    private void ApplyPreset(MainCardPile bar, NextPlayerAction next, PlayerView own)
+    {
+        if (bar.CheckOrFoldToggle is { IsOn: true })
+        {
+            if (next.CanCheck)
+                Check();
+            else
+                Discard();
+            bar.HidePresetBtns(false);
+        }
+        else if (bar.CallAnyOrAllInToggle is { IsOn: true })
+        {
+            if (next.CanCall)
+                Call();
+            else if (next.CanCheck)
+                Check();
+            else if (next.CallAmount >= own.PlayerScore)
+                AllIn();
+            bar.HidePresetBtns(false);
+        }
+        else if (bar.CheckOrCallToggle is { IsOn: true })
+        {
+            if (next.CanCheck)
+            {
+                Check();
+                bar.HidePresetBtns(false);
+            }
+            else if (next.CanCall)
+            {
+                Call();
+                bar.HidePresetBtns(true);
+            }
+        }
+    }
+
+    private void TickOwnTurn()
+    {
+        if (CurrentTurn is not { } turn || !IsOwn(turn.PlayerId) || OwnSeat is not { IsTurn: true })
+            return;
+        var left = _actionTime - (float)(Stage.Current.Elapsed - _turnStart);
+        if (left > TickFrom || _lastTick - left < 1)
+            return;
+        Audio.Play("Dezhou_CountDown");
+        _lastTick = left;
+    }
+
+}

@@ -1,0 +1,195 @@
+using Engine.Widgets;
+using Game.Room;
+using Game.Theme;
+using Protocol.Holdem;
+
+namespace Game.Games.Holdem;
+
+public sealed partial class DezhouPokerRoomHandler
+{
+    private const float AllInTipSeconds = 30;
+    private const float RebuyTipSeconds = 2.5f;
+
+    private readonly List<bool> _allinToDiscardCount = [];
+    private bool _roomAllinRateHigh;
+    private long _lastLoseAmount;
+    private HandPileDialog? _handPileDialog;
+    private TipItem? _allInTip;
+
+    /// <summary>The own folds before the flop against an all in, newest last; a round played on adds false.</summary>
+    public IReadOnlyList<bool> FoldHistory => _allinToDiscardCount;
+
+    public Button? RebuyBtn { get; private set; }
+
+    private void CreateSideButtons(TableView table)
+    {
+        RebuyBtn = Ui.Button("Rebuy", Rebuy, ButtonKind.Gold, Icon.Chip).Named("RebuyBtn");
+        RebuyBtn.Node.AnchorMin = RebuyBtn.Node.AnchorMax = RebuyBtn.Node.Pivot = new(1, 1);
+        RebuyBtn.Node.AnchoredPosition = new(-Space.XL, -Space.L - Ui.ControlHeight - Space.L);
+        RebuyBtn.Node.Active = false;
+        table.Node.AddChild(RebuyBtn.Node);
+        if (table.RoomInfoRoot is { } info)
+            (info.Get<Button>() ?? info.Add(new Button())).OnClick.Add(ShowRecordDialog);
+    }
+
+    // ---- the all-in tip ----
+
+    private void OnNotifyDezhouAllinRateHighTip() => _roomAllinRateHigh = true;
+
+    /// <summary>After an own fold before the flop with someone all in, a run of such folds offers a calmer table.</summary>
+    private void CountFoldAgainstAllIn()
+    {
+        if (Board is { ShownCards.Count: > 0 } || !_piles.Values.Any(pile => pile.IsAllIn))
+            return;
+        _allinToDiscardCount.Add(true);
+        if (IsAllInTipDue(_allinToDiscardCount, PrefsUtil.DezhouAllinRateHighToday))
+            HandleNotifyDezhouAllinRateHighTip();
+    }
+
+    /// <summary>
+    /// Whether the fold history calls for the tip: the last two folds (three on a day the player's own all-in rate was high), or
+    /// more than one (two) of the last five.
+    /// </summary>
+    public static bool IsAllInTipDue(IReadOnlyList<bool> history, bool strict)
+    {
+        var run = strict ? 3 : 2;
+        if (history.Count >= run && history.Skip(history.Count - run).All(fold => fold))
+            return true;
+        return history.Count >= 5 && history.Skip(history.Count - 5).Count(fold => fold) > run - 1;
+    }
+
+    private void HandleNotifyDezhouAllinRateHighTip()
+    {
+        if (!PrefsUtil.DezhouCanShowAllinRateHighTip)
+            return;
+        _roomAllinRateHigh = false;
+        _allInTip = UIUtil.ShowTipWarn("Dislike ALL-IN?\n(Click to change table)".Translate(), OpenAllInTipDialog, AllInTipSeconds, fixOnTop: true);
+    }
+
+    private void OpenAllInTipDialog(TipItem tip)
+    {
+        if (AllinRateHighTipDialog.CreateAndShow() is not { } dialog)
+            return;
+        dialog.OnChoose = () =>
+        {
+            _allinToDiscardCount.Clear();
+            if (_allInTip is { IsAlive: true } shown)
+                shown.Close();
+        };
+    }
+
+    // ---- rebuy ----
+
+    /// <summary>A private room's rebuy: asks with the count left, then buys the room's buy-in, or the quick-buy when short.</summary>
+    public void Rebuy()
+    {
+        if (OwnSeat is not { } seat || Room?.RoomSession is not { } session)
+            return;
+        if (session.MaxSupplyCount > 0 && seat.SupplyCount >= session.MaxSupplyCount)
+        {
+            UIUtil.ShowTip(ConstMessage.NO_REBUYS, duration: RebuyTipSeconds);
+            return;
+        }
+        var text = string.Format("You can rebuy {0} times".Translate(), session.MaxSupplyCount - seat.SupplyCount);
+        ShowAlert(text, () => ConfirmRebuy(session), showCancel: true);
+    }
+
+    private void ConfirmRebuy(Session session)
+    {
+        if (Instance?.OwnSeat is not { } seat)
+            return;
+        if (session.MaxSupplyCount > 0 && seat.SupplyCount >= session.MaxSupplyCount)
+        {
+            UIUtil.ShowTip(ConstMessage.NO_REBUYS, duration: RebuyTipSeconds);
+            return;
+        }
+        if (session.AutoSupply > 0 && seat.PlayerScore > session.AutoSupply)
+        {
+            UIUtil.ShowTip(ConstMessage.TOO_MUCH_BALANCE);
+            return;
+        }
+        if (!string.IsNullOrEmpty(session.ScoreSourceCurrencyType))
+        {
+            var price = session.ScoreSourceCurrencyRate == 0 ? 0 : session.InitScore / session.ScoreSourceCurrencyRate;
+            if (seat.GetWalletAmount(session.ScoreSourceCurrencyType) < price)
+            {
+                OpenQuickBuyPanel(price, session.ScoreSourceCurrencyType, "rebuy");
+                return;
+            }
+        }
+        RoomNet.RefreshPlayer(new RefreshPlayerPara { AddAmount = session.InitScore });
+    }
+
+    /// <summary>The rebuy button shows in a private room to a seated player with few enough chips and rebuys left.</summary>
+    private void RefreshRebuyBtn()
+    {
+        var session = Room?.RoomSession;
+        RebuyBtn?.Node.Active = Type == RoomTypes.Invitation && OwnSeat is { } seat && session is not null
+            && seat.OriginScore <= session.AutoSupply && seat.SupplyCount < session.MaxSupplyCount;
+    }
+
+    public override void SetRoomUI(RoomUI roomUi)
+    {
+        base.SetRoomUI(roomUi);
+        switch (roomUi)
+        {
+            case RoomUI.Enter or RoomUI.Matching:
+                RebuyBtn?.Node.Active = false;
+                break;
+            case RoomUI.Preparing or RoomUI.Playing:
+                RefreshRebuyBtn();
+                break;
+        }
+    }
+
+    protected override void HandleRefreshPlayer(RefreshPlayerRsp result)
+    {
+        base.HandleRefreshPlayer(result);
+        if (PlayerGroup is not null)
+            RefreshRebuyBtn();
+    }
+
+    protected override void OnBasicPointChanged() => UIUtil.ShowTip("Blinds changed".Translate(), duration: RebuyTipSeconds);
+
+    // ---- the hand-type button and the dialogs ----
+
+    /// <summary>Shows the own hand's name and best cards under the own cards; a click lists every hand type with this one marked.</summary>
+    public void RefreshPileTypeBtn(HandPile handPile, bool showAnimation)
+    {
+        if (PileTypeBtn is not { } button)
+            return;
+        button.Show(handPile, showAnimation);
+        button.OnClick = () => ShowHandPileTypeDialog(handPile);
+        PileOf(handPile.PlayerId)?.ShowCaption(null);
+        if (_handPileDialog is { IsAlive: true, IsShown: true })
+            ShowHandPileTypeDialog(handPile);
+    }
+
+    public void ShowHandPileTypeDialog(HandPile handPile)
+    {
+        if (_handPileDialog is { IsAlive: true } open)
+            open.Close();
+        _handPileDialog = CreateDialog<HandPileDialog>(HandPileDialog.Key);
+        SetClearBeforeRoundEnd(_handPileDialog);
+        _handPileDialog?.Show(handPile);
+    }
+
+    public void ShowRecordDialog()
+    {
+        Audio.Play("ButtonClick");
+        var dialog = CreateDialog<DezhouRecordDialog>(DezhouRecordDialog.Key);
+        SetClearBeforeRoundEnd(dialog);
+        dialog?.Show();
+    }
+
+    private void ShowGameResult(GameEndRsp result)
+    {
+        CloseDismissingDialog();
+        if (Room is not { } room || PlayerGroup is not { } group)
+            return;
+        if (CreateDialog<DezhouGameResultDialog>(DezhouGameResultDialog.Key) is not { } dialog)
+            return;
+        dialog.Show(room, result, group);
+        dialog.OnExit = ExitRoom;
+    }
+}

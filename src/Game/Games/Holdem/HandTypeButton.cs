@@ -1,0 +1,81 @@
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Room;
+using Game.Theme;
+using Protocol.Holdem;
+
+namespace Game.Games.Holdem;
+
+/// <summary>The own hand's name and the cards that make it, under the own cards; a click lists every hand type.</summary>
+public sealed class HandTypeButton : Component
+{
+    public const int CardCount = 5;
+    private const float CardScale = 0.12f;
+    private static readonly Color TypeColor = new(1, 0.92156863f, 0.015686275f);
+
+    private readonly List<Image> _cards = [];
+    private Label? _type;
+    private Node? _content;
+
+    public Action? OnClick { get; set; }
+
+    public static HandTypeButton Create(Node parent)
+    {
+        var type = Ui.Text("", TextStyle.Strong.WithSize(26).WithColor(TypeColor), TextAlign.Center).Named("Type");
+        var cards = Ui.Row(Space.S).Named("Cards");
+        cards.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        var button = new HandTypeButton { _type = type };
+        for (var i = 0; i < CardCount; i++)
+        {
+            var size = ArtSprites.CardSize * CardScale;
+            var card = Ui.Picture(ArtSprites.Back(), size: 0).Named("Card");
+            card.Node.SizeDelta = size;
+            card.Node.Add(new LayoutItem { MinSize = size });
+            var outline = Ui.Picture(HoldemArt.CardOutline, Palette.Gold).Named("Outline");
+            outline.Type = ImageType.Sliced;
+            outline.Node.FillParent();
+            outline.Node.SizeDelta = new(6);
+            card.Node.AddChild(outline.Node);
+            cards.AddChild(card.Node);
+            button._cards.Add(card);
+        }
+        var name = Ui.Row(Space.S, type.Node, Ui.IconImage(Icon.List, 28, Palette.Quiet).Node).Named("Name");
+        name.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        var content = Ui.Column(Space.S / 2, name, cards).Named("Content");
+        content.Get<ColumnLayout>()!.Padding = new Insets(Space.M, Space.S);
+        content.Get<ColumnLayout>()!.Align = Align.Center;
+        content.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        var face = Ui.Surfaced(content, Surface.Sunken);
+        face.Color = face.Color with { A = 0.9f };
+        content.AnchorMin = content.AnchorMax = content.Pivot = new(0.5f);
+        content.Name = "PileTypeBtn";
+        content.Add(button);
+        content.Add(new Button { Target = face }).OnClick.Add(() => button.OnClick?.Invoke());
+        button._content = content;
+        content.Active = false;
+        parent.AddChild(content);
+        return button;
+    }
+
+    /// <summary>Names the hand and shows the cards that make it, outlined; the rest of the row stays hidden.</summary>
+    public void Show(HandPile handPile, bool showAnimation)
+    {
+        var wasHidden = !Node.Active;
+        Node.Active = true;
+        _type?.Text = DezhouPokerUtil.GetTileTypeString(handPile.Type);
+        var cards = DezhouPokerUtil.GetHighlightCards(handPile, handPile.BiggestTiles);
+        for (var i = 0; i < _cards.Count; i++)
+        {
+            var shown = i < cards.Count;
+            _cards[i].Node.Active = shown;
+            if (shown)
+                _cards[i].Sprite = PokerUtil2D.Instance.FindSprite(cards[i]) ?? ArtSprites.Back();
+        }
+        if (wasHidden && showAnimation && _content is { } content)
+        {
+            content.LocalScale = new(0.6f);
+            content.ScaleTo(1, 0.25f).Eased(Ease.OutBack);
+        }
+    }
+}

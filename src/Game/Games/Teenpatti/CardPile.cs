@@ -1,0 +1,149 @@
+using System.Collections;
+using Engine.Animation;
+using Engine.Graphics;
+
+namespace Game.Games.TeenPatti;
+
+/// <summary>
+/// One player's three cards on the felt, beside the seat: the slots the dealt cards fly into, the dealer's button, the glow of the
+/// player to act, the spot where bets gather and the point above the cards where labels pop up.
+/// </summary>
+public sealed class CardPile : Component
+{
+    public const int HandSize = 3;
+    public const float DealSeconds = 0.85f;
+    public const float RevealSeconds = 1.3f;
+
+    private const float FanStep = 0.62f;
+    private const float FanTurn = 7;
+    private const float DimmedAlpha = 0.45f;
+
+    public int Position { get; set; }
+    public string? PlayerId { get; set; }
+    public bool Watched { get; set; }
+    public bool Failed { get; set; }
+    public bool IsMain { get; set; }
+
+    /// <summary>The pile lies left of the table's middle, so a peek bends its cards the other way.</summary>
+    public bool IsLeft { get; set; }
+
+    public bool IsGiveup
+    {
+        get;
+        set
+        {
+            field = value;
+            _fade?.Alpha = value ? DimmedAlpha : 1;
+        }
+    }
+
+    public bool Dealer
+    {
+        get;
+        set
+        {
+            field = value;
+            // The seat shows the dealer's button; the pile only notes it, so that the boot starts with the dealer's chips.
+            DealerRoot?.Active = false;
+        }
+    }
+
+    public Vector2 CardSize { get; set; }
+    public List<Node> Slots { get; } = [];
+    public List<CardView> CardViews { get; } = [];
+    public Node? CardHolder { get; set; }
+    public Node? DealerRoot { get; set; }
+    public Node? AnimRoot { get; set; }
+    public Node? BetCoin { get; set; }
+    public Node? InitCoin { get; set; }
+    public Node? Selected { get; set; }
+    public Node? SeenMark { get; set; }
+    public long LastBet { get; private set; }
+
+    private CanvasGroup? _fade;
+
+    internal void Bind(CanvasGroup fade) => _fade = fade;
+
+    /// <summary>Where slot i lies: the three cards fanned a little, overlapping.</summary>
+    public static Vector2 SlotPlace(int i, Vector2 cardSize) => new((i - 1) * cardSize.X * FanStep, i == 1 ? cardSize.Y * 0.03f : 0);
+
+    public static float SlotTurn(int i) => (1 - i) * FanTurn;
+
+    /// <summary>Takes a dealt card into the next slot, flying it there from where it lies unless <paramref name="animate"/> is false.</summary>
+    public IEnumerator AddCard(CardView view, Card? card, bool animate)
+    {
+        var slot = Slots[Math.Min(CardViews.Count, Slots.Count - 1)];
+        CardViews.Add(view);
+        view.SetContent(card);
+        view.Node.SetParent(slot, keepWorld: true);
+        if (!animate)
+        {
+            Place(view);
+            yield break;
+        }
+        Audio.Play("BlackjackFapai");
+        view.Node.MoveLocalTo(Vector3.Zero, DealSeconds).Eased(Ease.OutSine);
+        view.Node.RotateLocalTo(Vector3.Zero, DealSeconds).Eased(Ease.OutSine);
+        view.Node.ScaleTo(1, DealSeconds).Eased(Ease.OutSine).OnComplete(() => view.ShowShadow(true));
+        yield return Wait.Seconds(DealSeconds / 3);
+    }
+
+    private static void Place(CardView view)
+    {
+        view.Node.LocalPosition = Vector3.Zero;
+        view.Node.LocalEuler = Vector3.Zero;
+        view.Node.LocalScale = Vector3.One;
+        view.ShowShadow(true);
+    }
+
+    /// <summary>Turns the pile's cards up with these faces; the fan opens over <see cref="RevealSeconds"/>.</summary>
+    public void ShowCards(IReadOnlyList<Card>? cards, bool animate = true)
+    {
+        if (cards is null || cards.Count == 0)
+            return;
+        CardHolder?.Active = true;
+        // The views are filled from the hand's last card, as the server's order reads right to left.
+        for (var i = 0; i < CardViews.Count && i < cards.Count; i++)
+        {
+            var view = CardViews[i];
+            view.SetContent(cards[cards.Count - 1 - i]);
+            if (!view.IsDark)
+                continue;
+            if (animate)
+                view.Flip(false).Delay(i * 0.15f);
+            else
+                view.SetDark(false);
+        }
+        if (animate && CardHolder is { } holder)
+            holder.JumpLocalTo(holder.LocalPosition, 24, 1, 0.4f);
+    }
+
+    /// <summary>The glow round the pile of the player to act.</summary>
+    public void ShowSelected(bool selected) => Selected?.Active = selected;
+
+    /// <summary>Notes the player's last bet; the amount is shown by the bet tag as the chips gather.</summary>
+    public void Bet(long amount, bool animate) => LastBet = amount;
+
+    /// <summary>Bends the cards up at one corner and back, as another player lifts them to look.</summary>
+    public IEnumerator BendCards(bool left)
+    {
+        var turn = left ? -14f : 14f;
+        foreach (var view in CardViews)
+            view.Node.RotateLocalTo(new(0, 0, turn), 0.25f).Eased(Ease.OutQuad);
+        foreach (var view in CardViews)
+            view.Node.JumpLocalTo(Vector3.Zero, 10, 1, 0.5f);
+        yield return Wait.Seconds(0.5f);
+        foreach (var view in CardViews)
+            view.Node.RotateLocalTo(Vector3.Zero, 0.25f).Eased(Ease.OutQuad);
+        yield return Wait.Seconds(0.25f);
+    }
+
+    /// <summary>Forgets the cards; they have flown back to the deck.</summary>
+    public void Clear()
+    {
+        CardViews.Clear();
+        Watched = false;
+        SeenMark?.Active = false;
+        ShowSelected(false);
+    }
+}

@@ -1,0 +1,138 @@
+using Engine.Graphics;
+using Game.Theme;
+
+namespace Game.Games.TeenPatti;
+
+/// <summary>
+/// The round's card piles, one per place of the seven-seat layout in the same order as the seat views, and the pot's chips in the
+/// middle. The first pile is the own one. Made anew at every round's start and destroyed at its end.
+/// </summary>
+public sealed class CardPileGroup : Component
+{
+    public const string Key = "Game/Zhajinhua/Prefabs/SevenCardPileGroup";
+
+    public List<CardPile> Piles { get; } = [];
+
+    /// <summary>Every pile the template made, including those dropped from <see cref="Piles"/>; they stay until the group goes.</summary>
+    public List<CardPile> AllPiles { get; } = [];
+
+    public CardPile? MainPile => AllPiles.FirstOrDefault();
+    public Node? ChipsContainer { get; set; }
+
+    public CardPile? GetPile(int position) => Piles.Find(pile => pile.Position == position);
+
+    /// <summary>Drops the piles of that seat from the round; the objects stay on the felt until the group is destroyed.</summary>
+    public void RemovePile(int position) => Piles.RemoveAll(pile => pile.Position == position);
+
+    /// <summary>Drops the piles that no seat numbers.</summary>
+    public void RemoveUnusedPiles() => Piles.RemoveAll(static pile => pile.Position <= 0);
+
+    /// <summary>Keeps only the piles at these indices, destroying the others, in their order.</summary>
+    public void Keep(IReadOnlyList<int> indices)
+    {
+        var kept = indices.Where(i => i < Piles.Count).Select(i => Piles[i]).ToList();
+        foreach (var pile in Piles.Except(kept))
+            pile.Node.Destroy();
+        Piles.Clear();
+        Piles.AddRange(kept);
+        AllPiles.RemoveAll(pile => !kept.Contains(pile));
+    }
+
+    /// <summary>The cards of every pile of the round, pile by pile.</summary>
+    public List<List<CardView>> GetTotalCards() => [.. Piles.Select(static pile => pile.CardViews)];
+
+    [Template(Key)]
+    private static Node Build(CardPileGroup group)
+    {
+        var root = new Node("SevenCardPileGroup").FillParent();
+        group.ChipsContainer = Centred(new Node("ChipsContainer"), TeenpattiLayout.Pot);
+        root.AddChild(group.ChipsContainer);
+        for (var i = 0; i < TeenpattiRules.SeatViews; i++)
+        {
+            var pile = BuildPile(i);
+            root.AddChild(pile.Node);
+            group.Piles.Add(pile);
+            group.AllPiles.Add(pile);
+        }
+        return root;
+    }
+
+    private static CardPile BuildPile(int index)
+    {
+        var own = index == 0;
+        var size = ArtSprites.CardSize * (own ? TeenpattiLayout.OwnCardScale : TeenpattiLayout.OtherCardScale);
+        var place = TeenpattiLayout.PilePlace(index);
+        var root = Centred(new Node($"Pile{index}"), place);
+        root.SizeDelta = new(size.X * 2.4f, size.Y * 1.1f);
+
+        var selected = Ui.Picture(Sprites.Find("Theme/Glow"), Palette.Gold).Named("Selected");
+        selected.Node.FillParent(-Space.L);
+        selected.Node.Active = false;
+        var holder = new Node("CardHolder").FillParent();
+        var slots = new List<Node>();
+        for (var i = 0; i < CardPile.HandSize; i++)
+        {
+            var slot = Centred(new Node($"Slot{i}"), CardPile.SlotPlace(i, size));
+            slot.LocalEuler = new(0, 0, CardPile.SlotTurn(i));
+            holder.AddChild(slot);
+            slots.Add(slot);
+        }
+        var dealer = Centred(new Node("DealerRoot"), new(size.X * 1.3f, size.Y * 0.35f));
+        dealer.AddChild(DealerButton());
+        dealer.Active = false;
+        var seen = Pill(Ui.Text("Seen".Translate(), TextStyle.Caption.WithColor(Palette.GoldLight), Engine.Graphics.TextAlign.Center).Node);
+        seen.Name = "SeenMark";
+        seen.AnchorMin = seen.AnchorMax = new(0.5f, 0);
+        seen.Pivot = new(0.5f, 1);
+        seen.AnchoredPosition = new(0, -Space.S);
+        seen.Active = false;
+        var anim = Centred(new Node("AnimRoot"), new(0, size.Y * 0.75f));
+        var bet = Centred(new Node("BetCoin"), TeenpattiLayout.BetPlace(index) - place);
+        var init = Centred(new Node("InitCoin"), TeenpattiLayout.SeatPlace(index) - place);
+        root.With(selected.Node, holder, dealer, seen, anim, bet, init);
+
+        var pile = root.Add(new CardPile
+        {
+            IsMain = own,
+            IsLeft = place.X < 0,
+            CardSize = size,
+            CardHolder = holder,
+            DealerRoot = dealer,
+            AnimRoot = anim,
+            BetCoin = bet,
+            InitCoin = init,
+            Selected = selected.Node,
+            SeenMark = seen,
+        });
+        pile.Slots.AddRange(slots);
+        pile.Bind(root.Add(new CanvasGroup()));
+        return pile;
+    }
+
+    private static Node DealerButton()
+    {
+        var disc = Ui.Picture(Sprites.Find("Theme/Disc"), Palette.GoldLight).Named("Dealer");
+        disc.Node.SizeDelta = new(56);
+        var letter = Ui.Text("D", TextStyle.Strong.WithColor(Palette.TextOnGold), Engine.Graphics.TextAlign.Center);
+        letter.Node.FillParent();
+        letter.Outline = false;
+        disc.Node.AddChild(letter.Node);
+        return disc.Node;
+    }
+
+    internal static Node Pill(params Node[] content)
+    {
+        var pill = Ui.Row(Space.S, content).Named("Pill");
+        pill.Get<Engine.Widgets.RowLayout>()!.Padding = new(Space.M, Space.S);
+        pill.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
+        Ui.Surfaced(pill, Surface.Panel);
+        return pill;
+    }
+
+    internal static Node Centred(Node node, Vector2 place)
+    {
+        node.AnchorMin = node.AnchorMax = node.Pivot = new(0.5f);
+        node.AnchoredPosition = place;
+        return node;
+    }
+}

@@ -1,0 +1,114 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Room;
+using Game.Theme;
+
+namespace Game.Games.TeenPatti;
+
+public sealed partial class MainComponent
+{
+    public const string Key = "Game/Zhajinhua/Prefabs/Main";
+    private const float ChairOut = 46;
+    private const float BarWidth = 300;
+    private const float BarHeight = 12;
+
+    private static readonly Vector2 ChairSize = new(230, 210);
+
+    /// <summary>The shared table in the Teen Patti cloth, with the chairs, the deck, the limit bar and the stake line added.</summary>
+    [Template(Key)]
+    private static Node Build(MainComponent main)
+    {
+        var table = Templates.Instantiate(TableView.Key)!.Get<TableView>()!;
+        table.SetFelt(Felt.TeenPatti);
+        var root = table.Node;
+        root.Name = "Main";
+        main.Table = table;
+
+        // The felt, the chairs and everything on the cloth lean in together when the player looks at the own cards.
+        var camera = new Node("CameraRoot").FillParent();
+        root.AddChild(camera);
+        camera.SiblingIndex = 1;
+        table.Felt!.Node.SetParent(camera);
+        main.CameraRoot = camera;
+
+        var chairs = new Node("Chairs").FillParent();
+        main.Chairs = chairs.Add(new PositionGroup());
+        for (var i = 0; i < TeenpattiRules.SeatViews; i++)
+        {
+            var place = TeenpattiLayout.SeatPlace(i);
+            var holder = CardPileGroup.Centred(new Node($"Chair{i}"), place + Vector2.Normalize(place) * ChairOut);
+            var chair = Ui.Picture(Sprite.FromSvg("Tables/TeenPattiChair", ChairArt(), ChairSize)).Named("Seat");
+            chair.Node.SizeDelta = ChairSize;
+            chair.Node.AnchorMin = chair.Node.AnchorMax = chair.Node.Pivot = new(0.5f);
+            var turning = new Node("Turning") { SizeDelta = ChairSize, AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f) };
+            turning.AddChild(chair.Node);
+            var slide = new Node("Slide") { SizeDelta = ChairSize, AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f) };
+            slide.AddChild(turning);
+            // An empty seat's chair stands pushed back from the rail.
+            slide.LocalPosition = new(Vector2.Normalize(place) * ChairOut, 0);
+            holder.AddChild(slide);
+            chairs.AddChild(holder);
+            main.Chairs.Positions.Add(slide.Add(new PositionComponent()));
+        }
+        camera.AddChild(chairs);
+        chairs.SiblingIndex = 0;
+
+        var game = table.GameContent!;
+        main.DrawCardsRoot = CardPileGroup.Centred(new Node("DrawCardsRoot"), TeenpattiLayout.Deck);
+        main.DrawCardsRoot.LocalEuler = new(0, 0, -8);
+        game.AddChild(main.DrawCardsRoot);
+
+        var counter = table.PotText!.Node.Add(new IncreaseNumTween { UseText = table.PotText });
+        main.TotalBetAmount = counter;
+        main.TotalValueSlider = Ui.Picture(Sprites.Find("Theme/Divider"), Palette.Gold).Named("Fill");
+        main.TotalValueSlider.Type = ImageType.Filled;
+        main.TotalValueSlider.FillMethod = FillMethod.Horizontal;
+        main.TotalValueSlider.FillAmount = 0;
+        main.TotalValueSlider.PreserveAspect = false;
+        main.TotalValueSlider.Node.FillParent();
+        var track = Ui.Fill(Palette.PanelDark).Named("TotalValueBar");
+        track.Node.AddChild(main.TotalValueSlider.Node);
+        main.TotalValueBar = CardPileGroup.Centred(track.Node, new(0, TableView.TableLift + 95));
+        main.TotalValueBar.SizeDelta = new(BarWidth, BarHeight);
+        main.TotalValueBar.Active = false;
+
+        main.BasicScore = Ui.Text("", TextStyle.Quiet.WithColor(Palette.GoldLight), TextAlign.Center).Named("BasicScore");
+        main.MaxTotalBetAmount = Ui.Text("", TextStyle.Quiet.WithColor(Palette.GoldLight), TextAlign.Center).Named("MaxTotalBetAmount");
+        main.MaxBlindTurn = Ui.Text("", TextStyle.Quiet.WithColor(Palette.GoldLight), TextAlign.Center).Named("MaxBlindTurn");
+        var stakes = Ui.Row(Space.XL, main.BasicScore.Node, main.MaxTotalBetAmount.Node, main.MaxBlindTurn.Node).Named("TableTexts");
+        stakes.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        stakes.Add(new CanvasGroup { Alpha = 0.75f });
+        game.With(main.TotalValueBar, CardPileGroup.Centred(stakes, new(0, -70)));
+
+        main.Vignette = Ui.Picture(Sprite.FromSvg("Tables/Vignette", VignetteArt(), new(480, 270)), Palette.Night).Named("Vignette");
+        main.Vignette.PreserveAspect = false;
+        main.Vignette.RaycastTarget = false;
+        main.Vignette.Node.FillParent();
+        main.Vignette.Color = main.Vignette.Color with { A = 0 };
+        root.AddChild(main.Vignette.Node);
+
+        root.Add(main);
+        return root;
+    }
+
+    private static string ChairArt() =>
+        """
+        <svg xmlns='http://www.w3.org/2000/svg' width='230' height='210' viewBox='0 0 230 210'>
+          <defs>
+            <linearGradient id='leather' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='#5B2340'/><stop offset='1' stop-color='#2A0E1E'/></linearGradient>
+            <linearGradient id='rim' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='#FFE9A8'/><stop offset='1' stop-color='#8A5A14'/></linearGradient>
+          </defs>
+          <ellipse cx='115' cy='196' rx='92' ry='12' fill='#000' opacity='0.35'/>
+          <path d='M20 190 Q10 40 115 14 Q220 40 210 190 Z' fill='url(#leather)' stroke='url(#rim)' stroke-width='6'/>
+          <path d='M46 176 Q40 66 115 44 Q190 66 184 176 Z' fill='none' stroke='#E9C878' stroke-width='2' stroke-dasharray='7 6' opacity='0.45'/>
+        </svg>
+        """;
+
+    private static string VignetteArt() =>
+        """
+        <svg xmlns='http://www.w3.org/2000/svg' width='480' height='270' viewBox='0 0 480 270'>
+          <defs><radialGradient id='v' cx='0.5' cy='0.5' r='0.75'><stop offset='0.45' stop-color='#fff' stop-opacity='0'/><stop offset='1' stop-color='#fff' stop-opacity='1'/></radialGradient></defs>
+          <rect width='480' height='270' fill='url(#v)'/>
+        </svg>
+        """;
+}

@@ -1,0 +1,148 @@
+using System.Collections;
+using Engine.Animation;
+using Engine.Graphics;
+using Game.Room;
+
+namespace Game.Games.TeenPatti;
+
+/// <summary>
+/// The Teen Patti table's fixed parts and their small behaviours: the stake texts on the felt, the pot counter and the bar that
+/// fills towards the pot or turn limit, the chairs, the deck, the closer look while the player peeks and the darkened edges.
+/// </summary>
+public sealed partial class MainComponent : Singleton<MainComponent>
+{
+    public const float RestingVignette = 0.2f;
+    public const float WatchVignette = 0.3f;
+    private const float WatchZoom = 1.06f;
+    private const float CameraSeconds = 0.4f;
+
+    public TableView? Table { get; set; }
+    public Label? BasicScore { get; set; }
+    public Label? MaxTotalBetAmount { get; set; }
+    public Label? MaxBlindTurn { get; set; }
+    public IncreaseNumTween? TotalBetAmount { get; set; }
+    public Image? TotalValueSlider { get; set; }
+    public Node? TotalValueBar { get; set; }
+    public Node? DrawCardsRoot { get; set; }
+    public CardViewAlignManager? DrawCardAlignManager { get; set; }
+    public PositionGroup? Chairs { get; set; }
+    public Node? CameraRoot { get; set; }
+    public Image? Vignette { get; set; }
+    public float VignetteSpeed { get; set; } = RestingVignette;
+
+    /// <summary>Which of the three views is live: "Init", "Wait" or "Watch".</summary>
+    public string View { get; private set; } = "Init";
+
+    public float VignetteIntensity { get; private set; } = RestingVignette;
+
+    private Routine? _vignette;
+
+    public void Init(string? judgeId)
+    {
+        MaxBlindTurn?.Node.Active = judgeId == TeenpattiRules.ClassicJudgeId;
+    }
+
+    public void ShowInit() => View = "Init";
+
+    public void ShowWait() => View = "Wait";
+
+    /// <summary>Leans in towards the own cards while the player looks at them, and back.</summary>
+    public void ShowWatch(bool on)
+    {
+        View = on ? "Watch" : "Init";
+        CameraRoot?.ScaleTo(on ? WatchZoom : 1, CameraSeconds).Eased(Ease.InOutSine);
+        CameraRoot?.MoveAnchoredTo(on ? new Vector2(0, 40) : Vector2.Zero, CameraSeconds).Eased(Ease.InOutSine);
+    }
+
+    /// <summary>The pot counter: counts up to the amount, or writes it at once; an empty pot is hidden and starts the next count from 0.</summary>
+    public void SetTotalBetAmountText(long amount, bool showAnim)
+    {
+        if (TotalBetAmount is not { } counter)
+            return;
+        if (amount == 0)
+            counter.InitValue(0);
+        Table?.PotView?.Active = amount != 0;
+        if (showAnim)
+            counter.IncreaseNum(amount, 1);
+        else
+        {
+            counter.InitValue(amount);
+            counter.UseText?.Text = FormatUtil.FormatNumWithSplit(amount);
+        }
+    }
+
+    /// <summary>The pot counter and the bar towards the pot cap; reaching the cap announces it over <paramref name="maxPotParent"/>.</summary>
+    public IEnumerator SetTotalBetAmount(long current, long limit, Node? maxPotParent, bool showAnim)
+    {
+        SetTotalBetAmountText(current, true);
+        SetBar(current, limit);
+        if (TeenpattiRules.LimitReached(current, limit) && maxPotParent is not null)
+            yield return TeenpattiUIAnimationManager.Instance.ShowMaxPot(maxPotParent);
+    }
+
+    /// <summary>The bar towards the turn limit; reaching it announces the last turn over <paramref name="maxPotParent"/>.</summary>
+    public IEnumerator SetCurrentTurn(long current, long limit, Node? maxPotParent, bool showAnim)
+    {
+        SetBar(current, limit);
+        if (TeenpattiRules.LimitReached(current, limit) && maxPotParent is not null)
+            yield return TeenpattiUIAnimationManager.Instance.ShowMaxTurn(maxPotParent);
+    }
+
+    private void SetBar(long current, long limit)
+    {
+        TotalValueBar?.Active = limit > 0;
+        TotalValueSlider?.FillAmount = TeenpattiRules.BarFill(current, limit);
+    }
+
+    /// <summary>Slides the chair of a taken seat in to the table.</summary>
+    public void ChairsSitDown(int position)
+    {
+        if (Chairs?.GetObj(position) is { } chair)
+            chair.Node.LocalPosition = Vector3.Zero;
+    }
+
+    /// <summary>Only the chairs of the kept seat views stand at the table.</summary>
+    public void KeepChairs(IReadOnlyList<int> indices)
+    {
+        for (var i = 0; i < (Chairs?.Positions.Count ?? 0); i++)
+            Chairs!.Positions[i].Node.Parent?.Active = indices.Contains(i);
+    }
+
+    /// <summary>A fresh, whole deck.</summary>
+    public void CreateDrawCards()
+    {
+        if (DrawCardAlignManager is { IsAlive: true } old)
+            old.Node.Destroy();
+        if (DrawCardsRoot is not null)
+            DrawCardAlignManager = Templates.Instantiate(CardViewAlignManager.Key, DrawCardsRoot)?.Get<CardViewAlignManager>();
+    }
+
+    public void VignetteDark()
+    {
+        _vignette?.Stop();
+        _vignette = Run(Fade(WatchVignette));
+    }
+
+    public void VignetteReset()
+    {
+        _vignette?.Stop();
+        _vignette = Run(Fade(RestingVignette));
+    }
+
+    private IEnumerator Fade(float to)
+    {
+        while (MathF.Abs(VignetteIntensity - to) > 1e-4f)
+        {
+            var step = Time.Delta * VignetteSpeed;
+            VignetteIntensity = VignetteIntensity < to ? Math.Min(to, VignetteIntensity + step) : Math.Max(to, VignetteIntensity - step);
+            ApplyVignette();
+            yield return null;
+        }
+        VignetteIntensity = to;
+        ApplyVignette();
+    }
+
+    // The resting level draws nothing; the darkening shows as the intensity rises above it.
+    private void ApplyVignette() =>
+        Vignette?.Color = Vignette.Color with { A = Math.Clamp((VignetteIntensity - RestingVignette) / (WatchVignette - RestingVignette), 0, 1) * 0.8f };
+}

@@ -1,0 +1,66 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+using Protocol.TeenPatti;
+
+namespace Game.Games.TeenPatti;
+
+/// <summary>One round in full: every settled player's total bet and winnings, and the cards as far as the player saw them.</summary>
+public sealed class RoundDetailDialog : Dialog
+{
+    public const string Key = "Game/Zhajinhua/Prefabs/RoundDetailDialog";
+
+    public Node? ListRoot { get; set; }
+    public Label? TotalBetText { get; set; }
+
+    public void Show(GameEndRsp data)
+    {
+        Show(true);
+        TotalBetText?.Text = FormatUtil.Format(data.TotalBetAmount);
+        if (ListRoot is not { } list)
+            return;
+        list.DestroyChildren();
+        foreach (var settlement in data.Settlements ?? [])
+        {
+            var info = data.Players?.Find(player => player.UserId == settlement.PlayerId);
+            var hand = data.HandPiles?.Find(h => h.PlayerId == settlement.PlayerId);
+            if (info is null || hand is null)
+                continue;
+            list.AddChild(Row(data, settlement, info, hand));
+        }
+    }
+
+    /// <summary>What a player won: the net result plus the own bets for a winner, nothing for the others.</summary>
+    public static long Winnings(GameEndRsp data, Settlement settlement, HandPile hand) =>
+        data.WinnerIds?.Contains(settlement.PlayerId) == true ? settlement.ActualScore + hand.TotalBetAmount : 0;
+
+    private static Node Row(GameEndRsp data, Settlement settlement, PlayerInfo info, HandPile hand)
+    {
+        var line = RoundListDialog.PlayerLine(info, hand, RoundListDialog.CanSee(data, hand), FormatUtil.Format(Winnings(data, settlement, hand)), "Winnings");
+        var bet = Ui.Text(FormatUtil.Format(hand.TotalBetAmount), TextStyle.Body, TextAlign.Right).Named("PlayerTotalBet");
+        bet.Node.Add(new LayoutItem { MinSize = new(160, 50) });
+        line.AddChild(bet.Node);
+        bet.Node.SiblingIndex = 2;
+        var row = Ui.Row(Space.M, line).Named("Row");
+        row.Get<RowLayout>()!.Padding = new(Space.L, Space.S);
+        row.Add(new SizeFitter { FitHeight = true });
+        row.Add(new LayoutItem { MinSize = new(1100, Ui.RowHeight) });
+        Ui.Surfaced(row, Surface.Raised);
+        return row;
+    }
+
+    [Template(Key)]
+    private static Node Build(RoundDetailDialog dialog)
+    {
+        dialog.DestroyOnClose = true;
+        dialog.TotalBetText = Ui.Text("", TextStyle.BigAmount, TextAlign.Left).Named("TotalBet");
+        var header = Ui.Row(Space.M, Ui.Text("Pot".Translate(), TextStyle.Quiet).Node, Ui.IconImage(Icon.Chip, 40, Palette.Gold).Node, dialog.TotalBetText.Node);
+        var columns = Ui.Row(Space.M, Ui.Text("Player".Translate(), TextStyle.Quiet).Grow().Node, Ui.Text("Bet".Translate(), TextStyle.Quiet).Node,
+            Ui.Text("Winnings".Translate(), TextStyle.Quiet).Node, Ui.Text("Cards".Translate(), TextStyle.Quiet).Node);
+        dialog.ListRoot = Ui.Column(Space.S).Named("List");
+        var scroll = Ui.ScrollView(dialog.ListRoot);
+        var area = new Node("Area") { SizeDelta = new(1160, 560) }.With(scroll.Node.FillParent());
+        area.Add(new LayoutItem { MinSize = new(1160, 560) });
+        return Ui.Window("Round details", dialog.Close, header, columns, area);
+    }
+}

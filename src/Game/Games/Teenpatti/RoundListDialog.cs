@@ -1,0 +1,148 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Room;
+using Game.Theme;
+using Protocol.TeenPatti;
+
+namespace Game.Games.TeenPatti;
+
+/// <summary>
+/// The rounds played in this room, newest first: when each ended, its winners with the pot and, where the player may see them, the
+/// winners' cards. What was fetched is kept while the player stays in the room, so a second opening asks only for newer rounds.
+/// </summary>
+public sealed partial class RoundListDialog : Dialog
+{
+    public const string Key = "Game/Zhajinhua/Prefabs/RoundListDialog";
+
+    private static string? _roomId;
+    private static readonly List<GameEndRsp> _data = [];
+    private static int _startRound = 1;
+
+    public ListPanel? RoundList { get; set; }
+    public static IReadOnlyList<GameEndRsp> Cached => _data;
+    public static int StartRound => _startRound;
+
+    public override void Show(bool silent = true)
+    {
+        base.Show(silent);
+        var room = RoomManager.Room;
+        if (_roomId != room?.RoomId)
+        {
+            _data.Clear();
+            _startRound = 1;
+        }
+        _roomId = room?.RoomId;
+        Fill();
+        RoundList?.IsLoading = _data.Count == 0;
+        var body = new JsonObject { ["realGameId"] = RoomManager.RealGameId, ["roomId"] = room?.RoomId, ["startRound"] = _startRound };
+        Run(HttpManager.Instance.CreatePost<List<GameEndRsp>>(ApiPaths.URI_ROOM_GAME_RESULT, body, reply =>
+        {
+            RoundList?.IsLoading = false;
+            if (reply.IsOk)
+                AddResult(reply.Data ?? []);
+            else
+                UIUtil.ShowHandleError(null);
+        }, _ =>
+        {
+            RoundList?.IsLoading = false;
+            UIUtil.ShowNetworkError();
+        }));
+    }
+
+    /// <summary>Merges fetched rounds into the cache by their end time, newest first, and shows them all.</summary>
+    public void AddResult(List<GameEndRsp> rounds)
+    {
+        Merge(rounds);
+        Fill();
+    }
+
+    public static void Merge(List<GameEndRsp> rounds)
+    {
+        foreach (var round in rounds)
+        {
+            if (!_data.Exists(cached => cached.EndTime == round.EndTime))
+                _data.Add(round);
+        }
+        _data.Sort(static (a, b) => b.EndTime.CompareTo(a.EndTime));
+        _startRound = _data.Count + 1;
+    }
+
+    private void Fill()
+    {
+        if (RoundList is not { } list)
+            return;
+        list.Content.DestroyChildren();
+        foreach (var round in _data)
+            list.Content.AddChild(Item(round));
+    }
+
+    /// <summary>Whether the signed-in player saw this hand: the own hand, a hand shown at the end, or one in a compare the player saw.</summary>
+    public static bool CanSee(GameEndRsp round, HandPile hand)
+    {
+        var me = GlobalVariable.User?.Id;
+        if (hand.PlayerId == me || (round.ComparePlayerIds?.Contains(hand.PlayerId) ?? false))
+            return true;
+        var own = round.HandPiles?.Find(h => h.PlayerId == me)?.PlayerPosition ?? 0;
+        return round.CompareRecords?.Exists(compare => (compare.IsShow || (own != 0 && (compare.Player == own || compare.TargetPlayer == own)))
+            && (compare.Player == hand.PlayerPosition || compare.TargetPlayer == hand.PlayerPosition)) ?? false;
+    }
+
+    private static Node Item(GameEndRsp round)
+    {
+        var time = Ui.Text(DateTimeOffset.FromUnixTimeMilliseconds(round.EndTime).LocalDateTime.ToString("t", System.Globalization.CultureInfo.CurrentCulture),
+            TextStyle.Quiet).Named("Time");
+        time.Node.Add(new LayoutItem { MinSize = new(140, Ui.RowHeight) });
+        var winners = Ui.Column(Space.S).Named("Winners");
+        winners.Grow();
+        foreach (var id in round.WinnerIds ?? [])
+        {
+            var info = round.Players?.Find(player => player.UserId == id);
+            var hand = round.HandPiles?.Find(h => h.PlayerId == id);
+            if (info is null || hand is null)
+                continue;
+            winners.AddChild(PlayerLine(info, hand, CanSee(round, hand), FormatUtil.Format(round.TotalBetAmount), "Pot"));
+        }
+        var detail = Ui.Button("Details", () => UIUtil.CreateDialog<RoundDetailDialog>(RoundDetailDialog.Key)?.Show(round), ButtonKind.Second)
+            .Named("DetailBtn");
+        var row = Ui.Row(Space.L, time.Node, winners, detail.Node).Named("Round");
+        row.Get<RowLayout>()!.Padding = new(Space.L, Space.S);
+        row.Get<RowLayout>()!.Align = Align.Center;
+        row.Add(new SizeFitter { FitHeight = true });
+        row.Add(new LayoutItem { MinSize = new(1200, Ui.RowHeight) });
+        Ui.Surfaced(row, Surface.Raised);
+        return row;
+    }
+
+    /// <summary>One player's line: picture, name, an amount, and the three cards, face up only where the player saw them.</summary>
+    internal static Node PlayerLine(PlayerInfo info, HandPile hand, bool faceUp, string amount, string name)
+    {
+        var own = info.UserId == GlobalVariable.User?.Id;
+        var header = Ui.Avatar(null, 64).Named("Header");
+        PlayerView.LoadHeader(header, info.UserIcon, info.UserId);
+        var title = Ui.Text(info.UserName ?? "", own ? TextStyle.Strong.WithColor(Palette.Main) : TextStyle.Strong).Named("Name");
+        title.RichText = false;
+        title.Overflow = TextOverflow.Ellipsis;
+        title.Node.Add(new LayoutItem { MinSize = new(300, 50) });
+        var figure = Ui.Text(amount, TextStyle.Amount, TextAlign.Right).Named(name);
+        figure.Node.Add(new LayoutItem { MinSize = new(160, 50) });
+        var cards = Ui.Row(-20).Named("Cards");
+        cards.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        var size = ArtSprites.CardSize * 0.28f;
+        for (var i = 0; i < 3; i++)
+        {
+            var slot = new Node($"Card{i}") { SizeDelta = size };
+            slot.Add(new LayoutItem { MinSize = size });
+            var card = CardView.Create(slot, size);
+            if (faceUp && hand.Cards is { } shown && i < shown.Count)
+            {
+                card.SetContent(shown[i]);
+                card.SetDark(false);
+            }
+            cards.AddChild(slot);
+        }
+        var line = Ui.Row(Space.M, header.Node, title.Node, figure.Node, cards).Named("Player");
+        line.Get<RowLayout>()!.Align = Align.Center;
+        line.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        return line;
+    }
+}

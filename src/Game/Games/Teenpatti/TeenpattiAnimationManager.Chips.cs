@@ -1,0 +1,172 @@
+using System.Collections;
+using Engine.Animation;
+using Game.Theme;
+
+namespace Game.Games.TeenPatti;
+
+public sealed partial class TeenpattiAnimationManager
+{
+    private const int PotStacks = 8;
+    private const float ChipRise = 4;
+
+    /// <summary>The chips of an amount, stacked at <paramref name="from"/>'s place under <paramref name="parent"/>.</summary>
+    public List<Node> CreateChips(long betAmount, Node? from, Node parent)
+    {
+        var chips = new List<Node>();
+        var at = from?.Position ?? parent.Position;
+        foreach (var value in TeenpattiRules.ChipBreakdown(betAmount))
+        {
+            var chip = Ui.Picture(ArtSprites.Chip(value)).Named("Chip" + value);
+            chip.RaycastTarget = false;
+            chip.Node.SizeDelta = new(ChipSize);
+            chip.Node.AnchorMin = chip.Node.AnchorMax = chip.Node.Pivot = new(0.5f);
+            parent.AddChild(chip.Node);
+            chip.Node.Position = at + new Vector3(0, ChipRise * chips.Count, 0);
+            chip.Node.LocalEuler = new(0, 0, Random.Shared.Next(180));
+            chips.Add(chip.Node);
+        }
+        return chips;
+    }
+
+    /// <summary>One player's bet, from the seat to the pile's bet spot, its tag, then into the pot.</summary>
+    public IEnumerator Bet(CardPile? pile, Node? chipRoot, long betAmount) => BetChips(pile, betAmount, [], chipRoot);
+
+    public IEnumerator BetChips(CardPile? pile, long betAmount, List<Node> allChips, Node? chipRoot)
+    {
+        if (pile?.BetCoin is not { } spot)
+            yield break;
+        var chips = CreateChips(betAmount, pile.InitCoin, spot);
+        allChips.AddRange(chips);
+        for (var k = 0; k < chips.Count; k++)
+        {
+            var jitter = new Vector3(Random.Shared.Next(-6, 7), Random.Shared.Next(-6, 7) + ChipRise * k, 0);
+            chips[k].MoveLocalTo(jitter, 0.6f).Eased(Ease.InOutCirc);
+        }
+        yield return Wait.Seconds(0.7f);
+        Audio.Play("Bet");
+        pile.Bet(betAmount, true);
+        TeenpattiUIAnimationManager.Instance.ShowChipTag(spot, FormatUtil.Format(betAmount));
+        yield return Wait.Seconds(0.8f);
+        yield return ChipMoveToChipRoot(chips, chipRoot);
+    }
+
+    private IEnumerator ChipMoveToChipRoot(List<Node> chips, Node? parent)
+    {
+        if (parent is null)
+            yield break;
+        for (var k = 0; k < chips.Count; k++)
+        {
+            if (chips[k].IsAlive)
+                chips[k].MoveTo(parent.Position, 0.5f).Delay(0.01f * k).Eased(Ease.InCirc);
+        }
+        yield return Wait.Seconds(0.5f + 0.01f * chips.Count);
+        var stacks = Fill(chips.Where(static chip => chip.IsAlive).ToList(), parent, destroyOverflow: true);
+        foreach (var stack in stacks)
+            stack.Make();
+        Audio.Play("Bet");
+        yield return Wait.Seconds(0.3f);
+    }
+
+    /// <summary>Hands the chips to the pot's stacks in order; chips that find no room are destroyed or left heaped.</summary>
+    private static List<ChipRoot> Fill(List<Node> chips, Node pot, bool destroyOverflow)
+    {
+        var used = new List<ChipRoot>();
+        var next = 0;
+        foreach (var stack in Stacks(pot))
+        {
+            if (next >= chips.Count)
+                break;
+            if (stack.IsTarget)
+                continue;
+            var take = Math.Min(stack.CanAddCount, chips.Count - next);
+            stack.Add(chips.GetRange(next, take));
+            next += take;
+            used.Add(stack);
+        }
+        if (destroyOverflow)
+        {
+            for (var i = next; i < chips.Count; i++)
+                chips[i].Destroy();
+        }
+        return used;
+    }
+
+    /// <summary>The pot's stacks, laid in two rows of a loose oval the first time they are asked for.</summary>
+    private static List<ChipRoot> Stacks(Node pot)
+    {
+        var stacks = pot.Children.Select(static child => child.Get<ChipRoot>()).OfType<ChipRoot>().ToList();
+        if (stacks.Count > 0)
+            return stacks;
+        for (var i = 0; i < PotStacks; i++)
+        {
+            var row = i % 2;
+            var column = i / 2 - (PotStacks / 4 - 0.5f);
+            var stack = new Node($"ChipRoot{i}") { AnchorMin = new(0.5f), AnchorMax = new(0.5f) };
+            stack.AnchoredPosition = new(column * (ChipSize + 10) + row * 30, row * -40 + 10);
+            pot.AddChild(stack);
+            stacks.Add(stack.Add(new ChipRoot()));
+        }
+        // The front row is drawn over the back one.
+        foreach (var stack in stacks.Where((_, i) => i % 2 == 1))
+            stack.Node.BringToFront();
+        return stacks;
+    }
+
+    /// <summary>The boot of a fresh round: the dealer's chips first, then the others' in a random order, a moment apart.</summary>
+    public IEnumerator BetAll(List<CardPile> piles, List<long> betAmounts, Node? chipRoot)
+    {
+        if (chipRoot is null)
+            yield break;
+        var order = piles.Select((pile, i) => (pile, amount: i < betAmounts.Count ? betAmounts[i] : 0)).OrderBy(_ => Random.Shared.Next()).ToList();
+        var dealer = order.FindIndex(static entry => entry.pile.Dealer);
+        if (dealer > 0)
+        {
+            var entry = order[dealer];
+            order.RemoveAt(dealer);
+            order.Insert(0, entry);
+        }
+        var all = new List<Node>();
+        foreach (var (pile, amount) in order)
+        {
+            Run(BetChips(pile, amount, all, chipRoot));
+            yield return Wait.Seconds(0.05f + (float)Random.Shared.NextDouble() * 0.15f);
+        }
+        yield return Wait.Seconds(1.3f);
+    }
+
+    /// <summary>Lays a rejoined round's pot at once from its bets, with no sound.</summary>
+    public void SetAllChipRoot(List<long> bets, Node? chipRoot)
+    {
+        if (chipRoot is null)
+            return;
+        var chips = new List<Node>();
+        foreach (var bet in bets)
+            chips.AddRange(CreateChips(bet, chipRoot, chipRoot));
+        Fill(chips, chipRoot, destroyOverflow: false);
+    }
+
+    /// <summary>Sends the pot's chips to the winners, shared evenly and the last taking the rest; they vanish on arrival.</summary>
+    public void ShareChips(List<Vector3> targets, Node? chipRoot)
+    {
+        Audio.Play("Chipfly");
+        if (chipRoot is null || targets.Count == 0)
+            return;
+        var stacks = Stacks(chipRoot);
+        var chips = stacks.SelectMany(static stack => stack.Node.Children).Concat(chipRoot.Children.Where(static child => child.Get<ChipRoot>() is null)).ToList();
+        var share = chips.Count / targets.Count;
+        var next = 0;
+        for (var i = 0; i < targets.Count; i++)
+        {
+            var take = i == targets.Count - 1 ? chips.Count - next : share;
+            foreach (var chip in chips.GetRange(next, take))
+                ChipMoveToPlayer(targets[i], chip);
+            next += take;
+        }
+    }
+
+    public void ChipMoveToPlayer(Vector3 target, Node chip)
+    {
+        chip.MoveTo(target, 1).Eased(Ease.InOutCubic);
+        chip.Destroy(0.95f);
+    }
+}

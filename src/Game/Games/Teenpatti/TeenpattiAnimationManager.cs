@@ -1,0 +1,279 @@
+using System.Collections;
+using Engine.Animation;
+using Engine.Graphics;
+using Game.Room;
+using Game.Theme;
+using Protocol.TeenPatti;
+
+namespace Game.Games.TeenPatti;
+
+/// <summary>
+/// The table's moving pieces: the deck leaning out and the deal, the reveal of a pile, the look at the own cards and the peek of
+/// others, hands shown at a compare or the end, the cards gathered and shuffled, the chairs, and every chip of the bets and the pot.
+/// </summary>
+public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnimationManager>
+{
+    public const float ChipSize = 54;
+    private const float ShuffleSeconds = 0.3f;
+
+    private readonly List<Node> _tempObjs = [];
+    private readonly Dictionary<Node, Tween> _chairTweens = [];
+    private RubCardsDialog? _rubCardsDialog;
+
+    public IReadOnlyList<Node> TempObjs => _tempObjs;
+    public RubCardsDialog? RubDialog => _rubCardsDialog is { IsAlive: true } dialog ? dialog : null;
+
+    // ---- the deal ----
+
+    public IEnumerator DistributeBefore(Node? cards)
+    {
+        if (cards is null)
+            yield break;
+        cards.RotateLocalTo(new(0, 0, -20), 0.2f);
+        cards.MoveLocalTo(Axis.X, 30, 0.2f);
+        yield return Wait.Seconds(0.22f);
+    }
+
+    public void DistributeEnd(Node? cards)
+    {
+        if (cards is null)
+            return;
+        cards.RotateLocalTo(new(0, 0, -8), 0.2f).Delay(0.5f);
+        cards.MoveLocalTo(Axis.X, 0, 0.2f).Delay(0.5f);
+    }
+
+    /// <summary>Turns cards face down and flies them back onto the deck; the caller's list is reversed, as the deck takes them in.</summary>
+    public IEnumerator PickCard(List<CardView> cardViews, CardViewAlignManager? targetCards)
+    {
+        Audio.Play("DezhouDiscard");
+        cardViews.Reverse();
+        var anyUp = false;
+        foreach (var card in cardViews)
+        {
+            card.ShowShadow(false);
+            if (card.IsDark)
+                continue;
+            anyUp = true;
+            card.Flip(true);
+        }
+        if (anyUp)
+            yield return Wait.Seconds(1);
+        if (targetCards is { IsAlive: true })
+            yield return targetCards.AddBatchYDown(cardViews, true);
+    }
+
+    /// <summary>Gathers every pile's cards slot by slot: all first cards, then all second cards, then all third.</summary>
+    public IEnumerator PickCard(CardPileGroup? pileGroup, CardViewAlignManager? targetCards)
+    {
+        Audio.Play("DezhouDiscard");
+        var piles = pileGroup?.GetTotalCards() ?? [];
+        var cards = new List<CardView>();
+        for (var slot = 0; slot < CardPile.HandSize; slot++)
+        {
+            foreach (var pile in piles)
+            {
+                if (pile.Count > slot)
+                    cards.Add(pile[slot]);
+            }
+        }
+        yield return PickCard(cards, targetCards);
+    }
+
+    // ---- looking at cards ----
+
+    /// <summary>Starts the own look: the table leans in, then the squeeze view opens over the hand.</summary>
+    public void PlayWatchMineCards(CardPile? cardPile, PlayerView? playerView, HandPile? handPile, int timer, Action? beforeRub, Action<HandPile>? endRub)
+    {
+        if (handPile is null)
+            return;
+        beforeRub?.Invoke();
+        After(0.4f, () =>
+        {
+            DestoryRubCardsDialog();
+            _rubCardsDialog = UIUtil.CreateDialog<RubCardsDialog>(RubCardsDialog.Key);
+            if (_rubCardsDialog is not { } dialog)
+            {
+                endRub?.Invoke(handPile);
+                return;
+            }
+            _tempObjs.Add(dialog.Node);
+            dialog.Setup(handPile, () => endRub?.Invoke(handPile));
+            dialog.Show();
+            dialog.StartTimer(timer);
+        });
+    }
+
+    /// <summary>The own hand face up in the own pile, with its badge beneath.</summary>
+    public Node? ShowMineCards(CardPile? cardPile, PlayerView? playerView, HandPile? handPile, bool showAnim)
+    {
+        if (cardPile is null || handPile?.Cards is not { Count: > 0 } cards)
+            return null;
+        cardPile.ShowCards(cards, showAnim);
+        cardPile.SeenMark?.Active = false;
+        return ShowBadge(cardPile, handPile.Type, showAnim);
+    }
+
+    private Node? ShowBadge(CardPile pile, PileType type, bool showAnim)
+    {
+        pile.Node.Find("Badge")?.Destroy();
+        if (type == PileType.Invalid)
+            return null;
+        var badge = CardPileGroup.Pill(Ui.Text(PileTypeUtil.Name(type), TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Node);
+        badge.Name = "Badge";
+        badge.AnchorMin = badge.AnchorMax = new(0.5f, 0);
+        badge.Pivot = new(0.5f, 1);
+        badge.AnchoredPosition = new(0, -Space.S);
+        pile.Node.AddChild(badge);
+        if (showAnim)
+        {
+            var fade = badge.Add(new CanvasGroup { Alpha = 0 });
+            fade.FadeTo(1, 0.5f).Delay(CardPile.RevealSeconds / 2);
+        }
+        ShowResultSunShine(type, pile.Node);
+        return badge;
+    }
+
+    public void SetRubTimer(int timer) => RubDialog?.StartTimer(timer);
+
+    public void DestoryRubCardsDialog()
+    {
+        if (RubDialog is { } dialog)
+            dialog.CloseDialog();
+        _rubCardsDialog = null;
+    }
+
+    /// <summary>Another player lifts the cards to look: they bend, and the pile wears the seen mark.</summary>
+    public void PlayWatchOtherCards(CardPile? cardPile, PlayerView? playerView)
+    {
+        if (cardPile is null)
+            return;
+        Run(WatchOther(cardPile, playerView));
+    }
+
+    private IEnumerator WatchOther(CardPile pile, PlayerView? seat)
+    {
+        yield return pile.BendCards(pile.IsLeft);
+        yield return Wait.Seconds(0.25f);
+        ShowOtherCards(pile, seat, true);
+    }
+
+    public Node? ShowOtherCards(CardPile? cardPile, PlayerView? playerView, bool showAnim)
+    {
+        if (cardPile?.SeenMark is not { } mark)
+            return null;
+        mark.Active = true;
+        if (showAnim)
+        {
+            mark.LocalScale = new(0.4f, 0.4f, 1);
+            mark.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+        }
+        return mark;
+    }
+
+    /// <summary>A hand shown at a compare or the end: its cards turned up in the pile, its badge beneath.</summary>
+    public void ShowAllCardsResult(CardPile? pile, HandPile? handPile, bool gold)
+    {
+        if (pile is null || handPile is null)
+            return;
+        pile.ShowCards(handPile.Cards, animate: pile.CardViews.Exists(static view => view.IsDark));
+        pile.SeenMark?.Active = false;
+        var badge = ShowBadge(pile, TeenpattiRules.BadgeOf(handPile, gold), false);
+        if (badge is not null)
+            _tempObjs.Add(badge);
+    }
+
+    public void DestoryWatchCards(CardPile? pile) => pile?.SeenMark?.Active = false;
+
+    public void ShowResultSunShine(PileType tileType, Node parent)
+    {
+        Color? tint = tileType switch
+        {
+            PileType.SameColor or PileType.Straight => Palette.Main,
+            PileType.SameColorStraight or PileType.Bomb or PileType.Special235 => Palette.Gold,
+            _ => null,
+        };
+        if (tint is not { } colour)
+            return;
+        var shine = Ui.Picture(Sprites.Find("Theme/Rays"), colour).Named("Shine");
+        shine.RaycastTarget = false;
+        shine.Node.AnchorMin = shine.Node.AnchorMax = new(0.5f);
+        shine.Node.SizeDelta = new(parent.SizeDelta.Y * 1.6f);
+        parent.AddChild(shine.Node);
+        shine.Node.SiblingIndex = 0;
+        shine.Node.RotateBy(new(0, 0, -90), 1.8f).Eased(Ease.Linear);
+        shine.FadeTo(0, 0.3f).Delay(1.5f).OnComplete(() => shine.Node.Destroy());
+        _tempObjs.Add(shine.Node);
+    }
+
+    // ---- the shuffle ----
+
+    /// <summary>Riffles the deck: it splits in two halves that bend apart, drop together interleaved and square up again.</summary>
+    public IEnumerator LrShuffle(Node? main, CardViewAlignManager? drawCards)
+    {
+        if (drawCards is not { IsAlive: true } deck)
+            yield break;
+        var cards = deck.Cards.ToList();
+        var half = cards.Count / 2;
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var left = i < half;
+            var height = (left ? i : i - half) * 0.35f;
+            cards[i].Node.MoveLocalTo(new(left ? -90 : 90, height, 0), ShuffleSeconds).Eased(Ease.OutSine);
+            cards[i].Node.RotateLocalTo(new(0, 0, left ? 12 : -12), ShuffleSeconds);
+        }
+        yield return Wait.Seconds(ShuffleSeconds + 0.2f);
+        Audio.Play("BlackjackXipai");
+        var order = new List<CardView>();
+        for (var i = 0; i < half || half + i < cards.Count; i++)
+        {
+            if (i < half)
+                order.Add(cards[i]);
+            if (half + i < cards.Count)
+                order.Add(cards[half + i]);
+        }
+        for (var j = 0; j < order.Count; j++)
+        {
+            var card = order[j];
+            card.Node.SiblingIndex = j;
+            card.Node.MoveLocalTo(new(0, j * 0.35f, 0), 0.25f).Delay(j / 4 * 0.05f).Eased(Ease.InQuad);
+            card.Node.RotateLocalTo(Vector3.Zero, 0.25f).Delay(j / 4 * 0.05f);
+        }
+        yield return Wait.Seconds(order.Count / 4 * 0.05f + 0.6f);
+        deck.Cards.Clear();
+        deck.Cards.AddRange(order);
+        deck.Align();
+    }
+
+    // ---- chairs ----
+
+    public void StartChairOnSitDown(Node? chair, bool isRight) => MoveChair(chair, isRight, true);
+
+    public void StartChairOnStandUp(Node? chair, bool isRight) => MoveChair(chair, isRight, false);
+
+    /// <summary>The chair swings out, turns, and settles at the table (sitting down) or pushed back (standing up).</summary>
+    private void MoveChair(Node? chair, bool isRight, bool sitDown)
+    {
+        if (chair is null)
+            return;
+        if (_chairTweens.Remove(chair, out var running))
+            running.Kill();
+        var outward = new Vector3(Vector2.Normalize(chair.Parent!.AnchoredPosition), 0);
+        var turning = chair.Children.FirstOrDefault();
+        var turn = new Vector3(0, 0, isRight ? 12 : -12);
+        turning?.RotateLocalTo(turn, 0.6f).Delay(sitDown ? 0.3f : 0).Eased(Ease.OutQuint)
+            .OnComplete(() => turning.RotateLocalTo(Vector3.Zero, 0.6f).Eased(Ease.OutQuint));
+        var far = chair.MoveLocalTo(outward * 70, sitDown ? 0.6f : 0.4f).Eased(Ease.InOutQuart);
+        far.OnComplete(() => _chairTweens[chair] = chair.MoveLocalTo(sitDown ? Vector3.Zero : outward * 46, 0.6f).Eased(Ease.InOutQuart));
+        _chairTweens[chair] = far;
+    }
+
+    public void ClearResult()
+    {
+        foreach (var made in _tempObjs)
+        {
+            if (made.IsAlive)
+                made.Destroy();
+        }
+        _tempObjs.Clear();
+    }
+}

@@ -1,0 +1,55 @@
+namespace Game.Games.TeenPatti;
+
+/// <summary>
+/// Where the seven places of the Teen Patti table lie on the 1920×1080 reference, centre origin: the own seat at the bottom, then
+/// round the rail clockwise. Seats, piles, chairs and the chooser's markers all take their places from here, index for index.
+/// </summary>
+public static class TeenpattiLayout
+{
+    public const float OwnSeatScale = 1.15f;
+    public const float OwnCardScale = 0.62f;
+    public const float OtherCardScale = 0.34f;
+
+    private static readonly Vector2[] Seats =
+    [
+        new(0, -300), new(-820, -100), new(-800, 210), new(-400, 330), new(400, 330), new(800, 210), new(820, -100),
+    ];
+
+    public static Vector2 SeatPlace(int index) => Seats[index % Seats.Length];
+
+    /// <summary>The own cards lie left of the own seat; the others' lie towards the middle of the felt.</summary>
+    public static Vector2 PilePlace(int index)
+    {
+        if (index == 0)
+            return OwnPile;
+        if (index is 1 or 6)
+            return new(index == 1 ? -560 : 560, -20);
+        var seat = SeatPlace(index);
+        var inward = Vector2.Normalize(new Vector2(0, 20) - seat);
+        return seat + inward * new Vector2(250, 190);
+    }
+
+    /// <summary>Where a pile's bets gather before they fly to the pot: between the pile and the middle.</summary>
+    public static Vector2 BetPlace(int index)
+    {
+        var pile = PilePlace(index);
+        return index == 0 ? new(0, -140) : pile + Vector2.Normalize(new Vector2(0, 20) - pile) * 120;
+    }
+
+    public static readonly Vector2 OwnPile = new(-330, -310);
+
+    /// <summary>The see-cards button, above the own cards.</summary>
+    public static readonly Vector2 SeeButton = new(-330, -150);
+
+    /// <summary>Where a seat's running stake shows: beneath the other seats, beside the own one.</summary>
+    public static Vector2 StakeMark(int index) => index switch
+    {
+        0 => new(190, 40),
+        1 => new(240, -60),
+        6 => new(-240, -60),
+        _ => new(0, -160),
+    };
+
+    public static readonly Vector2 Deck = new(0, 290);
+    public static readonly Vector2 Pot = new(0, 30);
+}

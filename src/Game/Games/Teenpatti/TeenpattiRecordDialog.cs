@@ -1,0 +1,74 @@
+using Engine.Graphics;
+using Game.Room;
+using Protocol.TeenPatti;
+
+namespace Game.Games.TeenPatti;
+
+/// <summary>The room's information sheet with the rows of the two Teen Patti variants: limits, blind or forced-see turns and options.</summary>
+public sealed class TeenpattiRecordDialog : RecordDialog
+{
+    public const string Key = "Game/Zhajinhua/Prefabs/RecordDialog";
+
+    [Template(Key)]
+    private static Node Build(TeenpattiRecordDialog dialog)
+    {
+        var look = BuildLook(dialog);
+        dialog.RulesListRoot!.With(
+            Rule("Judge", "Game", Choice("Classic", "Classic", "Gold", "Gold")),
+            Rule("MaxPot", "Max pot", Value()),
+            Rule("MaxRound", "Max rounds", Value()),
+            Rule("MaxBet", "Max bet", Value()),
+            Rule("See", "See after", Choice("Value", "", "False", "Any time")),
+            Rule("ShowBet", "Show bet", Value()),
+            Rule("SideShow", "Show round", Value()),
+            Rule("PileTypeCompare", "Colour over sequence", Choice("True", "Yes", "False", "No")),
+            Rule("235", "2-3-5 special", Choice("True", "Yes", "False", "No")));
+        return look;
+    }
+
+    public override void ShowRules()
+    {
+        base.ShowRules();
+        if (RulesListRoot is not { } rows || RoomManager.Room?.GetRules<TeenpattiParameterPack>() is not { } rules)
+            return;
+        var classic = rules.JudgeId == TeenpattiRules.ClassicJudgeId;
+        var gold = rules.JudgeId == TeenpattiRules.GoldJudgeId;
+        Show("Judge/Value/Classic", classic);
+        Show("Judge/Value/Gold", gold);
+        Show("MaxPot", classic);
+        Show("MaxRound", gold);
+        if (gold)
+        {
+            Write("MaxBet/Value", rules.BetOptions?.Split(',')[^1] ?? "");
+            Write("MaxRound/Value", $"{rules.MaxTurn}");
+            Write("See/Value/Value", $"{rules.ForceBetTurn}");
+            Show("See/Value/Value", true);
+            Show("See/Value/False", false);
+        }
+        else if (classic)
+        {
+            Write("MaxPot/Value", $"{rules.MaxTotalBetAmount}");
+            Write("MaxBet/Value", $"{rules.MaxBetRate}");
+            Show("See/Value/False", rules.MaxBlindTurn == 0);
+            Show("See/Value/Value", rules.MaxBlindTurn > 0);
+            Write("See/Value/Value", $"{rules.MaxBlindTurn}");
+        }
+        Write("ShowBet/Value", $"{rules.CompareBetRate}");
+        Write("SideShow/Value", $"{rules.CompareTurn}");
+        Show("PileTypeCompare", gold);
+        Show("PileTypeCompare/Value/True", rules.IsColorBiggerStraight);
+        Show("PileTypeCompare/Value/False", !rules.IsColorBiggerStraight);
+        Show("235", gold);
+        Show("235/Value/True", rules.IsSpecial235);
+        Show("235/Value/False", !rules.IsSpecial235);
+
+        void Write(string path, string text) => rows.Find(path)?.Get<Label>()?.Text = text;
+        void Show(string path, bool shown) => rows.Find(path)?.Active = shown;
+    }
+
+    protected override void Copy() => TeenpattiRoomHandler.Instance?.Invite();
+
+    protected override void Rebuy() { }
+
+    protected override PlayerViewGroup? GetplayerGroup() => TeenpattiRoomHandler.Instance?.PlayerGroup;
+}

@@ -1,0 +1,300 @@
+using System.Collections;
+using Engine.Widgets;
+using Game.Room;
+using Game.Theme;
+using Protocol.TeenPatti;
+
+namespace Game.Games.TeenPatti;
+
+/// <summary>
+/// The Teen Patti table of either variant: the seven-seat room with its chairs, the deal, the turns with bets, peeks and compares,
+/// and the round's end with the pot shared out. The server decides everything; the table shows it.
+/// </summary>
+public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParameterPack>
+{
+    public const string SeatGroupKey = "Game/Zhajinhua/Prefabs/SevenPlayerViewGroup";
+    private const float JoinChairSeconds = 1.1f;
+    private const float LeaveChairSeconds = 0.7f;
+
+    public static TeenpattiRoomHandler? Instance { get; private set; }
+
+    public Node? MainUI { get; private set; }
+    public MainComponent? MainComponent { get; private set; }
+    public TableView? Table { get; private set; }
+    public CardPileGroup? PileGroup { get; private set; }
+    public MainOperManager? MainOper { get; private set; }
+    public Node? ChipLoading { get; private set; }
+    public int CurrentTurn { get; private set; }
+    public Button? RebuyBtn => _rebuyBtn;
+
+    /// <summary>The seat view indices kept for this room's size, in order; chairs and chooser markers follow the same indices.</summary>
+    public List<int> KeptIndices { get; private set; } = [.. Enumerable.Range(0, TeenpattiRules.SeatViews)];
+
+    private List<int> _betOptions = [];
+    private int _currentPlayer;
+    private int _actionTime;
+    private ComparePanel? _comparePanel;
+    private Dialog? _compareChoosePanel;
+    private Button? _rebuyBtn;
+
+    private bool IsGold => TeenpattiRules.IsGold(Rules?.JudgeId);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Node.FillParent();
+        Instance = this;
+        _autoJoinMatchRoom = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Instance == this)
+            Instance = null;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        TeenpattiNet.OnTeenpattiAction += OnAction;
+        TeenpattiNet.OnTeenpattiWatch += OnWatch;
+        TeenpattiNet.OnTeenpattiGameEnd += OnGameEnd;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        TeenpattiNet.OnTeenpattiAction -= OnAction;
+        TeenpattiNet.OnTeenpattiWatch -= OnWatch;
+        TeenpattiNet.OnTeenpattiGameEnd -= OnGameEnd;
+    }
+
+    protected override void CreateMain()
+    {
+        MainComponent = Templates.Instantiate(MainComponent.Key, Node)!.Get<MainComponent>()!;
+        Table = MainComponent.Table!;
+        UseTable(Table);
+        MainUI = Table.Node;
+        ShopBtns = null;
+    }
+
+    protected override void Init()
+    {
+        CanShowShop = true;
+        GameNode = Table!.GameContent;
+        BaseNode = Table.Node;
+        ChipLoading = Table.Loading;
+        MainOper = Templates.Instantiate(MainOperManager.Key, Table.ActionBar)!.Get<MainOperManager>()!;
+        MainOper.PlaceWatchBtn(Table.GameContent!, TeenpattiLayout.SeeButton);
+        Node.AddChild(new Node("ChatManager")).Add(new ChatManager());
+        if (RoomInfoRoot is { } info)
+        {
+            info.GetOrAdd<Button>().OnClick.Set(ShowRecordDialog);
+            info.Active = false;
+        }
+        RoundListBtn = Ui.IconButton(Icon.History, ShowRoundListDialog).Named("RoundListBtn");
+        Table.RefreshBtn?.Node.Parent?.AddChild(RoundListBtn.Node);
+        RoundListBtn.Node.AnchorMin = RoundListBtn.Node.AnchorMax = RoundListBtn.Node.Pivot = new(1, 1);
+        RoundListBtn.Node.AnchoredPosition = new(-Space.XL - 2 * (Ui.ControlHeight + Space.M), -Space.L);
+        RoundListBtn.Node.Active = Type == RoomTypes.Invitation;
+        SitDownBtn?.Node.Active = false;
+
+        MainComponent!.Node.GetOrAdd<TeenpattiAnimationManager>();
+        AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
+        MainComponent.ShowWait();
+
+        _rebuyBtn = Ui.Button("Rebuy", Rebuy, ButtonKind.Gold, Icon.Plus).Named("RebuyBtn");
+        _rebuyBtn.Node.AnchorMin = _rebuyBtn.Node.AnchorMax = _rebuyBtn.Node.Pivot = new(0.5f, 0);
+        _rebuyBtn.Node.AnchoredPosition = new(320, Space.XL);
+        Table.Node.AddChild(_rebuyBtn.Node);
+        _rebuyBtn.Node.Active = false;
+    }
+
+    protected override void PlayBgm()
+    {
+        base.PlayBgm();
+        Audio.PlayMusic("DezhouBGM");
+    }
+
+    /// <summary>Writes the stake, the limit of the variant and the blind limit on the felt.</summary>
+    public void ShowStakeTexts()
+    {
+        if (Rules is not { } rules || Room is null || MainComponent is not { } main)
+            return;
+        Table?.SetBasicPoint(BasicPoint);
+        BasicPointView?.Node.Active = true;
+        main.BasicScore?.Text = "Stake: ".Translate() + FormatUtil.Format(BasicPoint);
+        main.MaxTotalBetAmount?.Text = IsGold
+            ? "Max Round: ".Translate() + FormatUtil.Format(rules.MaxTurn)
+            : "Max Pot: ".Translate() + FormatUtil.Format(rules.MaxTotalBetAmount);
+        main.MaxBlindTurn?.Text = "Max Blind: ".Translate() + rules.MaxBlindTurn.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public override void SetRoomUI(RoomUI roomUi)
+    {
+        base.SetRoomUI(roomUi);
+        switch (roomUi)
+        {
+            case RoomUI.Enter or RoomUI.Matching:
+                ChipLoading?.Active = false;
+                _rebuyBtn?.Node.Active = false;
+                break;
+            case RoomUI.Preparing:
+                ChipLoading?.Active = true;
+                ApplyRebuyRule();
+                break;
+            case RoomUI.Playing:
+                ChipLoading?.Active = false;
+                ApplyRebuyRule();
+                break;
+        }
+    }
+
+    protected override void HandleRefreshPlayer(RefreshPlayerRsp result)
+    {
+        base.HandleRefreshPlayer(result);
+        if (PlayerGroup is not null)
+            ApplyRebuyRule();
+    }
+
+    /// <summary>Rebuy shows in a private room for a seated player at or under the top-up threshold, with rebuys left.</summary>
+    private void ApplyRebuyRule()
+    {
+        if (_rebuyBtn is null)
+            return;
+        var session = Room?.RoomSession;
+        var own = OwnSeat;
+        _rebuyBtn.Node.Active = Type == RoomTypes.Invitation && InSeat && own is not null && session is not null
+            && own.OriginScore <= session.AutoSupply && own.SupplyCount < session.MaxSupplyCount;
+    }
+
+    protected override PlayerViewGroup? GetPlayerViewGroup(int numsOfPlayer) => numsOfPlayer < 10 ? SevenSeats() : null;
+
+    /// <summary>The seven seat views round the rail, the own one at the bottom and larger, not yet on the table.</summary>
+    public static PlayerViewGroup SevenSeats()
+    {
+        var root = new Node("SevenPlayerViewGroup").FillParent();
+        var group = root.Add(new PlayerViewGroup());
+        for (var i = 0; i < TeenpattiRules.SeatViews; i++)
+        {
+            var seat = Templates.Instantiate(PlayerView.Key, root)!;
+            seat.Name = $"Seat{i}";
+            seat.AnchorMin = seat.AnchorMax = seat.Pivot = new(0.5f);
+            seat.AnchoredPosition = TeenpattiLayout.SeatPlace(i);
+            if (i == 0)
+                seat.LocalScale = new(TeenpattiLayout.OwnSeatScale, TeenpattiLayout.OwnSeatScale, 1);
+            var view = seat.Get<PlayerView>()!;
+            if (view.BettingMark.Root is { } bet)
+            {
+                bet.AnchorMin = bet.AnchorMax = new(0.5f);
+                bet.AnchoredPosition = TeenpattiLayout.StakeMark(i);
+            }
+            group.TotalPlayers.Add(view);
+        }
+        return group;
+    }
+
+    protected override void SetNumsOfPlayer()
+    {
+        base.SetNumsOfPlayer();
+        if (PlayerGroup is not { } group)
+            return;
+        var players = Room?.MaxNumberOfPlayers ?? Game?.GetRules()?.MaxNumberOfPlayers ?? 0;
+        KeptIndices = TeenpattiRules.KeptIndices(players, group.TotalPlayers.Count);
+        MainComponent?.KeepChairs(KeptIndices);
+        var kept = KeptIndices.Select(i => group.TotalPlayers[i]).ToList();
+        foreach (var seat in group.TotalPlayers.Except(kept))
+            seat.Node.Destroy();
+        group.TotalPlayers.Clear();
+        group.TotalPlayers.AddRange(kept);
+        group.MainPlayer = kept[0];
+    }
+
+    /// <summary>Numbers the chairs by the same kept indices as the seats, so that each seat's own chair moves.</summary>
+    protected override void InitPlayerGroup(List<PlayerRsp> players)
+    {
+        base.InitPlayerGroup(players);
+        if (PlayerGroup is not { } group || MainComponent?.Chairs is not { } chairs)
+            return;
+        foreach (var chair in chairs.Positions)
+            chair.Position = 0;
+        for (var i = 0; i < group.TotalPlayers.Count && i < KeptIndices.Count; i++)
+        {
+            if (KeptIndices[i] < chairs.Positions.Count)
+                chairs.Positions[KeptIndices[i]].Position = group.TotalPlayers[i].Position;
+        }
+    }
+
+    protected override void HandleComebackRoom(ComebackRoomRsp result, bool restartCoroutine)
+    {
+        base.HandleComebackRoom(result, restartCoroutine);
+        foreach (var seat in PlayerGroup?.TotalPlayers ?? [])
+        {
+            if (!string.IsNullOrEmpty(seat.PlayerId))
+                MainComponent?.ChairsSitDown(seat.Position);
+        }
+        MainComponent?.Init(Rules?.JudgeId);
+        MainComponent?.CreateDrawCards();
+        ShowStakeTexts();
+        RoundListBtn?.Node.Active = Type == RoomTypes.Invitation;
+        if (Room?.Status == RoomStatus.Preparing)
+            SetRoomUI(RoomUI.Preparing);
+    }
+
+    private Node? ChairOf(int position) => MainComponent?.Chairs?.GetObj(position)?.Node;
+
+    protected override void OnRoommateJoin(PlayerRsp rsp) => EnqueueGame(RoommateJoin(rsp));
+
+    private IEnumerator RoommateJoin(PlayerRsp rsp)
+    {
+        TeenpattiAnimationManager.Instance.StartChairOnSitDown(ChairOf(rsp.Position), true);
+        yield return Wait.Seconds(JoinChairSeconds);
+        HandleRoommateJoin([rsp], false, true);
+    }
+
+    protected override void OnSitDown(SitDownRsp rsp)
+    {
+        base.OnSitDown(rsp);
+        if (rsp.Code == Response.OK && rsp.Player is { } player)
+            EnqueueGame(() => TeenpattiAnimationManager.Instance.StartChairOnSitDown(ChairOf(player.Position), true));
+    }
+
+    /// <summary>The standing player's seat is found by id, as the push may carry no player record; a seat without a chair just stands.</summary>
+    protected override IEnumerator HandleStandUpCoroutine(StandUpRsp rsp)
+    {
+        if (PlayerGroup?.GetPlayer(rsp.UserId, true) is { } seat && ChairOf(seat.Position) is { } chair)
+        {
+            TeenpattiAnimationManager.Instance.StartChairOnStandUp(chair, true);
+            yield return Wait.Seconds(LeaveChairSeconds);
+        }
+        yield return base.HandleStandUpCoroutine(rsp);
+    }
+
+    protected override IEnumerator HandleOtherLeaveRoomCoroutine(PlayerRsp rsp)
+    {
+        if (PlayerGroup?.GetPlayer(rsp.UserId, true) is { } seat)
+        {
+            TeenpattiAnimationManager.Instance.StartChairOnStandUp(ChairOf(seat.Position), true);
+            yield return Wait.Seconds(LeaveChairSeconds);
+        }
+        yield return base.HandleOtherLeaveRoomCoroutine(rsp);
+    }
+
+    public void ShowRecordDialog()
+    {
+        Audio.Play("ButtonClick");
+        if (CreateDialog<TeenpattiRecordDialog>(TeenpattiRecordDialog.Key) is not { } dialog)
+            return;
+        SetClearBeforeRoundEnd(dialog);
+        dialog.Show();
+    }
+
+    public void ShowRoundListDialog() => CreateDialog<RoundListDialog>(RoundListDialog.Key)?.Show();
+
+    private PlayerView? OwnSeat => User is null ? null : PlayerGroup?.GetPlayer(User.Id, true);
+
+    private bool IsOwn(string? playerId) => playerId is not null && playerId == User?.Id;
+
+    private PlayerView? SeatAt(int position) => PlayerGroup?.GetPlayer(position, true);
+}

@@ -1,0 +1,96 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Lobby;
+using Game.Theme;
+
+namespace Game.Player.SignIn;
+
+public sealed partial class SignPanel
+{
+    private const int Days = 7;
+    private const float SlotWidth = 200;
+    private const float SlotHeight = 270;
+
+    [Template(Key)]
+    private static Node Build(SignPanel panel)
+    {
+        panel.AwardsContainer = Ui.Row(Space.M).Named("Awards").Justified(Justify.Center);
+        for (var day = 1; day <= Days; day++)
+            panel.AwardsContainer.AddChild(Slot(day));
+        panel.GetBtn = Ui.Button("Claim", () => panel.GetRewards(false), ButtonKind.Gold).Named("GetBtn");
+        panel.AdsBtn = Ui.Button("Watch for More", panel.WatchAd, ButtonKind.Main, Icon.Video).Named("AdsBtn");
+        var window = Ui.Window("Daily Sign-in", panel.Close,
+            Ui.Hint("Sign in seven days in a row for the biggest prize", TextAlign.Center).Node,
+            panel.AwardsContainer,
+            Ui.Row(Space.L, panel.AdsBtn.Node, panel.GetBtn.Node).Named("Buttons").Justified(Justify.Center));
+        window.Find("Frame")!.Name = "Background";
+        panel.DestroyOnClose = true;
+        return window;
+    }
+
+    /// <summary>One day: its number, picture and reward, and the marks that the panel shows or hides.</summary>
+    private static Node Slot(int day)
+    {
+        var big = day == Days;
+        var slot = new Node("Day" + day) { SizeDelta = new(SlotWidth, SlotHeight) }.MinSize(SlotWidth, SlotHeight);
+        Ui.Surfaced(slot, big ? Surface.Gold with { Name = "GoldSlot", Radius = Radius.M } : Surface.Raised);
+        var column = Ui.Column(Space.S,
+            Ui.Text(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Day {0}".Translate(), day), TextStyle.Strong.WithColor(big ? Palette.TextOnGold : Palette.Text), TextAlign.Center).Named("DayText").Node,
+            Ui.Picture(big ? LobbyArt.ChipStack(1_000_000, 7) : LobbyArt.ChipStack(10_000L * day, day), size: 110).Named("Icon").Node,
+            Ui.Picture(Ui.IconSprite(Icon.Gift), Palette.Gold, 96).Named("Prop").Node.Hidden(),
+            Ui.Paragraph("", TextStyle.Caption.WithColor(big ? Palette.TextOnGold : Palette.Gold), TextAlign.Center).Named("Desc").Node.MinSize(SlotWidth - Space.M, 60));
+        column.Get<ColumnLayout>()!.Align = Align.Center;
+        column.FillParent();
+        column.Get<ColumnLayout>()!.Padding = Space.S;
+
+        var current = Ui.Fill(Palette.Main.WithAlpha(0.18f)).Named("Current");
+        current.RaycastTarget = false;
+        current.Node.FillParent();
+        var finish = Overlay(Ui.IconImage(Icon.Check, 110, Palette.Main).Named("Finish").Node, Palette.Night.WithAlpha(0.55f));
+        var today = Tag("Tag_Today", "Today", Palette.Main);
+        var tomorrow = Tag("Text_Tomorrow", "Tomorrow", Palette.Second);
+        return slot.With(current.Node, column, finish, today, tomorrow);
+    }
+
+    private static Node Overlay(Node mark, Color shade)
+    {
+        var dim = Ui.Fill(shade);
+        dim.RaycastTarget = false;
+        dim.Node.FillParent();
+        mark.AnchorMin = mark.AnchorMax = new(0.5f);
+        var node = new Node("Finish").FillParent().With(dim.Node, mark);
+        mark.Name = "Check";
+        return node.Hidden();
+    }
+
+    private static Node Tag(string name, string key, Color color)
+    {
+        var tag = new Node(name) { SizeDelta = new(150, 40) };
+        tag.Add(new Image { Sprite = Surface.Solid, Color = color, RaycastTarget = false });
+        tag.AddChild(Ui.Text(key.Translate(), TextStyle.Caption.WithColor(Palette.Text), TextAlign.Center).Node.FillParent());
+        (tag.AnchorMin, tag.AnchorMax, tag.Pivot) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0.5f));
+        return tag.Hidden();
+    }
+
+    [Sample("SignPanel")]
+    private static Node Sample()
+    {
+        LobbySamples.SignIn();
+        var panel = UIUtil.CreateDialog<SignPanel>(Key)!;
+        panel.Show(SampleMission());
+        return panel.Node;
+    }
+
+    internal static MissionEntity SampleMission()
+    {
+        long[] chips = [2_000, 3_000, 5_000, 8_000, 10_000, 15_000, 30_000];
+        List<GoodsEntity> goods = [.. chips.Select((amount, i) => new GoodsEntity
+        {
+            Id = $"d{i}",
+            BundleType = "Currency",
+            Bundle = i == 6 ? $$"""{"Main":5,"Sub1":{{amount}}}""" : $$"""{"Sub1":{{amount}}}""",
+        })];
+        goods.AddRange(goods.Select(day => new GoodsEntity { Id = "ad-" + day.Id, BundleType = day.BundleType, Bundle = day.Bundle }).ToList());
+        return new() { Id = "login", Type = "login", RewardStatus = "1", CurrentProgress = 3, Data = """{"watchAds":0}""", GoodsList = goods };
+    }
+}

@@ -1,0 +1,189 @@
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Lobby;
+using Game.Player.Missions;
+
+namespace Game.Player.SignIn;
+
+/// <summary>
+/// The daily sign-in: seven day slots with what each gives, marks for the days signed, today and tomorrow, and the two claims of
+/// today: the day reward, and the reward of a watched video.
+/// </summary>
+public sealed partial class SignPanel : Dialog
+{
+    public const string Key = "Lobby/Missions/SignPanel";
+    public const string SignRewardPanelKey = "Lobby/Missions/SignRewardPanel";
+
+    private const float FlySeconds = 0.5f;
+    private const int FlyOrder = 999;
+
+    [NotCopied]
+    private MissionEntity? _mission;
+
+    [NotCopied]
+    private GoodsEntity? _currentGoodsForAds;
+
+    public Button GetBtn { get; set; } = null!;
+    public Node AwardsContainer { get; set; } = null!;
+    public Button AdsBtn { get; set; } = null!;
+
+    /// <summary>Opened by the lobby's queue rather than by the player; only the analytics source follows it.</summary>
+    public bool AutoShow { get; set; }
+
+    public MissionEntity? Mission => _mission;
+
+    /// <summary>The lobby opens the panel with the "login" mission, or none, as its data.</summary>
+    public override void Show(bool silent = true) => Show(DialogData as MissionEntity);
+
+    public void Show(MissionEntity? data)
+    {
+        base.Show(true);
+        _mission = data ?? GlobalVariable.Missions?.Find(mission => mission.Type == "login");
+        if (_mission is not { } mission)
+            return;
+        var waiting = mission.RewardStatus == "1";
+        GetBtn.Interactable = waiting;
+        var adsTaken = JsonUtil.FromJson<JsonObject>(mission.Data)?["watchAds"]?.ToString();
+        AdsBtn.Interactable = string.IsNullOrEmpty(mission.Data) ? waiting : adsTaken == "0";
+        AdsBtn.Node.Active = true;
+
+        var goods = mission.GoodsList ?? [];
+        var progress = mission.CurrentProgress;
+        for (var i = 0; i < AwardsContainer.ChildCount; i++)
+        {
+            var slot = AwardsContainer.Children[i];
+            slot.Show("Finish", i < progress);
+            slot.Show("Tag_Today", i + 1 == progress);
+            slot.Show("Text_Tomorrow", i == progress || (i == 0 && progress == 7));
+            var today = i + 1 == progress;
+            if (i < goods.Count)
+                DrawGoods(slot, goods[i], today);
+            if (today)
+            {
+                _currentGoodsForAds = i + goods.Count / 2 < goods.Count ? goods[i + goods.Count / 2] : null;
+                slot.Show("Current", waiting);
+                if (waiting)
+                    slot.Show("Finish", false);
+                else if (mission.RewardStatus == "2")
+                    slot.Show("Finish", true);
+            }
+            if (waiting)
+                slot.Show("Text_Tomorrow", false);
+            else if (mission.RewardStatus == "2")
+                slot.Show("Tag_Today", false);
+        }
+        if (waiting)
+            GameEvent.FireAdButtonViewForTaskReward(mission.ConfigId);
+        GameEvent.FireSignInScreenView(progress, waiting, AutoShow);
+    }
+
+    /// <summary>Claims today's reward, or with <paramref name="watchAds"/> today's video reward.</summary>
+    public void GetRewards(bool watchAds)
+    {
+        if (_mission is not { } mission || GlobalVariable.User is null)
+            return;
+        if (!watchAds)
+            GameEvent.FireSignInClick(false, mission.CurrentProgress, true, AutoShow);
+        StopAll();
+        Audio.Play(UiSounds.ButtonClick);
+        UIUtil.ShowLoading();
+        HttpManager.Instance.DoPost<List<WalletEntity>>(HttpManager.URL_MISSION_REWARD, new JsonObject { ["id"] = mission.Id, ["watchAds"] = watchAds }, reply =>
+        {
+            UIUtil.HideLoading();
+            if (!reply.IsOk)
+            {
+                UIUtil.ShowHandleError(reply.Msg);
+                return;
+            }
+            MissionClaims.Credited(reply);
+            if (GlobalVariable.Missions?.Find(candidate => candidate.Id == mission.Id) is { } held)
+                held.RewardStatus = "2";
+            if (IsAlive)
+                Close();
+            GlobalVariable.LoadMissions();
+            GlobalVariable.LoadMineUserInfo();
+        }, _ =>
+        {
+            UIUtil.HideLoading();
+            UIUtil.ShowNetworkError();
+        });
+    }
+
+    /// <summary>Flies the panel's face to the lobby's mission button as it closes, and lets the lobby's queue go on.</summary>
+    public override void Close()
+    {
+        var shown = IsShown;
+        if (shown && GlobalVariable.IsInLobby)
+            FlyAway();
+        base.Close();
+        if (shown && !IsShown)
+            DialogEvent.Trigger(DialogEventTypes.Close);
+    }
+
+    private void WatchAd()
+    {
+        if (_mission is not { } mission)
+            return;
+        GameEvent.FireAdButtonClickForTaskReward(mission.ConfigId);
+        GameEvent.FireSignInClick(true, mission.CurrentProgress, true, AutoShow);
+        StopAll();
+        LobbyManager.Instance.OpenAds(() =>
+        {
+            GameEvent.FireAdRewardForTaskReward(mission.ConfigId);
+            GetRewards(true);
+        }, true, false);
+    }
+
+    private void DrawGoods(Node slot, GoodsEntity goods, bool today)
+    {
+        if (string.Equals(goods.BundleType, "Currency", StringComparison.OrdinalIgnoreCase))
+        {
+            slot.SetText("Desc", DayText(goods));
+        }
+        else if (string.Equals(goods.BundleType, "Custom", StringComparison.OrdinalIgnoreCase))
+        {
+            var props = JsonUtil.FromJson<JsonObject>(goods.Bundle)?["Random"]?["prop"] as JsonObject;
+            foreach (var (id, _) in props ?? [])
+            {
+                if (GlobalVariable.Props?.Find(prop => prop.Id == id) is { } prop)
+                    slot.SetText("Desc", prop.CategoryName ?? "");
+            }
+            if (slot.Part("Prop") is { } picture)
+            {
+                slot.Show("Icon", false);
+                picture.Active = true;
+            }
+            if (today)
+                AdsBtn.Node.Active = false;
+        }
+    }
+
+    /// <summary>A day's currencies in bundle order, each after " + ", as " + 5 GEMS + 50K CHIPS".</summary>
+    public static string DayText(GoodsEntity goods)
+    {
+        var text = "";
+        foreach (var (wallet, value) in JsonUtil.FromJson<JsonObject>(goods.Bundle) ?? [])
+        {
+            if (!long.TryParse(value?.ToString(), out var amount))
+                continue;
+            var format = wallet switch { nameof(WalletType.Main) => "{0} GEMS", nameof(WalletType.Sub1) => "{0} CHIPS", _ => null };
+            if (format is not null)
+                text += " + " + string.Format(System.Globalization.CultureInfo.InvariantCulture, format.Translate(), FormatUtil.Format(amount).ToUpperInvariant());
+        }
+        return text;
+    }
+
+    private void FlyAway()
+    {
+        if (Node.Part("Background") is not { } background || UIUtil.GetMainCanvas() is not { } canvas)
+            return;
+        var target = LobbyManager.Instance?.Main?.MissionBtn?.Node is { } button ? button.Find("Icon") ?? button : null;
+        var clone = background.Copy(canvas);
+        clone.Position = background.Position;
+        clone.Add(new Canvas { OverrideSorting = true, SortingOrder = FlyOrder });
+        if (target is not null)
+            clone.MoveTo(target.Position, FlySeconds);
+        clone.ScaleTo(0, FlySeconds).OnComplete(() => clone.Destroy());
+    }
+}

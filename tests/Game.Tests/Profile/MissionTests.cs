@@ -1,0 +1,72 @@
+using Game.Player.Missions;
+using Game.Player.SignIn;
+using PracticeServer.Rooms;
+
+namespace Game.Tests.Profile;
+
+public sealed class MissionTests : ProfileTest
+{
+    [Fact]
+    public void A_sign_in_is_credited_once_however_often_it_is_claimed_and_the_video_reward_stays_open()
+    {
+        List<MissionEntity>? missions = null;
+        Start(GlobalVariable.LoadMissions(list => missions = list));
+        Settle(() => missions is not null);
+        var login = missions!.Find(mission => mission.Type == "login")!;
+        Assert.Equal(("1", 1, 14), (login.RewardStatus, login.CurrentProgress, login.GoodsList.Count));
+        var chips = Server.Do(server => Me(server).Balance(WalletType.Sub1));
+
+        var panel = UIUtil.CreateDialog<SignPanel>(SignPanel.Key)!;
+        panel.Show(login);
+        Assert.True(panel.GetBtn.Interactable);
+        panel.GetRewards(false);
+        panel.GetRewards(false);
+        Settle(() => Server.HeldRequests == 0 && Tips.Count > 0 && !panel.IsAlive);
+        RunFor(0.5f);
+
+        Assert.Equal(chips + 2_000, Server.Do(server => Me(server).Balance(WalletType.Sub1)));
+        Assert.Equal(chips + 2_000, GlobalVariable.User.GetWallet(WalletType.Sub1)?.Amount);
+        Settle(() => GlobalVariable.Missions?.Find(mission => mission.Type == "login") is { RewardStatus: "2", Data: """{"watchAds":0}""" });
+
+        var again = UIUtil.CreateDialog<SignPanel>(SignPanel.Key)!;
+        again.Show(null);
+        Assert.False(again.GetBtn.Interactable);
+        Assert.True(again.AdsBtn.Interactable);
+    }
+
+    [Fact]
+    public void Hands_played_move_the_battle_mission_on_until_its_reward_waits_and_a_doubled_claim_pays_twice()
+    {
+        Server.Do(server =>
+        {
+            var me = Me(server);
+            for (var i = 0; i < 5; i++)
+                server.Events.Publish(new RoundFinished(new GameEntity { Id = "101" }, "r1", RoomTypes.Arrangement, 50, [new RoundOutcome(me, 0) { HandType = "Pair" }]));
+        });
+        List<MissionEntity>? missions = null;
+        Start(GlobalVariable.LoadMissions(list => missions = list));
+        Settle(() => missions is not null);
+        var battle = missions!.Find(mission => mission.Type == "battle")!;
+        Assert.Equal(("1", 5, 5), (battle.RewardStatus, battle.CurrentProgress, battle.TotalProgress));
+        Assert.Equal("0", missions.Find(mission => mission.Type == "battleWinByPileType")!.RewardStatus);
+
+        var chips = Server.Do(server => Me(server).Balance(WalletType.Sub1));
+        GlobalVariable.GetMissionRewards(battle, watchAds: true, "test");
+        Settle(() => GlobalVariable.Missions?.Find(mission => mission.Type == "battle") is { RewardStatus: "2" });
+        Assert.Equal(chips + 10_000, Server.Do(server => Me(server).Balance(WalletType.Sub1)));
+    }
+
+    [Fact]
+    public void The_mission_list_shows_the_buttons_of_each_state()
+    {
+        var panel = UIUtil.CreateDialog<MissionPanel>(MissionPanel.Key)!;
+        panel.Show("test");
+        GlobalVariable.Missions = [.. MissionPanel.SampleMissions()];
+        PlayerEvent.Trigger(PlayerEventTypes.MissionRefresh);
+        var rows = panel.MissionAdapterView.ItemViews;
+        string Shown(Node row) => string.Join(",", new[] { "Btn_Go", "Btn_GetReward", "Btn_View", "HasGet", "Schedule" }.Where(name => row.Part(name)!.Active));
+
+        Assert.Equal(["Btn_View", "Btn_Go,Schedule", "Btn_GetReward", "HasGet"], rows.Select(Shown));
+        Assert.Equal("5,000", rows[1].Part("Amount/Text")!.Get<Engine.Graphics.Label>()!.Text);
+    }
+}
