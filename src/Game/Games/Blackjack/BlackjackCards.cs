@@ -6,10 +6,8 @@ namespace Game.Games.Blackjack;
 /// <summary>The faces and the back that the Blackjack table draws its cards with.</summary>
 public static class BlackjackCards
 {
-    /// <summary>The table's patterned back, the same for every card of the shoe.</summary>
-    public const int BackStyle = 1;
-
-    public static Sprite Back() => ArtSprites.Back(BackStyle);
+    /// <summary>The patterned back of every card of the shoe: the player's chosen card back, else the house's.</summary>
+    public static Sprite Back() => ArtSprites.Back();
 
     /// <summary>The face of a card; a blank or unknown card shows the back.</summary>
     public static Sprite Face(Card? card) =>
