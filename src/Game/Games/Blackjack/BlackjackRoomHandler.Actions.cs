@@ -111,12 +111,12 @@ public sealed partial class BlackjackRoomHandler
 
         OperBtns?.HideInsureDialog();
         if (!result.IsBlackjack && group.DealerPile?.CardViews is [_, var hole, ..])
-            yield return BlackjackAnimationManager.Instance.Kanpai(hole);
+            yield return BlackjackTableAnimator.Instance.Kanpai(hole);
         foreach (var lost in result.InsureSettlements ?? [])
         {
             if (lost.InsureAmount <= 0 || lost.WinInsureAmount > 0 || group.GetPile(lost.PlayerId) is not { } pile)
                 continue;
-            BlackjackAnimationManager.Instance.MoveDealerChips(pile.InsureBetCoin);
+            BlackjackTableAnimator.Instance.MoveDealerChips(pile.InsureBetCoin);
             pile.ShowInsureBet(false, "");
             pile.ShowLoseInsureBet(FormatUtil.Format(-lost.InsureAmount));
             BlackjackVoiceManager.Play(VoiceEvent.EVENT_DEALER_NO_BLACKJACE);
@@ -196,10 +196,10 @@ public sealed partial class BlackjackRoomHandler
 
         if (hand is { IsBust: true })
         {
-            BlackjackAnimationManager.Instance.MoveDealerChips(group.BetCoin);
+            BlackjackTableAnimator.Instance.MoveDealerChips(group.BetCoin);
             group.ShowLoseBet("-" + (group.BetValue?.Text ?? ""));
             group.ShowBetValue(false, "", false);
-            BlackjackAnimationManager.Instance.PickCard(group);
+            BlackjackTableAnimator.Instance.PickCard(group);
             yield return Wait.Seconds(BustWait);
         }
         if (own && result.NextPlayerAction is { } next && next.PlayerId != result.PlayerId)
@@ -241,7 +241,7 @@ public sealed partial class BlackjackRoomHandler
             pile.IsGiveup = true;
             pile.CancelSelected(true);
             foreach (var group in pile.CardGroups)
-                BlackjackAnimationManager.Instance.MoveDealerChips(group.BetCoin);
+                BlackjackTableAnimator.Instance.MoveDealerChips(group.BetCoin);
         }
         if (result.InsureResult is { } insurance)
             yield return HandleInsure(insurance);

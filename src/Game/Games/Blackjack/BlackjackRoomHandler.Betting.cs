@@ -184,7 +184,7 @@ public sealed partial class BlackjackRoomHandler
             if (hands.Count > 0 && hands[^1].Handpile1 is { IsBlackjack: true })
                 yield return Wait.Seconds(BlackjackWait);
             if (dealer?.Cards is [{ Rank: > CardRank.Nine and <= CardRank.King }, ..] && group.DealerPile?.CardViews is [_, var hole, ..])
-                yield return BlackjackAnimationManager.Instance.Kanpai(hole);
+                yield return BlackjackTableAnimator.Instance.Kanpai(hole);
         }
         yield return OnPlayerOperation(result.CurrentPlayerAction, null, result.First);
     }
@@ -225,7 +225,7 @@ public sealed partial class BlackjackRoomHandler
         {
             if (showAnim)
             {
-                BlackjackAnimationManager.Instance.MarkCard();
+                BlackjackTableAnimator.Instance.MarkCard();
                 yield return Wait.Seconds(MarkCardWait);
             }
             else

@@ -116,7 +116,7 @@ public sealed partial class BlackjackRoomHandler
         table.MinScore.Node.Parent!.Active = true;
 
         var animation = view.AnimationNode!;
-        animation.Add(new BlackjackAnimationManager { Overlay = animation, Chips = table.DealerChips });
+        animation.Add(new BlackjackTableAnimator { Overlay = animation, Chips = table.DealerChips });
         animation.Add(new BlackjackUIAnimationManager());
         var shoe = Templates.Instantiate(BlackjackShoe.Key, table.PileLayer)!.Get<BlackjackShoe>()!;
         shoe.Node.SendToBack();

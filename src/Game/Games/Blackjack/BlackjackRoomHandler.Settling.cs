@@ -36,7 +36,7 @@ public sealed partial class BlackjackRoomHandler
         var dealer = result.DealerHandPile?.Handpile1;
         var group = PileGroup;
         if (dealer is { IsBlackjack: true, Cards: [{ Rank: CardRank.Ace }, ..] } && group?.DealerPile?.CardViews is [_, var peeked, ..])
-            yield return BlackjackAnimationManager.Instance.Kanpai(peeked);
+            yield return BlackjackTableAnimator.Instance.Kanpai(peeked);
         if (result.MidwayDismiss)
         {
             LastResult = result;
@@ -56,7 +56,7 @@ public sealed partial class BlackjackRoomHandler
                     continue;
                 if (i < house.Cards.Count)
                     house.Cards[i] = final[i];
-                yield return BlackjackAnimationManager.Instance.ShowCardLight(house.CardViews[i], final[i]);
+                yield return BlackjackTableAnimator.Instance.ShowCardLight(house.CardViews[i], final[i]);
                 yield return house.SetRealPoints(false, dealer.IsBlackjack);
             }
         }
@@ -69,7 +69,7 @@ public sealed partial class BlackjackRoomHandler
             {
                 if (group.GetPile(hand.PlayerPosition) is not { } pile || pile.InsureExtBetCoin is not { } ext || pile.InsureBetCoin is not { } stake)
                     continue;
-                BlackjackAnimationManager.Instance.GetChips(2 * hand.InsureAmount, ext, stake);
+                BlackjackTableAnimator.Instance.GetChips(2 * hand.InsureAmount, ext, stake);
                 pile.ShowInsureBet(true, FormatUtil.Format(3 * hand.InsureAmount));
             }
             if (insured.Count > 0)
@@ -81,8 +81,8 @@ public sealed partial class BlackjackRoomHandler
                         continue;
                     var target = GetPlayerWorldPosition(hand.PlayerPosition);
                     foreach (var payout in pile.InsureExtBetCoin?.GetAllInChildren<BetStack>() ?? [])
-                        BlackjackAnimationManager.Instance.MoveChips(target, payout);
-                    BlackjackAnimationManager.Instance.MoveChips(target - new Vector3(BesideStake, 0, 0), pile.InsureBetCoin);
+                        BlackjackTableAnimator.Instance.MoveChips(target, payout);
+                    BlackjackTableAnimator.Instance.MoveChips(target - new Vector3(BesideStake, 0, 0), pile.InsureBetCoin);
                     seat.UpdateGameWallet(seat.PlayerScore + 3 * hand.InsureAmount);
                     pile.ShowInsureBet(false, "");
                 }
@@ -164,7 +164,7 @@ public sealed partial class BlackjackRoomHandler
             foreach (var r in won)
             {
                 if (GroupOf(r) is { } hand)
-                    BlackjackAnimationManager.Instance.ShowWinEffect(hand.AnimRoot ?? hand.Node, hand.IsDouble);
+                    BlackjackTableAnimator.Instance.ShowWinEffect(hand.AnimRoot ?? hand.Node, hand.IsDouble);
             }
             if (won.Count > 0)
                 yield return Wait.Seconds(WinEffectWait);
@@ -185,16 +185,16 @@ public sealed partial class BlackjackRoomHandler
             yield return Wait.Seconds(ResultWait);
 
             foreach (var r in lost)
-                BlackjackAnimationManager.Instance.MoveDealerChips(GroupOf(r)?.BetCoin);
+                BlackjackTableAnimator.Instance.MoveDealerChips(GroupOf(r)?.BetCoin);
             foreach (var r in pushed)
-                BlackjackAnimationManager.Instance.MoveChips(GetPlayerWorldPosition(r.PlayerPosition), GroupOf(r)?.BetCoin);
+                BlackjackTableAnimator.Instance.MoveChips(GetPlayerWorldPosition(r.PlayerPosition), GroupOf(r)?.BetCoin);
             if (won.Count > 0)
             {
                 var payouts = new List<(PileResult Result, BetStack Chips)>();
                 foreach (var r in won)
                 {
                     if (GroupOf(r) is { BetCoinExt: { } ext, BetCoin: { } stake })
-                        payouts.Add((r, BlackjackAnimationManager.Instance.GetChips(r.WinAmount, ext, stake)));
+                        payouts.Add((r, BlackjackTableAnimator.Instance.GetChips(r.WinAmount, ext, stake)));
                 }
                 yield return Wait.Seconds(PayoutWait);
                 foreach (var (r, chips) in payouts)
@@ -202,8 +202,8 @@ public sealed partial class BlackjackRoomHandler
                     if (PlayerGroup?.GetPlayer(r.PlayerPosition, true) is { } seat)
                         BlackjackUIAnimationManager.Instance.ShowGetCoin(seat.Node);
                     var target = GetPlayerWorldPosition(r.PlayerPosition);
-                    BlackjackAnimationManager.Instance.MoveChips(target, GroupOf(r)?.BetCoin);
-                    BlackjackAnimationManager.Instance.MoveChips(target - new Vector3(BesideStake, 0, 0), chips);
+                    BlackjackTableAnimator.Instance.MoveChips(target, GroupOf(r)?.BetCoin);
+                    BlackjackTableAnimator.Instance.MoveChips(target - new Vector3(BesideStake, 0, 0), chips);
                 }
                 yield return Wait.Seconds(ChipsWait);
             }
@@ -247,11 +247,11 @@ public sealed partial class BlackjackRoomHandler
                 hand.ClearPoint();
         }
         group?.DealerPile?.ClearPoint();
-        yield return BlackjackAnimationManager.Instance.PickCard(group);
+        yield return BlackjackTableAnimator.Instance.PickCard(group);
 
         if (result.ShuffleResult is { } shuffle)
         {
-            yield return BlackjackAnimationManager.Instance._NewShuffle(shuffle.MarkCardPosition);
+            yield return BlackjackTableAnimator.Instance._NewShuffle(shuffle.MarkCardPosition);
             RefreshRemainingCard(shuffle, 0);
         }
         LastResult = result;

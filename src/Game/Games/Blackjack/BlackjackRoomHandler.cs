@@ -101,7 +101,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     private void AddAnimation()
     {
         var layer = AnimationNode ?? Node;
-        var cards = layer.Get<BlackjackAnimationManager>() ?? layer.Add(new BlackjackAnimationManager());
+        var cards = layer.Get<BlackjackTableAnimator>() ?? layer.Add(new BlackjackTableAnimator());
         (cards.Overlay, cards.Chips) = (layer, DealerChips);
         if (layer.Get<BlackjackUIAnimationManager>() is null)
             layer.Add(new BlackjackUIAnimationManager());
@@ -297,7 +297,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     protected override void ClearTable()
     {
         base.ClearTable();
-        BlackjackAnimationManager.Instance.ClearResult();
+        BlackjackTableAnimator.Instance.ClearResult();
         BlackjackUIAnimationManager.Instance.ClearResult();
         if (PileGroup is { IsAlive: true } group)
         {
@@ -375,7 +375,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
             old.Node.Destroy();
         MainCards = _pileLayer is null ? null : Templates.Instantiate(BlackjackShoe.Key, _pileLayer)?.Get<BlackjackShoe>();
         MainCards?.Node.SendToBack();
-        BlackjackAnimationManager.Instance.MainCardComponent = MainCards;
+        BlackjackTableAnimator.Instance.MainCardComponent = MainCards;
     }
 
     // ---- piles ----

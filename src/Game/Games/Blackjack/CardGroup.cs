@@ -192,7 +192,7 @@ public sealed partial class CardGroup : Component
             if (!showAnim)
                 yield break;
             yield return Wait.Seconds(EffectDelay);
-            BlackjackAnimationManager.Instance.ShowBlackjackEffect(TopAnimRoot ?? AnimRoot ?? Node);
+            BlackjackTableAnimator.Instance.ShowBlackjackEffect(TopAnimRoot ?? AnimRoot ?? Node);
             if (IsDealer)
                 BlackjackVoiceManager.Play(VoiceEvent.EVENT_DEALER_BLACKJACE);
             else if (own)
@@ -225,7 +225,7 @@ public sealed partial class CardGroup : Component
             else if (own)
                 BlackjackVoiceManager.Play(VoiceEvent.EVENT_PLAYER_GOAL);
             if (showAnim)
-                yield return BlackjackAnimationManager.Instance.ShowPerfect(PointsBadge ?? Node);
+                yield return BlackjackTableAnimator.Instance.ShowPerfect(PointsBadge ?? Node);
         }
     }
 
@@ -249,7 +249,7 @@ public sealed partial class CardGroup : Component
         (BetAmount, IsDouble) = (betAmount, isDouble);
         if (showAnim && betAmount > before)
         {
-            yield return BlackjackAnimationManager.Instance.BetChips(Node.Parent ?? Node, coins, betAmount - before, betAmount);
+            yield return BlackjackTableAnimator.Instance.BetChips(Node.Parent ?? Node, coins, betAmount - before, betAmount);
             BlackjackUIAnimationManager.Instance.ShowChipTag(coins.Node, FormatUtil.Format(betAmount - before));
         }
         else

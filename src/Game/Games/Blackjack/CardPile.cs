@@ -77,10 +77,10 @@ public sealed partial class CardPile : Component
     {
         ShowInsureBet(false, "");
         CancelSelected(true);
-        BlackjackAnimationManager.Instance.MoveDealerChips(InsureBetCoin);
+        BlackjackTableAnimator.Instance.MoveDealerChips(InsureBetCoin);
         foreach (var group in CardGroups)
-            BlackjackAnimationManager.Instance.MoveDealerChips(group.BetCoin);
-        BlackjackAnimationManager.Instance.PickCard(this);
+            BlackjackTableAnimator.Instance.MoveDealerChips(group.BetCoin);
+        BlackjackTableAnimator.Instance.PickCard(this);
         Unsplit();
     }
 
@@ -90,7 +90,7 @@ public sealed partial class CardPile : Component
         {
             if (showAnim)
             {
-                yield return BlackjackAnimationManager.Instance.BetChips(Node, coins, betAmount, betAmount);
+                yield return BlackjackTableAnimator.Instance.BetChips(Node, coins, betAmount, betAmount);
                 BlackjackUIAnimationManager.Instance.ShowInsureLight(coins.Node);
             }
             else

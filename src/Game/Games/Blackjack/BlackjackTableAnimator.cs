@@ -6,10 +6,10 @@ using Game.Theme;
 namespace Game.Games.Blackjack;
 
 /// <summary>
-/// The table's motions: chips flying between the stakes, the dealer's tray and the seats; used cards gathered into the tray; the
+/// The flat table's motions: chips flying between the stakes, the dealer's tray and the seats; used cards gathered into the tray; the
 /// dealer's peek and the turn of the hole card; the short effects of a blackjack, a 21 and a win. It keeps no game state.
 /// </summary>
-public sealed class BlackjackAnimationManager : Singleton<BlackjackAnimationManager>
+public sealed class BlackjackTableAnimator : Singleton<BlackjackTableAnimator>
 {
     private const float ChipFlight = 0.6f;
     private const float ChipSettle = 0.3f;
@@ -25,7 +25,7 @@ public sealed class BlackjackAnimationManager : Singleton<BlackjackAnimationMana
 
     private readonly List<Node> _tempObjs = [];
 
-    public static new BlackjackAnimationManager Instance => _instance.OrNull() ?? Scenes.Find<BlackjackAnimationManager>() ?? Singleton<BlackjackAnimationManager>.Instance;
+    public static new BlackjackTableAnimator Instance => _instance.OrNull() ?? Scenes.Find<BlackjackTableAnimator>() ?? Singleton<BlackjackTableAnimator>.Instance;
 
     /// <summary>The shoe and tray; set by the room handler when it lays the shoe.</summary>
     public BlackjackShoe? MainCardComponent { get; set; }
