@@ -6,9 +6,8 @@ namespace Game.Games.Blackjack;
 
 public sealed partial class CardPile
 {
-    /// <summary>The own seat's cards are drawn larger than the others'.</summary>
-    public const float OwnScale = 0.6f;
-    public const float OtherScale = 0.5f;
+    /// <summary>The size of a seat's cards against their drawn size; the own seat's pile is scaled up beside it.</summary>
+    public const float CardScale = 0.5f;
 
     private const float InsureStackWidth = 64;
 

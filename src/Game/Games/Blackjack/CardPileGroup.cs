@@ -8,7 +8,19 @@ public sealed partial class CardPileGroup : Component
     public const string Key = "Game/Blackjack/Prefabs/ThreeCardPileGroup";
 
     public List<CardPile> Piles { get; set; } = [];
-    public CardPile? MainPile { get; set; }
+    /// <summary>The own seat's pile, whose cards are drawn larger than the others'.</summary>
+    public CardPile? MainPile
+    {
+        get;
+        set
+        {
+            field?.Node.LocalScale = Vector3.One;
+            field = value;
+            value?.Node.LocalScale = new(OwnPileScale, OwnPileScale, 1);
+        }
+    }
+
+    private const float OwnPileScale = 1.2f;
     public CardGroup? DealerPile { get; set; }
     public Node? AnimRoot { get; set; }
 
@@ -28,8 +40,6 @@ public sealed partial class CardPileGroup : Component
     /// <summary>Where each place's pile lies on the felt, between its seat and the dealer; the places match the seat layout's.</summary>
     private static readonly Vector2[] Places = [new(-470, -20), new(-230, -150), new(0, -30), new(470, -20)];
 
-    /// <summary>The place of the centre seat, the own one at most tables, whose cards are drawn larger.</summary>
-    private const int CentrePlace = 2;
 
     public static readonly Vector2 DealerPlace = new(-60, 295);
 
@@ -38,8 +48,8 @@ public sealed partial class CardPileGroup : Component
     {
         var root = new Node("ThreeCardPileGroup").FillParent();
         for (var i = 0; i < Places.Length; i++)
-            group.Piles.Add(CardPile.Create(root, i + 1, Places[i], i == CentrePlace ? CardPile.OwnScale : CardPile.OtherScale));
-        group.DealerPile = CardGroup.Create(root, "DealerPile", CardPile.OtherScale, isDealer: true);
+            group.Piles.Add(CardPile.Create(root, i + 1, Places[i], CardPile.CardScale));
+        group.DealerPile = CardGroup.Create(root, "DealerPile", CardPile.CardScale, isDealer: true);
         group.DealerPile.Node.AnchoredPosition = DealerPlace;
         group.AnimRoot = new Node("AnimRoot") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(0, Space.XL) };
         return root.With(group.AnimRoot);
