@@ -16,8 +16,10 @@ namespace Game.Tests.Blackjack;
 public sealed class BlackjackSoakTests : StageTest
 {
     private const float Frame = 1f / 30;
-    /// <summary>Twenty rounds in a plain run; BLACKJACK_SOAK_ROUNDS=200 gives the long soak (about half an hour).</summary>
-    private static readonly int Rounds = int.TryParse(Environment.GetEnvironmentVariable("BLACKJACK_SOAK_ROUNDS"), out var rounds) ? rounds : 20;
+    /// <summary>The soak runs only when asked, with BLACKJACK_SOAK_ROUNDS=200 (about half an hour) or fewer.</summary>
+    public const string RoundsVariable = "BLACKJACK_SOAK_ROUNDS";
+
+    private static readonly int Rounds = int.TryParse(Environment.GetEnvironmentVariable(RoundsVariable), out var rounds) ? rounds : 200;
 
     private const float MostSecondsPerRound = 120;
     private const float PanelGrace = 14;
@@ -85,11 +87,15 @@ public sealed class BlackjackSoakTests : StageTest
         }
     }
 
+    /// <summary>The errors and the last warnings, shortened, for a failure's message.</summary>
+    private string Recent() => string.Join(" | ", Logged(LogLevel.Error).Concat(Logged(LogLevel.Warning).TakeLast(2))
+        .Select(entry => entry.Message[..Math.Min(400, entry.Message.Length)]));
+
     private static string Describe(BlackjackRoomHandler table) =>
         $"room {table.Room?.Status}, turn {table.CurrentTurn?.PlayerId}/{table.CurrentTurn?.PilePosition}, bet {table.OperBtns!.IsBetShown}, "
         + $"insure {table.OperBtns.IsInsureShown}, actions {table.OperBtns.IsNormalShown}, seat {table.PileGroup?.MainPile?.Position}";
 
-    [Fact]
+    [SoakFact]
     public void Random_rounds_with_cut_connections_end_with_the_server_s_chips_and_never_leave_a_turn_without_buttons()
     {
         var script = _server.Do(server => server.Area<RoomArea>().Script);
@@ -143,7 +149,7 @@ public sealed class BlackjackSoakTests : StageTest
             var state = script.StateOf(_userId);
             waitedOnMe = state?.Awaited.Contains(_userId) == true ? waitedOnMe + Frame : 0;
             if (waitedOnMe > PanelGrace)
-                Assert.True(oper.IsNormalShown || oper.IsInsureShown, $"round {ends}: the server waits on the own turn but no buttons show ({Describe(table)}, cuts {cuts}; {string.Join(" | ", Logged(LogLevel.Warning).Concat(Logged(LogLevel.Error)).TakeLast(4).Select(entry => entry.Message[..Math.Min(300, entry.Message.Length)]))})");
+                Assert.True(oper.IsNormalShown || oper.IsInsureShown, $"round {ends}: the server waits on the own turn but no buttons show ({Describe(table)}, cuts {cuts}; {Recent()})");
 
             if (table.LastResult is { } end && end != checkedEnd)
             {
@@ -160,5 +166,15 @@ public sealed class BlackjackSoakTests : StageTest
             }
         }
         Assert.Empty(Logged(LogLevel.Error));
+    }
+}
+
+/// <summary>A test that takes many minutes, skipped unless its number of rounds is given.</summary>
+public sealed class SoakFactAttribute : FactAttribute
+{
+    public SoakFactAttribute()
+    {
+        if (Environment.GetEnvironmentVariable(BlackjackSoakTests.RoundsVariable) is null)
+            Skip = $"a soak of many minutes; set {BlackjackSoakTests.RoundsVariable} to run it";
     }
 }
