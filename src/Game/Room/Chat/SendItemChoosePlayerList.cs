@@ -35,7 +35,7 @@ public sealed partial class SendItemChoosePlayerList : Component
         Node.Active = true;
         _currentProp = prop;
         if (PropRoot?.Find("Icon")?.Get<Image>() is { } icon)
-            icon.Sprite = Sprites.Find(prop.IconPath) ?? ItemArt.Icon(prop.Name);
+            icon.Sprite = Sprites.Find(prop.IconPath);
         PropRoot?.Find("Name")?.Get<Label>()?.Text = prop.Name ?? prop.Id;
     }
 
