@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Game.Shop;
 
 namespace Game.Lobby;
 
@@ -149,7 +150,11 @@ public sealed partial class LobbyManager
         switch (type)
         {
             case AutoDialogType.BankHelpTip:
-                DialogEvent.Trigger(DialogEventTypes.Close);
+                if (!BankButton.HasShowHelpTipInLobby && Scenes.Find<BankButton>() is { Node.ActiveInScene: true } bank
+                    && BankHelpTipDialog.CreateAndShow(bank) is not null)
+                    BankButton.HasShowHelpTipInLobby = true;
+                else
+                    DialogEvent.Trigger(DialogEventTypes.Close);
                 break;
             case AutoDialogType.PlayerReturn:
                 Run(GlobalVariable.LoadMissionsByType("playerReturn", true, ShowPlayerReturn, null));

@@ -1,4 +1,5 @@
 using Engine.Widgets;
+using Game.Shop;
 
 namespace Game.Lobby;
 
@@ -27,7 +28,13 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
     public IReadOnlyCollection<AutoDialogType> PanelQueue => _panelQueue;
     public OrderEntity? LatestOrder => _latestOrder;
 
-    public static Dialog? OpenShopPanel(GoodsCategoryIds categoryId, string? source) => Open("Lobby/Shop/ShopPanel", categoryId, source);
+    public static ShopPanel? OpenShopPanel(GoodsCategoryIds categoryId, string? source)
+    {
+        Audio.Play(UiSounds.ButtonClick);
+        var panel = UIUtil.CreateDialog<ShopPanel>(ShopPanel.Key);
+        panel?.Show(categoryId, source);
+        return panel;
+    }
 
     public static void OpenBackpackPanel(string? propClassId = null) => Open("Lobby/Props/BackpackPanel", propClassId);
 
@@ -200,7 +207,12 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         UIUtil.ShowAlert(tip.Translate(), () => HttpManager.Instance.DoPost<NullEntity>(ApiPaths.URI_REPORT_READ_TIP));
     }
 
-    protected override void OnCreate() => _ = RedDotSystem.Instance;
+    protected override void OnCreate()
+    {
+        _ = RedDotSystem.Instance;
+        _ = BankManager.Instance;
+        _ = Friends.FriendsManager.Instance;
+    }
 
     protected override void OnEnable()
     {
@@ -262,6 +274,7 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         if (!RefreshUserInfo())
             return;
         Main?.Init();
+        BillingManager.Instance.QueryPurchases();
         LoadSlotData();
         LoadBackInvite();
         GlobalVariable.LoadMineUserInfo();

@@ -34,7 +34,7 @@ public sealed class GoodsEntity
     public int CountDown { get; set; }
     public string Tag { get; set; }
     public int Sort { get; set; }
-    [JsonIgnore] public GoodsEntity Parent { get; set; }
+    [JsonIgnore] public GoodsEntity ParentGoods { get; set; }
     [JsonIgnore] public GoodsExtEntity GoodsExt { get; set; }
 
     public Dictionary<string, PropBaseBundle> GetPropBaseBundle() =>

@@ -23,4 +23,7 @@ public abstract class AbstractBilling : Component
     public abstract bool Purchase(string orderId, string productId);
 
     public abstract void FinishPurchase(string transactionId);
+
+    /// <summary>The store's own purchase sheet is up, covering the game.</summary>
+    public virtual bool IsShowing => false;
 }

@@ -17,6 +17,8 @@ public sealed class GooglePlayBilling : AbstractBilling
 
     public override void FinishPurchase(string transactionId) => PaymentUtil?.FinishPurchase(transactionId);
 
+    public override bool IsShowing => PaymentUtil?.IsShowing ?? false;
+
     private sealed class BillingListener(GooglePlayBilling billing) : IStoreListener
     {
         public void OnLoadGoodsFailed(int code)

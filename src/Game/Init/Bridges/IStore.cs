@@ -5,6 +5,9 @@ public interface IStore
 {
     bool IsReady { get; }
 
+    /// <summary>The store's purchase sheet covers the game.</summary>
+    bool IsShowing => false;
+
     void Init(string productIds, IStoreListener listener);
 
     void LoadGoods();

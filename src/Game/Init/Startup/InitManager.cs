@@ -54,6 +54,7 @@ public sealed partial class InitManager : Singleton<InitManager>
         yield return UIUtil.Preload();
 
         GlobalVariable.RefreshClientConfig();
+        Shop.ShopSetup.Start();
         if (GlobalVariable.Config.GetLanguageConfig()?.ContainsKey(Localizer.Current.Locale) != true)
             Localizer.Current.Select(Localizer.ProjectLocale);
 
@@ -81,6 +82,7 @@ public sealed partial class InitManager : Singleton<InitManager>
         AdsUtil.Instance.SetUnitId(AppSettings.Get("REWARDED_AD_UNIT_ID"), null, null);
         AdsUtil.Instance.Init();
 
+        Player.Settings.ScreenMode.Restore();
         Debuger.EnableLog = false;
         if (App.Arguments.Contains(DebugArgument))
             EnableDebugging();

@@ -1,0 +1,123 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Shop;
+
+public sealed partial class BankButton
+{
+    public const float IconSize = 120;
+
+    [Template(LobbyKey)]
+    private static Node BuildLobby(BankButton button) => Icon(button, IconSize, caption: true);
+
+    [Template(SlotKey)]
+    private static Node BuildSlot(BankButton button) => Icon(button, IconSize, caption: false);
+
+    /// <summary>The tables' icon, sized to their top bar's buttons.</summary>
+    [Template(RoomKey)]
+    private static Node BuildRoom(BankButton button) => Icon(button, Ui.ControlHeight + Space.S, caption: false);
+
+    /// <summary>A dark pig with the coloured pig filling it from below, a coin that drops in, and a caption under it.</summary>
+    internal static Node Icon(BankButton button, float size, bool caption)
+    {
+        var root = new Node("BankButton") { SizeDelta = new(size, size + (caption ? 36 : 0)) };
+        root.Add(new LayoutItem { MinSize = root.SizeDelta });
+        var pig = new Node("Pig") { SizeDelta = new(size), AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1), Pivot = new(0.5f, 1) };
+        button.Face = pig.Add(new Image { Sprite = ShopArt.Sprite(ShopArt.Pig), Color = Palette.Muted.WithAlpha(0.55f), PreserveAspect = true });
+        var fill = new Node("Progress").FillParent();
+        button.ProgressImage = fill.Add(new Image
+        {
+            Sprite = ShopArt.Sprite(ShopArt.Pig),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Vertical,
+            FillAmount = 0,
+            PreserveAspect = true,
+            RaycastTarget = false,
+        });
+        var coin = new Node("Coin") { SizeDelta = new(size * 0.3f), AnchorMin = new(0.5f, 0.5f), AnchorMax = new(0.5f, 0.5f) };
+        coin.Add(new Image { Sprite = ShopArt.Currency(nameof(WalletType.Sub1)), RaycastTarget = false });
+        coin.Active = false;
+        button.Coin = coin;
+        pig.With(fill, coin);
+        root.AddChild(pig);
+        var hit = new Node("Button").FillParent();
+        var target = hit.Add(new Image { Sprite = Surface.Solid, Color = Color.Clear });
+        hit.Add(new Button { Target = target });
+        hit.Add(new ClickSound());
+        root.AddChild(hit);
+        if (caption)
+        {
+            var text = Ui.Text("Bank".Translate(), TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("Caption");
+            text.Node.AnchorMin = Vector2.Zero;
+            text.Node.AnchorMax = new(1, 0);
+            text.Node.Pivot = new(0.5f, 0);
+            text.Node.SizeDelta = new(40, 36);
+            hit.AddChild(text.Node);
+        }
+        return root;
+    }
+
+    /// <summary>The bubble of the help tip: which side it points from, a close cross and a help button.</summary>
+    [Template(HelpTipKey)]
+    private static Node BuildHelpTip()
+    {
+        var tip = new Node("HelpTip") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), SizeDelta = new(520, 240) };
+        var content = new Node("Content").FillParent();
+        var bubble = new Node("Bubble").FillParent();
+        Ui.Surfaced(bubble, Surface.Panel);
+        var text = Ui.Paragraph("Stake chips at any table and part of them is saved in your bank. Break it to collect!".Translate(), TextStyle.Body);
+        text.Node.AnchorMin = new(0, 0.4f);
+        text.Node.AnchorMax = Vector2.One;
+        text.Node.SetOffsets(new(Space.L, 0), new(-Space.XL - Space.L, -Space.M));
+        bubble.AddChild(text.Node);
+        var help = Ui.Button("Help", null, ButtonKind.Second, Theme.Icon.Help).Named("Button_Help");
+        help.Node.AnchorMin = help.Node.AnchorMax = help.Node.Pivot = new(0.5f, 0);
+        help.Node.AnchoredPosition = new(0, Space.M);
+        var close = Ui.IconButton(Theme.Icon.Close, null, ButtonKind.Plain, 56).Named("Button_Close");
+        close.Node.AnchorMin = close.Node.AnchorMax = close.Node.Pivot = Vector2.One;
+        close.Node.AnchoredPosition = new(-Space.S, -Space.S);
+        content.With(Arrow("Right", 0.8f), Arrow("Left", 0.2f), bubble, help.Node, close.Node);
+        tip.AddChild(content);
+        return tip;
+    }
+
+    /// <summary>The reminder of a full bank: its savings and "break it" alternate, beside a break button with its price.</summary>
+    [Template(FullTipKey)]
+    private static Node BuildFullTip()
+    {
+        var tip = new Node("FullTip") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), SizeDelta = new(520, 250) };
+        var content = Ui.Column(Space.S).Named("Content").Padded(Space.L);
+        content.FillParent();
+        Ui.Surfaced(content, Surface.Panel);
+        var texts = new Node("Content") { SizeDelta = new(460, 70) };
+        texts.Add(new LayoutItem { MinSize = new(460, 70) });
+        var amount = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Amount_Value");
+        amount.Node.FillParent();
+        var hint = Ui.Text("Your bank is full: break it now!".Translate(), TextStyle.Strong, TextAlign.Center).Named("Tip_Break");
+        hint.Node.FillParent();
+        texts.With(amount.Node, hint.Node);
+        var breakButton = new Node("Button_Break") { SizeDelta = new(300, Ui.ControlHeight) };
+        breakButton.Add(new LayoutItem { MinSize = new(300, Ui.ControlHeight) });
+        var face = Ui.Surfaced(breakButton, Surface.Main);
+        var enabled = Ui.Row(Space.S, Ui.IconImage(Theme.Icon.Bank, 40, Palette.Text).Node,
+            Ui.Text("", TextStyle.Button, TextAlign.Center).Named("Price").Node).Named("Enabled").Justified(Justify.Center);
+        enabled.FillParent();
+        breakButton.AddChild(enabled);
+        breakButton.Add(new Button { Target = face });
+        var close = Ui.IconButton(Theme.Icon.Close, null, ButtonKind.Plain, 56).Named("Button_Close");
+        close.Node.Add(new LayoutItem { Ignore = true });
+        close.Node.AnchorMin = close.Node.AnchorMax = close.Node.Pivot = Vector2.One;
+        content.With(texts, breakButton, close.Node);
+        tip.AddChild(content);
+        return tip;
+    }
+
+    private static Node Arrow(string name, float x)
+    {
+        var arrow = new Node(name) { SizeDelta = new(40), AnchorMin = new(x, 1), AnchorMax = new(x, 1) };
+        arrow.Add(new Image { Sprite = Surface.Disc, Color = Palette.Panel });
+        arrow.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        return arrow;
+    }
+}

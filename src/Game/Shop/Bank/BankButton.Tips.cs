@@ -1,0 +1,88 @@
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Widgets;
+
+namespace Game.Shop;
+
+public sealed partial class BankButton
+{
+    private const float TipPopSeconds = 0.3f;
+    private const int TipSortingStep = 1;
+
+    /// <summary>The bubble that introduces the bank, pointing from the left or the right of the icon.</summary>
+    public void ShowHelpTip(bool right, float delay)
+    {
+        if (Tip(HelpTipKey) is not { } tip)
+            return;
+        tip.Find("Content/Right")?.Active = right;
+        tip.Find("Content/Left")?.Active = !right;
+        tip.Find("Content/Button_Close")?.Active = right;
+        if (!right && tip.Find("Content") is { } content)
+            content.LocalPosition = content.LocalPosition with { X = -172 };
+        tip.Find("Content/Button_Close")?.Get<Button>()?.OnClick.Add(() => CloseTip(tip, help: false));
+        tip.Find("Content/Button_Help")?.Get<Button>()?.OnClick.Add(() => CloseTip(tip, help: true));
+        Pop(tip, delay);
+    }
+
+    /// <summary>The reminder of a full bank, with its savings and the price of breaking it.</summary>
+    public void ShowFullTip(float delay)
+    {
+        if (Tip(FullTipKey) is not { } tip)
+            return;
+        tip.Find("Content/Button_Close")?.Get<Button>()?.OnClick.Add(() =>
+        {
+            tip.Destroy();
+            Audio.Play(UiSounds.ButtonClick);
+        });
+        tip.Find("Content/Button_Break")?.Get<Button>()?.OnClick.Add(() =>
+        {
+            tip.Destroy();
+            Audio.Play(UiSounds.ButtonClick);
+            BankDialog.CreateAndShow();
+        });
+        var goods = Bundles.FindGoods(BankManager.Bank?.CurrentLevelConfig?.OutGoodsId);
+        if (tip.Find("Content/Button_Break/Enabled/Price")?.Get<Label>() is { } price && goods is not null)
+            price.Text = FormatUtil.Format(goods.PaymentPrice) + " USD";
+        var amount = tip.Find("Content/Content/Amount_Value");
+        var hint = tip.Find("Content/Content/Tip_Break");
+        amount?.Get<Label>()?.Text = FormatUtil.FormatNumWithSplit(BankManager.Bank?.Amount ?? 0);
+        if (amount?.GetOrAdd<CanvasGroup>() is { } first && hint?.GetOrAdd<CanvasGroup>() is { } second)
+            Alternate(first, second, 0.5f, 5);
+        Pop(tip, delay);
+    }
+
+    /// <summary>Shows one text, then the other, each fading in, holding and fading out, for as long as they live.</summary>
+    internal static void Alternate(CanvasGroup first, CanvasGroup second, float fade, float hold)
+    {
+        first.Alpha = second.Alpha = 0;
+        Show(first);
+
+        void Show(CanvasGroup text) => text.FadeTo(1, fade).OnComplete(() =>
+            text.FadeTo(0, fade).Delay(hold).OnComplete(() => Show(text == first ? second : first)));
+    }
+
+    private Node? Tip(string key)
+    {
+        if (ResUtil.Instantiate(key, Node) is not { } tip)
+            return null;
+        var canvas = tip.GetOrAdd<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = (Node.Parent?.GetInParents<Canvas>()?.SortingOrder ?? 0) + TipSortingStep;
+        return tip;
+    }
+
+    private static void Pop(Node tip, float delay)
+    {
+        tip.LocalScale = Vector3.Zero;
+        tip.ScaleTo(1, TipPopSeconds).Delay(delay).Eased(Ease.OutBack);
+    }
+
+    private static void CloseTip(Node tip, bool help)
+    {
+        BankHelpTipDialog.CloseCurrent();
+        tip.Destroy();
+        Audio.Play(UiSounds.ButtonClick);
+        if (help)
+            BankHelpDialog.CreateAndShow()?.RedirectToBankDialog = true;
+    }
+}

@@ -1,0 +1,133 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Shop;
+
+public sealed partial class BankDialog
+{
+    /// <summary>The savings and the break button on the left, the pig in its light on the right; the collect panel takes their place.</summary>
+    [Template(Key)]
+    private static Node Build(BankDialog dialog)
+    {
+        dialog.DestroyOnClose = true;
+        var root = new Node("BankDialog").FillParent();
+        var dim = Ui.Fill(Palette.Dim).Named("Dim");
+        dim.RaycastTarget = true;
+        dim.Node.FillParent();
+        var frame = new Node("Frame") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(1500, 820) };
+        Ui.Surfaced(frame, Surface.Panel);
+        var title = Ui.Title("Savings Bank");
+        title.Node.AnchorMin = new(0, 1);
+        title.Node.AnchorMax = Vector2.One;
+        title.Node.Pivot = new(0.5f, 1);
+        title.Node.SizeDelta = new(0, 100);
+        dialog.ContentRoot = new Node("ContentRoot") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
+        dialog.ContentRoot.SetOffsets(new(Space.XL, Space.XL), new(-Space.XL, -100));
+        dialog.ContentRoot.Add(new RectMask());
+
+        dialog.LeftContent = Left(dialog);
+        dialog.CollectContent = Collect(dialog);
+        var stage = Pig(dialog);
+        dialog.ChipsRoot = new Node("Chips").FillParent();
+        dialog.ContentRoot.With(stage, dialog.LeftContent, dialog.CollectContent, dialog.ChipsRoot);
+
+        dialog.CloseBtn = Ui.IconButton(Icon.Close, null).Named("Close");
+        dialog.CloseBtn.Node.AnchorMin = dialog.CloseBtn.Node.AnchorMax = dialog.CloseBtn.Node.Pivot = Vector2.One;
+        dialog.CloseBtn.Node.AnchoredPosition = new(-Space.M, -Space.M);
+        dialog.HelpBtn = Ui.IconButton(Icon.Help, null).Named("Help");
+        dialog.HelpBtn.Node.AnchorMin = dialog.HelpBtn.Node.AnchorMax = dialog.HelpBtn.Node.Pivot = new(0, 1);
+        dialog.HelpBtn.Node.AnchoredPosition = new(Space.M, -Space.M);
+        frame.With(title.Node, dialog.ContentRoot, dialog.CloseBtn.Node, dialog.HelpBtn.Node);
+        return root.With(dim.Node, frame);
+    }
+
+    private static Node Left(BankDialog dialog)
+    {
+        dialog.SavedText = Ui.Text("0", TextStyle.BigAmount.WithSize(72), TextAlign.Center).Named("Saved");
+        var bar = BankNotifyDialog.ProgressBar(36);
+        dialog.ProgressBar = bar.Get<BankProgressBar>();
+        dialog.FullTipObj = new Node("FullTip") { SizeDelta = new(0, 80) };
+        dialog.FullTipObj.Add(new LayoutItem { MinSize = new(600, 80) });
+        foreach (var (name, text) in new[] { ("Text1", "Your bank is full!"), ("Text2", "Break it now to collect every chip") })
+            dialog.FullTipObj.AddChild(Ui.Text(text.Translate(), TextStyle.Heading.WithColor(Palette.Danger), TextAlign.Center).Named(name).Node.FillParent());
+        dialog.FullTipObj.Active = false;
+        dialog.BreakBtn = BreakButton();
+        var column = Ui.Column(Space.L,
+            Ui.Hint("Saved chips", TextAlign.Center).Node, Ui.Row(Space.M, Ui.Picture(ShopArt.Currency(nameof(WalletType.Sub1)), size: 72).Node,
+                dialog.SavedText.Node.Sized(480, 96)).Justified(Justify.Center),
+            bar, dialog.FullTipObj, Ui.Gap(0, Space.L), dialog.BreakBtn.Node).Named("LeftContent").Padded(new Insets(Space.L, Space.XL));
+        column.AnchorMin = Vector2.Zero;
+        column.AnchorMax = new(0.5f, 1);
+        return column;
+    }
+
+    private static Button BreakButton()
+    {
+        var node = new Node("BreakBtn") { SizeDelta = new(460, 110) };
+        node.Add(new LayoutItem { MinSize = new(460, 110) });
+        var off = new Node("Disabled").FillParent();
+        Ui.Surfaced(off, Surface.Disabled);
+        off.AddChild(Caption("Keep saving", Palette.Muted));
+        var on = new Node("Enabled").FillParent();
+        var face = Ui.Surfaced(on, Surface.Main);
+        on.AddChild(Caption("Break", Palette.Text));
+        var hammer = Ui.IconImage(Icon.Bolt, 64, Palette.GoldLight).Named("Hammer");
+        hammer.Node.AnchorMin = hammer.Node.AnchorMax = new(0, 0.5f);
+        hammer.Node.AnchoredPosition = new(-24, 0);
+        var tip = Ui.Text("Breakable from the gold mark".Translate(), TextStyle.Caption, TextAlign.Center).Named("Tip");
+        tip.Node.AnchorMin = new(0, 0);
+        tip.Node.AnchorMax = new(1, 0);
+        tip.Node.Pivot = new(0.5f, 1);
+        tip.Node.SizeDelta = new(0, 36);
+        node.With(off, on, hammer.Node, tip.Node);
+        var button = node.Add(new Button { Target = face });
+        node.Add(new ClickSound());
+        return button;
+
+        static Node Caption(string text, Color color)
+        {
+            var row = Ui.Column(0, Ui.Text(text.Translate(), TextStyle.Button.WithColor(color), TextAlign.Center).Node,
+                Ui.Text("", TextStyle.Amount.WithColor(Palette.GoldLight), TextAlign.Center).Named("Price").Node).Named("Texts");
+            row.FillParent();
+            return row;
+        }
+    }
+
+    private static Node Pig(BankDialog dialog)
+    {
+        var stage = new Node("Stage") { AnchorMin = new(0.5f, 0), AnchorMax = Vector2.One };
+        dialog.PigGlow = Ui.Picture(Surface.Disc, Palette.Second.WithAlpha(0.55f)).Named("Glow");
+        dialog.PigGlow.Node.AnchorMin = new(0.1f, 0.05f);
+        dialog.PigGlow.Node.AnchorMax = new(0.9f, 0.95f);
+        dialog.PigImage = Ui.Picture(ShopArt.Sprite(ShopArt.Pig)).Named("Pig");
+        dialog.PigImage.Node.AnchorMin = new(0.1f, 0.05f);
+        dialog.PigImage.Node.AnchorMax = new(0.9f, 0.95f);
+        return stage.With(dialog.PigGlow.Node, dialog.PigImage.Node);
+    }
+
+    private static Node Collect(BankDialog dialog)
+    {
+        dialog.CollectAmountText = Ui.Text("", TextStyle.BigAmount.WithSize(72), TextAlign.Center).Named("CollectAmount");
+        dialog.CollectBtn = Ui.Button("Collect", null, ButtonKind.Main, Icon.Check).Named("CollectBtn");
+        var column = Ui.Column(Space.L, Ui.Heading("You broke the bank!", TextAlign.Center).Node,
+            Ui.Row(Space.M, Ui.Picture(ShopArt.Currency(nameof(WalletType.Sub1)), size: 72).Node, dialog.CollectAmountText.Node.Sized(480, 96))
+                .Justified(Justify.Center),
+            dialog.CollectBtn.Node).Named("CollectContent").Padded(Space.XL);
+        column.AnchorMin = Vector2.Zero;
+        column.AnchorMax = new(0.5f, 1);
+        column.Active = false;
+        return column;
+    }
+
+    [Sample("Shop/BankDialog")]
+    private static Node Sample()
+    {
+        ShopSamples.UseCatalogue();
+        GlobalVariable.WalletConfig = GlobalVariable.ClientConfig.Wallets ?? [];
+        var dialog = CreateAndShow()!;
+        dialog._loadSuccess = true;
+        dialog.Refresh(true);
+        return dialog.Node;
+    }
+}

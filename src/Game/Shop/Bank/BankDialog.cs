@@ -1,0 +1,243 @@
+using System.Collections;
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Shop;
+
+/// <summary>
+/// The savings bank: the saved amount counting up from what the player saw last, the bar with the break minimum and the capacity, the
+/// pig that glows red when full, and the break button with its price. Breaking buys the level's break goods; then the pig breaks,
+/// the savings are collected and a new bank appears.
+/// </summary>
+public sealed partial class BankDialog : Dialog
+{
+    public const string Key = "Lobby/Bank/BankDialog";
+    public const float BreakSeconds = 6;
+
+    private const float BlendSeconds = 1;
+
+    private bool _loadSuccess;
+    private Node? _loadingObj;
+    private float _blend;
+
+    public Node? ContentRoot { get; set; }
+    public Node? LeftContent { get; set; }
+    public Label? SavedText { get; set; }
+    public BankProgressBar? ProgressBar { get; set; }
+    public Node? FullTipObj { get; set; }
+    public Button? CloseBtn { get; set; }
+    public Button? HelpBtn { get; set; }
+    public Button? BreakBtn { get; set; }
+    public Node? CollectContent { get; set; }
+    public Label? CollectAmountText { get; set; }
+    public Button? CollectBtn { get; set; }
+    public Image? PigImage { get; set; }
+    public Image? PigGlow { get; set; }
+    public Node? ChipsRoot { get; set; }
+
+    public bool Loaded => _loadSuccess;
+    public bool BreakEnabled => BreakBtn is { Interactable: true } button && button.Node.Find("Enabled")?.Active == true;
+
+    public static BankDialog? CreateAndShow()
+    {
+        var dialog = UIUtil.CreateDialog<BankDialog>(Key);
+        dialog?.Show();
+        return dialog;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (ContentRoot is not null)
+            _loadingObj = UIUtil.ShowLoading(ContentRoot);
+        _loadingObj?.Active = false;
+        HelpBtn?.OnClick.Add(() =>
+        {
+            Audio.Play(UiSounds.ButtonClick);
+            BankHelpDialog.CreateAndShow();
+        });
+        CloseBtn?.OnClick.Add(CloseAndPlayAudio);
+    }
+
+    protected override void OnStart() => Run(Starting());
+
+    private IEnumerator Starting()
+    {
+        Set3dSceneFull(false, false);
+        if (BankManager.Instance.LastAmount != 0)
+        {
+            Refresh(false);
+            LoadData();
+            yield break;
+        }
+        Refresh(true);
+        HideBreakBtn();
+        BreakBtn?.Node.Active = false;
+        yield return Wait.Seconds(0.5f);
+        FlyChips(() =>
+        {
+            _loadSuccess = true;
+            Refresh(false);
+        });
+    }
+
+    private void LoadData()
+    {
+        _loadingObj?.Active = true;
+        Run(HttpManager.Instance.CreatePost<List<WalletEntity>>(HttpManager.URI_USER_WALLET, new JsonObject { ["uid"] = GlobalVariable.User?.Id }, reply =>
+        {
+            _loadingObj?.Active = false;
+            if (!reply.IsOk)
+            {
+                UIUtil.ShowHandleError(null);
+                return;
+            }
+            _loadSuccess = true;
+            if (reply.Data?.Find(wallet => wallet.Type == nameof(WalletType.Sub1Bank)) is { } bank)
+                GlobalVariable.User?.UpdateWallet(bank);
+            Refresh(false);
+        }, _ => _loadingObj?.Active = false));
+    }
+
+    /// <summary>Shows the bank as last seen, or counts up to what it holds now; the break button works once the count is over.</summary>
+    private void Refresh(bool useLast)
+    {
+        if (LeftContent is { } left)
+        {
+            left.Active = true;
+            Tween.KillAll(left);
+            left.AnchoredPosition = Vector2.Zero;
+        }
+        CollectContent?.Active = false;
+        var bank = BankManager.Bank;
+        var level = bank?.CurrentLevelConfig;
+        if (bank is null || level is null)
+            return;
+        var finished = false;
+        if (useLast || !_loadSuccess)
+        {
+            var amount = BankManager.Instance.LastAmount;
+            var full = amount >= level.Max;
+            ShowFullTip(full);
+            ProgressBar?.SetValue(amount, level.OutMin, level.Max, false);
+            SavedText?.Text = FormatUtil.FormatNumWithSplit(amount);
+            Set3dSceneFull(full, false);
+            ShowBreakBtn(amount < level.OutMin, false);
+            finished = true;
+        }
+        else
+        {
+            var amount = bank.Amount;
+            BankManager.Instance.LastAmount = amount;
+            ProgressBar?.SetValue(amount, level.OutMin, level.Max, true, value => SavedText?.Text = FormatUtil.FormatNumWithSplit(value), value =>
+            {
+                finished = true;
+                SavedText?.Text = FormatUtil.FormatNumWithSplit(value);
+                ShowFullTip(amount >= level.Max);
+                ShowBreakBtn(amount < level.OutMin, true);
+            });
+            Set3dSceneFull(amount >= level.Max, true);
+        }
+
+        var goods = Bundles.FindGoods(level.OutGoodsId);
+        foreach (var part in (string[])["Disabled", "Enabled"])
+        {
+            var price = BreakBtn?.Node.Find(part)?.GetAllInChildren<Label>(includeInactive: true).Find(label => label.Node.Name == "Price");
+            price?.Text = goods is null ? "" : FormatUtil.FormatPrice(goods.PaymentPrice);
+        }
+        if (goods is null)
+            BreakBtn?.Interactable = false;
+        if (BreakBtn is { } button)
+        {
+            button.OnClick.Clear();
+            button.OnClick.Add(() =>
+            {
+                if (!_loadSuccess || !finished || goods is null)
+                    return;
+                Audio.Play(UiSounds.ButtonClick);
+                var broken = BankManager.Bank?.Amount ?? 0;
+                var tile = button.Node.GetOrAdd<GoodsItem>();
+                tile.Buy(goods, null);
+                tile.OnBuySuc = ok =>
+                {
+                    if (ok)
+                        Run(PlayBreakAnimation(broken));
+                };
+            });
+        }
+        BankEvent.Trigger(BankEventTypes.AmountChange);
+    }
+
+    private void ShowFullTip(bool full)
+    {
+        ProgressBar?.Node.Active = !full;
+        FullTipObj?.Active = full;
+        if (!full || FullTipObj is not { } tip || tip.Get<AlternatingTexts>() is not null)
+            return;
+        tip.Add(new AlternatingTexts());
+        if (tip.Find("Text1")?.GetOrAdd<CanvasGroup>() is { } first && tip.Find("Text2")?.GetOrAdd<CanvasGroup>() is { } second)
+            BankButton.Alternate(first, second, 1, 8);
+    }
+
+    /// <summary>The pig turns red and its light changes colour when the bank is full.</summary>
+    private void Set3dSceneFull(bool full, bool playAnimation)
+    {
+        PigImage?.Sprite = ShopArt.Sprite(full ? ShopArt.FullPig : ShopArt.Pig);
+        var target = full ? 1f : 0f;
+        if (!playAnimation)
+        {
+            Blend(target);
+            return;
+        }
+        Tween.Value(_blend, target, BlendSeconds, Blend, this);
+    }
+
+    private void Blend(float value)
+    {
+        _blend = value;
+        PigGlow?.Color = Color.Lerp(Palette.Second, Palette.Danger, value).WithAlpha(0.55f);
+    }
+
+    private void ShowBreakBtn(bool disabled, bool playAnimation)
+    {
+        if (BreakBtn is not { } button)
+            return;
+        button.Node.Active = true;
+        var (enabled, off, hammer, tip) = (button.Node.Find("Enabled"), button.Node.Find("Disabled"), button.Node.Find("Hammer"), button.Node.Find("Tip"));
+        if (!disabled && playAnimation)
+        {
+            if (enabled?.Active == true)
+                return;
+            button.Interactable = true;
+            enabled?.Active = true;
+            hammer?.Active = true;
+            tip?.Active = true;
+            off?.Active = false;
+            if (enabled is not null)
+            {
+                enabled.LocalScale = new Vector3(2);
+                enabled.ScaleTo(1, 0.3f).Eased(Ease.Linear);
+                var fade = enabled.GetOrAdd<CanvasGroup>();
+                fade.Alpha = 0;
+                fade.FadeTo(1, 0.3f).Eased(Ease.Linear);
+            }
+            return;
+        }
+        button.Interactable = !disabled;
+        tip?.Active = true;
+        off?.Active = disabled;
+        enabled?.Active = !disabled;
+        hammer?.Active = !disabled;
+    }
+
+    private void HideBreakBtn()
+    {
+        foreach (var part in (string[])["Disabled", "Enabled", "Hammer", "Tip"])
+            BreakBtn?.Node.Find(part)?.Active = false;
+    }
+
+    /// <summary>Marks a full-tip node whose texts already alternate.</summary>
+    private sealed class AlternatingTexts : Component;
+}

@@ -1,0 +1,61 @@
+using Game.Theme;
+
+namespace Game.Shop;
+
+/// <summary>The lobby's one-time introduction of the bank: the icon lifted above a dimmed screen with its help bubble.</summary>
+public sealed class BankHelpTipDialog : Dialog
+{
+    public const string Key = "Lobby/Bank/BankHelpTipDialog";
+
+    private static BankHelpTipDialog? _instance;
+    private BankButton? _bankBtn;
+    private Node? _bankBtnParent;
+
+    public static BankHelpTipDialog? CreateAndShow(BankButton bankButton)
+    {
+        var dialog = UIUtil.CreateDialog<BankHelpTipDialog>(Key);
+        if (dialog is null)
+            return null;
+        _instance = dialog;
+        dialog._bankBtn = bankButton;
+        dialog.Show();
+        return dialog;
+    }
+
+    public static void CloseCurrent() => _instance.OrNull()?.Close();
+
+    public override void Close()
+    {
+        if (_bankBtn.OrNull() is { } button && _bankBtnParent.OrNull() is { } parent)
+        {
+            button.Node.SetParent(parent, keepWorld: true);
+            button.Node.SiblingIndex = 0;
+            button.Interactable = true;
+            button.Node.Find("HelpTip")?.Destroy();
+        }
+        base.Close();
+        DialogEvent.Trigger(DialogEventTypes.Close);
+    }
+
+    protected override void OnStart()
+    {
+        if (_bankBtn.OrNull() is not { } button)
+            return;
+        _bankBtnParent = button.Node.Parent;
+        button.Node.SetParent(Node, keepWorld: true);
+        button.ShowHelpTip(right: false, delay: 0);
+        button.Interactable = false;
+    }
+
+    [Template(Key)]
+    private static Node Build(BankHelpTipDialog dialog)
+    {
+        dialog.DestroyOnClose = true;
+        var root = new Node("BankHelpTipDialog").FillParent();
+        var dim = Ui.Fill(Palette.Dim).Named("Dim");
+        dim.RaycastTarget = true;
+        dim.Node.FillParent();
+        var close = Ui.CloseButton(dialog.CloseAndPlayAudio);
+        return root.With(dim.Node, close);
+    }
+}

@@ -1,0 +1,85 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Shop;
+
+public sealed partial class BankNotifyDialog
+{
+    /// <summary>A strip at the top of the screen that takes no clicks but its own; each deposit is a card in it.</summary>
+    [Template(Key)]
+    private static Node Build(BankNotifyDialog dialog)
+    {
+        var root = new Node("BankNotifyDialog").FillParent();
+        var strip = new Node("Strip") { AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1), Pivot = new(0.5f, 1), SizeDelta = new(900, 200) };
+        strip.AnchoredPosition = new(0, -Space.XL * 3);
+        strip.Add(new RectMask());
+        dialog.ItemTemplate = Item();
+        strip.AddChild(dialog.ItemTemplate);
+        return root.With(strip);
+    }
+
+    private static Node Item()
+    {
+        var item = Ui.Row(Space.L).Named("Item").Padded(new Insets(Space.L, Space.M));
+        item.AnchorMin = new(0, 1);
+        item.AnchorMax = Vector2.One;
+        item.Pivot = new(0.5f, 1);
+        item.SizeDelta = new(0, 180);
+        var face = Ui.Surfaced(item, Surface.Panel);
+        var icon = new BankButton { ShowFullDisabled = true };
+        var pig = BankButton.Icon(icon, 120, caption: false);
+        pig.Add(icon);
+        var bar = ProgressBar();
+        var texts = Ui.Column(Space.S,
+            Ui.Row(Space.M, Ui.Text("Saved in your bank".Translate(), TextStyle.Strong).Node.Grow(),
+                Ui.Text("", TextStyle.Amount.WithColor(Palette.Main), TextAlign.Right).Named("Amount").Node.Sized(220, 44)),
+            bar).Grow();
+        var close = Ui.IconButton(Icon.Close, null, ButtonKind.Plain, 56).Named("Button_Close");
+        item.With(pig, texts, close.Node);
+        item.Add(new Button { Target = face });
+        return item;
+    }
+
+    /// <summary>The bank's bar, with the break minimum marked at its quarter and the capacity at its end.</summary>
+    public static Node ProgressBar(float height = 28)
+    {
+        var root = new Node("ProgressBar") { SizeDelta = new(0, height + 40) };
+        root.Add(new LayoutItem { MinSize = new(400, height + 40) });
+        var slider = Ui.Slider(0, 1, 0);
+        slider.Interactable = false;
+        slider.Handle?.Active = false;
+        slider.Node.AnchorMin = new(0, 1);
+        slider.Node.AnchorMax = Vector2.One;
+        slider.Node.Pivot = new(0.5f, 1);
+        slider.Node.SizeDelta = new(0, height);
+        var min = new Node("MinRoot") { SizeDelta = new(8, height + 8) };
+        min.Add(new Image { Sprite = Surface.Solid, Color = Palette.GoldLight });
+        var minText = Ui.Text("", TextStyle.Caption, TextAlign.Center).Named("Value");
+        minText.Node.AnchorMin = minText.Node.AnchorMax = new(0.5f, 0);
+        minText.Node.Pivot = new(0.5f, 1);
+        minText.Node.SizeDelta = new(160, 34);
+        min.AddChild(minText.Node);
+        slider.Node.AddChild(min);
+        var maxText = Ui.Text("", TextStyle.Caption, TextAlign.Right).Named("Value");
+        maxText.Node.AnchorMin = maxText.Node.AnchorMax = maxText.Node.Pivot = new(1, 0);
+        maxText.Node.SizeDelta = new(200, 34);
+        root.With(slider.Node, maxText.Node);
+        root.Add(new BankProgressBar { ProgressSlider = slider, MinRoot = min, MinText = minText, MaxText = maxText });
+        return root;
+    }
+
+    [Sample("Shop/BankNotifyDialog")]
+    private static Node Sample()
+    {
+        ShopSamples.UseCatalogue();
+        var dialog = UIUtil.CreateDialog<BankNotifyDialog>(Key)!;
+        dialog.Show();
+        dialog.AddItem(new() { Type = nameof(WalletType.Sub1Bank), Amount = 260_000, BeforeAmount = 240_000 }, 240_000);
+        dialog.LastItem!.AnchoredPosition = Vector2.Zero;
+        Engine.Animation.Tween.KillAll(dialog.LastItem);
+        if (dialog.LastItem.GetInChildren<BankProgressBar>() is { } bar)
+            Engine.Animation.Tween.KillAll(bar, complete: true);
+        return dialog.Node;
+    }
+}

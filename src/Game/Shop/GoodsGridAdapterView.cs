@@ -1,0 +1,82 @@
+using Engine.Widgets;
+
+namespace Game.Shop;
+
+/// <summary>One shop category's goods in a recycling grid: promoted goods first, then by sort and id; the visible rows rise in.</summary>
+public sealed class GoodsGridAdapterView : BasicGridAdapter<GoodsEntity, GoodsCellViewHolder>
+{
+    public string? _source { get; private set; }
+    public string? _categoryId { get; private set; }
+
+    public void LoadData(List<GoodsEntity> data, string? categoryId, string? source)
+    {
+        (_source, _categoryId) = (source, categoryId);
+        data.Sort(Compare);
+        SetItems(data);
+        ScrollTo(0);
+        var line = -1;
+        var lastTop = float.NaN;
+        foreach (var holder in VisibleItems.OrderBy(h => h.ItemIndex))
+        {
+            var top = holder.Root.AnchoredPosition.Y;
+            if (top != lastTop)
+                (line, lastTop) = (line + 1, top);
+            if (holder.Root.Active)
+                holder.goodsView?.PlayAnimation(line + 1);
+        }
+    }
+
+    /// <summary>The grid's order: a promotion first, then the higher sort, then the id as text.</summary>
+    public static int Compare(GoodsEntity a, GoodsEntity b) => (a.GoodsExt, b.GoodsExt) switch
+    {
+        ({ }, null) => -1,
+        (null, { }) => 1,
+        ({ } x, { } y) when x.Sort != y.Sort => y.Sort.CompareTo(x.Sort),
+        (null, null) when a.Sort != b.Sort => b.Sort.CompareTo(a.Sort),
+        _ => string.CompareOrdinal(a.Id, b.Id),
+    };
+
+    protected override void UpdateCellViewsHolder(GoodsCellViewHolder holder) =>
+        holder.goodsView?.InitData(Data[holder.ItemIndex], _categoryId, _source);
+}
+
+/// <summary>A grid cell of the shop: one goods tile.</summary>
+public sealed class GoodsCellViewHolder : ItemHolder
+{
+    public GoodsItem? goodsView { get; private set; }
+
+    public override void CollectViews() => goodsView = Root.Get<GoodsItem>();
+}
+
+/// <summary>Goods in a plain vertical list, as they come: no order of its own and no entry animation.</summary>
+public sealed class GoodsListAdapterView : BasicListAdapter<GoodsEntity, GoodsViewHolder>
+{
+    public string? _source { get; private set; }
+    public string? _categoryId { get; private set; }
+
+    public void LoadData(List<GoodsEntity> data, string? categoryId, string? source)
+    {
+        (_source, _categoryId) = (source, categoryId);
+        Data.Reset(data);
+    }
+
+    protected override void UpdateViewsHolder(GoodsViewHolder holder) => holder.goodsView?.InitData(Data[holder.ItemIndex], _categoryId, _source);
+}
+
+/// <summary>A list item of goods: one goods tile at its root.</summary>
+public sealed class GoodsViewHolder : ItemHolder
+{
+    public GoodsItem? goodsView { get; private set; }
+
+    public override void CollectViews() => goodsView = Root.Get<GoodsItem>();
+}
+
+/// <summary>A category toggle of the shop, naming the category it opens.</summary>
+public sealed class GoodsCategoryView : Component
+{
+    public GoodsCategoryIds CategoryId { get; set; }
+
+    public Toggle Toggle => Node.Require<Toggle>();
+
+    public string CategoryText => ((int)CategoryId).ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,98 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Shop;
+
+public sealed partial class GoodsItem
+{
+    public const string TileKey = "Lobby/Shop/GoodsItem";
+    public static readonly Vector2 TileSize = new(300, 400);
+
+    /// <summary>A shop tile: the picture on a raised card, what it gives, and the price on a gold bar; an owned prop links to the backpack.</summary>
+    [Template(TileKey)]
+    private static Node Build(GoodsItem tile)
+    {
+        var root = new Node("GoodsItem") { SizeDelta = TileSize };
+        var content = new Node("Content").FillParent();
+        content.Add(new CanvasGroup());
+        var bg = new Node("Bg").FillParent();
+        var face = Ui.Surfaced(bg, Surface.Raised);
+        var special = Ui.Picture(Surface.Solid, Palette.GoldDark.WithAlpha(0.35f)).Named("Special");
+        special.Node.FillParent();
+        special.Node.Active = false;
+        bg.AddChild(special.Node);
+
+        tile.Icon = Ui.Picture((Sprite?)null, size: 180).Named("Icon");
+        tile.Icon.Node.AnchorMin = tile.Icon.Node.AnchorMax = new(0.5f, 1);
+        tile.Icon.Node.Pivot = new(0.5f, 1);
+        tile.Icon.Node.AnchoredPosition = new(0, -Space.M);
+
+        tile.NameTxt = Ui.Text("", TextStyle.Quiet, TextAlign.Center).Named("Name");
+        tile.NameTxt.Overflow = TextOverflow.Ellipsis;
+        tile.RewardAmountTxt = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Reward");
+        tile.RewardExtAmountTxt = Ui.Text("", TextStyle.Amount.WithColor(Palette.Main), TextAlign.Center).Named("RewardExt");
+        var texts = Ui.Column(0, tile.NameTxt.Node.Sized(0, 34), tile.RewardAmountTxt.Node.Sized(0, 52), tile.RewardExtAmountTxt.Node.Sized(0, 34))
+            .Named("Texts");
+        texts.AnchorMin = new(0, 0);
+        texts.AnchorMax = new(1, 0);
+        texts.Pivot = new(0.5f, 0);
+        texts.AnchoredPosition = new(0, 96);
+        texts.SizeDelta = new(-Space.M * 2, 120);
+
+        var bottom = Bottom(tile).Named("Bottom_Active");
+        var owned = new Node("Bottom") { AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 0), SizeDelta = new(-Space.M * 2, 72) };
+        owned.AnchoredPosition = new(0, Space.M);
+        owned.Active = false;
+
+        tile.DurationTxt = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("Duration");
+        var duration = tile.DurationTxt.Node.Sized(140, 36);
+        duration.AnchorMin = duration.AnchorMax = duration.Pivot = new(1, 1);
+        duration.AnchoredPosition = new(-Space.S, -Space.S);
+        Ui.Surfaced(duration, Surface.Danger with { Radius = Radius.M, Lift = 0 });
+
+        tile.Own = OwnOverlay();
+        content.With(bg, tile.Icon.Node, texts, bottom, owned, duration, tile.Own);
+        root.AddChild(content);
+        root.Add(new Button { Target = face });
+        return root;
+    }
+
+    private static Node Bottom(GoodsItem tile)
+    {
+        var bar = new Node("Bottom_Active") { AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 0), SizeDelta = new(-Space.M * 2, 72) };
+        bar.AnchoredPosition = new(0, Space.M);
+        Ui.Surfaced(bar, Surface.Gold with { Radius = Radius.L });
+        tile.GemImg = Ui.Picture(ShopArt.Currency(nameof(WalletType.Main)), size: 44).Named("Gem").Node;
+        tile.CoinImg = Ui.Picture(ShopArt.Currency(nameof(WalletType.Sub1)), size: 44).Named("Coin").Node;
+        tile.Ad = Ui.Row(Space.S, Ui.Picture(ShopArt.Currency(nameof(WalletType.AD)), size: 44).Node,
+            Ui.Text("Free".Translate(), TextStyle.Button.WithColor(Palette.TextOnGold), TextAlign.Center).Literal().Node).Named("Ad");
+        tile.AmountTxt = Ui.Text("", TextStyle.Button.WithColor(Palette.TextOnGold), TextAlign.Center).Named("Price");
+        tile.AmountTxt.Outline = false;
+        tile.OriginAmountTxt = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldEdge), TextAlign.Center).Named("OriginPrice");
+        var row = Ui.Row(Space.S, tile.GemImg, tile.CoinImg, tile.Ad, tile.AmountTxt.Node, tile.OriginAmountTxt.Node).Justified(Justify.Center);
+        row.FillParent();
+        return bar.With(row);
+    }
+
+    private static Node OwnOverlay()
+    {
+        var own = new Node("Own").FillParent();
+        var dim = Ui.Fill(Palette.Dim).Named("Dim");
+        dim.Node.FillParent();
+        var badge = Ui.Row(Space.S, Ui.IconImage(Theme.Icon.Check, 40, Palette.Main).Node, Ui.Text("Owned".Translate(), TextStyle.Strong).Literal().Node)
+            .Justified(Justify.Center);
+        badge.AnchorMin = badge.AnchorMax = new(0.5f, 0.55f);
+        badge.SizeDelta = new(260, 60);
+        var link = Ui.Button("Backpack", null, ButtonKind.Second, Theme.Icon.Backpack).Named("BtnToBackpack");
+        link.Node.AnchorMin = new(0, 0);
+        link.Node.AnchorMax = new(1, 0);
+        link.Node.Pivot = new(0.5f, 0);
+        link.Node.SizeDelta = new(-Space.M * 2, 72);
+        link.Node.AnchoredPosition = new(0, Space.M);
+        link.Node.Add(new LayoutItem { Ignore = true });
+        own.With(dim.Node, badge, link.Node);
+        own.Active = false;
+        return own;
+    }
+}

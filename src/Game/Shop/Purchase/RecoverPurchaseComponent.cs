@@ -1,0 +1,77 @@
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Lobby;
+using Game.Theme;
+
+namespace Game.Shop;
+
+/// <summary>The badge on the shop button for an order the server still holds unpaid: pay it again, or close it.</summary>
+public sealed class RecoverPurchaseComponent : Component
+{
+    public const string Key = LobbyManager.RecoverPurchaseKey;
+
+    private OrderEntity? _order;
+
+    public Image? GoodsImage { get; set; }
+    public Button? OpenBtn { get; set; }
+    public Button? CloseBtn { get; set; }
+
+    public OrderEntity? Order => _order;
+
+    public void Show(OrderEntity order)
+    {
+        _order = order;
+        HttpManager.Instance.LoadImage(order.Goods?.Icon, GoodsImage);
+        var (scale, y) = (Node.LocalScale, Node.LocalPosition.Y);
+        Node.Active = true;
+        Node.LocalScale = scale * 0.5f;
+        Node.ScaleTo(scale, 0.3f);
+        Node.LocalPosition = Node.LocalPosition with { Y = y - 50 };
+        Node.MoveLocalTo(Axis.Y, y, 0.3f);
+    }
+
+    protected override void OnCreate()
+    {
+        OpenBtn?.OnClick.Add(() =>
+        {
+            Audio.Play(UiSounds.ButtonClick);
+            if (_order is not null)
+                ShopUIUtil.ShowPurchaseAgainDialog(_order);
+            Node.Destroy();
+        });
+        CloseBtn?.OnClick.Add(() =>
+        {
+            Audio.Play(UiSounds.ButtonClick);
+            if (_order?.OrderId is { } id)
+                BillingManager.Instance.CloseOrder(id, null);
+            Node.Destroy();
+        });
+        Node.Active = false;
+    }
+
+    /// <summary>A small card over the shop button's corner: the goods' picture, a warning mark, and a close cross.</summary>
+    [Template(Key)]
+    private static Node Build(RecoverPurchaseComponent badge)
+    {
+        var node = new Node("RecoverPurchase") { SizeDelta = new(120) };
+        node.Add(new LayoutItem { Ignore = true });
+        node.AnchorMin = node.AnchorMax = new(1, 1);
+        node.Pivot = new(0.5f, 0);
+        node.AnchoredPosition = new(-40, 0);
+        var face = Ui.Surfaced(node, Surface.Gold);
+        badge.GoodsImage = Ui.Picture((Sprite?)null, size: 96).Named("GoodsImage");
+        badge.GoodsImage.Node.AnchorMin = badge.GoodsImage.Node.AnchorMax = new(0.5f);
+        var mark = new Node("Mark") { SizeDelta = new(40), AnchorMin = new(0, 1), AnchorMax = new(0, 1) };
+        mark.Add(new Image { Sprite = Surface.Disc, Color = Palette.Danger });
+        var glyph = Ui.IconImage(Icon.Warning, 28, Palette.Text);
+        glyph.Node.AnchorMin = glyph.Node.AnchorMax = new(0.5f);
+        mark.AddChild(glyph.Node);
+        var close = Ui.IconButton(Icon.Close, null, ButtonKind.Plain, 44).Named("CloseBtn");
+        close.Node.AnchorMin = close.Node.AnchorMax = Vector2.One;
+        node.With(badge.GoodsImage.Node, mark, close.Node);
+        badge.OpenBtn = node.Add(new Button { Target = face });
+        badge.CloseBtn = close;
+        return node;
+    }
+}

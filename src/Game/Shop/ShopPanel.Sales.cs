@@ -1,0 +1,110 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Lobby;
+
+namespace Game.Shop;
+
+public sealed partial class ShopPanel
+{
+    private const string OfferArt = "Shop/Goods/offer_4";
+
+    public void ShowSalesData(bool isCheck)
+    {
+        if (!isCheck)
+        {
+            Cancel(ChangePage);
+            return;
+        }
+        if (!_firstToggleSelected)
+            Audio.Play(UiSounds.ButtonClick);
+        if (SalesContentToggle is { } content)
+        {
+            content.IsOn = true;
+            content.Node.Active = true;
+        }
+        RefreshSales();
+    }
+
+    /// <summary>One carousel page and one thumbnail per promotion; a page that sells goods buys them when tapped.</summary>
+    public void RefreshSales()
+    {
+        SalesSmallItemRoot?.DestroyChildren();
+        SalesBigItemScrollSnap?.ClearPages();
+        SalesBigItemTemplate?.Active = false;
+        SalesSmallItemTemplate?.Active = false;
+        var notices = GlobalVariable.GoodsExts ?? [];
+        SalesEmpty?.Active = notices.Count == 0;
+        if (notices.Count == 0)
+            return;
+        _salesNoticeModels = notices;
+        if (SalesBigItemScrollSnap is { } pager && SalesBigItemTemplate is { } big)
+        {
+            foreach (var notice in notices)
+            {
+                var page = big.Copy(null);
+                page.Active = true;
+                LoadPicture(page, notice);
+                var tile = NoticeLinks.IsGoodsBuy(notice) && notice.LinkType == NoticeLinks.Buy ? page.GetOrAdd<GoodsItem>() : null;
+                if (page.Get<Button>() is { } button)
+                {
+                    button.OnClick.Clear();
+                    button.OnClick.Add(() => OnPageClick(notice, tile));
+                }
+                FillPage(page, notice);
+                pager.AddPage(page);
+            }
+            pager.GoTo(0, instant: true);
+            Cancel(ChangePage);
+            After(SalesPageSeconds, ChangeSalesPage, ChangePage);
+        }
+        if (SalesSmallItemRoot is { } thumbs && SalesSmallItemTemplate is { } small)
+        {
+            foreach (var notice in notices)
+            {
+                var thumb = small.Copy(thumbs);
+                thumb.Active = true;
+                LoadPicture(thumb, notice);
+                thumb.GetInChildren<RedDotView>(includeInactive: true)?.Id = notice.Goods?.Id;
+            }
+            thumbs.Get<PaginationManagerExtend>()?.ResetPaginationChildren();
+        }
+    }
+
+    public void LoadGoodsExts() => HttpManager.Instance.DoPost<List<NoticeEntity>>(HttpManager.URL_EXT_GOODS, null, reply =>
+    {
+        if (!reply.IsOk)
+            return;
+        GlobalVariable.GoodsExts = reply.Data;
+        if (IsAlive)
+            RefreshSales();
+    });
+
+    private void OnPageClick(NoticeEntity notice, GoodsItem? tile)
+    {
+        Audio.Play(UiSounds.ButtonClick);
+        if (tile is null || notice.Goods is not { } goods)
+            return;
+        tile.Buy(goods, null);
+        GameEvent.FirePromotionPurchaseClick(goods.Id, "shop");
+        tile.OnBuySuc = ok =>
+        {
+            if (!ok)
+                return;
+            GameEvent.FirePromotionPurchaseSucceed(goods.Id, "shop");
+            LoadGoodsExts();
+        };
+    }
+
+    private static void LoadPicture(Node item, NoticeEntity notice)
+    {
+        if (item.Find("Mask/Icon")?.Get<Image>() is not { } icon)
+            return;
+        var picture = string.IsNullOrEmpty(notice.ResImage) ? notice.Image : notice.ResImage;
+
+        // A promotion whose own picture this build lacks shows the shop's offer art.
+        if (string.IsNullOrEmpty(picture) || (picture.StartsWith("res://", StringComparison.Ordinal) && Sprites.Find(picture[6..]) is null))
+            icon.Sprite = ShopArt.Sprite(OfferArt);
+        else
+            HttpManager.Instance.LoadImage(picture, icon);
+    }
+}

@@ -1,0 +1,45 @@
+using PracticeServer.Player;
+
+namespace PracticeServer.Shop;
+
+/// <summary>A goods has been credited to a player, for the areas that follow purchases, such as the returning-player missions.</summary>
+public sealed record GoodsCredited(Account Account, GoodsEntity Goods);
+
+/// <summary>Turns a goods into what the player gets: currencies into wallets, a bank goods into the bank's savings.</summary>
+internal static class GoodsCredit
+{
+    private static readonly WalletType[] Currencies = [WalletType.Main, WalletType.Sub1];
+
+    /// <summary>The whole content of a currency goods by wallet: the full bundle, else the base plus the extra.</summary>
+    public static Dictionary<WalletType, long> Amounts(GoodsEntity goods)
+    {
+        Dictionary<WalletType, long> amounts = [];
+        var bundle = JsonUtil.FromJson<JsonObject>(goods.Bundle);
+        var source = bundle is { Count: > 0 } ? [bundle] : new[] { JsonUtil.FromJson<JsonObject>(goods.BaseBundle), JsonUtil.FromJson<JsonObject>(goods.ExtraBundle) };
+        foreach (var (key, value) in source.OfType<JsonObject>().SelectMany(part => part))
+        {
+            if (Enum.TryParse<WalletType>(key, out var type) && Currencies.Contains(type) && long.TryParse(value?.ToString(), out var amount))
+                amounts[type] = amounts.GetValueOrDefault(type) + amount;
+        }
+        return amounts;
+    }
+
+    public static bool IsBankGoods(GoodsEntity goods) =>
+        JsonUtil.FromJson<JsonObject>(goods.BaseBundle)?.ContainsKey(nameof(WalletType.Sub1Bank)) == true;
+
+    /// <summary>Gives the goods to the player. A bank goods empties the bank into the chips and opens the next level's bank.</summary>
+    public static void Give(Server server, Account account, GoodsEntity goods)
+    {
+        if (IsBankGoods(goods))
+            BankArea.Break(server, account);
+        foreach (var (type, amount) in Amounts(goods))
+            account.Credit(type, amount);
+        foreach (var (propId, entry) in goods.GetPropBaseBundle() ?? [])
+            server.Area<PropArea>().Grant(account, propId, entry.Amount, entry.Duration, entry.NeverExpired);
+        server.Events.Publish(new GoodsCredited(account, goods));
+    }
+
+    /// <summary>The wallets as purchase replies carry them: gems first, chips second, then the rest.</summary>
+    public static List<WalletEntity> Wallets(Account account) =>
+        [.. account.Wallets.OrderBy(wallet => wallet.Type switch { nameof(WalletType.Main) => 0, nameof(WalletType.Sub1) => 1, _ => 2 })];
+}
