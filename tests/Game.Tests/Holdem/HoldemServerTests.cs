@@ -101,4 +101,45 @@ public sealed class HoldemServerTests : PracticeTableTest
         Assert.True(table.PlayerGroup!.MainPlayer!.IsTurn);
     }
 
+    [Fact]
+    public void An_accepted_invitation_moves_the_player_to_the_invited_table_and_a_quiet_time_drops_the_next()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        Game.Net.HttpManager.Instance.SetApiUrl(Server.ApiUrl);
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.InSeat && RoomManager.Room is not null, 30);
+        var before = RoomManager.Room!.RoomId;
+        var other = script.OpenTable(RoomManager.Game!.Id, robots: 1);
+
+        script.InviteToTable(UserId, other);
+        RunUntil(() => table.CurrentInvitation is not null);
+        var banner = table.Node.Find("Table/InviteMatchRoomInfo")!;
+        Assert.True(banner.Active);
+        banner.Get<Engine.Widgets.Button>()!.Click();
+        var dialog = Assert.IsType<InviteMatchRoomDialog>(Dialog.Top);
+        Assert.Equal(table.CurrentInvitation!.UserName, dialog.UserNameText!.Text);
+        dialog.AcceptBtn!.Click();
+        try
+        {
+            RunUntil(() => RoomManager.Room?.RoomId == other && table.InSeat, 30);
+        }
+        catch (TimeoutException)
+        {
+            Assert.Fail($"room {RoomManager.Room?.RoomId} of {before}/{other}, top {Dialog.Top?.GetType().Name}, seat {table.InSeat}, log {string.Join(" | ", Logged(LogLevel.Warning).Select(e => e.Message).TakeLast(6))}");
+        }
+        Assert.NotEqual(before, RoomManager.Room!.RoomId);
+
+        table.Node.Find("Table/InviteMatchRoomInfo")!.Active = false;
+        DezhouPokerRoomHandler.UpdateInviteMatchRoomNoTipTime(DateTime.Now.AddMinutes(5).ToString(InviteMatchRoomDialog.TimeFormat, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.False(DezhouPokerRoomHandler.CanShowInvite());
+        script.InviteToTable(UserId, script.OpenTable(RoomManager.Game!.Id, robots: 1));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            SpinWait.SpinUntil(() => Stage.HasPostedWork, 5);
+            Tick();
+        }
+        Assert.Null(table.CurrentInvitation);
+    }
 }
