@@ -142,4 +142,24 @@ public sealed class HoldemServerTests : PracticeTableTest
         }
         Assert.Null(table.CurrentInvitation);
     }
+
+    [Fact]
+    public void A_tip_to_the_dealer_flies_chips_from_the_seat_and_the_seat_pays_for_it()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        RoomManager.Game = new GameEntity { Id = "101", RuleId = RoomManager.DezhouGameRuleId, SessionConfig = """{"rewardDealerAmount":1000}""" };
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.InSeat && table.PlayerGroup!.MainPlayer?.PlayerId == UserId, 30);
+        var wallet = table.PlayerGroup!.MainPlayer!.GetWalletAmount(WalletType.Sub1);
+
+        table.RewardDealerBtn!.Click();
+        Assert.True(table.DealerTip!.Node.Active);
+        table.DealerTip.YesBtn!.Click();
+        Assert.False(table.DealerTip.Node.Active);
+        // The server charges the room's own tip; the chips of that amount leave the seat.
+        RunUntil(() => table.Node.Find("Table/Animation")!.Subtree().Any(node => node.Get<Chip>() is not null), 10);
+        RunUntil(() => table.PlayerGroup!.MainPlayer!.GetWalletAmount(WalletType.Sub1) < wallet, 10);
+    }
 }
