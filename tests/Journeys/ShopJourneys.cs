@@ -271,6 +271,60 @@ public sealed class ShopJourneys
         Assert.Equal(before + 50_000, Balance(journey, client));
     }
 
+    [Fact]
+    public void ATimeOutOfASecondPurchaseNeverOffersTheFirstPurchasesOrder()
+    {
+        using var journey = new Journey();
+        var client = LobbyServiceJourneys.SignedIn(journey);
+        OpenChips(client);
+        client.Click("0.99 USD");
+        client.WaitFor("Test purchase");
+        client.Click("Cancel");
+        client.WaitFor(FailureTitle);
+        var first = client.Inside(static () => Game.Shop.ShopUIUtil.PurchaseFailed?.OrderId);
+        Assert.NotNull(first);
+
+        journey.Server.Faults.Silence(ApiPaths.URL_GOODS_BUY);
+        client.Inside(static () =>
+        {
+            Game.Shop.ShopUIUtil.PurchaseFailed!.Close();
+            return 0;
+        });
+        client.Click("4.99 USD");
+        client.WaitFor("Waiting");
+        client.WaitFor(FailureTitle, seconds: 10);
+        Assert.Null(client.Inside(static () => Game.Shop.ShopUIUtil.PurchaseFailed?.OrderId));
+        journey.Server.Faults.Clear();
+    }
+
+    [Fact]
+    public void AReceiptCheckThatFailsOnceAndThenSucceedsStillBreaksTheBank()
+    {
+        using var journey = new Journey();
+        var client = LobbyServiceJourneys.SignedIn(journey);
+        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        Settle(client);
+        journey.Server.Do(server =>
+        {
+            var account = server.Accounts.Find(id)!;
+            account.Credit(WalletType.Sub1, 5_000_000);
+            account.TryDebit(WalletType.Sub1, 3_000_000);
+        });
+        client.WaitFor("Saved in your bank");
+        Settle(client);
+        client.Click("Bank");
+        client.WaitFor("Break", seconds: 10);
+        client.Step(2);
+        client.Click("Break");
+        client.WaitFor("Test purchase");
+        journey.Server.Faults.FailWithStatus(ApiPaths.URL_IAP_PAY, 502);
+        client.Click("Pay");
+        client.Step(1);
+        journey.Server.Faults.Clear();
+        client.WaitFor("Collect", seconds: 20);
+        Assert.Equal(2, journey.Server.Do(server => server.Accounts.Find(id)!.Wallet(WalletType.Sub1Bank).Level));
+    }
+
     private static void StartHighRoller(Client client) => client.Inside(static () =>
     {
         Game.Lobby.GameManager.StartArrangementGame(GlobalVariable.ArrangementGames.SelectMany(group => group.Games ?? []).First(game => game.Id == "105"));
