@@ -29,13 +29,7 @@ public sealed class LobbyJourneys
         client.Step(3);
         if (client.Shows("OK"))
             client.Click("OK");
-        client.Inside(static () =>
-        {
-            foreach (var notice in Engine.Scenes.FindAll<NoticePanel>())
-                notice.Close();
-            return 0;
-        });
-        client.Step(1);
+        client.CloseAutomaticDialogs();
     }
 
     [Fact]

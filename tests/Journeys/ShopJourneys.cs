@@ -332,21 +332,7 @@ public sealed class ShopJourneys
     });
 
     /// <summary>Lets the lobby's automatic pop-ups come and closes each, as a player would, until none is left.</summary>
-    internal static void Settle(Client client)
-    {
-        for (var quiet = 0; quiet < 3;)
-        {
-            client.Step(1);
-            var closed = client.Inside(static () =>
-            {
-                var shown = Dialog.Stack.Where(dialog => dialog is { IsAlive: true, IsShown: true } and not Game.Lobby.LobbyMainView).ToArray();
-                foreach (var dialog in shown)
-                    dialog.Close();
-                return shown.Length;
-            });
-            quiet = closed == 0 ? quiet + 1 : 0;
-        }
-    }
+    internal static void Settle(Client client) => client.CloseAutomaticDialogs();
 
     private static void OpenChips(Client client)
     {

@@ -1,13 +1,241 @@
+using System.Collections;
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Lobby;
+
 namespace Game.Friends;
 
-/// <summary>The friend list. Until it has a screen of its own, its loading indicator is the shared overlay.</summary>
-public sealed partial class FriendPanel
+/// <summary>
+/// The friend window: the friend list with its counters, search and presence filters, the requests, adding a friend and the settings,
+/// each on its tab, with a loading overlay of its own. The tables and the slot hall open it as a picker with an invite action.
+/// </summary>
+public sealed partial class FriendPanel : Dialog
 {
+    public const string Key = "Lobby/Friends/FriendPanel";
+    public const string SelectKey = "Lobby/Friends/InviteJoinRoom/SelectFriendPanel";
+    public const float ShowDelay = 0.2f;
+    public const float CancelAfterSeconds = 10;
+
+    private static FriendPanel? _instance;
+
+    [NotCopied]
+    private Routine? _loadingRoutine;
+
+    private bool _showSearch;
+    private bool _closingNow;
+
+    /// <summary>The panel made last, while it lives.</summary>
+    public static FriendPanel? Instance => _instance.OrNull();
+
+    public Action? OnBeforeClose { get; set; }
+    public Tabs? Tabs { get; set; }
+    public Toggle? ThirdFriendTab { get; set; }
+    public List<Label> FriendCountTexts { get; } = [];
+    public List<Label> ThirdFriendCountTexts { get; } = [];
+    public ThirdFriendPanel? ThirdFriendPanel { get; set; }
+    public TextInput? SearchInputField { get; set; }
+    public Node? BtnSort { get; set; }
+    public Node? BtnRefresh { get; set; }
+    public Node? BtnRefreshMore { get; set; }
+    public Node? BtnClear { get; set; }
+    public Toggle? FilterToggleAll { get; set; }
+    public Toggle? FilterTogglePlaying { get; set; }
+    public Toggle? FilterToggleLobby { get; set; }
+    public Toggle? FilterToggleOffline { get; set; }
+    public ApplyReciveFriendSimpleAdapterView? ApproveAdapterView { get; set; }
+    public FriendAdapterView FriendAdapterView { get; set; } = null!;
+    public Node? Loading { get; set; }
+    public Button? LoadingCancelBtn { get; set; }
+
+    public bool IsSearchShown => _showSearch;
+
+    private static AppFriends AppFriends => FriendsManager.Instance.AppFriends;
+
+    /// <summary>The window's own overlay when a panel lives, open or not; the shared one otherwise.</summary>
     public static void ShowLoading(bool show)
     {
-        if (show)
-            UIUtil.ShowLoading();
+        if (Instance is { } panel)
+        {
+            if (show)
+                panel.ShowLoading();
+            else
+                panel.HideLoading();
+        }
+        else if (show)
+        {
+            UIUtil.ShowLoading(false);
+        }
         else
+        {
             UIUtil.HideLoading();
+        }
     }
+
+    public void Show(Action<Friend>? onFollow, Action<Friend>? onInvite, Action<List<Friend>>? onAllInvite)
+    {
+        FriendAdapterView.OnInvite = onInvite;
+        WaitAndShow(ShowDelay);
+        InitFriends();
+        ThirdFriendPanel?.SetEvent(onFollow, InviteThirdFriend, onAllInvite);
+    }
+
+    public override void Close()
+    {
+        if (_closingNow)
+        {
+            _closingNow = false;
+            base.Close();
+            return;
+        }
+        if (!IsShown)
+            return;
+        OnBeforeClose?.Invoke();
+        Audio.Play(UiSounds.ButtonClick);
+        _closingNow = true;
+        WaitAndClose(ShowDelay);
+        AppFriends.NewFriendIds.Clear();
+        RedDotSystem.Instance.RemoveRedDot(RedDotType.FriendNew);
+    }
+
+    public void ShowLoading()
+    {
+        Loading?.Active = true;
+        SetTabsInteractable(false);
+        _loadingRoutine?.Stop();
+        _loadingRoutine = Run(OfferCancel());
+    }
+
+    public void HideLoading()
+    {
+        Loading?.Active = false;
+        SetTabsInteractable(true);
+        _loadingRoutine?.Stop();
+        _loadingRoutine = null;
+    }
+
+    public void InitFriends()
+    {
+        RefreshFriendsCount();
+        AppFriends.RefreshStatusInternal(false);
+    }
+
+    public void RefreshFriendsCount()
+    {
+        var friends = AppFriends.Friends;
+        foreach (var text in FriendCountTexts)
+            text.Text = $"{friends.Count(friend => friend.IsOnline)}/{friends.Count}";
+        if (FriendsManager.Instance._friends is { } outside)
+        {
+            foreach (var text in ThirdFriendCountTexts)
+                text.Text = $"{outside.Friends.Count(friend => friend.IsOnline)}/{outside.Friends.Count}";
+        }
+    }
+
+    public void DoSearch() => FriendAdapterView.Search(SearchInputField?.Text ?? "", FilterTogglePlaying?.IsOn ?? true,
+        FilterToggleLobby?.IsOn ?? true, FilterToggleOffline?.IsOn ?? true);
+
+    /// <summary>The first press opens the field; a press while it is open searches every friend by the text, whatever the filters.</summary>
+    public void Search(bool show)
+    {
+        if (!_showSearch || !show)
+        {
+            _showSearch = show;
+            SearchInputField?.Node.Active = show;
+            BtnClear?.Active = show;
+            foreach (var node in new[] { BtnSort, BtnRefresh, BtnRefreshMore })
+                node?.Active = !show;
+            if (!show)
+                SearchInputField?.SetTextWithoutNotify("");
+            FriendAdapterView.Search("", FilterTogglePlaying?.IsOn ?? true, FilterToggleLobby?.IsOn ?? true, FilterToggleOffline?.IsOn ?? true);
+            return;
+        }
+        if (string.IsNullOrEmpty(SearchInputField?.Text))
+            return;
+        FriendAdapterView.Search(SearchInputField.Text, true, true, true);
+    }
+
+    public void CloseToolDropDown()
+    {
+    }
+
+    public void Clear()
+    {
+        Search(false);
+        CloseToolDropDown();
+    }
+
+    public void RefreshFriends() => AppFriends.RefreshAll();
+
+    public void RefreshStatus() => AppFriends.RefreshStatus(true);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ThirdFriendTab?.Node.Active = FriendsManager.Instance._friends is not null;
+        _instance = this;
+        LoadingCancelBtn?.OnClick.Add(HideLoading);
+        HideLoading();
+        SearchInputField?.Node.Active = false;
+        BtnClear?.Active = false;
+        foreach (var toggle in Filters)
+            toggle.SetWithoutNotify(true);
+        FilterToggleAll?.OnValueChanged.Add(on =>
+        {
+            foreach (var toggle in new[] { FilterTogglePlaying, FilterToggleLobby, FilterToggleOffline })
+                toggle?.SetWithoutNotify(on);
+            DoSearch();
+        });
+        foreach (var toggle in new[] { FilterTogglePlaying, FilterToggleLobby, FilterToggleOffline })
+        {
+            toggle?.OnValueChanged.Add(_ =>
+            {
+                FilterToggleAll?.SetWithoutNotify(FilterTogglePlaying?.IsOn == true && FilterToggleLobby?.IsOn == true && FilterToggleOffline?.IsOn == true);
+                DoSearch();
+            });
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        AppFriends.OnFriendsUpdate += OnFriendsUpdate;
+        AppFriends.OnFriendUpdate += OnFriendUpdate;
+        AppFriends.Received.OnListUpdate += OnReceivedUpdate;
+    }
+
+    protected override void OnDisable()
+    {
+        if (FriendsManager.Instance.AppFriends is not { IsAlive: true } friends)
+            return;
+        friends.OnFriendsUpdate -= OnFriendsUpdate;
+        friends.OnFriendUpdate -= OnFriendUpdate;
+        friends.Received.OnListUpdate -= OnReceivedUpdate;
+    }
+
+    private IEnumerable<Toggle> Filters => new[] { FilterToggleAll, FilterTogglePlaying, FilterToggleLobby, FilterToggleOffline }.OfType<Toggle>();
+
+    private void SetTabsInteractable(bool on)
+    {
+        foreach (var tab in Tabs?.Buttons ?? [])
+            tab.Interactable = on;
+    }
+
+    private IEnumerator OfferCancel()
+    {
+        LoadingCancelBtn?.Node.Active = false;
+        yield return Wait.Seconds(CancelAfterSeconds);
+        LoadingCancelBtn?.Node.Active = true;
+    }
+
+    private void InviteThirdFriend(Friend friend)
+    {
+        FriendsManager.Instance.InviteToGame(friend.ThirdId);
+        if (!friend.IsInvited && friend.ThirdId is { } id)
+            FriendsManager.Instance.SendInvite([id], FriendsManager.InviteType.BindNew);
+    }
+
+    private void OnFriendsUpdate(List<Friend> friends) => RefreshFriendsCount();
+
+    private void OnFriendUpdate(Friend friend) => RefreshFriendsCount();
+
+    private void OnReceivedUpdate(List<FriendsApply> list) => ApproveAdapterView?.RefreshView();
 }

@@ -211,6 +211,7 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
     {
         _ = RedDotSystem.Instance;
         _ = BankManager.Instance;
+        _ = Friends.FriendsManager.Instance;
     }
 
     protected override void OnEnable()

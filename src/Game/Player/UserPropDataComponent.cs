@@ -78,6 +78,13 @@ public sealed class UserPropDataComponent : LocalDataComponent<List<UserPropEnti
         return true;
     }
 
+    /// <summary>Holds a list given in place of a load, for the screens' samples; the server is not asked until a refresh.</summary>
+    internal void Adopt(List<UserPropEntity> props)
+    {
+        (_data, _init) = (props, true);
+        PropEvent.Trigger(PropEventTypes.Refresh);
+    }
+
     protected override List<UserPropEntity>? CreateDefault() => [];
 
     protected override void OnCreate()
@@ -85,6 +92,7 @@ public sealed class UserPropDataComponent : LocalDataComponent<List<UserPropEnti
         _apiUri = HttpManager.URI_USER_PROP;
         _cachePrefsKey = CacheKey;
         OnUpdate = _ => PropEvent.Trigger(PropEventTypes.Refresh);
+        PropSkins.Install();
     }
 
     protected override void OnEnable() => EventBus.Subscribe<SystemEvent>(OnBusEvent);

@@ -52,12 +52,22 @@ public abstract partial class RoomHandler<T>
         if (Room is null)
             return;
         Audio.Play("ButtonClick");
-        _friendDialog.OrNull()?.Close();
-        _friendDialog = CreateDialog<Dialog>(FriendPanelKey);
-        if (_friendDialog is null)
+        if (!Friends.FriendsManager.Instance.CanInvite(Room.RoomId, position))
+        {
+            ShowTip(ConstMessage.OPERATION_TOO_FREQUENT);
             return;
-        _friendDialog.DialogData = position;
-        _friendDialog.Show(true);
+        }
+        _friendDialog.OrNull()?.Close();
+        var picker = CreateDialog<Friends.FriendPanel>(FriendPanelKey);
+        _friendDialog = picker;
+        if (picker is null)
+            return;
+        picker.DialogData = position;
+        picker.Show(null, friend =>
+        {
+            GlobalVariable.InviteJoinRoom(friend.UserId ?? "", friend.Nickname ?? "", friend.Avatar ?? "", position, null);
+            picker.Close();
+        }, null);
     }
 
     /// <summary>The chat and gift dialogs list the seated players, so they follow every seat change.</summary>

@@ -56,7 +56,7 @@ public abstract partial class RoomHandler<T>
     }
 
     /// <summary>Remembers an invitation to a seat, so that the next one to it can be held back.</summary>
-    protected virtual void NoteInvitation(string roomId, int position) { }
+    protected virtual void NoteInvitation(string roomId, int position) => Friends.FriendsManager.Instance.UpdateInviteTime(roomId, position);
 
     protected virtual void HandleTournamentPlayerEliminated(NotifyTournamentPlayerEliminated notice)
     {

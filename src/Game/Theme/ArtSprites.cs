@@ -17,7 +17,13 @@ public static class ArtSprites
     public static Sprite? Card(string name) =>
         Made.GetOrAdd($"Cards/{name}", key => CardArt.Face(name) is { } svg ? Sprite.FromSvg(key, svg, CardSize) : null);
 
-    public static Sprite Back(int style = 0)
+    /// <summary>The back that the player chose, when a skin supplies one; null keeps the house back.</summary>
+    public static Func<Sprite?>? ChosenBack { get; set; }
+
+    /// <summary>The back that cards are dealt with: the chosen one, else the house back.</summary>
+    public static Sprite Back() => ChosenBack?.Invoke() ?? Back(0);
+
+    public static Sprite Back(int style)
     {
         var index = (int)((uint)style % CardArt.BackCount);
         return Made.GetOrAdd($"Cards/back{index}", key => Sprite.FromSvg(key, CardArt.Back(index), CardSize))!;

@@ -15,7 +15,7 @@ public sealed partial class MissionArea
     private static readonly DailyTask[] Tasks =
     [
         new("battle", "Play 5 hands at any table", 5, Mixed("5,000 chips and 1 gem", 5_000, 1), HoldemGames),
-        new("battleWinByPileType", "Win a hand with Two Pair or better", 1, Chips("8,000 chips", 8_000), []),
+        new("battleWinByPileType", "Win a hand with Two Pair or better", 1, WithProp("8,000 chips and Lucky faces for 7 days", 8_000, "6011", TimeSpan.FromDays(7)), []),
         new("createRoom", "Open a private room", 1, Chips("3,000 chips", 3_000), []),
         new("ad", "Watch 3 videos", 3, Chips("6,000 chips", 6_000), []),
     ];
@@ -42,6 +42,33 @@ public sealed partial class MissionArea
         Bundle = JsonUtil.ToJson(new { currency = new Dictionary<string, long> { ["Sub1"] = chips, ["Main"] = gems } }),
         BaseBundle = JsonUtil.ToJson(new Dictionary<string, long> { ["Sub1"] = chips, ["Main"] = gems }),
     };
+
+    /// <summary>Chips and a prop of the catalogue for a time; the prop's section names it by id.</summary>
+    private static GoodsEntity WithProp(string name, long chips, string propId, TimeSpan duration) => new()
+    {
+        Id = $"bundle-{chips}-{propId}",
+        Name = name,
+        BundleType = MixedBundle,
+        Bundle = JsonUtil.ToJson(new Dictionary<string, object>
+        {
+            ["currency"] = new Dictionary<string, long> { ["Sub1"] = chips },
+            ["prop"] = new Dictionary<string, object> { [propId] = new { duration = (long)duration.TotalSeconds } },
+        }),
+        BaseBundle = JsonUtil.ToJson(new Dictionary<string, long> { ["Sub1"] = chips }),
+    };
+
+    /// <summary>The props a goods gives: id, count, seconds and whether it never runs out.</summary>
+    private static IEnumerable<(string Id, int Amount, long Seconds, bool NeverExpired)> Props(GoodsEntity goods)
+    {
+        if (JsonUtil.FromJson<JsonObject>(goods.Bundle)?["prop"] is not JsonObject props)
+            yield break;
+        foreach (var (id, value) in props)
+        {
+            var amount = int.TryParse(value?["amount"]?.ToString(), out var count) ? count : 1;
+            var seconds = long.TryParse(value?["duration"]?.ToString(), out var duration) ? duration : 0;
+            yield return (id, amount, seconds, value?["neverExpired"]?.GetValueKind() == System.Text.Json.JsonValueKind.True);
+        }
+    }
 
     private static GoodsEntity Doubled(GoodsEntity goods)
     {

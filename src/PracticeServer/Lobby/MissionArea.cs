@@ -28,6 +28,7 @@ public sealed partial class MissionArea : Area
         Server.Events.On<RoundFinished>(Played);
         Server.Events.On<PrivateRoomCreated>(happening => Advance(happening.Host, "createRoom", 1));
         Server.Events.On<AdWatched>(happening => Advance(happening.Account, "ad", 1));
+        Server.Events.On<Shop.GoodsCredited>(Bought);
     }
 
     private DateOnly Today => DateOnly.FromDateTime(Server.Options.Clock.GetLocalNow().DateTime);
@@ -132,6 +133,8 @@ public sealed partial class MissionArea : Area
         {
             var reward = Tasks.First(task => task.Type == mission.Type).Reward;
             given = watchAds ? Doubled(reward) : reward;
+            if (watchAds)
+                Props(reward).ToList().ForEach(prop => Server.Area<Player.PropArea>().Grant(account, prop.Id, prop.Amount, prop.Seconds, prop.NeverExpired));
             book.Taken.Add(mission.Type);
         }
         Credit(account, given);
@@ -169,10 +172,12 @@ public sealed partial class MissionArea : Area
         return book;
     }
 
-    private static void Credit(Account account, GoodsEntity goods)
+    private void Credit(Account account, GoodsEntity goods)
     {
         foreach (var (wallet, amount) in Amounts(goods))
             account.Credit(wallet, amount);
+        foreach (var (id, amount, seconds, neverExpired) in Props(goods))
+            Server.Area<Player.PropArea>().Grant(account, id, amount, seconds, neverExpired);
     }
 
     private sealed class MissionBook

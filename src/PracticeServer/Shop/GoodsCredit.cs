@@ -2,6 +2,9 @@ using PracticeServer.Player;
 
 namespace PracticeServer.Shop;
 
+/// <summary>A goods has been credited to a player, for the areas that follow purchases, such as the returning-player missions.</summary>
+public sealed record GoodsCredited(Account Account, GoodsEntity Goods);
+
 /// <summary>Turns a goods into what the player gets: currencies into wallets, a bank goods into the bank's savings.</summary>
 internal static class GoodsCredit
 {
@@ -33,6 +36,7 @@ internal static class GoodsCredit
             account.Credit(type, amount);
         foreach (var (propId, entry) in goods.GetPropBaseBundle() ?? [])
             server.Area<PropArea>().Grant(account, propId, entry.Amount, entry.Duration, entry.NeverExpired);
+        server.Events.Publish(new GoodsCredited(account, goods));
     }
 
     /// <summary>The wallets as purchase replies carry them: gems first, chips second, then the rest.</summary>

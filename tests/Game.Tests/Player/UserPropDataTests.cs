@@ -75,7 +75,7 @@ public sealed class UserPropDataTests : PropsTest
         Assert.Equal(0, Props.Data[1].Amount);
         Await(() => consumes().Count == 2);
 
-        Assert.Equal(["""{"propId":"1","amount":2""", """{"propId":"2","amount":7"""], consumes().Select(request => request.Body[..request.Body.IndexOf(",\"language", StringComparison.Ordinal)]));
+        Assert.Equal(["""{"propId":"1","amount":2""", """{"propId":"2","amount":7"""], consumes().Select(request => request.Body[..request.Body.IndexOf(",\"language", StringComparison.Ordinal)]).Order(StringComparer.Ordinal));
     }
 
     [Fact]

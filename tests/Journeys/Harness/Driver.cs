@@ -69,6 +69,25 @@ public sealed class Driver
 
     public bool Shows(string text) => Find(text) is not null;
 
+    /// <summary>
+    /// Lets the lobby's automatic pop-ups (rewards, notices, tips) come as its queue brings them one after the other, and closes each,
+    /// as a player would, until three quiet seconds pass. Returns how many were closed.
+    /// </summary>
+    public int CloseAutomaticDialogs()
+    {
+        var closed = 0;
+        for (var quiet = 0; quiet < 3;)
+        {
+            Step(1);
+            var shown = Dialog.Stack.Where(dialog => dialog is { IsAlive: true, IsShown: true } and not Game.Lobby.LobbyMainView).ToArray();
+            foreach (var dialog in shown)
+                dialog.Close();
+            closed += shown.Length;
+            quiet = shown.Length == 0 ? quiet + 1 : 0;
+        }
+        return closed;
+    }
+
     public void Click(string label)
     {
         var buttons = ShownLabels().Where(shown => shown.Text == label).Select(shown => shown.Node.GetInParents<Button>()).OfType<Button>().ToList();

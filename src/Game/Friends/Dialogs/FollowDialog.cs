@@ -71,6 +71,7 @@ public sealed partial class FollowDialog : RoomInfoDialog
     {
         if (_room is not { } room)
             return;
+        GameIconImage?.Sprite = FriendGames.GameIcon(room.GameId);
         if (room.RoomType == RoomTypes.Invitation && room.Rules()?.CanFollow == false)
         {
             UIUtil.ShowAlert(ConstMessage.ROOM_CAN_NOT_FOLLOW, Close);
@@ -94,6 +95,7 @@ public sealed partial class FollowDialog : RoomInfoDialog
 
     protected override void AfterLoadSlotsData()
     {
+        GameIconImage?.Sprite = FriendGames.SlotIcon();
         FollowBtn?.Node.Active = true;
         FollowBtn?.OnClick.Set(() =>
         {
@@ -101,6 +103,15 @@ public sealed partial class FollowDialog : RoomInfoDialog
             EnterSlotsGame();
         });
         FriendGameChangeTip?.Active = _data?.SlotId != _oldSlotId;
+    }
+
+    /// <summary>Shows a friend at a room as if the server had just described it.</summary>
+    internal void OnGetRoomInfoForSample(ComebackRoomRsp room)
+    {
+        _data = new RedisUserInfo { UserId = "100023", Nickname = "Bianca", Avatar = "res://header-2.png", Online = true, RoomInfo = new RoomInfo { RoomId = room.RoomId } };
+        FriendDialogs.DrawUser(_data, HeadImage, UserNameText);
+        LoadRoomData(room.RoomId);
+        OnGetRoomInfo(new GetRoomInfoRsp { Code = Response.OK, Room = room });
     }
 
     protected override void OnDisable()

@@ -75,6 +75,7 @@ public sealed partial class DezhouPokerAnimationManager
         var node = parent.AddChild(new Node(name) { SizeDelta = new(ChipWidth, ChipWidth * HoldemArt.ChipAspect) });
         node.AnchorMin = node.AnchorMax = node.Pivot = new(0.5f);
         node.Add(new Image { Sprite = HoldemArt.Chip(name), RaycastTarget = false });
+        node.Add(new Chip { Id = name });
         return node;
     }
 
@@ -91,18 +92,18 @@ public sealed partial class DezhouPokerAnimationManager
         for (var i = 0; i < chips.Count; i++)
         {
             var chip = chips[i];
-            var place = Above(target, StackStep * i);
+            var level = i;
             if (!showAnimation)
             {
-                Settle(chip, target, place);
+                Settle(chip, target, level);
                 continue;
             }
             AddObj(chip);
-            chip.MoveTo(place, BetFlightSeconds).Eased(Ease.InCirc).OnComplete(() =>
+            chip.MoveTo(Above(target, StackStep * i), BetFlightSeconds).Eased(Ease.InCirc).OnComplete(() =>
             {
                 RemoveObj(chip);
                 if (target.IsAlive)
-                    Settle(chip, target, place);
+                    Settle(chip, target, level);
                 else
                     chip.Destroy();
             });
@@ -110,12 +111,15 @@ public sealed partial class DezhouPokerAnimationManager
         }
     }
 
-    private static void Settle(Node chip, Node parent, Vector3 world)
+    /// <summary>Puts a chip on a stack at its level, in the stack's own space, so that it stays put when the stack moves.</summary>
+    private static void Settle(Node chip, Node stack, int level)
     {
         if (!chip.IsAlive)
             return;
-        chip.SetParent(parent, keepWorld: true);
-        chip.Position = world;
+        chip.SetParent(stack);
+        chip.LocalScale = Vector3.One;
+        chip.AnchorMin = chip.AnchorMax = chip.Pivot = new(0.5f);
+        chip.AnchoredPosition = new(0, StackStep * level);
     }
 
     /// <summary>Rebuilds a pot's chips; with <paramref name="anim"/> they drop in from above.</summary>
@@ -128,19 +132,19 @@ public sealed partial class DezhouPokerAnimationManager
         for (var i = 0; i < chips.Count; i++)
         {
             var chip = chips[i];
-            var place = Above(chipsTransform, StackStep * i);
+            var level = i;
             chip.Position = Above(chipsTransform, StackStep * i + DropHeight);
             if (!anim)
             {
-                Settle(chip, chipsTransform, place);
+                Settle(chip, chipsTransform, level);
                 continue;
             }
             AddObj(chip);
-            chip.MoveTo(place, BetFlightSeconds).Eased(Ease.InCubic).OnComplete(() =>
+            chip.MoveTo(Above(chipsTransform, StackStep * i), BetFlightSeconds).Eased(Ease.InCubic).OnComplete(() =>
             {
                 RemoveObj(chip);
                 if (chipsTransform.IsAlive)
-                    Settle(chip, chipsTransform, place);
+                    Settle(chip, chipsTransform, level);
                 else
                     chip.Destroy();
             });
@@ -200,7 +204,7 @@ public sealed partial class DezhouPokerAnimationManager
                 if (!copy.IsAlive || !to.IsAlive)
                     return;
                 RemoveObj(copy);
-                Settle(copy, to, Above(to, StackStep * level));
+                Settle(copy, to, to.ChildCount);
             });
             yield return Wait.Seconds(PayGap);
         }

@@ -10,6 +10,9 @@ namespace Game.Games.Holdem;
 public sealed partial class DezhouPokerAnimationManager
 {
     private const float ScoreSeconds = 1.5f;
+    private const float ShineSize = 340;
+    private const float ShineAlpha = 0.75f;
+    private const float ShineDrop = 60;
     private const float ScoreRise = 0.5f;
     private const float BigWinSeconds = 4;
     private const float CountSeconds = 2;
@@ -29,19 +32,23 @@ public sealed partial class DezhouPokerAnimationManager
         ClearResult();
         if (playerView.Content is { } content)
         {
-            var rays = Ui.Picture(HoldemArt.Rays, size: isMain ? 420 : 340).Named("Shine").Node;
-            content.AddChild(rays);
-            rays.SendToBack();
-            rays.AnchorMin = rays.AnchorMax = rays.Pivot = new(0.5f, 1);
-            rays.AnchoredPosition = new(0, -60);
-            rays.RotateBy(new Vector3(0, 0, -360), RaysTurn).Eased(Ease.Linear).Loop();
-            Keep(rays);
+            var rays = Ui.Picture(HoldemArt.Rays, size: isMain ? ShineSize * 1.2f : ShineSize).Named("Shine");
+            rays.Color = rays.Color.WithAlpha(ShineAlpha);
+            content.AddChild(rays.Node);
+            rays.Node.SendToBack();
+            rays.Node.AnchorMin = rays.Node.AnchorMax = new(0.5f, 1);
+            rays.Node.Pivot = new(0.5f);
+            rays.Node.AnchoredPosition = new(0, -ShineDrop);
+            rays.Node.RotateBy(new Vector3(0, 0, -360), RaysTurn).Eased(Ease.Linear).Loop();
+            Keep(rays.Node);
         }
         playerView.WinEffect?.Active = true;
         var mark = Ribbon("Winner".Translate());
         cardPile.Node.AddChild(mark);
-        mark.AnchorMin = mark.AnchorMax = mark.Pivot = new(0.5f, 1);
-        mark.AnchoredPosition = new(0, Space.L);
+        mark.Add(new Engine.Widgets.LayoutItem { Ignore = true });
+        mark.AnchorMin = mark.AnchorMax = new(0.5f, 1);
+        mark.Pivot = new(0.5f, 0);
+        mark.AnchoredPosition = new(0, Space.S);
         mark.LocalScale = new(0.2f);
         mark.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
         Keep(mark);
@@ -124,6 +131,7 @@ public sealed partial class DezhouPokerAnimationManager
             if (GameEndResult is not { } point || !board.IsAlive || !cardPile.IsAlive)
                 yield break;
             var shine = Ui.Picture(HoldemArt.Rays, size: 640).Named("Shine_CommonPile").Node;
+            shine.Add(new Engine.Widgets.LayoutItem { Ignore = true });
             board.Node.Parent!.AddChild(shine);
             shine.SiblingIndex = board.Node.SiblingIndex;
             shine.AnchorMin = shine.AnchorMax = shine.Pivot = new(0.5f);

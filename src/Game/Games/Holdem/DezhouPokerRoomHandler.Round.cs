@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine.Widgets;
 using Game.Room;
-using Game.Theme;
 using Protocol.Holdem;
 
 namespace Game.Games.Holdem;
@@ -9,7 +8,6 @@ namespace Game.Games.Holdem;
 public sealed partial class DezhouPokerRoomHandler
 {
     private const float AfterDealWait = 0.3f;
-    private const float TypeButtonDrop = 36;
 
     protected override IEnumerator HandleStartGame(ComebackRoomRsp result)
     {
@@ -45,6 +43,8 @@ public sealed partial class DezhouPokerRoomHandler
             yield return Wait.Seconds(AfterDealWait);
         }
 
+        if (result.First && result.CommonTiles is not { Count: > 0 } && OwnSeat is { GameSta: PlayerStatus.Playing })
+            PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_DISTRIBUTE_1);
         SetTotalBet(true, result.TotalBetAmount, result.First);
         _pools = result.Pools;
         AddChips(result.Pools);
@@ -119,11 +119,12 @@ public sealed partial class DezhouPokerRoomHandler
             if (own && PileTypeBtn is { } button)
             {
                 var cards = pile.CardSize.Y;
-                button.Node.AnchoredPosition = pile.Node.AnchoredPosition - new Vector2(0, cards / 2 + TypeButtonDrop + Space.S);
+                button.Node.AnchoredPosition = pile.Node.AnchoredPosition - new Vector2(0, cards / 2);
                 pile.TypeButton = button.Node;
             }
         }
-        ChipsContainer?.BringToFront();
+        ChipsContainer?.Parent?.BringToFront();
+        PileTypeBtn?.Node.BringToFront();
     }
 
     /// <summary>Outlines the own best five on the board and in the hand; at the showdown the other cards are shaded.</summary>

@@ -13,37 +13,135 @@ public sealed partial class DezhouPokerRoomHandler
         ("70345", "Bo", 64_000), ("81190", "Lena", 3_200), ("92004", "Ravi", 88_800),
     ];
 
+    private static readonly Card[] SampleBoard =
+    [
+        new(CardType.Spades, CardRank.Queen), new(CardType.Hearts, CardRank.Nine), new(CardType.Diamonds, CardRank.Ace),
+        new(CardType.Clubs, CardRank.Four), new(CardType.Spades, CardRank.Two),
+    ];
+
+    private static readonly Card[] SampleOwnCards = [new(CardType.Spades, CardRank.Ace), new(CardType.Clubs, CardRank.Ace)];
+
+    /// <summary>Heads-up before the flop: the blinds are posted and it is the own turn to call 50 more.</summary>
+    [Sample("Holdem/Table-Preflop-Two")]
+    private static Node SamplePreflopTwo()
+    {
+        var sample = SampleTable(2, board: 0, bets: [50, 100]);
+        sample.Piles[0].ShowActionRecord(ActionTypes.SmallBind);
+        sample.Piles[1].ShowActionRecord(ActionTypes.BigBlind);
+        sample.Bar(call: 50, minRaise: 200, pot: 150);
+        sample.Tip.Show(FormatUtil.FormatNumWithSplit(1_000));
+        return sample.Table.Node;
+    }
+
     /// <summary>The flop is out, two players have bet and it is the own turn to call 400 or raise.</summary>
     [Sample("Holdem/Table-Flop")]
-    private static Node SampleFlop() => SampleTable(6);
+    private static Node SampleFlop() => SampleBetting(6, board: 3);
 
     /// <summary>A full table of nine, the most a room seats.</summary>
     [Sample("Holdem/Table-Flop-Nine")]
-    private static Node SampleFlopNine() => SampleTable(9);
+    private static Node SampleFlopNine() => SampleBetting(9, board: 3);
 
-    /// <summary>The river is out and compared: the own three aces take the pot from a pair of kings.</summary>
+    /// <summary>The turn, with a side pot beside the main pot, while another player thinks and the own choices wait ticked.</summary>
+    [Sample("Holdem/Table-Turn")]
+    private static Node SampleTurn()
+    {
+        var sample = SampleTable(6, board: 4, bets: [0, 0, 0, 0, 0, 0], pots: [2_400, 860]);
+        sample.Seats[0].CloseTurn();
+        sample.Seats[2].StartTurn(15);
+        var bar = sample.Table.Node.GetInChildren<MainCardPile>()!;
+        bar.EnableBtns(false, new NextPlayerAction { PlayerId = SamplePlayers[2].Id }, 100, 0, SamplePlayers[0].Chips);
+        bar.CheckOrCallToggle!.IsOn = true;
+        return sample.Table.Node;
+    }
+
+    /// <summary>The river is compared: the own three aces take the pot, the best cards lifted, the gain floating up.</summary>
     [Sample("Holdem/Table-Showdown")]
     private static Node SampleShowdown()
     {
-        var node = SampleTable(6);
-        var layer = node.Find("GameContent/Piles")!;
-        layer.Find("Board")!.Get<CardPile>()!.AddFaces([new(CardType.Clubs, CardRank.Four), new(CardType.Spades, CardRank.Two)]);
-        var own = layer.Find("Pile1")!.Get<CardPile>()!;
-        own.ShowCaption(DezhouPokerUtil.GetTileTypeString(TileType.ThreeOfAKind) + "  +" + FormatUtil.Format(2_450));
-        var rival = layer.Find("Pile3")!.Get<CardPile>()!;
+        var sample = SampleTable(6, board: 5, bets: [0, 0, 0, 0, 0, 0], pots: []);
+        var own = sample.Piles[0];
+        var rival = sample.Piles[2];
         rival.SetFaces([new(CardType.Clubs, CardRank.King), new(CardType.Diamonds, CardRank.King)]);
         rival.ShowCaption(DezhouPokerUtil.GetTileTypeString(TileType.Pair));
-        var seats = node.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
-        foreach (var seat in seats)
-            seat.Betting = 0;
-        seats[0].CloseTurn();
-        seats[0].WinEffect?.Active = true;
-        node.GetInChildren<TableView>()!.SetPot(0);
-        node.GetInChildren<MainCardPile>()!.HideAll();
-        return node;
+        var hand = SampleHand();
+        own.ShowBiggest(DezhouPokerUtil.GetHighlightCards(hand, hand.BiggestTiles), dark: true);
+        sample.Board.ShowBiggest(DezhouPokerUtil.GetHighlightCards(hand, hand.BiggestTiles), dark: true);
+        foreach (var card in hand.BiggestTiles)
+        {
+            if (sample.Board.CardOf(card) is { } image)
+                image.Node.LocalPosition = new(0, 20, 0);
+            if (own.CardOf(card) is { } mine)
+                mine.Node.LocalPosition = new(0, 20, 0);
+        }
+        sample.Seats[0].CloseTurn();
+        sample.Animations.ShowWinner(sample.Seats[0], own, true);
+        var stack = BuildPotHolder();
+        sample.Table.AnimationNode!.AddChild(stack);
+        stack.AnchorMin = stack.AnchorMax = stack.Pivot = new(0.5f);
+        stack.AnchoredPosition = own.Node.AnchoredPosition + new Vector2(0, 40);
+        sample.Animations.ShowScore(2_450, sample.Seats[0].Score!.Node, 0);
+        foreach (var chip in sample.Animations.CreateChips(2_450, stack.Find("Chips")!))
+            chip.AnchoredPosition = new(0, DezhouPokerAnimationManager.StackStep * chip.SiblingIndex);
+        stack.Find("BetAmount/Content")!.Get<Engine.Graphics.Label>()!.Text = "+" + FormatUtil.Format(2_450);
+        sample.Table.SetPot(0);
+        sample.Table.Node.GetInChildren<MainCardPile>()!.HideAll();
+        sample.Dealer.Play(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_WIN);
+        return sample.Table.Node;
     }
 
-    private static Node SampleTable(int seats)
+    /// <summary>Three players all in: the banner says so and the hands will be opened.</summary>
+    [Sample("Holdem/Table-AllIn")]
+    private static Node SampleAllIn()
+    {
+        var sample = SampleTable(6, board: 0, bets: [48_250, 0, 12_900, 0, 0, 7_650]);
+        foreach (var i in new[] { 0, 2, 5 })
+        {
+            sample.Piles[i].ShowActionRecord(ActionTypes.AllIn);
+            sample.Piles[i].IsAllIn = true;
+        }
+        sample.Seats[0].CloseTurn();
+        sample.Table.SetPot(68_800);
+        sample.Table.Node.GetInChildren<MainCardPile>()!.HideAll();
+        var banner = sample.Animations;
+        banner.ShowAllInText(0);
+        return sample.Table.Node;
+    }
+
+    private static Node SampleBetting(int seats, int board)
+    {
+        var sample = SampleTable(seats, board, bets: [0, 400, 400, 0, 0, 400, 0, 0, 0], pots: [1_850]);
+        sample.Bar(call: 400, minRaise: 800, pot: 3_050);
+        return sample.Table.Node;
+    }
+
+    private static HandPile SampleHand() => new()
+    {
+        PlayerId = SamplePlayers[0].Id,
+        Type = TileType.ThreeOfAKind,
+        BiggestTiles = [SampleOwnCards[0], SampleOwnCards[1], SampleBoard[2], SampleBoard[0], SampleBoard[1]],
+        SameCard1 = SampleOwnCards[0],
+    };
+
+    private sealed record SampleParts(TableView Table, List<PlayerView> Seats, List<CardPile> Piles, CardPile Board, DezhouPokerAnimationManager Animations,
+        DezhouDealerCharacterAnimation Dealer, RewardDealerTip Tip)
+    {
+        public void Bar(long call, long minRaise, long pot)
+        {
+            var bar = Table.Node.GetInChildren<MainCardPile>()!;
+            bar.EnableBtns(true, new NextPlayerAction
+            {
+                PlayerId = SamplePlayers[0].Id,
+                CanCall = true,
+                CallAmount = call,
+                MinRaiseAmount = minRaise,
+                MaxRaiseAmount = SamplePlayers[0].Chips,
+            }, 100, call, SamplePlayers[0].Chips, pot);
+            bar.OnRaiseClick();
+            bar.Slider!.Value = 0.3f;
+        }
+    }
+
+    private static SampleParts SampleTable(int seats, int board, long[] bets, long[]? pots = null)
     {
         GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
         var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
@@ -52,21 +150,28 @@ public sealed partial class DezhouPokerRoomHandler
         foreach (var button in new[] { table.PrepareBtn, table.StartGameBtn, table.SitDownBtn, table.InviteBtn })
             button!.Node.Active = false;
         table.SetBasicPoint(100);
-        table.SetPot(1_850);
+        table.SetPot((pots ?? []).Sum() + bets.Sum());
+        var animations = table.AnimationNode!.Add(new DezhouPokerAnimationManager());
+        Templates.Instantiate(MainCardPile.Key, table.ActionBar);
+        var (dealer, tip, _, _) = BuildDealer(table);
 
-        var group = SeatLayout.Oval(seats).Node.Copy(table.PlayerNode).Get<PlayerViewGroup>()!;
+        var group = HoldemSeats(seats)!.Node.Copy(table.PlayerNode).Get<PlayerViewGroup>()!;
         group.Setup(1);
         var layer = new Node("Piles").FillParent();
         table.GameContent!.AddChild(layer);
-        var board = CardPile.Create(layer, "Board", CardPile.BoardScale);
-        board.Node.AnchoredPosition = new(0, TableView.TableLift);
-        board.SetFaces([new(CardType.Spades, CardRank.Queen), new(CardType.Hearts, CardRank.Nine), new(CardType.Diamonds, CardRank.Ace)]);
+        var boardPile = CardPile.Create(layer, "Board", CardPile.BoardScale);
+        boardPile.Node.AnchoredPosition = new(0, TableView.TableLift);
+        boardPile.SetFaces(SampleBoard[..board]);
+        var result = animations.GameEndResult = new Node("GameEndResult");
+        layer.AddChild(result);
 
         ActionTypes[] actions =
         [
             ActionTypes.Invalid, ActionTypes.Call, ActionTypes.Raise, ActionTypes.Discard, ActionTypes.Check, ActionTypes.Call,
             ActionTypes.Discard, ActionTypes.Call, ActionTypes.Check,
         ];
+        var piles = new List<CardPile>();
+        HandTypeButton? typeButton = null;
         for (var i = 0; i < seats; i++)
         {
             var (id, name, chips) = SamplePlayers[i];
@@ -74,10 +179,20 @@ public sealed partial class DezhouPokerRoomHandler
             seat.RefreshData(RoomSamples.Player(id, name, i + 1, chips), false);
             seat.GameSta = PlayerStatus.Playing;
             var pile = CreatePile(layer, i + 1, seat, i == 0);
+            pile.PlayerId = id;
+            piles.Add(pile);
             if (i == 0)
             {
-                pile.SetFaces([new(CardType.Spades, CardRank.Ace), new(CardType.Clubs, CardRank.Ace)]);
-                pile.ShowCaption(DezhouPokerUtil.GetTileTypeString(TileType.ThreeOfAKind));
+                pile.SetFaces(SampleOwnCards);
+                if (board > 0)
+                {
+                    typeButton = HandTypeButton.Create(layer);
+                    typeButton.Node.AnchoredPosition = pile.Node.AnchoredPosition - new Vector2(0, pile.CardSize.Y / 2);
+                    pile.TypeButton = typeButton.Node;
+                    typeButton.Show(SampleHand(), false);
+                    pile.ShowBiggest(DezhouPokerUtil.GetHighlightCards(SampleHand(), SampleHand().BiggestTiles), false);
+                    boardPile.ShowBiggest(DezhouPokerUtil.GetHighlightCards(SampleHand(), SampleHand().BiggestTiles), false);
+                }
             }
             else
             {
@@ -85,24 +200,22 @@ public sealed partial class DezhouPokerRoomHandler
                 pile.ShowActionRecord(actions[i]);
                 pile.IsGiveup = actions[i] == ActionTypes.Discard;
             }
+            var bet = i < bets.Length ? bets[i] : 0;
+            seat.Betting = bet;
+            var stack = animations.BetingCoin(pile.BetCoinMark, bet, false);
+            while (stack.MoveNext()) { }
         }
-        group.TotalPlayers[1].Betting = 400;
-        group.TotalPlayers[2].Betting = 400;
-        group.TotalPlayers[5].Betting = 400;
-        group.TotalPlayers[4].Dealer = true;
+        group.TotalPlayers[Math.Min(4, seats - 1)].Dealer = true;
         group.TotalPlayers[0].StartTurn(15);
 
-        var bar = Templates.Instantiate(MainCardPile.Key, table.ActionBar)!.Get<MainCardPile>()!;
-        bar.EnableBtns(true, new NextPlayerAction
+        var container = BuildGameInfo(table, layer);
+        foreach (var amount in pots ?? [])
         {
-            PlayerId = SamplePlayers[0].Id,
-            CanCall = true,
-            CallAmount = 400,
-            MinRaiseAmount = 800,
-            MaxRaiseAmount = 48_250,
-        }, 100, 400, SamplePlayers[0].Chips, 1_850);
-        bar.OnRaiseClick();
-        bar.Slider!.Value = 0.3f;
-        return table.Node;
+            var holder = container.AddChild(BuildPotHolder());
+            holder.Find("BetAmount/Content")!.Get<Engine.Graphics.Label>()!.Text = FormatUtil.Format(amount);
+            var drop = animations.BetingChips(amount, holder.Find("Chips"), false);
+            while (drop.MoveNext()) { }
+        }
+        return new SampleParts(table, group.TotalPlayers, piles, boardPile, animations, dealer, tip);
     }
 }

@@ -71,13 +71,23 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         _anim = _table.AnimationNode!.Add(new DezhouPokerAnimationManager());
         _anim.DistributeStart = Point("DistributeStart", new(0, TableView.TableLift + DeckRise));
         _anim.GameEndResult = Point("GameEndResult", new(0, TableView.TableLift + ResultRise));
-        ChipsContainer = Ui.Row(Space.L).Named("ChipsContainer");
-        ChipsContainer.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        ChipsContainer.AnchorMin = ChipsContainer.AnchorMax = ChipsContainer.Pivot = new(0.5f);
-        ChipsContainer.AnchoredPosition = new(0, TableView.TableLift - PotsDrop);
-        _pileLayer.AddChild(ChipsContainer);
+        ChipsContainer = BuildGameInfo(_table, _pileLayer);
         PileTypeBtn = HandTypeButton.Create(_pileLayer);
         CreateSideButtons(_table);
+    }
+
+    /// <summary>The pot's total and, beside it, one holder per pot, in a line under the board, clear of the seats' bets.</summary>
+    internal static Node BuildGameInfo(TableView table, Node layer)
+    {
+        var pots = Ui.Row(Space.L).Named("ChipsContainer");
+        pots.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        var info = Ui.Row(Space.L, table.PotView, pots).Named("GameInfo");
+        info.Get<RowLayout>()!.Align = Align.Center;
+        info.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        info.AnchorMin = info.AnchorMax = info.Pivot = new(0.5f);
+        info.AnchoredPosition = new(0, TableView.TableLift - PotsDrop);
+        layer.AddChild(info);
+        return pots;
     }
 
     private Node Point(string name, Vector2 place)
@@ -101,7 +111,27 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
             Instance = null;
     }
 
-    protected override PlayerViewGroup? GetPlayerViewGroup(int numsOfPlayer) => numsOfPlayer > 0 ? SeatLayout.Oval(numsOfPlayer) : null;
+    protected override PlayerViewGroup? GetPlayerViewGroup(int numsOfPlayer) => HoldemSeats(numsOfPlayer);
+
+    private const int CrowdedSeats = 8;
+    private const float NeighbourLift = 40;
+
+    /// <summary>
+    /// The seats round the oval. At eight and nine seats the own seat's two neighbours sit a little higher, so that the raise
+    /// choices above the action bar and the own cards stay clear of their names and bets.
+    /// </summary>
+    internal static PlayerViewGroup? HoldemSeats(int count)
+    {
+        if (count <= 0)
+            return null;
+        var group = SeatLayout.Oval(count);
+        if (count >= CrowdedSeats)
+        {
+            foreach (var neighbour in new[] { group.TotalPlayers[1], group.TotalPlayers[^1] })
+                neighbour.Node.AnchoredPosition += new Vector2(0, NeighbourLift);
+        }
+        return group;
+    }
 
     protected override void PlayBgm() => Audio.PlayMusic("DezhouBGM");
 

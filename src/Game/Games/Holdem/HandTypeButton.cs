@@ -11,7 +11,7 @@ namespace Game.Games.Holdem;
 public sealed class HandTypeButton : Component
 {
     public const int CardCount = 5;
-    private const float CardScale = 0.16f;
+    private const float CardScale = 0.12f;
     private static readonly Color TypeColor = new(1, 0.92156863f, 0.015686275f);
 
     private readonly List<Image> _cards = [];
@@ -22,7 +22,7 @@ public sealed class HandTypeButton : Component
 
     public static HandTypeButton Create(Node parent)
     {
-        var type = Ui.Text("", TextStyle.Strong.WithColor(TypeColor), TextAlign.Left).Named("Type");
+        var type = Ui.Text("", TextStyle.Strong.WithSize(26).WithColor(TypeColor), TextAlign.Center).Named("Type");
         var cards = Ui.Row(Space.S).Named("Cards");
         cards.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         var button = new HandTypeButton { _type = type };
@@ -40,11 +40,12 @@ public sealed class HandTypeButton : Component
             cards.AddChild(card.Node);
             button._cards.Add(card);
         }
-        var content = Ui.Row(Space.M, type.Node, cards, Ui.IconImage(Icon.List, 32, Palette.Quiet).Node).Named("Content");
-        content.Get<RowLayout>()!.Padding = new Insets(Space.L, Space.S);
-        content.Get<RowLayout>()!.Align = Align.Center;
+        var name = Ui.Row(Space.S, type.Node, Ui.IconImage(Icon.List, 28, Palette.Quiet).Node).Named("Name");
+        name.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        var content = Ui.Column(Space.S / 2, name, cards).Named("Content");
+        content.Get<ColumnLayout>()!.Padding = new Insets(Space.M, Space.S);
+        content.Get<ColumnLayout>()!.Align = Align.Center;
         content.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        content.Add(new LayoutItem { MinSize = new(0, Ui.ControlHeight) });
         var face = Ui.Surfaced(content, Surface.Sunken);
         face.Color = face.Color with { A = 0.9f };
         content.AnchorMin = content.AnchorMax = content.Pivot = new(0.5f);

@@ -51,8 +51,8 @@ public sealed partial class ComparePanel
         var fade = root.Add(new CanvasGroup());
         root.Add(new AuthoredTween { Id = "Duel", AutoPlay = false, Make = _ => fade.FadeTo(1, 0.2f).From(0) });
         root.Add(new AuthoredTween { Id = "Hide", Make = _ => fade.FadeTo(0, CloseDelay) });
-        panel.FromPlayer.Root!.Add(new AuthoredTween { Id = "Duel", Make = n => n.MoveAnchoredTo(Axis.X, 0, 0.35f).From(-500f).Eased(Ease.OutBack) });
-        panel.TargetPlayer.Root!.Add(new AuthoredTween { Id = "Duel", Make = n => n.MoveAnchoredTo(Axis.X, 0, 0.35f).From(500f).Eased(Ease.OutBack) });
+        foreach (var side in new[] { panel.FromPlayer.Root!, panel.TargetPlayer.Root! })
+            side.Add(new AuthoredTween { Id = "Duel", Make = n => n.ScaleTo(1, 0.35f).From(new Vector3(0.6f, 0.6f, 1)).Eased(Ease.OutBack) });
         return root.With(dim.Node, column);
     }
 
@@ -67,14 +67,14 @@ public sealed partial class ComparePanel
         chips.Add(new SizeFitter { FitWidth = true, FitHeight = true });
 
         var size = ArtSprites.CardSize * CardScale;
-        var cards = new List<CardView>();
+        var cards = new List<FlatCardView>();
         var result = Ui.Row(-size.X * 0.25f).Named("Result");
         result.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         for (var i = 0; i < 3; i++)
         {
             var slot = new Node($"Card{i}") { SizeDelta = size };
             slot.Add(new LayoutItem { MinSize = size });
-            cards.Add(CardView.Create(slot, size));
+            cards.Add(FlatCardView.Create(slot, size));
             result.AddChild(slot);
         }
         var type = Ui.Text("", TextStyle.Strong.WithColor(Palette.GoldLight), TextAlign.Center).Named("PileType");

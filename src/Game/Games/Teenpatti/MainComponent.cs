@@ -24,7 +24,7 @@ public sealed partial class MainComponent : Singleton<MainComponent>
     public Image? TotalValueSlider { get; set; }
     public Node? TotalValueBar { get; set; }
     public Node? DrawCardsRoot { get; set; }
-    public CardViewAlignManager? DrawCardAlignManager { get; set; }
+    public DrawCards? DrawCardAlignManager { get; set; }
     public PositionGroup? Chairs { get; set; }
     public Node? CameraRoot { get; set; }
     public Image? Vignette { get; set; }
@@ -101,13 +101,20 @@ public sealed partial class MainComponent : Singleton<MainComponent>
             chair.Node.LocalPosition = Vector3.Zero;
     }
 
+    /// <summary>Only the chairs of the kept seat views stand at the table.</summary>
+    public void KeepChairs(IReadOnlyList<int> indices)
+    {
+        for (var i = 0; i < (Chairs?.Positions.Count ?? 0); i++)
+            Chairs!.Positions[i].Node.Parent?.Active = indices.Contains(i);
+    }
+
     /// <summary>A fresh, whole deck.</summary>
     public void CreateDrawCards()
     {
         if (DrawCardAlignManager is { IsAlive: true } old)
             old.Node.Destroy();
         if (DrawCardsRoot is not null)
-            DrawCardAlignManager = Templates.Instantiate(CardViewAlignManager.Key, DrawCardsRoot)?.Get<CardViewAlignManager>();
+            DrawCardAlignManager = Templates.Instantiate(DrawCards.Key, DrawCardsRoot)?.Get<DrawCards>();
     }
 
     public void VignetteDark()

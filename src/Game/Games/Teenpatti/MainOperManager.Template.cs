@@ -7,9 +7,10 @@ namespace Game.Games.TeenPatti;
 public sealed partial class MainOperManager
 {
     public const string Key = "Game/Zhajinhua/Prefabs/OperBtns";
-    private const float BetWidth = 190;
+    private const float BetWidth = 180;
     private const float BetHeight = 104;
-    private const float PlainWidth = 170;
+    private const float PlainWidth = 160;
+    private const float RaiseWidth = 150;
 
     [Template(Key)]
     private static Node Build(MainOperManager bar)
@@ -26,7 +27,7 @@ public sealed partial class MainOperManager
         bar.FollowBtn = BetButton("FollowBtn", "Chaal", "Blind", ButtonKind.Main);
         bar.DoubleBtn = BetButton("DoubleBtn", "Chaal ×2", "Blind ×2", ButtonKind.Gold);
         bar.RaiseBtn = BetButton("RaiseBtn", "Raise", "Raise", ButtonKind.Gold, amount: false);
-        bar.RaiseBtns = [.. Enumerable.Range(0, 4).Select(i => BetButton($"RaiseOption{i}", "Chaal", "Blind", ButtonKind.Gold))];
+        bar.RaiseBtns = [.. Enumerable.Range(0, 4).Select(i => BetButton($"RaiseOption{i}", "Chaal", "Blind", ButtonKind.Gold, width: RaiseWidth))];
 
         bar.RaiseBtnRoot = Ui.Row(Space.M, [.. bar.RaiseBtns.Select(static entry => entry.BetBtn!.Node)]).Named("RaiseBtnRoot");
         bar.RaiseBtnRoot.Get<RowLayout>()!.Padding = new(Space.M, Space.M);
@@ -37,9 +38,10 @@ public sealed partial class MainOperManager
             bar.RaiseBtn.BetBtn!.Node).Named("BaseBtnsRoot");
         buttons.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         bar.BaseBtnsRoot = buttons.Add(new CanvasGroup());
-        var column = Ui.Column(Space.M, bar.RaiseBtnRoot, buttons).Named("Turn");
-        column.Get<ColumnLayout>()!.Align = Align.End;
-        column.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        // The raise options open over the row above the bar, so that the bar keeps its height beside the seats.
+        bar.RaiseBtnRoot.Add(new LayoutItem { Ignore = true });
+        bar.RaiseBtnRoot.AnchorMin = bar.RaiseBtnRoot.AnchorMax = bar.RaiseBtnRoot.Pivot = new(1, 0);
+        bar.RaiseBtnRoot.AnchoredPosition = new(0, BetHeight + Space.M);
 
         bar.WatchBtn = Sized(Ui.Button("See", null, ButtonKind.Second, Icon.Eye).Named("WatchBtn"), 0, Ui.ControlHeight);
         bar.AutoFollowBtn = AutoFollow();
@@ -48,7 +50,7 @@ public sealed partial class MainOperManager
         var always = Ui.Row(Space.M, bar.AutoFollowBtn2, bar.AutoFollowBtn.BetBtn!.Node, bar.WatchBtn.Node).Named("Always");
         always.Add(new SizeFitter { FitWidth = true, FitHeight = true });
 
-        var root = Ui.Column(Space.M, always, column).Named("OperBtns");
+        var root = Ui.Column(Space.M, always, buttons, bar.RaiseBtnRoot).Named("OperBtns");
         root.Get<ColumnLayout>()!.Align = Align.End;
         root.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         return root;
@@ -63,9 +65,9 @@ public sealed partial class MainOperManager
     }
 
     /// <summary>A bet button with a face for each state of the player: the rate's name above, the amount with its chip below.</summary>
-    private static BetContainer BetButton(string name, string seen, string blind, ButtonKind kind, bool amount = true)
+    private static BetContainer BetButton(string name, string seen, string blind, ButtonKind kind, bool amount = true, float width = BetWidth)
     {
-        var button = Sized(Ui.Button("", null, kind).Named(name), BetWidth, BetHeight);
+        var button = Sized(Ui.Button("", null, kind).Named(name), width, BetHeight);
         button.Node.Find("Caption")!.Active = false;
         var style = kind == ButtonKind.Gold ? TextStyle.Button.WithColor(Palette.TextOnGold) : TextStyle.Button;
         return new(button, Face("Watched", seen), Face("UnWatch", blind));

@@ -226,6 +226,18 @@ public sealed partial class MainOperManager : Component
         toggle.IsWatched = !show;
     }
 
+    /// <summary>Moves the see-cards button out of the bar to a place of the table, by the own cards.</summary>
+    public void PlaceWatchBtn(Node layer, Vector2 place)
+    {
+        if (WatchBtn?.Node is not { } button)
+            return;
+        button.SetParent(layer);
+        button.Get<LayoutItem>()?.Ignore = true;
+        button.AnchorMin = button.AnchorMax = button.Pivot = new(0.5f);
+        button.AnchoredPosition = place;
+        button.SizeDelta = new(200, Game.Theme.Ui.ControlHeight);
+    }
+
     public void ShowRaiseBtn(bool show) => RaiseBtnRoot?.Active = show;
 
     public void SetCompareText(bool isSide)

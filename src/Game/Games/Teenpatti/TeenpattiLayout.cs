@@ -12,7 +12,7 @@ public static class TeenpattiLayout
 
     private static readonly Vector2[] Seats =
     [
-        new(0, -300), new(-640, -250), new(-790, 70), new(-420, 320), new(420, 320), new(790, 70), new(640, -250),
+        new(0, -300), new(-820, -100), new(-800, 210), new(-400, 330), new(400, 330), new(800, 210), new(820, -100),
     ];
 
     public static Vector2 SeatPlace(int index) => Seats[index % Seats.Length];
@@ -21,7 +21,9 @@ public static class TeenpattiLayout
     public static Vector2 PilePlace(int index)
     {
         if (index == 0)
-            return new(-360, -280);
+            return OwnPile;
+        if (index is 1 or 6)
+            return new(index == 1 ? -560 : 560, -20);
         var seat = SeatPlace(index);
         var inward = Vector2.Normalize(new Vector2(0, 20) - seat);
         return seat + inward * new Vector2(250, 190);
@@ -34,6 +36,20 @@ public static class TeenpattiLayout
         return index == 0 ? new(0, -140) : pile + Vector2.Normalize(new Vector2(0, 20) - pile) * 120;
     }
 
-    public static readonly Vector2 Deck = new(0, 250);
+    public static readonly Vector2 OwnPile = new(-330, -310);
+
+    /// <summary>The see-cards button, above the own cards.</summary>
+    public static readonly Vector2 SeeButton = new(-330, -150);
+
+    /// <summary>Where a seat's running stake shows: beneath the other seats, beside the own one.</summary>
+    public static Vector2 StakeMark(int index) => index switch
+    {
+        0 => new(190, 40),
+        1 => new(240, -60),
+        6 => new(-240, -60),
+        _ => new(0, -160),
+    };
+
+    public static readonly Vector2 Deck = new(0, 290);
     public static readonly Vector2 Pot = new(0, 30);
 }

@@ -43,7 +43,8 @@ public sealed partial class TeenpattiRoomHandler
 
         foreach (var seat in PlayerGroup?.TotalPlayers ?? [])
             seat.Dealer = false;
-        SeatAt(ping.DealerPosition)?.Dealer = true;
+        var dealerSeat = SeatAt(ping.DealerPosition);
+        dealerSeat?.Dealer = true;
         var dealerPile = group.GetPile(ping.DealerPosition);
         dealerPile?.Dealer = true;
 
@@ -51,8 +52,9 @@ public sealed partial class TeenpattiRoomHandler
         var deck = MainComponent?.DrawCardAlignManager;
         if (ping.First)
         {
-            if (dealerPile?.DealerRoot?.Children.FirstOrDefault() is { } marker)
-                marker.MoveAnchoredTo(Vector2.Zero, DealerDropSeconds).From(new Vector2(0, 120)).Eased(Ease.OutBounce);
+            // The seat wears the dealer's button; it drops in as the round opens.
+            if (dealerSeat?.DealerMark.Root is { } marker)
+                marker.MoveAnchoredTo(marker.AnchoredPosition, DealerDropSeconds).From(marker.AnchoredPosition + new Vector2(0, 120)).Eased(Ease.OutBounce);
             TeenpattiUIAnimationManager.Instance.StartGame();
             yield return Wait.Seconds(BannerWait);
             var booted = order.Where(static hand => !hand.Discarded && !hand.Failed)

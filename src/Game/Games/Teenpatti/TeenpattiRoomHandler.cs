@@ -42,6 +42,7 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
     protected override void OnCreate()
     {
         base.OnCreate();
+        Node.FillParent();
         Instance = this;
         _autoJoinMatchRoom = true;
     }
@@ -85,6 +86,7 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
         BaseNode = Table.Node;
         ChipLoading = Table.Loading;
         MainOper = Templates.Instantiate(MainOperManager.Key, Table.ActionBar)!.Get<MainOperManager>()!;
+        MainOper.PlaceWatchBtn(Table.GameContent!, TeenpattiLayout.SeeButton);
         Node.AddChild(new Node("ChatManager")).Add(new ChatManager());
         if (RoomInfoRoot is { } info)
         {
@@ -120,6 +122,8 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
     {
         if (Rules is not { } rules || Room is null || MainComponent is not { } main)
             return;
+        Table?.SetBasicPoint(BasicPoint);
+        BasicPointView?.Node.Active = true;
         main.BasicScore?.Text = "Stake: ".Translate() + FormatUtil.Format(BasicPoint);
         main.MaxTotalBetAmount?.Text = IsGold
             ? "Max Round: ".Translate() + FormatUtil.Format(rules.MaxTurn)
@@ -184,7 +188,7 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
             if (view.BettingMark.Root is { } bet)
             {
                 bet.AnchorMin = bet.AnchorMax = new(0.5f);
-                bet.AnchoredPosition = i == 0 ? new(190, 40) : Vector2.Normalize(new Vector2(0, 20) - TeenpattiLayout.SeatPlace(i)) * 150;
+                bet.AnchoredPosition = TeenpattiLayout.StakeMark(i);
             }
             group.TotalPlayers.Add(view);
         }
@@ -198,6 +202,7 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
             return;
         var players = Room?.MaxNumberOfPlayers ?? Game?.GetRules()?.MaxNumberOfPlayers ?? 0;
         KeptIndices = TeenpattiRules.KeptIndices(players, group.TotalPlayers.Count);
+        MainComponent?.KeepChairs(KeptIndices);
         var kept = KeptIndices.Select(i => group.TotalPlayers[i]).ToList();
         foreach (var seat in group.TotalPlayers.Except(kept))
             seat.Node.Destroy();

@@ -82,6 +82,7 @@ public sealed partial class InitManager : Singleton<InitManager>
         AdsUtil.Instance.SetUnitId(AppSettings.Get("REWARDED_AD_UNIT_ID"), null, null);
         AdsUtil.Instance.Init();
 
+        Player.Settings.ScreenMode.Restore();
         Debuger.EnableLog = false;
         if (App.Arguments.Contains(DebugArgument))
             EnableDebugging();

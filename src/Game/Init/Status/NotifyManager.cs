@@ -1,6 +1,6 @@
 namespace Game.Init;
 
-/// <summary>Shows what the server pushes to everyone: alerts, tips and refused invitations.</summary>
+/// <summary>Shows what the server pushes to everyone: alerts, tips and invitations and their refusals.</summary>
 public sealed class NotifyManager : PersistentSingleton<NotifyManager>
 {
     private const string RefusedText = "{0} refused your invitation";
@@ -8,6 +8,13 @@ public sealed class NotifyManager : PersistentSingleton<NotifyManager>
     public void OnSysAlertShow(string content) => UIUtil.ShowAlert(content.Translate());
 
     public void OnSysTipShow(string content) => UIUtil.ShowTip(content.Translate());
+
+    /// <summary>A friend's invitation to a table or machine, unless the player muted them for today.</summary>
+    public void OnInviteJoinRoom(InviteJoinRoomData data)
+    {
+        if (PrefsUtil.CanInviteJoinRoomNotifyToday)
+            Friends.InviteJoinRoomManager.Instance.OnTips(data);
+    }
 
     public void OnInviteJoinRoomResult(InviteJoinRoomResultData data)
     {
@@ -19,6 +26,7 @@ public sealed class NotifyManager : PersistentSingleton<NotifyManager>
     {
         SysNotify.OnSysAlertShow += OnSysAlertShow;
         SysNotify.OnSysTipShow += OnSysTipShow;
+        InviteJoinRoomNotify.OnInviteJoinRoom += OnInviteJoinRoom;
         InviteJoinRoomNotify.OnInviteJoinRoomResult += OnInviteJoinRoomResult;
     }
 
@@ -26,6 +34,7 @@ public sealed class NotifyManager : PersistentSingleton<NotifyManager>
     {
         SysNotify.OnSysAlertShow -= OnSysAlertShow;
         SysNotify.OnSysTipShow -= OnSysTipShow;
+        InviteJoinRoomNotify.OnInviteJoinRoom -= OnInviteJoinRoom;
         InviteJoinRoomNotify.OnInviteJoinRoomResult -= OnInviteJoinRoomResult;
     }
 }

@@ -65,8 +65,18 @@ public sealed partial class LobbyMainView
         view.PlayerWarningObj = Ui.IconImage(Icon.Warning, 36, Palette.Danger).Named("GuestWarning").Node;
         view.PlayerInfoLoadingObj = Ui.Hint("Loading...").Node;
         var who = Ui.Column(Space.S, Ui.Row(Space.S, view.PlayerNameTxt.Node, view.PlayerWarningObj), view.PlayerIdTxt.Node, view.PlayerInfoLoadingObj);
-        var profile = Ui.Row(Space.M, Frame(avatar.Node), who).Named("Profile");
+        var frame = Frame(avatar.Node);
+        var profile = Ui.Row(Space.M, frame, who).Named("Profile");
         view.PlayerInfoBtn = profile.Add(new Button());
+
+        // The player's own in-room gift sits on the avatar's lower corner while it lasts.
+        var gift = Ui.Picture((Sprite?)null, size: 48).Named("GiftInRoom");
+        gift.RaycastTarget = false;
+        gift.Node.AnchorMin = gift.Node.AnchorMax = new(1, 0);
+        gift.Node.AnchoredPosition = new(-4, 8);
+        frame.AddChild(gift.Node);
+        profile.Add(new Player.UserInfoComponent { GiftInRoomImage = gift });
+        profile.Add(new Player.GiftComponent());
 
         var (chips, chipsText) = Wallet(CurrencyIcon.Chips, "Chips");
         var (gems, gemsText) = Wallet(CurrencyIcon.Gems, "Gems");
@@ -79,7 +89,7 @@ public sealed partial class LobbyMainView
         Badge(view.NoticeBtn.Node, RedDotType.Notice);
         Badge(view.SettingBtn.Node, RedDotType.Service);
 
-        var row = Ui.Row(Space.L, profile, Ui.Filler(), chips.Node, gems.Node, view.MiddleBtns, Ui.Filler(),
+        var row = Ui.Row(Space.L, profile, Ui.Filler(), chips.Node, gems.Node, view.MiddleBtns, Ui.Filler(), Greeter(),
             view.NoticeBtn.Node, view.SettingBtn.Node, view.HelpBtn.Node).Padded(new Insets(Space.XL, Space.M));
         var band = Stretch(row.Named("Top"), top: true, HeaderHeight);
         // A flat fill stretches over the whole band; a picture would keep the sprite's square shape.
@@ -245,8 +255,10 @@ public sealed partial class LobbyMainView
         count.AnchorMin = count.AnchorMax = new(1, 1);
         view.MissionBtn.Node.Find("Icon")?.AddChild(count);
 
-        view.FriendsRoot = new Node("Friends");
-        var row = Ui.Row(Space.L, view.FreeGoldBtn.Node, view.MissionBtn.Node, view.ShopBtn.Node, view.ItemBtn.Node, view.RankBtn.Node,
+        var friends = BarButton("Friends", Icon.Friends, RedDotType.Friend);
+        Friends.FriendPanelEntry.Attach(friends);
+        view.FriendsRoot = friends.Node;
+        var row = Ui.Row(Space.L, view.FreeGoldBtn.Node, view.MissionBtn.Node, view.ShopBtn.Node, view.ItemBtn.Node, view.FriendsRoot, view.RankBtn.Node,
             view.RecordBtn.Node, view.BackInviteBtn.Node, view.PlayerReturnBtn.Node, vote.Node, view.SlotBtn.Node, tycoon.Node,
             view.DiscordBtn.Node).Justified(Justify.Center).Named("Menu");
         var band = Stretch(row, top: false, BarHeight);
@@ -302,15 +314,36 @@ public sealed partial class LobbyMainView
         return button;
     }
 
+    /// <summary>The greeter in use, or the day's lent one with its minutes left.</summary>
+    private static Node Greeter()
+    {
+        var greeter = new Node("Greeter") { SizeDelta = new(AvatarSize) };
+        greeter.MinSize(AvatarSize, AvatarSize);
+        var figure = new Node("Figure").FillParent();
+        // Outlined gold, so that the minutes read over the portrait.
+        var left = Ui.Text("", TextStyle.BigAmount.WithSize(26), TextAlign.Center).Named("LeftDuration");
+        left.Node.AnchorMin = left.Node.AnchorMax = new(0.5f, 0);
+        left.Node.SizeDelta = new(AvatarSize, 32);
+        left.Node.AnchoredPosition = new(0, 4);
+        left.Node.Active = false;
+        greeter.With(figure, left.Node);
+        greeter.Add(new Player.LoginUserSkinSourceComponent());
+        greeter.Add(new Player.SkinComponent { PropType = PropType.Greeter, Root = figure });
+        greeter.Add(new Player.RefreshGreeterDaily { LeftDurationTxt = left });
+        return greeter;
+    }
+
     private static Node Frame(Node avatar)
     {
         var ring = new Node("Frame") { SizeDelta = new(AvatarSize + 12) };
         var disc = ring.Add(new Image { Sprite = Surface.Disc, Color = Palette.Raised });
         disc.RaycastTarget = true;
         avatar.AnchorMin = avatar.AnchorMax = new(0.5f);
-        var gold = new Node("Gold").Add(new Image { Sprite = Sprites.Find("Theme/GoldRing"), RaycastTarget = false });
-        gold.Node.FillParent();
-        return ring.With(avatar, gold.Node);
+        // The player's head frame in use, or the default gold ring, follows every change of the props.
+        var frame = new Node("HeadFrame") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(AvatarSize * Player.PropArt.FrameScale) };
+        frame.Add(new Player.LoginUserSkinSourceComponent());
+        frame.Add(new Player.SkinComponent { PropType = PropType.HeadFrame });
+        return ring.With(avatar, frame);
     }
 
     private static Node Pill(Label text, Color color)

@@ -17,5 +17,5 @@ public static class MissionClaims
     }
 
     /// <summary>Shows goods that have just been credited.</summary>
-    public static void Reward(GoodsEntity goods) => UIUtil.ShowTipSuccess(goods.Name ?? ConstMessage.API_DONE_OK);
+    public static void Reward(GoodsEntity goods) => AnimationManager.OpenReward(goods);
 }

@@ -15,23 +15,29 @@ public sealed partial class MainCardComponent
     private static readonly Vector3 ShoeStep = new(0, 0.0008f, 0);
 
     private const float ShoeLean = 56;
-    private const float ShoeWidth = 0.1f;
-    private const float ShoeDepth = 0.26f;
-    private const float ShoeHeight = 0.14f;
+
+    /// <summary>The shoe is laid out at a quarter of the table's scale, in which its cards lie 0.8 units apart.</summary>
+    private const float ShoeScale = 0.25f;
+
+    private const float ShoeWidth = 0.4f;
+    private const float ShoeDepth = 0.9f;
+    private const float ShoeHeight = 0.26f;
 
     /// <summary>The labels lie on the felt at this many metres to a reference pixel.</summary>
     private const float PlateScale = 0.00035f;
+
+    private const float BarLength = 300;
 
     [Template(Key)]
     private static Node Build(MainCardComponent shoe)
     {
         var root = new Node("MainCards");
 
-        shoe.DrawRoot = root.AddChild(new Node("DrawRoot") { LocalPosition = new(0.44f, 0, 0.26f), LocalEuler = new(0, -28, 0) });
-        shoe.DrawRoot.AddChild(Plate("ShoeBase", new(ShoeWidth + 0.03f, ShoeDepth + 0.03f), Palette.Panel, 0.0005f));
-        shoe.DrawRoot.AddChild(Wall("WallLeft", new(-ShoeWidth / 2 - 0.006f, ShoeHeight / 2, 0), 90));
-        shoe.DrawRoot.AddChild(Wall("WallRight", new(ShoeWidth / 2 + 0.006f, ShoeHeight / 2, 0), -90));
-        shoe.DrawCardAlignManager = Row(shoe.DrawRoot, "DrawCards", new(0, 0.004f, 0.09f), ShoeStep, ShoeLean);
+        shoe.DrawRoot = root.AddChild(new Node("DrawRoot") { LocalPosition = new(0.44f, 0, 0.26f), LocalEuler = new(0, -28, 0), LocalScale = new(ShoeScale) });
+        shoe.DrawRoot.AddChild(Plate("ShoeBase", new(ShoeWidth + 0.12f, ShoeDepth + 0.12f), Palette.Panel, 0.002f));
+        shoe.DrawRoot.AddChild(Wall("WallLeft", new(-ShoeWidth / 2 - 0.024f, ShoeHeight / 2, 0), 90));
+        shoe.DrawRoot.AddChild(Wall("WallRight", new(ShoeWidth / 2 + 0.024f, ShoeHeight / 2, 0), -90));
+        shoe.DrawCardAlignManager = Row(shoe.DrawRoot, "DrawCards", new(0, 0.016f, 0.3f), ShoeStep, ShoeLean);
         for (var i = 0; i < DeckCards(shoe); i++)
             Deal(shoe.DrawCardAlignManager, Templates.Instantiate(CardView3D.Key)!);
 
@@ -46,7 +52,8 @@ public sealed partial class MainCardComponent
 
         shoe.DiscardRoot = root.AddChild(new Node("DiscardRoot") { LocalPosition = new(-0.44f, 0, 0.26f), LocalEuler = new(0, 28, 0) });
         shoe.DiscardRoot.AddChild(Plate("Tray", new(0.1f, 0.13f), Palette.PanelDark, 0.0005f));
-        shoe.DiscardAlignManager = Row(shoe.DiscardRoot, "DiscardCards", new(0, 0.002f, 0), new(0, 0.0005f, 0), 0);
+        // Collected cards end with their pivot on a corner: this start puts their middle over the tray's.
+        shoe.DiscardAlignManager = Row(shoe.DiscardRoot, "DiscardCards", new(0.0315f, 0.002f, -0.044f), new(0, 0.0005f, 0), 0);
         shoe.DiscardAlignManager.InitAngle = new(0, 0, 180);
 
         shoe.MarkCardTarget = root.AddChild(new Node("MarkCardTarget") { LocalPosition = new(0.32f, 0.001f, 0.36f), LocalEuler = new(0, 12, 0) });
@@ -55,9 +62,10 @@ public sealed partial class MainCardComponent
         var plate = counter.AddChild(new Node("Plate") { LocalEuler = new(90, 0, 0), LocalScale = new(PlateScale) });
         shoe.DrawCardDeckText = Text(plate, "DeckText", TextStyle.Strong, new(0, 75));
         shoe.DrawCardLeftCount = Text(plate, "LeftCount", TextStyle.BigAmount, new(0, 10));
-        var bars = plate.AddChild(new Node("Bars") { SizeDelta = new(300, 18), LocalPosition = new(0, -50, 0) });
-        bars.Add(new Image { Sprite = Sprite.FromSvg("Table/ShoeBars", Document(300, 18, Box(0, 0, 300, 18, 9, Palette.Night.ToHex())), new(300, 18)), RaycastTarget = false });
-        var scale = bars.AddChild(new Node("Scale") { SizeDelta = new(1, 18), LocalScale = new(300, 1, 1) });
+        // The bars measure in fractions of the full shoe: their parent stretches one unit over the track, which it carries.
+        var scale = plate.AddChild(new Node("Bars") { SizeDelta = new(1, 18), LocalScale = new(BarLength, 1, 1), LocalPosition = new(0, -50, 0) });
+        var track = scale.AddChild(new Node("Track") { SizeDelta = new(BarLength, 18), LocalScale = new(1 / BarLength, 1, 1) });
+        track.Add(new Image { Sprite = Sprite.FromSvg("Table/ShoeBars", Document(BarLength, 18, Box(0, 0, BarLength, 18, 9, Palette.Night.ToHex())), new(BarLength, 18)), RaycastTarget = false });
         shoe.DrawCardLeftCountSlider = Bar(scale, "Left", Palette.Gold, -1);
         shoe.DrawCardMarkCountSlider = Bar(scale, "Mark", Palette.Danger, -2);
         shoe.UpdateDrawCardLeftCount(DeckCards(shoe), FreshMarkPosition);
@@ -70,6 +78,7 @@ public sealed partial class MainCardComponent
     private static void Deal(CardViewAlignManager row, Node card, int? at = null)
     {
         card.SetParent(row.Node);
+        card.LocalScale = new(1 / ShoeScale);
         var view = card.Get<CardView>()!;
         view.IsDark = true;
         if (at is { } index)

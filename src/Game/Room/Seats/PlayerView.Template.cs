@@ -61,7 +61,7 @@ public partial class PlayerView
         Place(betting, new(0.5f), new(0, 190), default);
         betting.Active = false;
 
-        seat.Content = new Node("Content").FillParent().With(seat.WinEffect, ring.Node, seat.Header.Node, plate, seat.ReadyMark,
+        seat.Content = new Node("Content").FillParent().With(seat.WinEffect, seat.Header.Node, HeadFrame(), ring.Node, plate, seat.ReadyMark,
             seat.OfflineMark, seat.DisableMark, seat.LeavedHalfwayMark, dealer.Node, betting, seat.OperMark);
 
         seat.InviteHeader = Avatar("InviteHeader");
@@ -102,6 +102,17 @@ public partial class PlayerView
         "<svg xmlns='http://www.w3.org/2000/svg' width='184' height='184' viewBox='0 0 184 184'>"
         + "<circle cx='92' cy='92' r='82' fill='none' stroke='#fff' stroke-width='16'/></svg>",
         new(RingSize));
+
+    /// <summary>The seated player's head frame around the avatar, or the default one.</summary>
+    private static Node HeadFrame()
+    {
+        var frame = new Node("HeadFrame");
+        var size = AvatarSize * Game.Player.PropArt.FrameScale;
+        Place(frame, new(0.5f, 1), new(0, -(RingSize - AvatarSize) / 2 + (size - AvatarSize) / 2), new(size));
+        frame.Add(new RoomPlayerSkinSourceComponent());
+        frame.Add(new Game.Player.SkinComponent { PropType = PropType.HeadFrame });
+        return frame;
+    }
 
     private static Image Avatar(string name)
     {

@@ -23,6 +23,7 @@ public partial class TableView
         backdrop.Node.FillParent();
 
         table.Felt = Ui.Picture((Sprite?)null).Named("Felt");
+        table.Felt.Node.Add(new Player.TableFeltSkin());
         Place(table.Felt.Node, new(0.5f), new(0, TableLift), new(TableWidth, TableHeight));
         table.SetFelt(Theme.Felt.Holdem);
 

@@ -37,10 +37,12 @@ public partial class TableView : Component
     public Button? PrepareBtn { get; set; }
     public QuickChatMenu? QuickChat { get; set; }
 
-    /// <summary>Dresses the oval in a game's felt.</summary>
+    /// <summary>Dresses the oval in a game's felt, unless the player's table skin covers it.</summary>
     public void SetFelt(Felt felt)
     {
-        if (Felt is { } image)
+        if (Felt?.Get<Player.TableFeltSkin>() is { } skin)
+            skin.GameFelt = felt;
+        else if (Felt is { } image)
             image.Sprite = Sprite.FromSvg($"Tables/{felt.Name}", TableArt.Oval(felt, TableWidth, TableHeight), new(TableWidth, TableHeight));
     }
 

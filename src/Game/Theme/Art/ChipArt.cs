@@ -31,6 +31,13 @@ public static class ChipArt
 
     public static string Side(long value) => Stack(value, 1);
 
+    /// <summary>A chip's rim from above, in its edge colour with light stripes: the layers under a chip's face that give it thickness.</summary>
+    public static string Rim(long value)
+    {
+        var (_, edge) = ColorsOf(value);
+        return Document(Size, Size, At(Size / 2, Size / 2, 1, Circle(0, 0, Radius, edge), Ring(0, 0, Radius - 7.5f, "#DDD3C2", 14, dashes: 8, coverage: 0.38f)));
+    }
+
     public static string Stack(long value, int count)
     {
         var chips = Enumerable.Range(0, count).Select(i =>

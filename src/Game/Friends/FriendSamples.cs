@@ -1,0 +1,141 @@
+using Game.Lobby;
+using FriendRow = Game.Common.Http.Friends;
+
+namespace Game.Friends;
+
+/// <summary>Believable friends, requests and invitations for the gallery, put where the lists read them first.</summary>
+public static class FriendSamples
+{
+    public static List<FriendRow> Rows()
+    {
+        var now = Time.UnixMilliseconds;
+        FriendRow Row(string id, string name, int face, bool online, long minutesAgo, RoomInfo? room = null, string? slot = null, string? remark = null) => new()
+        {
+            UserId = id,
+            Nickname = name,
+            Avatar = $"res://header-{face}.png",
+            Online = online,
+            OnlineTime = now - minutesAgo * 60_000,
+            RoomInfo = room,
+            SlotId = slot,
+            Remark = remark,
+        };
+        var holdem = GlobalVariable.ArrangementGames.SelectMany(group => group.Games ?? []).FirstOrDefault(game => game.RuleId == "80");
+        var blackjack = GlobalVariable.ArrangementGames.SelectMany(group => group.Games ?? []).FirstOrDefault(game => game.RuleId == "120");
+        return
+        [
+            Row("100023", "Bianca", 2, true, 1, new RoomInfo { RoomId = "r1", GameId = "80", RealGameId = holdem?.Id, RoomType = RoomTypes.Arrangement }),
+            Row("100031", "Kenji", 11, true, 40, new RoomInfo { RoomId = "r2", GameId = "70", RealGameId = "701", RoomType = RoomTypes.Invitation }, remark: "Uncle K"),
+            Row("100044", "Leila", 12, true, 15, new RoomInfo { RoomId = "r3", GameId = "120", RealGameId = blackjack?.Id, RoomType = RoomTypes.Arrangement }),
+            Row("100052", "Mateo", 13, true, 90),
+            Row("100067", "Priya", 16, true, 5, slot: "slot3"),
+            Row("100078", "Oscar", 15, false, 125),
+            Row("100089", "Rosa", 18, false, 60 * 24 * 3, remark: "Rosie"),
+        ];
+    }
+
+    /// <summary>Signs the sample player in and stores friends and requests as a previous run would have.</summary>
+    public static void Seed()
+    {
+        LobbySamples.SignIn();
+        var id = GlobalVariable.User!.Id;
+        PrefsUtil.SetString(id + AppFriends.PrefsSuffix, JsonUtil.ToJson(Rows()));
+        var expire = Time.UnixSeconds + 20 * 3600;
+        PrefsUtil.SetString(id + "_friends_receive_requests", JsonUtil.ToJson(new List<FriendsApply>
+        {
+            new() { UserId = "100101", Nickname = "Yusuf", Avatar = "res://header-25.png", Status = 1, Expire = expire },
+            new() { UserId = "100102", Nickname = "NightOwl", Avatar = "res://header-7.png", Status = 1, Expire = expire - 3600 },
+            new() { UserId = "100103", Nickname = "Isla", Avatar = "res://header-8.png", Status = 4, Expire = expire - 7200 },
+            new() { UserId = "100104", Nickname = "Felix", Avatar = "res://header-9.png", Status = 2, Expire = expire - 9000 },
+        }));
+        PrefsUtil.SetString(id + "_friends_send_requests", JsonUtil.ToJson(new List<FriendsApply>
+        {
+            new() { UserId = "100201", Nickname = "Sunny", Avatar = "res://header-20.png", Status = 1, Expire = expire },
+            new() { UserId = "100202", Nickname = "Dmitri", Avatar = "res://header-21.png", Status = 3, Expire = expire - 5000 },
+        }));
+    }
+
+    [Sample("FriendPanel")]
+    private static Node Panel() => Open(0);
+
+    [Sample("FriendPanel Requests")]
+    private static Node Requests() => Open(1);
+
+    [Sample("FriendPanel Add")]
+    private static Node Add() => Open(2);
+
+    [Sample("FriendPanel Settings")]
+    private static Node Settings() => Open(3);
+
+    [Sample("FollowDialog")]
+    private static Node Follow()
+    {
+        Seed();
+        var dialog = UIUtil.CreateDialog<FollowDialog>(FollowDialog.Key)!;
+        dialog.Show(true);
+        dialog.OnGetRoomInfoForSample(SampleRoom());
+        return dialog.Node;
+    }
+
+    [Sample("InviteJoinRoomDialog")]
+    private static Node Invitation()
+    {
+        Seed();
+        var dialog = UIUtil.CreateDialog<InviteJoinRoomDialog>(InviteJoinRoomDialog.Key)!;
+        dialog.Show(true);
+        dialog.OnGetRoomInfoForSample(SampleRoom());
+        return dialog.Node;
+    }
+
+    [Sample("Invitations")]
+    private static Node Invitations()
+    {
+        Seed();
+        var root = new Node("Invitations").FillParent();
+        var manager = InviteJoinRoomManager.Instance;
+        foreach (var row in Rows().Take(3))
+        {
+            manager.OnTips(new InviteJoinRoomData
+            {
+                UserId = row.UserId,
+                UserName = row.Nickname,
+                UserIcon = row.Avatar,
+                RoomId = row.RoomInfo?.RoomId ?? "r9",
+                GameId = row.RoomInfo?.GameId ?? "80",
+                RealGameId = row.RoomInfo?.RealGameId,
+                RoomType = row.RoomInfo?.RoomType ?? RoomTypes.Arrangement,
+            });
+        }
+        manager.ShowInviteJoinRoomPanel();
+        return root;
+    }
+
+    [Sample("EditFriendRemarkPanel")]
+    private static Node Remark()
+    {
+        Seed();
+        var panel = UIUtil.CreateDialog<EditFriendRemarkPanel>(EditFriendRemarkPanel.Key)!;
+        panel.Show("100023");
+        return panel.Node;
+    }
+
+    private static ComebackRoomRsp SampleRoom() => new()
+    {
+        RoomId = "r1",
+        GameId = "80",
+        RoomType = RoomTypes.Arrangement,
+        BasicPoint = 500,
+        GameName = "Beginner",
+        RealGameId = GlobalVariable.ArrangementGames.SelectMany(group => group.Games ?? []).FirstOrDefault(game => game.RuleId == "80")?.Id,
+        RoomSession = new Session { MinTakeGold = 20_000, MinGold = 10_000 },
+    };
+
+    private static Node Open(int tab)
+    {
+        Seed();
+        var panel = UIUtil.CreateDialog<FriendPanel>(FriendPanel.Key)!;
+        panel.Show(null, null, null);
+        panel.Tabs!.Selected = tab;
+        return panel.Node;
+    }
+}

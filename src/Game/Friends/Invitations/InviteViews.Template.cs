@@ -1,0 +1,126 @@
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Friends;
+
+public sealed partial class InviteAvatarItem
+{
+    private const float AvatarSize = 104;
+
+    /// <summary>An avatar with a gold ring that runs down, and a bubble beside it.</summary>
+    public static Node Create(out InviteAvatarItem item)
+    {
+        item = new InviteAvatarItem();
+        var node = new Node("InviteAvatarItem") { SizeDelta = new(AvatarSize + Space.L, AvatarSize + Space.XL) };
+        node.Add(new LayoutItem { MinSize = new(AvatarSize + Space.L, AvatarSize + Space.XL) });
+        var hit = node.Add(new Image { Sprite = Surface.Solid, Color = Color.Clear });
+        node.Add(new Button { Target = hit });
+        var content = new Node("Content").FillParent();
+        content.Add(new AuthoredTween { Id = "Show", Make = n => n.ScaleTo(1, 0.25f).From(new Vector3(0.2f)).Eased(Ease.OutBack) });
+        item.UserIcon = Ui.Avatar(ArtSprites.Avatar(0), AvatarSize).Named("UserIcon");
+        item.UserIcon.Node.AnchorMin = item.UserIcon.Node.AnchorMax = new(0.5f, 0.6f);
+        var slider = Ui.Slider(0, 1, 1).Named("Timer");
+        slider.Interactable = false;
+        slider.Handle?.Active = false;
+        slider.Node.AnchorMin = new(0, 0);
+        slider.Node.AnchorMax = new(1, 0);
+        slider.Node.Pivot = new(0.5f, 0);
+        slider.Node.SizeDelta = new(0, Space.L);
+        item.Timer = node.Add(new ProgressBarTimer { Slider = slider });
+        content.With(item.UserIcon.Node, slider.Node);
+
+        item.DetailNicknameTip = Ui.Text("", TextStyle.Strong).Named("DetailNicknameTip");
+        item.DetailGameName = Ui.Text("A game".Translate(), TextStyle.Amount).Named("DetailGameName");
+        var detail = Ui.Column(Space.S, item.DetailNicknameTip.Node, item.DetailGameName.Node).Padded(new Insets(Space.L, Space.M)).Named("Detail");
+        Ui.Surfaced(detail, Surface.Panel with { Radius = Radius.L }).RaycastTarget = false;
+        detail.Add(new LayoutItem { Ignore = true });
+        detail.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        detail.AnchorMin = detail.AnchorMax = new(0, 0.6f);
+        detail.Pivot = new(1, 0.5f);
+        detail.AnchoredPosition = new(-Space.M, 0);
+        detail.Add(new AuthoredTween { Id = Dialog.ShowTween, Make = n => n.ScaleTo(1, 0.2f).From(new Vector3(0.6f)).Eased(Ease.OutBack) });
+        detail.Active = false;
+        (item.Content, item.Detail) = (content, detail);
+        node.With(content, detail);
+        node.Add(item);
+        return node;
+    }
+}
+
+public sealed partial class FriendInviteJoinRoomItem
+{
+    public static Node Create(out FriendInviteJoinRoomItem item)
+    {
+        item = new FriendInviteJoinRoomItem { CanShowDetail = false };
+        FriendItem.Status(item, out var status);
+        item.FollowBtn = FriendRows.Small("View", ButtonKind.Main, Icon.Eye);
+        var slider = Ui.Slider(0, 1, 1).Named("Timer");
+        slider.Interactable = false;
+        slider.Handle?.Active = false;
+        slider.Node.MinSize(200, 0);
+        var (row, details) = FriendRows.Row(item);
+        details.AddChild(Ui.Row(Space.S, item.TagOnline, item.TagNew));
+        item.Timer = row.Add(new ProgressBarTimer { Slider = slider });
+        row.With(status, Ui.Filler(), slider.Node, item.FollowBtn.Node);
+        return row.Named("FriendInviteJoinRoomItem");
+    }
+}
+
+public sealed class InviteAvatarView
+{
+    [Template(InviteJoinRoomManager.AvatarViewKey)]
+    private static Node Build()
+    {
+        var root = new Node("InviteAvatarView");
+        root.AnchorMin = root.AnchorMax = root.Pivot = new(1, 1);
+        root.AnchoredPosition = new(-Space.L, -160);
+        root.SizeDelta = new(160, 700);
+        var column = Ui.Column(Space.M).Named("Avatars");
+        column.FillParent();
+        column.Add(new InviteAvatarAdapterView());
+        return root.With(column);
+    }
+
+    [Template(InviteJoinRoomManager.PanelKey)]
+    private static Node BuildPanel(Dialog panel)
+    {
+        var tip = FriendDialogs.Tip("Accepting leaves your table", Icon.Warning, Palette.Gold, "Tip");
+        var rows = Ui.Column(Space.S).Named("Rows");
+        var scroll = Ui.ScrollView(rows);
+        scroll.Node.MinSize(1560, 560);
+        var empty = Ui.EmptyState(Icon.Mail, "No invitations now").Named("Empty");
+        empty.FillParent();
+        empty.Add(new LayoutItem { Ignore = true });
+        empty.Active = false;
+        scroll.Node.AddChild(empty);
+        rows.Add(new InviteJoinRoomAdapterView { Tip = tip, EmptyView = empty });
+        panel.DestroyOnClose = true;
+        return Ui.Window("Invitations", panel.CloseAndPlayAudio, tip, scroll.Node);
+    }
+}
+
+public sealed partial class InviteJoinRoomDialog
+{
+    [Template(Key)]
+    private static Node Build(InviteJoinRoomDialog dialog)
+    {
+        var body = FriendDialogs.Body(dialog, out var head, out var name);
+        (dialog.HeadImage, dialog.UserNameText) = (head, name);
+        var invites = Ui.Text("invites you to".Translate(), TextStyle.Quiet, TextAlign.Center).Named("Invites");
+        body.AddChild(invites.Node);
+        invites.Node.SiblingIndex = 2;
+        dialog.NotInGameTip = FriendDialogs.Tip("Your friend is not in a game now", Icon.Info, Palette.Quiet, "NotInGameTip");
+        dialog.LoseRoomTip = FriendDialogs.Tip("Accepting leaves your table", Icon.Warning, Palette.Gold, "LoseRoomTip");
+        dialog.FriendGameChangeTip = FriendDialogs.Tip("Your friend has moved to another game", Icon.Info, Palette.Second, "FriendGameChangeTip");
+        dialog.AcceptBtn = Ui.Button("Accept", null, ButtonKind.Main, Icon.Check).Named("AcceptBtn");
+        dialog.RefuseBtn = Ui.Button("Refuse", null, ButtonKind.Danger, Icon.Close).Named("RefuseBtn");
+        dialog.CloseBtn = Ui.Button("OK", null, ButtonKind.Plain).Named("CloseBtn");
+        dialog.NotRemindTodayToggle = Ui.Checkbox("No more invitations today").Named("NotRemindToday");
+        var buttons = Ui.Row(Space.L, dialog.CloseBtn.Node, dialog.RefuseBtn.Node, dialog.AcceptBtn.Node).Justified(Justify.Center);
+        dialog.DestroyOnClose = true;
+        return Ui.Window("Invitation", dialog.CloseAndPlayAudio, body, dialog.NotInGameTip, dialog.FriendGameChangeTip, dialog.LoseRoomTip, buttons,
+            Ui.Row(dialog.NotRemindTodayToggle.Node).Justified(Justify.Center));
+    }
+}

@@ -1,0 +1,61 @@
+using Engine.Widgets;
+
+namespace Game.Friends;
+
+/// <summary>The requests page: received requests waiting for an answer, and those answered, each section folding under its header.</summary>
+public sealed partial class ApplyFriendPage : Component
+{
+    public const float ItemHeight = 145;
+    public const float FoldSeconds = 0.3f;
+
+    public Toggle? PendingHeader { get; set; }
+    public Toggle? ProcessedHeader { get; set; }
+    public ApplyReciveFriendAdapterView? PendingAdapterView { get; set; }
+    public ApplyReciveFriendAdapterView? ProcessedAdapterView { get; set; }
+
+    private static AppFriends AppFriends => FriendsManager.Instance.AppFriends;
+
+    public void Refresh()
+    {
+        var received = AppFriends.Received.Data;
+        PendingAdapterView?.LoadData(RequestAdapterView.PendingFromStrangers(received, AppFriends.Friends));
+        ProcessedAdapterView?.LoadData([.. received.Where(apply => apply.Status != (int)FriendsManager.ApproveType.Normal)]);
+        After(0.1f, ForceRebuildLayoutImmediate, "layout");
+    }
+
+    /// <summary>A header that is on means its section is folded.</summary>
+    public void ChangeAdapterViewToggle(ApplyReciveFriendAdapterView? adapterView, bool isOn)
+    {
+        Cancel("layout");
+        adapterView?.Node.Active = !isOn;
+        After(FoldSeconds, ForceRebuildLayoutImmediate, "layout");
+    }
+
+    public void ForceRebuildLayoutImmediate() => Engine.Widgets.Layout.Rebuild(Node);
+
+    protected override void OnCreate()
+    {
+        PendingHeader?.OnValueChanged.Add(on => ChangeAdapterViewToggle(PendingAdapterView, on));
+        ProcessedHeader?.OnValueChanged.Add(on => ChangeAdapterViewToggle(ProcessedAdapterView, on));
+    }
+
+    protected override void OnEnable()
+    {
+        AppFriends.Received.OnListUpdate += OnListUpdate;
+        AppFriends.OnFriendsUpdate += OnFriendsUpdate;
+        AppFriends.Received.Refresh();
+        After(0, Refresh, "refresh");
+    }
+
+    protected override void OnDisable()
+    {
+        if (FriendsManager.Instance.AppFriends is not { IsAlive: true } friends)
+            return;
+        friends.Received.OnListUpdate -= OnListUpdate;
+        friends.OnFriendsUpdate -= OnFriendsUpdate;
+    }
+
+    private void OnListUpdate(List<FriendsApply> list) => Refresh();
+
+    private void OnFriendsUpdate(List<Friend> list) => Refresh();
+}

@@ -1,0 +1,176 @@
+using Game.Room;
+using Protocol.TeenPatti;
+
+namespace Game.Games.TeenPatti;
+
+public sealed partial class TeenpattiRoomHandler
+{
+    private static readonly (string Id, string Name, long Chips)[] SamplePlayers =
+    [
+        ("10428", "Mira", 48_250), ("20931", "Old Tom", 12_900), ("33017", "Jade", 231_400), ("40112", "Kofi", 7_650),
+        ("51876", "Sasha the Bold and Fearless", 96_000), ("62230", "Ines", 150_300), ("70345", "Bo", 64_000),
+    ];
+
+    private static readonly Card[] OwnHand = [new(CardType.Hearts, CardRank.King), new(CardType.Hearts, CardRank.Queen), new(CardType.Hearts, CardRank.Jack)];
+
+    /// <summary>A classic table of five after the boot and two turns: the own turn, blind, to chaal or double.</summary>
+    [Sample("Teenpatti/Table-Turn")]
+    private static Node SampleTurn() => SampleTable(5, gold: false, seen: false).Node;
+
+    /// <summary>The own hand seen: face up with its badge, the bar reads "Chaal".</summary>
+    [Sample("Teenpatti/Table-Seen")]
+    private static Node SampleSeen() => SampleTable(5, gold: false, seen: true).Node;
+
+    /// <summary>The smallest room: two players face to face.</summary>
+    [Sample("Teenpatti/Table-Two")]
+    private static Node SampleTwo() => SampleTable(2, gold: false, seen: false).Node;
+
+    /// <summary>A full gold room of seven with the raise panel open and auto-follow offered.</summary>
+    [Sample("Teenpatti/Table-Gold-Seven")]
+    private static Node SampleGold()
+    {
+        var main = SampleTable(7, gold: true, seen: true);
+        var bar = main.Node.GetInChildren<MainOperManager>()!;
+        bar.ShowRaiseBtn(true);
+        return main.Node;
+    }
+
+    /// <summary>The show between the last two: both hands up with their badges, the winner lit and the pot flying to him.</summary>
+    [Sample("Teenpatti/Table-Show")]
+    private static Node SampleShow()
+    {
+        var main = SampleTable(3, gold: false, seen: true);
+        var group = main.Node.GetInChildren<CardPileGroup>()!;
+        var rival = group.Piles[1];
+        rival.ShowCards([new(CardType.Spades, CardRank.Nine), new(CardType.Clubs, CardRank.Nine), new(CardType.Diamonds, CardRank.Four)], animate: false);
+        main.Node.GetInChildren<MainOperManager>()!.Hide(false);
+        var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
+        ui.ShowPileType(group.Piles[0].AnimRoot, PileType.SameColorStraight);
+        ui.ShowPileType(rival.AnimRoot, PileType.Pair);
+        ui.ShowWinner(main.Node.GetInChildren<PlayerViewGroup>()!.TotalPlayers[0]);
+        return main.Node;
+    }
+
+    /// <summary>The table between rounds: the deck squared, the chairs at their places, waiting for the next deal.</summary>
+    [Sample("Teenpatti/Table-Waiting")]
+    private static Node SampleWaiting()
+    {
+        var main = SampleTable(5, gold: false, seen: false);
+        main.Node.GetInChildren<CardPileGroup>()!.Node.Destroy();
+        main.Node.GetInChildren<MainOperManager>()!.Hide(false);
+        main.SetTotalBetAmountText(0, false);
+        main.Table!.Loading!.Active = true;
+        return main.Node;
+    }
+
+    /// <summary>A side show asked of the own player: Accept or Refuse before the count runs out.</summary>
+    [Sample("Teenpatti/ComparePanel-Approve")]
+    private static Node SampleApprove()
+    {
+        var main = SampleTable(5, gold: false, seen: true);
+        var seats = main.Node.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
+        var panel = Templates.Instantiate(ComparePanel.Key, Scenes.Root)!.Get<ComparePanel>()!;
+        panel.ShowApprove(seats[1], seats[0], 12, _ => { });
+        return main.Node;
+    }
+
+    /// <summary>A side show's outcome: both hands shown, the winner marked and the loser dimmed.</summary>
+    [Sample("Teenpatti/ComparePanel-Result")]
+    private static Node SampleResult()
+    {
+        var main = SampleTable(5, gold: false, seen: true);
+        var seats = main.Node.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
+        var panel = Templates.Instantiate(ComparePanel.Key, Scenes.Root)!.Get<ComparePanel>()!;
+        panel.ShowApprove(seats[1], seats[0], 12, _ => { });
+        panel.Run(panel.SetResult(seats[1], seats[0], seats[0].Position,
+        [
+            new() { PlayerPosition = seats[0].Position, Cards = [.. OwnHand], Type = PileType.SameColorStraight },
+            new() { PlayerPosition = seats[1].Position, Cards = [new(CardType.Spades, CardRank.Ace), new(CardType.Clubs, CardRank.Ace), new(CardType.Hearts, CardRank.Two)], Type = PileType.Pair },
+        ], 0));
+        foreach (var side in new[] { panel.FromPlayer, panel.TargetPlayer })
+        {
+            side.Result?.Active = true;
+            side.Cards.ForEach(static card => card.SetDark(false));
+        }
+        panel.SetWinner();
+        return main.Node;
+    }
+
+    /// <summary>The own look at the cards, half peeled.</summary>
+    [Sample("Teenpatti/RubCardsDialog")]
+    private static Node SampleRub()
+    {
+        var main = SampleTable(5, gold: false, seen: false);
+        var dialog = Templates.Instantiate(RubCardsDialog.Key, Scenes.Root)!.Get<RubCardsDialog>()!;
+        dialog.Setup(new HandPile { Cards = [.. OwnHand] }, () => { });
+        dialog.Show();
+        dialog.StartTimer(12);
+        dialog.SetPeel(0.45f);
+        return main.Node;
+    }
+
+    private static MainComponent SampleTable(int players, bool gold, bool seen)
+    {
+        GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
+        var main = Templates.Instantiate(MainComponent.Key, Scenes.Root)!.Get<MainComponent>()!;
+        var table = main.Table!;
+        (table.Loading!.Active, table.WaitingTip!.Active, table.RoomInfoRoot!.Active) = (false, false, false);
+        foreach (var button in new[] { table.PrepareBtn, table.StartGameBtn, table.SitDownBtn, table.InviteBtn })
+            button!.Node.Active = false;
+        table.SetBasicPoint(100);
+        main.Init(gold ? TeenpattiRules.GoldJudgeId : TeenpattiRules.ClassicJudgeId);
+        main.BasicScore!.Text = "Stake: ".Translate() + FormatUtil.Format(100);
+        main.MaxTotalBetAmount!.Text = gold ? "Max Round: ".Translate() + "10" : "Max Pot: ".Translate() + FormatUtil.Format(25_600);
+        main.MaxBlindTurn!.Text = "Max Blind: ".Translate() + "4";
+        main.CreateDrawCards();
+
+        var kept = TeenpattiRules.KeptIndices(players);
+        main.KeepChairs(kept);
+        var group = SevenSeats().Node.Copy(table.PlayerNode).Get<PlayerViewGroup>()!;
+        var views = kept.Select(i => group.TotalPlayers[i]).ToList();
+        foreach (var seat in group.TotalPlayers.Except(views))
+            seat.Node.Destroy();
+        group.TotalPlayers.Clear();
+        group.TotalPlayers.AddRange(views);
+        group.Setup(1);
+
+        var piles = Templates.Instantiate(CardPileGroup.Key, table.GameContent)!.Get<CardPileGroup>()!;
+        piles.Keep(kept);
+        var animations = main.Node.GetOrAdd<TeenpattiAnimationManager>();
+        for (var i = 0; i < views.Count; i++)
+        {
+            var (id, name, chips) = SamplePlayers[i];
+            var seat = views[i];
+            seat.RefreshData(RoomSamples.Player(id, name, seat.Position, chips), false);
+            seat.GameSta = PlayerStatus.Playing;
+            seat.Betting = 300;
+            main.Chairs!.Positions[kept[i]].Position = seat.Position;
+            main.ChairsSitDown(seat.Position);
+            var pile = piles.Piles[i];
+            pile.Position = seat.Position;
+            pile.PlayerId = id;
+            for (var c = 0; c < CardPile.HandSize; c++)
+                main.Run(pile.AddCard(main.DrawCardAlignManager!.GetOutCard(), null, false));
+            if (i == 2)
+                animations.ShowOtherCards(pile, seat, false);
+        }
+        piles.Piles[Math.Min(1, piles.Piles.Count - 1)].Dealer = true;
+        if (seen)
+            animations.ShowMineCards(piles.Piles[0], views[0], new HandPile { Cards = [.. OwnHand], Type = PileType.SameColorStraight }, false);
+        animations.SetAllChipRoot([.. Enumerable.Repeat(100L, views.Count), .. Enumerable.Repeat(200L, views.Count)], piles.ChipsContainer);
+        main.SetTotalBetAmountText(300L * views.Count, false);
+        main.TotalValueBar!.Active = true;
+        main.TotalValueSlider!.FillAmount = gold ? 0.3f : TeenpattiRules.BarFill(300L * views.Count, 25_600);
+        views[0].StartTurn(15);
+        piles.Piles[0].ShowSelected(true);
+
+        var bar = Templates.Instantiate(MainOperManager.Key, table.ActionBar)!.Get<MainOperManager>()!;
+        bar.PlaceWatchBtn(table.GameContent!, TeenpattiLayout.SeeButton);
+        List<int> rates = gold ? [1, 2, 4, 8, 16] : [1, 2];
+        bar.Setup(gold ? TeenpattiRules.GoldJudgeId : TeenpattiRules.ClassicJudgeId, rates);
+        bar.ShowWatchBtn(!seen);
+        bar.SetCompareText(views.Count > 2);
+        bar.ShowBaseBtns(true, true, seen ? 400 : 200, rates, 16, 3_200, seen, (_, _) => { }, () => { }, false);
+        return main;
+    }
+}

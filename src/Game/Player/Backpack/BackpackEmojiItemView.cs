@@ -1,0 +1,37 @@
+using Engine.Graphics;
+
+namespace Game.Player;
+
+/// <summary>One emoticon of a pack; pressing it shows the emoticon large in a tooltip.</summary>
+public sealed class BackpackEmojiItemView : Component
+{
+    public const string PreviewKey = "Lobby/Props/EmojiPreviewTooltip";
+
+    public string? PropId { get; private set; }
+    public string? EmojiId { get; private set; }
+    public string? EmojiPrefabPath { get; private set; }
+
+    /// <summary>Where the preview appears.</summary>
+    public Node? Tooltip { get; set; }
+
+    public void Setup(PropEntity prop, string emojiId)
+    {
+        (PropId, EmojiId, EmojiPrefabPath) = (prop.Id, emojiId, prop.GetEmojiPrefab(emojiId));
+        Node.Find("Content/Icon")?.Get<Image>()?.Sprite = ResUtil.LoadOtherAsset<Sprite>(prop.GetEmojiIcon(emojiId), Node);
+    }
+
+    public void OnShowPreview()
+    {
+        if (Tooltip is not { } tooltip || EmojiPrefabPath is null)
+            return;
+        tooltip.DestroyChildren();
+        if (ResUtil.Instantiate(PreviewKey, tooltip)?.Find("Content/Icon") is { } icon)
+        {
+            icon.DestroyChildren();
+            ResUtil.Instantiate(EmojiPrefabPath, icon);
+        }
+        tooltip.Active = true;
+    }
+
+    public void HidePreview() => Tooltip?.Active = false;
+}

@@ -1,0 +1,149 @@
+using System.Globalization;
+using Engine.Graphics;
+using Game.Theme;
+using static Game.Theme.SvgText;
+
+namespace Game.Player;
+
+/// <summary>
+/// The drawn pictures of the skin props, by their asset keys ("_Base/Prop/HeadFrame/Icon/4042"): head frames, card backs, table felts,
+/// backdrops and greeters. Ids outside the catalogue's skins draw nothing, so their own shipped art, if any, is used.
+/// </summary>
+public static class PropArt
+{
+    public const string Prefix = "_Base/Prop/";
+
+    /// <summary>A head frame's picture is this much wider than the portrait it rings.</summary>
+    public const float FrameScale = 1.36f;
+
+    private const float FrameSize = 200;
+    private const float Centre = FrameSize / 2;
+    private const float RingRadius = FrameSize / FrameScale / 2 + 4;
+
+    /// <summary>Table felts by table prop; the house felt follows the game instead.</summary>
+    public static readonly IReadOnlyDictionary<string, Felt> Felts = new Dictionary<string, Felt>
+    {
+        ["4021"] = Felt.Holdem,
+        ["4022"] = Felt.TeenPatti,
+        ["4023"] = Felt.Blackjack,
+        ["4024"] = new("Onyx", "#3C3950", "#12111C"),
+    };
+
+    private static readonly Dictionary<string, int> CardBacks = new() { ["4031"] = 0, ["4032"] = 3, ["4033"] = 2, ["4034"] = 5 };
+
+    private static readonly Dictionary<string, (string Top, string Bottom, string Glow)> Backdrops = new()
+    {
+        ["4011"] = ("#1B1740", "#0B0A1F", "#5B4FC8"),
+        ["4012"] = ("#0F2E3A", "#061015", "#3DD68C"),
+        ["4013"] = ("#4D0F22", "#16040A", "#FF6B6B"),
+    };
+
+    /// <summary>The face that stands for each emoticon pack.</summary>
+    private static readonly Dictionary<string, string> EmojiPackFaces = new() { ["6011"] = "laugh" };
+
+    private static readonly Dictionary<string, int> Greeters = new() { ["4051"] = 3, ["4052"] = 4, ["4053"] = 5, ["4054"] = 8 };
+
+    [SpriteFamily(Prefix)]
+    private static Sprite? Draw(string rest)
+    {
+        var parts = rest.Split('/');
+        var key = Prefix + rest;
+        if (parts is [nameof(PropType.Emoji), "Data", _, "Icon", var face])
+            return PropArtItems.Face(face) is { } drawn ? Sprite.FromSvg(key, drawn, new(128)) : null;
+        if (parts is not [var kind, "Icon" or "3D", var id])
+            return null;
+        return kind switch
+        {
+            nameof(PropType.HeadFrame) when HeadFrame(id) is { } svg => Sprite.FromSvg(key, svg, new(FrameSize)),
+            nameof(PropType.Card) when CardBacks.TryGetValue(id, out var style) => Sprite.FromSvg(key, CardArt.Back(style), ArtSprites.CardSize),
+            nameof(PropType.Table) when Felts.TryGetValue(id, out var felt) => Sprite.FromSvg(key, TableArt.Oval(felt), new(420, 215)),
+            nameof(PropType.Background) when Backdrops.TryGetValue(id, out var colours) => Sprite.FromSvg(key, Backdrop(colours), new(480, 270)),
+            nameof(PropType.Greeter) when Greeters.TryGetValue(id, out var portrait) => Sprite.FromSvg(key, AvatarArt.Portrait(portrait), new(160)),
+            nameof(PropType.Emoji) when PropArtItems.Face(EmojiPackFaces.GetValueOrDefault(id, "")) is { } packFace => Sprite.FromSvg(key, packFace, new(128)),
+            nameof(PropType.InteractiveItem) when PropArtItems.Item(id) is { } item => Sprite.FromSvg(key, item, new(128)),
+            nameof(PropType.GiftInRoom) when PropArtItems.Gift(id) is { } gift => Sprite.FromSvg(key, gift, new(128)),
+            _ => null,
+        };
+    }
+
+    /// <summary>The portrait number of a greeter prop, for its figure.</summary>
+    public static int? GreeterPortrait(string? id) => id is not null && Greeters.TryGetValue(id, out var portrait) ? portrait : null;
+
+    /// <summary>The SVG of a head frame: a ring that a portrait fits inside, with each frame's ornament.</summary>
+    public static string? HeadFrame(string id) => id switch
+    {
+        "4041" => Document(FrameSize, FrameSize, GoldGradient, GoldRing(7)),
+        "4042" => Document(FrameSize, FrameSize, GoldGradient, Gradient("leaf", "#7FE3A6", "#12925A"), Laurel(), GoldRing(6)),
+        "4043" => Document(FrameSize, FrameSize, GoldGradient, Gradient("jewel", "#FF9AA8", "#C62F45"), GoldRing(7), Crown()),
+        "4044" => Document(FrameSize, FrameSize, Gradient("fire", "#FFE27A", "#E8452C"), Flames(), Ring(Centre, Centre, RingRadius, "#8A1A12", 11), Ring(Centre, Centre, RingRadius, "url(#fire)", 7)),
+        "4045" => Document(FrameSize, FrameSize, Gradient("ice", "#FFFFFF", "#7FB4FF"), Ring(Centre, Centre, RingRadius, "#2A3F8C", 11), Ring(Centre, Centre, RingRadius, "url(#ice)", 7), Gems()),
+        _ => null,
+    };
+
+    private static string GoldRing(float width) =>
+        Ring(Centre, Centre, RingRadius, "#8A5A14", width + 4) + Ring(Centre, Centre, RingRadius, GoldPaint, width);
+
+    private static string Laurel()
+    {
+        var leaves = new List<string>();
+        for (var i = 0; i < 9; i++)
+        {
+            var angle = 200 + i * 17f;
+            leaves.Add(Leaf(angle) + Leaf(540 - angle));
+        }
+        return string.Concat(leaves);
+
+        static string Leaf(float degrees)
+        {
+            var (x, y) = OnCircle(degrees, RingRadius + 9);
+            return Group(Invariant($"translate({x} {y}) rotate({degrees + 90})"), Ellipse(0, 0, 5.5f, 12, "url(#leaf)"));
+        }
+    }
+
+    private static string Crown()
+    {
+        const string shape = "M-34 0 L-40 -34 L-20 -16 L0 -42 L20 -16 L40 -34 L34 0 Z";
+        // Scaled so that its tips stay inside the picture.
+        return Group(Invariant($"translate({Centre} {Centre - RingRadius + 10}) scale(0.72)"),
+            Fill(shape, "#8A5A14"), Group("scale(0.9) translate(0 -2)", Fill(shape, GoldPaint)),
+            Circle(0, -40, 5, "url(#jewel)"), Circle(-38, -32, 4, "url(#jewel)"), Circle(38, -32, 4, "url(#jewel)"), Box(-30, -8, 60, 8, 3, "#C98A2A"));
+    }
+
+    private static string Flames()
+    {
+        var tongues = new List<string>();
+        for (var i = 0; i < 14; i++)
+        {
+            var degrees = i * 360f / 14;
+            var (x, y) = OnCircle(degrees, RingRadius + 6);
+            var height = i % 2 == 0 ? 20 : 13;
+            tongues.Add(Group(Invariant($"translate({x} {y}) rotate({degrees + 90})"), Fill(Invariant($"M-7 0 Q0 -{height * 1.6f} 0 -{height} Q3 -{height * 0.6f} 7 0 Z"), "url(#fire)")));
+        }
+        return string.Concat(tongues);
+    }
+
+    private static string Gems()
+    {
+        var gems = new List<string>();
+        for (var i = 0; i < 8; i++)
+        {
+            var (x, y) = OnCircle(i * 45 - 90, RingRadius);
+            var size = i == 0 ? 13 : 8;
+            gems.Add(Group(Invariant($"translate({x} {y})"), Fill(Invariant($"M0 -{size} L{size * 0.8f} 0 L0 {size} L-{size * 0.8f} 0 Z"), "#DDEBFF"),
+                Fill(Invariant($"M0 -{size} L{size * 0.8f} 0 L0 0 Z"), "#FFFFFF")));
+        }
+        return string.Concat(gems);
+    }
+
+    private static string Backdrop((string Top, string Bottom, string Glow) colours) =>
+        Document(480, 270, Gradient("sky", colours.Top, colours.Bottom), Box(0, 0, 480, 270, 0, "url(#sky)"),
+            Faded(0.35f, Blurred(40, Ellipse(240, 40, 220, 70, colours.Glow))), Faded(0.5f, Blurred(24, Ellipse(240, 300, 260, 60, "#000000"))));
+
+    private static (float X, float Y) OnCircle(float degrees, float radius)
+    {
+        var radians = degrees * MathF.PI / 180;
+        return (Centre + radius * MathF.Cos(radians), Centre + radius * MathF.Sin(radians));
+    }
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}

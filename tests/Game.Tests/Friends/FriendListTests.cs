@@ -1,0 +1,118 @@
+using Game.Friends;
+using Game.Net;
+using Game.Tests.Room;
+using PracticeServer.Testing;
+
+namespace Game.Tests.Friends;
+
+/// <summary>The client's friend list and requests against a practice server, with a second player speaking the protocol.</summary>
+public sealed class FriendListTests : PracticeTableTest
+{
+    public FriendListTests()
+    {
+        HttpManager.Instance.SetApiUrl(Server.ApiUrl);
+        GlobalVariable.LocalUserToken = Server.Do(server => server.Accounts.IssueToken(server.Accounts.Find(UserId)!));
+    }
+
+    public override void Dispose()
+    {
+        GlobalVariable.LocalUserToken = null;
+        base.Dispose();
+    }
+
+    private AppFriends Friends => FriendsManager.Instance.AppFriends;
+
+    [Fact]
+    public void An_accepted_request_lists_the_friend_once_even_when_the_addition_is_pushed_twice()
+    {
+        using var bob = new ProtocolClient(Server, "Bob");
+        Assert.Empty(Friends.Friends);
+        RunUntil(() => !Friends.IsLoading);
+        Post(bob, ApiPaths.URI_FRIENDS_APPLY, new { userId = UserId });
+        RunUntil(() => Friends.Received.Data.Any(apply => apply.UserId == bob.UserId));
+
+        Friends.Received.Approve(bob.UserId, (int)FriendsManager.ApproveType.Agreed);
+        RunUntil(() => Friends.Friends.Count == 1);
+        Server.Do(server => server.Accounts.Find(UserId)!.Notify("FriendAdd", server.Area<PracticeServer.Friends.FriendArea>().Status(server.Accounts.Find(bob.UserId)!)));
+        RunUntil(() => NetClientIdle());
+
+        Assert.Equal([bob.UserId], Friends.Friends.Select(friend => friend.UserId));
+        Assert.Equal([bob.UserId], Friends.NewFriendIds);
+        Assert.True(Friends.Friends[0].IsOnline);
+        Assert.DoesNotContain(Friends.Received.Data, apply => apply.Status == 1);
+    }
+
+    [Fact]
+    public void A_friend_going_away_and_coming_back_changes_the_entry_and_is_announced()
+    {
+        var bob = new ProtocolClient(Server, "Bob");
+        var bobId = bob.UserId;
+        MakeFriends(bob);
+        var online = new List<string?>();
+        Friends.OnFriendOnline += friend => online.Add(friend.UserId);
+
+        bob.Dispose();
+        RunUntil(() => !Friends.Friends[0].IsOnline);
+        using var again = new ProtocolClient(Server, "Bob");
+        RunUntil(() => online.Count == 1);
+        Assert.Equal(bobId, online[0]);
+        Assert.True(Friends.Friends[0].IsOnline);
+
+        Post(again, ApiPaths.URI_FRIENDS_DELETE, new { userId = UserId });
+        RunUntil(() => Friends.Friends.Count == 0);
+    }
+
+    [Fact]
+    public void A_presence_refresh_stores_the_list_that_the_next_manager_shows_before_the_server_answers()
+    {
+        using var bob = new ProtocolClient(Server, "Bob");
+        MakeFriends(bob);
+        Assert.DoesNotContain(bob.UserId, PrefsUtil.GetString(UserId + AppFriends.PrefsSuffix));
+        Friends.RefreshStatusInternal(false);
+        RunUntil(() => PrefsUtil.GetString(UserId + AppFriends.PrefsSuffix).Contains(bob.UserId, StringComparison.Ordinal));
+
+        FriendsManager.Instance.Node.Destroy();
+        Tick();
+        Assert.Equal([bob.UserId], FriendsManager.Instance.AppFriends.Friends.Select(friend => friend.UserId));
+    }
+
+    [Fact]
+    public void A_pushed_invitation_waits_as_an_avatar_and_goes_after_thirty_seconds()
+    {
+        _ = Game.Init.NotifyManager.Instance;
+        var invitation = new InviteJoinRoomData { UserId = "100999", UserName = "Bob", RoomId = "R", GameId = "80", RoomType = RoomTypes.Arrangement };
+        Server.Do(server => server.Accounts.Find(UserId)!.Notify("InviteJoinRoom", invitation));
+        RunUntil(() => InviteJoinRoomManager.Instance.Pending.Count == 1);
+        Tick(2);
+        var avatar = Assert.Single(InviteJoinRoomManager.Instance.AvatarView!.ItemViews);
+        Assert.True(avatar.ActiveInScene, $"{avatar.Path} {avatar.Parent?.Path} {InviteJoinRoomManager.Instance.AvatarView.Node.ActiveInScene} {InviteJoinRoomManager.Instance.AvatarView.Node.Path}");
+        RunUntil(() => InviteJoinRoomManager.Instance.Pending.Count == 0, 40);
+        Assert.Empty(InviteJoinRoomManager.Instance.AvatarView!.ItemViews);
+    }
+
+    private void MakeFriends(ProtocolClient other)
+    {
+        _ = Friends.Friends;
+        Post(other, ApiPaths.URI_FRIENDS_APPLY, new { userId = UserId });
+        RunUntil(() => Friends.Received.Data.Any(apply => apply.UserId == other.UserId));
+        Friends.Received.Approve(other.UserId, (int)FriendsManager.ApproveType.Agreed);
+        RunUntil(() => Friends.Friends.Count == 1);
+    }
+
+    private bool NetClientIdle()
+    {
+        Tick(10);
+        return true;
+    }
+
+    private void Post(ProtocolClient player, string path, object body)
+    {
+        using var http = new HttpClient();
+        var token = Server.Do(server => server.Accounts.IssueToken(server.Accounts.Find(player.UserId)!));
+        http.DefaultRequestHeaders.Add("Authorization", $"Bearer {token}");
+        http.DefaultRequestHeaders.Add("uid", player.UserId);
+        using var content = new StringContent(JsonUtil.ToJson(body), System.Text.Encoding.UTF8, "application/json");
+        using var reply = http.PostAsync(Server.ApiUrl + path, content).GetAwaiter().GetResult();
+        Assert.True(reply.IsSuccessStatusCode);
+    }
+}

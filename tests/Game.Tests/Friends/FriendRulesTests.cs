@@ -1,0 +1,149 @@
+using Game.Friends;
+using Game.Tests.Lobby;
+using Game.Theme;
+using FriendRow = Game.Common.Http.Friends;
+
+namespace Game.Tests.Friends;
+
+public sealed class FriendRulesTests : LobbyTest
+{
+    [Fact]
+    public void A_friend_plays_in_a_room_only_with_room_and_game_and_on_a_machine_only_outside_a_room()
+    {
+        AppFriend Make(string? roomId, string? realGameId, string? slot) =>
+            new(new FriendRow { UserId = "1", Nickname = "Ann", Online = true, SlotId = slot, RoomInfo = roomId is null ? null! : new RoomInfo { RoomId = roomId, RealGameId = realGameId! } });
+
+        Assert.Equal((false, true), (Make(null, null, "slot2").IsPlayingInRoom, Make(null, null, "slot2").IsPlayingInSLot));
+        Assert.Null(Make(null, null, null).RoomId);
+        Assert.Equal((false, false), (Make("r1", "", null).IsPlayingInRoom, Make("r1", "", null).IsPlayingInSLot));
+        Assert.Equal((true, false), (Make("r1", "101", "slot2").IsPlayingInRoom, Make("r1", "101", "slot2").IsPlayingInSLot));
+
+        var fake = new FakeFriend { UserId = "2", Nickname = "Bo" };
+        Assert.Equal((true, false, "", "fake"), (fake.IsOnline, fake.IsPlayingInRoom, fake.RoomId, fake.ThirdType));
+    }
+
+    [Fact]
+    public void Fresh_presence_changes_where_a_friend_is_but_not_the_name_shown()
+    {
+        var row = new FriendRow { UserId = "1", Nickname = "Ann", Avatar = "a.png", Remark = "Annie" };
+        var friend = new AppFriend(row);
+        row.SetStatusData(new RedisUserInfo { UserId = "1", Nickname = "Renamed", Avatar = "b.png", Online = true, SlotId = "slot1" });
+        Assert.Equal((true, "slot1", "Ann", "a.png", "Annie"), (friend.IsOnline, friend.SlotId, friend.Nickname, friend.Avatar, friend.Remark));
+        Assert.Equal("Ann", row.Nickname);
+    }
+
+    [Fact]
+    public void Friends_at_play_come_first_then_the_new_then_the_online_and_filters_narrow_by_presence()
+    {
+        var now = Time.UnixMilliseconds;
+        AppFriend Make(string id, bool online, long onlineTime, string? room = null, string? slot = null, string? remark = null) => new(new FriendRow
+        {
+            UserId = id,
+            Nickname = "Player" + id,
+            Online = online,
+            OnlineTime = onlineTime,
+            SlotId = slot,
+            Remark = remark,
+            RoomInfo = room is null ? null! : new RoomInfo { RoomId = room, RealGameId = "101" },
+        });
+        List<Friend> friends =
+        [
+            Make("1", false, now), Make("2", true, now - 5000), Make("3", true, now - 9000, room: "r1"), Make("4", true, now - 1, room: "r2"),
+            Make("5", true, now - 100, slot: "slot1", remark: "Lucky"), Make("6", true, now - 20000),
+        ];
+        var sorted = FriendAdapterView.Sort(friends, friend => friend.UserId == "3");
+        Assert.Equal(["3", "4", "5", "2", "6", "1"], sorted.Select(friend => friend.UserId));
+
+        string[] Kept(string key, bool room, bool online, bool offline) =>
+            [.. FriendAdapterView.Filter(sorted, new SearchParam { Key = key, Room = room, Online = online, Offline = offline }).Select(friend => friend.UserId!)];
+        Assert.Equal(["2", "6", "1"], Kept("", false, true, true));
+        Assert.Equal(["3", "4", "5"], Kept("", true, false, false));
+        Assert.Equal(["5"], Kept("Luck", true, true, true));
+        Assert.Empty(Kept("player", true, true, true));
+        Assert.Equal(["1"], Kept("Player1", false, false, true));
+    }
+
+    [Fact]
+    public void Three_seat_invitations_in_ten_minutes_and_one_to_a_seat_a_minute()
+    {
+        var manager = FriendsManager.Instance;
+        Assert.True(manager.CanInvite("R", 1));
+        manager.UpdateInviteTime("R", 1);
+        Pass(59);
+        Assert.False(manager.CanInvite("R", 1));
+        Assert.True(manager.CanInvite("R", 2));
+        Pass(2);
+        Assert.True(manager.CanInvite("R", 1));
+
+        manager.UpdateInviteTime("R", 2);
+        manager.UpdateInviteTime("R", 3);
+        Assert.False(manager.CanInvite("R", 4));
+        Pass(600);
+        Assert.True(manager.CanInvite("R", 4));
+        manager.UpdateInviteTime("R", 4);
+        Assert.Equal(3, PrefsUtil.GetString("u1" + FriendsManager.LastInviteTimeSuffix).Split(',').Length);
+
+        PrefsUtil.SetString("u1" + FriendsManager.LastInviteTimeSuffix, "yesterday,noon,night");
+        Assert.True(manager.CanInvite("R", 4));
+        Assert.False(PrefsUtil.HasKey("u1" + FriendsManager.LastInviteTimeSuffix));
+    }
+
+    [Fact]
+    public void Requests_lapsing_in_turn_each_take_their_own_row()
+    {
+        var node = new Node("Requests") { SizeDelta = new(1200, 800) };
+        var view = node.Add(new ApplyReciveFriendAdapterView());
+        Stage.Scene.AddChild(node);
+        Tick();
+        var now = Time.UnixSeconds;
+        view.LoadData(
+        [
+            new() { UserId = "c", Nickname = "Cy", Status = 1, Expire = now + 3 },
+            new() { UserId = "a", Nickname = "Al", Status = 1, Expire = now + 1 },
+            new() { UserId = "b", Nickname = "Bea", Status = 1, Expire = now + 2 },
+        ]);
+        Tick();
+        string[] Shown() => [.. view.ItemViews.Where(row => row.IsAlive).Select(row => row.Get<FriendApplyReciveItem>()!.Request!.UserId)];
+        Assert.Equal(["a", "b", "c"], Shown());
+        Pass(1.5f);
+        Assert.Equal(["b", "c"], Shown());
+        Pass(1);
+        Assert.Equal(["c"], Shown());
+    }
+
+    [Fact]
+    public void A_search_needs_six_or_seven_characters_and_thirty_seconds_since_the_last()
+    {
+        var node = new Node("Add");
+        var input = Ui.TextInput("id");
+        var page = node.Add(new AddFriendPage { InputField = input });
+        node.AddChild(input.Node);
+        Stage.Scene.AddChild(node);
+        Tick();
+
+        input.Text = "12345";
+        page.Search();
+        Assert.Equal(["The input format is incorrect"], Tips);
+        Assert.Equal(0, AddFriendPage.GetSearchUserId());
+
+        input.Text = "100023";
+        page.Search();
+        Pass(10);
+        page.Search();
+        Assert.Equal(1, AddFriendPage.GetSearchUserId());
+        Assert.Contains("Operation is too frequent", Tips);
+        Pass(21);
+        page.Search();
+        Assert.Equal(2, AddFriendPage.GetSearchUserId());
+    }
+
+    [Fact]
+    public void A_game_id_from_another_player_finds_only_a_shipped_icon()
+    {
+        var fallback = Ui.IconSprite(Icon.Cards);
+        Assert.Same(fallback, FriendGames.GameIcon("../../Icons/Trash"));
+        Assert.Same(fallback, FriendGames.GameIcon("999"));
+        Assert.Equal("Offline", FriendStatusBaseItem.OfflineText(0));
+        Assert.EndsWith("AGO", FriendStatusBaseItem.OfflineText(Time.UnixMilliseconds - 90_000));
+    }
+}

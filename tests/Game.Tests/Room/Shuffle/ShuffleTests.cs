@@ -1,0 +1,87 @@
+using System.Numerics;
+using Game.Games.Blackjack;
+using Game.Room;
+
+namespace Game.Tests.Room.Shuffle;
+
+public sealed class ShuffleTests : StageTest
+{
+    private (BlackjackAnimationManager Manager, MainCardComponent Shoe) Table()
+    {
+        var manager = Node.Create("Animation").Add(new BlackjackAnimationManager());
+        var shoe = Templates.Instantiate(MainCardComponent.Key, Scenes.Root)!.Get<MainCardComponent>()!;
+        manager.MainCardComponent = shoe;
+        Tick();
+        return (manager, shoe);
+    }
+
+    private void RunToEnd(BlackjackAnimationManager manager, System.Collections.IEnumerator routine)
+    {
+        var running = manager.Run(routine);
+        for (var frame = 0; frame < 30 * 30 && !running.IsDone; frame++)
+            Tick();
+        Assert.True(running.IsDone);
+        Tick(90);
+    }
+
+    [Theory]
+    [InlineData(70, 30)]
+    [InlineData(0, 130)]
+    public void A_shuffle_brings_every_card_back_into_the_shoe_with_the_cut_card_at_its_place(int used, int markCardPos)
+    {
+        var (manager, shoe) = Table();
+        var draw = shoe.DrawCardAlignManager!;
+        var tray = shoe.DiscardAlignManager!;
+        var mark = shoe.MarkCard!;
+        draw.Remove(mark);
+        manager.MarkCard(shoe.MarkCardTarget!, mark.Node);
+        for (var i = 0; i < used; i++)
+            tray.Add(draw.GetOutCard(FixIndex.Last)!);
+        var cards = Scenes.Root.GetAllInChildren<CardView3D>(includeInactive: true).Count;
+
+        RunToEnd(manager, manager._NewShuffle(markCardPos));
+
+        Assert.Equal(157, draw.Count());
+        Assert.Same(mark, draw.GetObjs()[markCardPos]);
+        Assert.Equal(157, draw.GetObjs().Distinct().Count());
+        Assert.All(draw.GetObjs(), card => Assert.Same(draw.Node, card.Node.Parent));
+        Assert.Same(shoe.DrawRoot, draw.Node.Parent);
+        Assert.Equal(0, tray.Count());
+        Assert.Same(shoe.DiscardRoot, tray.Node.Parent);
+        Assert.Equal(Vector3.Zero, tray.Node.LocalPosition);
+        Assert.True(shoe.DrawCardLeftCount!.Node.Active);
+        Assert.Equal(cards, Scenes.Root.GetAllInChildren<CardView3D>(includeInactive: true).Count);
+
+        manager.ClearResult();
+        Tick();
+        Assert.Null(Scenes.Find<ShuffleComponent>());
+        Assert.Equal(cards, Scenes.Root.GetAllInChildren<CardView3D>(includeInactive: true).Count);
+    }
+
+    [Fact]
+    public void Without_a_shoe_a_shuffle_ends_at_once()
+    {
+        var manager = Node.Create("Animation").Add(new BlackjackAnimationManager());
+        Tick();
+        var running = manager.Run(manager._NewShuffle(30));
+        Tick();
+        Assert.True(running.IsDone);
+        Assert.Null(Scenes.Find<ShuffleComponent>());
+    }
+
+    [Fact]
+    public void Collected_cards_drop_into_the_tray_in_turn_from_both_lists()
+    {
+        var (manager, shoe) = Table();
+        var draw = shoe.DrawCardAlignManager!;
+        var players = Enumerable.Range(0, 3).Select(_ => draw.GetOutCard(FixIndex.Last)!).ToList();
+        var dealer = Enumerable.Range(0, 1).Select(_ => draw.GetOutCard(FixIndex.Last)!).ToList();
+
+        RunToEnd(manager, manager.PickCard(players, dealer));
+
+        var tray = shoe.DiscardAlignManager!;
+        Assert.Equal([players[0], dealer[0], players[1], players[2]], tray.GetObjs());
+        Assert.All(tray.GetObjs(), card => Assert.False(card.Shadow!.Active));
+        Assert.All(tray.GetObjs(), card => Assert.Same(tray.Node, card.Node.Parent));
+    }
+}
