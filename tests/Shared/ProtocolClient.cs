@@ -1,3 +1,5 @@
+// Shared by several test projects, some of which already import these namespaces globally.
+#pragma warning disable IDE0005
 using System.Net;
 using System.Net.Sockets;
 using Game.Common.Http;

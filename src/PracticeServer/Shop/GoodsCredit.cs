@@ -1,7 +1,6 @@
-namespace PracticeServer.Shop;
+using PracticeServer.Player;
 
-/// <summary>A goods has been credited to a player; the props it gives are the props area's to add.</summary>
-public sealed record GoodsCredited(Account Account, GoodsEntity Goods);
+namespace PracticeServer.Shop;
 
 /// <summary>Turns a goods into what the player gets: currencies into wallets, a bank goods into the bank's savings.</summary>
 internal static class GoodsCredit
@@ -32,7 +31,8 @@ internal static class GoodsCredit
             BankArea.Break(server, account);
         foreach (var (type, amount) in Amounts(goods))
             account.Credit(type, amount);
-        server.Events.Publish(new GoodsCredited(account, goods));
+        foreach (var (propId, entry) in goods.GetPropBaseBundle() ?? [])
+            server.Area<PropArea>().Grant(account, propId, entry.Amount, entry.Duration, entry.NeverExpired);
     }
 
     /// <summary>The wallets as purchase replies carry them: gems first, chips second, then the rest.</summary>
