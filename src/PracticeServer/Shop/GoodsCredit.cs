@@ -33,6 +33,7 @@ internal static class GoodsCredit
             account.Credit(type, amount);
         foreach (var (propId, entry) in goods.GetPropBaseBundle() ?? [])
             server.Area<PropArea>().Grant(account, propId, entry.Amount, entry.Duration, entry.NeverExpired);
+        server.Events.Publish(new GoodsCredited(account, goods));
     }
 
     /// <summary>The wallets as purchase replies carry them: gems first, chips second, then the rest.</summary>
