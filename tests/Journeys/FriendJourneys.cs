@@ -62,13 +62,17 @@ public sealed class FriendJourneys
         client.Step(3);
         if (client.Shows("OK"))
             client.Click("OK");
-        client.Inside(static () =>
+        // The lobby's automatic pop-ups come one after the other; a player closes each.
+        for (var round = 0; round < 6; round++)
         {
-            foreach (var notice in Engine.Scenes.FindAll<Game.Lobby.NoticePanel>())
-                notice.Close();
-            return 0;
-        });
-        client.Step(1);
+            client.Inside(static () =>
+            {
+                foreach (var dialog in Game.Core.Dialog.Stack.Where(static dialog => dialog.GetType().Name is "NoticePanel" or "SignPanel" or "BankHelpTipDialog").ToList())
+                    dialog.Close();
+                return 0;
+            });
+            client.Step(1);
+        }
         return client;
     }
 }
