@@ -29,20 +29,7 @@ public sealed class LobbyJourneys
         client.Step(3);
         if (client.Shows("OK"))
             client.Click("OK");
-        // The lobby's queue opens its dialogs one after the other: close each as it comes.
-        for (var round = 0; round < 4; round++)
-        {
-            var closed = client.Inside(static () =>
-            {
-                Game.Core.Dialog[] open = [.. Engine.Scenes.FindAll<NoticePanel>(), .. Engine.Scenes.FindAll<Game.Player.SignIn.SignPanel>()];
-                foreach (var dialog in open)
-                    dialog.Close();
-                return open.Length;
-            });
-            client.Step(1);
-            if (closed == 0)
-                break;
-        }
+        client.CloseAutomaticDialogs();
     }
 
     [Fact]

@@ -253,7 +253,18 @@ public abstract partial class RoomHandler<T>
             StartGameCoroutineQueue();
         }
         _restartCoroutineQueue = true;
-        EnqueueGame(() => HandleComebackRoom(rsp, _restartCoroutineQueue));
+        EnqueueGame(ComebackRoomTask(rsp, _restartCoroutineQueue));
+    }
+
+    /// <summary>
+    /// The rebuild and the round it shows are one task: a push that arrives meanwhile is newer than the record, so it must come
+    /// after the round is laid out, not before it, or the table would end up showing the record's older turn.
+    /// </summary>
+    private IEnumerator ComebackRoomTask(ComebackRoomRsp rsp, bool restartCoroutine)
+    {
+        HandleComebackRoom(rsp, restartCoroutine);
+        if (Room?.Status == RoomStatus.Playing)
+            yield return HandleStartGame(rsp);
     }
 
     /// <summary>Rebuilds the whole table from the room record.</summary>
@@ -296,9 +307,6 @@ public abstract partial class RoomHandler<T>
 
         if (result.Players?.Find(player => player.UserId == User?.Id) is { LeavedHalfway: true } mine)
             HandleLeaveHalfway(new LeaveHalfwayRsp { Player = mine, Reason = mine.LeavedHalfwayReason });
-
-        if (Room?.Status == RoomStatus.Playing)
-            EnqueueGame(HandleStartGame(result));
     }
 
     protected virtual void OnLeaveRoom(PlayerRsp rsp)

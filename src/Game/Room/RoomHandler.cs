@@ -93,6 +93,9 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
     /// <summary>Whether a table task exists to queue on; while none does, room messages are dropped.</summary>
     protected bool HasTaskQueue => _taskQueue is not null;
 
+    /// <summary>Whether the table is still showing earlier messages; a turn's buttons come once it has caught up.</summary>
+    public bool IsBusy => _taskQueue?.IsBusy ?? false;
+
     public void EnqueueGame(IEnumerator ie) => _taskQueue?.Enqueue(ie);
 
     public long EnqueueGame(Action action) => _taskQueue?.Enqueue(action) ?? 0;

@@ -65,7 +65,7 @@ public sealed partial class RoomManager : Component
             Debuger.LogWarning($"No table plays rule {ruleId} yet.");
             return null;
         }
-        return Node.Create(handler.Name).Add((Component)Activator.CreateInstance(type)!);
+        return Node.Create(handler.Name).FillParent().Add((Component)Activator.CreateInstance(type)!);
     }
 
     protected override void OnCreate() => Load();

@@ -20,6 +20,9 @@ public sealed class RoomTaskQueue
     /// <summary>Receives a failed task's exception. Set it before the first task: each line copies it when it is made.</summary>
     public Action<Exception>? ExceptionHandler { get; set; }
 
+    /// <summary>Whether any task is waiting or running, on the main line or a side line.</summary>
+    public bool IsBusy => _mainQueue is { Items.Count: > 0 } || _subQueues.Values.Any(queue => queue.Items.Count > 0);
+
     public long Enqueue(IEnumerator ie, string? queueId = null) => Route(new TaskItem { IE = ie, QueueId = queueId });
 
     public long Enqueue(Action action, string? queueId = null) => Route(new TaskItem { Action = action, QueueId = queueId });

@@ -5,15 +5,7 @@ namespace Game.Core;
 
 public sealed partial class GlobalVariable
 {
-    public const string AdGoodsId = "71";
     public const float RoomQuickBuyPauseSeconds = 1800;
-
-    /// <summary>Buys the free chips of one watched ad and shows what came.</summary>
-    public static void BuyAds() => BuyGoods(AdGoodsId, nameof(WalletType.AD), goods =>
-    {
-        if (goods is not null)
-            ShopCredits.Reward(goods);
-    });
 
     /// <summary>Opens the top-up for a missing amount of a currency.</summary>
     public static QuickBuyPanel? OpenQuickBuyPanel(float amount, string currencyType, Action? action, string? source)

@@ -19,7 +19,24 @@ public sealed partial class MissionArea
     private static readonly long[] BattleChips = [4_000, 5_000, 6_000, 8_000, 10_000, 12_000, 20_000];
     private static readonly float[][] PackPrices = [[0.99f, 1.99f, 2.99f, 3.99f, 4.99f, 5.99f, 6.99f], [4.99f, 6.99f, 9.99f, 12.99f, 14.99f, 19.99f, 24.99f]];
 
+    private const string PackPrefix = "ret-pack-";
+
+    /// <summary>The packs of the event, which the shop sells like its own goods.</summary>
+    public static IEnumerable<GoodsEntity> ReturnPacks => PackPrices.SelectMany((prices, level) =>
+        prices.Select((price, day) => Pack(PackId(level, day), price, (level + 1) * 20_000L * (day + 1))));
+
+    private static string PackId(int level, int day) => $"{PackPrefix}{level}-{day}";
+
     private static string ReturnId(Account account) => "9001";
+
+    /// <summary>A pack bought is marked on its day, in the level it belongs to.</summary>
+    private void Bought(Shop.GoodsCredited credit)
+    {
+        if (credit.Goods.Id?.StartsWith(PackPrefix, StringComparison.Ordinal) != true || Book(credit.Account).Return is not { } record)
+            return;
+        var day = int.Parse(credit.Goods.Id[(credit.Goods.Id.LastIndexOf('-') + 1)..], CultureInfo.InvariantCulture);
+        (record.Bought.TryGetValue(day, out var ids) ? ids : record.Bought[day] = []).Add(credit.Goods.Id);
+    }
 
     private List<MissionEntity> ReturnMissions(Account account)
     {
@@ -34,12 +51,12 @@ public sealed partial class MissionArea
         var offset = Server.Options.Clock.GetLocalNow().Offset;
         var loginIds = Enumerable.Range(0, ReturnDays).Select(day => $"ret-login-{day}").ToList();
         var battleIds = Enumerable.Range(0, ReturnDays).Select(day => $"ret-battle-{day}").ToList();
-        var levels = PackPrices.Select((_, level) => Enumerable.Range(0, ReturnDays).Select(day => $"ret-pack-{level}-{day}").ToList()).ToList();
+        var levels = PackPrices.Select((_, level) => Enumerable.Range(0, ReturnDays).Select(day => PackId(level, day)).ToList()).ToList();
         List<GoodsEntity> goods =
         [
             .. loginIds.Select((id, day) => Chips(id, $"Day {day + 1}", LoginChips[day])),
             .. battleIds.Select((id, day) => Chips(id, $"Day {day + 1}", BattleChips[day])),
-            .. levels.SelectMany((ids, level) => ids.Select((id, day) => Pack(id, PackPrices[level][day], (level + 1) * 20_000L * (day + 1)))),
+            .. ReturnPacks,
         ];
         var config = new
         {

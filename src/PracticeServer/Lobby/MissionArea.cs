@@ -28,6 +28,7 @@ public sealed partial class MissionArea : Area
         Server.Events.On<RoundFinished>(Played);
         Server.Events.On<PrivateRoomCreated>(happening => Advance(happening.Host, "createRoom", 1));
         Server.Events.On<AdWatched>(happening => Advance(happening.Account, "ad", 1));
+        Server.Events.On<Shop.GoodsCredited>(Bought);
     }
 
     private DateOnly Today => DateOnly.FromDateTime(Server.Options.Clock.GetLocalNow().DateTime);

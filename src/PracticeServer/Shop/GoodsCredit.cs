@@ -1,6 +1,8 @@
+using PracticeServer.Player;
+
 namespace PracticeServer.Shop;
 
-/// <summary>A goods has been credited to a player; the props it gives are the props area's to add.</summary>
+/// <summary>A goods has been credited to a player, for the areas that follow purchases, such as the returning-player missions.</summary>
 public sealed record GoodsCredited(Account Account, GoodsEntity Goods);
 
 /// <summary>Turns a goods into what the player gets: currencies into wallets, a bank goods into the bank's savings.</summary>
@@ -32,6 +34,8 @@ internal static class GoodsCredit
             BankArea.Break(server, account);
         foreach (var (type, amount) in Amounts(goods))
             account.Credit(type, amount);
+        foreach (var (propId, entry) in goods.GetPropBaseBundle() ?? [])
+            server.Area<PropArea>().Grant(account, propId, entry.Amount, entry.Duration, entry.NeverExpired);
         server.Events.Publish(new GoodsCredited(account, goods));
     }
 

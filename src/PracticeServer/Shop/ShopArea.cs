@@ -41,7 +41,8 @@ public sealed class ShopArea : Area
 
     /// <summary>Every goods the shop sells: the catalogue's, then the lobby's timed offers.</summary>
     public IEnumerable<GoodsEntity> AllGoods =>
-        (Server.Catalog.ShopCategories ?? []).SelectMany(Flatten).SelectMany(category => category.Goods ?? []).Concat(OfferArea.Goods);
+        (Server.Catalog.ShopCategories ?? []).SelectMany(Flatten).SelectMany(category => category.Goods ?? []).Concat(OfferArea.Goods)
+            .Concat(MissionArea.ReturnPacks);
 
     public GoodsEntity FindGoods(string id) => AllGoods.FirstOrDefault(goods => goods.Id == id) ?? throw new Refusal(RestCode.NotFound, UnknownGoods);
 

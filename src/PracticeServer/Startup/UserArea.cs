@@ -5,7 +5,6 @@ public sealed class UserArea : Area
 {
     protected override void Register()
     {
-        Rest(ApiPaths.URI_USER_INFO, call => Server.Describe(call.Account));
         Rest(ApiPaths.URI_USER_WALLET, call => call.Account.Wallets);
         PublicRest(ApiPaths.URI_RANDOM_USERNAME, _ => RobotRoster.RandomName(Server.Random));
     }

@@ -52,7 +52,7 @@ public sealed class BackpackTests : PropsTest
         Hold(Entry("4042", forever: true), Entry("4043", forever: true, inUse: true));
         var panel = Open("404");
         Tick(10);
-        Tiles(panel)[1].Find("Content/Btn_View")!.Get<Engine.Widgets.Button>()!.Click();
+        Tiles(panel)[1].Get<Engine.Widgets.Button>()!.Click();
         var detail = Assert.IsType<PropDetailPanel>(Dialog.Top);
         Assert.True(detail.UseBtn!.Node.Active);
 

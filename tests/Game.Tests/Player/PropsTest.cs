@@ -6,7 +6,7 @@ using Game.Tests.Net;
 namespace Game.Tests.Player;
 
 /// <summary>A signed-in player whose REST requests go to a recording server that gives one chosen reply.</summary>
-public abstract class PropsTest : LobbyTest
+public abstract class PropsTest : LobbyTest, IDisposable
 {
     private readonly List<RecordingServer> _servers = [];
 
@@ -71,6 +71,7 @@ public abstract class PropsTest : LobbyTest
     public new void Dispose()
     {
         _servers.ForEach(server => server.Dispose());
+        GlobalVariable.TempProps.Clear();
         base.Dispose();
     }
 }

@@ -42,4 +42,88 @@ public sealed class TeenpattiServerTests : PracticeTableTest
         Assert.Contains(UserId, end.WinnerIds);
         Assert.Empty(Logged(LogLevel.Error));
     }
+
+    /// <summary>Runs until the own turn's bar is up, betting blind at every own turn before that when asked to.</summary>
+    private void UntilOwnTurn(TeenpattiRoomHandler table, float seconds = 90) =>
+        RunUntil(() => table.MainOper?.IsShown == true && table.PlayerGroup?.MainPlayer?.IsTurn == true, seconds);
+
+    [Fact]
+    public void Seeing_peels_the_own_cards_then_leaves_them_face_up_and_the_bar_reads_chaal()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.StackDeck(people: "Ah Kh Qh", robots: "2c 7d 9s");
+        var table = Enter(1, RobotStyle.Passive);
+        UntilOwnTurn(table);
+        Assert.Equal("Blind".Translate(), table.MainOper!.FollowBtn.UnWatch.LabelText!.Text);
+        Assert.True(table.MainOper.WatchBtn!.Node.Active);
+
+        table.MainOper.WatchBtn.Click();
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
+        var dialog = TeenpattiAnimationManager.Instance.RubDialog!;
+        Assert.Equal(MainComponent.WatchVignette, RunUntilVignette(table, MainComponent.WatchVignette), 3);
+        dialog.SetPeel(0.7f);
+        dialog.OnEndDrag(new Engine.Widgets.PointerEvent(System.Numerics.Vector2.Zero));
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is null && table.PileGroup!.MainPile!.CardViews.TrueForAll(card => !card.IsDark), 10);
+
+        Assert.False(table.MainOper.WatchBtn.Node.Active);
+        Assert.True(table.PileGroup!.MainPile!.Watched);
+        Assert.True(table.MainOper.IsShown, "the turn is still the player's, now seen");
+        Assert.True(table.MainOper.FollowBtn.Watched.Root!.Active);
+        Assert.Equal(MainComponent.RestingVignette, RunUntilVignette(table, MainComponent.RestingVignette), 3);
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    private float RunUntilVignette(TeenpattiRoomHandler table, float level)
+    {
+        RunUntil(() => MathF.Abs(table.MainComponent!.VignetteIntensity - level) < 1e-4f, 5);
+        return table.MainComponent!.VignetteIntensity;
+    }
+
+    [Fact]
+    public void A_show_between_the_last_two_turns_both_hands_up_with_their_badges_and_pays_the_winner()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.StackDeck(people: "Ah Ad Ac", robots: "2c 7d 9s");
+        var table = Enter(1, RobotStyle.Passive);
+        UntilOwnTurn(table);
+        Assert.True(table.MainOper!.ShowText!.Active, "with two players the compare is a show");
+        table.MainOper.CompareBtn!.Click();
+
+        var rival = table.PlayerGroup!.TotalPlayers.First(seat => seat.PlayerId is { Length: > 0 } id && id != UserId);
+        RunUntil(() => table.PileGroup?.AllPiles.Find(pile => pile.Position == rival.Position) is { CardViews.Count: 3 } pile
+            && pile.CardViews.TrueForAll(card => !card.IsDark), 30);
+        RunUntil(() => table.LastResult is not null && table.PileGroup is null, 60);
+        Assert.Equal([UserId], table.LastResult!.WinnerIds);
+        var state = script.StateOf(UserId)!;
+        foreach (var seat in table.PlayerGroup!.GetInSeatPlayers())
+            Assert.Equal(state[seat.PlayerId!].Stack, seat.PlayerScore);
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_rebuild_after_seeing_restores_the_pot_the_own_cards_and_the_turn_without_dealing_again()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.StackDeck(people: "Ah Kh Qh", robots: "2c 7d 9s, 3c 8d Ts");
+        var table = Enter(2, RobotStyle.Passive);
+        UntilOwnTurn(table);
+        table.MainOper!.WatchBtn!.Click();
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
+        var before = table.PileGroup;
+
+        table.RefreshPlayerStatus();
+        RunUntil(() => table.PileGroup is { } group && group != before && group.MainPile!.CardViews.Count == 3, 20);
+        var deal = RunUntil(() => table.MainOper.IsShown || table.LastResult is not null, 10);
+
+        Assert.True(deal < 3, "a rebuilt round is laid out at once");
+        Assert.Null(TeenpattiAnimationManager.Instance.RubDialog);
+        Assert.Equal(MainComponent.RestingVignette, RunUntilVignette(table, MainComponent.RestingVignette), 3);
+        var own = table.PileGroup!.MainPile!;
+        Assert.True(own.Watched);
+        Assert.All(own.CardViews, card => Assert.False(card.IsDark));
+        var pot = script.StateOf(UserId)!.Pot;
+        RunUntil(() => table.MainComponent!.TotalBetAmount!.CurrentValue == pot, 3);
+        Assert.Equal(FormatUtil.FormatNumWithSplit(pot), table.Table!.PotText!.Text);
+        Assert.Empty(Logged(LogLevel.Error));
+    }
 }

@@ -45,6 +45,9 @@ public sealed class Client
 
     public bool Shows(string text) => (bool)Call(nameof(Driver.Shows), text)!;
 
+    /// <summary>Closes whatever the lobby opened by itself; see <see cref="Driver.CloseAutomaticDialogs"/>.</summary>
+    public int CloseAutomaticDialogs() => (int)Call(nameof(Driver.CloseAutomaticDialogs))!;
+
     /// <summary>Clicks the middle of the button whose label reads <paramref name="label"/>; fails when something covers it.</summary>
     public void Click(string label) => Call(nameof(Driver.Click), label);
 

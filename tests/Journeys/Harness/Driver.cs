@@ -69,6 +69,29 @@ public sealed class Driver
 
     public bool Shows(string text) => Find(text) is not null;
 
+    /// <summary>
+    /// Closes the dialogs that the lobby opens by itself (rewards, notices, tips), as its queue brings them one after the other, for a
+    /// journey that begins past them. Returns how many were closed.
+    /// </summary>
+    public int CloseAutomaticDialogs()
+    {
+        var closed = 0;
+        for (var round = 0; round < 8; round++)
+        {
+            Step(1);
+            var open = Scenes.FindAll<Dialog>()
+                .Where(dialog => dialog.Node.ActiveInScene && dialog is not Game.Lobby.LobbyMainView)
+                .ToList();
+            if (open.Count == 0)
+                break;
+            foreach (var dialog in open)
+                dialog.Close();
+            closed += open.Count;
+        }
+        Step(1);
+        return closed;
+    }
+
     public void Click(string label)
     {
         var buttons = ShownLabels().Where(shown => shown.Text == label).Select(shown => shown.Node.GetInParents<Button>()).OfType<Button>().ToList();

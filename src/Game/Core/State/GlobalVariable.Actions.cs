@@ -8,6 +8,7 @@ namespace Game.Core;
 public sealed partial class GlobalVariable
 {
     private const string QuestionTimeSuffix = "_question_time";
+    private const string AdGoodsId = "71";
     private const double QuestionBannerDays = 7;
     private const int SamePlayerMinutes = 1;
     private const int InviteWindowMinutes = 5;
@@ -100,6 +101,13 @@ public sealed partial class GlobalVariable
             PlayerEvent.Trigger(PlayerEventTypes.PlayerRefresh);
         }, NetworkFailed);
     }
+
+    /// <summary>Buys the goods that a watched ad pays for, and shows what it gave.</summary>
+    public static void BuyAds() => BuyGoods(AdGoodsId, nameof(WalletType.AD), goods =>
+    {
+        if (goods is not null)
+            Player.Missions.MissionClaims.Reward(goods);
+    });
 
     public static void LoadShopGoods() =>
         HttpManager.Instance.DoPost<List<ShopCategoryEntity>>(HttpManager.URL_GOODS_CATEGORYS, new JsonObject { ["uid"] = User.Id }, reply =>

@@ -75,6 +75,7 @@ public sealed partial class DezhouPokerAnimationManager
         var node = parent.AddChild(new Node(name) { SizeDelta = new(ChipWidth, ChipWidth * HoldemArt.ChipAspect) });
         node.AnchorMin = node.AnchorMax = node.Pivot = new(0.5f);
         node.Add(new Image { Sprite = HoldemArt.Chip(name), RaycastTarget = false });
+        node.Add(new Chip { Id = name });
         return node;
     }
 

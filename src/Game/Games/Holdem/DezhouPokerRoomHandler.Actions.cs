@@ -15,6 +15,13 @@ public sealed partial class DezhouPokerRoomHandler
     private const float PotCountSeconds = 1;
     private const int AllInBannerPlayers = 3;
 
+    private static readonly Dictionary<int, string> StreetEvents = new()
+    {
+        [3] = DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_DISTRIBUTE_2,
+        [4] = DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_DISTRIBUTE_3,
+        [5] = DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_DISTRIBUTE_4,
+    };
+
     // ---- the action pushes, each one step of the table's queue ----
 
     private void OnDiscard(ActionResultRsp rsp) => OnAction(rsp, ActionTypes.Discard);
@@ -67,6 +74,7 @@ public sealed partial class DezhouPokerRoomHandler
             ShowAllInAnim(rsp);
             if (own)
             {
+                PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_FOLD);
                 MainPile?.ShowdownBtn?.Node.Active = true;
                 ShowQuickChat(true);
                 CountFoldAgainstAllIn();
@@ -85,6 +93,7 @@ public sealed partial class DezhouPokerRoomHandler
                 Audio.Play(own ? "DezhouAllIn" : "DezhouAllInOther");
                 if (own)
                 {
+                    PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_ALL_IN);
                     _allIn = true;
                     _anim?.ShowAllIn(rsp.BetAmount);
                 }
@@ -92,7 +101,11 @@ public sealed partial class DezhouPokerRoomHandler
                     HandleNotifyDezhouAllinRateHighTip();
             }
             else if (type == ActionTypes.Raise)
+            {
                 Audio.Play("DezhouShowRaise");
+                if (own)
+                    PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_RAISE);
+            }
             Audio.Play("Bet");
             seat.Betting = rsp.BetAmount;
             _currentMaxBetAmount = rsp.CurrentMaxBetAmount;
@@ -118,7 +131,10 @@ public sealed partial class DezhouPokerRoomHandler
         var live = _piles.Values.Count(pile => !pile.IsGiveup);
         var allIn = _piles.Values.Count(pile => !pile.IsGiveup && pile.IsAllIn);
         if (live == allIn && allIn >= AllInBannerPlayers && rsp.NextPlayerAction is null)
+        {
             _anim?.ShowAllInText(0);
+            PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_ALL_ALL_IN);
+        }
     }
 
     /// <summary>The fold voice follows the signed-in player's own sex, whoever folds.</summary>
@@ -180,6 +196,10 @@ public sealed partial class DezhouPokerRoomHandler
 
         if (result.Cards is { Count: > 0 } cards && Board is { } board)
         {
+            var shown = board.ShownCards.Count + cards.Count;
+            var someoneActs = _piles.Values.Any(pile => pile.Position > 0 && !pile.IsGiveup && !pile.IsAllIn);
+            if (someoneActs && OwnSeat is { GameSta: PlayerStatus.Playing } && PileOf(User?.Id) is { IsGiveup: false } && StreetEvents.TryGetValue(shown, out var street))
+                PlayDealer(street);
             if (_anim is { } anim)
                 yield return anim.DistributeCommon(board, cards);
             else

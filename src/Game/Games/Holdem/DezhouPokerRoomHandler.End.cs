@@ -115,6 +115,11 @@ public sealed partial class DezhouPokerRoomHandler
         }
         Settle(result);
         yield return Wait.Seconds(LabelWait);
+        var ownWon = result.WinnerIds?.Contains(User?.Id ?? "") == true;
+        if (ownSettlement is { ActualScore: < 0 } && PileOf(User?.Id) is { IsGiveup: false })
+            PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_LOSE);
+        if (showdown && OwnSeat is not null && ownSettlement is not null)
+            PlayDealer(ownWon ? DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_WIN : DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_LOSE);
         yield return Wait.Seconds(SettleWait);
         if (ownSettlement is not null)
             _lastLoseAmount = ownSettlement.ActualScore;

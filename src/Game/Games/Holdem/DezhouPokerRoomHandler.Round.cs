@@ -43,6 +43,8 @@ public sealed partial class DezhouPokerRoomHandler
             yield return Wait.Seconds(AfterDealWait);
         }
 
+        if (result.First && result.CommonTiles is not { Count: > 0 } && OwnSeat is { GameSta: PlayerStatus.Playing })
+            PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_DISTRIBUTE_1);
         SetTotalBet(true, result.TotalBetAmount, result.First);
         _pools = result.Pools;
         AddChips(result.Pools);
@@ -121,7 +123,7 @@ public sealed partial class DezhouPokerRoomHandler
                 pile.TypeButton = button.Node;
             }
         }
-        ChipsContainer?.BringToFront();
+        ChipsContainer?.Parent?.BringToFront();
         PileTypeBtn?.Node.BringToFront();
     }
 

@@ -29,6 +29,7 @@ public sealed partial class DezhouPokerRoomHandler
         sample.Piles[0].ShowActionRecord(ActionTypes.SmallBind);
         sample.Piles[1].ShowActionRecord(ActionTypes.BigBlind);
         sample.Bar(call: 50, minRaise: 200, pot: 150);
+        sample.Tip.Show(FormatUtil.FormatNumWithSplit(1_000));
         return sample.Table.Node;
     }
 
@@ -84,6 +85,7 @@ public sealed partial class DezhouPokerRoomHandler
         stack.Find("BetAmount/Content")!.Get<Engine.Graphics.Label>()!.Text = "+" + FormatUtil.Format(2_450);
         sample.Table.SetPot(0);
         sample.Table.Node.GetInChildren<MainCardPile>()!.HideAll();
+        sample.Dealer.Play(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_WIN);
         return sample.Table.Node;
     }
 
@@ -120,7 +122,8 @@ public sealed partial class DezhouPokerRoomHandler
         SameCard1 = SampleOwnCards[0],
     };
 
-    private sealed record SampleParts(TableView Table, List<PlayerView> Seats, List<CardPile> Piles, CardPile Board, DezhouPokerAnimationManager Animations)
+    private sealed record SampleParts(TableView Table, List<PlayerView> Seats, List<CardPile> Piles, CardPile Board, DezhouPokerAnimationManager Animations,
+        DezhouDealerCharacterAnimation Dealer, RewardDealerTip Tip)
     {
         public void Bar(long call, long minRaise, long pot)
         {
@@ -150,6 +153,7 @@ public sealed partial class DezhouPokerRoomHandler
         table.SetPot((pots ?? []).Sum() + bets.Sum());
         var animations = table.AnimationNode!.Add(new DezhouPokerAnimationManager());
         Templates.Instantiate(MainCardPile.Key, table.ActionBar);
+        var (dealer, tip, _, _) = BuildDealer(table);
 
         var group = HoldemSeats(seats)!.Node.Copy(table.PlayerNode).Get<PlayerViewGroup>()!;
         group.Setup(1);
@@ -204,11 +208,7 @@ public sealed partial class DezhouPokerRoomHandler
         group.TotalPlayers[Math.Min(4, seats - 1)].Dealer = true;
         group.TotalPlayers[0].StartTurn(15);
 
-        var container = Ui.Row(Space.L).Named("ChipsContainer");
-        container.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        container.AnchorMin = container.AnchorMax = container.Pivot = new(0.5f);
-        container.AnchoredPosition = new(0, TableView.TableLift - PotsDrop);
-        layer.AddChild(container);
+        var container = BuildGameInfo(table, layer);
         foreach (var amount in pots ?? [])
         {
             var holder = container.AddChild(BuildPotHolder());
@@ -216,6 +216,6 @@ public sealed partial class DezhouPokerRoomHandler
             var drop = animations.BetingChips(amount, holder.Find("Chips"), false);
             while (drop.MoveNext()) { }
         }
-        return new SampleParts(table, group.TotalPlayers, piles, boardPile, animations);
+        return new SampleParts(table, group.TotalPlayers, piles, boardPile, animations, dealer, tip);
     }
 }

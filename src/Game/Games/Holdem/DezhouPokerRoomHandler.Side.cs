@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Engine.Widgets;
 using Game.Room;
 using Game.Theme;
@@ -21,8 +22,103 @@ public sealed partial class DezhouPokerRoomHandler
 
     public Button? RebuyBtn { get; private set; }
 
+    private const float DealerSize = 104;
+    private static readonly Vector2 DealerPlace = new(560, 470);
+
+    public DezhouDealerCharacterAnimation? DealerCharacter { get; private set; }
+    public RewardDealerTip? DealerTip { get; private set; }
+    public Button? RewardDealerBtn { get; private set; }
+    private Node? _rewardStartPosition;
+
+    /// <summary>The dealer at the head of the table, with the tip button beside the portrait and the bubbles beside it.</summary>
+    private void CreateDealer(TableView table)
+    {
+        (DealerCharacter, DealerTip, RewardDealerBtn, _rewardStartPosition) = BuildDealer(table);
+        RewardDealerBtn.OnClick.Add(ShowDealerTip);
+        After(0.1f, () => PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_ENTER));
+    }
+
+    internal static (DezhouDealerCharacterAnimation, RewardDealerTip, Button, Node) BuildDealer(TableView table)
+    {
+        var portrait = Ui.Avatar(HoldemArt.Dealer, DealerSize).Named("Dealer");
+        var figure = new Node("Figure") { SizeDelta = new(DealerSize) }.With(portrait.Node);
+        portrait.Node.AnchorMin = portrait.Node.AnchorMax = new(0.5f);
+        var line = Ui.Text("", TextStyle.Body.WithColor(Palette.TextOnGold), TextAlign.Left).Named("Text");
+        var voice = Ui.Row(Space.S, line.Node).Named("Voice");
+        voice.Get<RowLayout>()!.Padding = new Insets(Space.L, Space.S);
+        voice.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        Ui.Surfaced(voice, Surface.Gold);
+        voice.AnchorMin = voice.AnchorMax = new(0.5f);
+        voice.Pivot = new(1, 1);
+        voice.AnchoredPosition = new(-DealerSize / 2, -DealerSize / 4);
+        var button = Ui.IconButton(Icon.Heart, null, ButtonKind.Danger, 56).Named("RewardBtn");
+        button.Node.AnchorMin = button.Node.AnchorMax = new(0.5f);
+        button.Node.AnchoredPosition = new(DealerSize / 2 + Space.S, -DealerSize / 3);
+        var start = new Node("RewardStart");
+        start.AnchorMin = start.AnchorMax = new(0.5f);
+        var dealerBg = new Node("DealerBG") { SizeDelta = new(DealerSize) }.With(figure, button.Node, start, voice);
+        dealerBg.AnchorMin = dealerBg.AnchorMax = dealerBg.Pivot = new(0.5f);
+        dealerBg.AnchoredPosition = DealerPlace;
+        table.Node.AddChild(dealerBg);
+        dealerBg.SiblingIndex = table.PlayerNode!.SiblingIndex;
+        var dealer = dealerBg.Add(new DezhouDealerCharacterAnimation { Figure = figure, VoiceRoot = voice, VoiceText = line });
+        DezhouDealerCharacterAnimation.FillTableAnswers(dealer);
+        var tip = RewardDealerTip.Create(table.AnimationNode!);
+        tip.Node.Pivot = new(1, 1);
+        tip.Node.AnchoredPosition = DealerPlace + new Vector2(DealerSize / 2 + Space.XL, -DealerSize / 2 - Space.M);
+        return (dealer, tip, button, start);
+    }
+
+    private void PlayDealer(string eventName) => DealerCharacter?.Play(eventName);
+
+    /// <summary>Offers the game's tip when the own player sits in the main seat; the yes sends it, or opens the quick-buy when short.</summary>
+    private void ShowDealerTip()
+    {
+        if (Game is not { } game || Room is null)
+            return;
+        Audio.Play("ButtonClick");
+        var amount = game.GetSession()?.RewardDearAmount ?? 0;
+        if (amount <= 0 || PlayerGroup?.MainPlayer is not { } main || !IsOwn(main.PlayerId) || DealerTip is not { } tip)
+            return;
+        tip.Show(FormatUtil.FormatNumWithSplit(amount));
+        tip.YesBtn?.OnClick.Clear();
+        tip.YesBtn?.OnClick.Add(() =>
+        {
+            tip.Hide();
+            var chips = main.GetWalletAmount(WalletType.Sub1);
+            if (chips >= amount)
+                RoomNet.RewardDealer(new RewardDealerPara { Amount = amount });
+            else
+                OpenQuickBuyPanel(amount - chips, WalletType.Sub1.ToString(), "reward_dealer_in_room");
+        });
+    }
+
+    protected override void OnRewardDealer(RewardDealerRsp rsp)
+    {
+        base.OnRewardDealer(rsp);
+        if (rsp.Code == Response.BalanceNotEnough)
+        {
+            var chips = PlayerGroup?.MainPlayer?.GetWalletAmount(WalletType.Sub1) ?? 0;
+            OpenQuickBuyPanel(rsp.Amount - chips, WalletType.Sub1.ToString(), "reward_dealer_in_room");
+            return;
+        }
+        if (rsp.Code != Response.OK)
+            return;
+        EnqueueGame(() =>
+        {
+            if (rsp.Player is { } player)
+                PlayerGroup?.GetPlayer(rsp.UserId, true)?.RefreshData(player, true);
+        });
+        if (PlayerGroup?.GetPlayer(rsp.UserId, true) is { } seat && _anim is { } anim && _rewardStartPosition is { } point)
+        {
+            PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_BEEN_REWARDED);
+            Run(anim.RewardDealer(seat, point, rsp.Amount));
+        }
+    }
+
     private void CreateSideButtons(TableView table)
     {
+        CreateDealer(table);
         RebuyBtn = Ui.Button("Rebuy", Rebuy, ButtonKind.Gold, Icon.Chip).Named("RebuyBtn");
         RebuyBtn.Node.AnchorMin = RebuyBtn.Node.AnchorMax = RebuyBtn.Node.Pivot = new(1, 1);
         RebuyBtn.Node.AnchoredPosition = new(-Space.XL, -Space.L - Ui.ControlHeight - Space.L);
@@ -128,9 +224,17 @@ public sealed partial class DezhouPokerRoomHandler
             && seat.OriginScore <= session.AutoSupply && seat.SupplyCount < session.MaxSupplyCount;
     }
 
+    /// <summary>The stakes read as the blinds: the basic point is the small blind, twice it the big one.</summary>
+    public override void SetRoomInfo()
+    {
+        base.SetRoomInfo();
+        _table?.SetBasicPoint(2L * BasicPoint);
+    }
+
     public override void SetRoomUI(RoomUI roomUi)
     {
         base.SetRoomUI(roomUi);
+        _table?.SetBasicPoint(2L * BasicPoint);
         switch (roomUi)
         {
             case RoomUI.Enter or RoomUI.Matching:

@@ -71,13 +71,23 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         _anim = _table.AnimationNode!.Add(new DezhouPokerAnimationManager());
         _anim.DistributeStart = Point("DistributeStart", new(0, TableView.TableLift + DeckRise));
         _anim.GameEndResult = Point("GameEndResult", new(0, TableView.TableLift + ResultRise));
-        ChipsContainer = Ui.Row(Space.L).Named("ChipsContainer");
-        ChipsContainer.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        ChipsContainer.AnchorMin = ChipsContainer.AnchorMax = ChipsContainer.Pivot = new(0.5f);
-        ChipsContainer.AnchoredPosition = new(0, TableView.TableLift - PotsDrop);
-        _pileLayer.AddChild(ChipsContainer);
+        ChipsContainer = BuildGameInfo(_table, _pileLayer);
         PileTypeBtn = HandTypeButton.Create(_pileLayer);
         CreateSideButtons(_table);
+    }
+
+    /// <summary>The pot's total and, beside it, one holder per pot, in a line under the board, clear of the seats' bets.</summary>
+    internal static Node BuildGameInfo(TableView table, Node layer)
+    {
+        var pots = Ui.Row(Space.L).Named("ChipsContainer");
+        pots.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        var info = Ui.Row(Space.L, table.PotView, pots).Named("GameInfo");
+        info.Get<RowLayout>()!.Align = Align.Center;
+        info.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        info.AnchorMin = info.AnchorMax = info.Pivot = new(0.5f);
+        info.AnchoredPosition = new(0, TableView.TableLift - PotsDrop);
+        layer.AddChild(info);
+        return pots;
     }
 
     private Node Point(string name, Vector2 place)

@@ -30,7 +30,7 @@ public static class HoldemArt
 
     private static readonly Dictionary<string, Sprite> Made = [];
 
-    /// <summary>A chip by its picture name ("Chip1" to "Chip6") from the side; the sixth wears the house's emblem.</summary>
+    /// <summary>A chip by its picture name ("Chip1" to "Chip6") from the side.</summary>
     public static Sprite Chip(string name)
     {
         var value = ChipValues.GetValueOrDefault(name, 50);
@@ -59,6 +59,11 @@ public static class HoldemArt
             + "<stop offset='1' stop-color='#E0A93B' stop-opacity='0'/></radialGradient>";
         return Document(RaySize, RaySize, glow, Fill(string.Concat(rays), "url(#ray)"), Circle(c, c, c * 0.28f, "url(#ray)"));
     }
+
+    /// <summary>The dealer's portrait: one of the drawn family, in the house's colours.</summary>
+    public static Sprite Dealer => ArtSprites.Avatar(DealerPortrait);
+
+    private const int DealerPortrait = 11;
 
     private static Sprite Get(string key, Func<string> svg, Vector2 size, Insets border = default)
     {

@@ -50,7 +50,7 @@ public sealed class CardPile : Component
 
     public Vector2 CardSize { get; set; }
     public List<Node> Slots { get; } = [];
-    public List<CardView> CardViews { get; } = [];
+    public List<FlatCardView> CardViews { get; } = [];
     public Node? CardHolder { get; set; }
     public Node? DealerRoot { get; set; }
     public Node? AnimRoot { get; set; }
@@ -70,11 +70,11 @@ public sealed class CardPile : Component
     public static float SlotTurn(int i) => (1 - i) * FanTurn;
 
     /// <summary>Takes a dealt card into the next slot, flying it there from where it lies unless <paramref name="animate"/> is false.</summary>
-    public IEnumerator AddCard(CardView view, Card? card, bool animate)
+    public IEnumerator AddCard(FlatCardView view, Card? card, bool animate)
     {
         var slot = Slots[Math.Min(CardViews.Count, Slots.Count - 1)];
         CardViews.Add(view);
-        view.SetContent(card);
+        view.SetCard(card);
         view.Node.SetParent(slot, keepWorld: true);
         if (!animate)
         {
@@ -88,7 +88,7 @@ public sealed class CardPile : Component
         yield return Wait.Seconds(DealSeconds / 3);
     }
 
-    private static void Place(CardView view)
+    private static void Place(FlatCardView view)
     {
         view.Node.LocalPosition = Vector3.Zero;
         view.Node.LocalEuler = Vector3.Zero;
@@ -106,7 +106,7 @@ public sealed class CardPile : Component
         for (var i = 0; i < CardViews.Count && i < cards.Count; i++)
         {
             var view = CardViews[i];
-            view.SetContent(cards[cards.Count - 1 - i]);
+            view.SetCard(cards[cards.Count - 1 - i]);
             if (!view.IsDark)
                 continue;
             if (animate)

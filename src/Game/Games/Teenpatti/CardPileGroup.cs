@@ -39,7 +39,7 @@ public sealed class CardPileGroup : Component
     }
 
     /// <summary>The cards of every pile of the round, pile by pile.</summary>
-    public List<List<CardView>> GetTotalCards() => [.. Piles.Select(static pile => pile.CardViews)];
+    public List<List<FlatCardView>> GetTotalCards() => [.. Piles.Select(static pile => pile.CardViews)];
 
     [Template(Key)]
     private static Node Build(CardPileGroup group)

@@ -67,14 +67,14 @@ public sealed partial class ComparePanel
         chips.Add(new SizeFitter { FitWidth = true, FitHeight = true });
 
         var size = ArtSprites.CardSize * CardScale;
-        var cards = new List<CardView>();
+        var cards = new List<FlatCardView>();
         var result = Ui.Row(-size.X * 0.25f).Named("Result");
         result.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         for (var i = 0; i < 3; i++)
         {
             var slot = new Node($"Card{i}") { SizeDelta = size };
             slot.Add(new LayoutItem { MinSize = size });
-            cards.Add(CardView.Create(slot, size));
+            cards.Add(FlatCardView.Create(slot, size));
             result.AddChild(slot);
         }
         var type = Ui.Text("", TextStyle.Strong.WithColor(Palette.GoldLight), TextAlign.Center).Named("PileType");

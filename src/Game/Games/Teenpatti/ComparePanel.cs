@@ -10,7 +10,7 @@ namespace Game.Games.TeenPatti;
 /// <summary>One side of the duel: the player's picture, name and chips, the hand when it is shown, the winner's mark and the loser's shade.</summary>
 public record struct PlayerContainer(Node? Root, Image? Header, Label? Name, Label? PlayerScore, Node? Result, Node? Win, Label? PileType, Image? Mask)
 {
-    public List<CardView> Cards { get; init; } = [];
+    public List<FlatCardView> Cards { get; init; } = [];
     public HandPile? HandPile { get; set; }
 }
 
@@ -116,7 +116,7 @@ public sealed partial class ComparePanel : Dialog
             if (side.HandPile is not { } hand)
                 continue;
             for (var i = 0; i < side.Cards.Count && i < (hand.Cards?.Count ?? 0); i++)
-                side.Cards[i].SetContent(hand.Cards![i]);
+                side.Cards[i].SetCard(hand.Cards![i]);
             side.PileType?.Text = PileTypeUtil.Name(TeenpattiRules.BadgeOf(hand, false));
         }
         if (delay != 0)

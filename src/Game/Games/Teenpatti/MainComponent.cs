@@ -24,7 +24,7 @@ public sealed partial class MainComponent : Singleton<MainComponent>
     public Image? TotalValueSlider { get; set; }
     public Node? TotalValueBar { get; set; }
     public Node? DrawCardsRoot { get; set; }
-    public CardViewAlignManager? DrawCardAlignManager { get; set; }
+    public DrawCards? DrawCardAlignManager { get; set; }
     public PositionGroup? Chairs { get; set; }
     public Node? CameraRoot { get; set; }
     public Image? Vignette { get; set; }
@@ -114,7 +114,7 @@ public sealed partial class MainComponent : Singleton<MainComponent>
         if (DrawCardAlignManager is { IsAlive: true } old)
             old.Node.Destroy();
         if (DrawCardsRoot is not null)
-            DrawCardAlignManager = Templates.Instantiate(CardViewAlignManager.Key, DrawCardsRoot)?.Get<CardViewAlignManager>();
+            DrawCardAlignManager = Templates.Instantiate(DrawCards.Key, DrawCardsRoot)?.Get<DrawCards>();
     }
 
     public void VignetteDark()

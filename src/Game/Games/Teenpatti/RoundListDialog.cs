@@ -132,10 +132,10 @@ public sealed partial class RoundListDialog : Dialog
         {
             var slot = new Node($"Card{i}") { SizeDelta = size };
             slot.Add(new LayoutItem { MinSize = size });
-            var card = CardView.Create(slot, size);
+            var card = FlatCardView.Create(slot, size);
             if (faceUp && hand.Cards is { } shown && i < shown.Count)
             {
-                card.SetContent(shown[i]);
+                card.SetCard(shown[i]);
                 card.SetDark(false);
             }
             cards.AddChild(slot);

@@ -43,7 +43,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
     }
 
     /// <summary>Turns cards face down and flies them back onto the deck; the caller's list is reversed, as the deck takes them in.</summary>
-    public IEnumerator PickCard(List<CardView> cardViews, CardViewAlignManager? targetCards)
+    public IEnumerator PickCard(List<FlatCardView> cardViews, DrawCards? targetCards)
     {
         Audio.Play("DezhouDiscard");
         cardViews.Reverse();
@@ -59,15 +59,15 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         if (anyUp)
             yield return Wait.Seconds(1);
         if (targetCards is { IsAlive: true })
-            yield return targetCards.AddBatchYDown(cardViews, true);
+            yield return targetCards.AddBatchYDown([.. cardViews], true);
     }
 
     /// <summary>Gathers every pile's cards slot by slot: all first cards, then all second cards, then all third.</summary>
-    public IEnumerator PickCard(CardPileGroup? pileGroup, CardViewAlignManager? targetCards)
+    public IEnumerator PickCard(CardPileGroup? pileGroup, DrawCards? targetCards)
     {
         Audio.Play("DezhouDiscard");
         var piles = pileGroup?.GetTotalCards() ?? [];
-        var cards = new List<CardView>();
+        var cards = new List<FlatCardView>();
         for (var slot = 0; slot < CardPile.HandSize; slot++)
         {
             foreach (var pile in piles)
@@ -208,7 +208,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
     // ---- the shuffle ----
 
     /// <summary>Riffles the deck: it splits in two halves that bend apart, drop together interleaved and square up again.</summary>
-    public IEnumerator LrShuffle(Node? main, CardViewAlignManager? drawCards)
+    public IEnumerator LrShuffle(Node? main, DrawCards? drawCards)
     {
         if (drawCards is not { IsAlive: true } deck)
             yield break;
@@ -223,7 +223,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         }
         yield return Wait.Seconds(ShuffleSeconds + 0.2f);
         Audio.Play("BlackjackXipai");
-        var order = new List<CardView>();
+        var order = new List<FlatCardView>();
         for (var i = 0; i < half || half + i < cards.Count; i++)
         {
             if (i < half)
@@ -239,9 +239,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
             card.Node.RotateLocalTo(Vector3.Zero, 0.25f).Delay(j / 4 * 0.05f);
         }
         yield return Wait.Seconds(order.Count / 4 * 0.05f + 0.6f);
-        deck.Cards.Clear();
-        deck.Cards.AddRange(order);
-        deck.Align();
+        deck.Reorder(order);
     }
 
     // ---- chairs ----

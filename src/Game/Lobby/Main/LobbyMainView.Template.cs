@@ -65,8 +65,18 @@ public sealed partial class LobbyMainView
         view.PlayerWarningObj = Ui.IconImage(Icon.Warning, 36, Palette.Danger).Named("GuestWarning").Node;
         view.PlayerInfoLoadingObj = Ui.Hint("Loading...").Node;
         var who = Ui.Column(Space.S, Ui.Row(Space.S, view.PlayerNameTxt.Node, view.PlayerWarningObj), view.PlayerIdTxt.Node, view.PlayerInfoLoadingObj);
-        var profile = Ui.Row(Space.M, Frame(avatar.Node), who).Named("Profile");
+        var frame = Frame(avatar.Node);
+        var profile = Ui.Row(Space.M, frame, who).Named("Profile");
         view.PlayerInfoBtn = profile.Add(new Button());
+
+        // The player's own in-room gift sits on the avatar's lower corner while it lasts.
+        var gift = Ui.Picture((Sprite?)null, size: 48).Named("GiftInRoom");
+        gift.RaycastTarget = false;
+        gift.Node.AnchorMin = gift.Node.AnchorMax = new(1, 0);
+        gift.Node.AnchoredPosition = new(-4, 8);
+        frame.AddChild(gift.Node);
+        profile.Add(new Player.UserInfoComponent { GiftInRoomImage = gift });
+        profile.Add(new Player.GiftComponent());
 
         var (chips, chipsText) = Wallet(CurrencyIcon.Chips, "Chips");
         var (gems, gemsText) = Wallet(CurrencyIcon.Gems, "Gems");
@@ -79,7 +89,7 @@ public sealed partial class LobbyMainView
         Badge(view.NoticeBtn.Node, RedDotType.Notice);
         Badge(view.SettingBtn.Node, RedDotType.Service);
 
-        var row = Ui.Row(Space.L, profile, Ui.Filler(), chips.Node, gems.Node, view.MiddleBtns, Ui.Filler(),
+        var row = Ui.Row(Space.L, profile, Ui.Filler(), chips.Node, gems.Node, view.MiddleBtns, Ui.Filler(), Greeter(),
             view.NoticeBtn.Node, view.SettingBtn.Node, view.HelpBtn.Node).Padded(new Insets(Space.XL, Space.M));
         var band = Stretch(row.Named("Top"), top: true, HeaderHeight);
         // A flat fill stretches over the whole band; a picture would keep the sprite's square shape.
@@ -302,6 +312,25 @@ public sealed partial class LobbyMainView
     {
         var button = Ui.Button(caption, null, kind, icon);
         return button;
+    }
+
+    /// <summary>The greeter in use, or the day's lent one with its minutes left.</summary>
+    private static Node Greeter()
+    {
+        var greeter = new Node("Greeter") { SizeDelta = new(AvatarSize) };
+        greeter.MinSize(AvatarSize, AvatarSize);
+        var figure = new Node("Figure").FillParent();
+        // Outlined gold, so that the minutes read over the portrait.
+        var left = Ui.Text("", TextStyle.BigAmount.WithSize(26), TextAlign.Center).Named("LeftDuration");
+        left.Node.AnchorMin = left.Node.AnchorMax = new(0.5f, 0);
+        left.Node.SizeDelta = new(AvatarSize, 32);
+        left.Node.AnchoredPosition = new(0, 4);
+        left.Node.Active = false;
+        greeter.With(figure, left.Node);
+        greeter.Add(new Player.LoginUserSkinSourceComponent());
+        greeter.Add(new Player.SkinComponent { PropType = PropType.Greeter, Root = figure });
+        greeter.Add(new Player.RefreshGreeterDaily { LeftDurationTxt = left });
+        return greeter;
     }
 
     private static Node Frame(Node avatar)

@@ -100,7 +100,7 @@ public partial class BackpackPanel
         var tile = new Node("Tile") { SizeDelta = new(TileWidth, TileHeight) };
         var content = new Node("Content").FillParent();
         content.Add(new CanvasGroup());
-        Ui.Surfaced(content, Surface.Raised);
+        var face = Ui.Surfaced(content, Surface.Raised);
 
         var window = new Node("Mask") { AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1), Pivot = new(0.5f, 1), SizeDelta = new(TileIcon + Space.M) };
         window.AnchoredPosition = new(0, -Space.M);
@@ -136,11 +136,10 @@ public partial class BackpackPanel
         check.Node.AnchorMin = check.Node.AnchorMax = new(0.5f);
         using_.AddChild(check.Node);
 
-        var hit = new Node("Btn_View").FillParent();
-        var target = hit.Add(new Image { Sprite = Surface.Solid, Color = Color.Clear });
-        hit.Add(new Button { Target = target });
+        content.With(window, name.Node, count, using_);
 
-        content.With(window, name.Node, count, using_, hit);
+        // The whole tile is the button, so that its name leads to it.
+        tile.Add(new Button { Target = face });
         var dot = Ui.RedDot(tile.With(content));
         dot.Add(new RedDotView { Type = RedDotType.BackpackCategoryProp });
         return tile;

@@ -38,15 +38,20 @@ public static class PropArt
         ["4013"] = ("#4D0F22", "#16040A", "#FF6B6B"),
     };
 
+    /// <summary>The face that stands for each emoticon pack.</summary>
+    private static readonly Dictionary<string, string> EmojiPackFaces = new() { ["6011"] = "laugh" };
+
     private static readonly Dictionary<string, int> Greeters = new() { ["4051"] = 3, ["4052"] = 4, ["4053"] = 5, ["4054"] = 8 };
 
     [SpriteFamily(Prefix)]
     private static Sprite? Draw(string rest)
     {
         var parts = rest.Split('/');
+        var key = Prefix + rest;
+        if (parts is [nameof(PropType.Emoji), "Data", _, "Icon", var face])
+            return PropArtItems.Face(face) is { } drawn ? Sprite.FromSvg(key, drawn, new(128)) : null;
         if (parts is not [var kind, "Icon" or "3D", var id])
             return null;
-        var key = Prefix + rest;
         return kind switch
         {
             nameof(PropType.HeadFrame) when HeadFrame(id) is { } svg => Sprite.FromSvg(key, svg, new(FrameSize)),
@@ -54,6 +59,9 @@ public static class PropArt
             nameof(PropType.Table) when Felts.TryGetValue(id, out var felt) => Sprite.FromSvg(key, TableArt.Oval(felt), new(420, 215)),
             nameof(PropType.Background) when Backdrops.TryGetValue(id, out var colours) => Sprite.FromSvg(key, Backdrop(colours), new(480, 270)),
             nameof(PropType.Greeter) when Greeters.TryGetValue(id, out var portrait) => Sprite.FromSvg(key, AvatarArt.Portrait(portrait), new(160)),
+            nameof(PropType.Emoji) when PropArtItems.Face(EmojiPackFaces.GetValueOrDefault(id, "")) is { } packFace => Sprite.FromSvg(key, packFace, new(128)),
+            nameof(PropType.InteractiveItem) when PropArtItems.Item(id) is { } item => Sprite.FromSvg(key, item, new(128)),
+            nameof(PropType.GiftInRoom) when PropArtItems.Gift(id) is { } gift => Sprite.FromSvg(key, gift, new(128)),
             _ => null,
         };
     }

@@ -38,3 +38,21 @@ public static partial class PropSkinsSamples
         return Ui.Column(Space.S, holder, Ui.Text(prop.LocalizedName, TextStyle.Quiet, Engine.Graphics.TextAlign.Center).Node.Sized(220, 36));
     }
 }
+
+public static partial class PropSkinsSamples
+{
+    /// <summary>The pictures of the props that are used up: emoticons of the house pack, items to throw, and gifts.</summary>
+    [Sample("Props/Items")]
+    private static Node Items()
+    {
+        Lobby.LobbySamples.SignIn();
+        var pack = GlobalVariable.Props.Find(prop => prop.Type == nameof(PropType.Emoji))!;
+        Node Row(IEnumerable<string> keys) => Ui.Row(Space.L, [.. keys.Select(key => Ui.Picture(key, 120).Node)]).Justified(Justify.Center);
+        var column = Ui.Column(Space.XL, Ui.Title("Items").Node,
+            Row(pack.EmojiIds!.Select(pack.GetEmojiIcon)),
+            Row(GlobalVariable.Props.Where(prop => prop.Type == nameof(PropType.InteractiveItem)).Select(prop => prop.IconPath)),
+            Row(GlobalVariable.Props.Where(prop => prop.Type == nameof(PropType.GiftInRoom)).Select(prop => prop.IconPath))).Padded(Space.XL);
+        column.FillParent();
+        return new Node("Items").FillParent().With(Ui.Backdrop(), column);
+    }
+}

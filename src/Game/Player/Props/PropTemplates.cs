@@ -18,11 +18,24 @@ public static class PropTemplates
             [var k, "Prefab", var i] => (k, i),
             [var k, "Prefab", "Shop", var i] => (k, i),
             ["Prefab", var k, var i] => (k, i),
+            [nameof(PropType.Emoji), "Data", var pack, "Prefab", var face] => (nameof(PropType.Emoji), pack + "/" + face),
             _ => (null, null),
         };
+        if (kind == nameof(PropType.Emoji) && id!.Split('/') is [var packId, var emojiId])
+            return Emoji(packId, emojiId);
         if (kind is null || GlobalVariable.Props.Find(prop => prop.Id == id && prop.Type == kind) is not { } prop)
             return null;
         return kind == nameof(PropType.Greeter) ? Greeter(prop) : Picture(prop);
+    }
+
+    // An emoticon as it shows large, in a preview or at a seat.
+    private static Node? Emoji(string packId, string emojiId)
+    {
+        if (Sprites.Find($"{PropArt.Prefix}Emoji/Data/{packId}/Icon/{emojiId}") is not { } face)
+            return null;
+        var node = new Node(emojiId).FillParent();
+        node.Add(new Image { Sprite = face, PreserveAspect = true, RaycastTarget = false });
+        return node;
     }
 
     private static Node? Picture(PropEntity prop)

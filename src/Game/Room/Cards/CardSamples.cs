@@ -57,7 +57,6 @@ internal static class CardSamples
         }).ToList();
         row.AddBatchAlign(views, false, 0, false, 0);
         row.AddRotateAnim(6, 0.6f, 0.2f, Vector3.UnitY, FixIndex.Middle);
-        views[1].ShowOutline(true);
 
         // A hole card that the dealer peeks at, caught with its corner up.
         var hole = Templates.Instantiate(CardView3D.Key, world)!.Get<CardView3D>()!;
@@ -65,10 +64,14 @@ internal static class CardSamples
         hole.Node.LocalEuler = new(0, 0, 179);
         hole.SetContent(new Card(CardType.Spades, CardRank.Jack), showShadow: true);
         var deform = hole.Get<CardDeform>()!;
+        // Overlays are hidden when a card first comes alive, so they are shown once the sample is on the stage.
         MainLoop.After(0.1f, () =>
         {
+            views.ForEach(view => view.ShowShadow(true));
+            views[1].ShowOutline(true);
+            hole.ShowShadow(true);
             deform.SetFanpai();
-            deform.BindFanpai!.Angle = 38;
+            deform.BindFanpai!.Angle = -38;
         }, hole);
         return root;
     }

@@ -64,7 +64,7 @@ public sealed partial class CardView3D
             Bending("BendOnRight", deform.BindRight, 0, -RiffleBend),
             Bending("BendOffLeft", deform.BindLeft, RiffleBend, 0),
             Bending("BendOffRight", deform.BindRight, -RiffleBend, 0),
-            new Clip("DealerKanPai", 1.8f).Track(angle => deform.BindFanpai.Angle = angle, (0, 0), (0.5f, PeekBend), (1.2f, PeekBend), (1.7f, 0), (1.8f, 0)));
+            new Clip("DealerKanPai", 1.8f).Track(angle => deform.BindFanpai.Angle = angle, (0, 0), (0.5f, -PeekBend), (1.2f, -PeekBend), (1.7f, 0), (1.8f, 0)));
         return root;
     }
 

@@ -1,5 +1,3 @@
-using Game.Lobby;
-
 namespace Game.Room;
 
 /// <summary>Buys a table prop for chips: a short balance opens the quick-buy offer for exactly the difference and sends nothing.</summary>
@@ -20,7 +18,7 @@ public static class PropPurchase
         if (Shortfall(price) is var missing and > 0)
         {
             failed?.Invoke();
-            GameManager.OpenRoomQuickBuyPanel(missing, null, source);
+            GlobalVariable.OpenQuickBuyPanel(missing, nameof(WalletType.Sub1), null, source);
             return false;
         }
         RoomNet.ItemCost(request);

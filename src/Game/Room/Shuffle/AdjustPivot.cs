@@ -14,7 +14,7 @@ public sealed class AdjustPivot : Singleton2<AdjustPivot>
         var turned = !IsIdentity(pivot.LocalRotation);
         if (pivot.LocalPosition.LengthSquared() < Tolerance && !turned)
         {
-            Debuger.LogWarning("Pivot hasn't changed!");
+            Log.Warning("Pivot hasn't changed!");
             return;
         }
 

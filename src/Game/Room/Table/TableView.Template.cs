@@ -74,7 +74,10 @@ public partial class TableView
         var info = Ui.Row(Space.M, basicPoint, table.RoomInfoRoot).Named("Info");
         info.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         Place(info, new(0, 1), new(Space.XL + Ui.ControlHeight + Space.L, -Space.L), default);
-        return new Node("TopBar").FillParent().With(table.BackBtn.Node, table.RefreshBtn.Node, table.SettingBtn.Node, info);
+        var topBar = new Node("TopBar").FillParent().With(table.BackBtn.Node, table.RefreshBtn.Node, table.SettingBtn.Node, info);
+        if (Templates.Instantiate(Shop.BankButton.RoomKey, topBar) is { } bank)
+            Place(bank, new(1, 1), new(-Space.XL - 2 * (Ui.ControlHeight + Space.M), -Space.L + Space.S / 2), default);
+        return topBar;
     }
 
     private static Node SideButtons(TableView table)

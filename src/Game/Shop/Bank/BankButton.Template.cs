@@ -14,6 +14,10 @@ public sealed partial class BankButton
     [Template(SlotKey)]
     private static Node BuildSlot(BankButton button) => Icon(button, IconSize, caption: false);
 
+    /// <summary>The tables' icon, sized to their top bar's buttons.</summary>
+    [Template(RoomKey)]
+    private static Node BuildRoom(BankButton button) => Icon(button, Ui.ControlHeight + Space.S, caption: false);
+
     /// <summary>A dark pig with the coloured pig filling it from below, a coin that drops in, and a caption under it.</summary>
     internal static Node Icon(BankButton button, float size, bool caption)
     {
@@ -37,6 +41,11 @@ public sealed partial class BankButton
         button.Coin = coin;
         pig.With(fill, coin);
         root.AddChild(pig);
+        var hit = new Node("Button").FillParent();
+        var target = hit.Add(new Image { Sprite = Surface.Solid, Color = Color.Clear });
+        hit.Add(new Button { Target = target });
+        hit.Add(new ClickSound());
+        root.AddChild(hit);
         if (caption)
         {
             var text = Ui.Text("Bank".Translate(), TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("Caption");
@@ -44,13 +53,8 @@ public sealed partial class BankButton
             text.Node.AnchorMax = new(1, 0);
             text.Node.Pivot = new(0.5f, 0);
             text.Node.SizeDelta = new(40, 36);
-            root.AddChild(text.Node);
+            hit.AddChild(text.Node);
         }
-        var hit = new Node("Button").FillParent();
-        var target = hit.Add(new Image { Sprite = Surface.Solid, Color = Color.Clear });
-        hit.Add(new Button { Target = target });
-        hit.Add(new ClickSound());
-        root.AddChild(hit);
         return root;
     }
 

@@ -13,6 +13,7 @@ public sealed partial class BankButton : Component
 {
     public const string LobbyKey = "Lobby/Bank/BankButtonFaceRight";
     public const string SlotKey = "Game/Slots/Custom/BankButton";
+    public const string RoomKey = "Game/Room/BankButton";
     public const string HelpTipKey = "Lobby/Bank/HelpTip";
     public const string FullTipKey = "Lobby/Bank/FullTip";
     public const long FullTipSpacingSeconds = 1800;

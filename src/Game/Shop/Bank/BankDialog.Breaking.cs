@@ -39,8 +39,21 @@ public sealed partial class BankDialog
         CollectBtn?.OnClick.Add(() =>
         {
             Audio.Play(UiSounds.ButtonClick);
-            ShopCredits.Reward(amount, 0);
-            Run(PlayNewBankAnimation());
+
+            // The chips counter runs up to the balance, which already holds the savings.
+            if (AnimationManager.OpenReward(amount, 0, true, true) is { } reward)
+            {
+                reward.Closed = _ =>
+                {
+                    if (IsAlive)
+                        Run(PlayNewBankAnimation());
+                    return true;
+                };
+            }
+            else
+            {
+                Run(PlayNewBankAnimation());
+            }
         });
     }
 

@@ -38,6 +38,9 @@ public sealed class BankManager : PersistentSingleton<BankManager>
         else
             user.UpdateWallet(type, data.Amount);
         BankEvent.Trigger(BankEventTypes.AmountChange);
+
+        // The server pays a deposit for each stake, so each one drops a coin into the icons.
+        BankEvent.Trigger(BankEventTypes.PlayIconAddAnimation);
         var dialog = BankNotifyDialog.Instance.OrNull();
         if (dialog is null)
         {

@@ -42,7 +42,7 @@ public sealed partial class BankNotifyDialog
     }
 
     /// <summary>The bank's bar, with the break minimum marked at its quarter and the capacity at its end.</summary>
-    internal static Node ProgressBar(float height = 28)
+    public static Node ProgressBar(float height = 28)
     {
         var root = new Node("ProgressBar") { SizeDelta = new(0, height + 40) };
         root.Add(new LayoutItem { MinSize = new(400, height + 40) });

@@ -233,13 +233,13 @@ public sealed partial class BillingManager : Singleton<BillingManager>
     {
         if (goods is not null)
         {
-            ShopCredits.Reward(goods);
+            AnimationManager.OpenReward(goods);
             _analyticsActon?.Invoke();
         }
         else if (wallets is { Count: >= 2 } && GlobalVariable.User is { } held)
         {
-            ShopCredits.Reward(
-                wallets[1].Amount - (held.GetWallet(WalletType.Sub1)?.Amount ?? 0), wallets[0].Amount - (held.GetWallet(WalletType.Main)?.Amount ?? 0));
+            AnimationManager.OpenReward(
+                wallets[1].Amount - (held.GetWallet(WalletType.Sub1)?.Amount ?? 0), wallets[0].Amount - (held.GetWallet(WalletType.Main)?.Amount ?? 0), true, false);
         }
         if (GlobalVariable.User is { } user && wallets is not null)
             user.Wallet = wallets;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Game.Player;
 
 namespace Game.Shop;
 
@@ -6,17 +6,10 @@ namespace Game.Shop;
 public static class Bundles
 {
     /// <summary>The bundle's entries in their order; none for empty or unreadable text.</summary>
-    public static JsonObject? Read(string? json) => string.IsNullOrWhiteSpace(json) ? null : JsonUtil.FromJson<JsonObject>(json);
+    public static JsonObject? Read(string? json) => RewardBundle.Parse(json);
 
     /// <summary>An amount written as a number or as text; 0 when it is neither.</summary>
-    public static long Amount(JsonNode? value) => value switch
-    {
-        JsonValue number when number.TryGetValue<long>(out var whole) => whole,
-        JsonValue number when number.TryGetValue<double>(out var real) => (long)real,
-        JsonValue text when text.TryGetValue<string>(out var written)
-            && decimal.TryParse(written, NumberStyles.Number, CultureInfo.InvariantCulture, out var parsed) => (long)parsed,
-        _ => 0,
-    };
+    public static long Amount(JsonNode? value) => RewardBundle.Amount(value);
 
     /// <summary>A prop entry's count: the object's "amount", else the value itself.</summary>
     public static long PropAmount(JsonNode? value) => value is JsonObject entry ? Amount(entry["amount"]) : Amount(value);

@@ -161,7 +161,7 @@ public sealed partial class GoodsItem : Component
         GlobalVariable.BuyGoods(goods.Id, payment.WalletType.ToString(), _ =>
         {
             UIUtil.ShowTip(Succeeds.Translate());
-            ShopCredits.Reward(goods);
+            AnimationManager.OpenReward(goods);
             GlobalVariable.LoadProps();
             GlobalVariable.LoadShopGoods();
             PlayerEvent.Trigger(PlayerEventTypes.NoticeRefresh);

@@ -5,44 +5,37 @@ using Game.Theme;
 
 namespace Game.Games.TeenPatti;
 
-/// <summary>One playing card on the Teen Patti felt: its face or its patterned back, with a soft shadow, turned over by a flip.</summary>
-public sealed class CardView : Component
+/// <summary>One playing card drawn flat on the Teen Patti felt: its face or its patterned back, with a soft shadow, turned over by a flip.</summary>
+public sealed class FlatCardView : CardView
 {
     public const float FlipSeconds = 0.6f;
 
     private Image? _face;
-    private Image? _shadow;
-
-    public Card? Card { get; private set; }
-
-    /// <summary>The card lies face down.</summary>
-    public bool IsDark { get; private set; } = true;
 
     /// <summary>A face-down card of <paramref name="size"/> under <paramref name="parent"/>.</summary>
-    public static CardView Create(Node parent, Vector2 size)
+    public static FlatCardView Create(Node parent, Vector2 size)
     {
         var node = new Node("Card") { SizeDelta = size, AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f) };
         var shadow = Ui.Picture(ArtSprites.Back(), Palette.Shadow).Named("Shadow");
         shadow.Node.FillParent();
         shadow.Node.AnchoredPosition = new(size.X * 0.04f, -size.Y * 0.04f);
-        shadow.Node.Active = false;
         var face = Ui.Picture(ArtSprites.Back()).Named("Face");
         face.Node.FillParent();
         face.PreserveAspect = false;
         node.With(shadow.Node, face.Node);
         parent.AddChild(node);
-        return node.Add(new CardView { _face = face, _shadow = shadow });
+        return node.Add(new FlatCardView { _face = face, Shadow = shadow.Node, IsDark = true });
     }
 
+    public override void SetContent(Card card) => SetCard(card);
+
     /// <summary>Gives the card its face without turning it; a null card is a hidden one.</summary>
-    public void SetContent(Card? card)
+    public void SetCard(Card? card)
     {
         Card = card;
         if (!IsDark)
             ShowFace();
     }
-
-    public void ShowShadow(bool show) => _shadow?.Node.Active = show;
 
     /// <summary>Turns the card face up or down at once.</summary>
     public void SetDark(bool dark)

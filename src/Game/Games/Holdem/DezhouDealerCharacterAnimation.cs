@@ -1,0 +1,162 @@
+using Engine.Animation;
+using Engine.Graphics;
+
+namespace Game.Games.Holdem;
+
+/// <summary>One answer of the dealer to an event: a move, a sound picked from several, a line in the bubble, and its chance.</summary>
+public sealed record AnimationDef(string AnimationClipPath, string VoiceText = "", IReadOnlyList<string>? Audios = null, int Weight = 1);
+
+/// <summary>
+/// The dealer behind the table: answers named events with a move chosen by weight, a short sound and a line in a bubble, and idles
+/// in between. An event that comes while the dealer is busy is dropped, not kept.
+/// </summary>
+public sealed class DezhouDealerCharacterAnimation : Component
+{
+    public const string EVENT_ROOM_ENTER = "EVENT_ROOM_ENTER";
+    public const string EVENT_ROOM_BEEN_REWARDED = "EVENT_ROOM_BEEN_REWARDED";
+    public const string EVENT_ROOM_GAME_DISTRIBUTE_1 = "EVENT_ROOM_GAME_DISTRIBUTE_1";
+    public const string EVENT_ROOM_GAME_DISTRIBUTE_2 = "EVENT_ROOM_GAME_DISTRIBUTE_2";
+    public const string EVENT_ROOM_GAME_DISTRIBUTE_3 = "EVENT_ROOM_GAME_DISTRIBUTE_3";
+    public const string EVENT_ROOM_GAME_DISTRIBUTE_4 = "EVENT_ROOM_GAME_DISTRIBUTE_4";
+    public const string EVENT_ROOM_GAME_RAISE = "EVENT_ROOM_GAME_RAISE";
+    public const string EVENT_ROOM_GAME_ALL_IN = "EVENT_ROOM_GAME_ALL_IN";
+    public const string EVENT_ROOM_GAME_ALL_ALL_IN = "EVENT_ROOM_GAME_ALL_ALL_IN";
+    public const string EVENT_ROOM_GAME_FOLD = "EVENT_ROOM_GAME_FOLD";
+    public const string EVENT_ROOM_GAME_WIN = "EVENT_ROOM_GAME_WIN";
+    public const string EVENT_ROOM_GAME_LOSE = "EVENT_ROOM_GAME_LOSE";
+    public const string EVENT_ROOM_REST = "EVENT_ROOM_REST";
+
+    private const string IdleKey = "Idle";
+
+    private readonly Dictionary<string, List<AnimationDef>> _weightAnimations = [];
+    private readonly Random _random = new();
+
+    /// <summary>What the dealer may answer to each event.</summary>
+    public Dictionary<string, List<AnimationDef>> Animations { get; } = [];
+
+    public List<AnimationDef> Idle { get; } = [new("idle")];
+
+    public Node? VoiceRoot { get; set; }
+    public Label? VoiceText { get; set; }
+    public float VoiceTextDuration { get; set; } = 2;
+    public string InitEventName { get; set; } = "";
+
+    /// <summary>The figure that moves; its moves are tweens of its place, turn and size.</summary>
+    public Node? Figure { get; set; }
+
+    public bool IsIdle { get; private set; } = true;
+
+    public event Action<string>? OnPlayVoice;
+
+    protected override void OnCreate()
+    {
+        VoiceRoot?.Active = false;
+        IsIdle = true;
+    }
+
+    protected override void OnStart()
+    {
+        if (InitEventName.Length == 0 || !Play(InitEventName))
+            PlayIdle();
+    }
+
+    /// <summary>Answers an event when the dealer is idle and knows it; otherwise the event is dropped and false returned.</summary>
+    public bool Play(string eventName)
+    {
+        if (!IsIdle || !Animations.TryGetValue(eventName, out var answers) || answers.Count == 0)
+            return false;
+        IsIdle = false;
+        var answer = GetRandomAnimations(eventName, answers);
+        var seconds = PlayAnimation(answer.AnimationClipPath);
+        After(seconds, PlayIdle, nameof(PlayIdle));
+        if (answer.Audios is { Count: > 0 } audios && audios[_random.Next(audios.Count)] is { Length: > 0 } audio && PrefsUtil.IsChatVoice)
+        {
+            Debuger.Log("Dealer play voice");
+            Audio.Play(audio);
+        }
+        if (answer.VoiceText.Length > 0)
+            ShowVoiceText(answer.VoiceText);
+        return true;
+    }
+
+    /// <summary>Picks an answer at random, each as often as its weight says; a weight of 0 or less counts once.</summary>
+    public AnimationDef GetRandomAnimations(string key, List<AnimationDef> list)
+    {
+        if (!_weightAnimations.TryGetValue(key, out var expanded))
+            _weightAnimations[key] = expanded = [.. list.SelectMany(def => Enumerable.Repeat(def, Math.Max(def.Weight, 1)))];
+        return expanded[_random.Next(expanded.Count)];
+    }
+
+    private void PlayIdle()
+    {
+        var idle = GetRandomAnimations(IdleKey, Idle);
+        if (Figure is { } figure)
+        {
+            figure.KillTweens(complete: true);
+            figure.LocalScale = Vector3.One;
+            figure.MoveLocalTo(Axis.Y, 4, 1.6f).Eased(Ease.InOutSine).Loop(yoyo: true);
+        }
+        _ = idle;
+        IsIdle = true;
+    }
+
+    /// <summary>Plays a move once and gives how long it takes.</summary>
+    private float PlayAnimation(string name)
+    {
+        if (Figure is not { } figure)
+            return 0;
+        figure.KillTweens(complete: true);
+        figure.LocalPosition = Vector3.Zero;
+        switch (name)
+        {
+            case "nod":
+                figure.MoveLocalTo(Axis.Y, -10, 0.2f).Eased(Ease.OutQuad).Loop(4, yoyo: true);
+                return 0.8f;
+            case "cheer":
+                figure.ScaleTo(1.12f, 0.25f).Eased(Ease.OutBack).Loop(4, yoyo: true);
+                return 1;
+            case "shake":
+                figure.RotateLocalTo(new Vector3(0, 0, 8), 0.12f).Loop(6, yoyo: true);
+                return 0.72f;
+            case "deal":
+                figure.MoveLocalTo(Axis.Y, 8, 0.15f).Loop(6, yoyo: true);
+                return 0.9f;
+            default:
+                return 0;
+        }
+    }
+
+    private void ShowVoiceText(string key)
+    {
+        if (key.Length == 0)
+            return;
+        OnPlayVoice?.Invoke(key);
+        Cancel(nameof(HideVoiceText));
+        if (VoiceRoot is null)
+            return;
+        VoiceRoot.Active = true;
+        VoiceText?.Text = key.Translate();
+        After(VoiceTextDuration, HideVoiceText, nameof(HideVoiceText));
+    }
+
+    private void HideVoiceText() => VoiceRoot?.Active = false;
+
+    /// <summary>The table's answers: a nod at the deal, a cheer for the player's win and a tip, a shake at a fold or a loss.</summary>
+    public static void FillTableAnswers(DezhouDealerCharacterAnimation dealer)
+    {
+        var a = dealer.Animations;
+        a[EVENT_ROOM_ENTER] = [new("nod", "Welcome to the table!")];
+        a[EVENT_ROOM_BEEN_REWARDED] = [new("cheer", "Thank you, you're so kind!", Weight: 2), new("nod", "Thanks for the tip!")];
+        a[EVENT_ROOM_GAME_DISTRIBUTE_1] = [new("deal", "Good luck!", Weight: 1), new("deal", Weight: 3)];
+        a[EVENT_ROOM_GAME_DISTRIBUTE_2] = [new("deal", "Here comes the flop.")];
+        a[EVENT_ROOM_GAME_DISTRIBUTE_3] = [new("deal", "The turn.")];
+        a[EVENT_ROOM_GAME_DISTRIBUTE_4] = [new("deal", "And the river.")];
+        a[EVENT_ROOM_GAME_RAISE] = [new("nod", "Raise!")];
+        a[EVENT_ROOM_GAME_ALL_IN] = [new("cheer", "All in, brave move!")];
+        a[EVENT_ROOM_GAME_ALL_ALL_IN] = [new("cheer", "Everyone is all in!")];
+        a[EVENT_ROOM_GAME_FOLD] = [new("shake", Weight: 3), new("shake", "Next hand, then.")];
+        a[EVENT_ROOM_GAME_WIN] = [new("cheer", "Well played!")];
+        a[EVENT_ROOM_GAME_LOSE] = [new("shake", "So close!", Weight: 1), new("shake", Weight: 2)];
+        a[EVENT_ROOM_REST] = [new("nod")];
+    }
+}

@@ -1,0 +1,82 @@
+using System.Collections;
+using Engine.Animation;
+using Game.Room;
+using Game.Theme;
+
+namespace Game.Games.TeenPatti;
+
+/// <summary>The deck on the felt: a squared stack of face-down cards that deals from its top and takes cards back onto it.</summary>
+public sealed class DrawCards : CardViewAlignManager
+{
+    public const string Key = "Game/Zhajinhua/Prefabs/DrawCards";
+    public const int DeckSize = 52;
+    public const float Thickness = 0.35f;
+    private const float GatherSeconds = 0.6f;
+    private const float GatherStep = 0.09f;
+
+    public static readonly Vector2 CardSize = ArtSprites.CardSize * 0.3f;
+
+    public DrawCards()
+    {
+        Off = new(0, Thickness, 0);
+        Angle = 0;
+        MaxCount = DeckSize;
+    }
+
+    /// <summary>The deck's cards, bottom first.</summary>
+    public IReadOnlyList<FlatCardView> Cards => [.. GetObjs().OfType<FlatCardView>()];
+
+    /// <summary>Takes the top card off the deck for dealing; the deck makes a new one if it has run out.</summary>
+    public FlatCardView GetOutCard()
+    {
+        if (Count() == 0)
+            Add(FlatCardView.Create(Node, CardSize));
+        return (FlatCardView)GetOutCard(FixIndex.Last)!;
+    }
+
+    /// <summary>Flies the cards face down onto the top of the stack, one after another.</summary>
+    public override IEnumerator AddBatchYDown(List<CardView> objs, bool audio)
+    {
+        var start = Count();
+        for (var k = 0; k < objs.Count; k++)
+        {
+            if (objs[k] is not FlatCardView { IsAlive: true } card)
+                continue;
+            card.SetDark(true);
+            card.ShowShadow(false);
+            card.Node.SetParent(Node, keepWorld: true);
+            card.Node.SiblingIndex = int.MaxValue;
+            var delay = k * GatherStep;
+            card.Node.MoveLocalTo(Slot(start + k), GatherSeconds).Delay(delay).Eased(Ease.InOutSine);
+            card.Node.RotateLocalTo(Vector3.Zero, GatherSeconds).Delay(delay);
+            card.Node.ScaleTo(1, GatherSeconds).Delay(delay);
+        }
+        GetObjs().AddRange(objs.Where(static card => card.IsAlive));
+        yield return Wait.Seconds(objs.Count * GatherStep + GatherSeconds);
+    }
+
+    /// <summary>Takes a new order of the same cards and squares them at once.</summary>
+    public void Reorder(List<FlatCardView> order)
+    {
+        Clear();
+        AddBatch([.. order]);
+        for (var i = 0; i < order.Count; i++)
+            order[i].Node.SiblingIndex = i;
+        Aligh(false);
+    }
+
+    [Template(Key)]
+    private static Node Build(DrawCards deck)
+    {
+        var root = new Node("DrawCards") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f), SizeDelta = CardSize };
+        for (var i = 0; i < DeckSize; i++)
+            deck.GetObjs().Add(FlatCardView.Create(root, CardSize));
+        return root;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Aligh(false);
+    }
+}

@@ -1,0 +1,146 @@
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Lobby;
+using Game.Theme;
+
+namespace Game.Player.Ranks;
+
+public sealed partial class RankPanel
+{
+    private const float ListWidth = 1020;
+    private const float ListHeight = 640;
+    private const float RowHeight = 104;
+    private const float PodiumWidth = 560;
+    private const float RiseSeconds = 0.35f;
+
+    private static readonly Color[] PlaceColours = [Color.Hex("#FFD45C"), Color.Hex("#DDE3F0"), Color.Hex("#E8A06A")];
+
+    [Template(Key)]
+    private static Node Build(RankPanel panel)
+    {
+        var tabs = Ui.Row(Space.S).Named("Tab Bar");
+        tabs.Add(new ToggleGroup());
+        panel.Sub1Toggle = Tab(tabs, "Chips", Icon.Chip);
+        panel.WinRateToggle = Tab(tabs, "Win Rate", Icon.Chart);
+        panel.KillCountToggle = Tab(tabs, "Knockouts", Icon.Trophy);
+        panel.AllInCountToggle = Tab(tabs, "All-in Wins", Icon.Fire);
+        panel.Sub1Toggle.SetWithoutNotify(true);
+
+        panel.Top1 = Podium(1, 1.0f);
+        panel.Top2 = Podium(2, 0.8f);
+        panel.Top3 = Podium(3, 0.65f);
+        var stand = Ui.Row(Space.M, panel.Top2.Node, panel.Top1.Node, panel.Top3.Node).Named("Top").Justified(Justify.Center).Crosswise(Align.End);
+        stand.Add(new AuthoredTween { Id = SlideTween, Make = n => n.ScaleTo(1, RiseSeconds).From(new Vector3(0.9f)).Eased(Ease.OutBack) });
+        var base_ = Ui.Picture(LobbyArt.ChipStack(1_000_000, 3), size: 160).Named("Bottom");
+        base_.Node.Add(new AuthoredTween { Id = SlideTween, Make = n => n.ScaleTo(1, RiseSeconds).From(new Vector3(0.6f)).Eased(Ease.OutBack) });
+        var left = Ui.Column(Space.M, Ui.Column(Space.M, stand, base_.Node).Named("Background")).Named("Left").MinSize(PodiumWidth, ListHeight);
+        left.Get<ColumnLayout>()!.Justify = Justify.Center;
+
+        var scroll = Ui.RecyclingScrollView();
+        scroll.Node.MinSize(ListWidth, ListHeight);
+        panel.RankAdapterView = scroll.Node.Add(new RankAdapterView { ItemTemplate = Row(), Spacing = Space.S });
+        var right = Ui.Column(scroll.Node).Named("Right");
+        var outline = Ui.Row(Space.L, left, right).Named("DialogOutline");
+        return Ui.Window("Rankings", panel.Close, tabs.Justified(Justify.Center), outline);
+    }
+
+    private static Toggle Tab(Node bar, string caption, Icon icon)
+    {
+        var node = new Node(caption) { SizeDelta = new(250, 72) }.MinSize(250, 72);
+        var face = Ui.Surfaced(node, Surface.Plain);
+        var lit = new Node("On").FillParent();
+        lit.Add(new Image { Sprite = Surface.Second.Face, Type = ImageType.Sliced, RaycastTarget = false });
+        var label = Ui.Row(Space.S, Ui.IconImage(icon, 36).Node, Ui.Text(caption.Translate(), TextStyle.Button).Node).Justified(Justify.Center);
+        label.FillParent();
+        node.With(lit, label);
+        var toggle = node.Add(new Toggle { Target = face, OnMark = lit, Group = bar.Get<ToggleGroup>() });
+        bar.AddChild(node);
+        return toggle;
+    }
+
+    /// <summary>A place on the podium: the medal over the player's picture, name and figure, taller for a better place.</summary>
+    private static RankItem Podium(int place, float scale)
+    {
+        var size = 150 * scale;
+        var head = Ui.Avatar((Sprite?)null, size).Named("Head");
+        var tag = Ui.Picture((Sprite?)null, size: 84).Named("Tag");
+        var name = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("Nickname").MinSize(160, 0);
+        var value = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Value");
+        value.RichText = true;
+        var block = new Node("Block") { SizeDelta = new(170, 120 * scale + 40) }.MinSize(170, 120 * scale + 40);
+        block.Add(new Image { Sprite = (Surface.Raised with { Radius = Radius.M }).Face, Type = ImageType.Sliced, Color = PlaceColours[place - 1].WithAlpha(0.9f), RaycastTarget = false });
+        block.AddChild(Ui.Text(place.ToString(System.Globalization.CultureInfo.InvariantCulture), TextStyle.BigAmount.WithColor(Palette.TextOnGold), TextAlign.Center).Node.FillParent());
+        var column = Ui.Column(Space.S, tag.Node, head.Node, name.Node, value.Node, block).Named("Top" + place).MinSize(180, 0);
+        column.Get<ColumnLayout>()!.Align = Align.Center;
+        column.Add(new AuthoredTween { Id = "rise", Make = n => n.ScaleTo(1, RiseSeconds).From(new Vector3(0.2f)).Eased(Ease.OutBack) });
+        return column.Add(new RankItem { HeadIcon = head, Nickname = name, Value = value, Tag = tag });
+    }
+
+    /// <summary>One row: place, picture, name, figure and medal, lit when it is the player's own.</summary>
+    private static Node Row()
+    {
+        var row = new Node("Row") { SizeDelta = new(0, RowHeight) };
+        var own = new Node("BackActived").FillParent();
+        own.Add(new Image { Sprite = (Surface.Gold with { Radius = Radius.M, Name = "OwnRow" }).Face, Type = ImageType.Sliced, Color = Color.White.WithAlpha(0.35f), RaycastTarget = false });
+        var other = new Node("BackUnActived").FillParent();
+        other.Add(new Image { Sprite = Surface.Raised.Face, Type = ImageType.Sliced, RaycastTarget = false });
+        var markers = new List<Node>();
+        var place = new Node("Place") { SizeDelta = new(120, RowHeight) }.MinSize(120, RowHeight);
+        for (var i = 0; i < 3; i++)
+        {
+            var crown = Ui.IconImage(Icon.Crown, 56, PlaceColours[i]).Named("Rank" + (i + 1));
+            crown.Node.AnchorMin = crown.Node.AnchorMax = new(0.5f);
+            place.AddChild(crown.Node);
+            markers.Add(crown.Node);
+        }
+        var text = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("RankText");
+        text.Node.FillParent();
+        place.AddChild(text.Node);
+        var head = Ui.Avatar((Sprite?)null, 76).Named("Head");
+        var name = Ui.Text("", TextStyle.Strong).Named("Nickname").Grow();
+        var value = Ui.Text("", TextStyle.Amount, TextAlign.Right).Named("Value").MinSize(220, 0);
+        value.RichText = true;
+        var tag = Ui.Picture((Sprite?)null, size: 72).Named("Tag");
+        var content = Ui.Row(Space.M, place, head.Node, name.Node, value.Node, tag.Node).Named("Content");
+        content.Get<RowLayout>()!.Padding = new Insets(Space.S, 0, Space.L, 0);
+        content.FillParent();
+        row.With(own, other, content);
+        row.Add(new RankItem { HeadIcon = head, Nickname = name, Value = value, Tag = tag, RankIcons = markers, RankText = text, BackActived = own, BackUnActived = other });
+        return row;
+    }
+
+    [Sample("RankPanel")]
+    private static Node Sample()
+    {
+        LobbySamples.SignIn();
+        var panel = UIUtil.CreateDialog<RankPanel>(Key)!;
+        panel.Show();
+        panel.StopAll();
+        panel._loadingObj?.Active = false;
+        panel.Outline(true);
+        panel._rankList = SampleRanks();
+        panel.ShowSub1(true);
+        panel.SetTop(panel._rankList.Sub1List ?? [], RankType.Sub1);
+        panel.Podium(panel._rankList.Sub1List ?? [], RankType.Sub1).MoveNext();
+        return panel.Node;
+    }
+
+    private static RankListEntity SampleRanks()
+    {
+        string[] names = ["Lucky Lou", "Mara Quinn", "Aria Moonfield", "Dev Patel", "Ines Ruiz", "Kenji Ito", "Olu Adeyemi", "Sasha Kim"];
+        RankData Board(string key, Func<int, string> value) => new()
+        {
+            Type = key,
+            MineValue = value(2),
+            Lists = [.. names.Select((name, i) => new RankEntity { UserId = i == 2 ? "1048576" : $"20{i}", Nickname = name, UserIcon = $"res://header-{i + 3}.png", Value = value(i) })],
+        };
+        return new()
+        {
+            Sub1s = Board("wallet.Sub1", i => $"{9_800_000 - i * 1_150_000}"),
+            WinRates = Board("dezhouMatch.winRate", i => $"{62.5 - i * 3}%"),
+            KillCounts = Board("dezhouMatch.killCount", i => $"{420 - i * 37}"),
+            AllInCounts = Board("dezhouMatch.winAllinCount", i => $"{96 - i * 9}"),
+        };
+    }
+}

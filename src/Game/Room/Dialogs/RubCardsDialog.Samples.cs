@@ -1,0 +1,26 @@
+namespace Game.Room;
+
+public partial class RubCardsDialog
+{
+    /// <summary>The squeeze view half peeled, with the turn's time running and two players to act first.</summary>
+    [Sample("Room/RubCardsDialog")]
+    private static Node Sample(Stage stage)
+    {
+        var node = new Node("RubCardsDialog").FillParent();
+        var dialog = node.Add(new RubCardsDialog());
+        Compose(dialog);
+        stage.Scene.AddChild(node);
+        stage.Tick(1f / 30);
+        dialog.Show(
+            [new(CardType.Hearts, CardRank.Ace), new(CardType.Spades, CardRank.King), new(CardType.Diamonds, CardRank.Queen)],
+            new(Vector2.Zero, Vector2.One),
+            null);
+        dialog.StartTimer(25);
+        dialog.SetLeftActionPlayers(2);
+        for (var frame = 0; frame < 20; frame++)
+            stage.Tick(1f / 30);
+        for (var drag = 0; drag < 5; drag++)
+            dialog.OnDrag(new(0, 12));
+        return node;
+    }
+}

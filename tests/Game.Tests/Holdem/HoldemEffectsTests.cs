@@ -1,0 +1,111 @@
+using Game.Games.Holdem;
+using Game.Room;
+using Protocol.Holdem;
+
+namespace Game.Tests.Holdem;
+
+/// <summary>The pictures that amounts become, the hand that is lit, the all-in tip's rule and its change of table.</summary>
+public sealed class HoldemEffectsTests : StageTest
+{
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(50, "Chip1")]
+    [InlineData(51, "Chip1 Chip1")]
+    [InlineData(300, "Chip1 Chip1 Chip1 Chip1 Chip1 Chip1")]
+    [InlineData(301, "Chip2 Chip2 Chip2 Chip1")]
+    [InlineData(450, "Chip2 Chip2 Chip2 Chip2 Chip1")]
+    // Counts go to the nearest, half to even, and need not add up: 550 is six hundreds.
+    [InlineData(550, "Chip2 Chip2 Chip2 Chip2 Chip2 Chip2")]
+    [InlineData(601, "Chip3 Chip2 Chip1")]
+    [InlineData(1_250, "Chip3 Chip3 Chip2 Chip2 Chip1")]
+    [InlineData(2_750, "Chip3 Chip3 Chip3 Chip3 Chip3 Chip3")]
+    [InlineData(3_500, "Chip4 Chip4 Chip4 Chip4")]
+    [InlineData(9_000, "Chip5 Chip5 Chip5 Chip5 Chip4")]
+    [InlineData(12_000, "Chip5 Chip5 Chip5 Chip5 Chip5 Chip5")]
+    [InlineData(12_001, "Chip6 Chip6")]
+    [InlineData(5_000_000_000_000, "Chip6 Chip6")]
+    public void An_amount_is_shown_by_its_breakdown_of_chip_pictures(long amount, string chips)
+    {
+        Assert.Equal(chips, string.Join(' ', DezhouPokerAnimationManager.Breakdown(amount)));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(100, 2)]
+    [InlineData(1_000, 2)]
+    [InlineData(9_000, 4)]
+    [InlineData(50_000, 2)]
+    public void A_tip_flies_as_many_chips_as_the_leading_kind_counts(long amount, int chips) =>
+        Assert.Equal(chips, DezhouPokerAnimationManager.GetChipsCount(amount));
+
+    [Theory]
+    [InlineData(350_000, "Chip5 Chip5 Chip5 Chip4 Chip4 Chip4 Chip4 Chip4")]
+    [InlineData(12_345, "Chip4 Chip3 Chip3 Chip2 Chip2 Chip2 Chip1 Chip1 Chip1 Chip1 Chip1")]
+    public void The_all_in_shower_counts_the_amount_by_decimal_places(long amount, string chips) =>
+        Assert.Equal(chips, string.Join(' ', DezhouPokerAnimationManager.AllInChips(amount)));
+
+    [Fact]
+    public void The_all_in_shower_stops_at_fifty_chips() =>
+        Assert.Equal(Enumerable.Repeat("Chip6", 50), DezhouPokerAnimationManager.AllInChips(75_000_000));
+
+    [Theory]
+    [InlineData("T T", false, true)]
+    [InlineData("T T", true, false)]
+    [InlineData("T T T", true, true)]
+    [InlineData("F T", false, false)]
+    // The last two are false, true, but three of the last five are folds.
+    [InlineData("F T F T F T", false, true)]
+    [InlineData("T F T F T", true, true)]
+    [InlineData("T F F F T", true, false)]
+    public void Folds_against_all_ins_before_the_flop_call_for_the_tip(string history, bool strict, bool due)
+    {
+        var folds = history.Split(' ').Select(entry => entry == "T").ToList();
+        Assert.Equal(due, DezhouPokerRoomHandler.IsAllInTipDue(folds, strict));
+    }
+
+    [Fact]
+    public void The_lit_cards_are_those_that_make_the_hand()
+    {
+        Card c(CardType suit, CardRank rank) => new(suit, rank);
+        List<Card> best = [c(CardType.Hearts, CardRank.Jack), c(CardType.Clubs, CardRank.Jack), c(CardType.Spades, CardRank.Five),
+            c(CardType.Diamonds, CardRank.Five), c(CardType.Spades, CardRank.Ace)];
+        var twoPairs = new HandPile { Type = TileType.TwoPairs, SameCard1 = best[0], SameCard2 = best[2] };
+        Assert.Equal(best[..4], DezhouPokerUtil.GetHighlightCards(twoPairs, best));
+        var high = new HandPile { Type = TileType.Single, MaxCard = c(CardType.Spades, CardRank.Ace) };
+        Assert.Equal([best[4]], DezhouPokerUtil.GetHighlightCards(high, best));
+        Assert.Same(best, DezhouPokerUtil.GetHighlightCards(new HandPile { Type = TileType.SameColor }, best));
+    }
+
+    [Fact]
+    public void The_hand_types_list_marks_the_own_hand_and_shows_its_own_cards()
+    {
+        var dialog = UIUtil.CreateDialog<HandPileDialog>(HandPileDialog.Key)!;
+        var queen = new Card(CardType.Spades, CardRank.Queen);
+        dialog.Show(new HandPile { Type = TileType.Pair, BiggestTiles = [queen, new(CardType.Hearts, CardRank.Queen), new(CardType.Clubs, CardRank.Two)], SameCard1 = queen });
+
+        var rows = dialog.ItemRoot!.Children.Where(row => row.Active).ToList();
+        Assert.Equal(9, rows.Count);
+        var marked = Assert.Single(rows, row => row.Find("Mark/Selected")!.Active);
+        Assert.Equal(DezhouPokerUtil.GetTileTypeString(TileType.Pair), marked.Find("Type")!.Get<Engine.Graphics.Label>()!.Text);
+        Assert.Equal(2, marked.Find("Cards")!.Children.Count(card => card.Active));
+        Assert.Equal(5, rows[0].Find("Cards")!.Children.Count(card => card.Active));
+    }
+
+    [Theory]
+    [InlineData(RoomTypes.Arrangement, true)]
+    // Only a matchmade room runs and clears the action on the own leave; kept elsewhere it would join from another table later.
+    [InlineData(RoomTypes.Invitation, false)]
+    [InlineData(RoomTypes.Tournament, false)]
+    public void Changing_table_from_the_all_in_tip_joins_a_new_table_only_from_a_matchmade_room(RoomTypes type, bool joins)
+    {
+        (RoomManager.Type, RoomManager.OnLeaveRoom, RoomManager.Room) = (type, null, new ComebackRoomRsp { RoomId = "r1" });
+        var dialog = AllinRateHighTipDialog.CreateAndShow()!;
+        var chosen = 0;
+        dialog.OnChoose = () => chosen++;
+        dialog.ChangeBtn!.Click();
+
+        Assert.Equal(1, chosen);
+        Assert.Equal(joins, RoomManager.OnLeaveRoom is not null);
+        (RoomManager.OnLeaveRoom, RoomManager.Room) = (null, null);
+    }
+}

@@ -1,0 +1,64 @@
+using Game.Player.Ranks;
+using PracticeServer.Rooms;
+
+namespace Game.Tests.Profile;
+
+public sealed class RankTests : ProfileTest
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    [InlineData(4, 4)]
+    [InlineData(10, 4)]
+    [InlineData(11, 5)]
+    [InlineData(20, 5)]
+    [InlineData(21, 6)]
+    [InlineData(50, 6)]
+    [InlineData(51, 7)]
+    [InlineData(-1, 7)]
+    public void A_place_falls_in_its_medal_level(int place, int level) =>
+        Assert.Equal($"Rank_KillCount_{level}", RankUtil.getResName(place, RankType.KillCount));
+
+    [Fact]
+    public void The_best_standing_tries_win_rate_first_and_no_place_gives_no_medal()
+    {
+        var user = new UserEntity { MyRanks = new() { WinRank = 15, Sub1Rank = 2 } };
+        Assert.Equal("Rank_WinRate_5", RankUtil.getResName(user));
+        Assert.Equal(["Rank_WinRate_5", "Rank_Sub1_2"], RankUtil.getResNames(user.MyRanks));
+        Assert.Equal("", RankUtil.getResName(0, RankType.Sub1));
+        Assert.Empty(RankUtil.getResNames(null));
+        Assert.NotNull(Engine.Graphics.Sprites.Find(MedalArt.Prefix + "Rank_AllInCount_7.png"));
+    }
+
+    [Theory]
+    [InlineData("12.5%", "<style=MonoSpaceNum>12.5</style>%")]
+    [InlineData("1234567", "<style=MonoSpaceNum>1,234,567</style>")]
+    [InlineData("0.5", "<style=MonoSpaceNum>0.5</style>")]
+    public void A_value_gets_separators_and_keeps_its_percent_sign_outside(string value, string shown) =>
+        Assert.Equal(shown, RankItem.ValueText(value));
+
+    [Fact]
+    public void The_rankings_follow_the_hands_played_and_start_with_the_own_row()
+    {
+        Server.Do(server =>
+        {
+            var game = new GameEntity { Id = "101", RuleId = "80" };
+            for (var i = 0; i < 12; i++)
+                server.Events.Publish(new RoundFinished(game, "r", RoomTypes.Arrangement, 50, [new RoundOutcome(Me(server), 0) { Net = 100, Compared = true }]));
+        });
+        var panel = UIUtil.CreateDialog<RankPanel>(RankPanel.Key)!;
+        panel.Show();
+        Settle(() => panel.RankList is not null);
+        Assert.Equal("12", panel.RankList!.KillCounts.MineValue);
+        Assert.Equal(UserId, panel.RankList.KillCountList[0].UserId);
+
+        RunFor(1);
+        panel.KillCountToggle.IsOn = true;
+        var rows = panel.RankAdapterView.Data;
+        Assert.Equal((UserId, 1), (rows[0].UserId, rows[0].Rank));
+        Assert.Equal(RankType.KillCount, panel.RankAdapterView.RankType);
+        RunFor(1.2f);
+        Assert.True(panel.Top1.Node.Active);
+        Assert.False(panel.Top2.Node.Active);
+    }
+}

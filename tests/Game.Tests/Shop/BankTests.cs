@@ -1,0 +1,112 @@
+using Game.Shop;
+
+namespace Game.Tests.Shop;
+
+public sealed class BankTests : ShopTest
+{
+    private const long OutMin = 100_000;
+    private const long Max = 400_000;
+
+    public BankTests() => GlobalVariable.User.UpdateWallet(new WalletEntity { Type = "Sub1Bank", Amount = 110_000, Level = 1 });
+
+    [Theory]
+    [InlineData(0, 1000, 5000, 0)]
+    [InlineData(500, 1000, 5000, 0.125f)]
+    [InlineData(1000, 1000, 5000, 0.25f)]
+    [InlineData(3000, 1000, 5000, 0.625f)]
+    [InlineData(5000, 1000, 5000, 1)]
+    [InlineData(9000, 1000, 5000, 1)]
+    [InlineData(10, 0, 0, 1)]
+    public void TheBarsFirstQuarterRunsToTheBreakMinimumAndTheRestToTheCapacity(long amount, long min, long max, float fraction) =>
+        Assert.Equal(fraction, BankProgressBar.Fraction(amount, min, max), 4);
+
+    [Theory]
+    [InlineData(110_000, 120_000, false)]
+    [InlineData(90_000, 110_000, true)]
+    [InlineData(390_000, Max, true)]
+    [InlineData(10_000, 20_000, false)]
+    public void ADepositNoticeLeavesAfterFiveSecondsUnlessTheBankBecameFullOrBreakable(long before, long after, bool stays)
+    {
+        GlobalVariable.User.UpdateWallet("Sub1Bank", before);
+        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = after, BeforeAmount = before });
+        Assert.Equal(after, BankManager.Bank?.Amount);
+        var item = BankNotifyDialog.Instance!.LastItem;
+        Assert.NotNull(item);
+        Pass(BankNotifyDialog.StaySeconds + 1.2f);
+        Assert.Equal(stays, item.IsAlive);
+    }
+
+    [Fact]
+    public void ANewDepositPushesThePreviousNoticeOutAndTheBarCountsUpToTheNewAmount()
+    {
+        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
+        var first = BankNotifyDialog.Instance!.LastItem!;
+        Pass(0.5f);
+        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 130_000, BeforeAmount = 120_000 });
+        var second = BankNotifyDialog.Instance.LastItem!;
+        Assert.NotSame(first, second);
+        Pass(1.2f);
+        Assert.False(first.IsAlive);
+        var bar = second.GetInChildren<BankProgressBar>()!;
+        Pass(1.2f);
+        Assert.Equal(130_000, bar.CurrentAmount);
+        Assert.Equal(BankProgressBar.Fraction(130_000, OutMin, Max), bar.Value, 4);
+    }
+
+    [Fact]
+    public void ALowerAmountJumpsAtOnceAndAHigherOneCountsForASecondAfterTheDelay()
+    {
+        var bar = BankNotifyDialog.ProgressBar().Get<BankProgressBar>()!;
+        Stage.Scene.AddChild(bar.Node);
+        var completed = new List<long>();
+        bar.SetValue(300, 100, 1000, false);
+        bar.SetValue(200, 100, 1000, true, null, completed.Add);
+        Assert.Equal([200L], completed);
+        bar.SetValue(800, 100, 1000, true, null, completed.Add, delay: 0.5f);
+        Pass(0.4f);
+        Assert.Equal(200, bar.CurrentAmount);
+        Pass(1.2f);
+        Assert.Equal([200L, 800L], completed);
+        Assert.Equal(800, bar.CurrentAmount);
+    }
+
+    [Fact]
+    public void TheLastSeenAmountIsReadAgainWhileItIsZeroAndServedFromTheCacheOtherwise()
+    {
+        var bank = BankManager.Instance;
+        Assert.Equal(0, bank.LastAmount);
+        PrefsUtil.SetUserLong(BankManager.LastAmountKey, 3000);
+        Assert.Equal(3000, bank.LastAmount);
+        PrefsUtil.SetUserLong(BankManager.LastAmountKey, 4000);
+        Assert.Equal(3000, bank.LastAmount);
+    }
+
+    [Fact]
+    public void TheFullTipIsSpacedByHalfAnHourAndAStoredZeroNeverCounts()
+    {
+        Assert.False(BankButton.HasShowFullTip);
+        BankButton.HasShowFullTip = true;
+        Assert.True(BankButton.HasShowFullTip);
+        Clock.Advance(TimeSpan.FromSeconds(1000));
+        Assert.True(BankButton.HasShowFullTip);
+        Clock.Advance(TimeSpan.FromSeconds(900));
+        Assert.False(BankButton.HasShowFullTip);
+        BankButton.HasShowFullTip = false;
+        Assert.False(BankButton.HasShowFullTip);
+    }
+
+    [Theory]
+    [InlineData(200_000, 0.5f, false)]
+    [InlineData(Max, 1, true)]
+    [InlineData(Max + 1, 1, false)]
+    public void TheIconFillsWithTheSavingsAndIsFullOnlyAtTheCapacity(long amount, float fill, bool full)
+    {
+        BankButton.HasShowHelpTipInLobby = true;
+        GlobalVariable.User.UpdateWallet("Sub1Bank", amount);
+        var button = Templates.Instantiate(BankButton.LobbyKey, Stage.Scene)!.Get<BankButton>()!;
+        button.RefreshAmount();
+        Pass(0.6f);
+        Assert.Equal(fill, button.ProgressImage!.FillAmount, 3);
+        Assert.Equal(full, button.Full);
+    }
+}

@@ -1,0 +1,97 @@
+using Game.Lobby;
+using Game.Shop;
+
+namespace Game.Tests.Shop;
+
+public sealed class ShopPanelTests : ShopTest
+{
+    [Fact]
+    public void AParentIsFoldedIntoTheGoodsThatNamesItWhateverTheirOrder()
+    {
+        var unlimited = new GoodsEntity { Id = "u" };
+        var week = new GoodsEntity { Id = "w", ParentId = "u" };
+        var orphan = new GoodsEntity { Id = "o", ParentId = "missing" };
+        Categories(("404", [unlimited, week, orphan]));
+        var list = ShopPanel.LoadData("404")!;
+        Assert.Equal(["w", "o"], list.Select(goods => goods.Id));
+        Assert.Same(unlimited, week.ParentGoods);
+        Assert.Null(orphan.ParentGoods);
+        Assert.Null(ShopPanel.LoadData("999"));
+        Assert.Equal(["No Data"], Tips);
+    }
+
+    [Fact]
+    public void PromotionsCoverAGoodsAddTheirOwnBeforeItOrHideIt()
+    {
+        GoodsEntity[] goods = [ChipsGoods("plain", 1), ChipsGoods("cover", 2), ChipsGoods("added", 3), ChipsGoods("bare", 4), ChipsGoods("odd", 5)];
+        var own = new GoodsEntity { Id = "own" };
+        GlobalVariable.GoodsExtsInShopList =
+        [
+            new() { Goods = new() { Id = "cover" }, GoodsExt = new() { ShowType = 1, Currency = "RMB", Price = 0.49f } },
+            new() { Goods = own, GoodsExt = new() { ShowType = 2 } },
+            new() { Goods = new() { Id = "bare" } },
+            new() { Goods = new() { Id = "odd" }, GoodsExt = new() { ShowType = 7 } },
+        ];
+        own.Id = "added";
+        var merged = ShopPanel.LoadGoodsExt([.. goods]);
+        Assert.Equal(["plain", "cover", "added", "added"], merged.Select(g => g.Id));
+        Assert.Same(own, merged[2]);
+        Assert.Equal(0.49f, goods[1].PaymentList![0].Amount);
+        Assert.NotNull(goods[1].GoodsExt);
+    }
+
+    [Fact]
+    public void TheGridPutsPromotionsFirstThenTheHigherSortThenTheIdAsText()
+    {
+        List<GoodsEntity> goods =
+        [
+            new() { Id = "10", Sort = 1 }, new() { Id = "9", Sort = 1 }, new() { Id = "1", Sort = 5 },
+            new() { Id = "p2", GoodsExt = new() { Sort = 1 } }, new() { Id = "p1", GoodsExt = new() { Sort = 3 } },
+        ];
+        goods.Sort(GoodsGridAdapterView.Compare);
+        Assert.Equal(["p1", "p2", "1", "10", "9"], goods.Select(g => g.Id));
+    }
+
+    [Fact]
+    public void TheLobbyOpensTheShopOnTheAskedCategoryAndTheSalesPageTurnsEveryEightSeconds()
+    {
+        GlobalVariable.ShopCategories = GlobalVariable.ClientConfig.ShopCategories!;
+        GlobalVariable.GoodsExts =
+        [
+            new() { Id = "a", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "ga" }, GoodsExt = new() },
+            new() { Id = "b", LinkType = "WebOut" },
+        ];
+        var panel = LobbyManager.OpenShopPanel(GoodsCategoryIds.Default, "test")!;
+        Pass(0.5f);
+        Assert.True(panel.SalesToggle!.IsOn);
+        Assert.Equal(2, panel.SalesBigItemScrollSnap!.PageCount);
+        Assert.Equal(0, panel.SalesBigItemScrollSnap.CurrentPage);
+        Pass(ShopPanel.SalesPageSeconds + 0.5f);
+        Assert.Equal(1, panel.SalesBigItemScrollSnap.CurrentPage);
+        Pass(ShopPanel.SalesPageSeconds + 0.5f);
+        Assert.Equal(0, panel.SalesBigItemScrollSnap.CurrentPage);
+
+        var chips = LobbyManager.OpenShopPanel(GoodsCategoryIds.Chips, "test")!;
+        Pass(0.5f);
+        Assert.True(chips.GoodsCategoryViews.Find(view => view.CategoryId == GoodsCategoryIds.Chips)!.Toggle.IsOn);
+        var grid = chips.ListRoot!.GetInChildren<GoodsGridAdapterView>()!;
+        Assert.Equal("ext-1003", grid.Data.List.Find(g => g.Id == "1003")?.GoodsExtId);
+        Assert.Equal(5, grid.Data.List.Count);
+    }
+
+    [Fact]
+    public void ABankGoodsGetsNoFailureDialogAndAnAbsentIdClosesOnlyADialogWithoutOne()
+    {
+        Categories(("1000", [new GoodsEntity { Id = "901", BaseBundle = """{"Sub1Bank":"0"}""" }]), ("1", [ChipsGoods("c", 100)]));
+        var tile = new Node("Tile").Add(new GoodsItem());
+        tile.InitData(GlobalVariable.ShopCategories[0].Goods![0], "1000", null);
+        Assert.Null(ShopUIUtil.ShowPurchaseFailedDialog(tile, "o-1"));
+
+        tile.InitData(GlobalVariable.ShopCategories[1].Goods![0], "1", null);
+        var dialog = ShopUIUtil.ShowPurchaseFailedDialog(tile, "o-2")!;
+        ShopUIUtil.HidePurchaseFailedDialog(null);
+        Assert.True(dialog.IsShown);
+        ShopUIUtil.HidePurchaseFailedDialog("o-2");
+        Assert.False(dialog.IsAlive && dialog.IsShown);
+    }
+}

@@ -1,0 +1,96 @@
+using Game.Games.TeenPatti;
+using Game.Room;
+using Game.Tests.Room;
+using PracticeServer.Rooms;
+using Protocol.TeenPatti;
+
+namespace Game.Tests.Teenpatti;
+
+/// <summary>Turns and ends that the table must get right whatever the server sends, checked on a live table of five seats.</summary>
+public sealed class TeenpattiFaultTests : PracticeTableTest
+{
+    public TeenpattiFaultTests() => RoomManager.Game = new GameEntity { Id = "301", RuleId = RoomManager.ZhajinhuaGameRuleId };
+
+    private TeenpattiRoomHandler Playing(int robots)
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = robots;
+        script.Robots = RobotStyle.Silent;
+        var table = (TeenpattiRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.PileGroup is { Piles.Count: > 1 } && table.CurrentPlayer != 0, 60);
+        return table;
+    }
+
+    private void RunToEnd(TeenpattiRoomHandler table, System.Collections.IEnumerator steps)
+    {
+        var routine = table.Run(steps);
+        RunUntil(() => routine.IsDone, 30);
+    }
+
+    [Fact]
+    public void The_chooser_marks_the_seats_by_the_kept_indices_and_a_rebuild_closes_it_the_compare_panel_and_the_bar()
+    {
+        var table = Playing(2);
+        var seats = table.PlayerGroup!.TotalPlayers;
+        Assert.Equal([0, 2, 3, 4, 5], table.KeptIndices);
+        var rival = seats.First(seat => seat.PlayerId is { Length: > 0 } id && id != UserId);
+
+        table.ShowChooseComparePanel([rival.Position], 100);
+        var markers = table.ChooseComparePanel!.Node.GetInChildren<PositionGroup>()!.Positions;
+        for (var i = 0; i < seats.Count; i++)
+        {
+            var marker = markers[table.KeptIndices[i]];
+            Assert.Equal(seats[i].Position, marker.Position);
+            Assert.Equal(seats[i] == rival, marker.Node.Find("Circle")!.Active);
+            Assert.True(System.Numerics.Vector3.Distance(seats[i].Node.Position, marker.Node.Position) < 1, "the marker stands on its seat");
+        }
+        Assert.False(markers[1].Node.Active, "a marker of a seat the room does not have is hidden");
+        Assert.False(markers[6].Node.Active);
+
+        table.ShowApproveComparePanel(rival.Position, seats[0].Position, 10);
+        Assert.NotNull(table.OpenComparePanel);
+        table.RefreshPlayerStatus();
+        RunUntil(() => table.ChooseComparePanel is null && table.OpenComparePanel is null, 10);
+        Assert.Equal(table.PlayerNode, table.PlayerGroup!.Node.Parent);
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Auto_follow_without_a_call_shows_the_bar_instead_of_betting()
+    {
+        var table = Playing(1);
+        table.MainOper!.Setup(TeenpattiRules.ClassicJudgeId, [1, 2]);
+        table.MainOper.SetAutoFollow(true);
+        var own = table.PlayerGroup!.MainPlayer!;
+
+        RunToEnd(table, table.OnPlayerOperation(new NextPlayerAction { Player = own.Position, PlayerId = UserId, CanCall = false, CanCompare = true, CallAmount = 100 }, false));
+
+        Assert.True(table.MainOper.IsShown);
+        Assert.All(table.MainOper.BetBtns, entry => Assert.False(entry.BetBtn!.Interactable));
+        Assert.True(table.MainOper.CompareBtn!.Interactable, "a player who cannot call may still compare");
+    }
+
+    [Fact]
+    public void Every_winner_takes_the_balance_after_the_round_even_when_a_split_nets_nothing()
+    {
+        var table = Playing(1);
+        var own = table.PlayerGroup!.MainPlayer!;
+        var rival = table.PlayerGroup.TotalPlayers.First(seat => seat.PlayerId is { Length: > 0 } id && id != UserId);
+        var end = new GameEndRsp
+        {
+            HasNextRound = true,
+            WinnerIds = [UserId, rival.PlayerId!],
+            Settlements =
+            [
+                new Settlement { PlayerId = UserId, ActualScore = 0, AfterScore = 123_456 },
+                new Settlement { PlayerId = rival.PlayerId!, ActualScore = -20, AfterScore = 7_000 },
+            ],
+        };
+
+        RunToEnd(table, table.HandleGameEnd(end));
+
+        Assert.Equal(123_456, own.PlayerScore);
+        Assert.Equal(7_000, rival.PlayerScore);
+        Assert.Null(TeenpattiUIAnimationManager.Instance.LastScore);
+    }
+}
