@@ -51,6 +51,7 @@ public static class NetManager
         NotifyNet.Init();
         TournamentNet.Init();
         Games.Holdem.DezhouPokerNet.Init();
+        Games.Blackjack.BlackjackNet.Init();
         Games.TeenPatti.TeenpattiNet.Init();
     }
 

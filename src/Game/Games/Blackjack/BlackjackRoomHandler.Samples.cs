@@ -1,0 +1,196 @@
+using System.Collections;
+using Game.Room;
+using Protocol.Blackjack;
+
+namespace Game.Games.Blackjack;
+
+public sealed partial class BlackjackRoomHandler
+{
+    private static readonly (string Id, string Name, long Chips)[] SamplePlayers =
+        [("20931", "Old Tom", 312_900), ("10428", "Mira", 148_250), ("33017", "Jade the Lucky", 96_400)];
+
+    private static readonly string[] SampleRates = ["1", "2", "5", "10", "20"];
+
+    /// <summary>Between rounds: two players have bet, the own seat chooses its stake.</summary>
+    [Sample("Blackjack/Table-Betting")]
+    private static Node SampleBetting()
+    {
+        var (node, table, group) = SampleTable(3);
+        Drain(group.GetPile(1)!.GetCardGroup(1)!.Bet(20_000, false, false));
+        Drain(group.GetPile(3)!.GetCardGroup(1)!.Bet(5_000, false, false));
+        table.OperBtns!.ShowBetBtns(SampleRates, 1_000, 2_000, _ => { });
+        Settle(table.OperBtns);
+        return node;
+    }
+
+    /// <summary>The cards are out and it is the own turn on 11: hit, stand or double.</summary>
+    [Sample("Blackjack/Table-OwnTurn")]
+    private static Node SampleOwnTurn()
+    {
+        var (node, table, group) = SampleTable(3);
+        Deal(group, 1, 20_000, (CardType.Spades, CardRank.King), (CardType.Hearts, CardRank.Seven));
+        Deal(group, 2, 2_000, (CardType.Clubs, CardRank.Six), (CardType.Diamonds, CardRank.Five));
+        Deal(group, 3, 5_000, (CardType.Hearts, CardRank.Ace), (CardType.Spades, CardRank.Queen));
+        DealDealer(group, (CardType.Diamonds, CardRank.Nine));
+        group.GetPile(2)!.SetSelected(1, false);
+        group.GetPile(1)!.GetCardGroup(1)!.ShowActionRecord(ActionType.Stand);
+        table.OperBtns!.ShowNormalBtns(canDouble: true, canSplit: false);
+        Settle(table.OperBtns);
+        return node;
+    }
+
+    /// <summary>The dealer shows an ace: one player has insured, the own seat is asked.</summary>
+    [Sample("Blackjack/Table-Insurance")]
+    private static Node SampleInsurance()
+    {
+        var (node, table, group) = SampleTable(3);
+        Deal(group, 1, 20_000, (CardType.Spades, CardRank.Ten), (CardType.Hearts, CardRank.Nine));
+        Deal(group, 2, 2_000, (CardType.Clubs, CardRank.Eight), (CardType.Diamonds, CardRank.Eight));
+        Deal(group, 3, 5_000, (CardType.Hearts, CardRank.Two), (CardType.Spades, CardRank.Queen));
+        Drain(group.GetPile(1)!.SetInsure(10_000, false));
+        DealDealer(group, (CardType.Spades, CardRank.Ace));
+        table.OperBtns!.ShowInsureDialog();
+        Settle(table.OperBtns);
+        return node;
+    }
+
+    /// <summary>The own eights are split and the second hand doubled, each with its own stake and points.</summary>
+    [Sample("Blackjack/Table-Split")]
+    private static Node SampleSplit()
+    {
+        var (node, table, group) = SampleTable(3);
+        Deal(group, 1, 20_000, (CardType.Spades, CardRank.Ten), (CardType.Hearts, CardRank.Nine));
+        var own = group.GetPile(2)!;
+        own.SplitCard();
+        Hand(own.GetCardGroup(1)!, 2_000, false, 18, (CardType.Clubs, CardRank.Eight), (CardType.Diamonds, CardRank.Ten));
+        Hand(own.GetCardGroup(2)!, 4_000, true, 19, (CardType.Hearts, CardRank.Eight), (CardType.Spades, CardRank.Ace));
+        Deal(group, 3, 5_000, (CardType.Hearts, CardRank.Two), (CardType.Spades, CardRank.Queen), (CardType.Clubs, CardRank.King));
+        DealDealer(group, (CardType.Clubs, CardRank.Six));
+        return node;
+    }
+
+    /// <summary>The round is settled: the dealer busts, two hands win, one pushes.</summary>
+    [Sample("Blackjack/Table-Settlement")]
+    private static Node SampleSettlement()
+    {
+        var (node, table, group) = SampleTable(3);
+        Deal(group, 1, 20_000, (CardType.Spades, CardRank.Ten), (CardType.Hearts, CardRank.Nine));
+        Deal(group, 2, 2_000, (CardType.Clubs, CardRank.Ace), (CardType.Diamonds, CardRank.King));
+        Deal(group, 3, 5_000, (CardType.Hearts, CardRank.Two), (CardType.Spades, CardRank.Queen), (CardType.Clubs, CardRank.Five));
+        var dealer = group.DealerPile!;
+        Drain(dealer.AddCard(new Card(CardType.Clubs, CardRank.Six), false, false));
+        Drain(dealer.AddCard(new Card(CardType.Hearts, CardRank.Ten), false, false));
+        Drain(dealer.AddCard(new Card(CardType.Spades, CardRank.Nine), 25, true, false, false));
+        var seats = node.GetInChildren<PlayerViewGroup>()!;
+        BlackjackUIAnimationManager.Instance.ShowWinner(seats.GetPlayer(2, false)!.Node);
+        BlackjackUIAnimationManager.Instance.ShowWinner(seats.GetPlayer(1, false)!.Node);
+        BlackjackUIAnimationManager.Instance.ShowResult(ResultType.DRAW, group.GetPile(3)!.GetCardGroup(1)!.GetEffectCenter());
+        BlackjackUIAnimationManager.Instance.ShowScore(3_000, seats.GetPlayer(2, false)!.Score!.Node, 320);
+        return node;
+    }
+
+    /// <summary>A table of one: the own seat alone against the dealer, on its own turn.</summary>
+    [Sample("Blackjack/Table-OneSeat")]
+    private static Node SampleOneSeat()
+    {
+        var (node, table, group) = SampleTable(1);
+        Deal(group, 1, 2_000, (CardType.Hearts, CardRank.Nine), (CardType.Clubs, CardRank.Nine));
+        DealDealer(group, (CardType.Diamonds, CardRank.Seven));
+        group.GetPile(1)!.SetSelected(1, false);
+        table.OperBtns!.ShowNormalBtns(canDouble: true, canSplit: true);
+        Settle(table.OperBtns);
+        return node;
+    }
+
+    private static (Node Node, BlackjackTable Table, CardPileGroup Group) SampleTable(int seats)
+    {
+        GlobalVariable.User = new UserEntity { Id = SamplePlayers[1].Id, Nickname = SamplePlayers[1].Name };
+        var table = Templates.Instantiate(BlackjackTable.Key, Scenes.Root)!.Get<BlackjackTable>()!;
+        var view = table.View!;
+        (view.Loading!.Active, view.WaitingTip!.Active, view.RoomInfoRoot!.Active) = (false, false, false);
+        foreach (var button in new[] { view.PrepareBtn, view.StartGameBtn, view.SitDownBtn, view.InviteBtn })
+            button!.Node.Active = false;
+        view.SetBasicPoint(2_000);
+        table.MinScore!.Text = "Min - " + FormatUtil.Format(1_000);
+        table.MaxScore!.Text = "Max - " + FormatUtil.Format(20_000);
+        table.MinScore.Node.Parent!.Active = true;
+
+        var animation = view.AnimationNode!;
+        animation.Add(new BlackjackTableAnimator { Overlay = animation, Chips = table.DealerChips });
+        animation.Add(new BlackjackUIAnimationManager());
+        var shoe = Templates.Instantiate(BlackjackShoe.Key, table.PileLayer)!.Get<BlackjackShoe>()!;
+        shoe.Node.SendToBack();
+        shoe.UpdateDrawCardLeftCount(131, 60);
+        shoe.SetDiscardCount(18);
+
+        var layout = BlackjackSeats.Layout();
+        var group = layout.Node.Copy(view.PlayerNode).Get<PlayerViewGroup>()!;
+        layout.Node.Destroy();
+        Trim(group.TotalPlayers, seats, static seat => seat.Node, static (seat, position) => seat.Position = position);
+        var piles = Templates.Instantiate(CardPileGroup.Key, table.PileLayer)!.Get<CardPileGroup>()!;
+        Trim(piles.Piles, seats, static pile => pile.Node, static (pile, position) => pile.Position = position);
+        for (var i = 0; i < group.TotalPlayers.Count; i++)
+        {
+            var (id, name, chips) = SamplePlayers[seats == 1 ? 1 : i];
+            var seat = group.TotalPlayers[i];
+            seat.RefreshData(RoomSamples.Player(id, name, i + 1, chips), false);
+            seat.GameSta = PlayerStatus.Playing;
+            piles.Piles[i].PlayerId = id;
+        }
+        piles.MainPile = piles.GetPile(SamplePlayers[1].Id);
+        table.Furniture!.Bind(group);
+        foreach (var seat in group.TotalPlayers)
+            table.Furniture.ChairsSitDown(seat.Position);
+        return (table.Node, table, piles);
+    }
+
+    private static void Deal(CardPileGroup group, int position, long stake, params (CardType Suit, CardRank Rank)[] cards)
+    {
+        if (group.GetPile(position)?.GetCardGroup(1) is not { } hand)
+            return;
+        Hand(hand, stake, false, Points(cards), cards);
+    }
+
+    private static void Hand(CardGroup hand, long stake, bool doubled, int points, params (CardType Suit, CardRank Rank)[] cards)
+    {
+        Drain(hand.Bet(stake, doubled, false));
+        foreach (var (suit, rank) in cards)
+            Drain(hand.AddCard(new Card(suit, rank), false, false));
+        var blackjack = cards.Length == 2 && points == 21;
+        Drain(hand.SetPoints(points, points > 21, blackjack, false));
+    }
+
+    private static void DealDealer(CardPileGroup group, (CardType Suit, CardRank Rank) up)
+    {
+        var dealer = group.DealerPile!;
+        Drain(dealer.AddCard(new Card(up.Suit, up.Rank), false, false));
+        Drain(dealer.AddDarkCard(null, false));
+        Drain(dealer.SetPoints(Points([up]), false, false, false));
+    }
+
+    /// <summary>The points of a hand, as the server counts them, for the samples only.</summary>
+    private static int Points((CardType Suit, CardRank Rank)[] cards)
+    {
+        var total = cards.Sum(card => Math.Min((int)card.Rank, 10));
+        return cards.Any(card => card.Rank == CardRank.Ace) && total + 10 <= 21 ? total + 10 : total;
+    }
+
+    private static void Drain(IEnumerator steps)
+    {
+        var stack = new Stack<IEnumerator>([steps]);
+        while (stack.Count > 0)
+        {
+            if (!stack.Peek().MoveNext())
+                stack.Pop();
+            else if (stack.Peek().Current is IEnumerator inner)
+                stack.Push(inner);
+        }
+    }
+
+    /// <summary>Puts a panel where its slide ends, for a still picture.</summary>
+    private static void Settle(MainOperManager oper)
+    {
+        foreach (var panel in new[] { oper.BetBtns, oper.NormalBtns, oper.InsureDialog })
+            Engine.Animation.Tween.KillAll(panel, complete: true);
+    }
+}

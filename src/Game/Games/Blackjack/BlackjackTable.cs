@@ -1,0 +1,68 @@
+using Engine.Graphics;
+using Game.Room;
+using Game.Theme;
+
+namespace Game.Games.Blackjack;
+
+/// <summary>The Blackjack table's screen: the shared table in the blue felt, with the dealer's place, the stake limits and the panels.</summary>
+public sealed class BlackjackTable : Component
+{
+    public const string Key = "Game/Blackjack/Prefabs/MainUI";
+
+    public TableView? View { get; set; }
+    public Node? PileLayer { get; set; }
+    public MainOperManager? OperBtns { get; set; }
+    public Label? MinScore { get; set; }
+    public Label? MaxScore { get; set; }
+    public Node? DealerChips { get; set; }
+    public MainComponent? Furniture { get; set; }
+
+    [Template(Key)]
+    private static Node Build(BlackjackTable table)
+    {
+        var root = new Node("MainUI").FillParent();
+        table.Furniture = root.Add(new MainComponent());
+        var view = Templates.Instantiate(TableView.Key, root)!.Get<TableView>()!;
+        view.SetFelt(Felt.Blackjack);
+        table.View = view;
+
+        var dealer = Ui.Row(Space.S, Ui.IconImage(Icon.Crown, 36, Palette.Gold).Node,
+            Ui.Text("Dealer".Translate(), TextStyle.Strong.WithColor(Palette.GoldLight), TextAlign.Center).Node).Named("Dealer");
+        dealer.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
+        Place(dealer, new(0, 400));
+
+        table.MinScore = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("MinScore");
+        table.MaxScore = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("MaxScore");
+        foreach (var label in new[] { table.MinScore, table.MaxScore })
+            label.Node.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
+        var limits = Ui.Row(Space.L, table.MinScore.Node, table.MaxScore.Node).Named("Limits");
+        limits.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
+        limits.Active = false;
+
+        var payout = Ui.Text("Blackjack pays 3 to 2".Translate(), TextStyle.Caption.WithColor(Palette.GoldLight.WithAlpha(0.55f)), TextAlign.Center)
+            .Named("Rules");
+        payout.Node.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
+        var info = Ui.Row(Space.XL, limits, payout.Node).Named("Info");
+        info.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
+        Place(info, new(0, 180));
+
+        var tray = Ui.Picture(Sprite.FromSvg("Chips/tray", ChipArt.Stack(1000, 3), new(ChipArt.Size, ChipArt.Size * (0.55f + 3 * ChipArt.StackStep))), size: 0).Named("DealerChips");
+        tray.RaycastTarget = false;
+        tray.Node.SizeDelta = new(90, 70);
+        Place(tray.Node, new(300, 310));
+        table.DealerChips = tray.Node;
+
+        table.PileLayer = new Node("Piles").FillParent();
+        view.GameContent!.With(dealer, info, tray.Node, table.PileLayer);
+
+        table.OperBtns = Templates.Instantiate(MainOperManager.Key, view.Node)!.Get<MainOperManager>()!;
+        table.OperBtns.Node.SiblingIndex = view.AnimationNode!.SiblingIndex;
+        return root;
+    }
+
+    private static void Place(Node node, Vector2 offset)
+    {
+        node.AnchorMin = node.AnchorMax = node.Pivot = new(0.5f);
+        node.AnchoredPosition = offset;
+    }
+}

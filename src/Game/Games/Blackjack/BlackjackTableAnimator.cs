@@ -1,0 +1,300 @@
+using System.Collections;
+using Engine.Animation;
+using Engine.Graphics;
+using Game.Theme;
+
+namespace Game.Games.Blackjack;
+
+/// <summary>
+/// The flat table's motions: chips flying between the stakes, the dealer's tray and the seats; used cards gathered into the tray; the
+/// dealer's peek and the turn of the hole card; the short effects of a blackjack, a 21 and a win. It keeps no game state.
+/// </summary>
+public sealed class BlackjackTableAnimator : Singleton<BlackjackTableAnimator>
+{
+    private const float ChipFlight = 0.6f;
+    private const float ChipSettle = 0.3f;
+    private const float DealerChipFlight = 0.7f;
+    private const float SeatChipFlight = 0.5f;
+    private const float PickFlight = 0.5f;
+    private const float PickStagger = 0.05f;
+    private const float BlackjackEffectSeconds = 2.5f;
+    private const float WinEffectSeconds = 5;
+    private const float PerfectSeconds = 2;
+    private const float PeekSeconds = 2;
+    private const float LightSeconds = 1;
+
+    private readonly List<Node> _tempObjs = [];
+
+    public static new BlackjackTableAnimator Instance => _instance.OrNull() ?? Scenes.Find<BlackjackTableAnimator>() ?? Singleton<BlackjackTableAnimator>.Instance;
+
+    /// <summary>The shoe and tray; set by the room handler when it lays the shoe.</summary>
+    public BlackjackShoe? MainCardComponent { get; set; }
+
+    /// <summary>The dealer's chip tray, where lost stakes go and payouts come from.</summary>
+    public Node? Chips { get; set; }
+
+    /// <summary>The layer over the table that flying chips and cards cross.</summary>
+    public Node? Overlay { get; set; }
+
+    private Node Layer => Overlay ?? Node;
+
+    private Vector3 TrayPoint => Chips?.Position ?? Node.Position;
+
+    /// <summary>A stake's chips fly from the hand onto its spot, which then shows the new total.</summary>
+    public IEnumerator BetChips(Node from, BetStack spot, long betAmount, long totalAmount)
+    {
+        if (!spot.IsAlive)
+            yield break;
+        var flyer = Flyer(BetStack.Look(betAmount), from.Position - new Vector3(0, 120, 0));
+        flyer.Node.MoveTo(spot.Node.Position, ChipFlight).Eased(Ease.InCirc).OnComplete(() => flyer.Node.Destroy());
+        yield return Wait.Seconds(ChipFlight);
+        Audio.Play("Bet");
+        spot.Set(totalAmount);
+        spot.Node.LocalScale = new(1.15f);
+        spot.Node.ScaleTo(1, ChipSettle).Eased(Ease.OutCirc);
+        yield return Wait.Seconds(ChipSettle);
+    }
+
+    /// <summary>The dealer pays an amount from the tray onto the spot beside a stake.</summary>
+    public BetStack GetChips(long betAmount, Node parent, BetStack betRoot)
+    {
+        var stack = BetStack.Create(parent, "Payout", betRoot.Node.SizeDelta.X);
+        stack.Node.Pivot = betRoot.Node.Pivot;
+        stack.Set(betAmount);
+        var home = stack.Node.AnchoredPosition;
+        stack.Node.Position = TrayPoint;
+        Audio.Play("Chipfly");
+        stack.Node.MoveAnchoredTo(home, ChipFlight).Eased(Ease.OutCubic).OnComplete(() => ShowGetCoinLight(betRoot.Node));
+        _tempObjs.Add(stack.Node);
+        return stack;
+    }
+
+    /// <summary>A spot's chips go into the dealer's tray.</summary>
+    public void MoveDealerChips(BetStack? spot)
+    {
+        Audio.Play("Chipfly");
+        if (spot is not { Amount: > 0 })
+            return;
+        Fly(spot, TrayPoint, DealerChipFlight);
+    }
+
+    /// <summary>A spot's chips fly to a seat and vanish there.</summary>
+    public void MoveChips(Vector3 target, BetStack? spot)
+    {
+        Audio.Play("Chipfly");
+        if (spot is not { Amount: > 0 })
+            return;
+        Fly(spot, target, SeatChipFlight);
+    }
+
+    private void Fly(BetStack spot, Vector3 target, float seconds)
+    {
+        var flyer = Flyer(BetStack.Look(spot.Amount), spot.Node.Position);
+        spot.Set(0);
+        flyer.Node.MoveTo(target, seconds).Eased(Ease.InOutCubic);
+        flyer.Node.ScaleTo(0.6f, seconds).OnComplete(() => flyer.Node.Destroy());
+    }
+
+    private Image Flyer((long Value, int Count) look, Vector3 from)
+    {
+        var image = Ui.Picture(ArtSprites.Chip(look.Value), size: 72).Named("FlyingChip");
+        image.RaycastTarget = false;
+        image.Node.AnchorMin = image.Node.AnchorMax = new(0.5f);
+        Layer.AddChild(image.Node);
+        image.Node.Position = from;
+        return image;
+    }
+
+    public void ShowGetCoinLight(Node parent) => Effect(parent, "Theme/Glow", Palette.GoldLight, 160, 1.5f);
+
+    /// <summary>Every card on the table flies into the tray: the seats' first, the dealer's between them.</summary>
+    public IEnumerator PickCard(CardPileGroup? pileGroup)
+    {
+        if (pileGroup is null)
+            yield break;
+        Audio.Play("DezhouDiscard");
+        var seats = new List<Image>();
+        for (var i = pileGroup.Piles.Count - 1; i >= 0; i--)
+        {
+            foreach (var group in pileGroup.Piles[i].CardGroups)
+                seats.AddRange(group.TakeCardViews());
+        }
+        var dealer = pileGroup.DealerPile?.TakeCardViews() ?? [];
+        var count = PickCard(seats, dealer);
+        pileGroup.DealerPile?.PickCard();
+        foreach (var pile in pileGroup.Piles)
+        {
+            foreach (var group in pile.CardGroups)
+                group.PickCard();
+        }
+        yield return Wait.Seconds(PickFlight + PickStagger * count);
+    }
+
+    public void PickCard(CardPile pile)
+    {
+        Audio.Play("DezhouDiscard");
+        PickCard([.. pile.CardGroups.SelectMany(group => group.TakeCardViews())], null);
+        foreach (var group in pile.CardGroups)
+            group.PickCard();
+    }
+
+    /// <summary>A bust hand's cards go to the tray at once.</summary>
+    public void PickCard(CardGroup group)
+    {
+        Audio.Play("DezhouDiscard");
+        PickCard(group.TakeCardViews(), null);
+        group.PickCard();
+    }
+
+    /// <summary>Flies the cards into the tray, alternating between the two lists; the tray counts them as they land.</summary>
+    private int PickCard(List<Image> first, List<Image>? second)
+    {
+        var merged = new List<Image>();
+        for (var i = 0; i < Math.Max(first.Count, second?.Count ?? 0); i++)
+        {
+            if (i < first.Count)
+                merged.Add(first[i]);
+            if (second is not null && i < second.Count)
+                merged.Add(second[i]);
+        }
+        var shoe = MainCardComponent;
+        for (var i = 0; i < merged.Count; i++)
+        {
+            var card = merged[i].Node;
+            if (!card.IsAlive)
+                continue;
+            card.SetParent(Layer, keepWorld: true);
+            card.KillTweens();
+            if (shoe is null)
+            {
+                card.Destroy();
+                continue;
+            }
+            merged[i].Sprite = BlackjackCards.Back();
+            card.MoveTo(shoe.DiscardPoint, PickFlight).Delay(PickStagger * i).Eased(Ease.InOutCubic).OnComplete(() =>
+            {
+                shoe.SetDiscardCount(shoe.DiscardCount + 1);
+                card.Destroy();
+            });
+            card.RotateLocalTo(new(0, 0, 6), PickFlight).Delay(PickStagger * i);
+            card.ScaleTo(0.7f, PickFlight).Delay(PickStagger * i);
+        }
+        return merged.Count;
+    }
+
+    /// <summary>The dealer lifts the hole card's corner to look under it, and lays it down again.</summary>
+    public IEnumerator Kanpai(Image? card)
+    {
+        if (card is not { IsAlive: true })
+            yield break;
+        yield return Wait.Seconds(0.2f);
+        var node = card.Node;
+        var home = node.AnchoredPosition;
+        node.MoveAnchoredTo(home + new Vector2(0, 18), 0.8f).Eased(Ease.OutCubic);
+        node.RotateLocalTo(new(0, 0, 8), 0.8f).Eased(Ease.OutCubic);
+        yield return Wait.Seconds(1.3f);
+        node.MoveAnchoredTo(home, 0.4f).Eased(Ease.InCubic);
+        node.RotateLocalTo(new(0, 0, 1), 0.4f).Eased(Ease.InCubic);
+        yield return Wait.Seconds(PeekSeconds - 1.5f);
+    }
+
+    /// <summary>The hole card turns up with a light behind it.</summary>
+    public IEnumerator ShowCardLight(Image? card, Card face)
+    {
+        if (card is not { IsAlive: true })
+            yield break;
+        Audio.Play("BlackjackFanpai");
+        Effect(card.Node, "Theme/Glow", Palette.GoldLight, card.Node.SizeDelta.Y * 1.6f, LightSeconds);
+        CardGroup.Flip(card, face);
+        card.Node.RotateLocalTo(new(0, 0, -1), 0.5f);
+        yield return Wait.Seconds(LightSeconds);
+    }
+
+    public void ShowBlackjackEffect(Node target)
+    {
+        Audio.Play("BlackjackAudio");
+        Effect(target, "Theme/Rays", Palette.GoldLight, 360, BlackjackEffectSeconds, spin: true);
+        BlackjackUIAnimationManager.Instance.FloatText(target, "BLACKJACK".Translate(), Palette.GoldLight, BlackjackEffectSeconds, big: true);
+    }
+
+    public void ShowWinEffect(Node target, bool isDouble)
+    {
+        Effect(target, "Theme/Rays", isDouble ? Palette.Gold : Palette.GoldLight, isDouble ? 420 : 320, WinEffectSeconds, spin: true);
+        if (isDouble)
+            BlackjackUIAnimationManager.Instance.FloatText(target, "DOUBLE WIN".Translate(), Palette.Gold, WinEffectSeconds, big: true);
+    }
+
+    /// <summary>A hand of exactly 21 shines for two seconds.</summary>
+    public IEnumerator ShowPerfect(Node parent)
+    {
+        Effect(parent, "Theme/Glow", Palette.Main, 200, PerfectSeconds);
+        yield return Wait.Seconds(PerfectSeconds);
+    }
+
+    /// <summary>A shoe replaced after the cut card: the tray's cards go back in, riffled, and the shoe is full again.</summary>
+    public IEnumerator _NewShuffle(int markCardPos)
+    {
+        if (MainCardComponent is not { } shoe)
+            yield break;
+        shoe.ShowDrawCardLeftCount(false);
+        Audio.Play("BlackjackXipai");
+        var from = shoe.DiscardPoint;
+        for (var i = 0; i < 10; i++)
+        {
+            var card = Ui.Picture(BlackjackCards.Back()).Named("Shuffled");
+            card.RaycastTarget = false;
+            card.Node.SizeDelta = shoe.DrawBacks.FirstOrDefault()?.Node.SizeDelta ?? ArtSprites.CardSize * 0.4f;
+            card.Node.AnchorMin = card.Node.AnchorMax = new(0.5f);
+            Layer.AddChild(card.Node);
+            card.Node.Position = from;
+            var node = card.Node;
+            node.JumpTo(shoe.DrawPoint, 80, 1, 0.6f).Delay(i * 0.08f).Eased(Ease.InOutCubic).OnComplete(() => node.Destroy());
+        }
+        yield return Wait.Seconds(1.4f);
+        shoe.SetDiscardCount(0);
+        shoe.ShowMarkCard(false);
+        shoe.UpdateDrawCardLeftCount(BlackjackShoe.FullShoe, markCardPos);
+        Audio.Play("BlackjackDropCard");
+        shoe.ShowDrawCardLeftCount(true);
+        yield return Wait.Seconds(0.4f);
+    }
+
+    /// <summary>The cut card comes out of the shoe and lies beside it.</summary>
+    public void MarkCard()
+    {
+        if (MainCardComponent?.MarkCard is not { } mark)
+            return;
+        mark.Active = true;
+        var home = mark.AnchoredPosition;
+        mark.AnchoredPosition = home - new Vector2(80, 0);
+        mark.MoveAnchoredTo(home, 0.8f).Eased(Ease.OutSine);
+    }
+
+    /// <summary>Forgets the payout chips and effects kept for the round.</summary>
+    public void ClearResult()
+    {
+        foreach (var node in _tempObjs)
+        {
+            if (node.IsAlive)
+                node.Destroy();
+        }
+        _tempObjs.Clear();
+    }
+
+    private void Effect(Node parent, string key, Color color, float size, float seconds, bool spin = false)
+    {
+        var image = Ui.Picture(key).Named("Effect");
+        image.Color = color;
+        image.RaycastTarget = false;
+        image.Node.SizeDelta = new(size);
+        image.Node.AnchorMin = image.Node.AnchorMax = new(0.5f);
+        Layer.AddChild(image.Node);
+        image.Node.Position = parent.Position;
+        image.Node.SendToBack();
+        image.Node.LocalScale = new(0.3f);
+        image.Node.ScaleTo(1, 0.35f).Eased(Ease.OutBack);
+        if (spin)
+            image.Node.RotateBy(new(0, 0, -60), seconds);
+        image.FadeTo(0, 0.4f).Delay(seconds - 0.4f).OnComplete(() => image.Node.Destroy());
+    }
+}

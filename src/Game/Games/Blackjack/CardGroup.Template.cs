@@ -1,0 +1,84 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Games.Blackjack;
+
+public sealed partial class CardGroup
+{
+    private const float BadgeSize = 64;
+    private const float StackWidth = 84;
+
+    /// <summary>A hand whose cards are <paramref name="cardScale"/> of their drawn size, its stake under the first card.</summary>
+    public static CardGroup Create(Node parent, string name, float cardScale, bool isDealer = false)
+    {
+        var size = ArtSprites.CardSize * cardScale;
+        var root = new Node(name) { SizeDelta = size, AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f) };
+        var group = new CardGroup { IsDealer = isDealer, CardSize = size };
+
+        var glow = Ui.Picture("Theme/Glow").Named("Selected");
+        glow.Color = Palette.GoldLight;
+        glow.RaycastTarget = false;
+        glow.Node.AnchorMin = glow.Node.AnchorMax = new(0.5f);
+        glow.Node.SizeDelta = size * 2.2f;
+        group.Selected = glow.Node;
+
+        group.CardViewRoot = new Node("Cards") { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0, 0.5f) };
+
+        var badge = new Node("Points") { SizeDelta = new(BadgeSize), AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f) };
+        var disc = Ui.Picture("Theme/Disc").Named("PointsBg");
+        disc.RaycastTarget = false;
+        disc.Node.FillParent();
+        var text = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("PointsTxt");
+        text.Outline = true;
+        text.Node.FillParent();
+        var blackjack = Pill("Blackjack", Palette.GoldLight, TextStyle.Strong.WithColor(Palette.TextOnGold)).Named("Blackjack");
+        var mask = Ui.Picture("Theme/Disc").Named("PointsMask");
+        mask.Color = Palette.Dim;
+        mask.RaycastTarget = false;
+        mask.Node.FillParent();
+        badge.With(disc.Node, text.Node, blackjack, mask.Node);
+        (group.PointsBadge, group.PointsBg, group.PointsTxt, group.Blackjack, group.PointsMask) = (badge, disc, text, blackjack, mask.Node);
+
+        var below = -size.Y / 2 - Space.S;
+        var stakes = new Node("Stakes") { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), AnchoredPosition = new(size.X / 2, below) };
+        group.BetCoin = BetStack.Create(stakes, "BetCoin", StackWidth);
+        group.BetCoin.Node.Pivot = new(0.5f, 1);
+        group.BetCoinExt = new Node("BetCoinExt") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(StackWidth, 0) };
+        stakes.AddChild(group.BetCoinExt);
+        var value = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("BetValue");
+        value.Node.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
+        var valueRoot = Ui.Row(Space.S, Ui.IconImage(Icon.Chip, 28, Palette.Gold).Node, value.Node).Named("BetValueRoot");
+        valueRoot.Get<Engine.Widgets.RowLayout>()!.Padding = new Insets(Space.M, 4);
+        valueRoot.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
+        Ui.Surfaced(valueRoot, Surface.Sunken).Color = Palette.Night.WithAlpha(0.8f);
+        valueRoot.AnchorMin = valueRoot.AnchorMax = new(0.5f);
+        valueRoot.Pivot = new(0.5f, 1);
+        valueRoot.AnchoredPosition = new(0, -StackWidth * 0.75f);
+        stakes.AddChild(valueRoot);
+        (group.BetValue, group.BetValueRoot) = (value, valueRoot);
+        group.LoseBet = new Node("LoseBet") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(0, Space.L) };
+        stakes.AddChild(group.LoseBet);
+        if (isDealer)
+            stakes.Active = false;
+
+        group.AnimRoot = new Node("AnimRoot") { AnchorMin = new(0.5f), AnchorMax = new(0.5f) };
+        group.TopAnimRoot = new Node("TopAnimRoot") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(0, size.Y * 0.7f) };
+        root.With(glow.Node, stakes, group.CardViewRoot, badge, group.AnimRoot, group.TopAnimRoot);
+        root.Add(group);
+        parent.AddChild(root);
+        return group;
+    }
+
+    private static Node Pill(string key, Color color, TextStyle style)
+    {
+        var text = Ui.Text(key.Translate(), style, TextAlign.Center);
+        text.Node.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
+        var pill = Ui.Row(Space.S, text.Node);
+        pill.Get<Engine.Widgets.RowLayout>()!.Padding = new Insets(Space.M, 4);
+        pill.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
+        Ui.Surfaced(pill, Surface.Gold).Color = color;
+        pill.AnchorMin = pill.AnchorMax = new(0.5f);
+        return pill;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Collections;
+using Engine.Animation;
+using Engine.Graphics;
+using Game.Theme;
+
+namespace Game.Games.Blackjack;
+
+/// <summary>One seat's place on the felt: its one or two hands (the second after a split), its insurance stake and its turn marker.</summary>
+public sealed partial class CardPile : Component
+{
+    private const float SplitSeconds = 1;
+
+    public int Position { get; set; }
+    public CardGroup[] CardGroups { get; set; } = [];
+    public BetStack? InsureBetCoin { get; set; }
+    public Node? InsureExtBetCoin { get; set; }
+    public Node? OperIndicator { get; set; }
+    public Label? InsureBetValue { get; set; }
+    public Node? InsureBet { get; set; }
+    public Node? LoseInsureBet { get; set; }
+    public Node? ResultMark { get; set; }
+    public float CardGroup1PosOffX { get; set; } = 120;
+
+    /// <summary>Where hand 1 rests before a split.</summary>
+    private Vector2 _hand1Home;
+
+    public string? PlayerId
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var group in CardGroups)
+                group.PlayerId = value;
+        }
+    }
+
+    public bool IsGiveup { get; set; }
+
+    public bool IsSplit => CardGroups.Length > 1 && CardGroups[1].Node.Active;
+
+    protected override void OnCreate()
+    {
+        ShowInsureBet(false, "");
+        ResultMark?.Active = false;
+        CancelSelected(true);
+        if (CardGroups.Length > 0)
+            _hand1Home = CardGroups[0].Node.AnchoredPosition;
+    }
+
+    public void ShowInsureBet(bool show, string amount)
+    {
+        if (InsureBet is null)
+            return;
+        InsureBet.Active = show;
+        InsureBetValue?.Text = amount;
+    }
+
+    public void CancelSelected(bool all)
+    {
+        if (all)
+            OperIndicator?.Active = false;
+        foreach (var group in CardGroups)
+            group.ShowSelected(false, true);
+    }
+
+    /// <summary>Marks the hand to play, counted from 1, and the seat's turn.</summary>
+    public void SetSelected(int position, bool showAnimation)
+    {
+        for (var i = 0; i < CardGroups.Length; i++)
+            CardGroups[i].ShowSelected(i + 1 == position, showAnimation);
+        OperIndicator?.Active = true;
+    }
+
+    /// <summary>Gathers the seat's cards off the table and gives its stakes to the dealer, as when its player leaves.</summary>
+    public void Clear()
+    {
+        ShowInsureBet(false, "");
+        CancelSelected(true);
+        BlackjackTableAnimator.Instance.MoveDealerChips(InsureBetCoin);
+        foreach (var group in CardGroups)
+            BlackjackTableAnimator.Instance.MoveDealerChips(group.BetCoin);
+        BlackjackTableAnimator.Instance.PickCard(this);
+        Unsplit();
+    }
+
+    public IEnumerator SetInsure(long betAmount, bool showAnim)
+    {
+        if (InsureBetCoin is { } coins)
+        {
+            if (showAnim)
+            {
+                yield return BlackjackTableAnimator.Instance.BetChips(Node, coins, betAmount, betAmount);
+                BlackjackUIAnimationManager.Instance.ShowInsureLight(coins.Node);
+            }
+            else
+            {
+                coins.Set(betAmount);
+            }
+        }
+        ShowInsureBet(true, FormatUtil.Format(betAmount));
+    }
+
+    public void ShowLoseInsureBet(string amount)
+    {
+        if (LoseInsureBet is { } anchor)
+            BlackjackUIAnimationManager.Instance.FloatText(anchor, amount, Palette.Danger, 2);
+    }
+
+    /// <summary>Hand <paramref name="position"/>, counted from 1.</summary>
+    public CardGroup? GetCardGroup(int position) => position >= 1 && position <= CardGroups.Length ? CardGroups[position - 1] : null;
+
+    public IEnumerator AddCard(int position, Card card, int points, bool isBust, bool isBlackjack, bool showAnim, Vector3? from = null)
+    {
+        if (GetCardGroup(position) is { } group)
+            yield return group.AddCard(card, points, isBust, isBlackjack, showAnim, from);
+    }
+
+    /// <summary>Splits hand 1: its second card moves to hand 2, which shows, and hand 1 slides aside.</summary>
+    public IEnumerator Split()
+    {
+        if (CardGroups.Length < 2 || CardGroups[1].Cards.Count > 0)
+            yield break;
+        var (first, second) = (CardGroups[0], CardGroups[1]);
+        first.ShowPoints(false);
+        second.Node.Active = true;
+        if (first.GiveLast() is var (card, view))
+            second.TakeCard(card, view);
+        first.Node.MoveAnchoredTo(_hand1Home - new Vector2(CardGroup1PosOffX, 0), SplitSeconds).Eased(Ease.OutCubic);
+        yield return Wait.Seconds(SplitSeconds);
+    }
+
+    /// <summary>
+    /// Lays a seat out as split at once, for a table rebuilt after a split: hand 1 moves aside and hand 2 shows, before the stakes and
+    /// cards of either are put back.
+    /// </summary>
+    public void SplitCard()
+    {
+        if (CardGroups.Length < 2)
+            return;
+        CardGroups[0].Node.KillTweens();
+        CardGroups[0].Node.AnchoredPosition = _hand1Home - new Vector2(CardGroup1PosOffX, 0);
+        CardGroups[1].Node.Active = true;
+    }
+
+    private void Unsplit()
+    {
+        if (CardGroups.Length < 2)
+            return;
+        CardGroups[0].Node.KillTweens();
+        CardGroups[0].Node.AnchoredPosition = _hand1Home;
+        CardGroups[1].Node.Active = false;
+    }
+}

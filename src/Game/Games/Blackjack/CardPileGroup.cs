@@ -1,0 +1,57 @@
+using Game.Theme;
+
+namespace Game.Games.Blackjack;
+
+/// <summary>Every seat's pile and the dealer's hand, for one round.</summary>
+public sealed partial class CardPileGroup : Component
+{
+    public const string Key = "Game/Blackjack/Prefabs/ThreeCardPileGroup";
+
+    public List<CardPile> Piles { get; set; } = [];
+    /// <summary>The own seat's pile, whose cards are drawn larger than the others'.</summary>
+    public CardPile? MainPile
+    {
+        get;
+        set
+        {
+            field?.Node.LocalScale = Vector3.One;
+            field = value;
+            value?.Node.LocalScale = new(OwnPileScale, OwnPileScale, 1);
+        }
+    }
+
+    private const float OwnPileScale = 1.2f;
+    public CardGroup? DealerPile { get; set; }
+    public Node? AnimRoot { get; set; }
+
+    public CardPile? GetPile(int position) => Piles.Find(pile => pile.Position == position);
+
+    public CardPile? GetPile(string? playerId) => Piles.Find(pile => pile.PlayerId == playerId);
+
+    public List<CardPile> GetTotalCards() => [.. Piles];
+
+    /// <summary>Forgets the piles that no seat took; their objects stay.</summary>
+    public void RemoveUnusedPiles() => Piles.RemoveAll(static pile => pile.Position == 0);
+
+    public void RemovePile(int position) => Piles.RemoveAll(pile => pile.Position == position);
+
+    public int GetTotalCardsCount() => Piles.Count;
+
+    /// <summary>Where each place's pile lies on the felt, between its seat and the dealer; the places match the seat layout's.</summary>
+    private static readonly Vector2[] Places = [new(-470, -20), new(-230, -150), new(0, -30), new(470, -20)];
+
+
+    public static readonly Vector2 DealerPlace = new(-60, 295);
+
+    [Template(Key)]
+    private static Node Build(CardPileGroup group)
+    {
+        var root = new Node("ThreeCardPileGroup").FillParent();
+        for (var i = 0; i < Places.Length; i++)
+            group.Piles.Add(CardPile.Create(root, i + 1, Places[i], CardPile.CardScale));
+        group.DealerPile = CardGroup.Create(root, "DealerPile", CardPile.CardScale, isDealer: true);
+        group.DealerPile.Node.AnchoredPosition = DealerPlace;
+        group.AnimRoot = new Node("AnimRoot") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(0, Space.XL) };
+        return root.With(group.AnimRoot);
+    }
+}

@@ -1,0 +1,202 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Games.Blackjack;
+using Game.Room;
+using Game.Tests.Room;
+using PracticeServer.Rooms;
+using Protocol.Blackjack;
+
+namespace Game.Tests.Blackjack;
+
+/// <summary>Blackjack rounds against the practice server over real loopback sockets, played through the table's own buttons.</summary>
+public sealed class BlackjackServerTests : PracticeTableTest
+{
+    private readonly List<ActionResultRsp> _actions = [];
+    private readonly List<GameEndRsp> _ends = [];
+
+    public BlackjackServerTests()
+    {
+        RoomManager.Game = new GameEntity { Id = "501", RuleId = RoomManager.BlackjackGameRuleId };
+        BlackjackNet.OnAction += _actions.Add!;
+        BlackjackNet.OnGameEnd += _ends.Add!;
+    }
+
+    public override void Dispose()
+    {
+        BlackjackNet.OnAction -= _actions.Add!;
+        BlackjackNet.OnGameEnd -= _ends.Add!;
+        base.Dispose();
+    }
+
+    private TableScript Script => Server.Do(server => server.Area<RoomArea>().Script);
+
+    private BlackjackRoomHandler Enter(int robots, string people, string rest, string robotCards = "")
+    {
+        var script = Script;
+        script.RobotCount = robots;
+        script.Robots = RobotStyle.Passive;
+        script.StackDeck(people: people, robots: robotCards, rest: rest);
+        var table = (BlackjackRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.OperBtns is { IsBetShown: true }, 60);
+        return table;
+    }
+
+    private static Button Stake(BlackjackRoomHandler table, int index) => table.OperBtns!.BetNormalBtns!.Children.ToList()[index].Get<Button>()!;
+
+    /// <summary>Clicks through the own turns with the given choice for each hand until the round is over.</summary>
+    private void PlayOut(BlackjackRoomHandler table, Func<NextPlayerAction, Button> choose, Action? atEachTurn = null)
+    {
+        var rounds = _ends.Count;
+        NextPlayerAction? played = null;
+        RunUntil(() =>
+        {
+            if (_ends.Count > rounds && table.LastResult == _ends[^1] && table.OperBtns!.IsBetShown)
+                return true;
+            if (table.CurrentTurn is { } turn && turn != played && turn.PlayerId == UserId && table.OperBtns!.IsNormalShown)
+            {
+                played = turn;
+                atEachTurn?.Invoke();
+                choose(turn).Click();
+            }
+            return false;
+        }, 240);
+    }
+
+    private void AssertSeatsMatchTheServer(BlackjackRoomHandler table)
+    {
+        var state = Script.StateOf(UserId)!;
+        foreach (var seat in table.PlayerGroup!.GetInSeatPlayers())
+            Assert.Equal(state[seat.PlayerId!].Stack, seat.PlayerScore);
+    }
+
+    /// <summary>What the shoe shows after the round equals the server's count after the last action and the dealer's draws.</summary>
+    private void AssertShoeMatchesTheServer(BlackjackRoomHandler table)
+    {
+        var dealerDraws = _ends[^1].DealerActionResults?.Count(step => step.Type == ActionType.Hit) ?? 0;
+        Assert.Equal(_actions[^1].ShuffleResult.RemainingTilesCount - dealerDraws, table.RemainingCount);
+    }
+
+    [Fact]
+    public void A_stake_and_a_stand_play_a_whole_round_that_pays_the_seat_what_the_server_pays_and_offers_the_last_stake_again()
+    {
+        var table = Enter(robots: 1, people: "Ts 9h", robotCards: "7c 8d", rest: "Kd 7s");
+        var chips = table.PlayerGroup!.MainPlayer!.PlayerScore;
+        var stake = table.OperBtns!.BetAmounts[1];
+        Stake(table, 1).Click();
+
+        RunUntil(() => table.PileGroup?.MainPile?.GetCardGroup(1) is { Cards.Count: 2 } && table.PileGroup.DealerPile is { Cards.Count: 2 }, 60);
+        var own = table.PileGroup!.MainPile!.GetCardGroup(1)!;
+        var dealer = table.PileGroup.DealerPile!;
+        RunUntil(() => own.PointsText == "19" && dealer.PointsText == "10", 30);
+        Assert.Equal(BlackjackCards.Back(), dealer.CardViews[1].Sprite);
+        Assert.Equal(stake, own.BetAmount);
+
+        PlayOut(table, _ => table.OperBtns.StandBtn!);
+
+        var end = _ends[^1];
+        Assert.Equal(stake, end.PileResults.Single(result => result.PlayerPosition == table.minePosition).WinAmount);
+        Assert.Equal(chips + stake, table.PlayerGroup.MainPlayer.PlayerScore);
+        AssertSeatsMatchTheServer(table);
+        AssertShoeMatchesTheServer(table);
+        var lit = table.OperBtns.BetNormalBtns!.Children.ToList()[1];
+        Assert.True(lit.Find("Content/Actived")!.Active, "the last stake is lit");
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_stake_above_the_seat_s_chips_is_refused_here_and_the_stake_buttons_stay()
+    {
+        var table = Enter(robots: 0, people: "Ts 9h", rest: "Kd 7s");
+        Script.SetStack(UserId, 150);
+        RunUntil(() => table.PlayerGroup!.MainPlayer!.PlayerScore == 150, 30);
+
+        Stake(table, 1).Click();
+        Tick(30);
+
+        Assert.Empty(Server.Faults.Received(RoomCmdType.PLAYER_READY));
+        Assert.True(table.OperBtns!.IsBetShown);
+        Assert.Contains(Scenes.Root.GetAllInChildren<Label>(), label => label.Text == BlackjackRoomHandler.BalanceNotEnough.Translate());
+    }
+
+    [Fact]
+    public void A_split_pair_with_the_second_hand_doubled_shows_two_stakes_and_keeps_the_shoe_with_the_server_after_each_action()
+    {
+        // Eights split; hand one takes a three and stands on 11, hand two takes a two, doubles and takes a nine for 19.
+        var table = Enter(robots: 0, people: "8s 8h", rest: "Tc 7d 3c 2d 9s");
+        var stake = table.OperBtns!.BetAmounts[0];
+        Stake(table, 0).Click();
+
+        PlayOut(table, turn => turn.CanSplit ? table.OperBtns.SplitBtn! : turn.PilePosition == 2 ? table.OperBtns.DoubleBtn! : table.OperBtns.StandBtn!, () =>
+        {
+            if (_actions.Count > 0)
+                Assert.Equal(_actions[^1].ShuffleResult.RemainingTilesCount, table.RemainingCount);
+        });
+
+        var results = _ends[^1].PileResults.Where(result => result.PlayerPosition == table.minePosition).OrderBy(result => result.PilePosition).ToList();
+        Assert.Equal([-stake, 2 * stake], results.Select(result => result.WinAmount));
+        Assert.Equal([ActionType.Split, ActionType.Stand, ActionType.Double], _actions.Select(action => action.Type));
+        AssertSeatsMatchTheServer(table);
+        AssertShoeMatchesTheServer(table);
+    }
+
+    [Fact]
+    public void A_table_rebuilt_after_a_split_shows_both_hands_with_their_stakes_and_no_stale_buttons()
+    {
+        var table = Enter(robots: 0, people: "8s 8h", rest: "Tc 7d 3c 2d 9s");
+        var stake = table.OperBtns!.BetAmounts[0];
+        Stake(table, 0).Click();
+        RunUntil(() => table.CurrentTurn is { CanSplit: true } && table.OperBtns.IsNormalShown, 60);
+        table.OperBtns.SplitBtn!.Click();
+        RunUntil(() => table.CurrentTurn is { PilePosition: 1, CanSplit: false } && table.PileGroup?.MainPile?.GetCardGroup(2) is { Cards.Count: 2 }, 60);
+
+        // A panel left up from before must go with the rebuild; the rebuild's own turn brings back the one that applies.
+        table.OperBtns.ShowInsureDialog();
+        table.RefreshPlayerStatus();
+        var before = table.PileGroup!;
+        RunUntil(() => table.PileGroup is { } rebuilt && rebuilt != before && rebuilt.MainPile?.GetCardGroup(2) is { Cards.Count: 2 }
+            && table.OperBtns.IsNormalShown, 60);
+        Tick(15);
+
+        var pile = table.PileGroup!.MainPile!;
+        Assert.True(pile.GetCardGroup(2)!.Node.Active, "the second hand shows");
+        Assert.Equal([stake, stake], pile.CardGroups.Select(hand => hand.BetAmount));
+        Assert.Equal(["11", "10"], pile.CardGroups.Select(hand => hand.PointsText));
+        Assert.False(table.OperBtns.IsInsureShown, "the stale insurance panel went with the rebuild");
+        Assert.Equal(_actions[^1].ShuffleResult.RemainingTilesCount, table.RemainingCount);
+    }
+
+    [Theory]
+    [InlineData("Ad Kc", true)]
+    [InlineData("Ad 7c", false)]
+    public void Insurance_bought_against_an_ace_pays_three_times_on_a_dealer_blackjack_and_goes_to_the_tray_otherwise(string dealer, bool blackjack)
+    {
+        var table = Enter(robots: 0, people: "Ts 9h", rest: dealer);
+        var stake = table.OperBtns!.BetAmounts[1];
+        Stake(table, 1).Click();
+        RunUntil(() => table.OperBtns.IsInsureShown, 60);
+        table.OperBtns.InsureYesBtn!.Click();
+        var insurance = stake / 2;
+        var paidShown = false;
+        var lostToTray = false;
+        RunUntil(() =>
+        {
+            if (table.PileGroup?.MainPile is { } pile)
+            {
+                paidShown |= pile.InsureBet!.Active && pile.InsureBetValue!.Text == FormatUtil.Format(3 * insurance);
+                lostToTray |= _actions.Count == 0 && pile.InsureBetCoin!.Amount == 0 && table.CurrentTurn?.PlayerId == UserId;
+            }
+            if (table.CurrentTurn is { } turn && turn.PlayerId == UserId && table.OperBtns.IsNormalShown)
+            {
+                table.OperBtns.StandBtn!.Click();
+                table.OperBtns.HideNormalBtns();
+            }
+            return _ends.Count > 0 && table.LastResult == _ends[^1] && table.OperBtns.IsBetShown;
+        }, 120);
+
+        Assert.Equal(blackjack, paidShown);
+        Assert.Equal(!blackjack, lostToTray);
+        var own = _ends[^1].Settlements.Single(settlement => settlement.PlayerId == UserId);
+        Assert.Equal(blackjack ? 0 : stake - insurance, own.ActualScore);
+        AssertSeatsMatchTheServer(table);
+    }
+}

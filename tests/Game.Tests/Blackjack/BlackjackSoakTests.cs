@@ -1,0 +1,164 @@
+using Engine.Widgets;
+using Game.Games.Blackjack;
+using Game.Net;
+using Game.Room;
+using Microsoft.Extensions.Time.Testing;
+using PracticeServer;
+using PracticeServer.Rooms;
+using Protocol.Blackjack;
+
+namespace Game.Tests.Blackjack;
+
+/// <summary>
+/// Seeded rounds of random legal play against robots, on a server whose clock moves with the table's, with the connection cut
+/// at random moments: at every round's end the seats show the server's chips, the own turn always has its buttons, nothing errs.
+/// </summary>
+public sealed class BlackjackSoakTests : StageTest
+{
+    private const float Frame = 1f / 30;
+    /// <summary>Twenty rounds in a plain run; BLACKJACK_SOAK_ROUNDS=200 gives the long soak (about half an hour).</summary>
+    private static readonly int Rounds = int.TryParse(Environment.GetEnvironmentVariable("BLACKJACK_SOAK_ROUNDS"), out var rounds) ? rounds : 20;
+
+    private const float MostSecondsPerRound = 120;
+    private const float PanelGrace = 14;
+
+    private readonly DirectoryInfo _serverData = Directory.CreateTempSubdirectory("zenthra-soak-server-");
+    private readonly List<Exception> _serverErrors = [];
+    private readonly FakeTimeProvider _clock = new(DateTimeOffset.UnixEpoch.AddYears(56));
+    private readonly PracticeHost _server;
+    private readonly Random _random = new(20261228);
+    private string _userId = "";
+
+    public BlackjackSoakTests()
+    {
+        _server = PracticeHost.Start(new PracticeOptions(_serverData.FullName)
+        {
+            OnError = _serverErrors.Add,
+            Announce = _ => { },
+            Clock = _clock,
+            Seed = 7,
+        });
+        NetClient.Instance.Init(GlobalVariable.Channel, "1.0.0");
+        NetClient.Instance.Connect(_server.SocketAddress);
+        RunUntil(() => NetClient.Instance.Connected);
+        SignIn();
+        GlobalVariable.User = new UserEntity { Id = _userId, Nickname = "Ana" };
+        (RoomManager.Room, RoomManager.LastRoomId, RoomManager.ComebackRoom) = (null, null, null);
+        RoomManager.Type = RoomTypes.Arrangement;
+        RoomManager.Game = new GameEntity { Id = "501", RuleId = RoomManager.BlackjackGameRuleId };
+    }
+
+    public override void Dispose()
+    {
+        NetClient.Instance.Close();
+        GlobalVariable.User = null;
+        RoomManager.Room = null;
+        base.Dispose();
+        _server.Dispose();
+        _serverData.Delete(recursive: true);
+        Assert.Empty(_serverErrors);
+    }
+
+    private void SignIn()
+    {
+        ResLogin? login = null;
+        NetClient.Instance.Login(JsonUtil.ToJson(new { type = LoginTypes.GUEST, thirdPartyId = "ana", nickname = "Ana" }), reply => login = reply, null);
+        RunUntil(() => NetClient.Instance.Logined && login is not null);
+        _userId = login!.UserId;
+    }
+
+    /// <summary>One frame of the table and of the server's clock, with the sockets' work let in.</summary>
+    private void Step()
+    {
+        SpinWait.SpinUntil(() => Stage.HasPostedWork, 1);
+        _clock.Advance(TimeSpan.FromSeconds(Frame));
+        Tick();
+    }
+
+    private void RunUntil(Func<bool> done, float maxSeconds = 60)
+    {
+        for (var elapsed = 0f; !done(); elapsed += Frame)
+        {
+            if (elapsed > maxSeconds)
+                throw new TimeoutException($"Still waiting after {maxSeconds} s.");
+            Step();
+        }
+    }
+
+    private static string Describe(BlackjackRoomHandler table) =>
+        $"room {table.Room?.Status}, turn {table.CurrentTurn?.PlayerId}/{table.CurrentTurn?.PilePosition}, bet {table.OperBtns!.IsBetShown}, "
+        + $"insure {table.OperBtns.IsInsureShown}, actions {table.OperBtns.IsNormalShown}, seat {table.PileGroup?.MainPile?.Position}";
+
+    [Fact]
+    public void Random_rounds_with_cut_connections_end_with_the_server_s_chips_and_never_leave_a_turn_without_buttons()
+    {
+        var script = _server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 2;
+        script.Robots = RobotStyle.Natural;
+        var table = (BlackjackRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.OperBtns is { IsBetShown: true });
+
+        var ends = 0;
+        var checkedEnd = (object?)null;
+        var waitedOnMe = 0f;
+        var cutAt = -1f;
+        var cuts = 0;
+        var sinceRound = 0f;
+        NextPlayerAction? played = null;
+        for (var frames = 0; ends < Rounds; frames++)
+        {
+            Assert.True(frames * Frame < Rounds * MostSecondsPerRound, $"only {ends} rounds in the time of {Rounds}");
+            Step();
+            sinceRound += Frame;
+            var oper = table.OperBtns!;
+
+            if (cutAt < 0 && _random.Next(1800) == 0)
+                cutAt = sinceRound;
+            if (cutAt >= 0 && NetClient.Instance.Logined)
+            {
+                cutAt = -1;
+                cuts++;
+                _server.DropConnections();
+                RunUntil(() => !NetClient.Instance.Connected, 10);
+                RunUntil(() => NetClient.Instance.Connected, 30);
+                SignIn();
+                table.RefreshPlayerStatus();
+                waitedOnMe = 0;
+                continue;
+            }
+
+            // The own choices, as a player would click them once a panel is up.
+            if (oper.IsBetShown && oper.BetBtns!.AnchoredPosition.Y == 0 && _random.Next(10) == 0)
+                oper.BetNormalBtns!.Children.ToList()[_random.Next(2)].Get<Button>()!.Click();
+            if (oper.IsInsureShown && _random.Next(10) == 0)
+                (_random.Next(2) == 0 ? oper.InsureYesBtn : oper.InsureNoBtn)!.Click();
+            if (table.CurrentTurn is { } turn && turn != played && turn.PlayerId == _userId && oper.IsNormalShown && _random.Next(8) == 0)
+            {
+                played = turn;
+                Button[] legal = [oper.HitBtn!, oper.StandBtn!, .. new[] { oper.DoubleBtn!, oper.SplitBtn! }.Where(button => button.Interactable)];
+                legal[_random.Next(legal.Length)].Click();
+            }
+
+            // The server waits for the own answer: a panel must be there to give it.
+            var state = script.StateOf(_userId);
+            waitedOnMe = state?.Awaited.Contains(_userId) == true ? waitedOnMe + Frame : 0;
+            if (waitedOnMe > PanelGrace)
+                Assert.True(oper.IsNormalShown || oper.IsInsureShown, $"round {ends}: the server waits on the own turn but no buttons show ({Describe(table)}, cuts {cuts}; {string.Join(" | ", Logged(LogLevel.Warning).TakeLast(3).Select(entry => entry.Message))})");
+
+            if (table.LastResult is { } end && end != checkedEnd)
+            {
+                checkedEnd = end;
+                ends++;
+                Console.WriteLine($"round {ends} at {frames * Frame:0} s, cuts {cuts}");
+                sinceRound = 0;
+                state = script.StateOf(_userId)!;
+                foreach (var seat in table.PlayerGroup!.GetInSeatPlayers())
+                {
+                    if (state.Seats.FirstOrDefault(s => s.UserId == seat.PlayerId) is { Staked: 0 } server)
+                        Assert.True(server.Stack == seat.PlayerScore, $"round {ends}: {seat.PlayerName} shows {seat.PlayerScore}, the server {server.Stack}");
+                }
+            }
+        }
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+}
