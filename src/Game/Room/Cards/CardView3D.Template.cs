@@ -25,8 +25,8 @@ public sealed partial class CardView3D
     private const float RiffleBend = 32;
     private const float PeekBend = 38;
 
-    [Template(Key)]
     /// <summary>A table card wearing the card back the player chose.</summary>
+    [Template(Key)]
     private static Node Build(CardView3D card, CardDeform deform) => Compose(card, deform, ArtSprites.Back());
 
     [Template(MarkKey)]
