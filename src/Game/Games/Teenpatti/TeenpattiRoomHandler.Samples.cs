@@ -60,6 +60,7 @@ public sealed partial class TeenpattiRoomHandler
         main.Node.GetInChildren<MainOperManager>()!.Hide(false);
         main.SetTotalBetAmountText(0, false);
         main.Table!.Loading!.Active = true;
+        main.Table.PrepareBtn!.Node.Active = main.Table.InviteBtn!.Node.Active = true;
         return main.Node;
     }
 
