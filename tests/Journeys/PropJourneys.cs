@@ -10,22 +10,6 @@ public sealed class PropJourneys
     private static string? LobbyFrame(Client client) => client.Inside(static () =>
         Engine.Scenes.FindAll<SkinComponent>().Find(skin => skin.Node.GetInParents<LobbyMainView>() is not null)?.ShownId);
 
-    /// <summary>Lets the lobby's automatic pop-ups come one after another, and closes each as a player would.</summary>
-    private static void CloseAutomaticDialogs(Client client)
-    {
-        for (var round = 0; round < 6; round++)
-        {
-            client.Step(1.5f);
-            client.Inside(static () =>
-            {
-                foreach (var dialog in Game.Core.Dialog.Stack.Where(shown => shown is not LobbyMainView).ToList())
-                    dialog.Close();
-                return 0;
-            });
-        }
-        client.Step(1);
-    }
-
     [Fact]
     public void UsingAnotherHeadFrameMarksItDimsItsTileAndDressesTheLobbyAvatarAlsoAfterARestart()
     {
@@ -38,7 +22,10 @@ public sealed class PropJourneys
         client.Click("Play as guest");
         client.WaitForScene("Lobby");
         client.WaitFor("Texas Hold'em");
-        CloseAutomaticDialogs(client);
+        client.Step(3);
+        if (client.Shows("OK"))
+            client.Click("OK");
+        client.CloseAutomaticDialogs();
         Assert.Equal("4041", LobbyFrame(client));
 
         client.Click("Backpack");
@@ -63,7 +50,9 @@ public sealed class PropJourneys
 
         // Without the server the stored list still shows, and a use is refused as a network error.
         journey.Server.StopListening();
-        CloseAutomaticDialogs(client);
+        if (client.Shows("OK"))
+            client.Click("OK");
+        client.CloseAutomaticDialogs();
         client.Click("Backpack");
         client.WaitFor("Crown");
         client.Step(1);

@@ -1,5 +1,4 @@
-// Shared by several test projects, some of which already import these namespaces globally.
-#pragma warning disable IDE0005
+#pragma warning disable IDE0005 // Shared by test projects whose global usings differ.
 using System.Net;
 using System.Net.Sockets;
 using Game.Common.Http;
@@ -8,6 +7,7 @@ using Game.Net.Transmission;
 using Game.Net.Transmission.Common;
 using PracticeServer.Rooms;
 using Protocol;
+#pragma warning restore IDE0005
 
 namespace PracticeServer.Testing;
 

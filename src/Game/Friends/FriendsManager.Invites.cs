@@ -79,6 +79,8 @@ public sealed partial class FriendsManager
             var message = "<#5BAEEE>" + string.Format("Get chips {0} \n Invite friends for more free chips.".Translate(), "<#D0EAFF>" + chips + "</color>") + "</color>";
             UIUtil.ShowSubAlert(title, message, () =>
             {
+                _ = long.TryParse(chips, System.Globalization.NumberStyles.Integer, CultureInfo.InvariantCulture, out var gold);
+                AnimationManager.OpenReward(gold, 0, true, false);
                 if (reply.Data is { } wallets && GlobalVariable.User is { } user)
                     user.Wallet = wallets;
                 PlayerEvent.Trigger(PlayerEventTypes.PlayerRefresh);

@@ -76,6 +76,20 @@ public sealed class FriendListTests : PracticeTableTest
         Assert.Equal([bob.UserId], FriendsManager.Instance.AppFriends.Friends.Select(friend => friend.UserId));
     }
 
+    [Fact]
+    public void A_pushed_invitation_waits_as_an_avatar_and_goes_after_thirty_seconds()
+    {
+        _ = Game.Init.NotifyManager.Instance;
+        var invitation = new InviteJoinRoomData { UserId = "100999", UserName = "Bob", RoomId = "R", GameId = "80", RoomType = RoomTypes.Arrangement };
+        Server.Do(server => server.Accounts.Find(UserId)!.Notify("InviteJoinRoom", invitation));
+        RunUntil(() => InviteJoinRoomManager.Instance.Pending.Count == 1);
+        Tick(2);
+        var avatar = Assert.Single(InviteJoinRoomManager.Instance.AvatarView!.ItemViews);
+        Assert.True(avatar.ActiveInScene, $"{avatar.Path} {avatar.Parent?.Path} {InviteJoinRoomManager.Instance.AvatarView.Node.ActiveInScene} {InviteJoinRoomManager.Instance.AvatarView.Node.Path}");
+        RunUntil(() => InviteJoinRoomManager.Instance.Pending.Count == 0, 40);
+        Assert.Empty(InviteJoinRoomManager.Instance.AvatarView!.ItemViews);
+    }
+
     private void MakeFriends(ProtocolClient other)
     {
         _ = Friends.Friends;

@@ -80,7 +80,6 @@ public sealed class InviteAvatarView
         var column = Ui.Column(Space.M).Named("Avatars");
         column.FillParent();
         column.Add(new InviteAvatarAdapterView());
-        root.Add(new Canvas { OverrideSorting = true, SortingOrder = Dialog.InitSortingOrder - 1 });
         return root.With(column);
     }
 

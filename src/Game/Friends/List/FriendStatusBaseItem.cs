@@ -14,6 +14,8 @@ public class FriendStatusBaseItem : FriendBaseItem
     [NotCopied]
     private readonly List<Label> _statusColorTexts = [];
 
+    private bool _isNew;
+
     public Image? GameIcon { get; set; }
     public Label? GameName { get; set; }
     public Node? StatusLobby { get; set; }
@@ -72,7 +74,18 @@ public class FriendStatusBaseItem : FriendBaseItem
         }
     }
 
-    public void SetNewTag() => TagNew?.Active = true;
+    public void SetNewTag()
+    {
+        _isNew = true;
+        TagNew?.Active = true;
+    }
+
+    // Rows are filled before they first run, so the mark set then is put back after the creation step hid it.
+    protected override void OnStart()
+    {
+        base.OnStart();
+        TagNew?.Active = _isNew;
+    }
 
     protected override void OnCreate()
     {

@@ -51,6 +51,8 @@ public sealed partial class RewardItem : Component
     {
         ClaimedMark?.Active = true;
         _button?.OnClick.Clear();
+        if (goods is not null)
+            AnimationManager.OpenReward(goods);
         PlayerEvent.Trigger(PlayerEventTypes.PlayerRefresh);
         FriendEvent.Trigger(FriendEventTypes.RefreshInvite);
     }

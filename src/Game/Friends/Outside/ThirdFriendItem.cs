@@ -128,6 +128,7 @@ public sealed partial class ThirdFriendItem : Component
                     "You have successfully accepted the invitation from {0}. Now both sides can get gold rewards {1}. You can get more rewards after completing 10 games".Translate(),
                     username, chips), () =>
                 {
+                    AnimationManager.OpenReward(goods);
                     if (reply.Data is { Count: > 0 } wallets && GlobalVariable.User is { } user)
                     {
                         user.Wallet = wallets;

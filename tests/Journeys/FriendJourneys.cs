@@ -1,0 +1,68 @@
+using Game.Room;
+using Journeys.Harness;
+using PracticeServer.Rooms;
+
+namespace Journeys;
+
+/// <summary>A player alone with the robots: finds one by id, becomes friends, and follows it to its table.</summary>
+public sealed class FriendJourneys
+{
+    [Fact]
+    public void APlayerFindsARobotByIdBefriendsItAndFollowsItToItsTable()
+    {
+        using var journey = new Journey();
+        var (robotId, robotName, roomId) = journey.Server.Do(server =>
+        {
+            var room = server.Area<RoomArea>().OpenTable("101", robots: 3);
+            var robot = room.Seated.First().Account;
+            return (robot.Id, robot.Nickname, room.Id);
+        });
+        var client = SignedInGuest(journey);
+
+        client.Click("Friends");
+        client.WaitFor("No friends yet");
+        client.ClickBeside("Add Friend");
+        client.Type("Player id", robotId[..5]);
+        client.Click("Search");
+        client.WaitFor("The input format is incorrect");
+        client.Type("Player id", robotId);
+        client.Click("Search");
+        client.WaitFor("ID: " + robotId);
+        client.Click("Add");
+        client.WaitFor("Send a friend request to");
+        client.Click("OK");
+        client.WaitFor("Done successfully");
+
+        journey.Clock.Advance(TimeSpan.FromSeconds(3));
+        client.ClickBeside("Settings");
+        client.WaitFor("Block friend requests");
+        client.Inside(static () => Game.Friends.FriendPanel.Instance!.Tabs!.Selected = 0);
+        client.WaitFor(robotName);
+        client.WaitFor("HOLD'EM");
+        Assert.True(client.Shows("NEW"));
+
+        client.Click("Follow");
+        client.WaitFor("BLINDS");
+        client.Click("Follow");
+        client.WaitForScene("Game");
+        client.Step(2);
+        Assert.Equal(roomId, client.Inside(static () => RoomManager.Room?.RoomId ?? RoomManager.ComebackRoom?.RoomId));
+    }
+
+    private static Client SignedInGuest(Journey journey)
+    {
+        var client = journey.Start();
+        client.WaitFor("Sign in with Google");
+        client.Click("Cancel");
+        client.WaitForScene("Login");
+        client.ClickBeside("I agree to the privacy policy");
+        client.Click("Play as guest");
+        client.WaitForScene("Lobby");
+        client.WaitFor("Texas Hold'em");
+        client.Step(3);
+        if (client.Shows("OK"))
+            client.Click("OK");
+        client.CloseAutomaticDialogs();
+        return client;
+    }
+}
