@@ -17,7 +17,7 @@ public sealed class SkinTests : PropsTest
     public void ASourceNamesThePropAndTheKindsDefaultStandsInWhileZeroClearsAndNoneIgnores()
     {
         var (skin, source) = Skin(PropType.HeadFrame);
-        Assert.Equal("4041", skin.ShownId);
+        Assert.Equal("4040", skin.ShownId);
         Assert.Single(skin.Node.Children);
 
         source.Refresh("4044");
