@@ -62,13 +62,7 @@ public sealed class FriendJourneys
         client.Step(3);
         if (client.Shows("OK"))
             client.Click("OK");
-        client.Inside(static () =>
-        {
-            foreach (var notice in Engine.Scenes.FindAll<Game.Lobby.NoticePanel>())
-                notice.Close();
-            return 0;
-        });
-        client.Step(1);
+        client.CloseAutomaticDialogs();
         return client;
     }
 }

@@ -25,13 +25,7 @@ public sealed class PropJourneys
         client.Step(3);
         if (client.Shows("OK"))
             client.Click("OK");
-        client.Inside(static () =>
-        {
-            foreach (var notice in Engine.Scenes.FindAll<NoticePanel>())
-                notice.Close();
-            return 0;
-        });
-        client.Step(1);
+        client.CloseAutomaticDialogs();
         Assert.Equal("4041", LobbyFrame(client));
 
         client.Click("Backpack");
@@ -58,13 +52,7 @@ public sealed class PropJourneys
         journey.Server.StopListening();
         if (client.Shows("OK"))
             client.Click("OK");
-        client.Inside(static () =>
-        {
-            foreach (var notice in Engine.Scenes.FindAll<NoticePanel>())
-                notice.Close();
-            return 0;
-        });
-        client.Step(1);
+        client.CloseAutomaticDialogs();
         client.Click("Backpack");
         client.WaitFor("Crown");
         client.Step(1);

@@ -70,25 +70,21 @@ public sealed class Driver
     public bool Shows(string text) => Find(text) is not null;
 
     /// <summary>
-    /// Closes the dialogs that the lobby opens by itself (rewards, notices, tips), as its queue brings them one after the other, for a
-    /// journey that begins past them. Returns how many were closed.
+    /// Lets the lobby's automatic pop-ups (rewards, notices, tips) come as its queue brings them one after the other, and closes each,
+    /// as a player would, until three quiet seconds pass. Returns how many were closed.
     /// </summary>
     public int CloseAutomaticDialogs()
     {
         var closed = 0;
-        for (var round = 0; round < 8; round++)
+        for (var quiet = 0; quiet < 3;)
         {
             Step(1);
-            var open = Scenes.FindAll<Dialog>()
-                .Where(dialog => dialog.Node.ActiveInScene && dialog is not Game.Lobby.LobbyMainView)
-                .ToList();
-            if (open.Count == 0)
-                break;
-            foreach (var dialog in open)
+            var shown = Dialog.Stack.Where(dialog => dialog is { IsAlive: true, IsShown: true } and not Game.Lobby.LobbyMainView).ToArray();
+            foreach (var dialog in shown)
                 dialog.Close();
-            closed += open.Count;
+            closed += shown.Length;
+            quiet = shown.Length == 0 ? quiet + 1 : 0;
         }
-        Step(1);
         return closed;
     }
 
