@@ -32,6 +32,34 @@ public class RoomAnswerTests : CardRoom
         Assert.All(later.Players, seat => Assert.Equal((null, null), (seat.PropGiftInRoom, seat.PropGiftInRoomFromOther)));
     }
 
+    [Fact]
+    public void A_seat_is_held_only_by_a_seated_player_and_an_invited_watcher_takes_it_until_it_lapses()
+    {
+        Script.RobotCount = 0;
+        var (host, watcher, friend) = (SignIn("Ann"), SignIn("Bob"), SignIn("Cid"));
+        var roomId = host.JoinMatch(Holdem).RoomId;
+        watcher.JoinMatch(Holdem, roomId);
+        Script.StandUp(watcher.UserId, Response.BalanceNotEnough);
+        host.Take();
+
+        watcher.Send(RoomCmdType.INVITE_FRIENDS, new InviteFriendsPara { UserId = friend.UserId, Position = 4 });
+        Assert.False(host.Has(RoomCmdType.INVITE_FRIENDS));
+
+        host.Send(RoomCmdType.INVITE_FRIENDS, new InviteFriendsPara { UserId = watcher.UserId, Position = 5 });
+        var held = watcher.Last<InviteFriendsRsp>(RoomCmdType.INVITE_FRIENDS).Player;
+        Assert.Equal((5, watcher.UserId, host.UserId), (held.Position, held.UserId, held.Invited.InviteUserId));
+        Assert.Equal(5, watcher.JoinMatch(Holdem, roomId).Room.Players.Single(seat => seat.UserId == watcher.UserId).Position);
+        Assert.Equal(watcher.UserId, host.Last<SitDownRsp>(RoomCmdType.SIT_DOWN).Player.UserId);
+
+        host.Send(RoomCmdType.INVITE_FRIENDS, new InviteFriendsPara { UserId = friend.UserId, Position = 3 });
+        Assert.Contains(host.Request(RoomCmdType.COMEBACK_ROOM).As<ComebackRoomRsp>().Players, seat => seat.Invited?.UserId == friend.UserId);
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        var lapsed = host.Last<InviteFriendsRsp>(RoomCmdType.INVITE_FRIENDS);
+        Assert.Equal((true, friend.UserId), (lapsed.Expired, lapsed.Player.UserId));
+        var room = host.Request(RoomCmdType.COMEBACK_ROOM).As<ComebackRoomRsp>();
+        Assert.Equal([1, 5], room.Players.Select(seat => seat.Position).Order());
+    }
+
     private static (string, long, string, string, long) Gifts(PlayerRsp seat) => (seat.PropGiftInRoom, seat.PropGiftInRoomExpireTime,
         seat.PropGiftInRoomFromOther, seat.PropGiftInRoomFromOtherUserId, seat.PropGiftInRoomFromOtherExpireTime);
 }
