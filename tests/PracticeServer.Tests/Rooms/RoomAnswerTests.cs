@@ -1,5 +1,10 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Game.Net.Constants;
 using Game.Net.Transmission;
+using PracticeServer.Friends;
+using PracticeServer.Testing;
+using Protocol;
 
 namespace PracticeServer.Tests.Rooms;
 
@@ -58,6 +63,34 @@ public class RoomAnswerTests : CardRoom
         Assert.Equal((true, friend.UserId), (lapsed.Expired, lapsed.Player.UserId));
         var room = host.Request(RoomCmdType.COMEBACK_ROOM).As<ComebackRoomRsp>();
         Assert.Equal([1, 5], room.Players.Select(seat => seat.Position).Order());
+    }
+
+    [Fact]
+    public void Online_friends_learn_which_table_a_player_sits_at_and_that_they_left_it()
+    {
+        Script.RobotCount = 0;
+        var (player, friend, stranger) = (SignIn("Ann"), SignIn("Bob"), SignIn("Cid"));
+        Host.Do(server =>
+        {
+            var friends = server.Area<FriendArea>();
+            friends.Book(server.Accounts.Find(player.UserId)!).Friends.Add(new FriendLink { Id = friend.UserId });
+            friends.Book(server.Accounts.Find(friend.UserId)!).Friends.Add(new FriendLink { Id = player.UserId });
+        });
+        friend.Take();
+
+        var roomId = player.JoinMatch(Holdem).RoomId;
+        Assert.Equal((player.UserId, true, roomId), Status(friend.Take().Single()));
+        player.Send(RoomCmdType.LEAVE_ROOM);
+        Assert.Equal((player.UserId, true, null), Status(friend.Take().Single()));
+        Assert.DoesNotContain(stranger.Inbox, message => message.Name == "Notify");
+    }
+
+    private static (string, bool, string?) Status(ServerMessage notice)
+    {
+        var node = JsonNode.Parse(notice.Json!)!;
+        Assert.Equal("FriendOffline", (string?)node["type"]);
+        var status = node["data"]!.Deserialize<RedisUserInfo>(JsonUtil.Options)!;
+        return (status.UserId, status.Online, status.RoomInfo?.RoomId);
     }
 
     private static (string, long, string, string, long) Gifts(PlayerRsp seat) => (seat.PropGiftInRoom, seat.PropGiftInRoomExpireTime,
