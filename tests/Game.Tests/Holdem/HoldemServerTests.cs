@@ -162,4 +162,25 @@ public sealed class HoldemServerTests : PracticeTableTest
         RunUntil(() => table.Node.Find("Table/Animation")!.Subtree().Any(node => node.Get<Chip>() is not null), 10);
         RunUntil(() => table.PlayerGroup!.MainPlayer!.GetWalletAmount(WalletType.Sub1) < wallet, 10);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_fresh_deal_opens_the_squeeze_view_unless_squeezing_is_off_and_the_turn_closes_it_for_the_bar(bool off, bool opens)
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        // Heads-up the button acts first before the flop: with the robot on it, the own player waits and may squeeze.
+        script.StackDeck(people: "As Ah", robots: "Kc Kd", button: 2);
+        PrefsUtil.IsRubCardsOff = off;
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        var seen = false;
+        RunUntil(() =>
+        {
+            seen |= table.IsShowRubDialog;
+            return table.MainPile?.IsShown == true && !table.IsShowRubDialog;
+        }, 60);
+        Assert.Equal(opens, seen);
+    }
 }
