@@ -189,7 +189,7 @@ public sealed partial class LobbyManager
             button.Node.Active = true;
             button.OnClick.Add(() => OpenPlayerReturnPanel(null));
         }
-        if (GlobalVariable.IsFromGame || OpenPlayerReturnPanel(first) is null)
+        if (GlobalVariable.IsFromGame || !Player.Returning.PlayerReturnPanel.CanAutoShow(first.Id) || OpenPlayerReturnPanel(first) is null)
             DialogEvent.Trigger(DialogEventTypes.Close);
 
         foreach (var mission in missions)

@@ -13,10 +13,11 @@ public abstract class LobbyTest : KitTest, IDisposable
         GlobalVariable.User = User("u1", ("Sub1", 5_000), ("Main", 20));
     }
 
-    /// <summary>Leaves the app-wide state as the next test expects it: nobody signed in, no scene asked for.</summary>
+    /// <summary>Leaves the app-wide state as the next test expects it: nobody signed in, nothing lent, no scene asked for.</summary>
     public new void Dispose()
     {
         GlobalVariable.User = null;
+        GlobalVariable.TempProps = [];
         (GlobalVariable.CurrentScene, GlobalVariable.LastScene) = (null, null);
         base.Dispose();
     }

@@ -68,7 +68,7 @@ public sealed partial class MainComponent
         main.TotalValueSlider.Node.FillParent();
         var track = Ui.Fill(Palette.PanelDark).Named("TotalValueBar");
         track.Node.AddChild(main.TotalValueSlider.Node);
-        main.TotalValueBar = CardPileGroup.Centred(track.Node, new(0, TableView.TableLift + 95));
+        main.TotalValueBar = CardPileGroup.Centred(track.Node, new(0, TableView.TableLift + 100));
         main.TotalValueBar.SizeDelta = new(BarWidth, BarHeight);
         main.TotalValueBar.Active = false;
 
@@ -78,7 +78,7 @@ public sealed partial class MainComponent
         var stakes = Ui.Row(Space.XL, main.BasicScore.Node, main.MaxTotalBetAmount.Node, main.MaxBlindTurn.Node).Named("TableTexts");
         stakes.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         stakes.Add(new CanvasGroup { Alpha = 0.75f });
-        game.With(main.TotalValueBar, CardPileGroup.Centred(stakes, new(0, -70)));
+        game.With(main.TotalValueBar, CardPileGroup.Centred(stakes, new(0, TableView.TableLift + 62)));
 
         main.Vignette = Ui.Picture(Sprite.FromSvg("Tables/Vignette", VignetteArt(), new(480, 270)), Palette.Night).Named("Vignette");
         main.Vignette.PreserveAspect = false;

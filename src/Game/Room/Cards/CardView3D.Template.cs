@@ -26,7 +26,8 @@ public sealed partial class CardView3D
     private const float PeekBend = 38;
 
     [Template(Key)]
-    private static Node Build(CardView3D card, CardDeform deform) => Compose(card, deform, ArtSprites.Back(1));
+    /// <summary>A table card wearing the card back the player chose.</summary>
+    private static Node Build(CardView3D card, CardDeform deform) => Compose(card, deform, ArtSprites.Back());
 
     [Template(MarkKey)]
     private static Node BuildMark(CardView3D card, CardDeform deform)
