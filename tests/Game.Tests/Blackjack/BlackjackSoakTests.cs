@@ -143,7 +143,7 @@ public sealed class BlackjackSoakTests : StageTest
             var state = script.StateOf(_userId);
             waitedOnMe = state?.Awaited.Contains(_userId) == true ? waitedOnMe + Frame : 0;
             if (waitedOnMe > PanelGrace)
-                Assert.True(oper.IsNormalShown || oper.IsInsureShown, $"round {ends}: the server waits on the own turn but no buttons show ({Describe(table)}, cuts {cuts}; {string.Join(" | ", Logged(LogLevel.Warning).TakeLast(3).Select(entry => entry.Message))})");
+                Assert.True(oper.IsNormalShown || oper.IsInsureShown, $"round {ends}: the server waits on the own turn but no buttons show ({Describe(table)}, cuts {cuts}; {string.Join(" | ", Logged(LogLevel.Warning).Concat(Logged(LogLevel.Error)).TakeLast(4).Select(entry => entry.Message[..Math.Min(300, entry.Message.Length)]))})");
 
             if (table.LastResult is { } end && end != checkedEnd)
             {

@@ -76,7 +76,7 @@ public sealed partial class BlackjackRoomHandler
     protected override IEnumerator HandleStartGame(ComebackRoomRsp result)
     {
         yield return base.HandleStartGame(result);
-        if (JsonUtil.FromJson<BlackjackPing>(result.GameData) is { } ping)
+        if (Snapshot(result) is { } ping)
             yield return OnRoundGo(ping);
     }
 

@@ -318,6 +318,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     {
         // A table rebuilt after the turn or the round has passed must not keep live buttons of a turn that is over.
         OperBtns?.Hide();
+        CurrentTurn = null;
         base.HandleComebackRoom(result, restartCoroutine);
         LayShoe();
         PlayerGroup?.MainPlayer = OwnSeat;
@@ -325,7 +326,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
         foreach (var seat in PlayerGroup?.GetInSeatPlayers() ?? [])
             MainComponent?.ChairsSitDown(seat.Position);
 
-        if (JsonUtil.FromJson<BlackjackPing>(result.GameData) is { } ping)
+        if (Snapshot(result) is { } ping)
         {
             var drawCount = 0;
             if (result.Status == RoomStatus.Playing)
@@ -365,6 +366,10 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
                 Run(hand.Bet(player.BetAmount, false, false));
         }
     }
+
+    /// <summary>The round in a room record; a room between rounds may carry none.</summary>
+    private static BlackjackPing? Snapshot(ComebackRoomRsp room) =>
+        string.IsNullOrWhiteSpace(room.GameData) ? null : JsonUtil.FromJson<BlackjackPing>(room.GameData);
 
     private static int Visible(BlackjackPile? hand) => hand is { IsBust: false } ? hand.Cards?.Count ?? 0 : 0;
 
