@@ -17,7 +17,12 @@ public abstract class StageTest : IDisposable
     {
         _toleratesTwins = content.Length > 0;
         Stage = new(new HeadlessHost(TimeProvider.System, _data.FullName), [typeof(Game.Room.RoomManager).Assembly, .. content.Select(type => type.Assembly)]);
-        Stage.Logged += _log.Add;
+        // The log is written from any thread, such as a reply's; it is read under the same lock.
+        Stage.Logged += entry =>
+        {
+            lock (_log)
+                _log.Add(entry);
+        };
     }
 
     protected Stage Stage { get; }
@@ -25,14 +30,24 @@ public abstract class StageTest : IDisposable
     /// <summary>Set by a test that provokes exceptions on purpose; they are then counted rather than failing.</summary>
     protected bool ExpectExceptions { get; set; }
 
-    protected IEnumerable<LogEntry> Logged(LogLevel level) => _log.Where(entry => entry.Level == level);
+    protected IEnumerable<LogEntry> Logged(LogLevel level)
+    {
+        lock (_log)
+            return [.. _log.Where(entry => entry.Level == level)];
+    }
+
+    private LogEntry[] Snapshot()
+    {
+        lock (_log)
+            return [.. _log];
+    }
 
     public virtual void Dispose()
     {
         Stage.Dispose();
         _data.Delete(recursive: true);
         if (!ExpectExceptions)
-            Assert.DoesNotContain(_log, entry => entry.Level >= LogLevel.Error && !(_toleratesTwins && entry.Message.StartsWith("Two templates have the key")));
+            Assert.DoesNotContain(Snapshot(), entry => entry.Level >= LogLevel.Error && !(_toleratesTwins && entry.Message.StartsWith("Two templates have the key")));
         GC.SuppressFinalize(this);
     }
 

@@ -26,27 +26,27 @@ public sealed class PropJourneys
         if (client.Shows("OK"))
             client.Click("OK");
         client.CloseAutomaticDialogs();
-        Assert.Equal("4041", LobbyFrame(client));
+        Assert.Equal("4040", LobbyFrame(client));
 
         client.Click("Backpack");
         client.WaitFor("Head frames");
-        client.WaitFor("Laurel");
+        client.WaitFor("Golden laurel");
         client.Step(1);
-        client.Click("Laurel");
-        client.WaitFor("Gold leaves for a winner.");
+        client.Click("Golden laurel");
+        client.WaitFor("Gold leaves around your portrait at every table");
         client.Click("Use");
-        client.WaitUntilGone("Gold leaves for a winner.");
+        client.WaitUntilGone("Gold leaves around your portrait at every table");
         client.Step(1);
 
         Assert.True(client.Inside(static () => Engine.Scenes.Find<BackpackPanel>()!.BackpackAdapterView.ItemViews
-            .First(tile => tile.Find("Content/Text")!.Get<Engine.Graphics.Label>()!.Text == "Laurel").Find("Content/Using")!.Active));
-        Assert.Equal("4042", LobbyFrame(client));
+            .First(tile => tile.Find("Content/Text")!.Get<Engine.Graphics.Label>()!.Text == "Golden laurel").Find("Content/Using")!.Active));
+        Assert.Equal("4041", LobbyFrame(client));
 
         client = client.Restart();
         client.WaitForScene("Lobby");
         client.WaitFor("Texas Hold'em");
         client.Step(2);
-        Assert.Equal("4042", LobbyFrame(client));
+        Assert.Equal("4041", LobbyFrame(client));
 
         // Without the server the stored list still shows, and a use is refused as a network error.
         journey.Server.StopListening();
@@ -54,11 +54,11 @@ public sealed class PropJourneys
             client.Click("OK");
         client.CloseAutomaticDialogs();
         client.Click("Backpack");
-        client.WaitFor("Crown");
+        client.WaitFor("Emerald crown");
         client.Step(1);
-        client.Click("Crown");
+        client.Click("Emerald crown");
         client.Click("Use");
         client.WaitFor("Network error");
-        Assert.True(client.Shows("A jewelled crown over the portrait."));
+        Assert.True(client.Shows("A green crown that says who rules the felt"));
     }
 }

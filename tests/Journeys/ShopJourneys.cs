@@ -1,3 +1,4 @@
+using Engine;
 using Game.Common.Http;
 using Game.Core;
 using Journeys.Harness;
@@ -210,6 +211,125 @@ public sealed class ShopJourneys
         Assert.Equal(2, journey.Server.Do(server => server.Accounts.Find(id)!.Wallet(WalletType.Sub1Bank).Level));
         Assert.False(client.Shows(FailureTitle));
     }
+
+    [Fact]
+    public void AShortBuyInOffersTwoPacksWhoseCoveringPurchaseClosesItAndTheNextTryOffersThePlainQuickBuy()
+    {
+        using var journey = new Journey();
+        var client = LobbyServiceJourneys.SignedIn(journey);
+        Settle(client);
+        var before = Chips(client);
+        StartHighRoller(client);
+        client.WaitFor("Not enough chips for this table");
+        client.WaitFor("Offer ends in", seconds: 10);
+        client.WaitFor("1.87M");
+        Assert.True(client.Shows("5.2M"));
+        client.Click("$19.99");
+        client.WaitFor("Test purchase");
+        client.Click("Pay");
+        client.WaitFor("Tap to continue");
+        Assert.Equal(before + 1_875_000, Balance(journey, client));
+        client.Step(3);
+        Assert.False(client.Shows("Not enough chips for this table"));
+
+        Settle(client);
+        client.Inside(static () =>
+        {
+            GlobalVariable.User!.UpdateWallet(nameof(WalletType.Sub1), 1_000);
+            return 0;
+        });
+        StartHighRoller(client);
+        client.WaitFor("Top up");
+        Assert.False(client.Shows("Not enough chips for this table"));
+    }
+
+    [Fact]
+    public void AnOrderLeftUnpaidIsOfferedByTheShopBadgeAfterARestartAndPayingItCreditsIt()
+    {
+        using var journey = new Journey();
+        var client = LobbyServiceJourneys.SignedIn(journey);
+        var before = Chips(client);
+        OpenChips(client);
+        client.Click("0.99 USD");
+        client.WaitFor("Test purchase");
+        client.Close();
+
+        client = journey.Start();
+        client.WaitForScene("Lobby");
+        Settle(client);
+        Assert.True(client.Inside(static () => Scenes.Find<Game.Shop.RecoverPurchaseComponent>() is { Order: not null }));
+        client.Inside(static () =>
+        {
+            Scenes.Find<Game.Shop.RecoverPurchaseComponent>()!.OpenBtn!.Click();
+            return 0;
+        });
+        client.WaitFor("Pay Again");
+        client.Click("Pay Again");
+        client.WaitFor("Test purchase");
+        client.Click("Pay");
+        client.WaitFor("Tap to continue");
+        Assert.Equal(before + 50_000, Balance(journey, client));
+    }
+
+    [Fact]
+    public void ATimeOutOfASecondPurchaseNeverOffersTheFirstPurchasesOrder()
+    {
+        using var journey = new Journey();
+        var client = LobbyServiceJourneys.SignedIn(journey);
+        OpenChips(client);
+        client.Click("0.99 USD");
+        client.WaitFor("Test purchase");
+        client.Click("Cancel");
+        client.WaitFor(FailureTitle);
+        var first = client.Inside(static () => Game.Shop.ShopUIUtil.PurchaseFailed?.OrderId);
+        Assert.NotNull(first);
+
+        journey.Server.Faults.Silence(ApiPaths.URL_GOODS_BUY);
+        client.Inside(static () =>
+        {
+            Game.Shop.ShopUIUtil.PurchaseFailed!.Close();
+            return 0;
+        });
+        client.Click("4.99 USD");
+        client.WaitFor("Waiting");
+        client.WaitFor(FailureTitle, seconds: 10);
+        Assert.Null(client.Inside(static () => Game.Shop.ShopUIUtil.PurchaseFailed?.OrderId));
+        journey.Server.Faults.Clear();
+    }
+
+    [Fact]
+    public void AReceiptCheckThatFailsOnceAndThenSucceedsStillBreaksTheBank()
+    {
+        using var journey = new Journey();
+        var client = LobbyServiceJourneys.SignedIn(journey);
+        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        Settle(client);
+        journey.Server.Do(server =>
+        {
+            var account = server.Accounts.Find(id)!;
+            account.Credit(WalletType.Sub1, 5_000_000);
+            account.TryDebit(WalletType.Sub1, 3_000_000);
+        });
+        client.WaitFor("Saved in your bank");
+        Settle(client);
+        client.Click("Bank");
+        client.WaitFor("Break", seconds: 10);
+        client.Step(2);
+        client.Click("Break");
+        client.WaitFor("Test purchase");
+        journey.Server.Faults.FailWithStatus(ApiPaths.URL_IAP_PAY, 502);
+        client.Click("Pay");
+        client.Step(1);
+        journey.Server.Faults.Clear();
+        client.WaitFor("Collect", seconds: 20);
+        Assert.Equal(2, journey.Server.Do(server => server.Accounts.Find(id)!.Wallet(WalletType.Sub1Bank).Level));
+    }
+
+    private static void StartHighRoller(Client client) => client.Inside(static () =>
+    {
+        Game.Lobby.GameManager.StartArrangementGame(GlobalVariable.ArrangementGames.SelectMany(group => group.Games ?? []).First(game => game.Id == "105"));
+        return 0;
+    });
 
     /// <summary>Lets the lobby's automatic pop-ups come and closes each, as a player would, until none is left.</summary>
     internal static void Settle(Client client) => client.CloseAutomaticDialogs();

@@ -74,25 +74,30 @@ public sealed partial class FriendPanel
         var list = scroll.Content.Children[^1];
         list.Add(new ColumnLayout { Spacing = Space.S });
         list.Add(new SizeFitter { FitHeight = true });
-        panel.FriendAdapterView = list.Add(new FriendAdapterView { EmptyView = Empty(scroll.Node, Icon.AddFriend, "No friends yet. Find players by their id on the Add Friend tab.") });
+        // The empty state sits in the list's own column, below any requests, rather than over the whole view.
+        var empty = Ui.EmptyState(Icon.AddFriend, "No friends yet. Find players by their id on the Add Friend tab.").Named("Empty").MinSize(0, 320);
+        empty.Active = false;
+        list.AddChild(empty);
+        panel.FriendAdapterView = list.Add(new FriendAdapterView { EmptyView = empty });
         scroll.Node.MinSize(PageWidth, PageHeight - 100);
         return Ui.Column(Space.M, tools, scroll.Node).Named("Friends");
     }
 
+    // One column at full width: requests waiting for an answer, those answered, then those the player sent.
     private static Node RequestsPage()
     {
         var page = new ApplyFriendPage();
         var pending = Section("Waiting for you", out var pendingHeader, out var pendingView);
         var processed = Section("Answered", out var processedHeader, out var processedView);
         (page.PendingHeader, page.PendingAdapterView, page.ProcessedHeader, page.ProcessedAdapterView) = (pendingHeader, pendingView, processedHeader, processedView);
-        var received = Ui.ScrollView(pending, processed);
-        received.Node.MinSize(PageWidth / 2 + Space.XL * 2, PageHeight);
         var sentColumn = Ui.Column(Space.S).Named("Sent");
-        var sent = sentColumn.Add(new ApplySendFriendAdapterView { ShowEmpty = true });
-        var sentScroll = Ui.ScrollView(Ui.Heading("Sent").Node, sentColumn);
-        sentScroll.Node.MinSize(PageWidth / 2 - Space.XL * 3, PageHeight);
-        sent.EmptyView = Empty(sentScroll.Node, Icon.Send, "Requests you send show here.");
-        var node = Ui.Row(Space.L, received.Node, sentScroll.Node).Named("Requests");
+        var empty = Ui.Hint("Requests you send show here.").Named("Empty").Node;
+        empty.Active = false;
+        sentColumn.AddChild(empty);
+        sentColumn.Add(new ApplySendFriendAdapterView { ShowEmpty = true, EmptyView = empty });
+        var scroll = Ui.ScrollView(pending, processed, Ui.Heading("Sent").Node, sentColumn);
+        scroll.Node.MinSize(PageWidth, PageHeight);
+        var node = Ui.Column(Space.M, scroll.Node).Named("Requests");
         node.Add(page);
         return node;
     }

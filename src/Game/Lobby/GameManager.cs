@@ -18,9 +18,8 @@ public sealed class GameManager : PersistentSingleton<GameManager>
     public static IReadOnlyList<GameGroupEntity> AllGames => GlobalVariable.AllGames;
     public static IReadOnlyList<GameGroupEntity> ArrangementGames => GlobalVariable.ArrangementGames;
 
-    /// <summary>Opens the room's quick-buy offer for a missing amount; null when none opened. The shop sets it.</summary>
-    public static Func<float, Action?, string, Dialog?> OpenRoomQuickBuyPanel { get; set; } =
-        (_, _, _) => UIUtil.CreateDialog<Dialog>(RoomQuickBuyPanelKey) is { } panel ? Shown(panel) : null;
+    /// <summary>Opens the room's quick-buy offer for a missing amount; null when none opened. Tests may put their own in.</summary>
+    public static Func<float, Action?, string, Dialog?> OpenRoomQuickBuyPanel { get; set; } = GlobalVariable.OpenRoomQuickBuyPanel;
 
     /// <summary>The game nearest the end of the list whose limits admit the amount; else the first game, if asked for a default.</summary>
     public static GameEntity? GetQuickStartGame(IReadOnlyList<GameEntity>? games, float amount, bool returnDefault)
@@ -275,10 +274,4 @@ public sealed class GameManager : PersistentSingleton<GameManager>
     private static float Wallet(UserEntity user, string? type) => WalletLong(user, type);
 
     private static long WalletLong(UserEntity user, string? type) => type is null ? 0 : user.GetWallet(type)?.Amount ?? 0;
-
-    private static Dialog Shown(Dialog panel)
-    {
-        panel.Show();
-        return panel;
-    }
 }

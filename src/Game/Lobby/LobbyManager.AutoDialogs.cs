@@ -120,9 +120,8 @@ public sealed partial class LobbyManager
             if (!reply.IsOk || reply.Data is not { } order)
                 return;
             _latestOrder = order;
-            var goods = GlobalVariable.ShopCategories.SelectMany(category => category.Goods ?? []).FirstOrDefault(g => g.Id == order.GoodsId);
-            var bundle = goods is null ? null : JsonUtil.FromJson<Dictionary<string, long>>(goods.BaseBundle);
-            if (bundle is null || bundle.ContainsKey(nameof(WalletType.Sub1Bank)) || Main?.ShopBtn is not { } shop)
+            // A prop goods' bundle holds objects, not amounts: only the bank goods is kept out of the badge.
+            if (Bundles.IsBankGoods(Bundles.FindGoods(order.GoodsId) ?? order.Goods) || Main?.ShopBtn is not { } shop)
                 return;
             ResUtil.Instantiate(RecoverPurchaseKey, shop.Node)?.Get<RecoverPurchaseComponent>()?.Show(order);
         }));
@@ -190,7 +189,7 @@ public sealed partial class LobbyManager
             button.Node.Active = true;
             button.OnClick.Add(() => OpenPlayerReturnPanel(null));
         }
-        if (GlobalVariable.IsFromGame || OpenPlayerReturnPanel(first) is null)
+        if (GlobalVariable.IsFromGame || !Player.Returning.PlayerReturnPanel.CanAutoShow(first.Id) || OpenPlayerReturnPanel(first) is null)
             DialogEvent.Trigger(DialogEventTypes.Close);
 
         foreach (var mission in missions)

@@ -6,7 +6,7 @@ public abstract partial class RoomHandler<T>
 {
     protected override void OnEnable()
     {
-        QuickChatMenu.OpenChat = _ => ShowChatInputDialog();
+        QuickChatMenu.OpenChat = type => (ShowChatInputDialog() as ChatDialog)?.ShowTab(type);
         NetClient.OnDisconnect += OnDisconnect;
         RoomNet.OnPlayerStatus += OnPlayerStatus;
         RoomNet.OnPlayerOnline += OnPlayerOnline;

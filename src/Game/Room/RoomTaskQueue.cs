@@ -112,6 +112,8 @@ public sealed class RoomTaskQueue
         public List<TaskItem> Items { get; } = [];
         public bool IsRunning { get; private set; }
 
+        private Routine? _running;
+
         private bool Cancelled => _cancellationTokenSource is not { IsCancellationRequested: false };
 
         public void Enqueue(TaskItem item)
@@ -125,6 +127,9 @@ public sealed class RoomTaskQueue
 
         public void Stop()
         {
+            // The task under way stops now, not at this line's next frame, so that nothing of it runs after a rebuild has begun.
+            _running?.Stop();
+            _running = null;
             try
             {
                 _exceptionHandler = null;
@@ -169,7 +174,7 @@ public sealed class RoomTaskQueue
                     else if (head.IE is { } ie)
                     {
                         // Its own routine, so that its failure can be told from this loop's and is logged once, by the engine.
-                        var routine = MainLoop.Run(ie);
+                        var routine = _running = MainLoop.Run(ie);
                         yield return Wait.Until(() => routine.IsDone || Cancelled);
                         if (!routine.IsDone)
                             routine.Stop();

@@ -206,7 +206,7 @@ public sealed partial class ShopPanel
         var labels = page.GetAllInChildren<Label>(includeInactive: true);
         Set("Title", goods?.LocalizedName.Translate() ?? notice.LocalizedName);
         Set("Desc", goods?.LocalizedDesc.Translate() ?? "");
-        Set("Was", goods is null || notice.GoodsExt is null ? "" : FormatUtil.FormatPrice(goods.PaymentPrice));
+        Set("Was", goods is null || notice.GoodsExt is not { } cut || cut.Price >= goods.PaymentPrice ? "" : FormatUtil.FormatPrice(goods.PaymentPrice));
         Set("Caption", notice.GoodsExt is { } offer ? FormatUtil.FormatPrice(offer.Price) : "Buy".Translate());
 
         void Set(string name, string text) => labels.Find(label => label.Node.Name == name)?.Text = text;

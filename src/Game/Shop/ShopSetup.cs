@@ -19,7 +19,6 @@ public static class ShopSetup
             if (ok)
                 onSuccess?.Invoke();
         });
-        GameManager.OpenRoomQuickBuyPanel = GlobalVariable.OpenRoomQuickBuyPanel;
     }
 
     /// <summary>Pays an order again through the store, or buys the goods anew when there is no order.</summary>

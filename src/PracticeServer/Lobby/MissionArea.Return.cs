@@ -3,7 +3,7 @@ using System.Globalization;
 namespace PracticeServer.Lobby;
 
 /// <summary>
-/// The returning-player event: seven days from the player's first lobby, each with a login reward (a missed one made up by a video),
+/// The returning-player event: seven days from the first lobby of a player who comes back on a later day, each with a login reward (a missed one made up by a video),
 /// a battle task of hands to play, and a pack to buy. Days run 24 hours from the start; they are counted from 0 on the wire.
 /// </summary>
 public sealed partial class MissionArea
@@ -29,6 +29,9 @@ public sealed partial class MissionArea
 
     private static string ReturnId(Account account) => "9001";
 
+    /// <summary>Starts the event for a player as if they had come back at <paramref name="start"/>.</summary>
+    public void StartReturn(Account account, DateTimeOffset start) => Book(account).Return = new ReturnBook { Start = start };
+
     /// <summary>A pack bought is marked on its day, in the level it belongs to.</summary>
     private void Bought(Shop.GoodsCredited credit)
     {
@@ -41,6 +44,10 @@ public sealed partial class MissionArea
     private List<MissionEntity> ReturnMissions(Account account)
     {
         var book = Book(account);
+        if (book.FirstSeen == default)
+            book.FirstSeen = Today;
+        if (book.Return is null && book.FirstSeen == Today)
+            return [];
         var record = book.Return ??= new ReturnBook { Start = Server.Now };
         var today = ReturnDay(record);
         if (today is >= 0 and < ReturnDays)

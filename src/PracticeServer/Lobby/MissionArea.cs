@@ -190,5 +190,6 @@ public sealed partial class MissionArea : Area
         public Dictionary<string, int> Progress { get; set; } = [];
         public HashSet<string> Taken { get; set; } = [];
         public ReturnBook? Return { get; set; }
+        public DateOnly FirstSeen { get; set; }
     }
 }

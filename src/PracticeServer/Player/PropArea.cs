@@ -12,8 +12,8 @@ public sealed class PropArea : Area
     /// <summary>What a new player finds in the backpack: (prop, amount, seconds, for ever).</summary>
     private static readonly (string PropId, int Amount, long Seconds, bool Forever)[] Starter =
     [
-        ("4042", 0, 7 * Day, false),
-        ("4043", 0, 2 * Day, false),
+        ("4041", 0, 7 * Day, false),
+        ("4042", 0, 2 * Day, false),
         ("4032", 0, 0, true),
         ("4022", 0, 3 * Day, false),
         ("4052", 0, Day, false),
@@ -23,7 +23,7 @@ public sealed class PropArea : Area
     ];
 
     /// <summary>Head frames that the seated robots wear, picked by their id.</summary>
-    private static readonly string[] RobotFrames = ["4041", "4042", "4043", "4044", "4045"];
+    private static readonly string[] RobotFrames = ["4041", "4042", "4043", "4044", "4045", "4040"];
 
     protected override void Register()
     {

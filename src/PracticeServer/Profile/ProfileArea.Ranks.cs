@@ -6,6 +6,7 @@ public sealed partial class ProfileArea
 {
     private const int RankLimit = 50;
     private const int MinHandsForRate = 10;
+    private static readonly StatBook Empty = new();
 
     private static readonly (string Key, Func<Account, StatBook, double> Value, Func<Account, StatBook, string> Text)[] Boards =
     [
@@ -28,21 +29,23 @@ public sealed partial class ProfileArea
     }
 
     /// <summary>The player's places, 0 where not listed.</summary>
-    private RankMineEntity Places(Account account)
-    {
-        int Place(Func<Account, StatBook, double> value) => Ranked(value).Take(RankLimit).ToList().IndexOf(account) + 1;
-        return new RankMineEntity
-        {
-            Sub1Rank = Place(Boards[0].Value),
-            WinRank = Place(Boards[1].Value),
-            KillRank = Place(Boards[2].Value),
-            AllInRank = Place(Boards[3].Value),
-            TopRank = account.Data<StatBook>().Best,
-        };
-    }
+    private RankMineEntity Places(Account account) => Places(account, Listed());
 
-    private IEnumerable<Account> Ranked(Func<Account, StatBook, double> value) => Server.Accounts.All
-        .Select(account => (account, value: value(account, account.Data<StatBook>())))
+    private static RankMineEntity Places(Account account, List<Account>[] listed) => new()
+    {
+        Sub1Rank = listed[0].IndexOf(account) + 1,
+        WinRank = listed[1].IndexOf(account) + 1,
+        KillRank = listed[2].IndexOf(account) + 1,
+        AllInRank = listed[3].IndexOf(account) + 1,
+        TopRank = account.Data<StatBook>().Best,
+    };
+
+    /// <summary>Who is listed on each board, in board order.</summary>
+    private List<Account>[] Listed() => [.. Boards.Select(board => Ranked(board.Value).Take(RankLimit).ToList())];
+
+    /// <summary>Robots rank by their chips only: they keep no hold'em statistics.</summary>
+    private IEnumerable<Account> Ranked(Func<Account, StatBook, double> value) => (value == Boards[0].Value ? Server.Accounts.All : Server.Accounts.Players)
+        .Select(account => (account, value: value(account, account.IsRobot ? Empty : account.Data<StatBook>())))
         .Where(entry => entry.value > 0)
         .OrderByDescending(entry => entry.value)
         .ThenBy(entry => entry.account.Id, StringComparer.Ordinal)

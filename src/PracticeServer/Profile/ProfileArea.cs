@@ -76,9 +76,12 @@ public sealed partial class ProfileArea : Area
     {
         if (!HoldemRules.Contains(round.Game.RuleId ?? ""))
             return;
-        foreach (var outcome in round.Players.Where(player => !player.Account.IsRobot))
-            outcome.Account.Data<StatBook>().Add(outcome);
-        foreach (var player in Server.Accounts.Players)
-            player.Data<StatBook>().KeepBest(Places(player));
+        var players = round.Players.Where(player => !player.Account.IsRobot).ToList();
+        if (players.Count == 0)
+            return;
+        players.ForEach(outcome => outcome.Account.Data<StatBook>().Add(outcome));
+        var listed = Listed();
+        foreach (var account in listed.SelectMany(board => board).Where(account => !account.IsRobot).Distinct())
+            account.Data<StatBook>().KeepBest(Places(account, listed));
     }
 }

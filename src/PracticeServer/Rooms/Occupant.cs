@@ -8,6 +8,8 @@ namespace PracticeServer.Rooms;
 public sealed class Occupant(Account account, Funding funding)
 {
     private long _chips;
+    private SeatGift? _ownGift;
+    private SeatGift? _giftFromOther;
 
     public Account Account => account;
     public string Id => account.Id;
@@ -54,6 +56,20 @@ public sealed class Occupant(Account account, Funding funding)
 
     private long Balance => account.Balance(WalletType.Sub1);
 
+    /// <summary>The live gift the player gave at this table and that lit their own seat too; null when none is.</summary>
+    public SeatGift? OwnGift(DateTimeOffset now) => _ownGift?.ExpireTime > now.ToUnixTimeMilliseconds() ? _ownGift : null;
+
+    /// <summary>The latest live gift another player gave this one here; null when none is.</summary>
+    public SeatGift? GiftFromOther(DateTimeOffset now) => _giftFromOther?.ExpireTime > now.ToUnixTimeMilliseconds() ? _giftFromOther : null;
+
+    internal void Receive(SeatGift gift)
+    {
+        if (gift.FromUserId == Id)
+            _ownGift = gift;
+        else
+            _giftFromOther = gift;
+    }
+
     /// <summary>Books a win, or with a negative amount a stake.</summary>
     internal void Book(long amount)
     {
@@ -63,3 +79,6 @@ public sealed class Occupant(Account account, Funding funding)
             account.SetBalance(WalletType.Sub1, Balance + amount);
     }
 }
+
+/// <summary>A gift as a seat shows it: the prop, who gave it and when it stops showing (Unix ms).</summary>
+public sealed record SeatGift(string PropId, string FromUserId, long ExpireTime);

@@ -15,7 +15,8 @@ public abstract partial class Room
         var position = FreeSeats.Contains(request.Position) ? request.Position : FreeSeats.FirstOrDefault();
         if (position == 0)
             throw new Refusal(Response.RoomFull);
-        if (string.IsNullOrEmpty(guestId) || Type == RoomTypes.Tournament
+        // Only a seated player may hold a seat for a friend, as the table offers the invitation only to them.
+        if (!inviter.IsSeated || string.IsNullOrEmpty(guestId) || Type == RoomTypes.Tournament
             || SeatHeldFor(guestId) > 0 || Seated.Any(seat => seat.Id == guestId))
             throw new Refusal(Response.CodeErr);
 
@@ -61,6 +62,8 @@ public abstract partial class Room
             _invitations.Remove(position);
         }
     }
+
+    internal bool HoldsSeatFor(Account guest) => SeatHeldFor(guest.Id) > 0;
 
     private int SeatHeldFor(string userId) => _invitations.FirstOrDefault(held => held.Value.UserId == userId).Key;
 

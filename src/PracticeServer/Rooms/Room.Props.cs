@@ -2,8 +2,11 @@ namespace PracticeServer.Rooms;
 
 public abstract partial class Room
 {
-    /// <summary>How long a gift to the whole table shows on the giver's seat.</summary>
-    private static readonly TimeSpan GiftToAllLasts = TimeSpan.FromMinutes(1);
+    /// <summary>How long a gift to the whole table shows on the giver's seat, and a gift on its receiver's.</summary>
+    private static readonly TimeSpan GiftLasts = TimeSpan.FromMinutes(1);
+
+    /// <summary>The table-wide gift state as every push and room record carries it: an empty giver when there is none.</summary>
+    private SendAllGiftInRoomInfo GiftToAllState => GiftToAll ?? new SendAllGiftInRoomInfo { UserId = "" };
 
     /// <summary>
     /// Sells an emoticon, an item to throw or a gift at the table. Everyone hears a sale, only the buyer a refusal. The type is the
@@ -36,12 +39,15 @@ public abstract partial class Room
             return;
         }
 
-        if (prop!.Type == nameof(PropType.GiftInRoom) && request.ToAllOtherUser)
-            GiftToAll = new SendAllGiftInRoomInfo { UserId = buyer.Id, EffectExpireTime = (Server.Now + GiftToAllLasts).ToUnixTimeMilliseconds() };
+        var expiry = (Server.Now + GiftLasts).ToUnixTimeMilliseconds();
+        if (prop!.Type == nameof(PropType.GiftInRoom))
+            Array.ForEach([.. receivers!], receiver => receiver.Receive(new SeatGift(prop.Id, buyer.Id, expiry)));
+        if (prop.Type == nameof(PropType.GiftInRoom) && request.ToAllOtherUser)
+            GiftToAll = new SendAllGiftInRoomInfo { UserId = buyer.Id, EffectExpireTime = expiry };
         reply.Code = Response.OK;
         reply.PlayerWallet = new Wallet { Type = nameof(WalletType.Sub1), Amount = buyer.SpareChips };
         reply.Players = prop.Type == nameof(PropType.GiftInRoom) ? [.. receivers!.Select(Describe)] : [];
-        reply.SendAllGiftInRoomInfo = GiftToAll ?? new SendAllGiftInRoomInfo { UserId = "" };
+        reply.SendAllGiftInRoomInfo = GiftToAllState;
         Broadcast(RoomCmdType.ITEM_COST, reply);
     }
 

@@ -41,7 +41,7 @@ public abstract partial class Room
             StartTime = StartTime,
             LeftPrepareTime = SecondsToDeal,
             GameData = Dealer.Snapshot(viewerId, first) is { } snapshot ? JsonUtil.ToJson(snapshot) : null,
-            SendAllGiftInRoomInfo = GiftToAll,
+            SendAllGiftInRoomInfo = GiftToAllState,
         };
         Complete(record);
         return record;
@@ -53,6 +53,7 @@ public abstract partial class Room
         var user = Server.Describe(occupant.Account);
         (user.Mobile, user.Email, user.ThirdPartyInfos) = ("", "", []);
         var gifts = user.GiftInRoom ?? new UserGiftInRoom();
+        var (own, fromOther) = (occupant.OwnGift(Server.Now), occupant.GiftFromOther(Server.Now));
         return new PlayerRsp
         {
             Code = Response.OK,
@@ -80,10 +81,11 @@ public abstract partial class Room
                 new() { Type = nameof(WalletType.Main), Amount = occupant.Account.Balance(WalletType.Main) },
             ],
             Props = user.Props ?? [],
-            PropGiftInRoom = gifts.GiftInRoom,
-            PropGiftInRoomExpireTime = gifts.GiftInRoomExpireTime,
-            PropGiftInRoomFromOther = gifts.GiftInRoomOther,
-            PropGiftInRoomFromOtherExpireTime = gifts.GiftInRoomOtherExpireTime,
+            PropGiftInRoom = own?.PropId ?? gifts.GiftInRoom,
+            PropGiftInRoomExpireTime = own?.ExpireTime ?? gifts.GiftInRoomExpireTime,
+            PropGiftInRoomFromOther = fromOther?.PropId ?? gifts.GiftInRoomOther,
+            PropGiftInRoomFromOtherUserId = fromOther?.FromUserId,
+            PropGiftInRoomFromOtherExpireTime = fromOther?.ExpireTime ?? gifts.GiftInRoomOtherExpireTime,
         };
     }
 

@@ -18,6 +18,7 @@ public abstract partial class Room
     {
         var occupant = Admit(account);
         _occupants.Add(occupant);
+        TellFriendsWhereabouts(account, here: true);
         if (seated)
         {
             Seat(occupant, position);
@@ -88,6 +89,7 @@ public abstract partial class Room
         Vacate(occupant);
         _occupants.Remove(occupant);
         _offlineSince.Remove(occupant);
+        TellFriendsWhereabouts(occupant.Account, here: false);
         Server.Area<ChatArea>().Leave(Id, occupant.Account);
         Broadcast(RoomCmdType.LEAVE_ROOM, player);
         if (tellLeaver)

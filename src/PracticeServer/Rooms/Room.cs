@@ -74,8 +74,10 @@ public abstract partial class Room
         Timers.Clear();
         _countdown.Clear();
         _robotBets.Clear();
+        var gone = _occupants.Select(occupant => occupant.Account).ToArray();
         _occupants.Clear();
         Server.Area<RoomArea>().Retire(this);
+        Array.ForEach(gone, account => TellFriendsWhereabouts(account, here: false));
     }
 
     private void TellOthers(Occupant subject, string command, object data)

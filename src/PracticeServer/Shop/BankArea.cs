@@ -71,9 +71,10 @@ public sealed class BankArea : Area
         account.SetBalance(WalletType.Sub1Bank, level.Init);
     }
 
+    /// <summary>Pays after the handler that took the stake has finished, so a table's own pushes go first and its state stays whole.</summary>
     private void Deposit(WalletChanged change)
     {
         if (change is { Type: WalletType.Sub1, Change: < 0 } && !_spending && !change.Account.IsRobot)
-            Pay(change.Account, -change.Change);
+            Server.After(TimeSpan.Zero, () => Pay(change.Account, -change.Change));
     }
 }

@@ -2,9 +2,6 @@ using PracticeServer.Player;
 
 namespace PracticeServer.Shop;
 
-/// <summary>A goods has been credited to a player, for the areas that follow purchases, such as the returning-player missions.</summary>
-public sealed record GoodsCredited(Account Account, GoodsEntity Goods);
-
 /// <summary>Turns a goods into what the player gets: currencies into wallets, a bank goods into the bank's savings.</summary>
 internal static class GoodsCredit
 {

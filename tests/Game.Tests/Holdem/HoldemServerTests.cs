@@ -101,4 +101,86 @@ public sealed class HoldemServerTests : PracticeTableTest
         Assert.True(table.PlayerGroup!.MainPlayer!.IsTurn);
     }
 
+    [Fact]
+    public void An_accepted_invitation_moves_the_player_to_the_invited_table_and_a_quiet_time_drops_the_next()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        Game.Net.HttpManager.Instance.SetApiUrl(Server.ApiUrl);
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.InSeat && RoomManager.Room is not null, 30);
+        var before = RoomManager.Room!.RoomId;
+        var other = script.OpenTable(RoomManager.Game!.Id, robots: 1);
+
+        script.InviteToTable(UserId, other);
+        RunUntil(() => table.CurrentInvitation is not null);
+        var banner = table.Node.Find("Table/InviteMatchRoomInfo")!;
+        Assert.True(banner.Active);
+        banner.Get<Engine.Widgets.Button>()!.Click();
+        var dialog = Assert.IsType<InviteMatchRoomDialog>(Dialog.Top);
+        Assert.Equal(table.CurrentInvitation!.UserName, dialog.UserNameText!.Text);
+        dialog.AcceptBtn!.Click();
+        try
+        {
+            RunUntil(() => RoomManager.Room?.RoomId == other && table.InSeat, 30);
+        }
+        catch (TimeoutException)
+        {
+            Assert.Fail($"room {RoomManager.Room?.RoomId} of {before}/{other}, top {Dialog.Top?.GetType().Name}, seat {table.InSeat}, log {string.Join(" | ", Logged(LogLevel.Warning).Select(e => e.Message).TakeLast(6))}");
+        }
+        Assert.NotEqual(before, RoomManager.Room!.RoomId);
+
+        table.Node.Find("Table/InviteMatchRoomInfo")!.Active = false;
+        DezhouPokerRoomHandler.UpdateInviteMatchRoomNoTipTime(DateTime.Now.AddMinutes(5).ToString(InviteMatchRoomDialog.TimeFormat, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.False(DezhouPokerRoomHandler.CanShowInvite());
+        script.InviteToTable(UserId, script.OpenTable(RoomManager.Game!.Id, robots: 1));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            SpinWait.SpinUntil(() => Stage.HasPostedWork, 5);
+            Tick();
+        }
+        Assert.Null(table.CurrentInvitation);
+    }
+
+    [Fact]
+    public void A_tip_to_the_dealer_flies_chips_from_the_seat_and_the_seat_pays_for_it()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        RoomManager.Game = new GameEntity { Id = "101", RuleId = RoomManager.DezhouGameRuleId, SessionConfig = """{"rewardDealerAmount":1000}""" };
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.InSeat && table.PlayerGroup!.MainPlayer?.PlayerId == UserId, 30);
+        var wallet = table.PlayerGroup!.MainPlayer!.GetWalletAmount(WalletType.Sub1);
+
+        table.RewardDealerBtn!.Click();
+        Assert.True(table.DealerTip!.Node.Active);
+        table.DealerTip.YesBtn!.Click();
+        Assert.False(table.DealerTip.Node.Active);
+        // The server charges the room's own tip; the chips of that amount leave the seat.
+        RunUntil(() => table.Node.Find("Table/Animation")!.Subtree().Any(node => node.Get<Chip>() is not null), 10);
+        RunUntil(() => table.PlayerGroup!.MainPlayer!.GetWalletAmount(WalletType.Sub1) < wallet, 10);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_fresh_deal_opens_the_squeeze_view_unless_squeezing_is_off_and_the_turn_closes_it_for_the_bar(bool off, bool opens)
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        // Heads-up the button acts first before the flop: with the robot on it, the own player waits and may squeeze.
+        script.StackDeck(people: "As Ah", robots: "Kc Kd", button: 2);
+        PrefsUtil.IsRubCardsOff = off;
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        var seen = false;
+        RunUntil(() =>
+        {
+            seen |= table.IsShowRubDialog;
+            return table.MainPile?.IsShown == true && !table.IsShowRubDialog;
+        }, 60);
+        Assert.Equal(opens, seen);
+    }
 }

@@ -60,7 +60,7 @@ public sealed class UserPropDataTests : PropsTest
         Hold(Entry("1", amount: 2), Entry("2", expire: Now + 3600), Entry("3", amount: 0, expire: Now - 10));
         var consumes = () => To(HttpManager.URI_USER_PROP_CONSUME);
 
-        Assert.True(Props.Consume("4041", 5));
+        Assert.True(Props.Consume("4040", 5));
         Assert.False(Props.Consume("1", 3));
         Assert.False(Props.Consume("3", 1));
         Assert.False(Props.Consume("4", 1));

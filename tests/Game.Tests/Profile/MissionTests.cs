@@ -69,4 +69,25 @@ public sealed class MissionTests : ProfileTest
         Assert.Equal(["Btn_View", "Btn_Go,Schedule", "Btn_GetReward", "HasGet"], rows.Select(Shown));
         Assert.Equal("5,000", rows[1].Part("Amount/Text")!.Get<Engine.Graphics.Label>()!.Text);
     }
+
+    [Fact]
+    public void The_video_reward_card_claims_the_day_and_leaves_the_sign_in_without_its_claim()
+    {
+        List<MissionEntity>? missions = null;
+        Start(GlobalVariable.LoadMissions(list => missions = list));
+        Settle(() => missions is not null);
+        var panel = UIUtil.CreateDialog<SignPanel>(SignPanel.Key)!;
+        panel.Show(missions!.Find(mission => mission.Type == "login"));
+        var card = panel.ShowAutoReward()!;
+        RunFor(3);
+        Assert.True(card.OwnContent.Active);
+        Assert.False(card.CloseBtn.Active);
+        RunFor(1.5f);
+        Assert.True(card.CloseBtn.Active);
+
+        card.GetRewards(false);
+        Settle(() => !card.IsAlive);
+        Assert.False(panel.GetBtn.Interactable);
+        Assert.True(panel.IsAlive);
+    }
 }

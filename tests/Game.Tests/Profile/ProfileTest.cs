@@ -53,6 +53,7 @@ public abstract class ProfileTest : PracticeTableTest
     public override void Dispose()
     {
         GlobalVariable.Missions = null;
+        GlobalVariable.TempProps.Clear();
         GlobalVariable.LocalUserToken = null;
         (GlobalVariable.CurrentScene, GlobalVariable.LastScene) = (null, null);
         base.Dispose();

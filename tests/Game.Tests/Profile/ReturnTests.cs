@@ -23,6 +23,11 @@ public sealed class ReturnTests : ProfileTest
         List<MissionEntity>? missions = null;
         Start(GlobalVariable.LoadMissionsByType("playerReturn", true, list => missions = list, null));
         Settle(() => missions is not null);
+        Assert.Empty(missions!);
+        Server.Do(server => server.Area<PracticeServer.Lobby.MissionArea>().StartReturn(Me(server), server.Now));
+        missions = null;
+        Start(GlobalVariable.LoadMissionsByType("playerReturn", true, list => missions = list, null));
+        Settle(() => missions is not null);
         var mission = Assert.Single(missions!);
         Assert.True(PlayerReturnPanel.CanAutoShow(mission.Id));
 

@@ -1,3 +1,4 @@
+using Engine.Localization;
 using Game.Player.Accounts;
 using Game.Player.Settings;
 using PracticeServer;
@@ -80,6 +81,24 @@ public sealed class SettingsTests : ProfileTest
         settings.UnlinkAccount("google", "g1");
         Assert.Contains(ConstMessage.REQUIRE_ONE_LOGIN_METHOD, Tips);
         Assert.Equal(0, Server.HeldRequests);
+    }
+
+    [Fact]
+    public void Choosing_a_language_selects_it_for_good_and_reloads_the_lobby()
+    {
+        var panel = UIUtil.CreateDialog<LanguagePanel>(SettingPanel.LanguagePanelKey)!;
+        panel.Show();
+        var toggles = panel.LanguageToggleTemplate.Node.Parent!.Children.Where(node => node.Active).Select(node => node.Require<Engine.Widgets.Toggle>()).ToList();
+        var offered = GlobalVariable.Config!.GetLanguageConfig()!.Keys.Where(Localizer.Current.Locales.Contains).ToList();
+        Assert.Equal(offered, toggles.Select(toggle => toggle.Node.Name));
+        Assert.True(toggles[0].IsOn);
+
+        toggles[^1].IsOn = true;
+        panel.Submit();
+        Assert.Equal(offered[^1], Localizer.Current.Locale);
+        RunFor(1.2f);
+        Assert.Equal(GlobalVariable.LobbyScene, GlobalVariable.CurrentScene);
+        Localizer.Current.Select("en");
     }
 
     [Theory]

@@ -93,4 +93,21 @@ public sealed class TeenpattiFaultTests : PracticeTableTest
         Assert.Equal(7_000, rival.PlayerScore);
         Assert.Null(TeenpattiUIAnimationManager.Instance.LastScore);
     }
+
+    [Fact]
+    public void A_bet_or_compare_above_the_table_balance_is_not_sent()
+    {
+        var table = Playing(1);
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var staked = script.StateOf(UserId)![UserId].Staked;
+        table.PlayerGroup!.MainPlayer!.UpdateGameWallet(50);
+
+        Assert.False(table.BetResult(1, 200));
+        table.Compare(200, 0);
+        var frames = 0;
+        RunUntil(() => ++frames > 30, 5);
+
+        Assert.Equal(staked, script.StateOf(UserId)![UserId].Staked);
+        Assert.True(table.CheckAmount(50));
+    }
 }

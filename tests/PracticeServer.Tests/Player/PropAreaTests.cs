@@ -20,7 +20,7 @@ public sealed class PropAreaTests : CardRoom
         Assert.Contains(props, prop => prop is { PropId: "4032", IsNeverExpired: true, Type: "Card" });
         Assert.Contains(props, prop => prop is { PropId: "1", Amount: 5, Type: "InteractiveItem" });
         Assert.All(props, prop => Assert.False(string.IsNullOrEmpty(prop.Type)));
-        var frame = props.Single(prop => prop.PropId == "4042");
+        var frame = props.Single(prop => prop.PropId == "4041");
         Assert.InRange(frame.ExpireTimestamp - Clock.GetUtcNow().ToUnixTimeSeconds(), 7 * 86400 - 5, 7 * 86400);
     }
 
@@ -30,8 +30,8 @@ public sealed class PropAreaTests : CardRoom
         var (id, token) = NewPlayer();
         Assert.Equal(200, Consume(id, token, "1", 4).Code);
         Assert.Equal(400, Consume(id, token, "1", 2).Code);
-        Assert.Equal(200, Consume(id, token, "4042", 50).Code);
-        Assert.Equal(200, Consume(id, token, "4041", 1).Code);
+        Assert.Equal(200, Consume(id, token, "4041", 50).Code);
+        Assert.Equal(200, Consume(id, token, "4040", 1).Code);
         Assert.Equal(400, Consume(id, token, "3", 1).Code);
 
         var props = Post<List<UserPropEntity>>(id, token, PropArea.UserPropsPath, new JsonObject()).Data;
@@ -42,15 +42,15 @@ public sealed class PropAreaTests : CardRoom
     public void SetUsedKeepsOnePerKindAndTheDefaultClearsTheMarkWhileSeatsSeeTheChoice()
     {
         var (id, token) = NewPlayer();
-        Assert.Equal(200, Post<JsonNode>(id, token, PropArea.SetUsedPath, new JsonObject { ["propId"] = "4043" }).Code);
+        Assert.Equal(200, Post<JsonNode>(id, token, PropArea.SetUsedPath, new JsonObject { ["propId"] = "4041" }).Code);
         Assert.Equal(200, Post<JsonNode>(id, token, PropArea.SetUsedPath, new JsonObject { ["propId"] = "4042" }).Code);
         Assert.Equal(200, Post<JsonNode>(id, token, PropArea.SetUsedPath, new JsonObject { ["propId"] = "4032" }).Code);
         var inUse = Post<List<UserPropEntity>>(id, token, PropArea.UserPropsPath, new JsonObject()).Data.Where(prop => prop.IsUse).Select(prop => prop.PropId);
         Assert.Equal(["4042", "4032"], inUse);
         Assert.Equal("4042", Host.Do(server => server.Area<PropArea>().InUse(server.Accounts.Find(id)!, PropType.HeadFrame)));
 
-        Assert.Equal(200, Post<JsonNode>(id, token, PropArea.SetUsedPath, new JsonObject { ["propId"] = "4041" }).Code);
-        Assert.Equal("4041", Host.Do(server => server.Area<PropArea>().InUse(server.Accounts.Find(id)!, PropType.HeadFrame)));
+        Assert.Equal(200, Post<JsonNode>(id, token, PropArea.SetUsedPath, new JsonObject { ["propId"] = "4040" }).Code);
+        Assert.Equal("4040", Host.Do(server => server.Area<PropArea>().InUse(server.Accounts.Find(id)!, PropType.HeadFrame)));
         var refused = Post<JsonNode>(id, token, PropArea.SetUsedPath, new JsonObject { ["propId"] = "4044" });
         Assert.Equal((400, "This prop has expired"), (refused.Code, refused.Msg));
     }

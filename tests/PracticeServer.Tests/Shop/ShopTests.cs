@@ -98,6 +98,8 @@ public sealed class ShopTests : CardRoom
 
         Host.Do(server => server.Accounts.Find(ann)!.SetBalance(WalletType.Sub1, 100_000_000));
         Host.Do(server => server.Accounts.Find(ann)!.TryDebit(WalletType.Sub1, 40_000_000));
+        Assert.Equal(level.Init, Host.Do(server => server.Accounts.Find(ann)!.Balance(WalletType.Sub1Bank)));
+        Clock.Advance(TimeSpan.FromMilliseconds(1));
         Assert.Equal(level.Max, Host.Do(server => server.Accounts.Find(ann)!.Balance(WalletType.Sub1Bank)));
 
         var chips = Chips_(ann);

@@ -102,11 +102,11 @@ public sealed partial class GlobalVariable
         }, NetworkFailed);
     }
 
-    /// <summary>Buys the goods that a watched ad pays for, and shows what it gave.</summary>
+    /// <summary>Buys the goods that one watched ad pays for, and shows what it gave.</summary>
     public static void BuyAds() => BuyGoods(AdGoodsId, nameof(WalletType.AD), goods =>
     {
         if (goods is not null)
-            Player.Missions.MissionClaims.Reward(goods);
+            AnimationManager.OpenReward(goods);
     });
 
     public static void LoadShopGoods() =>

@@ -275,6 +275,9 @@ public sealed partial class DezhouPokerRoomHandler
     {
         base.BeforeRoundEnd(result);
         _handPileDialog = null;
+        if (_dezhouRubCardsDialog is { IsAlive: true } squeeze)
+            squeeze.Close();
+        (_dezhouRubCardsDialog, IsShowRubDialog) = (null, false);
     }
 
     protected override void AfterRoundEnd(GameResult result)

@@ -52,6 +52,9 @@ public sealed partial class DezhouPokerRoomHandler
             Run(_anim!.BetingChips(result.Pools![i].TotalAmount, PotChips(i), false));
 
         var boardOut = result.CommonTiles is { Count: > 0 };
+        if (result.First && !boardOut && hands.Find(hand => IsOwn(hand.PlayerId)) is { Discarded: false, Cards.Count: > 0 } squeezed
+            && !IsOwn(result.CurrentPlayerAction?.PlayerId) && !PrefsUtil.IsRubCardsOff)
+            OpenRubCardsDialog(squeezed.Cards);
         foreach (var hand in hands)
         {
             if (!_piles.TryGetValue(hand.PlayerPosition, out var pile))
@@ -97,6 +100,26 @@ public sealed partial class DezhouPokerRoomHandler
 
         _currentMaxBetAmount = result.CurrentMaxBetAmount;
         OnPlayerOperation(result.CurrentPlayerAction, result.LeftActionPlayers, result.First);
+    }
+
+    private static readonly Rect CameraRect = new(Vector2.Zero, Vector2.One);
+    private DezhouRubCardsDialog? _dezhouRubCardsDialog;
+
+    /// <summary>Whether the squeeze view of the round is up.</summary>
+    public bool IsShowRubDialog { get; private set; }
+
+    private void OpenRubCardsDialog(List<Card> cards)
+    {
+        _dezhouRubCardsDialog = CreateDialog<DezhouRubCardsDialog>(DezhouRubCardsDialog.Key);
+        if (_dezhouRubCardsDialog is not { } dialog)
+            return;
+        IsShowRubDialog = true;
+        dialog.Closed = _ =>
+        {
+            IsShowRubDialog = false;
+            return true;
+        };
+        dialog.Show(cards, CameraRect);
     }
 
     /// <summary>A fresh pile for every seat dealt into the round, beside its seat; the own cards are the largest.</summary>
@@ -198,6 +221,16 @@ public sealed partial class DezhouPokerRoomHandler
                 seat.CloseTurn();
         }
         PlayerGroup?.GetPlayer(next.PlayerId, true)?.StartTurn(_actionTime);
+        if (_dezhouRubCardsDialog is { IsAlive: true } squeeze)
+        {
+            var place = leftActionPlayers is { Count: > 0 } left && OwnSeat is { } me ? left.IndexOf(me.Position) + 1 : 0;
+            squeeze.SetLeftActionPlayers(Math.Max(place, 0));
+            if (IsOwn(next.PlayerId))
+            {
+                squeeze.StartTimer(_actionTime);
+                squeeze.SetLeftActionPlayers(0);
+            }
+        }
         _lastTick = _actionTime;
         _turnStart = Stage.Current.Elapsed;
 

@@ -119,6 +119,7 @@ public sealed partial class DezhouPokerRoomHandler
     private void CreateSideButtons(TableView table)
     {
         CreateDealer(table);
+        CreateInviteBanner(table);
         RebuyBtn = Ui.Button("Rebuy", Rebuy, ButtonKind.Gold, Icon.Chip).Named("RebuyBtn");
         RebuyBtn.Node.AnchorMin = RebuyBtn.Node.AnchorMax = RebuyBtn.Node.Pivot = new(1, 1);
         RebuyBtn.Node.AnchoredPosition = new(-Space.XL, -Space.L - Ui.ControlHeight - Space.L);

@@ -11,7 +11,7 @@ namespace Game.Games.Holdem;
 public sealed class HandTypeButton : Component
 {
     public const int CardCount = 5;
-    private const float CardScale = 0.12f;
+    private const float CardScale = 0.16f;
     private static readonly Color TypeColor = new(1, 0.92156863f, 0.015686275f);
 
     private readonly List<Image> _cards = [];

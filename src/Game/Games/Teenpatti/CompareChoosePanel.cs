@@ -44,8 +44,8 @@ public static class CompareChoosePanel
             markers.AddChild(marker);
         }
         var hint = Ui.Text("Choose a player to compare with".Translate(), TextStyle.Heading, TextAlign.Center).Named("Hint");
-        hint.Node.AnchorMin = hint.Node.AnchorMax = hint.Node.Pivot = new(0.5f, 1);
-        hint.Node.AnchoredPosition = new(0, -140);
+        hint.Node.AnchorMin = hint.Node.AnchorMax = hint.Node.Pivot = new(0.5f);
+        hint.Node.AnchoredPosition = new(0, -150);
         hint.Node.SizeDelta = new(1200, 60);
         return root.With(dim.Node, hint.Node, markers);
     }

@@ -12,6 +12,9 @@ public sealed partial class MainComponent
     private const float BarWidth = 300;
     private const float BarHeight = 12;
 
+    // Between the pot's chips and the room's buttons, which stand on the felt between rounds.
+    private const float StakeLine = -47;
+
     private static readonly Vector2 ChairSize = new(230, 210);
 
     /// <summary>The shared table in the Teen Patti cloth, with the chairs, the deck, the limit bar and the stake line added.</summary>
@@ -68,7 +71,7 @@ public sealed partial class MainComponent
         main.TotalValueSlider.Node.FillParent();
         var track = Ui.Fill(Palette.PanelDark).Named("TotalValueBar");
         track.Node.AddChild(main.TotalValueSlider.Node);
-        main.TotalValueBar = CardPileGroup.Centred(track.Node, new(0, TableView.TableLift + 95));
+        main.TotalValueBar = CardPileGroup.Centred(track.Node, new(0, TableView.TableLift + 100));
         main.TotalValueBar.SizeDelta = new(BarWidth, BarHeight);
         main.TotalValueBar.Active = false;
 
@@ -78,7 +81,7 @@ public sealed partial class MainComponent
         var stakes = Ui.Row(Space.XL, main.BasicScore.Node, main.MaxTotalBetAmount.Node, main.MaxBlindTurn.Node).Named("TableTexts");
         stakes.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         stakes.Add(new CanvasGroup { Alpha = 0.75f });
-        game.With(main.TotalValueBar, CardPileGroup.Centred(stakes, new(0, -70)));
+        game.With(main.TotalValueBar, CardPileGroup.Centred(stakes, new(0, StakeLine)));
 
         main.Vignette = Ui.Picture(Sprite.FromSvg("Tables/Vignette", VignetteArt(), new(480, 270)), Palette.Night).Named("Vignette");
         main.Vignette.PreserveAspect = false;

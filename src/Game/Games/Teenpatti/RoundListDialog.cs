@@ -49,6 +49,13 @@ public sealed partial class RoundListDialog : Dialog
         }));
     }
 
+    /// <summary>Shows what the cache holds, without asking the server.</summary>
+    public void ShowCached()
+    {
+        base.Show(true);
+        Fill();
+    }
+
     /// <summary>Merges fetched rounds into the cache by their end time, newest first, and shows them all.</summary>
     public void AddResult(List<GameEndRsp> rounds)
     {

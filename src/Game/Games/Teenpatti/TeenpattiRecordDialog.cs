@@ -1,5 +1,7 @@
+using Engine.Animation;
 using Engine.Graphics;
 using Game.Room;
+using Game.Theme;
 using Protocol.TeenPatti;
 
 namespace Game.Games.TeenPatti;
@@ -8,6 +10,7 @@ namespace Game.Games.TeenPatti;
 public sealed class TeenpattiRecordDialog : RecordDialog
 {
     public const string Key = "Game/Zhajinhua/Prefabs/RecordDialog";
+    private const float SheetScale = 0.85f;
 
     [Template(Key)]
     private static Node Build(TeenpattiRecordDialog dialog)
@@ -23,6 +26,15 @@ public sealed class TeenpattiRecordDialog : RecordDialog
             Rule("SideShow", "Show round", Value()),
             Rule("PileTypeCompare", "Colour over sequence", Choice("True", "Yes", "False", "No")),
             Rule("235", "2-3-5 special", Choice("True", "Yes", "False", "No")));
+        // The variant's rows make the sheet taller than the others; it stands a little smaller to stay in the window.
+        if (look.Find("Frame") is { } frame)
+        {
+            foreach (var tween in frame.GetAll<AuthoredTween>())
+                tween.RemoveNow();
+            frame.Add(new AuthoredTween { Id = "show", AutoPlay = true, Make = n => n.ScaleTo(SheetScale, Ui.PopDuration).From(new Vector3(SheetScale * 0.9f)).Eased(Ease.OutBack) });
+            frame.Add(new AuthoredTween { Id = "close", Make = n => n.ScaleTo(SheetScale * 0.9f, Ui.PopDuration).Eased(Ease.InQuad) });
+        }
+        look.Find("Frame")?.LocalScale = new(SheetScale, SheetScale, 1);
         return look;
     }
 

@@ -60,6 +60,7 @@ public sealed partial class TeenpattiRoomHandler
         main.Node.GetInChildren<MainOperManager>()!.Hide(false);
         main.SetTotalBetAmountText(0, false);
         main.Table!.Loading!.Active = true;
+        main.Table.PrepareBtn!.Node.Active = main.Table.InviteBtn!.Node.Active = true;
         return main.Node;
     }
 
@@ -107,6 +108,104 @@ public sealed partial class TeenpattiRoomHandler
         dialog.StartTimer(12);
         dialog.SetPeel(0.45f);
         return main.Node;
+    }
+
+    /// <summary>The opponent chooser of the gold table: markers over the seats that may be picked.</summary>
+    [Sample("Teenpatti/CompareChoosePanel")]
+    private static Node SampleChooser()
+    {
+        var main = SampleTable(5, gold: true, seen: true);
+        var dialog = Templates.Instantiate(CompareChoosePanel.Key, Scenes.Root)!.Get<Dialog>()!;
+        dialog.Show(true);
+        var markers = dialog.Node.GetInChildren<PositionGroup>()!.Positions;
+        var kept = TeenpattiRules.KeptIndices(5);
+        for (var i = 0; i < markers.Count; i++)
+        {
+            markers[i].Node.Active = kept.Contains(i) && i != 0;
+            markers[i].Node.Find("Circle")!.Active = markers[i].Node.Find("Arrow")!.Active = i is 2 or 4;
+        }
+        return main.Node;
+    }
+
+    /// <summary>The rules sheet of a private gold room.</summary>
+    [Sample("Teenpatti/RecordDialog")]
+    private static Node SampleRecord()
+    {
+        SampleRoom("{\"judgeId\":\"Zhajinhua\",\"betOptions\":\"1,2,4,8\",\"maxTurn\":10,\"forceBetTurn\":2,\"compareBetRate\":2,\"compareTurn\":3,"
+            + "\"isColorBiggerStraight\":true,\"isSpecial235\":true,\"actionTimeout\":15}");
+        var dialog = Templates.Instantiate(TeenpattiRecordDialog.Key, Scenes.Root)!.Get<TeenpattiRecordDialog>()!;
+        dialog.Show();
+        return dialog.Node;
+    }
+
+    /// <summary>The rounds of a private room: winners, pots and the cards the player saw.</summary>
+    [Sample("Teenpatti/RoundListDialog")]
+    private static Node SampleRounds()
+    {
+        GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
+        var dialog = Templates.Instantiate(RoundListDialog.Key, Scenes.Root)!.Get<RoundListDialog>()!;
+        RoundListDialog.Merge([SampleRound(1, SamplePlayers[0].Id), SampleRound(2, SamplePlayers[1].Id), SampleRound(3, SamplePlayers[2].Id)]);
+        dialog.ShowCached();
+        return dialog.Node;
+    }
+
+    /// <summary>One round in full.</summary>
+    [Sample("Teenpatti/RoundDetailDialog")]
+    private static Node SampleDetail()
+    {
+        GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
+        var dialog = Templates.Instantiate(RoundDetailDialog.Key, Scenes.Root)!.Get<RoundDetailDialog>()!;
+        dialog.Show(SampleRound(1, SamplePlayers[0].Id));
+        return dialog.Node;
+    }
+
+    /// <summary>The standings after a private room's last round.</summary>
+    [Sample("Teenpatti/GameResultDialog")]
+    private static Node SampleStandings()
+    {
+        var room = SampleRoom("{\"judgeId\":\"Teenpatti\"}");
+        var seats = RoomSamples.SeatGroup([.. SamplePlayers.Take(4).Select(player => (player.Id, player.Name))]);
+        var end = SampleRound(4, SamplePlayers[0].Id);
+        end.Players = [.. SamplePlayers.Take(4).Select((player, i) =>
+            new PlayerInfo { UserId = player.Id, UserName = player.Name, Score = 10_000 + 2_500 * (3 - i), ActualScore = 2_500 * (3 - i) - 3_750 })];
+        var dialog = Templates.Instantiate(TeenpattiGameResultDialog.Key, Scenes.Root)!.Get<TeenpattiGameResultDialog>()!;
+        dialog.Show(room, end, seats);
+        return dialog.Node;
+    }
+
+    private static ComebackRoomRsp SampleRoom(string rules) => RoomManager.Room = new ComebackRoomRsp
+    {
+        RoomId = "sample",
+        RoomCode = "482913",
+        MaxNumberOfPlayers = 6,
+        TotalDuration = 3_600,
+        BasicPoint = 100,
+        StartTime = 1_766_900_000_000,
+        PaymentConfig = new PaymentConfig { Type = "OWN" },
+        RoomSession = new Session { InitScore = 10_000, MaxSupplyCount = 3 },
+        RulesStr = rules,
+    };
+
+    private static GameEndRsp SampleRound(int number, string winner)
+    {
+        var hands = SamplePlayers.Take(3).Select((player, i) => new HandPile
+        {
+            PlayerId = player.Id,
+            PlayerPosition = i + 1,
+            Cards = i == 0 ? [.. OwnHand] : [new(CardType.Spades, CardRank.Nine), new(CardType.Clubs, CardRank.Nine), new(CardType.Diamonds, (CardRank)(3 + i))],
+            TotalBetAmount = 1_200 * (i + 1),
+        }).ToList();
+        return new GameEndRsp
+        {
+            EndTime = 1_766_900_000_000 + number * 300_000L,
+            WinnerIds = [winner],
+            HandPiles = hands,
+            TotalBetAmount = 7_200,
+            ComparePlayerIds = number == 2 ? [SamplePlayers[0].Id, SamplePlayers[1].Id] : null,
+            Players = [.. SamplePlayers.Take(3).Select(player => new PlayerInfo { UserId = player.Id, UserName = player.Name })],
+            Settlements = [.. SamplePlayers.Take(3).Select((player, i) =>
+                new Settlement { PlayerId = player.Id, ActualScore = player.Id == winner ? 4_800 : -1_200 * (i + 1) })],
+        };
     }
 
     private static MainComponent SampleTable(int players, bool gold, bool seen)

@@ -30,6 +30,7 @@ public sealed partial class LobbyMainView
         backdrop.PreserveAspect = false;
         backdrop.RaycastTarget = false;
         backdrop.Node.FillParent();
+        backdrop.Node.Add(new Player.BackdropSkin());
         var lights = new Node("Lights").FillParent();
         lights.Add(new Image { Sprite = LobbyBackgroundImage.Lights, RaycastTarget = false });
         lights.Add(new LobbyBackgroundImage());

@@ -213,4 +213,14 @@ public partial class BackpackPanel
         panel.Show("404");
         return panel.Node;
     }
+
+    [Sample(Key + "-Emoticons")]
+    private static Node SampleEmoticons()
+    {
+        LobbySamples.SignIn();
+        var panel = UIUtil.CreateDialog<BackpackPanel>(Key)!;
+        SampleProps.Fill(new UserPropEntity { PropId = "6011", Amount = 18, Type = "Emoji" });
+        panel.Show(EmojiCategory);
+        return panel.Node;
+    }
 }

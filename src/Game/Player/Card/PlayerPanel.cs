@@ -357,6 +357,8 @@ public partial class PlayerPanel : Dialog
         if (Head is not null)
             HttpManager.Instance.LoadImage(user.Avatar, Head);
         ID?.Text = "ID:" + user.Id;
+        foreach (var skin in Node.Subtree().Select(node => node.Get<CustomSkinSourceComponent>()).OfType<CustomSkinSourceComponent>())
+            skin.Refresh(user.Props);
         SetRankMedal(user);
         if (user.Stat?.DezhouMatch is not { } stats)
         {

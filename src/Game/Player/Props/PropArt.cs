@@ -72,13 +72,29 @@ public static class PropArt
     /// <summary>The SVG of a head frame: a ring that a portrait fits inside, with each frame's ornament.</summary>
     public static string? HeadFrame(string id) => id switch
     {
-        "4041" => Document(FrameSize, FrameSize, GoldGradient, GoldRing(7)),
-        "4042" => Document(FrameSize, FrameSize, GoldGradient, Gradient("leaf", "#7FE3A6", "#12925A"), Laurel(), GoldRing(6)),
-        "4043" => Document(FrameSize, FrameSize, GoldGradient, Gradient("jewel", "#FF9AA8", "#C62F45"), GoldRing(7), Crown()),
+        "4040" => Document(FrameSize, FrameSize, GoldGradient, GoldRing(7)),
+        "4041" => Document(FrameSize, FrameSize, GoldGradient, Gradient("leaf", "#FFF3C4", "#C98A2A"), Laurel(), GoldRing(6)),
+        "4042" => Document(FrameSize, FrameSize, GoldGradient, Gradient("jewel", "#8FF5C0", "#12925A"), GoldRing(7), Crown()),
+        "4043" => Document(FrameSize, FrameSize, GoldGradient, Gradient("ruby", "#FF9AA8", "#C62F45"), Ring(Centre, Centre, RingRadius, "#6E132B", 11),
+            Ring(Centre, Centre, RingRadius, "url(#ruby)", 7), Star()),
         "4044" => Document(FrameSize, FrameSize, Gradient("fire", "#FFE27A", "#E8452C"), Flames(), Ring(Centre, Centre, RingRadius, "#8A1A12", 11), Ring(Centre, Centre, RingRadius, "url(#fire)", 7)),
         "4045" => Document(FrameSize, FrameSize, Gradient("ice", "#FFFFFF", "#7FB4FF"), Ring(Centre, Centre, RingRadius, "#2A3F8C", 11), Ring(Centre, Centre, RingRadius, "url(#ice)", 7), Gems()),
         _ => null,
     };
+
+    // A five-pointed ruby star on top of the ring, with small gold studs round it.
+    private static string Star()
+    {
+        var points = string.Join(" ", Enumerable.Range(0, 10).Select(i =>
+        {
+            var radius = i % 2 == 0 ? 24f : 10f;
+            var angle = (i * 36 - 90) * MathF.PI / 180;
+            return Invariant($"{radius * MathF.Cos(angle)},{radius * MathF.Sin(angle)}");
+        }));
+        var studs = string.Concat(Enumerable.Range(0, 6).Select(i => OnCircle(i * 60 + 30, RingRadius)).Select(p => Circle(p.X, p.Y, 4, GoldPaint)));
+        return studs + Group(Invariant($"translate({Centre} {Centre - RingRadius + 2})"), $"<polygon points='{points}' fill='#6E132B' transform='scale(1.12)'/>",
+            $"<polygon points='{points}' fill='url(#ruby)'/>");
+    }
 
     private static string GoldRing(float width) =>
         Ring(Centre, Centre, RingRadius, "#8A5A14", width + 4) + Ring(Centre, Centre, RingRadius, GoldPaint, width);

@@ -48,7 +48,8 @@ public partial class RewardAnimationPanel : Dialog
     protected readonly Queue<RewardInfo> _rewardQueue = new();
     protected readonly List<SoundHandle> _audioObjects = [];
 
-    private Routine? _cardRoutine;
+    /// <summary>The routine of the card built last; building the next card and the first tap stop it.</summary>
+    protected Routine? _cardRoutine;
 
     /// <summary>Where the cards are made.</summary>
     public Node Content { get; set; } = null!;

@@ -23,7 +23,7 @@ public sealed class LanguagePanel : Dialog
         Audio.Play(UiSounds.ButtonClick);
         if (_currentCode is null)
             return;
-        UIUtil.ShowLoading(persistent: true);
+        UIUtil.ShowLoading();
         Localizer.Current.Select(_currentCode);
         Run(Reload());
     }

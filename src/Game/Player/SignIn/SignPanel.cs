@@ -110,6 +110,23 @@ public sealed partial class SignPanel : Dialog
         });
     }
 
+    /// <summary>Offers today's video reward as a reward card of its own; a claim there closes this panel or spends its day reward.</summary>
+    public SignRewardPanel? ShowAutoReward()
+    {
+        if (_currentGoodsForAds is not { } goods || UIUtil.CreateDialog<SignRewardPanel>(SignRewardPanelKey) is not { } panel)
+            return null;
+        panel.AutoShow = AutoShow;
+        panel.OnReward = withAd =>
+        {
+            if (withAd)
+                Close();
+            else
+                GetBtn.Interactable = false;
+        };
+        panel.Show(goods, _mission);
+        return panel;
+    }
+
     /// <summary>Flies the panel's face to the lobby's mission button as it closes, and lets the lobby's queue go on.</summary>
     public override void Close()
     {

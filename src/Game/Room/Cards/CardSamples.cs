@@ -10,14 +10,14 @@ internal static class CardSamples
     /// A felt seen from the player's side of the table, in metres, with y up and the dealer's side along +z; the returned node is
     /// the table's plane, where rows, shoes and chips go.
     /// </summary>
-    public static Node Table(string name, Felt felt, out Node root)
+    public static Node Table(string name, Felt felt, out Node root, bool closeUp = false)
     {
         root = new Node(name).FillParent();
 
         var eye = root.AddChild(new Node("Camera"));
         var camera = eye.Add(new Camera { FieldOfView = 40, Near = 0.02f, Far = 20 });
-        eye.Position = new Vector3(0, 0.78f, -0.74f);
-        eye.LookAt(new Vector3(0, 0, 0.1f));
+        eye.Position = closeUp ? new Vector3(0, 0.3f, -0.26f) : new Vector3(0, 0.78f, -0.74f);
+        eye.LookAt(closeUp ? Vector3.Zero : new Vector3(0, 0, 0.1f));
 
         // The ground has a canvas of its own, drawn first, so that nothing on the felt sinks behind it: within one canvas the
         // world is drawn from far to near, and the felt's middle is nearer than the far half of what lies on it. The flat interface
@@ -33,7 +33,8 @@ internal static class CardSamples
         return world;
     }
 
-    [Sample("Cards/Row")]
+    /// <summary>The shoe beside a fanned row of cards, one outlined, and the dealer's hole card lifted at its corner.</summary>
+    [Sample(MainCardComponent.Key)]
     private static Node Row()
     {
         var world = Table("CardRowSample", Felt.Blackjack, out var root);
@@ -73,6 +74,48 @@ internal static class CardSamples
             deform.SetFanpai();
             deform.BindFanpai!.Angle = -38;
         }, hole);
+        return root;
+    }
+
+    /// <summary>Cards close up: face up, face down, peeled at a corner, darkened and outlined.</summary>
+    [Sample(CardView3D.Key)]
+    private static Node Cards()
+    {
+        var world = Table("CardSample", Felt.Blackjack, out var root, closeUp: true);
+        (Card Card, Vector3 Turn)[] cards =
+        [
+            (new(CardType.Spades, CardRank.Ace), new(0, 0, -1)), (new(CardType.Hearts, CardRank.Queen), new(0, 0, -1)),
+            (new(CardType.Clubs, CardRank.Nine), new(0, 0, 179)), (new(CardType.Diamonds, CardRank.Jack), new(0, 0, -1)),
+        ];
+        var views = cards.Select((entry, i) =>
+        {
+            var view = Templates.Instantiate(CardView3D.Key, world)!.Get<CardView3D>()!;
+            view.Node.LocalPosition = new(-0.12f + i * 0.08f, 0.002f, 0);
+            view.Node.LocalEuler = entry.Turn;
+            view.SetContent(entry.Card);
+            return view;
+        }).ToList();
+        MainLoop.After(0.1f, () =>
+        {
+            views.ForEach(view => view.ShowShadow(true));
+            views[1].ShowOutline(true);
+            views[3].ShowMask(true);
+            var peek = views[2].Get<CardDeform>()!;
+            peek.SetFanpai();
+            peek.BindFanpai!.Angle = -50;
+        }, views[0]);
+        return root;
+    }
+
+    /// <summary>The cut card lying out of the shoe, as it does once the shoe has been dealt past it.</summary>
+    [Sample(CardView3D.MarkKey)]
+    private static Node MarkCard()
+    {
+        var world = Table("MarkCardSample", Felt.Blackjack, out var root);
+        var shoe = Templates.Instantiate(MainCardComponent.Key, world)!.Get<MainCardComponent>()!;
+        shoe.DrawCardAlignManager!.Remove(shoe.MarkCard!);
+        shoe.ShowMarkCard();
+        shoe.MarkCard!.Node.SetParent(shoe.MarkCardTarget, keepWorld: true);
         return root;
     }
 }

@@ -25,8 +25,9 @@ public sealed partial class CardView3D
     private const float RiffleBend = 32;
     private const float PeekBend = 38;
 
+    /// <summary>A table card wearing the card back the player chose.</summary>
     [Template(Key)]
-    private static Node Build(CardView3D card, CardDeform deform) => Compose(card, deform, ArtSprites.Back(1));
+    private static Node Build(CardView3D card, CardDeform deform) => Compose(card, deform, ArtSprites.Back());
 
     [Template(MarkKey)]
     private static Node BuildMark(CardView3D card, CardDeform deform)

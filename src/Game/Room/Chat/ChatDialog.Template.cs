@@ -19,9 +19,12 @@ public partial class ChatDialog
         dialog.Input.CharacterLimit = 60;
         var send = Ui.Button("Send", () => dialog.Send(dialog.Input.Text), ButtonKind.Main, Icon.Send).Named("SendBtn");
 
-        return Ui.Window("Chat", dialog.Close,
-            dialog.PhraseRoot,
-            Ui.Row(Space.M, dialog.Input.Grow().Node, send.Node));
+        var phrases = Ui.Column(Space.L, dialog.PhraseRoot, Ui.Row(Space.M, dialog.Input.Grow().Node, send.Node)).Named("PhrasesPage");
+        dialog.ItemsView = ItemsChatAdapterView.Create();
+        dialog.ItemsView.ItemClicked = dialog.Close;
+        dialog.Tabs = Ui.Tabs(["Phrases", "Items"], [phrases, dialog.ItemsView.ContentRoot!.Parent]);
+
+        return Ui.Window("Chat", dialog.Close, dialog.Tabs.Node);
     }
 
     [Sample(Key)]

@@ -17,6 +17,20 @@ public partial class ChatDialog : Dialog
     public Node? PhraseRoot { get; set; }
     public Button? PhraseTemplate { get; set; }
 
+    /// <summary>The tab of interactive items, with its target list.</summary>
+    public ItemsChatAdapterView? ItemsView { get; set; }
+
+    public Tabs? Tabs { get; set; }
+
+    /// <summary>The page of the tab that shows a kind: items have their own, phrases and the rest share the first.</summary>
+    public void ShowTab(ChatManager.ChatType type) => Tabs?.Selected = type == ChatManager.ChatType.Item ? 1 : 0;
+
+    public override void Close()
+    {
+        ItemsView?.CloseSendList();
+        base.Close();
+    }
+
     /// <summary>The channel of the screen; none where chat does not belong.</summary>
     public static string? ChannelId => ChatManager.ChannelId;
 

@@ -6,7 +6,7 @@ namespace Game.Room;
 /// <summary>Chips at work on a felt: trays, a bet falling in and a payout landing beside it.</summary>
 internal static class ChipSamples
 {
-    [Sample("Chips/Stacks")]
+    [Sample(ChipTemplates.TraysKey)]
     private static Node Stacks()
     {
         var world = CardSamples.Table("ChipStackSample", Felt.Blackjack, out var root);
@@ -33,4 +33,21 @@ internal static class ChipSamples
 
     private static Node Spot(Node world, string name, Vector3 at) =>
         world.AddChild(new Node(name) { LocalPosition = at, LocalEuler = ChipTemplates.SpotTurn, LocalScale = ChipTemplates.SpotScale });
+
+    /// <summary>The light of a payout landing beside a bet.</summary>
+    [Sample("Game/Blackjack/Prefabs/Effects/GetCoinLight")]
+    private static Node CoinLight()
+    {
+        var world = CardSamples.Table("CoinLightSample", Felt.Blackjack, out var root, closeUp: true);
+        var manager = root.Add(new BlackjackAnimationManager());
+        var bet = Spot(world, "Bet", new(-0.03f, 0.001f, 0));
+        var beside = Spot(world, "Beside", new(0.03f, 0.001f, 0));
+        MainLoop.After(0.05f, () =>
+        {
+            manager.CreateChips(1250, bet, bet);
+            manager.CreateChips(1250, beside, beside);
+        }, manager);
+        MainLoop.After(2.4f, () => manager.ShowGetCoinLight(bet), manager);
+        return root;
+    }
 }

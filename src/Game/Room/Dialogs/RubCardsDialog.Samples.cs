@@ -3,8 +3,18 @@ namespace Game.Room;
 public partial class RubCardsDialog
 {
     /// <summary>The squeeze view half peeled, with the turn's time running and two players to act first.</summary>
-    [Sample("Room/RubCardsDialog")]
-    private static Node Sample(Stage stage)
+    [Sample("Game/Room/Prefabs/Rub/RubCardsDialog")]
+    private static Node Sample(Stage stage) => HalfPeeled(stage);
+
+    /// <summary>The squeeze scene as the dialog shows it.</summary>
+    [Sample(SceneKey)]
+    private static Node Scene(Stage stage) => HalfPeeled(stage);
+
+    /// <summary>The overlay over the scene it explains.</summary>
+    [Sample(OverlayKey)]
+    private static Node Overlay(Stage stage) => HalfPeeled(stage);
+
+    private static Node HalfPeeled(Stage stage)
     {
         var node = new Node("RubCardsDialog").FillParent();
         var dialog = node.Add(new RubCardsDialog());

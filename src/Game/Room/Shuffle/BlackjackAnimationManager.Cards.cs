@@ -212,7 +212,8 @@ public sealed partial class BlackjackAnimationManager
         var c = m * m * t * t - r * r;
         var d = b * b - 4 * a * c;
         var s = angle is > -180 and < -90 ? -Math.Sqrt(d) : Math.Sqrt(d);
-        var beta = Math.Acos((b + s) / (2 * a));
+        // Rounding can carry the cosine a hair past 1 when the card lies flat, which would make the angle NaN.
+        var beta = Math.Acos(Math.Clamp((b + s) / (2 * a), -1, 1));
         var result = -beta * 57.295780181884766;
         return angle <= -180 ? result - 180 : result;
     }

@@ -19,7 +19,10 @@ public sealed partial class ShuffleComponent
     /// right and towards the player; the riffle halves in front of it; the paths from the tray and the shoe, and back to the shoe.
     /// </summary>
     [Template(Key)]
-    private static Node Build(ShuffleComponent rig)
+    private static Node Build(ShuffleComponent rig) => Compose(rig);
+
+    /// <summary>Lays out a rig on <paramref name="rig"/>; another table registers it under its own key through this.</summary>
+    public static Node Compose(ShuffleComponent rig)
     {
         var root = new Node("ShuffleRoot") { LocalPosition = new(-0.25f, 0.001f, 0.2f), LocalScale = new(RigScale) };
 

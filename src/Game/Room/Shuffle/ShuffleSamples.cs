@@ -15,15 +15,15 @@ internal static class ShuffleSamples
     private const float Frame = 1f / 30;
 
     /// <summary>The spread, caught half laid by the gallery's settling time.</summary>
-    [Sample("Cards/Shuffle")]
+    [Sample(ShuffleComponent.Key)]
     private static Node Shuffle() => ShuffleFor(null, 0);
 
     /// <summary>The flip wave running over the spread.</summary>
-    [Sample("Cards/ShuffleFlip")]
+    [Sample(ShuffleComponent.Key + "/Flip")]
     private static Node ShuffleFlip(Stage stage) => ShuffleFor(stage, 1.2f);
 
     /// <summary>The riffle, its two halves bent and falling together.</summary>
-    [Sample("Cards/ShuffleRiffle")]
+    [Sample(ShuffleComponent.Key + "/Riffle")]
     private static Node ShuffleRiffle(Stage stage) => ShuffleFor(stage, 4.2f);
 
     /// <summary>The shuffle, run on by <paramref name="ahead"/> seconds before the gallery's own settling time.</summary>
@@ -51,7 +51,22 @@ internal static class ShuffleSamples
         return root;
     }
 
-    [Template("Game/Blackjack/Prefabs/Effects/BustSmoke")]
+    /// <summary>The dealer's busting card landing in its smoke.</summary>
+    [Sample(BustSmokeKey)]
+    private static Node BustSmokeSample()
+    {
+        var world = CardSamples.Table("BustSmokeSample", Felt.Blackjack, out var root, closeUp: true);
+        var card = Templates.Instantiate(CardView3D.Key, world)!.Get<CardView3D>()!;
+        card.SetContent(new Card(CardType.Spades, CardRank.King));
+        card.Node.LocalPosition = new(0, 0.002f, 0);
+        card.Node.LocalEuler = new(0, 0, -1);
+        MainLoop.After(2.3f, () => Templates.Instantiate(BustSmokeKey, card.Node), card);
+        return root;
+    }
+
+    private const string BustSmokeKey = "Game/Blackjack/Prefabs/Effects/BustSmoke";
+
+    [Template(BustSmokeKey)]
     private static Node BustSmoke()
     {
         var smoke = new Node("BustSmoke");

@@ -21,6 +21,7 @@ public partial class TableView
         var backdrop = Ui.Picture("Theme/Backdrop").Named("Background");
         backdrop.PreserveAspect = false;
         backdrop.Node.FillParent();
+        backdrop.Node.Add(new Player.BackdropSkin());
 
         table.Felt = Ui.Picture((Sprite?)null).Named("Felt");
         table.Felt.Node.Add(new Player.TableFeltSkin());

@@ -7,9 +7,11 @@ namespace Game.Shop;
 public sealed partial class BankButton
 {
     public const float IconSize = 120;
+    public const float LobbyIconSize = 84;
+    private const float CaptionHeight = 30;
 
     [Template(LobbyKey)]
-    private static Node BuildLobby(BankButton button) => Icon(button, IconSize, caption: true);
+    private static Node BuildLobby(BankButton button) => Icon(button, LobbyIconSize, caption: true);
 
     [Template(SlotKey)]
     private static Node BuildSlot(BankButton button) => Icon(button, IconSize, caption: false);
@@ -21,10 +23,10 @@ public sealed partial class BankButton
     /// <summary>A dark pig with the coloured pig filling it from below, a coin that drops in, and a caption under it.</summary>
     internal static Node Icon(BankButton button, float size, bool caption)
     {
-        var root = new Node("BankButton") { SizeDelta = new(size, size + (caption ? 36 : 0)) };
+        var root = new Node("BankButton") { SizeDelta = new(size, size + (caption ? CaptionHeight : 0)) };
         root.Add(new LayoutItem { MinSize = root.SizeDelta });
         var pig = new Node("Pig") { SizeDelta = new(size), AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1), Pivot = new(0.5f, 1) };
-        button.Face = pig.Add(new Image { Sprite = ShopArt.Sprite(ShopArt.Pig), Color = Palette.Muted.WithAlpha(0.55f), PreserveAspect = true });
+        button.Face = pig.Add(new Image { Sprite = ShopArt.Sprite(ShopArt.Pig), Color = Palette.Quiet.WithAlpha(0.8f), PreserveAspect = true });
         var fill = new Node("Progress").FillParent();
         button.ProgressImage = fill.Add(new Image
         {
@@ -52,7 +54,7 @@ public sealed partial class BankButton
             text.Node.AnchorMin = Vector2.Zero;
             text.Node.AnchorMax = new(1, 0);
             text.Node.Pivot = new(0.5f, 0);
-            text.Node.SizeDelta = new(40, 36);
+            text.Node.SizeDelta = new(40, CaptionHeight);
             hit.AddChild(text.Node);
         }
         return root;

@@ -50,7 +50,7 @@ public sealed partial class ChooseBuyPanel : Dialog
             {
                 HttpManager.Instance.LoadImage(goods.Icon, GoodsImage);
             }
-            Goods1.Desc?.Text = "7" + "days".Translate();
+            Goods1.Desc?.Text = "7 " + "days".Translate();
             if (goods.ParentGoods is { } parent)
             {
                 Goods2.Desc?.Text = "Unlimited".Translate();

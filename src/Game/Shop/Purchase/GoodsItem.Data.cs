@@ -41,7 +41,7 @@ public sealed partial class GoodsItem
                 break;
         }
         OriginAmountTxt?.Node.Active = false;
-        DurationTxt?.Node.Active = false;
+        ShowDuration(null);
         if (data.GoodsExt is { } offer)
             ShowOffer(data, offer);
 
@@ -137,11 +137,8 @@ public sealed partial class GoodsItem
             amount.Node.Active = true;
         }
         var left = (long)offer.ExpireTimestamp - Time.UnixSeconds;
-        if (DurationTxt is { } duration && offer.ExpireTimestamp > 0 && left > 0)
-        {
-            duration.Text = FormatTimeUtil.FormatTime(left);
-            duration.Node.Active = true;
-        }
+        if (offer.ExpireTimestamp > 0 && left > 0)
+            ShowDuration(FormatTimeUtil.FormatTime(left));
     }
 
     private void ShowMarks(bool gem, bool coin)

@@ -45,14 +45,19 @@ public sealed partial class GoodsItem
         owned.AnchoredPosition = new(0, Space.M);
         owned.Active = false;
 
-        tile.DurationTxt = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("Duration");
-        var duration = tile.DurationTxt.Node.Sized(140, 36);
+        var badge = new Node("DurationBadge") { SizeDelta = new(150, 40) };
+        badge.AnchorMin = badge.AnchorMax = badge.Pivot = new(1, 1);
+        badge.AnchoredPosition = new(-Space.S, -Space.S);
+        Ui.Surfaced(badge, Surface.Danger with { Radius = Radius.M, Lift = 0 });
+        tile.DurationBadge = badge;
+        tile.DurationTxt = Ui.Text("", TextStyle.Caption.WithColor(Palette.Text), TextAlign.Center).Named("Duration");
+        var duration = tile.DurationTxt.Node;
         duration.AnchorMin = duration.AnchorMax = duration.Pivot = new(1, 1);
         duration.AnchoredPosition = new(-Space.S, -Space.S);
-        Ui.Surfaced(duration, Surface.Danger with { Radius = Radius.M, Lift = 0 });
+        duration.SizeDelta = badge.SizeDelta;
 
         tile.Own = OwnOverlay();
-        content.With(bg, tile.Icon.Node, texts, bottom, owned, duration, tile.Own);
+        content.With(bg, tile.Icon.Node, texts, bottom, owned, badge, duration, tile.Own);
         root.AddChild(content);
         root.Add(new Button { Target = face });
         return root;

@@ -33,6 +33,9 @@ public sealed partial class GoodsItem : Component
     public Node? Ad { get; set; }
     public Node? Own { get; set; }
     public Label? DurationTxt { get; set; }
+
+    /// <summary>The badge behind <see cref="DurationTxt"/>, shown and hidden with it.</summary>
+    public Node? DurationBadge { get; set; }
     public Label? NameTxt { get; set; }
 
     /// <summary>Told whether a purchase went through; read when it completes, so it may be set right after <see cref="Buy"/>.</summary>
@@ -126,7 +129,7 @@ public sealed partial class GoodsItem : Component
     {
         _button = Get<Button>();
         OriginAmountTxt?.Node.Active = false;
-        DurationTxt?.Node.Active = false;
+        ShowDuration(null);
         Own?.Active = false;
     }
 
@@ -138,6 +141,13 @@ public sealed partial class GoodsItem : Component
     {
         if (e.EventType == PlayerEventTypes.ShopRefresh && _init && _goods is not null)
             RefreshBundle(_goods, Bundles.Read(_goods.BaseBundle), out _);
+    }
+
+    private void ShowDuration(string? text)
+    {
+        DurationTxt?.Node.Active = text is not null;
+        DurationBadge?.Active = text is not null;
+        DurationTxt?.Text = text ?? "";
     }
 
     private void WatchAd(PaymentEntity payment)

@@ -130,8 +130,13 @@ public sealed class RoomArea : Area
     /// <summary>Returns the code for why the player only watches, if they do.</summary>
     private int? Enter(Room room, Account account, bool mayWatch)
     {
-        if (room.Find(account) is not null)
+        if (room.Find(account) is { } present)
+        {
+            // A watcher here who was invited to a seat takes it by accepting the invitation.
+            if (!present.IsSeated && room.HoldsSeatFor(account))
+                room.SitDown(present);
             return null;
+        }
 
         var refusal = room.SeatRefusal(account);
         if (refusal is { } code && !mayWatch)

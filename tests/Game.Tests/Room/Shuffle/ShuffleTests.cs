@@ -85,3 +85,49 @@ public sealed class ShuffleTests : StageTest
         Assert.All(tray.GetObjs(), card => Assert.Same(tray.Node, card.Node.Parent));
     }
 }
+
+public sealed class DealingTests : StageTest
+{
+    [Fact]
+    public void A_dealt_card_lands_at_its_slot_turned_as_asked_with_its_shadow()
+    {
+        var manager = Node.Create("Animation").Add(new BlackjackAnimationManager());
+        var shoe = Templates.Instantiate(MainCardComponent.Key, Scenes.Root)!.Get<MainCardComponent>()!;
+        manager.MainCardComponent = shoe;
+        var hand = Node.Create("Hand");
+        hand.Position = new(0, 0.002f, -0.2f);
+        Tick();
+        var card = shoe.DrawCardAlignManager!.GetOutCard(FixIndex.Last)!;
+        card.Node.SetParent(hand, keepWorld: true);
+
+        manager.Distribute(card.Node, new(0.03f, 0, 0), new(0, 0, 179));
+        Tick(40);
+
+        Assert.True(Vector3.Distance(new(0.03f, 0, 0), card.Node.LocalPosition) < 1e-4f);
+        Assert.True(Vector3.Distance(new(0, 0, 179), card.Node.LocalEuler) < 0.01f);
+        Assert.True(card.Shadow!.Active);
+    }
+
+    [Fact]
+    public void The_flip_wave_keeps_every_card_between_lying_face_up_and_face_down_and_leaves_out_turned_ones()
+    {
+        var manager = Node.Create("Animation").Add(new BlackjackAnimationManager());
+        var cards = Enumerable.Range(0, 52).Select(i => Templates.Instantiate(CardView3D.Key, Scenes.Root)!.Get<CardView>()!).ToList();
+        foreach (var card in cards)
+            card.Node.LocalEuler = new(0, 0, -0.5f);
+        cards[51].Node.LocalEuler = new(0, 0, 90);
+        Tick();
+
+        manager.Fanpai([.. cards]);
+        var seen = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Tick();
+            seen.AddRange(cards.Take(51).Select(card => card.Node.LocalEuler.Z - 360));
+        }
+
+        Assert.All(seen, angle => Assert.InRange(angle, -179.001f, -0.499f));
+        Assert.Equal(90, cards[51].Node.LocalEuler.Z, 3);
+        Assert.All(cards.Take(51), card => Assert.True(card.Node.LocalEuler.Z - 360 < -170));
+    }
+}

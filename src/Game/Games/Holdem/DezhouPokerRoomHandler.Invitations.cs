@@ -1,0 +1,139 @@
+using System.Globalization;
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Room;
+using Game.Theme;
+
+namespace Game.Games.Holdem;
+
+public sealed partial class DezhouPokerRoomHandler
+{
+    public const string InviteNoTipTimeKey = "inviteMatchRoom_noTipTime";
+    public const string InviteLastActionTimeKey = "inviteMatchRoom_lastActionTime";
+    private const float InviteSeconds = 10;
+    private const float InviteHalf = 0.5f;
+    private const float InviteAvatar = 72;
+
+    private InviteJoinMatchRoomRsp? _currentInviteJoinMatchRoom;
+    private InviteJoinMatchRoomRsp? _nextInviteJoinMatchRoom;
+    private Node? _inviteMatchRoomRoot;
+    private ProgressBarTimer? _inviteMatchRoomTimer;
+    private Image? _inviteMatchRoomUserIconImage;
+    private Label? _inviteMatchRoomName;
+    private bool _inviteHalfChecked;
+
+    /// <summary>The invitation on the banner, if any.</summary>
+    public InviteJoinMatchRoomRsp? CurrentInvitation => _currentInviteJoinMatchRoom;
+
+    /// <summary>A banner under the stakes with the inviter, who invites to another table, and ten seconds running out.</summary>
+    private void CreateInviteBanner(TableView table)
+    {
+        _inviteMatchRoomUserIconImage = Ui.Avatar((Sprite?)null, InviteAvatar).Named("UserIcon");
+        _inviteMatchRoomName = Ui.Text("", TextStyle.Strong, TextAlign.Left).Named("Name");
+        var slider = Ui.Slider(0, 1, 1).Named("Timer");
+        slider.Interactable = false;
+        var text = Ui.Column(Space.S / 2, _inviteMatchRoomName.Node, Ui.Hint("invites you to a table").Node, slider.Node).Named("Text");
+        text.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        var banner = Ui.Row(Space.M, _inviteMatchRoomUserIconImage.Node, text).Named("InviteMatchRoomInfo");
+        banner.Get<RowLayout>()!.Padding = new Insets(Space.L, Space.S);
+        banner.Get<RowLayout>()!.Align = Align.Center;
+        banner.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        Ui.Surfaced(banner, Surface.Panel);
+        var outline = Ui.Picture(HoldemArt.CardOutline, Palette.Gold).Named("Outline");
+        outline.Type = ImageType.Sliced;
+        outline.Node.Add(new LayoutItem { Ignore = true });
+        outline.Node.FillParent();
+        banner.AddChild(outline.Node);
+        banner.Add(new CanvasGroup());
+        banner.Add(new Button { Target = banner.Get<Image>() }).OnClick.Add(OnInviteBannerClick);
+        _inviteMatchRoomTimer = banner.Add(new ProgressBarTimer { Slider = slider });
+        banner.AnchorMin = banner.AnchorMax = banner.Pivot = new(0, 1);
+        banner.AnchoredPosition = new(Space.XL, -Space.L - Ui.ControlHeight - Space.L);
+        banner.Active = false;
+        table.Node.AddChild(banner);
+        _inviteMatchRoomRoot = banner;
+    }
+
+    protected override void OnInviteJoinMatchRoom(InviteJoinMatchRoomRsp rsp)
+    {
+        base.OnInviteJoinMatchRoom(rsp);
+        if (!CanShowInvite() || OwnSeat is not { } seat)
+            return;
+        var session = rsp.RoomSession;
+        var total = seat.PlayerScore + (session is null ? 0 : seat.GetWalletAmount(session.CurrencyType ?? ""));
+        if (session is not null && ((session.MinGold > 0 && total < session.MinGold) || (session.MaxGold > 0 && total > session.MaxGold)
+            || (session.MinTakeGold > 0 && total < session.MinTakeGold)))
+            return;
+        _nextInviteJoinMatchRoom = rsp;
+        RefreshNextInviteJoinMatchRoom();
+    }
+
+    /// <summary>
+    /// Whether invitations may show: no quiet time is kept, or it has passed. A kept time that does not read as one blocks them,
+    /// so it is written and read the same way in every culture.
+    /// </summary>
+    public static bool CanShowInvite()
+    {
+        var stored = PrefsUtil.GetString(InviteNoTipTimeKey, "", ignorePrefix: true);
+        if (string.IsNullOrEmpty(stored))
+            return true;
+        return DateTime.TryParseExact(stored, InviteMatchRoomDialog.TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var until)
+            && DateTime.Now >= until;
+    }
+
+    public static void UpdateInviteMatchRoomLastActionTime() =>
+        PrefsUtil.SetString(InviteLastActionTimeKey, DateTime.Now.ToString(InviteMatchRoomDialog.TimeFormat, CultureInfo.InvariantCulture), ignorePrefix: true);
+
+    public static void UpdateInviteMatchRoomNoTipTime(string time) => PrefsUtil.SetString(InviteNoTipTimeKey, time, ignorePrefix: true);
+
+    /// <summary>Puts the waiting invitation on the banner, unless one is showing; with none waiting the banner goes.</summary>
+    public void RefreshNextInviteJoinMatchRoom()
+    {
+        if (_currentInviteJoinMatchRoom is not null || _inviteMatchRoomRoot is not { } banner)
+            return;
+        (_currentInviteJoinMatchRoom, _nextInviteJoinMatchRoom) = (_nextInviteJoinMatchRoom, null);
+        if (_currentInviteJoinMatchRoom is not { } invitation)
+        {
+            banner.Active = false;
+            return;
+        }
+        banner.Active = true;
+        banner.Find("Outline")?.Active = true;
+        banner.Get<CanvasGroup>()?.Alpha = 1;
+        _inviteMatchRoomName?.Text = invitation.UserName ?? "";
+        HttpManager.Instance.LoadImage(invitation.UserIcon, _inviteMatchRoomUserIconImage);
+        _inviteHalfChecked = false;
+        _inviteMatchRoomTimer?.StartCount(InviteSeconds, progress =>
+        {
+            if (_inviteHalfChecked || progress > InviteHalf)
+                return;
+            _inviteHalfChecked = true;
+            if (_nextInviteJoinMatchRoom is not null)
+                DropCurrentInvitation();
+        }, DropCurrentInvitation);
+    }
+
+    private void DropCurrentInvitation()
+    {
+        _inviteMatchRoomTimer?.Stop();
+        _currentInviteJoinMatchRoom = null;
+        RefreshNextInviteJoinMatchRoom();
+    }
+
+    private void OnInviteBannerClick()
+    {
+        if (_currentInviteJoinMatchRoom is not { } invitation || _inviteMatchRoomRoot is not { } banner)
+            return;
+        banner.Find("Outline")?.Active = false;
+        banner.Get<CanvasGroup>()?.Alpha = InviteHalf;
+        if (CreateDialog<InviteMatchRoomDialog>(InviteMatchRoomDialog.Key) is not { } dialog)
+            return;
+        dialog.OnAccept = (game, accepted) =>
+        {
+            AcceptInvite(game, accepted);
+            if (_currentInviteJoinMatchRoom == accepted)
+                DropCurrentInvitation();
+        };
+        dialog.Show(invitation);
+    }
+}

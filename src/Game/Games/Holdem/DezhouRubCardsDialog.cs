@@ -1,0 +1,30 @@
+using Game.Room;
+
+namespace Game.Games.Holdem;
+
+/// <summary>The hold'em squeeze view: the two hole cards face down, uncovered by dragging up, at the deal of a new round.</summary>
+public sealed class DezhouRubCardsDialog : RubCardsDialog
+{
+    public const string Key = "Game/DezhouPoker/Prefabs/DezhouRubCardsDialog";
+
+    [Template(Key)]
+    private static Node Build(DezhouRubCardsDialog dialog)
+    {
+        Compose(dialog);
+        return new Node("DezhouRubCardsDialog").FillParent();
+    }
+
+    [Sample(Key)]
+    private static Node Sample(Stage stage)
+    {
+        var dialog = UIUtil.CreateDialog<DezhouRubCardsDialog>(Key)!;
+        stage.Tick(1f / 30);
+        dialog.Show([new(CardType.Hearts, CardRank.Ace), new(CardType.Spades, CardRank.King)], new(Vector2.Zero, Vector2.One));
+        dialog.SetLeftActionPlayers(2);
+        return dialog.Node;
+    }
+
+    /// <summary>Opens the view for the two hole cards; the first holder shows the second card, as the view was drawn.</summary>
+    public void Show(List<Card> cards, Rect cameraRect) =>
+        Show(cards.Count >= 2 ? [cards[1], cards[0], .. cards.Skip(2)] : cards, cameraRect, null);
+}

@@ -1,0 +1,121 @@
+using System.Collections;
+using Engine.Widgets;
+using Game.Lobby;
+using Game.Player.Missions;
+using Game.Theme;
+
+namespace Game.Player.SignIn;
+
+/// <summary>
+/// Today's video reward of the sign-in, shown as a reward card that stays until the player claims it, with or without the video.
+/// </summary>
+public sealed class SignRewardPanel : RewardAnimationPanel
+{
+    private const float CloseDelaySeconds = 4;
+
+    [NotCopied]
+    private MissionEntity? _mission;
+
+    public Node OwnContent { get; set; } = null!;
+    public Node CloseBtn { get; set; } = null!;
+    public bool AutoShow { get; set; }
+
+    /// <summary>Told whether a successful claim was made with a video.</summary>
+    public Action<bool>? OnReward { get; set; }
+
+    public void Show(GoodsEntity goods, MissionEntity? task)
+    {
+        _mission = task;
+        Show(goods);
+        Run(ShowClose());
+    }
+
+    public void WatchAd()
+    {
+        if (_mission is not { } mission)
+            return;
+        GameEvent.FireAdButtonClickForTaskReward(mission.ConfigId);
+        GameEvent.FireSignInClick(true, mission.CurrentProgress, false, AutoShow);
+        LobbyManager.Instance.OpenAds(() =>
+        {
+            GameEvent.FireAdRewardForTaskReward(mission.ConfigId);
+            GetRewards(true);
+        }, true, false);
+    }
+
+    public void GetRewards(bool watchAds)
+    {
+        if (_mission is not { } mission)
+            return;
+        Audio.Play(UiSounds.ButtonClick);
+        if (!watchAds)
+            GameEvent.FireSignInClick(false, mission.CurrentProgress, false, AutoShow);
+        UIUtil.ShowLoading();
+        HttpManager.Instance.DoPost<List<WalletEntity>>(HttpManager.URL_MISSION_REWARD, new JsonObject { ["id"] = mission.Id, ["watchAds"] = watchAds }, reply =>
+        {
+            UIUtil.HideLoading();
+            if (!reply.IsOk)
+            {
+                UIUtil.ShowHandleError(reply.Msg);
+                return;
+            }
+            OnReward?.Invoke(watchAds);
+            MissionClaims.Credited(reply);
+            if (GlobalVariable.Missions?.Find(candidate => candidate.Id == mission.Id) is { } held)
+                held.RewardStatus = "2";
+            if (IsAlive)
+                Close();
+            GlobalVariable.LoadMissions();
+            GlobalVariable.LoadMineUserInfo();
+        }, _ =>
+        {
+            UIUtil.HideLoading();
+            UIUtil.ShowNetworkError();
+        });
+    }
+
+    public override IEnumerator AfterShow()
+    {
+        yield return Wait.NextFrame;
+        OwnContent.Active = true;
+        GameEvent.FireAdButtonViewForTaskReward(_mission?.ConfigId);
+    }
+
+    /// <summary>The card stays until the panel closes.</summary>
+    public override IEnumerator DestroyReward(string name, bool isMultiple)
+    {
+        yield break;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        OwnContent.Active = false;
+        CloseBtn.Active = false;
+    }
+
+    private IEnumerator ShowClose()
+    {
+        yield return Wait.Seconds(CloseDelaySeconds);
+        CloseBtn.Active = true;
+    }
+
+    [Template(SignPanel.SignRewardPanelKey)]
+    private static Node Build(SignRewardPanel panel)
+    {
+        panel.DestroyOnClose = true;
+        panel.IsFull = true;
+        var root = new Node("RewardPanel").FillParent();
+        var dim = Ui.Fill(Palette.Dim).Named("Dim");
+        dim.RaycastTarget = true;
+        dim.Node.FillParent();
+        panel.Content = new Node("Content").FillParent();
+        var watch = Ui.Button("Watch for More", panel.WatchAd, ButtonKind.Main, Icon.Video).Named("WatchBtn");
+        var claim = Ui.Button("Claim", () => panel.GetRewards(false), ButtonKind.Gold).Named("ClaimBtn");
+        panel.OwnContent = Ui.Row(Space.L, claim.Node, watch.Node).Named("OwnContent").Justified(Justify.Center);
+        (panel.OwnContent.AnchorMin, panel.OwnContent.AnchorMax, panel.OwnContent.Pivot) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0));
+        panel.OwnContent.AnchoredPosition = new(0, 120);
+        panel.CloseBtn = Ui.CloseButton(panel.Close);
+        return root.With(dim.Node, panel.Content, panel.OwnContent, panel.CloseBtn);
+    }
+}
