@@ -14,6 +14,8 @@ public sealed class RoundDetailDialog : Dialog
     /// <summary>How many pots the sheet has columns for.</summary>
     public const int PotSlots = 3;
 
+    private const float FigureWidth = 110;
+
     public Node? ListRoot { get; set; }
     public Label? TotalBetText { get; set; }
     public Node? PotRoot { get; set; }
@@ -43,7 +45,8 @@ public sealed class RoundDetailDialog : Dialog
             var slots = PotSlotTexts(data, settlement.PlayerId);
             for (var i = 0; i < slots.Count; i++)
                 figures.AddRange([$"Pot{i}", slots[i]]);
-            var line = RoundListDialog.PlayerLine(info, RoundListDialog.RowCards(data, hand, open), own, [.. figures]);
+            var line = RoundListDialog.PlayerLine(info, RoundListDialog.RowCards(data, hand, open), own, FigureWidth, [.. figures]);
+            line.Get<RowLayout>()!.Padding = new(Space.S, 2);
             list.AddChild(line);
         }
     }
@@ -69,10 +72,19 @@ public sealed class RoundDetailDialog : Dialog
         var header = Ui.Row(Space.M, Ui.Text("Pot".Translate(), TextStyle.Quiet).Node, Ui.IconImage(Icon.Chip, 40, Palette.Gold).Node, dialog.TotalBetText.Node,
             dialog.PotRoot);
         header.Get<RowLayout>()!.Align = Align.Center;
+        var columns = Ui.Row(Space.M, Ui.Text("Player".Translate(), TextStyle.Quiet).Node);
+        columns.Get<RowLayout>()!.Padding = new(Space.S + 56 + Space.M, 0, 0, 0);
+        columns.Children[0].Add(new LayoutItem { MinSize = new(240, 40) });
+        foreach (var title in new[] { "Bet", "Winnings", "Main pot", "Side pot 1", "Side pot 2" })
+        {
+            var head = Ui.Text(title.Translate(), TextStyle.Quiet, TextAlign.Right);
+            head.Node.Add(new LayoutItem { MinSize = new(FigureWidth, 40) });
+            columns.AddChild(head.Node);
+        }
         dialog.ListRoot = Ui.Column(Space.S).Named("List");
         var scroll = Ui.ScrollView(dialog.ListRoot);
-        var area = new Node("Area") { SizeDelta = new(1500, 600) }.With(scroll.Node.FillParent());
-        area.Add(new LayoutItem { MinSize = new(1500, 600) });
-        return Ui.Window("Round details", dialog.Close, header, area);
+        var area = new Node("Area") { SizeDelta = new(1560, 560) }.With(scroll.Node.FillParent());
+        area.Add(new LayoutItem { MinSize = new(1560, 560) });
+        return Ui.Window("Round details", dialog.Close, header, columns, area);
     }
 }

@@ -151,7 +151,7 @@ public sealed partial class RoundListDialog : Dialog
                 continue;
             var own = ids[i] == me;
             var open = own || round.CurrentTurn == GameEndRsp.ShowdownTurn;
-            winners.AddChild(PlayerLine(info, RowCards(round, hand, open), own, "Pot", FormatUtil.Format(Take(round, ids[i]))));
+            winners.AddChild(PlayerLine(info, RowCards(round, hand, open), own, 140, "Pot", FormatUtil.Format(Take(round, ids[i]))));
             if (!own && i < ids.Count - 1)
                 winners.AddChild(Separator());
         }
@@ -172,7 +172,7 @@ public sealed partial class RoundListDialog : Dialog
     }
 
     /// <summary>One player's line: picture, name, the amounts given, and the two hole cards before the board.</summary>
-    internal static Node PlayerLine(PlayerInfo info, List<CardLook> cards, bool own, params string[] figures)
+    internal static Node PlayerLine(PlayerInfo info, List<CardLook> cards, bool own, float figureWidth, params string[] figures)
     {
         var header = Ui.Avatar(null, 56).Named("Header");
         PlayerView.LoadHeader(header, info.UserIcon, info.UserId);
@@ -184,10 +184,10 @@ public sealed partial class RoundListDialog : Dialog
         for (var i = 0; i + 1 < figures.Length; i += 2)
         {
             var figure = Ui.Text(figures[i + 1], TextStyle.Amount, TextAlign.Right).Named(figures[i]);
-            figure.Node.Add(new LayoutItem { MinSize = new(140, 50) });
+            figure.Node.Add(new LayoutItem { MinSize = new(figureWidth, 50) });
             line.AddChild(figure.Node);
         }
-        var pile = CardPile.Create(line, "Cards", 0.22f);
+        var pile = CardPile.Create(line, "Cards", figures.Length > 2 ? 0.18f : 0.22f);
         pile.SetCards([.. cards.Select(look => look.Card)]);
         for (var i = 0; i < cards.Count; i++)
             pile.Mark(i, cards[i].Outlined, cards[i].Dimmed ? DimShade : 1);
