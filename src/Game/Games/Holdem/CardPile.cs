@@ -133,6 +133,15 @@ public sealed class CardPile : Component
         }
     }
 
+    /// <summary>Outlines one card of the row or not, and shades it: 1 is its own colour.</summary>
+    public void Mark(int index, bool outlined, float shade)
+    {
+        if (index < 0 || index >= _cards.Count)
+            return;
+        _outlines[index].Node.Active = outlined;
+        _cards[index].Color = new Color(shade, shade, shade);
+    }
+
     /// <summary>Raises a card a little above the row and enlarges it, as the winning cards are shown.</summary>
     public Tween? Lift(Image card, float height, float scale, float seconds)
     {

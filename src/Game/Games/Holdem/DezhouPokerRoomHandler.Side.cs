@@ -125,6 +125,11 @@ public sealed partial class DezhouPokerRoomHandler
         RebuyBtn.Node.AnchoredPosition = new(-Space.XL, -Space.L - Ui.ControlHeight - Space.L);
         RebuyBtn.Node.Active = false;
         table.Node.AddChild(RebuyBtn.Node);
+        RoundListBtn = Ui.IconButton(Icon.History, ShowRoundListDialog).Named("RoundListBtn");
+        (table.RefreshBtn?.Node.Parent ?? table.Node).AddChild(RoundListBtn.Node);
+        RoundListBtn.Node.AnchorMin = RoundListBtn.Node.AnchorMax = RoundListBtn.Node.Pivot = new(1, 1);
+        RoundListBtn.Node.AnchoredPosition = new(-Space.XL - 2 * (Ui.ControlHeight + Space.M), -Space.L);
+        RoundListBtn.Node.Active = Type == RoomTypes.Invitation;
         if (table.RoomInfoRoot is { } info)
             (info.Get<Button>() ?? info.Add(new Button())).OnClick.Add(ShowRecordDialog);
     }
@@ -229,6 +234,7 @@ public sealed partial class DezhouPokerRoomHandler
     public override void SetRoomInfo()
     {
         base.SetRoomInfo();
+        RoundListBtn?.Node.Active = Type == RoomTypes.Invitation;
         _table?.SetBasicPoint(2L * BasicPoint);
     }
 
@@ -277,6 +283,13 @@ public sealed partial class DezhouPokerRoomHandler
         _handPileDialog = CreateDialog<HandPileDialog>(HandPileDialog.Key);
         SetClearBeforeRoundEnd(_handPileDialog);
         _handPileDialog?.Show(handPile);
+    }
+
+    /// <summary>The rounds played so far in this private room.</summary>
+    public void ShowRoundListDialog()
+    {
+        Audio.Play("ButtonClick");
+        CreateDialog<RoundListDialog>(RoundListDialog.Key)?.Show();
     }
 
     public void ShowRecordDialog()

@@ -1,0 +1,90 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+using Protocol.Holdem;
+
+namespace Game.Games.Holdem;
+
+/// <summary>One hold'em round in full: every settled player's total bet, what they took from each pot, and the cards as far as the
+/// player may see them.</summary>
+public sealed class RoundDetailDialog : Dialog
+{
+    public const string Key = "Game/DezhouPoker/Prefabs/RoundDetailDialog";
+
+    /// <summary>How many pots the sheet has columns for.</summary>
+    public const int PotSlots = 3;
+
+    private const float FigureWidth = 110;
+
+    public Node? ListRoot { get; set; }
+    public Label? TotalBetText { get; set; }
+    public Node? PotRoot { get; set; }
+
+    public void Show(GameEndRsp data)
+    {
+        Show(true);
+        TotalBetText?.Text = FormatUtil.Format(data.Pools?.Sum(pool => pool.TotalAmount) ?? 0);
+        if (PotRoot is { } pots)
+        {
+            for (var i = 0; i < pots.ChildCount; i++)
+                pots.Children[i].Find("Value")?.Get<Label>()?.Text = i < (data.Pools?.Count ?? 0) ? FormatUtil.Format(data.Pools![i].TotalAmount) : "-";
+        }
+        if (ListRoot is not { } list)
+            return;
+        list.DestroyChildren();
+        var me = GlobalVariable.User?.Id;
+        foreach (var settlement in data.Settlements ?? [])
+        {
+            var info = data.Players?.Find(player => player.UserId == settlement.PlayerId);
+            var hand = data.HandPiles?.Find(h => h.PlayerId == settlement.PlayerId);
+            if (info is null || hand is null)
+                continue;
+            var own = settlement.PlayerId == me;
+            var open = own || (!hand.Discarded && data.CurrentTurn == GameEndRsp.ShowdownTurn);
+            var figures = new List<string> { "PlayerTotalBet", FormatUtil.Format(hand.TotalBetAmount), "Winnings", FormatUtil.Format(RoundListDialog.Take(data, settlement.PlayerId)) };
+            var slots = PotSlotTexts(data, settlement.PlayerId);
+            for (var i = 0; i < slots.Count; i++)
+                figures.AddRange([$"Pot{i}", slots[i]]);
+            var line = RoundListDialog.PlayerLine(info, RoundListDialog.RowCards(data, hand, open), own, FigureWidth, [.. figures]);
+            line.Get<RowLayout>()!.Padding = new(Space.S, 2);
+            list.AddChild(line);
+        }
+    }
+
+    /// <summary>A player's take from each pot slot: the amount when among its winners, "0" when not, "-" when there is no such pot.</summary>
+    public static List<string> PotSlotTexts(GameEndRsp data, string? playerId) =>
+        [.. Enumerable.Range(0, PotSlots).Select(i => data.Pools is { } pools && i < pools.Count
+            ? FormatUtil.Format(RoundListDialog.PotTake(pools[i], playerId) ?? 0)
+            : "-")];
+
+    [Template(Key)]
+    private static Node Build(RoundDetailDialog dialog)
+    {
+        dialog.DestroyOnClose = true;
+        dialog.TotalBetText = Ui.Text("", TextStyle.BigAmount, TextAlign.Left).Named("TotalBet");
+        dialog.PotRoot = Ui.Row(Space.L).Named("PotRoot");
+        for (var i = 0; i < PotSlots; i++)
+        {
+            var name = Ui.Text(i == 0 ? "Main pot".Translate() : string.Format(System.Globalization.CultureInfo.CurrentCulture, "Side pot {0}".Translate(), i), TextStyle.Quiet);
+            var value = Ui.Text("-", TextStyle.Amount).Named("Value");
+            dialog.PotRoot.AddChild(Ui.Row(Space.S, name.Node, value.Node).Named($"Pot{i}"));
+        }
+        var header = Ui.Row(Space.M, Ui.Text("Pot".Translate(), TextStyle.Quiet).Node, Ui.IconImage(Icon.Chip, 40, Palette.Gold).Node, dialog.TotalBetText.Node,
+            dialog.PotRoot);
+        header.Get<RowLayout>()!.Align = Align.Center;
+        var columns = Ui.Row(Space.M, Ui.Text("Player".Translate(), TextStyle.Quiet).Node);
+        columns.Get<RowLayout>()!.Padding = new(Space.S + 56 + Space.M, 0, 0, 0);
+        columns.Children[0].Add(new LayoutItem { MinSize = new(240, 40) });
+        foreach (var title in new[] { "Bet", "Winnings", "Main pot", "Side pot 1", "Side pot 2" })
+        {
+            var head = Ui.Text(title.Translate(), TextStyle.Quiet, TextAlign.Right);
+            head.Node.Add(new LayoutItem { MinSize = new(FigureWidth, 40) });
+            columns.AddChild(head.Node);
+        }
+        dialog.ListRoot = Ui.Column(Space.S).Named("List");
+        var scroll = Ui.ScrollView(dialog.ListRoot);
+        var area = new Node("Area") { SizeDelta = new(1560, 560) }.With(scroll.Node.FillParent());
+        area.Add(new LayoutItem { MinSize = new(1560, 560) });
+        return Ui.Window("Round details", dialog.Close, header, columns, area);
+    }
+}

@@ -1,0 +1,77 @@
+using Game.Games.Holdem;
+using Game.Room;
+using Protocol.Holdem;
+
+namespace Game.Tests.Holdem;
+
+/// <summary>The round history of a private room: what is cached and asked for, what each winner took, and which cards show.</summary>
+public sealed class RoundListTests : StageTest
+{
+    private static GameEndRsp Round(long endTime) => new() { EndTime = endTime };
+
+    [Fact]
+    public void The_cache_keeps_each_round_once_newest_first_and_is_dropped_for_another_room()
+    {
+        RoomManager.Room = new ComebackRoomRsp { RoomId = "first" };
+        Templates.Instantiate(RoundListDialog.Key, Scenes.Root)!.Get<RoundListDialog>()!.Show();
+        Assert.Equal(1, (int)RoundListDialog.RequestBody()["startRound"]!);
+
+        RoundListDialog.Merge([Round(1_767_000_000_000), Round(1_767_000_900_000), Round(1_767_000_300_000)]);
+        RoundListDialog.Merge([Round(1_767_000_300_000)]);
+        Assert.Equal([1_767_000_900_000, 1_767_000_300_000, 1_767_000_000_000], RoundListDialog.Cached.Select(round => round.EndTime));
+        Assert.Equal(4, (int)RoundListDialog.RequestBody()["startRound"]!);
+
+        // Reopened in the same room, the cache stays; in another room it starts again from the first round.
+        Templates.Instantiate(RoundListDialog.Key, Scenes.Root)!.Get<RoundListDialog>()!.Show();
+        Assert.Equal(3, RoundListDialog.Cached.Count);
+        RoomManager.Room = new ComebackRoomRsp { RoomId = "second" };
+        Templates.Instantiate(RoundListDialog.Key, Scenes.Root)!.Get<RoundListDialog>()!.Show();
+        Assert.Empty(RoundListDialog.Cached);
+        Assert.Equal(1, RoundListDialog.StartRound);
+    }
+
+    [Fact]
+    public void Each_pot_slot_shows_the_take_a_zero_or_a_dash()
+    {
+        var round = new GameEndRsp
+        {
+            Pools =
+            [
+                new BetPool { TotalAmount = 3_000, WinnerIds = ["a"], WinnersScore = [3_000] },
+                new BetPool { TotalAmount = 5_000_000_000, WinnerIds = ["a", "b"], WinnersScore = [2_500_000_000, 2_500_000_000] },
+            ],
+        };
+        Assert.Equal(2_500_003_000, RoundListDialog.Take(round, "a"));
+        Assert.Equal(2_500_000_000, RoundListDialog.Take(round, "b"));
+        Assert.Equal(0, RoundListDialog.Take(round, "c"));
+        Assert.Equal(["0", FormatUtil.Format(2_500_000_000), "-"], RoundDetailDialog.PotSlotTexts(round, "b"));
+        Assert.Equal(["0", "0", "-"], RoundDetailDialog.PotSlotTexts(round, "c"));
+    }
+
+    [Fact]
+    public void Hole_cards_open_only_when_allowed_and_only_a_showdown_marks_the_best_hand()
+    {
+        Card[] hole = [new(CardType.Spades, CardRank.Queen), new(CardType.Hearts, CardRank.Two)];
+        Card[] board = [new(CardType.Clubs, CardRank.Queen), new(CardType.Diamonds, CardRank.Nine), new(CardType.Hearts, CardRank.Ace)];
+        var hand = new HandPile
+        {
+            PlayerId = "a",
+            Cards = [.. hole],
+            Type = TileType.Pair,
+            SameCard1 = hole[0],
+            BiggestTiles = [hole[0], board[0], board[1], board[2]],
+        };
+        var folded = new GameEndRsp { CurrentTurn = 2, CommonTiles = [.. board] };
+
+        var hidden = RoundListDialog.RowCards(folded, hand, open: false);
+        Assert.Equal(5, hidden.Count);
+        Assert.All(hidden.Take(2), look => Assert.Null(look.Card));
+        Assert.All(hidden, look => Assert.False(look.Outlined || look.Dimmed));
+        Assert.All(RoundListDialog.RowCards(folded, hand, open: true), look => Assert.False(look.Outlined || look.Dimmed));
+        Assert.Equal(hole[1], RoundListDialog.RowCards(folded, hand, open: true)[1].Card);
+
+        var shown = RoundListDialog.RowCards(new GameEndRsp { CurrentTurn = GameEndRsp.ShowdownTurn, CommonTiles = [.. board] }, hand, open: true);
+        Assert.Equal([true, false, true, false, false], shown.Select(look => look.Outlined));
+        Assert.Equal([false, true, false, false, false], shown.Select(look => look.Dimmed));
+    }
+}
