@@ -50,28 +50,7 @@ public sealed class SignRewardPanel : RewardAnimationPanel
         Audio.Play(UiSounds.ButtonClick);
         if (!watchAds)
             GameEvent.FireSignInClick(false, mission.CurrentProgress, false, AutoShow);
-        UIUtil.ShowLoading();
-        HttpManager.Instance.DoPost<List<WalletEntity>>(HttpManager.URL_MISSION_REWARD, new JsonObject { ["id"] = mission.Id, ["watchAds"] = watchAds }, reply =>
-        {
-            UIUtil.HideLoading();
-            if (!reply.IsOk)
-            {
-                UIUtil.ShowHandleError(reply.Msg);
-                return;
-            }
-            OnReward?.Invoke(watchAds);
-            MissionClaims.Credited(reply);
-            if (GlobalVariable.Missions?.Find(candidate => candidate.Id == mission.Id) is { } held)
-                held.RewardStatus = "2";
-            if (IsAlive)
-                Close();
-            GlobalVariable.LoadMissions();
-            GlobalVariable.LoadMineUserInfo();
-        }, _ =>
-        {
-            UIUtil.HideLoading();
-            UIUtil.ShowNetworkError();
-        });
+        MissionClaims.ClaimFrom(this, mission, watchAds, () => OnReward?.Invoke(watchAds));
     }
 
     public override IEnumerator AfterShow()
