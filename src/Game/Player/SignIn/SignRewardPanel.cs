@@ -82,19 +82,13 @@ public sealed class SignRewardPanel : RewardAnimationPanel
     [Template(SignPanel.SignRewardPanelKey)]
     private static Node Build(SignRewardPanel panel)
     {
-        panel.DestroyOnClose = true;
-        panel.IsFull = true;
-        var root = new Node("RewardPanel").FillParent();
-        var dim = Ui.Fill(Palette.Dim).Named("Dim");
-        dim.RaycastTarget = true;
-        dim.Node.FillParent();
-        panel.Content = new Node("Content").FillParent();
+        var root = BuildFrame(panel);
         var watch = Ui.Button("Watch for More", panel.WatchAd, ButtonKind.Main, Icon.Video).Named("WatchBtn");
         var claim = Ui.Button("Claim", () => panel.GetRewards(false), ButtonKind.Gold).Named("ClaimBtn");
         panel.OwnContent = Ui.Row(Space.L, claim.Node, watch.Node).Named("OwnContent").Justified(Justify.Center);
         (panel.OwnContent.AnchorMin, panel.OwnContent.AnchorMax, panel.OwnContent.Pivot) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0));
         panel.OwnContent.AnchoredPosition = new(0, 120);
         panel.CloseBtn = Ui.CloseButton(panel.Close);
-        return root.With(dim.Node, panel.Content, panel.OwnContent, panel.CloseBtn);
+        return root.With(panel.OwnContent, panel.CloseBtn);
     }
 }
