@@ -11,7 +11,7 @@ public sealed partial class AccountJourneys
     public void RegisterByEmailResetThePasswordAndSignIn()
     {
         using var journey = new Journey();
-        var client = ToSignInScreen(journey);
+        var client = journey.StartOnSignInScreen();
         client.Click("E-mail");
         client.Click("Register");
 
@@ -60,7 +60,7 @@ public sealed partial class AccountJourneys
     public void RegisterByPhoneWithTheCountryPrefixAndSignIn()
     {
         using var journey = new Journey();
-        var client = ToSignInScreen(journey);
+        var client = journey.StartOnSignInScreen();
         client.Click("Phone");
         client.Click("Register");
         client.WaitFor("+1");
@@ -79,17 +79,6 @@ public sealed partial class AccountJourneys
         client.Click("Sign in");
         client.WaitForScene("Lobby");
         Assert.Equal("+10555123", client.Inside(static () => GlobalVariable.User?.Mobile));
-    }
-
-    /// <summary>A fresh install whose player declines the provider and agrees to the privacy policy.</summary>
-    private static Client ToSignInScreen(Journey journey)
-    {
-        var client = journey.Start();
-        client.WaitFor("Sign in with Google");
-        client.Click("Cancel");
-        client.WaitForScene("Login");
-        client.ClickBeside("I agree to the privacy policy");
-        return client;
     }
 
     private static string CodeFor(Journey journey, string address) =>

@@ -17,7 +17,7 @@ public sealed class FriendJourneys
             var robot = room.Seated.First().Account;
             return (robot.Id, robot.Nickname, room.Id);
         });
-        var client = SignedInGuest(journey);
+        var client = journey.StartAsGuest();
 
         client.Click("Friends");
         client.WaitFor("No friends yet");
@@ -47,22 +47,5 @@ public sealed class FriendJourneys
         client.WaitForScene("Game");
         client.Step(2);
         Assert.Equal(roomId, client.Inside(static () => RoomManager.Room?.RoomId ?? RoomManager.ComebackRoom?.RoomId));
-    }
-
-    private static Client SignedInGuest(Journey journey)
-    {
-        var client = journey.Start();
-        client.WaitFor("Sign in with Google");
-        client.Click("Cancel");
-        client.WaitForScene("Login");
-        client.ClickBeside("I agree to the privacy policy");
-        client.Click("Play as guest");
-        client.WaitForScene("Lobby");
-        client.WaitFor("Texas Hold'em");
-        client.Step(3);
-        if (client.Shows("OK"))
-            client.Click("OK");
-        client.CloseAutomaticDialogs();
-        return client;
     }
 }

@@ -10,34 +10,11 @@ namespace Journeys;
 /// <summary>A player in the lobby: from the tiles to a table, and into a private room by its code.</summary>
 public sealed class LobbyJourneys
 {
-    private static Client SignedInGuest(Journey journey)
-    {
-        var client = journey.Start();
-        client.WaitFor("Sign in with Google");
-        client.Click("Cancel");
-        client.WaitForScene("Login");
-        client.ClickBeside("I agree to the privacy policy");
-        client.Click("Play as guest");
-        client.WaitForScene("Lobby");
-        client.WaitFor("Texas Hold'em");
-        return client;
-    }
-
-    /// <summary>Lets the lobby's pop-ups come, and answers them as a player would: the reward alert with OK, notices by closing.</summary>
-    private static void CloseAutomaticDialogs(Client client)
-    {
-        client.Step(3);
-        if (client.Shows("OK"))
-            client.Click("OK");
-        client.CloseAutomaticDialogs();
-    }
-
     [Fact]
     public void ATapOnTheHoldemTileSeatsANewPlayerAtTheTableThatFitsTheirChips()
     {
         using var journey = new Journey();
-        var client = SignedInGuest(journey);
-        CloseAutomaticDialogs(client);
+        var client = journey.StartAsGuest();
         client.Click("Texas Hold'em");
         client.WaitForScene("Game");
         Assert.Equal(RoomTypes.Arrangement, client.Inside(static () => RoomManager.Type));
@@ -48,8 +25,7 @@ public sealed class LobbyJourneys
     public void AWrongRoomCodeIsRefusedAndTheCodeCanBeRetyped()
     {
         using var journey = new Journey();
-        var client = SignedInGuest(journey);
-        CloseAutomaticDialogs(client);
+        var client = journey.StartAsGuest();
         client.Click("Join Room");
         client.WaitFor("Enter the 6-digit room code");
         foreach (var digit in "999999")
@@ -62,8 +38,7 @@ public sealed class LobbyJourneys
     public void APlayerSignsUpForTheSitAndGoWatchesTheListFillAndCanWithdraw()
     {
         using var journey = new Journey();
-        var client = SignedInGuest(journey);
-        CloseAutomaticDialogs(client);
+        var client = journey.StartAsGuest();
         client.Click("Sit & Go");
         client.WaitFor("Six players, one table, three prizes.");
         client.Click("Sign Up");
@@ -80,8 +55,7 @@ public sealed class LobbyJourneys
     public void APresetPrivateTableIsCreatedAndEnteredUnderASixDigitCode()
     {
         using var journey = new Journey();
-        var client = SignedInGuest(journey);
-        CloseAutomaticDialogs(client);
+        var client = journey.StartAsGuest();
         client.Click("Create Room");
         client.WaitFor("500/1000");
         client.Click("Points");
@@ -95,8 +69,7 @@ public sealed class LobbyJourneys
     public void ARoomCreatedByAnotherPlayerIsJoinedByTypingItsCode()
     {
         using var journey = new Journey();
-        var client = SignedInGuest(journey);
-        CloseAutomaticDialogs(client);
+        var client = journey.StartAsGuest();
         using var host = new ProtocolClient(journey.Server, "Host");
         var created = host.Request(RoomCmdType.CREATE_ROOM, RoomPresets.For(CreateRoomPanel.HoldemRuleId)[0].Param).As<CreateRoomRsp>();
         var code = created.Room?.RoomCode ?? created.RoomCode;

@@ -14,7 +14,7 @@ public sealed class LobbyServiceJourneys
     public void TheServersAlertTipAndRefusedInvitationEachShowOnce()
     {
         using var journey = new Journey();
-        var client = SignedIn(journey);
+        var client = journey.StartSignedIn();
         var id = client.Inside(static () => GlobalVariable.User!.Id);
 
         Push(journey, id, "SysAlertShow", "Tables reopen at nine");
@@ -34,7 +34,7 @@ public sealed class LobbyServiceJourneys
     public void AnAdWatchedToItsEndIsRewardedAndOneClosedEarlyIsNotAndAnalyticsRecordsTheEvents()
     {
         using var journey = new Journey();
-        var client = SignedIn(journey);
+        var client = journey.StartSignedIn();
 
         client.Inside(static () => AdsUtil.Instance.ShowRewardedAd(null));
         client.WaitFor("Watch to earn a reward");
@@ -67,18 +67,6 @@ public sealed class LobbyServiceJourneys
         client.Click("Continue");
         client.WaitForScene("Login");
         Assert.False(client.Inside(static () => GlobalVariable.Logined));
-    }
-
-    internal static Client SignedIn(Journey journey)
-    {
-        var client = journey.Start();
-        client.WaitFor("Sign in with Google");
-        client.Click("Continue");
-        client.WaitFor("Congratulations");
-        client.Step(2);
-        client.Click("OK");
-        client.WaitUntilGone("Congratulations");
-        return client;
     }
 
     private static void Push(Journey journey, string userId, string type, string data) =>

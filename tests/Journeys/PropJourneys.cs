@@ -14,18 +14,7 @@ public sealed class PropJourneys
     public void UsingAnotherHeadFrameMarksItDimsItsTileAndDressesTheLobbyAvatarAlsoAfterARestart()
     {
         using var journey = new Journey();
-        var client = journey.Start();
-        client.WaitFor("Sign in with Google");
-        client.Click("Cancel");
-        client.WaitForScene("Login");
-        client.ClickBeside("I agree to the privacy policy");
-        client.Click("Play as guest");
-        client.WaitForScene("Lobby");
-        client.WaitFor("Texas Hold'em");
-        client.Step(3);
-        if (client.Shows("OK"))
-            client.Click("OK");
-        client.CloseAutomaticDialogs();
+        var client = journey.StartAsGuest();
         Assert.Equal("4040", LobbyFrame(client));
 
         client.Click("Backpack");

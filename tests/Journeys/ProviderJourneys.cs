@@ -44,7 +44,7 @@ public sealed class ProviderJourneys
     public async Task SteamOpensTheBrowserAndTheApprovalLeadsToTheLobby()
     {
         using var journey = new Journey();
-        var client = ToSignInScreen(journey);
+        var client = journey.StartOnSignInScreen();
         client.Click("Steam");
         client.WaitFor("If you have successfully authorized, please wait patiently");
         var page = client.Inside(static () => ((HeadlessHost)Stage.Current.Host).OpenedAddresses.Single().ToString());
@@ -63,7 +63,7 @@ public sealed class ProviderJourneys
     public void CancellingTheBrowserWaitStopsThePollingAndNoAuthServerIsUnsupported()
     {
         using var journey = new Journey();
-        var client = ToSignInScreen(journey);
+        var client = journey.StartOnSignInScreen();
         client.Click("Apple");
         client.WaitFor("please wait patiently");
         client.Click("Cancel");
@@ -80,15 +80,5 @@ public sealed class ProviderJourneys
         });
         client.Click("Steam");
         client.WaitFor("Unsupported");
-    }
-
-    internal static Client ToSignInScreen(Journey journey)
-    {
-        var client = journey.Start();
-        client.WaitFor("Sign in with Google");
-        client.Click("Cancel");
-        client.WaitForScene("Login");
-        client.ClickBeside("I agree to the privacy policy");
-        return client;
     }
 }

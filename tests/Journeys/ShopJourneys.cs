@@ -14,7 +14,7 @@ public sealed class ShopJourneys
     public void ChipsBoughtThroughTheStoreAreCreditedOnceAndShowInTheShopAndTheLobby()
     {
         using var journey = new Journey();
-        var client = LobbyServiceJourneys.SignedIn(journey);
+        var client = journey.StartSignedIn();
         var before = Chips(client);
 
         OpenChips(client);
@@ -37,7 +37,7 @@ public sealed class ShopJourneys
     public void ACancelledPurchaseOffersToPayAgainAndPayingThenCreditsIt()
     {
         using var journey = new Journey();
-        var client = LobbyServiceJourneys.SignedIn(journey);
+        var client = journey.StartSignedIn();
         var before = Chips(client);
 
         OpenChips(client);
@@ -56,7 +56,7 @@ public sealed class ShopJourneys
     public void APaidPurchaseWhoseCheckNeverArrivedIsCreditedOnceAfterARestart()
     {
         using var journey = new Journey();
-        var client = LobbyServiceJourneys.SignedIn(journey);
+        var client = journey.StartSignedIn();
         var before = Chips(client);
 
         OpenChips(client);
@@ -84,7 +84,7 @@ public sealed class ShopJourneys
     public void ABrowserOrderConfirmedBeforePayingFailsAndItsQueryCreditsItOnceItIsPaid()
     {
         using var journey = new Journey();
-        var client = LobbyServiceJourneys.SignedIn(journey);
+        var client = journey.StartSignedIn();
         var gems = Gems(client);
         Settle(client);
         client.Click("Shop");
@@ -113,7 +113,7 @@ public sealed class ShopJourneys
     public void GoodsPricedThreeAdsAreCreditedOnlyAfterTheThirdVideo()
     {
         using var journey = new Journey();
-        var client = LobbyServiceJourneys.SignedIn(journey);
+        var client = journey.StartSignedIn();
         var before = Chips(client);
         Settle(client);
         client.Click("Shop");
@@ -145,7 +145,7 @@ public sealed class ShopJourneys
     public void TooFewGemsSaySoAndTooFewChipsOpenQuickBuyForTheDifference()
     {
         using var journey = new Journey();
-        var client = LobbyServiceJourneys.SignedIn(journey);
+        var client = journey.StartSignedIn();
         Settle(client);
         client.Inside(() =>
         {
@@ -176,7 +176,7 @@ public sealed class ShopJourneys
     public void StakesFillTheBankAndBreakingItThroughTheStoreCollectsTheSavingsAndOpensTheNextLevel()
     {
         using var journey = new Journey();
-        var client = LobbyServiceJourneys.SignedIn(journey);
+        var client = journey.StartSignedIn();
         var id = client.Inside(static () => GlobalVariable.User!.Id);
         client.WaitFor("Bank");
         Settle(client);
@@ -216,7 +216,7 @@ public sealed class ShopJourneys
     public void AShortBuyInOffersTwoPacksWhoseCoveringPurchaseClosesItAndTheNextTryOffersThePlainQuickBuy()
     {
         using var journey = new Journey();
-        var client = LobbyServiceJourneys.SignedIn(journey);
+        var client = journey.StartSignedIn();
         Settle(client);
         var before = Chips(client);
         StartHighRoller(client);
@@ -247,7 +247,7 @@ public sealed class ShopJourneys
     public void AnOrderLeftUnpaidIsOfferedByTheShopBadgeAfterARestartAndPayingItCreditsIt()
     {
         using var journey = new Journey();
-        var client = LobbyServiceJourneys.SignedIn(journey);
+        var client = journey.StartSignedIn();
         var before = Chips(client);
         OpenChips(client);
         client.Click("0.99 USD");
@@ -275,7 +275,7 @@ public sealed class ShopJourneys
     public void ATimeOutOfASecondPurchaseNeverOffersTheFirstPurchasesOrder()
     {
         using var journey = new Journey();
-        var client = LobbyServiceJourneys.SignedIn(journey);
+        var client = journey.StartSignedIn();
         OpenChips(client);
         client.Click("0.99 USD");
         client.WaitFor("Test purchase");
@@ -301,7 +301,7 @@ public sealed class ShopJourneys
     public void AReceiptCheckThatFailsOnceAndThenSucceedsStillBreaksTheBank()
     {
         using var journey = new Journey();
-        var client = LobbyServiceJourneys.SignedIn(journey);
+        var client = journey.StartSignedIn();
         var id = client.Inside(static () => GlobalVariable.User!.Id);
         Settle(client);
         journey.Server.Do(server =>

@@ -42,16 +42,60 @@ public sealed class Journey : IDisposable
         }
     }
 
-    /// <summary>Starts the client as the player would, on the installation's data folder; the earlier client must be closed.</summary>
     /// <summary>The installation's data folder, where the stand-ins keep what a real service would have been sent.</summary>
     public string ClientData => Path.Combine(_folder, "client");
 
+    /// <summary>Starts the client as the player would, on the installation's data folder; the earlier client must be closed.</summary>
     public Client Start(params string[] arguments)
     {
         if (_clients.Exists(client => !client.IsClosed))
             throw new InvalidOperationException("Close the running client before starting another.");
         var client = new Client(this, ClientData, arguments);
         _clients.Add(client);
+        return client;
+    }
+
+    /// <summary>
+    /// Starts a new installation and signs in through the practice provider: continues with the offered account and
+    /// answers the first sign-in's congratulations, leaving the player in the lobby.
+    /// </summary>
+    public Client StartSignedIn()
+    {
+        var client = Start();
+        client.WaitFor("Sign in with Google");
+        client.Click("Continue");
+        client.WaitFor("Congratulations");
+        client.Step(2);
+        client.Click("OK");
+        client.WaitUntilGone("Congratulations");
+        return client;
+    }
+
+    /// <summary>Starts a new installation whose player declines the provider and agrees to the privacy policy on the sign-in screen.</summary>
+    public Client StartOnSignInScreen()
+    {
+        var client = Start();
+        client.WaitFor("Sign in with Google");
+        client.Click("Cancel");
+        client.WaitForScene("Login");
+        client.ClickBeside("I agree to the privacy policy");
+        return client;
+    }
+
+    /// <summary>
+    /// Starts a new installation and plays as a guest from the sign-in screen; once the lobby shows, answers its pop-ups as a
+    /// player would (the reward alert with OK, notices by closing).
+    /// </summary>
+    public Client StartAsGuest()
+    {
+        var client = StartOnSignInScreen();
+        client.Click("Play as guest");
+        client.WaitForScene("Lobby");
+        client.WaitFor("Texas Hold'em");
+        client.Step(3);
+        if (client.Shows("OK"))
+            client.Click("OK");
+        client.CloseAutomaticDialogs();
         return client;
     }
 

@@ -1,28 +1,17 @@
-using Engine.Graphics;
 using Engine.Widgets;
 using Game.Lobby;
 
 namespace Game.Friends;
 
 /// <summary>One invitation: where the friend is now, looked up afresh, to accept and follow, or to refuse; and the switch to mute the rest of today.</summary>
-public sealed partial class InviteJoinRoomDialog : RoomInfoDialog
+public sealed partial class InviteJoinRoomDialog : FriendRoomDialog
 {
     public const string Key = "Lobby/Friends/InviteJoinRoomDialog";
 
-    private const string RetryCall = "retry";
-
     private InviteJoinRoomData? _inviteData;
-    private string? _oldRoomId;
-    private string? _oldSlotId;
 
-    public Image? HeadImage { get; set; }
-    public Label? UserNameText { get; set; }
-    public Node? NotInGameTip { get; set; }
-    public Node? LoseRoomTip { get; set; }
-    public Node? FriendGameChangeTip { get; set; }
     public Button? AcceptBtn { get; set; }
     public Button? RefuseBtn { get; set; }
-    public Button? CloseBtn { get; set; }
     public Toggle? NotRemindTodayToggle { get; set; }
 
     public InviteJoinRoomData? Invitation => _inviteData;
@@ -37,38 +26,20 @@ public sealed partial class InviteJoinRoomDialog : RoomInfoDialog
     public void Show(InviteJoinRoomData data)
     {
         _inviteData = data;
-        _data = new RedisUserInfo { UserId = data.UserId, Nickname = data.UserName, Avatar = data.UserIcon };
-        Show(true);
-        FriendDialogs.DrawUser(_data, HeadImage, UserNameText);
-        var known = FriendsManager.Instance.AppFriends.FindFriend(data.UserId) as AppFriend;
-        (_oldRoomId, _oldSlotId) = (known?._friend.RoomInfo?.RoomId, known?._friend.SlotId);
-        LoadData();
-        LoseRoomTip?.Active = GlobalVariable.IsInRoom;
+        ShowFriend(new RedisUserInfo { UserId = data.UserId, Nickname = data.UserName, Avatar = data.UserIcon });
     }
 
     public override void Clear()
     {
         base.Clear();
-        foreach (var node in new[] { AcceptBtn?.Node, RefuseBtn?.Node, CloseBtn?.Node, LoseRoomTip, FriendGameChangeTip, NotInGameTip })
-            node?.Active = false;
+        AcceptBtn?.Node.Active = false;
+        RefuseBtn?.Node.Active = false;
     }
 
     public override void HandleData()
     {
-        if (_data is { Online: true } data && (!string.IsNullOrEmpty(data.RoomInfo?.RoomId) || !string.IsNullOrEmpty(data.SlotId)))
-        {
-            HandleRoomData();
-            return;
-        }
-        NotInGameTip?.Active = true;
-        CloseBtn?.Node.Active = true;
-        Drop();
-    }
-
-    public override void Close()
-    {
-        Cancel(RetryCall);
-        base.Close();
+        if (!HandleWhereabouts())
+            Drop();
     }
 
     protected override void OnCreate()
@@ -106,14 +77,7 @@ public sealed partial class InviteJoinRoomDialog : RoomInfoDialog
             Drop();
             Close();
         });
-        FriendGameChangeTip?.Active = room.RoomId != _oldRoomId;
-    }
-
-    // Tried again after a pause, and only while the dialog is open.
-    protected override void AfterLoadRoomDataFail()
-    {
-        if (IsShown && !IsPending(RetryCall))
-            After(FollowDialog.RetrySeconds, () => { if (IsShown) LoadData(); }, RetryCall);
+        ShowRoomChanged(room.RoomId);
     }
 
     protected override void AfterLoadSlotsData()
@@ -136,22 +100,7 @@ public sealed partial class InviteJoinRoomDialog : RoomInfoDialog
             Drop();
             Close();
         });
-        FriendGameChangeTip?.Active = _data?.SlotId != _oldSlotId;
-    }
-
-    /// <summary>Shows a friend at a room as if the server had just described it.</summary>
-    internal void OnGetRoomInfoForSample(ComebackRoomRsp room)
-    {
-        _data = new RedisUserInfo { UserId = "100023", Nickname = "Bianca", Avatar = "res://header-2.png", Online = true, RoomInfo = new RoomInfo { RoomId = room.RoomId } };
-        FriendDialogs.DrawUser(_data, HeadImage, UserNameText);
-        LoadRoomData(room.RoomId);
-        OnGetRoomInfo(new GetRoomInfoRsp { Code = Response.OK, Room = room });
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Cancel(RetryCall);
+        ShowSlotChanged();
     }
 
     private void Drop()

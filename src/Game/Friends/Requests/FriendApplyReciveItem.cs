@@ -1,38 +1,21 @@
 using Engine.Graphics;
 using Engine.Widgets;
-using FriendRow = Game.Common.Http.Friends;
 
 namespace Game.Friends;
 
 /// <summary>A received request: accept, refuse or ignore it while pending, undo an ignore, or read how it was answered.</summary>
-public sealed partial class FriendApplyReciveItem : FriendBaseItem
+public sealed partial class FriendApplyReciveItem : FriendApplyItem
 {
-    private const string ExpireCall = "expire";
-
-    private FriendsApply? _data;
-
-    public Label? ExpireTimeText { get; set; }
-    public Label? StatusAcceptText { get; set; }
-    public Label? StatusRefuseText { get; set; }
-    public Label? StatusPendingText { get; set; }
     public Node? IgnoreBackBtn { get; set; }
     public Button? AcceptBtn { get; set; }
     public Button? RefuseBtn { get; set; }
     public Button? IgnoreBtn { get; set; }
 
-    /// <summary>Set by the list: takes this row away.</summary>
-    public Action? OnRemove { get; set; }
-
-    public FriendsApply? Request => _data;
-
-    public void Refresh(FriendsApply data)
+    public override void Refresh(FriendsApply data)
     {
-        _data = data;
-        Refresh(new FriendRow { UserId = data.UserId, Nickname = data.Nickname, Avatar = data.Avatar });
+        ShowRequest(data);
         if (data.Status != 0)
         {
-            StatusAcceptText?.Node.Active = data.Status == (int)FriendsManager.ApproveType.Agreed;
-            StatusRefuseText?.Node.Active = data.Status == (int)FriendsManager.ApproveType.Refused;
             if (data.Status == (int)FriendsManager.ApproveType.Ignored)
             {
                 IgnoreBackBtn?.Active = true;
@@ -56,7 +39,7 @@ public sealed partial class FriendApplyReciveItem : FriendBaseItem
 
     public void Approve(int status)
     {
-        if (_data is not { } data)
+        if (Request is not { } data)
             return;
         var received = FriendsManager.Instance.AppFriends.Received;
         var name = (data.Nickname ?? "").AsNickName();
@@ -79,17 +62,6 @@ public sealed partial class FriendApplyReciveItem : FriendBaseItem
         AcceptBtn?.Node.Active = true;
         RefuseBtn?.Node.Active = true;
         IgnoreBackBtn?.Active = false;
-    }
-
-    public void ExpireItem() => OnRemove?.Invoke();
-
-    // Rows are filled before they first run; the creation step hides everything, so the start draws the request again.
-    protected override void OnStart()
-    {
-        if (_data is { } data)
-            Refresh(data);
-        else
-            base.OnStart();
     }
 
     protected override void OnCreate()

@@ -1,34 +1,15 @@
-using Engine.Graphics;
-using FriendRow = Game.Common.Http.Friends;
-
 namespace Game.Friends;
 
 /// <summary>A sent request: pending, accepted or refused, with the time it has left as it was when drawn.</summary>
-public sealed partial class FriendApplySendItem : FriendBaseItem
+public sealed partial class FriendApplySendItem : FriendApplyItem
 {
-    private const string ExpireCall = "expire";
-
-    private FriendsApply? _data;
-
-    public Label? ExpireTimeText { get; set; }
-    public Label? StatusAcceptText { get; set; }
-    public Label? StatusRefuseText { get; set; }
-    public Label? StatusPendingText { get; set; }
     public Node? TagNew { get; set; }
-    public Action? OnRemove { get; set; }
 
-    public FriendsApply? Request => _data;
-
-    public void Refresh(FriendsApply data)
+    public override void Refresh(FriendsApply data)
     {
-        _data = data;
-        Refresh(new FriendRow { UserId = data.UserId, Nickname = data.Nickname, Avatar = data.Avatar });
+        ShowRequest(data);
         if (data.Status != 0)
-        {
-            StatusAcceptText?.Node.Active = data.Status == (int)FriendsManager.ApproveType.Agreed;
-            StatusRefuseText?.Node.Active = data.Status == (int)FriendsManager.ApproveType.Refused;
             StatusPendingText?.Node.Active = data.Status is (int)FriendsManager.ApproveType.Normal or (int)FriendsManager.ApproveType.Ignored;
-        }
         Cancel(ExpireCall);
         if (data.Expire <= 0)
             return;
@@ -43,17 +24,6 @@ public sealed partial class FriendApplySendItem : FriendBaseItem
     }
 
     public void ShowNew(bool show) => TagNew?.Active = show;
-
-    public void ExpireItem() => OnRemove?.Invoke();
-
-    // Rows are filled before they first run; the creation step hides everything, so the start draws the request again.
-    protected override void OnStart()
-    {
-        if (_data is { } data)
-            Refresh(data);
-        else
-            base.OnStart();
-    }
 
     protected override void OnCreate()
     {

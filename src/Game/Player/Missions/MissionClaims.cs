@@ -16,6 +16,36 @@ public static class MissionClaims
         GlobalVariable.LoadProps();
     }
 
+    /// <summary>
+    /// Claims a sign-in reward from its panel, or with <paramref name="watchAds"/> its video reward, behind the loading veil: once
+    /// credited (after <paramref name="claimed"/>), marks the mission claimed, closes the panel and reloads missions and wallets.
+    /// </summary>
+    public static void ClaimFrom(Dialog panel, MissionEntity mission, bool watchAds, Action? claimed = null)
+    {
+        UIUtil.ShowLoading();
+        HttpManager.Instance.DoPost<List<WalletEntity>>(HttpManager.URL_MISSION_REWARD, new JsonObject { ["id"] = mission.Id, ["watchAds"] = watchAds }, reply =>
+        {
+            UIUtil.HideLoading();
+            if (!reply.IsOk)
+            {
+                UIUtil.ShowHandleError(reply.Msg);
+                return;
+            }
+            claimed?.Invoke();
+            Credited(reply);
+            if (GlobalVariable.Missions?.Find(candidate => candidate.Id == mission.Id) is { } held)
+                held.RewardStatus = "2";
+            if (panel.IsAlive)
+                panel.Close();
+            GlobalVariable.LoadMissions();
+            GlobalVariable.LoadMineUserInfo();
+        }, _ =>
+        {
+            UIUtil.HideLoading();
+            UIUtil.ShowNetworkError();
+        });
+    }
+
     /// <summary>Shows goods that have just been credited.</summary>
     public static void Reward(GoodsEntity goods) => AnimationManager.OpenReward(goods);
 }

@@ -18,7 +18,10 @@ public partial class RewardAnimationPanel
     private const float ItemButtonSize = 120;
 
     [Template(Key)]
-    private static Node Build(RewardAnimationPanel panel)
+    private static Node Build(RewardAnimationPanel panel) => BuildFrame(panel);
+
+    /// <summary>The full-screen frame a reward panel stands in: a dimmed backdrop that takes the taps, under the cards' content.</summary>
+    protected static Node BuildFrame(RewardAnimationPanel panel)
     {
         panel.DestroyOnClose = true;
         panel.IsFull = true;

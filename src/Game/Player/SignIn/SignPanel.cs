@@ -87,27 +87,7 @@ public sealed partial class SignPanel : Dialog
             GameEvent.FireSignInClick(false, mission.CurrentProgress, true, AutoShow);
         StopAll();
         Audio.Play(UiSounds.ButtonClick);
-        UIUtil.ShowLoading();
-        HttpManager.Instance.DoPost<List<WalletEntity>>(HttpManager.URL_MISSION_REWARD, new JsonObject { ["id"] = mission.Id, ["watchAds"] = watchAds }, reply =>
-        {
-            UIUtil.HideLoading();
-            if (!reply.IsOk)
-            {
-                UIUtil.ShowHandleError(reply.Msg);
-                return;
-            }
-            MissionClaims.Credited(reply);
-            if (GlobalVariable.Missions?.Find(candidate => candidate.Id == mission.Id) is { } held)
-                held.RewardStatus = "2";
-            if (IsAlive)
-                Close();
-            GlobalVariable.LoadMissions();
-            GlobalVariable.LoadMineUserInfo();
-        }, _ =>
-        {
-            UIUtil.HideLoading();
-            UIUtil.ShowNetworkError();
-        });
+        MissionClaims.ClaimFrom(this, mission, watchAds);
     }
 
     /// <summary>Offers today's video reward as a reward card of its own; a claim there closes this panel or spends its day reward.</summary>

@@ -50,28 +50,7 @@ public sealed class SignRewardPanel : RewardAnimationPanel
         Audio.Play(UiSounds.ButtonClick);
         if (!watchAds)
             GameEvent.FireSignInClick(false, mission.CurrentProgress, false, AutoShow);
-        UIUtil.ShowLoading();
-        HttpManager.Instance.DoPost<List<WalletEntity>>(HttpManager.URL_MISSION_REWARD, new JsonObject { ["id"] = mission.Id, ["watchAds"] = watchAds }, reply =>
-        {
-            UIUtil.HideLoading();
-            if (!reply.IsOk)
-            {
-                UIUtil.ShowHandleError(reply.Msg);
-                return;
-            }
-            OnReward?.Invoke(watchAds);
-            MissionClaims.Credited(reply);
-            if (GlobalVariable.Missions?.Find(candidate => candidate.Id == mission.Id) is { } held)
-                held.RewardStatus = "2";
-            if (IsAlive)
-                Close();
-            GlobalVariable.LoadMissions();
-            GlobalVariable.LoadMineUserInfo();
-        }, _ =>
-        {
-            UIUtil.HideLoading();
-            UIUtil.ShowNetworkError();
-        });
+        MissionClaims.ClaimFrom(this, mission, watchAds, () => OnReward?.Invoke(watchAds));
     }
 
     public override IEnumerator AfterShow()
@@ -103,19 +82,13 @@ public sealed class SignRewardPanel : RewardAnimationPanel
     [Template(SignPanel.SignRewardPanelKey)]
     private static Node Build(SignRewardPanel panel)
     {
-        panel.DestroyOnClose = true;
-        panel.IsFull = true;
-        var root = new Node("RewardPanel").FillParent();
-        var dim = Ui.Fill(Palette.Dim).Named("Dim");
-        dim.RaycastTarget = true;
-        dim.Node.FillParent();
-        panel.Content = new Node("Content").FillParent();
+        var root = BuildFrame(panel);
         var watch = Ui.Button("Watch for More", panel.WatchAd, ButtonKind.Main, Icon.Video).Named("WatchBtn");
         var claim = Ui.Button("Claim", () => panel.GetRewards(false), ButtonKind.Gold).Named("ClaimBtn");
         panel.OwnContent = Ui.Row(Space.L, claim.Node, watch.Node).Named("OwnContent").Justified(Justify.Center);
         (panel.OwnContent.AnchorMin, panel.OwnContent.AnchorMax, panel.OwnContent.Pivot) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0));
         panel.OwnContent.AnchoredPosition = new(0, 120);
         panel.CloseBtn = Ui.CloseButton(panel.Close);
-        return root.With(dim.Node, panel.Content, panel.OwnContent, panel.CloseBtn);
+        return root.With(panel.OwnContent, panel.CloseBtn);
     }
 }
