@@ -206,8 +206,14 @@ public sealed partial class ShopPanel
         var labels = page.GetAllInChildren<Label>(includeInactive: true);
         Set("Title", goods?.LocalizedName.Translate() ?? notice.LocalizedName);
         Set("Desc", goods?.LocalizedDesc.Translate() ?? "");
-        Set("Was", goods is null || notice.GoodsExt is not { } cut || cut.Price >= goods.PaymentPrice ? "" : FormatUtil.FormatPrice(goods.PaymentPrice));
-        Set("Caption", notice.GoodsExt is { } offer ? FormatUtil.FormatPrice(offer.Price) : "Buy".Translate());
+        var caption = notice.GoodsExt is { } offer ? FormatUtil.FormatPrice(offer.Price) : "Buy".Translate();
+        var was = goods is null || notice.GoodsExt is not { } cut || cut.Price >= goods.PaymentPrice ? "" : FormatUtil.FormatPrice(goods.PaymentPrice);
+        // The old price only earns its place when it reads differently from the button's price.
+        if (was == caption)
+            was = "";
+        Set("Was", was);
+        Set("Caption", caption);
+        labels.Find(label => label.Node.Name == "Was")?.Node.Active = was.Length > 0;
 
         void Set(string name, string text) => labels.Find(label => label.Node.Name == name)?.Text = text;
     }

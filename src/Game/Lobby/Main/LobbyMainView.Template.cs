@@ -139,7 +139,7 @@ public sealed partial class LobbyMainView
         area.Get<ColumnLayout>()!.Align = Align.Center;
         area.AnchorMin = Vector2.Zero;
         area.AnchorMax = Vector2.One;
-        area.SetOffsets(new(TilesLeft, BarHeight), new(-Space.XL, -MarqueeTop - RunningLight.StripHeight - Space.S));
+        area.SetOffsets(new(TilesLeft, BarHeight + Space.M), new(-Space.XL, -MarqueeTop - RunningLight.StripHeight - Space.S));
         return area;
     }
 

@@ -42,6 +42,11 @@ public sealed partial class VotePanel
         (panel.GreeterContent, panel.SkinContent, panel.Content) = (greeters, skins, body);
 
         panel.BackBtn = Ui.Button("Back", null, ButtonKind.Plain, Icon.Back);
+        // Keeps its own width under the window's column, which would otherwise stretch it edge to edge.
+        if (panel.BackBtn.Node.Get<LayoutItem>() is { } backItem)
+            backItem.Align = Align.Center;
+        else
+            panel.BackBtn.Node.Add(new LayoutItem { Align = Align.Center });
         var window = Ui.Window("Vote for the Greeter", panel.Close, Ui.Hint("Pick the look you want to meet at the tables", TextAlign.Center).Node,
             body, panel.BackBtn.Node);
         panel.Splash = BuildSplash();

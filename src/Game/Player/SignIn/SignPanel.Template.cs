@@ -68,7 +68,9 @@ public sealed partial class SignPanel
         var tag = new Node(name) { SizeDelta = new(150, 40) };
         tag.Add(new Image { Sprite = Surface.Solid, Color = color, RaycastTarget = false });
         tag.AddChild(Ui.Text(key.Translate(), TextStyle.Caption.WithColor(Palette.Text), TextAlign.Center).Node.FillParent());
-        (tag.AnchorMin, tag.AnchorMax, tag.Pivot) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0.5f));
+        // Sits inside the card's bottom edge, not hanging off it.
+        (tag.AnchorMin, tag.AnchorMax, tag.Pivot) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0));
+        tag.AnchoredPosition = new(0, Space.S);
         return tag.Hidden();
     }
 

@@ -137,6 +137,10 @@ public sealed partial class SignPanel : Dialog
         if (string.Equals(goods.BundleType, "Currency", StringComparison.OrdinalIgnoreCase))
         {
             slot.SetText("Desc", DayText(goods));
+            // The stack shows the day's own chips, so the picture never promises more than the claim gives.
+            var chips = JsonUtil.FromJson<JsonObject>(goods.Bundle)?[nameof(WalletType.Sub1)]?.ToString();
+            if (long.TryParse(chips, out var amount) && amount > 0 && slot.Part("Icon")?.Get<Image>() is { } icon)
+                icon.Sprite = LobbyArt.ChipStack(amount, ChipCount(amount));
         }
         else if (string.Equals(goods.BundleType, "Custom", StringComparison.OrdinalIgnoreCase))
         {
@@ -155,6 +159,9 @@ public sealed partial class SignPanel : Dialog
                 AdsBtn.Node.Active = false;
         }
     }
+
+    /// <summary>Taller stacks for bigger days: one chip per doubling above 1K, from 2 to 7.</summary>
+    internal static int ChipCount(long amount) => Math.Clamp((int)Math.Log2(Math.Max(1, amount / 1_000)) + 1, 2, 7);
 
     /// <summary>A day's currencies in bundle order, each after " + ", as " + 5 GEMS + 50K CHIPS".</summary>
     public static string DayText(GoodsEntity goods)
