@@ -122,13 +122,14 @@ public sealed partial class DezhouPokerRoomHandler
         CreateInviteBanner(table);
         RebuyBtn = Ui.Button("Rebuy", Rebuy, ButtonKind.Gold, Icon.Chip).Named("RebuyBtn");
         RebuyBtn.Node.AnchorMin = RebuyBtn.Node.AnchorMax = RebuyBtn.Node.Pivot = new(1, 1);
-        RebuyBtn.Node.AnchoredPosition = new(-Space.XL, -Space.L - Ui.ControlHeight - Space.L);
+        // Both show only in a private room: the round list under the menu, the rebuy beside it.
+        RebuyBtn.Node.AnchoredPosition = new(-Space.XL - Ui.ControlHeight - Space.M, -Space.L - Ui.ControlHeight - Space.L);
         RebuyBtn.Node.Active = false;
         table.Node.AddChild(RebuyBtn.Node);
         RoundListBtn = Ui.IconButton(Icon.History, ShowRoundListDialog).Named("RoundListBtn");
-        (table.RefreshBtn?.Node.Parent ?? table.Node).AddChild(RoundListBtn.Node);
+        table.Node.AddChild(RoundListBtn.Node);
         RoundListBtn.Node.AnchorMin = RoundListBtn.Node.AnchorMax = RoundListBtn.Node.Pivot = new(1, 1);
-        RoundListBtn.Node.AnchoredPosition = new(-Space.XL - 2 * (Ui.ControlHeight + Space.M), -Space.L);
+        RoundListBtn.Node.AnchoredPosition = new(-Space.XL, -Space.L - Ui.ControlHeight - Space.L);
         RoundListBtn.Node.Active = Type == RoomTypes.Invitation;
         if (table.RoomInfoRoot is { } info)
             (info.Get<Button>() ?? info.Add(new Button())).OnClick.Add(ShowRecordDialog);
