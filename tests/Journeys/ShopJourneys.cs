@@ -86,11 +86,7 @@ public sealed class ShopJourneys
         using var journey = new Journey();
         var client = journey.StartSignedIn();
         var gems = Gems(client);
-        Settle(client);
-        client.Click("Shop");
-        client.WaitFor("Sales");
-        client.ClickBeside("Gems");
-        client.WaitFor("49.99 USD");
+        OpenShop(client, "Gems", "49.99 USD");
         client.Click("49.99 USD");
         client.WaitFor("Please complete the payment in the browser");
         client.Click("OK");
@@ -115,11 +111,7 @@ public sealed class ShopJourneys
         using var journey = new Journey();
         var client = journey.StartSignedIn();
         var before = Chips(client);
-        Settle(client);
-        client.Click("Shop");
-        client.WaitFor("Sales");
-        client.ClickBeside("Free chips");
-        client.WaitFor("25,000 chips");
+        OpenShop(client, "Free chips", "25,000 chips");
         client.Click("25,000 chips");
         for (var ad = 1; ad <= 3; ad++)
         {
@@ -162,11 +154,7 @@ public sealed class ShopJourneys
         client.Click("Unlimited");
         client.WaitFor("Not enough balance");
 
-        Settle(client);
-        client.Click("Shop");
-        client.WaitFor("Sales");
-        client.ClickBeside("Items");
-        client.WaitFor("10 × Egg");
+        OpenShop(client, "Items", "10 × Egg");
         client.Click("10 × Egg");
         client.WaitFor("You need 3,000 more");
         Assert.Empty(journey.Server.Faults.Received(ApiPaths.URL_GOODS_BUY));
@@ -334,13 +322,16 @@ public sealed class ShopJourneys
     /// <summary>Lets the lobby's automatic pop-ups come and closes each, as a player would, until none is left.</summary>
     internal static void Settle(Client client) => client.CloseAutomaticDialogs();
 
-    private static void OpenChips(Client client)
+    private static void OpenChips(Client client) => OpenShop(client, "Chips", "0.99 USD");
+
+    /// <summary>Settles the lobby, opens the shop on the tab beside <paramref name="tab"/> and waits until it shows <paramref name="shows"/>.</summary>
+    private static void OpenShop(Client client, string tab, string shows)
     {
         Settle(client);
         client.Click("Shop");
         client.WaitFor("Sales");
-        client.ClickBeside("Chips");
-        client.WaitFor("0.99 USD");
+        client.ClickBeside(tab);
+        client.WaitFor(shows);
     }
 
     private static long Gems(Client client) => client.Inside(static () => GlobalVariable.User!.GetWallet(WalletType.Main)?.Amount ?? 0);
