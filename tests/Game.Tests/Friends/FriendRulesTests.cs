@@ -138,6 +138,21 @@ public sealed class FriendRulesTests : LobbyTest
     }
 
     [Fact]
+    public void A_short_programme_hides_the_hands_reward_and_keeps_the_bar_and_players_sort_by_what_they_can_claim()
+    {
+        var panel = UIUtil.CreateDialog<InvitePanel>(InvitePanel.Key)!;
+        var max = panel.ProgressSlider!.Max;
+        panel.Apply(new Invites { InviteCount = 2, BindRewards = [new() { Id = 1 }], InviteProgress = [], InviteUsers = [] });
+        Tick();
+        Assert.Equal((false, max), (panel.HandsReward!.Node.Active, panel.ProgressSlider.Max));
+
+        InviteUser User(int id, params int[] statuses) => new() { UserId = id, Rewards = [.. statuses.Select(status => new InviteReward { Status = status })] };
+        var ordered = InvitePanel.Order([User(1, 2, 2), User(2, 2, 0), User(3, 1, 2), User(4, 2)]);
+        Assert.Equal([3, 4, 2, 1], ordered.Select(user => user.UserId));
+        Assert.StartsWith("5K", RewardItem.CountText("""{"Main":20,"Sub1":5000}"""));
+    }
+
+    [Fact]
     public void A_game_id_from_another_player_finds_only_a_shipped_icon()
     {
         var fallback = Ui.IconSprite(Icon.Cards);
