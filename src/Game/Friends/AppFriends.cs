@@ -59,8 +59,8 @@ public sealed partial class AppFriends : AbstractFriends
     public override Friend? FindFriend(string? userId) =>
         string.IsNullOrEmpty(userId) ? null : Friends.Find(friend => friend.UserId == userId);
 
-    /// <summary>Only sources that read their own list support this.</summary>
-    public override List<Friend> LoadFriends() => throw new NotImplementedException();
+    /// <summary>The in-app list is the server's: what it holds now, without asking again.</summary>
+    public override List<Friend> LoadFriends() => [.. Friends];
 
     public override void LoadFriendAvatar(Image? header, string? thirdId)
     {
