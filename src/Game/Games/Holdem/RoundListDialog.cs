@@ -19,26 +19,19 @@ public sealed partial class RoundListDialog : Dialog
     /// <summary>The shade of a card outside the best five at a showdown.</summary>
     public const float DimShade = 0.65f;
 
-    private static string? _roomId;
-    private static readonly List<GameEndRsp> _data = [];
-    private static int _startRound = 1;
+    private static readonly RoundHistory<GameEndRsp> History = new();
 
     public ListPanel? RoundList { get; set; }
-    public static IReadOnlyList<GameEndRsp> Cached => _data;
-    public static int StartRound => _startRound;
+    public static IReadOnlyList<GameEndRsp> Cached => History.Rounds;
+    public static int StartRound => History.StartRound;
 
     public override void Show(bool silent = true)
     {
         base.Show(silent);
         var room = RoomManager.Room;
-        if (_roomId != room?.RoomId)
-        {
-            _data.Clear();
-            _startRound = 1;
-        }
-        _roomId = room?.RoomId;
+        History.ForRoom(room?.RoomId);
         Fill();
-        RoundList?.IsLoading = _data.Count == 0;
+        RoundList?.IsLoading = History.Rounds.Count == 0;
         Run(HttpManager.Instance.CreatePost<List<GameEndRsp>>(ApiPaths.URI_ROOM_GAME_RESULT, RequestBody(), reply =>
         {
             RoundList?.IsLoading = false;
@@ -55,7 +48,7 @@ public sealed partial class RoundListDialog : Dialog
 
     /// <summary>What the list asks the server for: this room's rounds from the first one not yet cached.</summary>
     public static JsonObject RequestBody() =>
-        new() { ["realGameId"] = RoomManager.RealGameId, ["roomId"] = RoomManager.Room?.RoomId, ["startRound"] = _startRound };
+        new() { ["realGameId"] = RoomManager.RealGameId, ["roomId"] = RoomManager.Room?.RoomId, ["startRound"] = History.StartRound };
 
     /// <summary>Shows what the cache holds, without asking the server.</summary>
     public void ShowCached()
@@ -72,23 +65,14 @@ public sealed partial class RoundListDialog : Dialog
     }
 
     /// <summary>Adds the rounds not cached yet (by end time), newest first, and moves the next request past them.</summary>
-    public static void Merge(List<GameEndRsp> data)
-    {
-        foreach (var round in data)
-        {
-            if (!_data.Exists(cached => cached.EndTime == round.EndTime))
-                _data.Add(round);
-        }
-        _data.Sort(static (a, b) => b.EndTime.CompareTo(a.EndTime));
-        _startRound = _data.Count + 1;
-    }
+    public static void Merge(List<GameEndRsp> data) => History.Merge(data);
 
     private void Fill()
     {
         if (RoundList is not { } list)
             return;
         list.Content.DestroyChildren();
-        foreach (var round in _data)
+        foreach (var round in History.Rounds)
             list.Content.AddChild(Entry(round));
     }
 

@@ -14,27 +14,20 @@ public sealed partial class RoundListDialog : Dialog
 {
     public const string Key = "Game/Zhajinhua/Prefabs/RoundListDialog";
 
-    private static string? _roomId;
-    private static readonly List<GameEndRsp> _data = [];
-    private static int _startRound = 1;
+    private static readonly RoundHistory<GameEndRsp> History = new();
 
     public ListPanel? RoundList { get; set; }
-    public static IReadOnlyList<GameEndRsp> Cached => _data;
-    public static int StartRound => _startRound;
+    public static IReadOnlyList<GameEndRsp> Cached => History.Rounds;
+    public static int StartRound => History.StartRound;
 
     public override void Show(bool silent = true)
     {
         base.Show(silent);
         var room = RoomManager.Room;
-        if (_roomId != room?.RoomId)
-        {
-            _data.Clear();
-            _startRound = 1;
-        }
-        _roomId = room?.RoomId;
+        History.ForRoom(room?.RoomId);
         Fill();
-        RoundList?.IsLoading = _data.Count == 0;
-        var body = new JsonObject { ["realGameId"] = RoomManager.RealGameId, ["roomId"] = room?.RoomId, ["startRound"] = _startRound };
+        RoundList?.IsLoading = History.Rounds.Count == 0;
+        var body = new JsonObject { ["realGameId"] = RoomManager.RealGameId, ["roomId"] = room?.RoomId, ["startRound"] = History.StartRound };
         Run(HttpManager.Instance.CreatePost<List<GameEndRsp>>(ApiPaths.URI_ROOM_GAME_RESULT, body, reply =>
         {
             RoundList?.IsLoading = false;
@@ -63,23 +56,14 @@ public sealed partial class RoundListDialog : Dialog
         Fill();
     }
 
-    public static void Merge(List<GameEndRsp> rounds)
-    {
-        foreach (var round in rounds)
-        {
-            if (!_data.Exists(cached => cached.EndTime == round.EndTime))
-                _data.Add(round);
-        }
-        _data.Sort(static (a, b) => b.EndTime.CompareTo(a.EndTime));
-        _startRound = _data.Count + 1;
-    }
+    public static void Merge(List<GameEndRsp> rounds) => History.Merge(rounds);
 
     private void Fill()
     {
         if (RoundList is not { } list)
             return;
         list.Content.DestroyChildren();
-        foreach (var round in _data)
+        foreach (var round in History.Rounds)
             list.Content.AddChild(Item(round));
     }
 
