@@ -17,6 +17,7 @@ public sealed class CardPile : Component
     private const float FanStep = 0.62f;
     private const float FanTurn = 7;
     private const float DimmedAlpha = 0.45f;
+    private const float PeekLift = 40;
 
     public int Position { get; set; }
     public string? PlayerId { get; set; }
@@ -127,9 +128,10 @@ public sealed class CardPile : Component
     /// <summary>Bends the cards up at one corner and back, as another player lifts them to look.</summary>
     public IEnumerator BendCards(bool left)
     {
-        var turn = left ? -14f : 14f;
+        // On the felt a turn about the card's width lifts its near edge towards the player who looks.
+        var turn = new Vector3(PeekLift, 0, left ? -14f : 14f);
         foreach (var view in CardViews)
-            view.Node.RotateLocalTo(new(0, 0, turn), 0.25f).Eased(Ease.OutQuad);
+            view.Node.RotateLocalTo(turn, 0.25f).Eased(Ease.OutQuad);
         foreach (var view in CardViews)
             view.Node.JumpLocalTo(Vector3.Zero, 10, 1, 0.5f);
         yield return Wait.Seconds(0.5f);

@@ -11,6 +11,8 @@ public sealed class CardPileGroup : Component
 {
     public const string Key = "Game/Zhajinhua/Prefabs/SevenCardPileGroup";
 
+    private const float GlowBelow = 30;
+
     public List<CardPile> Piles { get; } = [];
 
     /// <summary>Every pile the template made, including those dropped from <see cref="Piles"/>; they stay until the group goes.</summary>
@@ -54,6 +56,9 @@ public sealed class CardPileGroup : Component
             group.Piles.Add(pile);
             group.AllPiles.Add(pile);
         }
+
+        // The cards and chips lie on the felt; every pile and its two chip spots keep their places on the screen.
+        MainComponent.Current?.LayOnFelt(root, [.. group.Piles.SelectMany(static pile => new[] { pile.Node, pile.BetCoin, pile.InitCoin }), group.ChipsContainer]);
         return root;
     }
 
@@ -68,6 +73,8 @@ public sealed class CardPileGroup : Component
         var selected = Ui.Picture(Sprites.Find("Theme/Glow"), Palette.Gold).Named("Selected");
         selected.Node.FillParent(-Space.L);
         selected.Node.Active = false;
+        // Drawn beneath the cards: on the felt, what lies farther from the camera is drawn first.
+        selected.Node.LocalPosition = new(0, 0, GlowBelow);
         var holder = new Node("CardHolder").FillParent();
         var slots = new List<Node>();
         for (var i = 0; i < CardPile.HandSize; i++)
@@ -86,7 +93,9 @@ public sealed class CardPileGroup : Component
         seen.Pivot = new(0.5f, 1);
         seen.AnchoredPosition = new(0, -Space.S);
         seen.Active = false;
+        seen.LocalEuler = MainComponent.StandUp;
         var anim = Centred(new Node("AnimRoot"), new(0, size.Y * 0.75f));
+        anim.LocalEuler = MainComponent.StandUp;
         var bet = Centred(new Node("BetCoin"), TeenpattiLayout.BetPlace(index) - place);
         var init = Centred(new Node("InitCoin"), TeenpattiLayout.SeatPlace(index) - place);
         root.With(selected.Node, holder, dealer, seen, anim, bet, init);

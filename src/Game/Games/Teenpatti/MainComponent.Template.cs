@@ -11,11 +11,15 @@ public sealed partial class MainComponent
     private const float ChairOut = 46;
     private const float BarWidth = 300;
     private const float BarHeight = 12;
+    private const float DeckTurn = -8;
 
     // Between the pot's chips and the room's buttons, which stand on the felt between rounds.
     private const float StakeLine = -47;
 
     private static readonly Vector2 ChairSize = new(230, 210);
+
+    // The leaning felt looks shorter than it is; stretched, its near rail still meets the own seat.
+    private static readonly Vector2 FeltStretch = new(1.02f, 1.16f);
 
     /// <summary>The shared table in the Teen Patti cloth, with the chairs, the deck, the limit bar and the stake line added.</summary>
     [Template(Key)]
@@ -27,11 +31,27 @@ public sealed partial class MainComponent
         root.Name = "Main";
         main.Table = table;
 
+        // The room behind, the chairs and the felt are seen through the table's camera, so the felt can lean back in perspective;
+        // each is a canvas of its own, drawn in this order, beneath the flat interface.
+        var eye = new Node("Camera3D");
+        root.AddChild(eye);
+        eye.SiblingIndex = 0;
+        main.Camera3D = eye.Add(new InterfaceCamera()).Camera;
+        var picture = new Node("World").FillParent();
+        picture.Add(new CameraImage { Source = main.Camera3D, RaycastTarget = false });
+        root.AddChild(picture);
+        picture.SiblingIndex = 1;
+        root.Find("Background")?.GetOrAdd<Canvas>().WorldCamera = main.Camera3D;
+
         // The felt, the chairs and everything on the cloth lean in together when the player looks at the own cards.
         var camera = new Node("CameraRoot").FillParent();
         root.AddChild(camera);
-        camera.SiblingIndex = 1;
-        table.Felt!.Node.SetParent(camera);
+        camera.SiblingIndex = 3;
+        var felt = table.Felt!.Node;
+        felt.SetParent(camera);
+        felt.Add(new Canvas { WorldCamera = main.Camera3D });
+        felt.LocalRotation = FeltRotation;
+        felt.LocalScale = new(FeltStretch.X, FeltStretch.Y, 1);
         main.CameraRoot = camera;
 
         var chairs = new Node("Chairs").FillParent();
@@ -55,10 +75,10 @@ public sealed partial class MainComponent
         }
         camera.AddChild(chairs);
         chairs.SiblingIndex = 0;
+        chairs.Add(new Canvas { WorldCamera = main.Camera3D });
 
         var game = table.GameContent!;
         main.DrawCardsRoot = CardPileGroup.Centred(new Node("DrawCardsRoot"), TeenpattiLayout.Deck);
-        main.DrawCardsRoot.LocalEuler = new(0, 0, -8);
         game.AddChild(main.DrawCardsRoot);
 
         var counter = table.PotText!.Node.Add(new IncreaseNumTween { UseText = table.PotText });
@@ -82,6 +102,11 @@ public sealed partial class MainComponent
         stakes.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         stakes.Add(new CanvasGroup { Alpha = 0.75f });
         game.With(main.TotalValueBar, CardPileGroup.Centred(stakes, new(0, StakeLine)));
+
+        // The deck and the stake line lie on the cloth, in the felt's perspective.
+        main.LayOnFelt(main.DrawCardsRoot);
+        main.DrawCardsRoot.Rotation *= Angles.ToRotation(new(0, 0, DeckTurn));
+        main.LayOnFelt(stakes);
 
         main.Vignette = Ui.Picture(Sprite.FromSvg("Tables/Vignette", VignetteArt(), new(480, 270)), Palette.Night).Named("Vignette");
         main.Vignette.PreserveAspect = false;

@@ -16,7 +16,13 @@ public sealed partial class MainComponent : Singleton<MainComponent>
     private const float WatchZoom = 1.06f;
     private const float CameraSeconds = 0.4f;
 
+    /// <summary>How far the felt leans back from the screen, in degrees.</summary>
+    public const float FeltTilt = 30;
+
     public TableView? Table { get; set; }
+
+    /// <summary>The perspective camera of the felt and of everything that lies on it.</summary>
+    public Camera? Camera3D { get; set; }
     public Label? BasicScore { get; set; }
     public Label? MaxTotalBetAmount { get; set; }
     public Label? MaxBlindTurn { get; set; }
@@ -36,6 +42,48 @@ public sealed partial class MainComponent : Singleton<MainComponent>
     public float VignetteIntensity { get; private set; } = RestingVignette;
 
     private Routine? _vignette;
+
+    /// <summary>The table's component in the current scene, if it has one; unlike <c>Instance</c>, never makes one.</summary>
+    public static MainComponent? Current => _instance.OrNull() ?? Scenes.Find<MainComponent>();
+
+    /// <summary>The turn that lays something on the felt.</summary>
+    public static Quaternion FeltRotation => Angles.ToRotation(new(FeltTilt, 0, 0));
+
+    /// <summary>The turn, under something laid on the felt, that stands a child up to face the player again.</summary>
+    public static readonly Vector3 StandUp = new(-FeltTilt, 0, 0);
+
+    /// <summary>
+    /// Lays a flat layer down on the felt, drawn by the table's camera, and moves the listed nodes under it to the points of the felt
+    /// that lie where they stood on the screen; so piles, spots and seats keep their places while what lies there takes the perspective.
+    /// </summary>
+    public void LayOnFelt(Node layer, params IReadOnlyList<Node?> keep)
+    {
+        if (Camera3D is not { } camera || Table?.Felt is null)
+            return;
+        var places = keep.Select(static node => node?.Position ?? default).ToList();
+        layer.GetOrAdd<Canvas>().WorldCamera = camera;
+        layer.Rotation = FeltRotation;
+        layer.Position = PlaneUnder(layer.Position);
+        for (var i = 0; i < keep.Count; i++)
+        {
+            if (keep[i] is { } node)
+                node.Position = PlaneUnder(places[i]);
+        }
+    }
+
+    /// <summary>The point of the felt's plane that the camera sees where the flat interface shows <paramref name="flat"/>.</summary>
+    public Vector3 PlaneUnder(Vector3 flat)
+    {
+        if (Camera3D is not { } camera || Table?.Felt?.Node is not { } felt)
+            return flat;
+        var eye = camera.Node.Position;
+        var towards = new Vector3(flat.X, flat.Y, 0) - eye;
+        var normal = Vector3.Transform(Vector3.UnitZ, FeltRotation);
+        var across = Vector3.Dot(towards, normal);
+        if (MathF.Abs(across) < 1e-5f)
+            return flat;
+        return eye + towards * (Vector3.Dot(felt.Position - eye, normal) / across);
+    }
 
     public void Init(string? judgeId)
     {

@@ -123,6 +123,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         badge.AnchorMin = badge.AnchorMax = new(0.5f, 0);
         badge.Pivot = new(0.5f, 1);
         badge.AnchoredPosition = new(0, -Space.S);
+        badge.LocalEuler = MainComponent.StandUp;
         pile.Node.AddChild(badge);
         if (showAnim)
         {

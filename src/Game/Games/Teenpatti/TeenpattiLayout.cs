@@ -8,7 +8,7 @@ public static class TeenpattiLayout
 {
     public const float OwnSeatScale = 1.15f;
     public const float OwnCardScale = 0.62f;
-    public const float OtherCardScale = 0.34f;
+    public const float OtherCardScale = 0.4f;
 
     private static readonly Vector2[] Seats =
     [
