@@ -13,8 +13,10 @@ public sealed partial class MainComponent
     private const float BarHeight = 12;
     private const float DeckTurn = -8;
 
-    // Between the pot's chips and the room's buttons, which stand on the felt between rounds.
-    private const float StakeLine = -47;
+    // The pot's count sits just in front of its chips, clear of the far piles and their marks; the stake line below it.
+    private const float PotLine = -52;
+    private const float BarLine = -92;
+    private const float StakeLine = -130;
 
     private static readonly Vector2 ChairSize = new(230, 210);
 
@@ -83,6 +85,7 @@ public sealed partial class MainComponent
 
         var counter = table.PotText!.Node.Add(new IncreaseNumTween { UseText = table.PotText });
         main.TotalBetAmount = counter;
+        table.PotView!.AnchoredPosition = new(0, PotLine);
         main.TotalValueSlider = Ui.Picture(Sprites.Find("Theme/Divider"), Palette.Gold).Named("Fill");
         main.TotalValueSlider.Type = ImageType.Filled;
         main.TotalValueSlider.FillMethod = FillMethod.Horizontal;
@@ -91,7 +94,7 @@ public sealed partial class MainComponent
         main.TotalValueSlider.Node.FillParent();
         var track = Ui.Fill(Palette.PanelDark).Named("TotalValueBar");
         track.Node.AddChild(main.TotalValueSlider.Node);
-        main.TotalValueBar = CardPileGroup.Centred(track.Node, new(0, TableView.TableLift + 100));
+        main.TotalValueBar = CardPileGroup.Centred(track.Node, new(0, BarLine));
         main.TotalValueBar.SizeDelta = new(BarWidth, BarHeight);
         main.TotalValueBar.Active = false;
 

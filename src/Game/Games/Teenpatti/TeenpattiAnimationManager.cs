@@ -120,9 +120,11 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
             return null;
         var badge = CardPileGroup.Pill(Ui.Text(PileTypeUtil.Name(type), TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Node);
         badge.Name = "Badge";
-        badge.AnchorMin = badge.AnchorMax = new(0.5f, 0);
-        badge.Pivot = new(0.5f, 1);
-        badge.AnchoredPosition = new(0, -Space.S);
+        // Beneath the cards, except the own ones, which have the quick chat beneath them.
+        var below = !pile.IsMain;
+        badge.AnchorMin = badge.AnchorMax = new(0.5f, below ? 0 : 1);
+        badge.Pivot = new(0.5f, below ? 1 : 0);
+        badge.AnchoredPosition = new(0, below ? -Space.S : Space.S);
         badge.LocalEuler = MainComponent.StandUp;
         pile.Node.AddChild(badge);
         if (showAnim)

@@ -39,7 +39,7 @@ public static class TeenpattiLayout
     public static readonly Vector2 OwnPile = new(-330, -310);
 
     /// <summary>The see-cards button, above the own cards.</summary>
-    public static readonly Vector2 SeeButton = new(-330, -150);
+    public static readonly Vector2 SeeButton = new(-420, -165);
 
     /// <summary>Where a seat's running stake shows: beneath the other seats, beside the own one.</summary>
     public static Vector2 StakeMark(int index) => index switch
