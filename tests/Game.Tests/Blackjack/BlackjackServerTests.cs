@@ -88,7 +88,7 @@ public sealed class BlackjackServerTests : PracticeTableTest
         var own = table.PileGroup!.MainPile!.GetCardGroup(1)!;
         var dealer = table.PileGroup.DealerPile!;
         RunUntil(() => own.PointsText == "19" && dealer.PointsText == "10", 30);
-        Assert.Equal(BlackjackCards.Back(), dealer.CardViews[1].Sprite);
+        Assert.True(dealer.CardViews[1].Node.Up.Y < 0, "the hole card lies face down");
         Assert.Equal(stake, own.BetAmount);
 
         PlayOut(table, _ => table.OperBtns.StandBtn!);

@@ -212,7 +212,7 @@ public sealed partial class BlackjackRoomHandler
         if (hand.Cards is not [.., var last])
             yield break;
         yield return DrawCard(1, true);
-        yield return group.AddCard(last, hand.Points, hand.IsBust, hand.IsBlackjack, true, ShoePoint);
+        yield return group.AddCard(last, hand.Points, hand.IsBust, hand.IsBlackjack, true);
     }
 
     private static void Gesture(CardGroup group, PlayerView seat, bool right, ActionType type)

@@ -144,9 +144,9 @@ public sealed partial class BlackjackRoomHandler
             {
                 yield return DrawCard(1, result.First);
                 if (i == 0)
-                    yield return house.AddCard(dealt[0], result.First, false, ShoePoint);
+                    yield return house.AddCard(dealt[0], result.First, false);
                 else
-                    yield return house.AddDarkCard(dealt[^1], result.First, ShoePoint);
+                    yield return house.AddDarkCard(dealt[^1], result.First);
                 if (i == dealt.Count - 1)
                 {
                     house.RealPoints = dealer.Points;
@@ -194,12 +194,10 @@ public sealed partial class BlackjackRoomHandler
         if (group is null || hand?.Cards is not { } cards || cards.Count <= index || hand.IsBust)
             yield break;
         yield return DrawCard(1, animated);
-        yield return group.AddCard(cards[index], animated, false, ShoePoint);
+        yield return group.AddCard(cards[index], animated, false);
         if (index == cards.Count - 1)
             yield return group.SetPoints(hand.Points, hand.IsBust, hand.IsBlackjack, animated);
     }
-
-    private Vector3? ShoePoint => MainCards?.DrawPoint;
 
     /// <summary>Sets the shoe from the server's counts, adding back the cards a rejoin is about to deal again.</summary>
     public bool RefreshRemainingCard(ShuffleResultRsp? shuffle, int drawCount)
@@ -209,8 +207,8 @@ public sealed partial class BlackjackRoomHandler
         _remainingCount = drawCount + shuffle.RemainingTilesCount;
         _markCardPosition = shuffle.MarkCardPosition;
         MainCards?.UpdateDrawCardLeftCount(_remainingCount, _markCardPosition);
-        MainCards?.SetDiscardCount(Math.Max(shuffle.DiscardTilesCount, MainCards.DiscardCount));
-        MainCards?.ShowMarkCard(_remainingCount < _markCardPosition);
+        if (_remainingCount < _markCardPosition)
+            BlackjackTableAnimator.Instance.MarkCard();
         return true;
     }
 
@@ -230,10 +228,10 @@ public sealed partial class BlackjackRoomHandler
             }
             else
             {
-                MainCards?.ShowMarkCard(true);
+                BlackjackTableAnimator.Instance.MarkCard();
             }
         }
         if (_remainingCount < _markCardPosition)
-            MainCards?.ShowMarkCard(true);
+            BlackjackTableAnimator.Instance.MarkCard();
     }
 }

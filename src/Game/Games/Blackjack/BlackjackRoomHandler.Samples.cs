@@ -118,10 +118,10 @@ public sealed partial class BlackjackRoomHandler
         var animation = view.AnimationNode!;
         animation.Add(new BlackjackTableAnimator { Overlay = animation, Chips = table.DealerChips });
         animation.Add(new BlackjackUIAnimationManager());
-        var shoe = Templates.Instantiate(BlackjackShoe.Key, table.PileLayer)!.Get<BlackjackShoe>()!;
-        shoe.Node.SendToBack();
+        var shoe = Templates.Instantiate(MainCardComponent.Key, table.World!.ShoeRoot)!.Get<MainCardComponent>()!;
+        var cards = animation.Add(new BlackjackAnimationManager { MainCardComponent = shoe, Camera3D = table.World.Camera3D?.Node });
         shoe.UpdateDrawCardLeftCount(131, 60);
-        shoe.SetDiscardCount(18);
+        shoe.DiscardAlignManager!.AddBatchAlign([.. Enumerable.Range(0, 18).Select(_ => cards.TakeCard())], false, 0, false, 0);
 
         var layout = BlackjackSeats.Layout();
         var group = layout.Node.Copy(view.PlayerNode).Get<PlayerViewGroup>()!;

@@ -54,9 +54,7 @@ public sealed partial class BlackjackRoomHandler
             {
                 if (i == 0)
                     continue;
-                if (i < house.Cards.Count)
-                    house.Cards[i] = final[i];
-                yield return BlackjackTableAnimator.Instance.ShowCardLight(house.CardViews[i], final[i]);
+                yield return house.TurnUp(i, final[i]);
                 yield return house.SetRealPoints(false, dealer.IsBlackjack);
             }
         }
@@ -97,7 +95,7 @@ public sealed partial class BlackjackRoomHandler
                 if (step.Type != ActionType.Hit || step.HandPile?.Handpile1 is not { Cards: [.., var card] } after)
                     continue;
                 yield return DrawCard(1, true);
-                yield return drawer.AddCard(card, after.Points, after.IsBust, after.IsBlackjack, true, ShoePoint);
+                yield return drawer.AddCard(card, after.Points, after.IsBust, after.IsBlackjack, true);
             }
         }
         yield return Wait.Seconds(AfterDealerWait);

@@ -20,7 +20,8 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     public static BlackjackRoomHandler? Instance { get; private set; }
 
     public TableView? MainUI { get; private set; }
-    public BlackjackShoe? MainCards { get; private set; }
+    public MainCardComponent? MainCards { get; private set; }
+    public BlackjackWorld? World { get; private set; }
     public CardPileGroup? PileGroup { get; private set; }
     public MainOperManager? OperBtns { get; private set; }
     public Label? MinScore { get; private set; }
@@ -87,6 +88,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
         (_pileLayer, MinScore, MaxScore, DealerChips) = (table.PileLayer, table.MinScore, table.MaxScore, table.DealerChips);
         OperBtns = table.OperBtns;
         MainComponent = table.Furniture;
+        World = table.World;
         CanShowShop = true;
     }
 
@@ -101,8 +103,10 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     private void AddAnimation()
     {
         var layer = AnimationNode ?? Node;
-        var cards = layer.Get<BlackjackTableAnimator>() ?? layer.Add(new BlackjackTableAnimator());
-        (cards.Overlay, cards.Chips) = (layer, DealerChips);
+        var flat = layer.Get<BlackjackTableAnimator>() ?? layer.Add(new BlackjackTableAnimator());
+        (flat.Overlay, flat.Chips) = (layer, DealerChips);
+        if (layer.Get<BlackjackAnimationManager>() is null)
+            layer.Add(new BlackjackAnimationManager());
         if (layer.Get<BlackjackUIAnimationManager>() is null)
             layer.Add(new BlackjackUIAnimationManager());
     }
@@ -378,9 +382,9 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     {
         if (MainCards is { IsAlive: true } old)
             old.Node.Destroy();
-        MainCards = _pileLayer is null ? null : Templates.Instantiate(BlackjackShoe.Key, _pileLayer)?.Get<BlackjackShoe>();
-        MainCards?.Node.SendToBack();
-        BlackjackTableAnimator.Instance.MainCardComponent = MainCards;
+        MainCards = World?.ShoeRoot is { } place ? Templates.Instantiate(MainCardComponent.Key, place)?.Get<MainCardComponent>() : null;
+        var cards = BlackjackAnimationManager.Instance;
+        (cards.MainCardComponent, cards.Camera3D) = (MainCards, World?.Camera3D?.Node);
     }
 
     // ---- piles ----

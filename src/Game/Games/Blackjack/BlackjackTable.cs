@@ -16,6 +16,7 @@ public sealed class BlackjackTable : Component
     public Label? MaxScore { get; set; }
     public Node? DealerChips { get; set; }
     public MainComponent? Furniture { get; set; }
+    public BlackjackWorld? World { get; set; }
 
     [Template(Key)]
     private static Node Build(BlackjackTable table)
@@ -25,6 +26,12 @@ public sealed class BlackjackTable : Component
         var view = Templates.Instantiate(TableView.Key, root)!.Get<TableView>()!;
         view.SetFelt(Felt.Blackjack);
         table.View = view;
+
+        // The felt and the room are seen through the table's camera; the flat ones only lend their pictures.
+        var world = Templates.Instantiate(BlackjackWorld.Key, view.Node)!;
+        world.SiblingIndex = 1;
+        table.World = world.Get<BlackjackWorld>();
+        table.World!.FlatFelt = view.Felt;
 
         var dealer = Ui.Row(Space.S, Ui.IconImage(Icon.Crown, 36, Palette.Gold).Node,
             Ui.Text("Dealer".Translate(), TextStyle.Strong.WithColor(Palette.GoldLight), TextAlign.Center).Node).Named("Dealer");
@@ -44,16 +51,15 @@ public sealed class BlackjackTable : Component
         payout.Node.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
         var info = Ui.Row(Space.XL, limits, payout.Node).Named("Info");
         info.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        Place(info, new(0, 180));
+        Place(info, new(0, 125));
 
-        var tray = Ui.Picture(Sprite.FromSvg("Chips/tray", ChipArt.Stack(1000, 3), new(ChipArt.Size, ChipArt.Size * (0.55f + 3 * ChipArt.StackStep))), size: 0).Named("DealerChips");
-        tray.RaycastTarget = false;
-        tray.Node.SizeDelta = new(90, 70);
-        Place(tray.Node, new(300, 310));
-        table.DealerChips = tray.Node;
+        // Chips fly to and from the point over the dealer's trays on the felt, which the world keeps up to date.
+        var tray = new Node("DealerChips") { AnchorMin = new(0.5f), AnchorMax = new(0.5f) };
+        table.World.DealerChips = tray;
+        table.DealerChips = tray;
 
         table.PileLayer = new Node("Piles").FillParent();
-        view.GameContent!.With(dealer, info, tray.Node, table.PileLayer);
+        view.GameContent!.With(dealer, info, tray, table.PileLayer);
 
         table.OperBtns = Templates.Instantiate(MainOperManager.Key, view.Node)!.Get<MainOperManager>()!;
         table.OperBtns.Node.SiblingIndex = view.AnimationNode!.SiblingIndex;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Animation;
 using Engine.Graphics;
+using Game.Room;
 using Game.Theme;
 
 namespace Game.Games.Blackjack;
@@ -16,19 +17,13 @@ public sealed class BlackjackTableAnimator : Singleton<BlackjackTableAnimator>
     private const float DealerChipFlight = 0.7f;
     private const float SeatChipFlight = 0.5f;
     private const float PickFlight = 0.5f;
-    private const float PickStagger = 0.05f;
     private const float BlackjackEffectSeconds = 2.5f;
     private const float WinEffectSeconds = 5;
     private const float PerfectSeconds = 2;
-    private const float PeekSeconds = 2;
-    private const float LightSeconds = 1;
 
     private readonly List<Node> _tempObjs = [];
 
     public static new BlackjackTableAnimator Instance => _instance.OrNull() ?? Scenes.Find<BlackjackTableAnimator>() ?? Singleton<BlackjackTableAnimator>.Instance;
-
-    /// <summary>The shoe and tray; set by the room handler when it lays the shoe.</summary>
-    public BlackjackShoe? MainCardComponent { get; set; }
 
     /// <summary>The dealer's chip tray, where lost stakes go and payouts come from.</summary>
     public Node? Chips { get; set; }
@@ -107,33 +102,31 @@ public sealed class BlackjackTableAnimator : Singleton<BlackjackTableAnimator>
 
     public void ShowGetCoinLight(Node parent) => Effect(parent, "Theme/Glow", Palette.GoldLight, 160, 1.5f);
 
-    /// <summary>Every card on the table flies into the tray: the seats' first, the dealer's between them.</summary>
+    /// <summary>Every card on the table goes into the tray: the seats' from the last, the dealer's between them.</summary>
     public IEnumerator PickCard(CardPileGroup? pileGroup)
     {
         if (pileGroup is null)
             yield break;
-        Audio.Play("DezhouDiscard");
-        var seats = new List<Image>();
+        var seats = new List<CardView>();
         for (var i = pileGroup.Piles.Count - 1; i >= 0; i--)
         {
             foreach (var group in pileGroup.Piles[i].CardGroups)
                 seats.AddRange(group.TakeCardViews());
         }
         var dealer = pileGroup.DealerPile?.TakeCardViews() ?? [];
-        var count = PickCard(seats, dealer);
+        var gathering = Gather(seats, dealer);
         pileGroup.DealerPile?.PickCard();
         foreach (var pile in pileGroup.Piles)
         {
             foreach (var group in pile.CardGroups)
                 group.PickCard();
         }
-        yield return Wait.Seconds(PickFlight + PickStagger * count);
+        yield return gathering;
     }
 
     public void PickCard(CardPile pile)
     {
-        Audio.Play("DezhouDiscard");
-        PickCard([.. pile.CardGroups.SelectMany(group => group.TakeCardViews())], null);
+        Run(Gather([.. pile.CardGroups.SelectMany(group => group.TakeCardViews())], null));
         foreach (var group in pile.CardGroups)
             group.PickCard();
     }
@@ -141,73 +134,34 @@ public sealed class BlackjackTableAnimator : Singleton<BlackjackTableAnimator>
     /// <summary>A bust hand's cards go to the tray at once.</summary>
     public void PickCard(CardGroup group)
     {
-        Audio.Play("DezhouDiscard");
-        PickCard(group.TakeCardViews(), null);
+        Run(Gather(group.TakeCardViews(), null));
         group.PickCard();
     }
 
-    /// <summary>Flies the cards into the tray, alternating between the two lists; the tray counts them as they land.</summary>
-    private int PickCard(List<Image> first, List<Image>? second)
+    /// <summary>The cards shrink back to their true size on their way to the tray, which takes the two lists in turn.</summary>
+    private static IEnumerator Gather(List<CardView> first, List<CardView>? second)
     {
-        var merged = new List<Image>();
-        for (var i = 0; i < Math.Max(first.Count, second?.Count ?? 0); i++)
+        var cards = BlackjackAnimationManager.Instance;
+        if (cards.MainCardComponent is null)
         {
-            if (i < first.Count)
-                merged.Add(first[i]);
-            if (second is not null && i < second.Count)
-                merged.Add(second[i]);
+            foreach (var card in first.Concat(second ?? []))
+                card.Node.Destroy();
+            return Enumerable.Empty<object>().GetEnumerator();
         }
-        var shoe = MainCardComponent;
-        for (var i = 0; i < merged.Count; i++)
+        foreach (var card in first.Concat(second ?? []))
         {
-            var card = merged[i].Node;
-            if (!card.IsAlive)
-                continue;
-            card.SetParent(Layer, keepWorld: true);
-            card.KillTweens();
-            if (shoe is null)
-            {
-                card.Destroy();
-                continue;
-            }
-            merged[i].Sprite = BlackjackCards.Back();
-            card.MoveTo(shoe.DiscardPoint, PickFlight).Delay(PickStagger * i).Eased(Ease.InOutCubic).OnComplete(() =>
-            {
-                shoe.SetDiscardCount(shoe.DiscardCount + 1);
-                card.Destroy();
-            });
-            card.RotateLocalTo(new(0, 0, 6), PickFlight).Delay(PickStagger * i);
-            card.ScaleTo(0.7f, PickFlight).Delay(PickStagger * i);
+            card.Node.KillTweens();
+            card.Node.ScaleTo(1, PickFlight);
         }
-        return merged.Count;
+        return cards.PickCard(first, second);
     }
 
     /// <summary>The dealer lifts the hole card's corner to look under it, and lays it down again.</summary>
-    public IEnumerator Kanpai(Image? card)
+    public IEnumerator Kanpai(CardView? card)
     {
         if (card is not { IsAlive: true })
             yield break;
-        yield return Wait.Seconds(0.2f);
-        var node = card.Node;
-        var home = node.AnchoredPosition;
-        node.MoveAnchoredTo(home + new Vector2(0, 18), 0.8f).Eased(Ease.OutCubic);
-        node.RotateLocalTo(new(0, 0, 8), 0.8f).Eased(Ease.OutCubic);
-        yield return Wait.Seconds(1.3f);
-        node.MoveAnchoredTo(home, 0.4f).Eased(Ease.InCubic);
-        node.RotateLocalTo(new(0, 0, 1), 0.4f).Eased(Ease.InCubic);
-        yield return Wait.Seconds(PeekSeconds - 1.5f);
-    }
-
-    /// <summary>The hole card turns up with a light behind it.</summary>
-    public IEnumerator ShowCardLight(Image? card, Card face)
-    {
-        if (card is not { IsAlive: true })
-            yield break;
-        Audio.Play("BlackjackFanpai");
-        Effect(card.Node, "Theme/Glow", Palette.GoldLight, card.Node.SizeDelta.Y * 1.6f, LightSeconds);
-        CardGroup.Flip(card, face);
-        card.Node.RotateLocalTo(new(0, 0, -1), 0.5f);
-        yield return Wait.Seconds(LightSeconds);
+        yield return BlackjackAnimationManager.Instance.Kanpai(card);
     }
 
     public void ShowBlackjackEffect(Node target)
@@ -231,44 +185,11 @@ public sealed class BlackjackTableAnimator : Singleton<BlackjackTableAnimator>
         yield return Wait.Seconds(PerfectSeconds);
     }
 
-    /// <summary>A shoe replaced after the cut card: the tray's cards go back in, riffled, and the shoe is full again.</summary>
-    public IEnumerator _NewShuffle(int markCardPos)
-    {
-        if (MainCardComponent is not { } shoe)
-            yield break;
-        shoe.ShowDrawCardLeftCount(false);
-        Audio.Play("BlackjackXipai");
-        var from = shoe.DiscardPoint;
-        for (var i = 0; i < 10; i++)
-        {
-            var card = Ui.Picture(BlackjackCards.Back()).Named("Shuffled");
-            card.RaycastTarget = false;
-            card.Node.SizeDelta = shoe.DrawBacks.FirstOrDefault()?.Node.SizeDelta ?? ArtSprites.CardSize * 0.4f;
-            card.Node.AnchorMin = card.Node.AnchorMax = new(0.5f);
-            Layer.AddChild(card.Node);
-            card.Node.Position = from;
-            var node = card.Node;
-            node.JumpTo(shoe.DrawPoint, 80, 1, 0.6f).Delay(i * 0.08f).Eased(Ease.InOutCubic).OnComplete(() => node.Destroy());
-        }
-        yield return Wait.Seconds(1.4f);
-        shoe.SetDiscardCount(0);
-        shoe.ShowMarkCard(false);
-        shoe.UpdateDrawCardLeftCount(BlackjackShoe.FullShoe, markCardPos);
-        Audio.Play("BlackjackDropCard");
-        shoe.ShowDrawCardLeftCount(true);
-        yield return Wait.Seconds(0.4f);
-    }
+    /// <summary>A shoe replaced after the cut card: the tray and the shoe are gathered, spread, riffled, cut and put back.</summary>
+    public IEnumerator _NewShuffle(int markCardPos) => BlackjackAnimationManager.Instance._NewShuffle(markCardPos);
 
     /// <summary>The cut card comes out of the shoe and lies beside it.</summary>
-    public void MarkCard()
-    {
-        if (MainCardComponent?.MarkCard is not { } mark)
-            return;
-        mark.Active = true;
-        var home = mark.AnchoredPosition;
-        mark.AnchoredPosition = home - new Vector2(80, 0);
-        mark.MoveAnchoredTo(home, 0.8f).Eased(Ease.OutSine);
-    }
+    public void MarkCard() => BlackjackAnimationManager.Instance.PutOutMarkCard();
 
     /// <summary>Forgets the payout chips and effects kept for the round.</summary>
     public void ClearResult()

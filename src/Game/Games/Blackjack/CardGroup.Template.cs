@@ -17,7 +17,8 @@ public sealed partial class CardGroup
         var group = new CardGroup { IsDealer = isDealer, CardSize = size };
 
         var glow = Ui.Picture("Theme/Glow").Named("Selected");
-        glow.Color = Palette.GoldLight;
+        // The glow lies over the cards on the felt, so it is kept faint.
+        glow.Color = Palette.GoldLight.WithAlpha(0.35f);
         glow.RaycastTarget = false;
         glow.Node.AnchorMin = glow.Node.AnchorMax = new(0.5f);
         glow.Node.SizeDelta = size * 2.2f;

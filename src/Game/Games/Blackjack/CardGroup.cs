@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Animation;
 using Engine.Graphics;
+using Game.Room;
 using Game.Theme;
 using Protocol.Blackjack;
 
@@ -14,17 +15,24 @@ public sealed partial class CardGroup : Component
 {
     public const int TWENTY_ONE = 21;
 
-    private const float DealSeconds = 0.45f;
-    private const float DealWait = 0.8f;
-    private const float DealerBustWait = 2;
-    private const float FlipSeconds = 0.12f;
+    private const float DealWait = 1;
+    private const float DealerBustWait = 2.2f;
+    private const float RegroupSeconds = 0.3f;
+
+    /// <summary>How large the cards lie against their true size: the dealer's and the seats' a little larger, to be read across the table.</summary>
+    private const float CardLook = 1.9f;
+
+    /// <summary>Each card lies a step to the right of the last, nearer the player and a hair higher, so it is drawn over it.</summary>
+    private static readonly Vector3 CardStep3D = new(0.42f, 0.08f, -0.26f);
+
+    private const float LineStep3D = 0.5f;
     private const float EffectDelay = 0.5f;
     private const float BlackjackAfter = 1;
     private const float BustAfter = 2;
     private const float LoseBetSeconds = 2;
     private const float SelectedLift = 24;
 
-    private readonly List<Image> _cardViews = [];
+    private readonly List<CardView> _cardViews = [];
     private Tween? _selectTween;
 
     public Node? Selected { get; set; }
@@ -33,7 +41,10 @@ public sealed partial class CardGroup : Component
     public bool IsDealer { get; set; }
     public Node? CardViewRoot { get; set; }
     public List<Card> Cards { get; } = [];
-    public IReadOnlyList<Image> CardViews => _cardViews;
+    public IReadOnlyList<CardView> CardViews => _cardViews;
+
+    /// <summary>The hand's place on the felt of the perspective table, under <see cref="CardViewRoot"/>; made with the first card.</summary>
+    public Node? WorldRoot { get; private set; }
     public BetStack? BetCoin { get; set; }
     public Node? BetCoinExt { get; set; }
     public Label? BetValue { get; set; }
@@ -57,8 +68,6 @@ public sealed partial class CardGroup : Component
     public string PointsText => PointsTxt?.Text ?? "";
 
     public BadgeLook Badge { get; private set; }
-
-    private float CardStep => CardSize.X * 0.36f;
 
     public int Points
     {
@@ -98,81 +107,92 @@ public sealed partial class CardGroup : Component
     public void Hide() => Node.Active = false;
 
     /// <summary>Deals a face-up card and then shows the hand's points.</summary>
-    public IEnumerator AddCard(Card card, int points, bool isBust, bool isBlackjack, bool showAnim, Vector3? from = null)
+    public IEnumerator AddCard(Card card, int points, bool isBust, bool isBlackjack, bool showAnim)
     {
-        yield return AddCard(card, showAnim, isBust, from);
+        yield return AddCard(card, showAnim, isBust);
         yield return SetPoints(points, isBust, isBlackjack, showAnim);
     }
 
-    public IEnumerator AddCard(Card card, bool showAnim, bool isBust, Vector3? from = null)
+    public IEnumerator AddCard(Card card, bool showAnim, bool isBust)
     {
         Cards.Add(card);
-        yield return Place(card, faceUp: true, showAnim, isBust, from);
+        yield return Place(card, faceUp: true, showAnim, isBust);
     }
 
     /// <summary>Deals the dealer's hole card face down; its face is set only when it turns.</summary>
-    public IEnumerator AddDarkCard(Card? card, bool showAnim, Vector3? from = null)
+    public IEnumerator AddDarkCard(Card? card, bool showAnim)
     {
         Cards.Add(card ?? new Card());
-        yield return Place(null, faceUp: false, showAnim, false, from);
+        yield return Place(null, faceUp: false, showAnim, false);
     }
 
-    /// <summary>Where the next card lies in the hand: cards overlap in lines of <see cref="cardCountInLine"/>, later lines above.</summary>
-    public Vector2 GetNewCardLocalPos() => SlotOf(_cardViews.Count);
+    /// <summary>Where the next card lies in the hand, in the hand's units on the felt: later lines further up the table.</summary>
+    public Vector3 GetNewCardLocalPos() => SlotOf(_cardViews.Count);
 
-    private Vector2 SlotOf(int index)
+    private Vector3 SlotOf(int index)
     {
         var perLine = Math.Max(cardCountInLine, 1);
         var (line, place) = (index / perLine, index % perLine);
-        return new(place * CardStep + line * CardStep * 0.5f, line * CardSize.Y * 0.22f);
+        return CardStep3D * place + new Vector3(line * CardStep3D.X * 0.5f, line * CardStep3D.Y * perLine, line * LineStep3D);
     }
 
-    private IEnumerator Place(Card? face, bool faceUp, bool showAnim, bool isBust, Vector3? from)
+    /// <summary>The own hands lie larger than the others, as the own seat's pile is drawn larger.</summary>
+    private float LocalCardScale => CardLook * (IsOwnHand ? OwnCardLook : 1) / BlackjackWorld.HandScale;
+
+    private const float OwnCardLook = 1.15f;
+
+    private Node HandRoot()
     {
-        var image = Ui.Picture(BlackjackCards.Back()).Named("Card");
-        image.RaycastTarget = false;
-        image.Node.SizeDelta = CardSize;
-        image.Node.AnchorMin = image.Node.AnchorMax = new(0, 0.5f);
-        image.Node.Pivot = new(0, 0.5f);
-        var parent = CardViewRoot ?? Node;
-        _cardViews.Add(image);
-        parent.AddChild(image.Node);
-        var slot = SlotOf(_cardViews.Count - 1);
-        image.Node.AnchoredPosition = slot;
-        image.Node.LocalEuler = new(0, 0, faceUp ? -1 : 1);
-        RelayoutBadge();
-        if (!showAnim || from is not { } start)
+        if (WorldRoot is { IsAlive: true } root)
+            return root;
+        WorldRoot = BlackjackWorld.Current?.CreateHandRoot($"{Node.Name}Cards", CardViewRoot ?? Node);
+        if (WorldRoot is null)
         {
-            if (faceUp)
-                image.Sprite = BlackjackCards.Face(face);
+            // No table in perspective around the hand: the cards lie in the hand's own space.
+            WorldRoot = new Node($"{Node.Name}Cards") { LocalScale = new(BlackjackWorld.HandScale) };
+            (CardViewRoot ?? Node).AddChild(WorldRoot);
+        }
+        return WorldRoot;
+    }
+
+    private IEnumerator Place(Card? face, bool faceUp, bool showAnim, bool isBust)
+    {
+        var view = BlackjackAnimationManager.Instance.TakeCard();
+        view.SetContent(face ?? new Card(), showShadow: false);
+        var card = view.Node;
+        card.SetParent(HandRoot(), keepWorld: true);
+        _cardViews.Add(view);
+        var slot = SlotOf(_cardViews.Count - 1);
+        var side = new Vector3(0, 0, faceUp ? -1 : 179);
+        if (!showAnim)
+        {
+            card.KillTweens();
+            (card.LocalPosition, card.LocalEuler, card.LocalScale) = (slot, side, new(LocalCardScale));
+            view.ShowShadow(true);
             yield break;
         }
-        image.Node.Position = start;
-        image.Node.LocalScale = new(0.6f);
-        Audio.Play("BlackjackFapai");
         var slow = isBust && IsDealer;
-        var flight = slow ? DealSeconds * 2.5f : DealSeconds;
-        image.Node.MoveAnchoredTo(slot, flight).Eased(Ease.OutCubic);
-        image.Node.ScaleTo(slow ? 1.4f : 1, flight * 0.6f).OnComplete(() => image.Node.ScaleTo(1, flight * 0.4f));
-        if (faceUp)
-            Flip(image, face, flight * 0.5f);
+        card.ScaleTo(LocalCardScale, slow ? DealerBustWait : DealWait).Eased(Ease.OutSine);
+        if (slow)
+            BlackjackAnimationManager.Instance.Distribute1(card, slot, side);
+        else
+            BlackjackAnimationManager.Instance.Distribute(card, slot, side);
         yield return Wait.Seconds(slow ? DealerBustWait : DealWait);
         if (slow)
-        {
-            Audio.Play("BlackjackBust");
             BlackjackUIAnimationManager.Instance.ShowBustEffect(AnimRoot ?? Node, true);
-        }
     }
 
-    /// <summary>Turns a card over in place, the face showing from the middle of the turn.</summary>
-    public static void Flip(Image card, Card? face, float delay = 0)
+    /// <summary>Turns the card at <paramref name="index"/> face up with a hop; the dealer's hole card at the end of a round.</summary>
+    public IEnumerator TurnUp(int index, Card face)
     {
-        var node = card.Node;
-        node.ScaleTo(Axis.X, 0.01f, FlipSeconds).Delay(delay).Eased(Ease.InQuad).OnComplete(() =>
-        {
-            card.Sprite = BlackjackCards.Face(face);
-            node.ScaleTo(Axis.X, 1, FlipSeconds).Eased(Ease.OutQuad);
-        });
+        if (index < 0 || index >= _cardViews.Count)
+            yield break;
+        var view = _cardViews[index];
+        if (index < Cards.Count)
+            Cards[index] = face;
+        view.SetContent(face, showShadow: true);
+        yield return BlackjackAnimationManager.Instance.ShowCardLight(view);
+        view.Node.MoveLocalTo(SlotOf(index), RegroupSeconds).Eased(Ease.OutCubic);
     }
 
     public void ShowPoints(bool show) => PointsBadge?.Active = show;
@@ -268,12 +288,12 @@ public sealed partial class CardGroup : Component
 
     public void ShowActionRecord(ActionType type) => BlackjackUIAnimationManager.Instance.ShowActionRecord(AnimRoot ?? Node, type);
 
-    /// <summary>Empties the hand after its cards have been gathered into the tray.</summary>
+    /// <summary>Empties the hand; its cards have gone to the tray (or, off the table, are dropped).</summary>
     public void PickCard()
     {
         foreach (var view in _cardViews)
         {
-            if (view.IsAlive)
+            if (view.IsAlive && view.Node.Parent == WorldRoot && BlackjackAnimationManager.Instance.MainCardComponent is null)
                 view.Node.Destroy();
         }
         _cardViews.Clear();
@@ -285,8 +305,8 @@ public sealed partial class CardGroup : Component
         IsDouble = false;
     }
 
-    /// <summary>Hands the views over to the tray, which flies them away; the hand is then empty.</summary>
-    public List<Image> TakeCardViews()
+    /// <summary>Hands the views over to the tray, which gathers them; the hand is then empty.</summary>
+    public List<CardView> TakeCardViews()
     {
         var views = _cardViews.ToList();
         _cardViews.Clear();
@@ -298,7 +318,7 @@ public sealed partial class CardGroup : Component
     {
         PointsMask?.Active = true;
         foreach (var view in _cardViews)
-            view.Color = Palette.Muted;
+            view.ShowMask(true);
     }
 
     public void ShowSelected(bool show, bool showAnimation)
@@ -318,45 +338,60 @@ public sealed partial class CardGroup : Component
             root.AnchoredPosition = root.AnchoredPosition with { Y = SelectedLift };
     }
 
-    /// <summary>Gives the card at <paramref name="index"/> to another hand, face up at its first place: the move of a split.</summary>
-    public (Card Card, Image View)? GiveLast()
+    /// <summary>Gives up the last card, to be moved to another hand: the move of a split.</summary>
+    public (Card Card, CardView View)? GiveLast()
     {
         if (_cardViews.Count == 0 || Cards.Count == 0)
             return null;
         var (card, view) = (Cards[^1], _cardViews[^1]);
         Cards.RemoveAt(Cards.Count - 1);
         _cardViews.RemoveAt(_cardViews.Count - 1);
-        RelayoutBadge();
         return (card, view);
     }
 
-    public void TakeCard(Card card, Image view)
+    public void TakeCard(Card card, CardView view)
     {
         Cards.Add(card);
-        view.Node.SetParent(CardViewRoot ?? Node, keepWorld: true);
+        view.Node.SetParent(HandRoot(), keepWorld: true);
         _cardViews.Add(view);
-        view.Node.MoveAnchoredTo(SlotOf(_cardViews.Count - 1), 0.3f).Eased(Ease.OutCubic);
-        RelayoutBadge();
+        view.Node.MoveLocalTo(SlotOf(_cardViews.Count - 1), RegroupSeconds).Eased(Ease.OutCubic);
+        view.Node.ScaleTo(LocalCardScale, RegroupSeconds);
     }
 
     /// <summary>The middle of the hand's first line of cards, a little below, where its result label shows.</summary>
     public Vector3 GetEffectCenter()
     {
-        var root = CardViewRoot ?? Node;
         var inLine = Math.Clamp(_cardViews.Count, 1, Math.Max(cardCountInLine, 1));
-        return root.ToWorld(new Vector3(CardStep * (inLine - 1) / 2 + CardSize.X / 2, -CardSize.Y * 0.15f, 0));
+        var middle = (SlotOf(0) + SlotOf(inLine - 1)) / 2;
+        if (WorldRoot is { IsAlive: true } root && BlackjackWorld.Current?.Camera3D is { } camera)
+            return new(camera.WorldToInterface(root.ToWorld(middle)), 0);
+        var flat = CardViewRoot ?? Node;
+        return flat.ToWorld(new Vector3(CardSize.X / 2, -CardSize.Y * 0.15f, 0));
+    }
+
+    /// <summary>The badge stays just right of the last card of the first line, wherever the camera shows it.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (PointsBadge is not { Active: true } badge || WorldRoot is not { IsAlive: true } root || BlackjackWorld.Current?.Camera3D is not { } camera)
+            return;
+        var inLine = Math.Clamp(_cardViews.Count, 1, Math.Max(cardCountInLine, 1));
+        var corner = SlotOf(inLine - 1) + new Vector3(CardView3D.Size.X * 0.75f, 0, CardView3D.Size.Y * 0.3f) * LocalCardScale;
+        var point = camera.WorldToInterface(root.ToWorld(corner));
+        badge.Position = new(point, badge.Position.Z);
+    }
+
+    protected override void OnEnable() => WorldRoot?.Active = true;
+
+    protected override void OnDisable() => WorldRoot?.Active = false;
+
+    protected override void OnDestroy()
+    {
+        if (WorldRoot is { IsAlive: true } root && root.Parent != (CardViewRoot ?? Node))
+            root.Destroy();
+        base.OnDestroy();
     }
 
     private bool IsOwnHand => !IsDealer && PlayerId is { Length: > 0 } id && id == GlobalVariable.User?.Id;
-
-    /// <summary>The badge stays just right of the last card of the first line.</summary>
-    private void RelayoutBadge()
-    {
-        if (PointsBadge is not { } badge)
-            return;
-        var inLine = Math.Clamp(_cardViews.Count, 1, Math.Max(cardCountInLine, 1));
-        badge.AnchoredPosition = new(CardStep * (inLine - 1) + CardSize.X + Space.S, CardSize.Y * 0.3f);
-    }
 
     private void SetBadge(BadgeLook look)
     {

@@ -110,10 +110,10 @@ public sealed partial class CardPile : Component
     /// <summary>Hand <paramref name="position"/>, counted from 1.</summary>
     public CardGroup? GetCardGroup(int position) => position >= 1 && position <= CardGroups.Length ? CardGroups[position - 1] : null;
 
-    public IEnumerator AddCard(int position, Card card, int points, bool isBust, bool isBlackjack, bool showAnim, Vector3? from = null)
+    public IEnumerator AddCard(int position, Card card, int points, bool isBust, bool isBlackjack, bool showAnim)
     {
         if (GetCardGroup(position) is { } group)
-            yield return group.AddCard(card, points, isBust, isBlackjack, showAnim, from);
+            yield return group.AddCard(card, points, isBust, isBlackjack, showAnim);
     }
 
     /// <summary>Splits hand 1: its second card moves to hand 2, which shows, and hand 1 slides aside.</summary>

@@ -41,7 +41,7 @@ public sealed partial class CardPileGroup : Component
     private static readonly Vector2[] Places = [new(-470, -20), new(-230, -150), new(0, -30), new(470, -20)];
 
 
-    public static readonly Vector2 DealerPlace = new(-60, 295);
+    public static readonly Vector2 DealerPlace = new(-60, 262);
 
     [Template(Key)]
     private static Node Build(CardPileGroup group)

@@ -24,7 +24,7 @@ public sealed partial class MainCardComponent
     private const float ShoeHeight = 0.26f;
 
     /// <summary>The labels lie on the felt at this many metres to a reference pixel.</summary>
-    private const float PlateScale = 0.00035f;
+    private const float PlateScale = 0.0006f;
 
     private const float BarLength = 300;
 
@@ -50,7 +50,7 @@ public sealed partial class MainCardComponent
         spline.Points = [new(0.44f, 0.13f, 0.22f), new(0.41f, 0.1f, 0.17f), new(0.37f, 0.07f, 0.13f)];
         shoe.DistributeBezierSpline = spline;
 
-        shoe.DiscardRoot = root.AddChild(new Node("DiscardRoot") { LocalPosition = new(-0.44f, 0, 0.26f), LocalEuler = new(0, 28, 0) });
+        shoe.DiscardRoot = root.AddChild(new Node("DiscardRoot") { LocalPosition = new(-0.6f, 0, 0.22f), LocalEuler = new(0, 28, 0) });
         shoe.DiscardRoot.AddChild(Plate("Tray", new(0.1f, 0.13f), Palette.PanelDark, 0.0005f));
         // Collected cards end with their pivot on a corner: this start puts their middle over the tray's.
         shoe.DiscardAlignManager = Row(shoe.DiscardRoot, "DiscardCards", new(0.0315f, 0.002f, -0.044f), new(0, 0.0005f, 0), 0);
@@ -58,7 +58,7 @@ public sealed partial class MainCardComponent
 
         shoe.MarkCardTarget = root.AddChild(new Node("MarkCardTarget") { LocalPosition = new(0.32f, 0.001f, 0.36f), LocalEuler = new(0, 12, 0) });
 
-        var counter = root.AddChild(new Node("Counter") { LocalPosition = new(0.3f, 0.001f, 0.1f), LocalEuler = new(0, -28, 0) });
+        var counter = root.AddChild(new Node("Counter") { LocalPosition = new(0.2f, 0.001f, 0.33f), LocalEuler = new(0, -10, 0) });
         var plate = counter.AddChild(new Node("Plate") { LocalEuler = new(90, 0, 0), LocalScale = new(PlateScale) });
         shoe.DrawCardDeckText = Text(plate, "DeckText", TextStyle.Strong, new(0, 75));
         shoe.DrawCardLeftCount = Text(plate, "LeftCount", TextStyle.BigAmount, new(0, 10));

@@ -409,6 +409,50 @@ public sealed partial class BlackjackAnimationManager
         yield return Wait.Seconds(2);
     }
 
+    /// <summary>
+    /// The next card out of the shoe for a hand, straightened and centred on its middle; the cut card, should it come up, goes to
+    /// its place beside the shoe. A table without a shoe, or an empty one, gets a new card.
+    /// </summary>
+    public CardView TakeCard()
+    {
+        var shoe = MainCardComponent;
+        while (shoe?.DrawCardAlignManager?.GetOutCard(FixIndex.Last) is { } card)
+        {
+            if (card is CardView3D { IsMark: true })
+            {
+                PutOutMarkCard(card);
+                continue;
+            }
+            card.Node.KillTweens();
+            Pivot(card, CardMarkers.Center);
+            foreach (var deform in card.Node.GetAllInChildren<CardDeform>(includeInactive: true))
+                deform.Clear();
+            (card.IsDark, card.Node.Active) = (false, true);
+            card.ShowMask(false);
+            card.ShowOutline(false);
+            card.ShowContent(true);
+            return card;
+        }
+        var fresh = Templates.Instantiate(CardView3D.Key, shoe?.DrawRoot ?? Node)!;
+        return fresh.Get<CardView>()!;
+    }
+
+    /// <summary>The cut card leaves the shoe for its place, once the shoe has been dealt down to it.</summary>
+    public void PutOutMarkCard()
+    {
+        if (MainCardComponent is { MarkCard: { } mark, DrawCardAlignManager: { } row } && row.GetObjs().Contains(mark))
+        {
+            row.Remove(mark);
+            PutOutMarkCard(mark);
+        }
+    }
+
+    private void PutOutMarkCard(CardView mark)
+    {
+        if (MainCardComponent?.MarkCardTarget is { } target)
+            MarkCard(target, mark.Node);
+    }
+
     /// <summary>Deals a card from the shoe to its place in a hand: along the shoe's path, turning, then a hop to its slot.</summary>
     public void Distribute(Node cardView, Vector3 targetPos, Vector3 side)
     {
