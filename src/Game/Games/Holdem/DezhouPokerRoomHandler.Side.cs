@@ -223,6 +223,15 @@ public sealed partial class DezhouPokerRoomHandler
         RoomNet.RefreshPlayer(new RefreshPlayerPara { AddAmount = session.InitScore });
     }
 
+    /// <summary>Opens the buy-in slider for the room's terms; nothing on the table is bound to it yet.</summary>
+    public void AddChipHandle()
+    {
+        if (Room?.RoomSession is not { } session || OwnSeat is not { } seat || CreateDialog<AddChipDialog>(AddChipDialog.Key) is not { } dialog)
+            return;
+        SetClearBeforeRoundEnd(dialog);
+        dialog.Show(session, seat);
+    }
+
     /// <summary>The rebuy button shows in a private room to a seated player with few enough chips and rebuys left.</summary>
     private void RefreshRebuyBtn()
     {
