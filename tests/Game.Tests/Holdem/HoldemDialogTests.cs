@@ -77,3 +77,26 @@ public sealed class HoldemDialogTests : StageTest
         Assert.False(rows.Find("HomeGameModeEnabled/Value/True")!.Active);
     }
 }
+
+public sealed class NineSeatLayoutTests : StageTest
+{
+    [Theory]
+    [InlineData(9, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(8, new[] { 0, 2, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(6, new[] { 0, 2, 4, 5, 7, 8 })]
+    [InlineData(4, new[] { 0, 4, 5, 7 })]
+    [InlineData(2, new[] { 0, 5 })]
+    [InlineData(1, new[] { 0 })]
+    [InlineData(0, new[] { 0 })]
+    public void A_room_keeps_the_seat_views_that_spread_its_players_over_the_rail(int players, int[] kept)
+    {
+        var group = Templates.Instantiate(NinePlayerViewGroup.Key)!.Get<PlayerViewGroup>()!;
+        var views = group.TotalPlayers.ToList();
+
+        NinePlayerViewGroup.Keep(group.TotalPlayers, players, static seat => seat.Node.Destroy());
+        Tick();
+
+        Assert.Equal(kept, group.TotalPlayers.Select(view => views.IndexOf(view)));
+        Assert.All(views, view => Assert.Equal(kept.Contains(views.IndexOf(view)), view.IsAlive));
+    }
+}
