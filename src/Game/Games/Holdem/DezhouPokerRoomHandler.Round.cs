@@ -187,9 +187,10 @@ public sealed partial class DezhouPokerRoomHandler
     internal static CardPile CreatePile(Node layer, int position, PlayerView seat, bool own)
     {
         var place = seat.Node.AnchoredPosition;
-        var above = !own && (IsFarSeat(place) || IsNearSeat(place));
-        var pile = CardPile.Create(layer, $"Pile{position}", own ? CardPile.OwnScale : CardPile.OtherScale, captionAbove: above);
-        pile.Node.AnchoredPosition = PilePlace(place, own);
+        var fixedPlace = seat.Node.Get<SeatPilePlace>();
+        var above = fixedPlace?.CaptionAbove ?? (!own && (IsFarSeat(place) || IsNearSeat(place)));
+        var pile = CardPile.Create(layer, $"Pile{position}", own ? CardPile.OwnScale : CardPile.OtherScale, captionAbove: above && !own);
+        pile.Node.AnchoredPosition = place + (fixedPlace?.Offset ?? PilePlace(place, own) - place);
         pile.Position = position;
         pile.BetCoinMark = BetMarkOf(seat);
         return pile;

@@ -156,6 +156,7 @@ public sealed partial class DezhouPokerRoomHandler
         var (dealer, tip, _, _) = BuildDealer(table);
 
         var group = HoldemSeats(seats)!.Node.Copy(table.PlayerNode).Get<PlayerViewGroup>()!;
+        NinePlayerViewGroup.Keep(group.TotalPlayers, seats, static seat => seat.Node.Destroy());
         group.Setup(1);
         var layer = new Node("Piles").FillParent();
         table.GameContent!.AddChild(layer);

@@ -24,6 +24,7 @@ public sealed partial class DezhouPokerRoomHandler
 
     private const float DealerSize = 104;
     private static readonly Vector2 DealerPlace = new(560, 470);
+    private const float BubbleTop = 536;
 
     public DezhouDealerCharacterAnimation? DealerCharacter { get; private set; }
     public RewardDealerTip? DealerTip { get; private set; }
@@ -49,8 +50,9 @@ public sealed partial class DezhouPokerRoomHandler
         voice.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         Ui.Surfaced(voice, Surface.Gold);
         voice.AnchorMin = voice.AnchorMax = new(0.5f);
+        // The greeting and the tip's offer hang from the top edge left of the dealer, above the seats at the top of the rail.
         voice.Pivot = new(1, 1);
-        voice.AnchoredPosition = new(-DealerSize / 2, -DealerSize / 4);
+        voice.AnchoredPosition = new(-DealerSize / 2 - Space.S, BubbleTop - DealerPlace.Y);
         var button = Ui.IconButton(Icon.Heart, null, ButtonKind.Danger, 56).Named("RewardBtn");
         button.Node.AnchorMin = button.Node.AnchorMax = new(0.5f);
         button.Node.AnchoredPosition = new(DealerSize / 2 + Space.S, -DealerSize / 3);
@@ -65,7 +67,7 @@ public sealed partial class DezhouPokerRoomHandler
         DezhouDealerCharacterAnimation.FillTableAnswers(dealer);
         var tip = RewardDealerTip.Create(table.AnimationNode!);
         tip.Node.Pivot = new(1, 1);
-        tip.Node.AnchoredPosition = DealerPlace + new Vector2(DealerSize / 2 + Space.XL, -DealerSize / 2 - Space.M);
+        tip.Node.AnchoredPosition = new(DealerPlace.X - DealerSize / 2 - Space.S, BubbleTop);
         return (dealer, tip, button, start);
     }
 
@@ -221,6 +223,15 @@ public sealed partial class DezhouPokerRoomHandler
             }
         }
         RoomNet.RefreshPlayer(new RefreshPlayerPara { AddAmount = session.InitScore });
+    }
+
+    /// <summary>Opens the buy-in slider for the room's terms; nothing on the table is bound to it yet.</summary>
+    public void AddChipHandle()
+    {
+        if (Room?.RoomSession is not { } session || OwnSeat is not { } seat || CreateDialog<AddChipDialog>(AddChipDialog.Key) is not { } dialog)
+            return;
+        SetClearBeforeRoundEnd(dialog);
+        dialog.Show(session, seat);
     }
 
     /// <summary>The rebuy button shows in a private room to a seated player with few enough chips and rebuys left.</summary>

@@ -111,26 +111,22 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
             Instance = null;
     }
 
+    /// <summary>The nine-seat layout for rooms of up to nine; a larger room takes the plain oval.</summary>
     protected override PlayerViewGroup? GetPlayerViewGroup(int numsOfPlayer) => HoldemSeats(numsOfPlayer);
 
-    private const int CrowdedSeats = 8;
-    private const float NeighbourLift = 40;
+    internal static PlayerViewGroup? HoldemSeats(int numsOfPlayer) =>
+        (numsOfPlayer < 10 ? Templates.Instantiate(NinePlayerViewGroup.Key, new Node("Layouts"))?.Get<PlayerViewGroup>() : null)
+        ?? SeatLayout.Oval(numsOfPlayer);
 
-    /// <summary>
-    /// The seats round the oval. At eight and nine seats the own seat's two neighbours sit a little higher, so that the raise
-    /// choices above the action bar and the own cards stay clear of their names and bets.
-    /// </summary>
-    internal static PlayerViewGroup? HoldemSeats(int count)
+    /// <summary>A room smaller than the layout keeps the seat views that spread its players over the rail.</summary>
+    protected override void SetNumsOfPlayer()
     {
-        if (count <= 0)
-            return null;
-        var group = SeatLayout.Oval(count);
-        if (count >= CrowdedSeats)
-        {
-            foreach (var neighbour in new[] { group.TotalPlayers[1], group.TotalPlayers[^1] })
-                neighbour.Node.AnchoredPosition += new Vector2(0, NeighbourLift);
-        }
-        return group;
+        base.SetNumsOfPlayer();
+        if (PlayerGroup is not { TotalPlayers.Count: > 0 } group)
+            return;
+        var players = Room?.MaxNumberOfPlayers ?? Game?.GetRules()?.MaxNumberOfPlayers ?? 0;
+        NinePlayerViewGroup.Keep(group.TotalPlayers, players, static seat => seat.Node.Destroy());
+        group.MainPlayer = group.TotalPlayers[0];
     }
 
     protected override void PlayBgm() => Audio.PlayMusic("DezhouBGM");

@@ -1,4 +1,7 @@
+using Engine.Graphics;
 using Game.Room;
+using Game.Theme;
+using Protocol.Holdem;
 
 namespace Game.Games.Holdem;
 
@@ -8,7 +11,54 @@ public sealed class DezhouRecordDialog : RecordDialog
     public const string Key = "Game/DezhouPoker/Prefabs/RecordDialog";
 
     [Template(Key)]
-    private static Node Build(DezhouRecordDialog dialog) => BuildLook(dialog);
+    private static Node Build(DezhouRecordDialog dialog)
+    {
+        var look = BuildLook(dialog);
+        dialog.RulesListRoot!.With(
+            Rule("Ante", "Ante", AnteChoice()),
+            Rule("StraddleEnabled", "Straddle", Choice("True", "On", "False", "Off")),
+            Rule("HomeGameModeEnabled", "Home game", Choice("True", "On", "False", "Off")));
+        return look;
+    }
+
+    /// <summary>The ante's value: a number, one or two blinds' worth, or none.</summary>
+    private static Node AnteChoice()
+    {
+        var value = Choice("BasicPoint", "Small blind", "BasicPointx2", "Big blind");
+        foreach (var (name, text) in new[] { ("Value", ""), ("False", "None") })
+        {
+            var mark = Value().Named(name).FillParent();
+            mark.Get<Label>()!.Text = text.Translate();
+            value.AddChild(mark);
+        }
+        return value;
+    }
+
+    /// <summary>Which of the ante's marks shows for an ante of <paramref name="ante"/> at a basic point of <paramref name="basicPoint"/>.</summary>
+    public static string AnteMark(long ante, long basicPoint) => ante <= 0 ? "False"
+        : ante == basicPoint ? "BasicPoint"
+        : ante == 2 * basicPoint ? "BasicPointx2"
+        : "Value";
+
+    public override void ShowRules()
+    {
+        base.ShowRules();
+        if (RulesListRoot is not { } rows || RoomManager.Room is not { } room)
+            return;
+        var rules = room.GetRules<DezhouParameterPack>() ?? new DezhouParameterPack();
+        var mark = AnteMark(rules.Ante, room.BasicPoint);
+        foreach (var name in (string[])["Value", "BasicPoint", "BasicPointx2", "False"])
+            rows.Find("Ante/Value/" + name)?.Active = name == mark;
+        rows.Find("Ante/Value/Value")?.Get<Label>()?.Text = $"{rules.Ante}";
+        Choose("StraddleEnabled", rules.StraddleEnabled);
+        Choose("HomeGameModeEnabled", rules.HomeGameModeEnabled);
+
+        void Choose(string option, bool on)
+        {
+            rows.Find(option + "/Value/True")?.Active = on;
+            rows.Find(option + "/Value/False")?.Active = !on;
+        }
+    }
 
     [Sample(Key)]
     private static Node Sample()
@@ -22,7 +72,7 @@ public sealed class DezhouRecordDialog : RecordDialog
             BasicPoint = 100,
             PaymentConfig = new PaymentConfig { Type = "AA" },
             RoomSession = new Session { InitScore = 20_000, MaxSupplyCount = 2 },
-            RulesStr = """{"actionTimeout":15,"canLook":true,"joinHalfway":true,"autoAction":false,"beginPlayersCount":2}""",
+            RulesStr = """{"actionTimeout":15,"canLook":true,"joinHalfway":true,"autoAction":false,"beginPlayersCount":2,"ante":200,"straddleEnabled":true,"homeGameModeEnabled":false}""",
         };
         var dialog = UIUtil.CreateDialog<DezhouRecordDialog>(Key)!;
         dialog.Show();

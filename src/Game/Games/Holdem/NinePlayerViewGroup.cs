@@ -1,0 +1,103 @@
+using Game.Room;
+
+namespace Game.Games.Holdem;
+
+/// <summary>
+/// The nine seat views of the hold'em table round the rail, the own one first. A smaller room keeps a fixed choice of them, so
+/// that its seats spread over the rail; the same choice picks the seats' card piles.
+/// </summary>
+public static class NinePlayerViewGroup
+{
+    public const string Key = "Game/DezhouPoker/Prefabs/NinePlayerViewGroup";
+
+    /// <summary>How many seat views the layout has.</summary>
+    public const int SeatViews = 9;
+
+    /// <summary>The seat views kept at each room size besides the own one at index 0; a room of nine or more keeps all.</summary>
+    private static readonly int[][] KeptBySize =
+    [
+        [],
+        [],
+        [5],
+        [4, 5],
+        [4, 5, 7],
+        [2, 4, 5, 7],
+        [2, 4, 5, 7, 8],
+        [2, 3, 4, 5, 6, 7],
+        [2, 3, 4, 5, 6, 7, 8],
+    ];
+
+    /// <summary>The indices of the seat views that a room of <paramref name="players"/> keeps out of <paramref name="views"/>, in order.</summary>
+    public static IReadOnlyList<int> KeptIndices(int players, int views = SeatViews)
+    {
+        if (players >= views || views > SeatViews)
+            return [.. Enumerable.Range(0, views)];
+        return [0, .. KeptBySize[Math.Max(players, 0)].Where(i => i < views)];
+    }
+
+    /// <summary>
+    /// Drops from <paramref name="items"/> the views that a room of <paramref name="players"/> does not keep, and destroys them;
+    /// the kept ones keep their order.
+    /// </summary>
+    public static void Keep<T>(List<T> items, int players, Action<T> destroy)
+    {
+        var kept = KeptIndices(players, items.Count).Select(i => items[i]).ToList();
+        foreach (var item in items.Except(kept))
+            destroy(item);
+        items.Clear();
+        items.AddRange(kept);
+    }
+
+    /// <summary>
+    /// Where each seat view sits on the reference screen, and, from the seat, where its cards and its bet of the street lie: the
+    /// cards beside the portrait on the side of the middle, the bets in a ring round the board, clear of the own cards.
+    /// </summary>
+    private static readonly (Vector2 Seat, Vector2 Pile, bool CaptionAbove, Vector2 Bet)[] Places =
+    [
+        (new(0, -275), new(-270, 40), false, new(200, 40)),
+        (new(-560, -190), new(-175, 40), false, new(150, 100)),
+        (new(-830, 35), new(175, 25), true, new(220, -80)),
+        (new(-720, 290), new(175, 10), true, new(240, -140)),
+        (new(-330, 315), new(230, -35), true, new(140, -155)),
+        (new(330, 315), new(-230, -35), true, new(-140, -155)),
+        (new(720, 290), new(-175, 10), true, new(-240, -140)),
+        (new(830, 35), new(-175, 25), true, new(-220, -80)),
+        (new(560, -190), new(175, 40), false, new(-150, 100)),
+    ];
+
+    private const float OwnSeatScale = 1.1f;
+
+    /// <summary>Nine seats round the oval from the bottom, clockwise, each with the place of its cards and of its bet.</summary>
+    [Template(Key)]
+    private static Node Build()
+    {
+        var root = new Node("NinePlayerViewGroup").FillParent();
+        var group = root.Add(new PlayerViewGroup());
+        for (var i = 0; i < SeatViews; i++)
+        {
+            var (place, pile, above, bet) = Places[i];
+            var seat = Templates.Instantiate(PlayerView.Key, root)!;
+            seat.Name = $"Seat{i + 1}";
+            seat.AnchorMin = seat.AnchorMax = seat.Pivot = new(0.5f);
+            seat.AnchoredPosition = place;
+            if (i == 0)
+                seat.LocalScale = new(OwnSeatScale, OwnSeatScale, 1);
+            seat.Add(new SeatPilePlace { Offset = pile, CaptionAbove = above });
+            var view = seat.Get<PlayerView>()!;
+            if (view.BettingMark.Root is { } mark)
+            {
+                mark.AnchorMin = mark.AnchorMax = new(0.5f);
+                mark.AnchoredPosition = bet;
+            }
+            group.TotalPlayers.Add(view);
+        }
+        return root;
+    }
+}
+
+/// <summary>Where a seat's cards lie, from the seat, and whether their caption goes above them.</summary>
+public sealed class SeatPilePlace : Component
+{
+    public Vector2 Offset { get; init; }
+    public bool CaptionAbove { get; init; }
+}

@@ -1,0 +1,102 @@
+using Engine.Graphics;
+using Game.Games.Holdem;
+using Game.Room;
+
+namespace Game.Tests.Holdem;
+
+public sealed class HoldemDialogTests : StageTest
+{
+    private static (AddChipDialog Dialog, PlayerView Seat) OpenBuyIn(Session session, long chips = 0)
+    {
+        var seat = Node.Create("Seat").Add(new PlayerView());
+        seat.RefreshData(new PlayerRsp { UserId = "10428", Position = 1, SupplyCount = 1, GameWalletType = "Sub1", Wallets = [new Wallet { Type = "Sub1" }] }, false);
+        seat.PlayerScore = chips;
+        var dialog = UIUtil.CreateDialog<AddChipDialog>(AddChipDialog.Key)!;
+        dialog.Show(session, seat);
+        return (dialog, seat);
+    }
+
+    [Theory]
+    // The slider counts in hundreds and keeps only whole ones, also below the smallest take.
+    [InlineData(20.5f, 2_000)]
+    [InlineData(57.9f, 5_700)]
+    [InlineData(100f, 10_000)]
+    public void The_buy_in_is_the_slider_s_whole_hundreds(float value, long chip)
+    {
+        var (dialog, _) = OpenBuyIn(new Session { MinTakeGold = 2_050, MaxTakeGold = 10_000, MaxSupplyCount = 3 });
+        Assert.Equal(20.5f, dialog.ChipSlider!.Min);
+        Assert.Equal(100f, dialog.ChipSlider.Max);
+        Assert.Equal(2_000, dialog.Chip);
+
+        dialog.ChipSlider.Value = value;
+
+        Assert.Equal(chip, dialog.Chip);
+        Assert.Equal($"{chip}", dialog.CurrentChip!.Text);
+        Assert.Equal(0, AddChipDialog.ChipOf(float.PositiveInfinity));
+    }
+
+    [Theory]
+    [InlineData(false, 5_000, -1, true, false)]
+    [InlineData(true, 1_000, 3, true, true)]
+    [InlineData(true, 2_050, 3, false, true)]
+    public void The_buy_in_offers_its_button_and_the_rebuys_left_by_the_table_s_terms(bool supplyOnZero, long chips, int maxSupply, bool submit, bool rebuys)
+    {
+        var (dialog, _) = OpenBuyIn(new Session { MinTakeGold = 2_050, MaxTakeGold = 10_000, MaxSupplyCount = maxSupply, SupplyOnZero = supplyOnZero }, chips);
+
+        Assert.Equal(submit, dialog.SubmitBtn!.Node.Active);
+        Assert.Equal(rebuys, dialog.LeftCountRoot!.Active);
+        if (rebuys)
+            Assert.EndsWith($"{maxSupply - 1}", dialog.LeftCount!.Text);
+    }
+
+    [Theory]
+    [InlineData(0, 100, "False")]
+    [InlineData(100, 100, "BasicPoint")]
+    [InlineData(200, 100, "BasicPointx2")]
+    [InlineData(3, 2, "Value")]
+    public void The_rules_sheet_names_the_ante_by_the_blinds_when_it_matches_them(int ante, int basicPoint, string shown)
+    {
+        RoomManager.Room = new ComebackRoomRsp
+        {
+            BasicPoint = basicPoint,
+            RoomSession = new Session(),
+            RulesStr = $$"""{"ante":{{ante}},"straddleEnabled":true,"homeGameModeEnabled":false}""",
+        };
+        var dialog = UIUtil.CreateDialog<DezhouRecordDialog>(DezhouRecordDialog.Key)!;
+        dialog.Show();
+        dialog.ShowRules();
+
+        var rows = dialog.RulesListRoot!;
+        foreach (var mark in (string[])["Value", "BasicPoint", "BasicPointx2", "False"])
+            Assert.Equal(mark == shown, rows.Find("Ante/Value/" + mark)!.Active);
+        if (shown == "Value")
+            Assert.Equal($"{ante}", rows.Find("Ante/Value/Value")!.Get<Label>()!.Text);
+        Assert.True(rows.Find("StraddleEnabled/Value/True")!.Active);
+        Assert.False(rows.Find("StraddleEnabled/Value/False")!.Active);
+        Assert.True(rows.Find("HomeGameModeEnabled/Value/False")!.Active);
+        Assert.False(rows.Find("HomeGameModeEnabled/Value/True")!.Active);
+    }
+}
+
+public sealed class NineSeatLayoutTests : StageTest
+{
+    [Theory]
+    [InlineData(9, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(8, new[] { 0, 2, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(6, new[] { 0, 2, 4, 5, 7, 8 })]
+    [InlineData(4, new[] { 0, 4, 5, 7 })]
+    [InlineData(2, new[] { 0, 5 })]
+    [InlineData(1, new[] { 0 })]
+    [InlineData(0, new[] { 0 })]
+    public void A_room_keeps_the_seat_views_that_spread_its_players_over_the_rail(int players, int[] kept)
+    {
+        var group = Templates.Instantiate(NinePlayerViewGroup.Key)!.Get<PlayerViewGroup>()!;
+        var views = group.TotalPlayers.ToList();
+
+        NinePlayerViewGroup.Keep(group.TotalPlayers, players, static seat => seat.Node.Destroy());
+        Tick();
+
+        Assert.Equal(kept, group.TotalPlayers.Select(view => views.IndexOf(view)));
+        Assert.All(views, view => Assert.Equal(kept.Contains(views.IndexOf(view)), view.IsAlive));
+    }
+}
