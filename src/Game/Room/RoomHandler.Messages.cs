@@ -34,6 +34,7 @@ public abstract partial class RoomHandler<T>
         ChatNet.OnChatSendMessage += OnChatSendMessage;
         TournamentNet.OnNotifyTournamentPlayerEliminated += OnNotifyTournamentPlayerEliminated;
         TournamentNet.OnNotifyTournamentEnd += OnNotifyTournamentEnd;
+        Slots.SlotManager.OnPreEnter += OnSlotPreEnter;
     }
 
     protected override void OnDisable()
@@ -66,6 +67,7 @@ public abstract partial class RoomHandler<T>
         ChatNet.OnChatSendMessage -= OnChatSendMessage;
         TournamentNet.OnNotifyTournamentPlayerEliminated -= OnNotifyTournamentPlayerEliminated;
         TournamentNet.OnNotifyTournamentEnd -= OnNotifyTournamentEnd;
+        Slots.SlotManager.OnPreEnter -= OnSlotPreEnter;
     }
 
     protected virtual void OnPlayerOnline(PlayerRsp rsp) => EnqueueGame(() => HandlePlayerOnline(rsp));

@@ -136,4 +136,37 @@ public sealed class ItemTargetTests : StageTest
         Assert.True(items.LastUsedRoot!.Active);
         Assert.Equal(["5", "2"], items.LastUsedItems.Select(cell => cell.Name));
     }
+
+    [Fact]
+    public void An_item_slot_of_the_quick_bar_opens_its_own_target_list_which_closes_after_a_send_or_ten_seconds()
+    {
+        ChatManager.Instance.UpdateData(ChatManager.ChatType.Item, "1");
+        ChatManager.Instance.UpdateData(ChatManager.ChatType.Item, "2");
+        var bar = Templates.Instantiate(QuickChatMenu.Key, Scenes.Root)!.Get<QuickChatMenu>()!;
+        Tick();
+        var slots = bar.ItemsContent!.Children.Select(child => child.Get<QuickChatItem>()!).ToArray();
+        var list = bar.SendList!;
+        Assert.False(bar.IsSendListOpen);
+
+        slots[1].Get<Button>()!.OnClick.Invoke();
+        Tick();
+        Assert.True(bar.IsSendListOpen);
+        Assert.Equal("2", list._currentProp!.Id);
+        Assert.Equal(["b", "d"], list.ListedUserIds);
+        Assert.Equal([new Color(0.5f, 0.5f, 0.5f), Color.White], slots.Select(slot => slot.Icon!.Color with { A = 1 }));
+
+        Tick(30 * 9);
+        Assert.True(bar.IsSendListOpen);
+        Tick(30 * 2);
+        Assert.False(bar.IsSendListOpen);
+        Assert.All(slots, slot => Assert.Equal(Color.White, slot.Icon!.Color));
+
+        slots[0].Get<Button>()!.OnClick.Invoke();
+        list.ClickEvent!.Invoke();
+        Assert.False(bar.IsSendListOpen);
+        Tick(30 * 11);
+        slots[0].Get<Button>()!.OnClick.Invoke();
+        Tick(30 * 9);
+        Assert.True(bar.IsSendListOpen);
+    }
 }

@@ -115,4 +115,34 @@ public sealed class SeatTests : StageTest
         seat.Reset(false);
         Assert.False(seat.IsTurn);
     }
+
+    [Fact]
+    public void A_held_seat_counts_down_for_the_inviter_and_its_clock_ends_when_the_friend_arrives_or_the_seat_empties()
+    {
+        var seat = _group.TotalPlayers[1];
+        PlayerRsp Held() => new()
+        {
+            Code = 1,
+            UserId = "friend",
+            Position = 2,
+            Invited = new InvitedPlayer { UserId = "friend", UserName = "Friend", InviteUserId = Me, EndTime = Engine.Time.UtcNow.AddSeconds(30).ToUnixTimeMilliseconds() },
+        };
+
+        seat.RefreshData(Held(), false);
+        Tick(60);
+        Assert.True(seat.InviteLeftTime!.Node.ActiveInScene);
+        Assert.Equal("00:27", seat.InviteLeftTime.Text);
+
+        seat.RefreshData(Seated("friend", 2), false);
+        Tick(30 * 40);
+        Assert.True(seat.Content!.ActiveInScene);
+        Assert.False(seat.InviteContent!.Active);
+        Assert.Equal("", seat.InviteLeftTime.Text);
+
+        seat.RefreshData(Held(), false);
+        seat.Reset(true);
+        Tick(30 * 40);
+        Assert.False(seat.InviteContent.Active);
+        Assert.Equal("", seat.InviteLeftTime.Text);
+    }
 }

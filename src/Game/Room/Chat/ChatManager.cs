@@ -34,8 +34,8 @@ public sealed class ChatManager : Singleton<ChatManager>
 
     public QuickChatData Data { get; private set; } = new();
 
-    /// <summary>The channel of the screen: the room at a table; none elsewhere.</summary>
-    public static string? ChannelId => GlobalVariable.IsInRoom ? RoomManager.Room?.RoomId : null;
+    /// <summary>The channel of the screen: the room at a table, the machine's own on a slot machine; none elsewhere.</summary>
+    public static string? ChannelId => GlobalVariable.IsInRoom ? RoomManager.Room?.RoomId : Slots.SlotManager._onlineChannelId;
 
     public Dictionary<string, List<string>> EmojiLastUsedInfo =>
         _emojiLastUsedInfo ??= ReadLastUsed<Dictionary<string, List<string>>>(EmojiLastUsedKey) ?? [];

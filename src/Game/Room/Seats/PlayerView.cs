@@ -214,7 +214,7 @@ public partial class PlayerView : Component
         else
         {
             Show(Content, true);
-            Show(InviteContent, false);
+            EndInvitation();
             Show(InviteBtn?.Node, false);
             Disable = player.Disable;
             LoadHeader(Header, player.UserIcon, player.UserId);
@@ -268,11 +268,11 @@ public partial class PlayerView : Component
         Get<PlayerViewComponentBinder>()?.OnReset(this);
         CloseTurn();
 
+        EndInvitation();
         Node.Active = canInvite;
         if (canInvite)
         {
             Show(Content, false);
-            Show(InviteContent, false);
             Show(InviteBtn?.Node, true);
         }
     }
@@ -432,6 +432,15 @@ public partial class PlayerView : Component
     }
 
     private const string InviteCountdown = "invite";
+
+    /// <summary>The seat is no longer held: its countdown stops and is cleared, so that it cannot show again run out.</summary>
+    private void EndInvitation()
+    {
+        Cancel(InviteCountdown);
+        InviteLeftTime?.Text = "";
+        Show(InviteLeftTime?.Node, false);
+        Show(InviteContent, false);
+    }
 
     private static string Clock(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
 }

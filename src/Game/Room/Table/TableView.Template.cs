@@ -59,9 +59,7 @@ public partial class TableView
         table.BackBtn = Ui.IconButton(Icon.Back, null).Named("BackBtn");
         Place(table.BackBtn.Node, new(0, 1), new(Space.XL, -Space.L), default);
         table.SettingBtn = Ui.IconButton(Icon.Menu, null).Named("SettingBtn");
-        Place(table.SettingBtn.Node, new(1, 1), new(-Space.XL, -Space.L), default);
         table.RefreshBtn = Ui.IconButton(Icon.Refresh, null).Named("RefreshBtn");
-        Place(table.RefreshBtn.Node, new(1, 1), new(-Space.XL - Ui.ControlHeight - Space.M, -Space.L), default);
 
         var stakes = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Stakes");
         var basicPoint = Pill(Ui.IconImage(Icon.Chip, 36, Palette.Gold).Node, stakes.Node).Named("BasicPoint");
@@ -75,10 +73,15 @@ public partial class TableView
         var info = Ui.Row(Space.M, basicPoint, table.RoomInfoRoot).Named("Info");
         info.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         Place(info, new(0, 1), new(Space.XL + Ui.ControlHeight + Space.L, -Space.L), default);
-        var topBar = new Node("TopBar").FillParent().With(table.BackBtn.Node, table.RefreshBtn.Node, table.SettingBtn.Node, info);
-        if (Templates.Instantiate(Shop.BankButton.RoomKey, topBar) is { } bank)
-            Place(bank, new(1, 1), new(-Space.XL - 2 * (Ui.ControlHeight + Space.M), -Space.L + Space.S / 2), default);
-        return topBar;
+
+        // The right-hand buttons share one row, so that a game's own button (a round list) takes a place of its own.
+        table.TopBarButtons = Ui.Row(Space.M, table.RefreshBtn.Node, table.SettingBtn.Node).Named("Buttons");
+        table.TopBarButtons.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        table.TopBarButtons.Add(new KeepLast { Last = table.SettingBtn.Node });
+        Place(table.TopBarButtons, new(1, 1), new(-Space.XL, -Space.L), default);
+        if (Templates.Instantiate(Shop.BankButton.RoomKey, table.TopBarButtons) is { } bank)
+            bank.SiblingIndex = 0;
+        return new Node("TopBar").FillParent().With(table.BackBtn.Node, info, table.TopBarButtons);
     }
 
     private static Node SideButtons(TableView table)

@@ -37,6 +37,18 @@ public partial class TableView : Component
     public Button? PrepareBtn { get; set; }
     public QuickChatMenu? QuickChat { get; set; }
 
+    /// <summary>The row of buttons at the top right; the menu stays at its end.</summary>
+    public Node? TopBarButtons { get; set; }
+
+    /// <summary>Puts a game's own button into the top bar, before the room's own buttons.</summary>
+    public void AddTopBarButton(Node button)
+    {
+        if (TopBarButtons is null)
+            return;
+        TopBarButtons.AddChild(button);
+        button.SiblingIndex = 0;
+    }
+
     /// <summary>Dresses the oval in a game's felt, unless the player's table skin covers it.</summary>
     public void SetFelt(Felt felt)
     {

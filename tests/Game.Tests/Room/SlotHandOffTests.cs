@@ -1,0 +1,49 @@
+using Game.Room;
+using Game.Slots;
+using static Game.Tests.Room.Rooms;
+
+namespace Game.Tests.Room;
+
+public sealed class SlotHandOffTests : StageTest
+{
+    public SlotHandOffTests() : base(typeof(SlotHandOffTests))
+    {
+        GlobalVariable.User = new UserEntity { Id = Me, Nickname = "Me" };
+        (RoomManager.Room, RoomManager.LastRoomId, RoomManager.ComebackRoom, RoomManager.OnLeaveRoom) = (null, null, null, null);
+        RoomManager.Type = RoomTypes.Arrangement;
+        RoomManager.Game = new GameEntity { Id = "g1", RuleId = "80" };
+    }
+
+    public override void Dispose()
+    {
+        GlobalVariable.User = null;
+        RoomManager.Room = null;
+        RoomManager.Game = null;
+        base.Dispose();
+    }
+
+    [Template("Assets/Game/Resource/Game/Slots/1_Egypt/Scenes_Egypt/0_Horizontal/01_Egypt_3X5Hor_20ways_ewild")]
+    private static Node InstalledMachine() => new("Machine");
+
+    [Fact]
+    public void An_open_table_takes_over_the_entry_into_an_installed_machine_and_a_missing_one_only_shows_coming_soon()
+    {
+        var handler = Node.Create("Handler").Add(new RecordingHandler<HoldemRules>());
+        Tick();
+        handler.Push(Record(RoomTypes.Arrangement, RoomStatus.Playing, Seated(Me, 1)));
+        Tick();
+
+        SlotManager.LoadGame("slot2");
+        Tick();
+        Assert.NotNull(Scenes.Find<Game.Lobby.ComingSoonPanel>());
+        Assert.Empty(handler.Alerts);
+
+        SlotManager.LoadGame("slot1");
+        Tick();
+        Assert.Equal(ConstMessage.ASK_LEAVE_ROOM_AND_ENTER_SLOT, handler.Alerts.Single().Message);
+        Assert.Null(Scenes.Find("Machine"));
+
+        handler.Node.Active = false;
+        Assert.False(SlotManager.AskPreEnter(() => { }));
+    }
+}
