@@ -30,6 +30,28 @@ public sealed class LobbyJourneys
     }
 
     [Fact]
+    public void ANewPlayersWelcomeAlertDailySignInRewardCardsAndBankTipComeOneAtATime()
+    {
+        using var journey = new Journey();
+        var client = journey.StartOnSignInScreen();
+        client.Click("Play as guest");
+        client.WaitForScene("Lobby");
+        client.WaitFor("you got the login reward");
+        client.Step(3);
+        Assert.False(client.Shows("Daily Sign-in"));
+        client.Click("OK");
+
+        client.WaitFor("Daily Sign-in");
+        client.Click("Claim");
+        client.WaitFor("Tap to continue");
+        client.Step(1);
+        Assert.False(client.Shows("Break it to collect"));
+        client.WaitUntilGone("Tap to continue");
+        client.WaitFor("Break it to collect");
+        Assert.False(client.Shows("Daily Sign-in"));
+    }
+
+    [Fact]
     public void AWrongRoomCodeIsRefusedAndTheCodeCanBeRetyped()
     {
         using var journey = new Journey();

@@ -79,7 +79,9 @@ public sealed class LobbyDezhouMatchAndSngButtonAnimation : Component, IDragHand
     }
 
     /// <summary>Swaps the tiles in one movement, unless the player is dragging them.</summary>
-    public void Swap()
+    public void Swap() => PlaySwapAnimations();
+
+    private void PlaySwapAnimations()
     {
         if (_dragging)
             return;
