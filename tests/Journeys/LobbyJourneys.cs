@@ -1,3 +1,7 @@
+using System.Numerics;
+using Engine;
+using Engine.Graphics;
+using Engine.Widgets;
 using Game.Lobby;
 using Game.Net.Constants;
 using Game.Net.Transmission;
@@ -11,14 +15,40 @@ namespace Journeys;
 public sealed class LobbyJourneys
 {
     [Fact]
-    public void ATapOnTheHoldemTileSeatsANewPlayerAtTheTableThatFitsTheirChips()
+    public void ANewPlayerSeesTheSitAndGoFirstDragsItAsideAndATapOnTheHoldemTileSeatsThemAtTheTableThatFitsTheirChips()
     {
         using var journey = new Journey();
         var client = journey.StartAsGuest();
+        Assert.Equal("Tile" + LobbyMainView.TournamentGroupId, client.Inside(static () => Scenes.Find<LobbyDezhouMatchAndSngButtonAnimation>()?.Front?.Name));
+        client.Inside(static () => DragHoldemPair(-80));
+        client.Step(1);
+        Assert.Equal("Tile" + LobbyMainView.HoldemGroupId, client.Inside(static () => Scenes.Find<LobbyDezhouMatchAndSngButtonAnimation>()?.Front?.Name));
         client.Click("Texas Hold'em");
         client.WaitForScene("Game");
         Assert.Equal(RoomTypes.Arrangement, client.Inside(static () => RoomManager.Type));
         Assert.Equal("103", client.Inside(static () => RoomManager.Game?.Id));
+    }
+
+    [Fact]
+    public void ANewPlayersWelcomeAlertDailySignInRewardCardsAndBankTipComeOneAtATime()
+    {
+        using var journey = new Journey();
+        var client = journey.StartOnSignInScreen();
+        client.Click("Play as guest");
+        client.WaitForScene("Lobby");
+        client.WaitFor("you got the login reward");
+        client.Step(3);
+        Assert.False(client.Shows("Daily Sign-in"));
+        client.Click("OK");
+
+        client.WaitFor("Daily Sign-in");
+        client.Click("Claim");
+        client.WaitFor("Tap to continue");
+        client.Step(1);
+        Assert.False(client.Shows("Break it to collect"));
+        client.WaitUntilGone("Tap to continue");
+        client.WaitFor("Break it to collect");
+        Assert.False(client.Shows("Daily Sign-in"));
     }
 
     [Fact]
@@ -80,5 +110,19 @@ public sealed class LobbyJourneys
             client.Click($"{digit}");
         client.WaitForScene("Game");
         Assert.Equal(code, client.Inside(static () => RoomManager.ComebackRoom?.RoomCode));
+    }
+
+    /// <summary>Presses the front hold'em tile and moves the pointer <paramref name="units"/> sideways before letting go, as a finger would.</summary>
+    private static int DragHoldemPair(float units)
+    {
+        var pair = Scenes.Find<LobbyDezhouMatchAndSngButtonAnimation>()!.Node;
+        var feed = Stage.Current.Service<InputFeed>();
+        var start = HitTest.ToPixel(pair, Vector2.Zero);
+        feed.MovePointer(start);
+        feed.Press();
+        for (var step = 1; step <= 4; step++)
+            feed.MovePointer(HitTest.ToPixel(pair, new(units * step / 4, 0)));
+        feed.Release();
+        return 0;
     }
 }

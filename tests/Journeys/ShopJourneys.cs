@@ -46,9 +46,7 @@ public sealed class ShopJourneys
         client.Click("Cancel");
         client.WaitFor(FailureTitle);
         client.Click("Pay Again");
-        client.WaitFor("Test purchase");
-        client.Click("Pay");
-        client.WaitFor("Tap to continue");
+        PayOnTheTestSheet(client);
         Assert.Equal(before + 330_000, Chips(client));
     }
 
@@ -170,13 +168,7 @@ public sealed class ShopJourneys
         Settle(client);
         Assert.True(client.Inside(static () => Game.Shop.BankButton.HasShowHelpTipInLobby));
 
-        journey.Server.Do(server =>
-        {
-            var account = server.Accounts.Find(id)!;
-            account.Credit(WalletType.Sub1, 5_000_000);
-            account.TryDebit(WalletType.Sub1, 3_000_000);
-        });
-        client.WaitFor("Saved in your bank");
+        StakeIntoTheBank(journey, client, id);
         var saved = journey.Server.Do(server => server.Accounts.Find(id)!.Balance(WalletType.Sub1Bank));
         Assert.Equal(saved, client.Inside(static () => GlobalVariable.User!.GetWallet(WalletType.Sub1Bank)!.Amount));
 
@@ -184,13 +176,8 @@ public sealed class ShopJourneys
         client.Step(7);
         Assert.True(client.Shows("Saved in your bank"));
 
-        client.Click("Bank");
-        client.WaitFor("Savings Bank");
-        client.WaitFor("Break", seconds: 10);
-        client.Step(2);
         var chips = Balance(journey, client);
-        client.Click("Break");
-        client.WaitFor("Test purchase");
+        BreakTheBank(client);
         client.Click("Pay");
         client.WaitFor("Collect", seconds: 20);
         Assert.Equal(chips + saved, Balance(journey, client));
@@ -213,9 +200,7 @@ public sealed class ShopJourneys
         client.WaitFor("1.87M");
         Assert.True(client.Shows("5.2M"));
         client.Click("$19.99");
-        client.WaitFor("Test purchase");
-        client.Click("Pay");
-        client.WaitFor("Tap to continue");
+        PayOnTheTestSheet(client);
         Assert.Equal(before + 1_875_000, Balance(journey, client));
         client.Step(3);
         Assert.False(client.Shows("Not enough chips for this table"));
@@ -253,9 +238,7 @@ public sealed class ShopJourneys
         });
         client.WaitFor("Pay Again");
         client.Click("Pay Again");
-        client.WaitFor("Test purchase");
-        client.Click("Pay");
-        client.WaitFor("Tap to continue");
+        PayOnTheTestSheet(client);
         Assert.Equal(before + 50_000, Balance(journey, client));
     }
 
@@ -292,19 +275,9 @@ public sealed class ShopJourneys
         var client = journey.StartSignedIn();
         var id = client.Inside(static () => GlobalVariable.User!.Id);
         Settle(client);
-        journey.Server.Do(server =>
-        {
-            var account = server.Accounts.Find(id)!;
-            account.Credit(WalletType.Sub1, 5_000_000);
-            account.TryDebit(WalletType.Sub1, 3_000_000);
-        });
-        client.WaitFor("Saved in your bank");
+        StakeIntoTheBank(journey, client, id);
         Settle(client);
-        client.Click("Bank");
-        client.WaitFor("Break", seconds: 10);
-        client.Step(2);
-        client.Click("Break");
-        client.WaitFor("Test purchase");
+        BreakTheBank(client);
         journey.Server.Faults.FailWithStatus(ApiPaths.URL_IAP_PAY, 502);
         client.Click("Pay");
         client.Step(1);
@@ -318,6 +291,37 @@ public sealed class ShopJourneys
         Game.Lobby.GameManager.StartArrangementGame(GlobalVariable.ArrangementGames.SelectMany(group => group.Games ?? []).First(game => game.Id == "105"));
         return 0;
     });
+
+    /// <summary>Pays on the practice store's sheet and waits for the reward cards.</summary>
+    private static void PayOnTheTestSheet(Client client)
+    {
+        client.WaitFor("Test purchase");
+        client.Click("Pay");
+        client.WaitFor("Tap to continue");
+    }
+
+    /// <summary>Has the player stake 3M chips at the server, part of which goes into the bank, and waits for the deposit notice.</summary>
+    private static void StakeIntoTheBank(Journey journey, Client client, string id)
+    {
+        journey.Server.Do(server =>
+        {
+            var account = server.Accounts.Find(id)!;
+            account.Credit(WalletType.Sub1, 5_000_000);
+            account.TryDebit(WalletType.Sub1, 3_000_000);
+        });
+        client.WaitFor("Saved in your bank");
+    }
+
+    /// <summary>Opens the bank from the lobby icon, waits for its break button and presses it, up to the store's sheet.</summary>
+    private static void BreakTheBank(Client client)
+    {
+        client.Click("Bank");
+        client.WaitFor("Savings Bank");
+        client.WaitFor("Break", seconds: 10);
+        client.Step(2);
+        client.Click("Break");
+        client.WaitFor("Test purchase");
+    }
 
     /// <summary>Lets the lobby's automatic pop-ups come and closes each, as a player would, until none is left.</summary>
     internal static void Settle(Client client) => client.CloseAutomaticDialogs();

@@ -16,17 +16,39 @@ public sealed partial class LobbyManager
     private const string DateFormat = "yyyy-MM-dd";
     private const string BattleLoseBack = "battleLoseBack";
 
+    private bool _waitingForClearLobby;
+
     /// <summary>Whether this run began as the app's first, read before the login marks it as started.</summary>
     public static bool StartedAsFirstApp { get; set; } = true;
 
     /// <summary>Queues the pop-ups that may apply, looks for an unfinished order, and shows the first. Returns at once.</summary>
     public void AutoDialogQueue(bool isFromRoom) => Run(Queueing(isFromRoom));
 
-    /// <summary>Shows the next queued pop-up, when there is one.</summary>
+    /// <summary>
+    /// Shows the next queued pop-up, when there is one, once nothing else covers the lobby: the sign-in's reward alert, the reward
+    /// cards of a claim or a panel the player opened come first, so that the pop-ups appear one at a time.
+    /// </summary>
     public void AutoDialogEvent()
     {
-        if (_panelQueue.TryDequeue(out var next))
-            _showAutoDialog(next);
+        if (_panelQueue.Count == 0 || _waitingForClearLobby)
+            return;
+        if (!IsLobbyCovered())
+        {
+            _showAutoDialog(_panelQueue.Dequeue());
+            return;
+        }
+        _waitingForClearLobby = true;
+        Run(ShowNextWhenClear());
+    }
+
+    /// <summary>Whether a dialog other than the lobby screen itself is up.</summary>
+    public bool IsLobbyCovered() => Dialog.Stack.Any(dialog => dialog.IsAlive && dialog.IsShown && dialog != Main);
+
+    private IEnumerator ShowNextWhenClear()
+    {
+        yield return Wait.While(IsLobbyCovered);
+        _waitingForClearLobby = false;
+        AutoDialogEvent();
     }
 
     public void ShowNotices()

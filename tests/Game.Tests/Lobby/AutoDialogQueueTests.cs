@@ -40,6 +40,25 @@ public sealed class AutoDialogQueueTests : LobbyTest
     }
 
     [Fact]
+    public void TheQueueWaitsWhileTheSignInAlertOrAnyOtherDialogCoversTheLobby()
+    {
+        GlobalVariable.Notices = [Notice("n", NoticeEntity.SHOWTYPE_EVERYLOGIN)];
+        var lobby = StartLobby();
+        var alert = UIUtil.ShowAlert("Congratulations")!;
+        lobby.AutoDialogQueue(isFromRoom: false);
+        Pass(0.6f);
+        Assert.Equal([AutoDialogType.PlayerReturn, AutoDialogType.Task, AutoDialogType.Notice, AutoDialogType.BankHelpTip], lobby.PanelQueue);
+
+        // A close elsewhere does not push a pop-up under the alert either, nor twice once it goes.
+        DialogEvent.Trigger(DialogEventTypes.Close);
+        Tick();
+        Assert.Equal(4, lobby.PanelQueue.Count);
+        alert.Close();
+        Tick(2);
+        Assert.Equal([AutoDialogType.Task, AutoDialogType.Notice, AutoDialogType.BankHelpTip], lobby.PanelQueue);
+    }
+
+    [Fact]
     public void ALoginThatBroughtABanStartsNoQueue()
     {
         var lobby = StartLobby();

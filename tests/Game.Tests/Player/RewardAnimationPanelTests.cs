@@ -72,7 +72,8 @@ public sealed class RewardAnimationPanelTests : LobbyTest
         var panel = AnimationManager.OpenReward(1_000, 0, true, true)!;
         Assert.Equal("+1K", Count(panel, "Reward/Desc/Count"));
         Assert.Equal("4,000", Count(panel, "CoinContainer/Gold/Count"));
-        Assert.Equal("0", Count(panel, "CoinContainer/Diamond/Count"));
+        // The gem balance stands beside the chips it does not change.
+        Assert.Equal("20", Count(panel, "CoinContainer/Diamond/Count"));
 
         Tap(panel);
         Assert.Equal("5,000", Count(panel, "CoinContainer/Gold/Count"));

@@ -20,6 +20,10 @@ public sealed partial class LobbyMainView
     private const float BarButtonSize = 84;
     private const float BarButtonWidth = 124;
     private const float TilesLeft = SideWidth + 2 * Space.XL;
+    private const float BigTileHeight = LobbyArt.TileHeight - 100;
+    private const float CompactTileHeight = 172;
+    private const float BigMaxWidth = LobbyArt.TileWidth * 1.6f;
+    private const float CompactMaxWidth = LobbyArt.TileWidth * 2.4f;
     private const float MarqueeTop = HeaderHeight;
 
     [Template(LobbyManager.MainKey)]
@@ -124,17 +128,25 @@ public sealed partial class LobbyMainView
     private static Node Tiles(LobbyMainView view)
     {
         var holdem = GameTile(new DezhouGameItemView(), Felt.Holdem, "Texas Hold'em", HoldemGroupId, ["acehearts", "kingspades"], 500);
+        var sng = GameTile(new DezhouGameItemView(), Felt.Holdem, "Sit & Go", TournamentGroupId, ["aceclubs", "acediamonds"], 5000);
         var teenPatti = GameTile(new NormalGameItemView(), Felt.TeenPatti, "Teen Patti", TeenPattiGroupId, ["queenhearts", "queendiamonds", "queenclubs"], 100);
         var blackjack = GameTile(new NormalGameItemView(), Felt.Blackjack, "Blackjack", BlackjackGroupId, ["acespades", "jackhearts"], 1000);
         (view.QuickJoinBtn, view.QuickJoinTeenpattiBtn, view.QuickJoinBlackjackBtn) = (holdem.Tile, teenPatti.Tile, blackjack.Tile);
+        // The tournament tile starts its sign-up itself; the three quick-join tiles are wired by the controller.
+        sng.Button.OnClick.Add(sng.Tile.OnGameSelected);
 
-        var sng = GameTile(new DezhouGameItemView(), Felt.Holdem, "Sit & Go", TournamentGroupId, ["aceclubs", "acediamonds"], 5000, compact: true);
         var shortDeck = GameTile(new DezhouGameItemView(), Felt.Holdem, "Short Deck", ShortDeckGroupId, ["sixspades", "sevenspades"], 100, compact: true);
         var gold = GameTile(new NormalGameItemView(), Felt.TeenPatti, "Teen Patti Gold", TeenPattiGoldGroupId, ["twohearts", "threehearts", "fivehearts"], 500, compact: true);
+        shortDeck.Button.OnClick.Add(shortDeck.Tile.OnGameSelected);
+        gold.Button.OnClick.Add(gold.Tile.OnGameSelected);
 
-        var big = Ui.Row(Space.L, holdem.Column, teenPatti.Column, blackjack.Column).Justified(Justify.Center).Named("Games");
-        var small = Ui.Row(Space.L, sng.Column, shortDeck.Column, gold.Column).Justified(Justify.Center).Named("MoreGames");
-        // Sized so that both rows fit between the wins lane and the bar at 16:9.
+        var pair = HoldemPair(holdem.Node, sng.Node);
+        var big = Ui.Row(Space.L, Slot(pair, holdem.Shortcut), Slot(teenPatti.Node, teenPatti.Shortcut), Slot(blackjack.Node, blackjack.Shortcut))
+            .Justified(Justify.Center).Named("Games");
+        var small = Ui.Row(Space.L, Widening(shortDeck.Node, CompactMaxWidth), Widening(gold.Node, CompactMaxWidth)).Justified(Justify.Center).Named("MoreGames");
+        big.Add(new LayoutItem { Align = Align.Stretch });
+        small.Add(new LayoutItem { Align = Align.Stretch });
+        // Sized so that both rows fit between the wins lane and the bar at 16:9; on wider windows the tiles widen to fill the span.
         var area = Ui.Column(Space.M, big, small).Justified(Justify.Center).Named("Tiles");
         area.Get<ColumnLayout>()!.Align = Align.Center;
         area.AnchorMin = Vector2.Zero;
@@ -143,13 +155,49 @@ public sealed partial class LobbyMainView
         return area;
     }
 
-    private static (GameItemView Tile, Node Column) GameTile(GameItemView tile, Felt felt, string title, string groupId, string[] cards, long chip,
-        bool compact = false)
+    /// <summary>The hold'em matchmade and tournament tiles stacked in one place, the one behind peeking out on the left.</summary>
+    private static Node HoldemPair(Node match, Node sng)
     {
-        var (width, height) = compact ? (LobbyArt.TileWidth, 172f) : (LobbyArt.TileWidth, LobbyArt.TileHeight - 100);
-        var node = new Node("Tile" + groupId) { SizeDelta = new(width, height) };
+        var pair = new Node("HoldemPair") { SizeDelta = new(0, BigTileHeight) };
+        pair.Add(new LayoutItem { MinSize = new(LobbyArt.TileWidth, BigTileHeight), Align = Align.Stretch });
+        foreach (var tile in new[] { sng, match })
+        {
+            tile.FillParent();
+            tile.Add(new CanvasGroup());
+            var mask = new Node("Mask").Add(new Image { Sprite = LobbyArt.TileFace(Felt.Holdem), Type = ImageType.Sliced, Color = Palette.Night.WithAlpha(0), RaycastTarget = false });
+            mask.Node.FillParent();
+            tile.AddChild(mask.Node);
+            pair.AddChild(tile);
+        }
+        pair.Add(new LobbyDezhouMatchAndSngButtonAnimation { DezhouMatchObj = match, DezhouSngObj = sng });
+        return pair;
+    }
+
+    /// <summary>A large tile's place in the row, with the button that lists all of its group's tables; it widens with the window.</summary>
+    private static Node Slot(Node tile, SingleGameGroupShortCuts shortcut)
+    {
+        var tables = Ui.Button("All Tables", shortcut.ShowGamesDialog, ButtonKind.Plain, Icon.List).Named("Tables");
+        var column = Ui.Column(Space.M, tile, tables.Node).Named("Game" + shortcut.GameGroupId);
+        column.Get<ColumnLayout>()!.Align = Align.Center;
+        return Widening(column, BigMaxWidth);
+    }
+
+    private static Node Widening(Node node, float maxWidth)
+    {
+        var item = node.GetOrAdd<LayoutItem>();
+        item.Grow = 1;
+        item.MaxSize = new(maxWidth, float.PositiveInfinity);
+        return node;
+    }
+
+    private static (GameItemView Tile, Node Node, Button Button, SingleGameGroupShortCuts Shortcut) GameTile(GameItemView tile, Felt felt, string title,
+        string groupId, string[] cards, long chip, bool compact = false)
+    {
+        var (width, height) = compact ? (LobbyArt.TileWidth, CompactTileHeight) : (LobbyArt.TileWidth, BigTileHeight);
+        // Only the height is fixed: the row gives the tile its width, at least the art's.
+        var node = new Node("Tile" + groupId) { SizeDelta = new(0, height) };
         node.Add(tile);
-        node.Add(new LayoutItem { MinSize = new(width, height) });
+        node.Add(new LayoutItem { MinSize = new(width, height), Align = Align.Stretch });
 
         var glow = new Node("Glow").Add(new Image { Sprite = LobbyArt.Glow(felt), RaycastTarget = false });
         glow.Node.FillParent(-60);
@@ -217,16 +265,7 @@ public sealed partial class LobbyMainView
         }
         tile.Border = border.Node;
         var shortcut = node.Add(new SingleGameGroupShortCuts { ItemView = tile, GameGroupId = groupId });
-        if (compact)
-        {
-            // The three large tiles are the lobby's quick-join buttons, which the controller wires; these start their game themselves.
-            button.OnClick.Add(tile.OnGameSelected);
-            return (tile, node);
-        }
-        var tables = Ui.Button("All Tables", shortcut.ShowGamesDialog, ButtonKind.Plain, Icon.List).Named("Tables");
-        var column = Ui.Column(Space.M, node, tables.Node).Named("Game" + groupId);
-        column.Get<ColumnLayout>()!.Align = Align.Center;
-        return (tile, column);
+        return (tile, node, button, shortcut);
     }
 
     private static Node Bar(LobbyMainView view)

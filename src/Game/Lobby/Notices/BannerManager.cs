@@ -148,7 +148,7 @@ public sealed class BannerManager : Component
         var on = new Node("On") { SizeDelta = new(24) };
         // The current page's dot is the larger, brighter one; gold fills it while the page stays up.
         on.Add(new Image { Sprite = Surface.Disc, Color = Palette.Quiet });
-        var progress = new Node("Progress").Add(new Image { Sprite = Surface.Disc, Color = Palette.Gold, Type = ImageType.Filled, FillAmount = 0 });
+        var progress = new Node("Progress").Add(new Image { Sprite = Surface.Disc, Color = Palette.Gold, Type = ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 0 });
         progress.Node.FillParent();
         on.AddChild(progress.Node);
         off.Node.AnchorMin = off.Node.AnchorMax = on.AnchorMin = on.AnchorMax = new(0.5f);

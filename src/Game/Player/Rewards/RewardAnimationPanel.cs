@@ -299,12 +299,12 @@ public partial class RewardAnimationPanel : Dialog
         if (gems > 0)
         {
             CreateRewardAnimation(0, gems, null, icon, oldGold, oldGems, null, false);
-            _cardRoutine = Run(StartReward(0, gems, null, 0, oldGems, false));
+            _cardRoutine = Run(StartReward(0, gems, null, oldGold, oldGems, false));
         }
         if (gold > 0)
         {
             CreateRewardAnimation(gold, 0, null, icon, oldGold, oldGems, null, false);
-            _cardRoutine = Run(StartReward(gold, 0, null, oldGold, 0, false));
+            _cardRoutine = Run(StartReward(gold, 0, null, oldGold, oldGems, false));
         }
         return gems > 0 || gold > 0;
     }

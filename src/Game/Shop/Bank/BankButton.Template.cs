@@ -26,7 +26,7 @@ public sealed partial class BankButton
         var root = new Node("BankButton") { SizeDelta = new(size, size + (caption ? CaptionHeight : 0)) };
         root.Add(new LayoutItem { MinSize = root.SizeDelta });
         var pig = new Node("Pig") { SizeDelta = new(size), AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1), Pivot = new(0.5f, 1) };
-        button.Face = pig.Add(new Image { Sprite = ShopArt.Sprite(ShopArt.Pig), Color = Palette.Quiet.WithAlpha(0.8f), PreserveAspect = true });
+        button.Face = pig.Add(new Image { Sprite = ShopArt.Sprite(ShopArt.Pig), Color = Palette.Quiet, PreserveAspect = true });
         var fill = new Node("Progress").FillParent();
         button.ProgressImage = fill.Add(new Image
         {

@@ -35,6 +35,7 @@ public sealed partial class BankDialog : Dialog
     public Button? CollectBtn { get; set; }
     public Image? PigImage { get; set; }
     public Image? PigGlow { get; set; }
+    public Image? PigRays { get; set; }
     public Node? ChipsRoot { get; set; }
 
     public bool Loaded => _loadSuccess;
@@ -197,7 +198,9 @@ public sealed partial class BankDialog : Dialog
     private void Blend(float value)
     {
         _blend = value;
-        PigGlow?.Color = Color.Lerp(Palette.Second, Palette.Danger, value).WithAlpha(0.55f);
+        var light = Color.Lerp(Palette.Second, Palette.Danger, value);
+        PigGlow?.Color = light.WithAlpha(0.7f);
+        PigRays?.Color = light.WithAlpha(0.3f);
     }
 
     private void ShowBreakBtn(bool disabled, bool playAnimation)
