@@ -61,6 +61,18 @@ public class FriendTests : CardRoom
     }
 
     [Fact]
+    public async Task Matchmaking_seats_a_player_away_from_those_on_their_blacklist()
+    {
+        var (ann, bob) = (SignIn("Ann"), SignIn("Bob"));
+        var bobs = bob.JoinMatch(Holdem).Room.RoomId;
+        Assert.Equal(200, (int)(await Post(ann, ApiPaths.URI_MATCH_BLACKLIST_ADD, new { targetUserId = bob.UserId, reason = "1" }))["code"]!);
+
+        Assert.NotEqual(bobs, ann.JoinMatch(Holdem).Room.RoomId);
+        using var cy = SignIn("Cy");
+        Assert.Equal(bobs, cy.JoinMatch(Holdem).Room.RoomId);
+    }
+
+    [Fact]
     public async Task A_robot_takes_a_request_and_counts_as_online()
     {
         var ann = SignIn("Ann");
