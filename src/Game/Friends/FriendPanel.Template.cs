@@ -52,17 +52,19 @@ public sealed partial class FriendPanel
         panel.FilterTogglePlaying = Ui.Checkbox("Playing", true).Named("FilterPlaying");
         panel.FilterToggleLobby = Ui.Checkbox("Lobby", true).Named("FilterLobby");
         panel.FilterToggleOffline = Ui.Checkbox("Offline", true).Named("FilterOffline");
-        panel.BtnSort = Ui.Row(Space.L, panel.FilterToggleAll.Node, panel.FilterTogglePlaying.Node, panel.FilterToggleLobby.Node,
-            panel.FilterToggleOffline.Node).Named("Filters");
+        panel.BtnSort = ToolDropDown("BtnSort", "Filter", Icon.List, false, panel.FilterToggleAll.Node, panel.FilterTogglePlaying.Node,
+            panel.FilterToggleLobby.Node, panel.FilterToggleOffline.Node);
 
         panel.SearchInputField = Ui.TextInput("Nickname or remark", onSubmit: _ => panel.Search(true), icon: Icon.Search).Named("SearchInput");
         panel.SearchInputField.Node.MinSize(640, 0);
         var search = Ui.IconButton(Icon.Search, () => panel.Search(true), ButtonKind.Second).Named("BtnSearch");
         panel.BtnClear = Ui.IconButton(Icon.Close, panel.Clear, ButtonKind.Plain).Named("BtnClear").Node;
         panel.BtnRefresh = Ui.IconButton(Icon.Refresh, panel.RefreshStatus, ButtonKind.Plain).Named("BtnRefresh").Node;
-        panel.BtnRefreshMore = Ui.IconButton(Icon.Download, panel.RefreshFriends, ButtonKind.Plain).Named("BtnRefreshMore").Node;
-        var tools = Ui.Row(Space.M, counter, Ui.Gap(Space.L), panel.BtnSort, panel.SearchInputField.Node, Ui.Filler(), search.Node, panel.BtnClear,
-            panel.BtnRefresh, panel.BtnRefreshMore).Named("Tools");
+        panel.BtnRefreshMore = ToolDropDown("BtnRefreshMore", "More", Icon.More, true,
+            Ui.Button("Refresh status", () => panel.PickTool(panel.RefreshStatus), ButtonKind.Second, Icon.Refresh).Named("RefreshStatus").Node,
+            Ui.Button("Reload friends", () => panel.PickTool(panel.RefreshFriends), ButtonKind.Second, Icon.Download).Named("ReloadFriends").Node);
+        var tools = Ui.Row(Space.M, counter, Ui.Gap(Space.L), panel.BtnSort.Node, panel.SearchInputField.Node, Ui.Filler(), search.Node, panel.BtnClear,
+            panel.BtnRefresh, panel.BtnRefreshMore.Node).Named("Tools");
 
         var approve = new Node("Approve");
         var approveColumn = Ui.Column(Space.S).Named("Rows");
@@ -163,7 +165,7 @@ public sealed partial class FriendPanel
 
     private static Node OutsidePage(FriendPanel panel)
     {
-        var page = new ThirdFriendPanel();
+        var page = new ThirdFriendPanel { ItemHeight = FriendRows.RowHeight + Space.S };
         panel.ThirdFriendPanel = page;
         var count = Ui.Text("0/0", TextStyle.Amount).Named("ThirdFriendCount");
         panel.ThirdFriendCountTexts.Add(count);
@@ -189,6 +191,27 @@ public sealed partial class FriendPanel
         var node = Ui.Column(Space.M, Ui.Row(Space.M, count.Node, Ui.Filler(), page.InviteRewardBtn.Node, page.InviteAllBtn.Node), scroll.Node).Named("OutsideFriends");
         node.Add(page);
         return node;
+    }
+
+    /// <summary>A tool button whose toggle opens a small panel of <paramref name="items"/> below it, drawn over the window.</summary>
+    private static Toggle ToolDropDown(string name, string caption, Icon icon, bool alignRight, params Node[] items)
+    {
+        var button = Ui.Button(caption, null, ButtonKind.Plain, icon).Named(name);
+        var list = Ui.Panel(items).Named("DropDown");
+        list.Add(new LayoutItem { Ignore = true });
+        list.AnchorMin = list.AnchorMax = new(alignRight ? 1 : 0, 0);
+        list.Pivot = new(alignRight ? 1 : 0, 1);
+        list.AnchoredPosition = new(0, -Space.S);
+        var canvas = list.Add(new Canvas { OverrideSorting = true, SortingOrder = DropDown.ListSortingOrder });
+        list.Active = false;
+        button.Node.AddChild(list);
+        var toggle = button.Node.Add(new Toggle { OnMark = list });
+        toggle.OnValueChanged.Add(on =>
+        {
+            if (on)
+                canvas.SortingLayer = button.Node.Parent?.GetInParents<Canvas>()?.SortingLayer ?? 0;
+        });
+        return toggle;
     }
 
     private static Node Empty(Node scroll, Icon icon, string key)

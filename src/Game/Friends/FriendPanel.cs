@@ -34,9 +34,9 @@ public sealed partial class FriendPanel : Dialog
     public List<Label> ThirdFriendCountTexts { get; } = [];
     public ThirdFriendPanel? ThirdFriendPanel { get; set; }
     public TextInput? SearchInputField { get; set; }
-    public Node? BtnSort { get; set; }
+    public Toggle? BtnSort { get; set; }
     public Node? BtnRefresh { get; set; }
-    public Node? BtnRefreshMore { get; set; }
+    public Toggle? BtnRefreshMore { get; set; }
     public Node? BtnClear { get; set; }
     public Toggle? FilterToggleAll { get; set; }
     public Toggle? FilterTogglePlaying { get; set; }
@@ -90,11 +90,19 @@ public sealed partial class FriendPanel : Dialog
         if (!IsShown)
             return;
         OnBeforeClose?.Invoke();
+        CloseToolDropDown();
         Audio.Play(UiSounds.ButtonClick);
         _closingNow = true;
         WaitAndClose(ShowDelay);
         AppFriends.NewFriendIds.Clear();
         RedDotSystem.Instance.RemoveRedDot(RedDotType.FriendNew);
+    }
+
+    /// <summary>A dialog opened over the window, a player card say, folds the drop-downs away so that they do not float over it.</summary>
+    public override void OnPause(Dialog? dialog)
+    {
+        base.OnPause(dialog);
+        CloseToolDropDown();
     }
 
     public void ShowLoading()
@@ -142,7 +150,7 @@ public sealed partial class FriendPanel : Dialog
             _showSearch = show;
             SearchInputField?.Node.Active = show;
             BtnClear?.Active = show;
-            foreach (var node in new[] { BtnSort, BtnRefresh, BtnRefreshMore })
+            foreach (var node in new[] { BtnSort?.Node, BtnRefresh, BtnRefreshMore?.Node })
                 node?.Active = !show;
             if (!show)
                 SearchInputField?.SetTextWithoutNotify("");
@@ -156,6 +164,8 @@ public sealed partial class FriendPanel : Dialog
 
     public void CloseToolDropDown()
     {
+        BtnSort?.IsOn = false;
+        BtnRefreshMore?.IsOn = false;
     }
 
     public void Clear()
@@ -179,6 +189,16 @@ public sealed partial class FriendPanel : Dialog
         BtnClear?.Active = false;
         foreach (var toggle in Filters)
             toggle.SetWithoutNotify(true);
+        BtnSort?.OnValueChanged.Add(on =>
+        {
+            if (on)
+                BtnRefreshMore?.IsOn = false;
+        });
+        BtnRefreshMore?.OnValueChanged.Add(on =>
+        {
+            if (on)
+                BtnSort?.IsOn = false;
+        });
         FilterToggleAll?.OnValueChanged.Add(on =>
         {
             foreach (var toggle in new[] { FilterTogglePlaying, FilterToggleLobby, FilterToggleOffline })
@@ -224,6 +244,13 @@ public sealed partial class FriendPanel : Dialog
         LoadingCancelBtn?.Node.Active = false;
         yield return Wait.Seconds(CancelAfterSeconds);
         LoadingCancelBtn?.Node.Active = true;
+    }
+
+    /// <summary>Runs a tool from a drop-down and folds the drop-down away.</summary>
+    private void PickTool(Action tool)
+    {
+        CloseToolDropDown();
+        tool();
     }
 
     private void InviteThirdFriend(Friend friend)

@@ -42,7 +42,7 @@ public sealed partial class FriendsManager : PersistentSingleton<FriendsManager>
     public void OnEnterLobby() => _friends?.OnEnterLobby();
 
     /// <summary>Puts a source into the slot; only tests have one to give.</summary>
-    internal void SetSource(AbstractFriends? source) => _friends = source;
+    public void SetSource(AbstractFriends? source) => _friends = source;
 
     protected override void OnCreate() => _appFriends = Node.Add(new AppFriends());
 

@@ -17,7 +17,8 @@ public sealed class BackInviteArea : Area
     }
 
     // Only a step that the ladder shows as ready can be claimed, and only once.
-    private GoodsEntity Award(RestCall call)
+    // The wallets come back as the data and the goods given, as JSON text, in "extra".
+    private List<WalletEntity> Award(RestCall call)
     {
         var account = call.Account;
         var id = (int)call.Number("id");
@@ -25,7 +26,8 @@ public sealed class BackInviteArea : Area
             throw new Refusal("Not ready");
         account.Data<Binding>().Claimed.Add(id);
         account.Credit(WalletType.Sub1, Ladder[id - 1].Chips);
-        return new GoodsEntity { Id = step.GoodsId, Name = step.GoodsName, BundleType = "Currency", Bundle = step.GoodsDetail };
+        call.Extra = JsonUtil.ToJson(new GoodsEntity { Id = step.GoodsId, Name = step.GoodsName, BundleType = "Currency", Bundle = step.GoodsDetail });
+        return account.Wallets;
     }
 
     private BackInviteEntity Status(Account account)

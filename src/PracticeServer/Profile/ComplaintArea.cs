@@ -2,7 +2,6 @@ namespace PracticeServer.Profiles;
 
 /// <summary>
 /// Reports to the operator and the match blacklist, counted per player against the configured limits, which this server enforces.
-///
 /// </summary>
 public sealed class ComplaintArea : Area
 {
@@ -15,6 +14,9 @@ public sealed class ComplaintArea : Area
         Rest(ApiPaths.URI_MATCH_BLACKLIST_COUNT, call => (object)Book(call.Account).Blocked.Count);
         Rest(ApiPaths.URI_MATCH_BLACKLIST_ADD, Block);
     }
+
+    /// <summary>Whether the player keeps the other on the match blacklist, so that matchmaking seats them apart.</summary>
+    public bool Blocks(Account account, Account other) => Book(account).Blocked.ContainsKey(other.Id);
 
     private void Report(RestCall call)
     {

@@ -60,5 +60,17 @@ public sealed class RankTests : ProfileTest
         RunFor(1.2f);
         Assert.True(panel.Top1.Node.Active);
         Assert.False(panel.Top2.Node.Active);
+        var decoration = Assert.Single(panel.Top1.Tag!.Node.Children);
+        Assert.Equal(("Rank_KillCount_1", 0.2f), (decoration.Name, decoration.LocalScale.X));
+        Assert.NotNull(decoration.Find("Crown"));
     }
+
+    [Theory]
+    [InlineData("Rank_Sub1_1", true)]
+    [InlineData("Rank_WinRate_3", true)]
+    [InlineData("Rank_Sub1_4", false)]
+    [InlineData("Rank_Nothing_1", false)]
+    [InlineData("../Rank_Sub1_1", false)]
+    public void Only_the_podium_places_have_a_decoration(string medal, bool decorated) =>
+        Assert.Equal(decorated, Templates.Find(MedalDecorations.Prefix + medal) is not null);
 }

@@ -47,6 +47,32 @@ public class FriendTests : CardRoom
     }
 
     [Fact]
+    public async Task A_claimed_invitation_step_answers_the_wallets_with_the_goods_as_text_in_extra_and_only_once()
+    {
+        var (ann, bob) = (SignIn("Ann"), SignIn("Bob"));
+        await Post(bob, ApiPaths.URI_INVITE_BIND, new { inviteId = ann.UserId });
+        var claim = await Post(ann, ApiPaths.URI_INVITE_AWARD, new { id = 1 });
+        Assert.Equal(200, (int)claim["code"]!);
+        var chips = claim["data"]!.AsArray().Single(wallet => (string?)wallet!["type"] == "Sub1")!;
+        Assert.True((long)chips["amount"]! >= 50_000);
+        var goods = JsonNode.Parse(claim["extra"]!.GetValue<string>())!;
+        Assert.Equal(50_000, (long)JsonNode.Parse((string)goods["bundle"]!)!["Sub1"]!);
+        Assert.NotEqual(200, (int)(await Post(ann, ApiPaths.URI_INVITE_AWARD, new { id = 1 }))["code"]!);
+    }
+
+    [Fact]
+    public async Task Matchmaking_seats_a_player_away_from_those_on_their_blacklist()
+    {
+        var (ann, bob) = (SignIn("Ann"), SignIn("Bob"));
+        var bobs = bob.JoinMatch(Holdem).Room.RoomId;
+        Assert.Equal(200, (int)(await Post(ann, ApiPaths.URI_MATCH_BLACKLIST_ADD, new { targetUserId = bob.UserId, reason = "1" }))["code"]!);
+
+        Assert.NotEqual(bobs, ann.JoinMatch(Holdem).Room.RoomId);
+        using var cy = SignIn("Cy");
+        Assert.Equal(bobs, cy.JoinMatch(Holdem).Room.RoomId);
+    }
+
+    [Fact]
     public async Task A_robot_takes_a_request_and_counts_as_online()
     {
         var ann = SignIn("Ann");

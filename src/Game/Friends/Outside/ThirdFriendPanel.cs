@@ -19,6 +19,9 @@ public sealed partial class ThirdFriendPanel : Component
     public Button? InviteAllBtn { get; set; }
     public Button? InviteRewardBtn { get; set; }
 
+    /// <summary>The height of one row, by which an unfolding list grows.</summary>
+    public float ItemHeight { get; set; }
+
     private Action<List<Friend>>? _onAllInvite;
     private List<Friend> _friends = [];
 
@@ -82,7 +85,8 @@ public sealed partial class ThirdFriendPanel : Component
 
     protected override void OnEnable()
     {
-        LoadFriends();
+        // The lists below are created after this page is enabled, so they are filled one step later.
+        After(0, LoadFriends, "load");
         EventBus.Subscribe<FriendEvent>(OnBusEvent);
     }
 
@@ -97,7 +101,7 @@ public sealed partial class ThirdFriendPanel : Component
     private void Fold(ThirdFriendAdapterView? view, bool isOn)
     {
         Cancel("layout");
-        view?.Node.Active = !isOn;
-        After(0.3f, ForceRebuildLayoutImmediate, "layout");
+        SectionFold.Set(view?.Node, isOn, ItemHeight, view?.ItemViews.Count ?? 0);
+        After(SectionFold.Seconds, ForceRebuildLayoutImmediate, "layout");
     }
 }

@@ -6,7 +6,6 @@ namespace Game.Friends;
 public sealed partial class ApplyFriendPage : Component
 {
     public const float ItemHeight = 145;
-    public const float FoldSeconds = 0.3f;
 
     public Toggle? PendingHeader { get; set; }
     public Toggle? ProcessedHeader { get; set; }
@@ -27,8 +26,8 @@ public sealed partial class ApplyFriendPage : Component
     public void ChangeAdapterViewToggle(ApplyReciveFriendAdapterView? adapterView, bool isOn)
     {
         Cancel("layout");
-        adapterView?.Node.Active = !isOn;
-        After(FoldSeconds, ForceRebuildLayoutImmediate, "layout");
+        SectionFold.Set(adapterView?.Node, isOn, ItemHeight, adapterView?.ItemViews.Count ?? 0);
+        After(SectionFold.Seconds, ForceRebuildLayoutImmediate, "layout");
     }
 
     public void ForceRebuildLayoutImmediate() => Engine.Widgets.Layout.Rebuild(Node);

@@ -7,7 +7,6 @@ namespace Game.Lobby;
 public sealed partial class BackInvitePanel : Dialog
 {
     public const string Key = "Lobby/BackInvite/BackInvitePanel";
-    public const string AwardPath = "system/invite/award";
 
     public Label? Id { get; set; }
     public Node UserRoot { get; set; } = null!;
@@ -64,23 +63,13 @@ public sealed partial class BackInvitePanel : Dialog
     private void Claim(InviteReward reward)
     {
         Audio.Play(UiSounds.ButtonClick);
-        UIUtil.ShowLoading();
-        HttpManager.Instance.DoPost<GoodsEntity>(AwardPath, new JsonObject { ["id"] = reward.Id }, reply =>
+        Friends.FriendsManager.Instance.Award(reward.Id, goods =>
         {
-            UIUtil.HideLoading();
-            if (!reply.IsOk)
-            {
-                UIUtil.ShowHandleError(reply.Msg);
-                return;
-            }
+            if (goods is not null)
+                AnimationManager.OpenReward(goods);
             GlobalVariable.LoadProps();
             if (IsAlive)
                 LoadBackFriends();
-            GlobalVariable.LoadMineUserInfo();
-        }, _ =>
-        {
-            UIUtil.HideLoading();
-            UIUtil.ShowNetworkError();
         });
     }
 }

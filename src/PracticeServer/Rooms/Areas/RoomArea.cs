@@ -79,7 +79,7 @@ public sealed class RoomArea : Area
     {
         var account = call.Account;
         var room = request.ChangeRoom || string.IsNullOrEmpty(request.RoomId)
-            ? FindTable(request.RealGameId, avoiding: request.RoomId ?? RoomOf(account)?.Id)
+            ? FindTable(request.RealGameId, account, avoiding: request.RoomId ?? RoomOf(account)?.Id)
             : Find(request.RoomId) as MatchRoom ?? throw new Refusal(Response.RoomInvalid);
         var isNew = room is null;
         room ??= new MatchRoom(Server, RequireGame(Server.Catalog.ArrangementGames, request.RealGameId));
@@ -90,8 +90,10 @@ public sealed class RoomArea : Area
             Add(room).Populate(Script.RobotCount);
     }
 
-    private MatchRoom? FindTable(string gameId, string? avoiding) =>
-        _rooms.OfType<MatchRoom>().FirstOrDefault(room => room.Terms.Game.Id == gameId && room.Id != avoiding && room.FreeSeats.Any());
+    // A table where someone on the player's match blacklist sits is passed over.
+    private MatchRoom? FindTable(string gameId, Account account, string? avoiding) =>
+        _rooms.OfType<MatchRoom>().FirstOrDefault(room => room.Terms.Game.Id == gameId && room.Id != avoiding && room.FreeSeats.Any()
+            && !room.Occupants.Any(other => Server.Area<Profiles.ComplaintArea>().Blocks(account, other.Account)));
 
     private void JoinByCode(SocketCall call, JoinRoomPara request)
     {

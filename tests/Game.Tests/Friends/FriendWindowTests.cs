@@ -1,0 +1,130 @@
+using Engine.Graphics;
+using Game.Friends;
+using Game.Tests.Lobby;
+
+namespace Game.Tests.Friends;
+
+/// <summary>The friend window's folding sections, its tool drop-downs and its outside-provider page.</summary>
+public sealed class FriendWindowTests : LobbyTest
+{
+    [Fact]
+    public void A_folded_section_shrinks_to_nothing_and_unfolded_grows_back_to_its_rows()
+    {
+        FriendSamples.Seed();
+        var panel = Open(1);
+        var page = panel.Node.GetInChildren<ApplyFriendPage>()!;
+        var list = page.PendingAdapterView!.Node;
+        var open = list.Height;
+        Assert.Equal(2, page.PendingAdapterView.ItemViews.Count);
+        Assert.True(open > FriendRows.RowHeight);
+
+        page.PendingHeader!.IsOn = true;
+        Pass(SectionFold.Seconds / 2);
+        Assert.InRange(list.Height, 1, open - 1);
+        Pass(SectionFold.Seconds);
+        Assert.Equal(0, list.Height);
+        var row = page.PendingAdapterView.ItemViews[0];
+        for (var hit = HitTest.Top(HitTest.ToPixel(row, row.Rect.Center)); hit is not null; hit = hit.Parent)
+            Assert.NotSame(row, hit);
+
+        page.PendingHeader.IsOn = false;
+        Pass(SectionFold.Seconds / 4);
+        Assert.InRange(list.Height, 1, open - 1);
+        Pass(SectionFold.Seconds);
+        Assert.Equal(open, list.Height);
+    }
+
+    [Fact]
+    public void The_tool_drop_downs_open_one_at_a_time_and_close_with_the_search_or_the_window()
+    {
+        FriendSamples.Seed();
+        var panel = Open(0);
+        var (sort, more) = (panel.BtnSort!, panel.BtnRefreshMore!);
+        var filters = panel.FilterToggleAll!.Node;
+        Assert.False(filters.ActiveInScene);
+
+        sort.IsOn = true;
+        Assert.True(filters.ActiveInScene);
+        more.IsOn = true;
+        Assert.False(sort.IsOn);
+
+        panel.Clear();
+        Assert.False(more.IsOn);
+        sort.IsOn = true;
+        panel.FilterToggleOffline!.IsOn = false;
+        Assert.False(panel.FilterToggleAll!.IsOn);
+        panel.Close();
+        Assert.False(sort.IsOn);
+    }
+
+    [Fact]
+    public void With_an_outside_source_the_tab_shows_its_friends_by_invitation_and_presence()
+    {
+        var source = new Node("Provider").Add(new ProviderFriends());
+        Stage.Scene.AddChild(source.Node);
+        FriendsManager.Instance.SetSource(source);
+        var panel = Open(4);
+        Assert.True(panel.ThirdFriendTab!.Node.Active);
+        Pass(0.2f);
+
+        var page = panel.ThirdFriendPanel!;
+        string[] Names(ThirdFriendAdapterView view) => [.. view.ItemViews.Select(row => row.Get<ThirdFriendItem>()!.ThirdName!.Text)];
+        Assert.Equal(["Ana"], Names(page.InviteAdapterView!));
+        Assert.Equal(["Ben"], Names(page.OnlineAdapterView!));
+        Assert.Equal(["Cleo", "Dev"], Names(page.OfflineAdapterView!));
+        Assert.Equal("2/4", panel.ThirdFriendCountTexts[0].Text);
+
+        var offline = page.OfflineAdapterView!.Node;
+        page.OfflineHeader!.IsOn = true;
+        Pass(SectionFold.Seconds * 2);
+        Assert.Equal(0, offline.Height);
+        page.OfflineHeader.IsOn = false;
+        Pass(SectionFold.Seconds * 2);
+        Assert.True(offline.Height >= 2 * FriendRows.RowHeight);
+    }
+
+    private FriendPanel Open(int tab)
+    {
+        var panel = UIUtil.CreateDialog<FriendPanel>(FriendPanel.Key)!;
+        panel.Show(null, null, null);
+        panel.Tabs!.Selected = tab;
+        Pass(1);
+        return panel;
+    }
+
+    /// <summary>An outside provider with one friend inviting the player, one online and two offline.</summary>
+    private sealed class ProviderFriends : AbstractFriends
+    {
+        private readonly List<Friend> _friends = [Outside("a", "Ana", true, inviting: true), Outside("b", "Ben", true), Outside("c", "Cleo", false), Outside("d", "Dev", false)];
+
+        public override List<Friend> Friends => _friends;
+        public override string ThirdType => "provider";
+        public override Friend? FindFriend(string? userId) => _friends.Find(friend => friend.ThirdId == userId);
+        public override List<Friend> LoadFriends() => [.. _friends];
+        public override void LoadFriendAvatar(Image? header, string? thirdId) { }
+        public override void InviteToGame(string? userId, string? realGameId, string? roomId, string? roomCode) { }
+        public override void SetInRoom(string? realGameId, string? roomId) { }
+        public override void OnEnterLobby() { }
+
+        private static OutsideFriend Outside(string id, string name, bool online, bool inviting = false) =>
+            new(id, name, online) { UserId = "u-" + id, Nickname = name.ToLowerInvariant(), HasInviteUser = inviting };
+    }
+
+    private sealed class OutsideFriend(string id, string name, bool online) : Friend
+    {
+        public override string? Remark => null;
+        public override string ThirdType => "provider";
+        public override string ThirdId => id;
+        public override string ThirdName => name;
+        public override bool IsOnline => online;
+        public override long OnlineTime => 0;
+        public override long OfflineTime => 0;
+        public override string RoomId => "";
+        public override string RealGameId => "";
+        public override string GameId => "";
+        public override string SlotId => "";
+        public override bool IsPlayingThisGame => online;
+        public override bool IsPlayingOtherGame => false;
+        public override void LoadAvatar(Image? headImg) { }
+    }
+}
