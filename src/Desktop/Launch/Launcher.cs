@@ -51,10 +51,7 @@ internal static class Launcher
             AppSettings.Servers = server.ToServerList();
             if (practice is not null)
                 AppSettings.AuthServer = server.Api.AbsoluteUri + "auth/";
-            // On X alone, trying other back ends first only adds their complaints to a failure's one line.
-            if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-                && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
-                Sdl.Hint("SDL_VIDEODRIVER", "x11");
+            ChooseVideoDriver();
 
             ZenthraWindow window;
             try
@@ -84,6 +81,14 @@ internal static class Launcher
             }
         }
         return 0;
+    }
+
+    /// <summary>On X alone, trying other back ends first only adds their complaints to a failure's one line.</summary>
+    public static void ChooseVideoDriver()
+    {
+        if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
+            Sdl.Hint("SDL_VIDEODRIVER", "x11");
     }
 
     /// <summary>A stage for the client, with its log on the console and the desktop's stand-ins for the phone's services.</summary>

@@ -30,7 +30,8 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
 
     /// <param name="makeHost">Makes the host, given the window it runs in.</param>
     /// <param name="makeStage">Makes the stage on the host, with the client's services in place.</param>
-    public ZenthraWindow(Func<IWindow, IHost> makeHost, Func<IHost, Stage> makeStage)
+    /// <param name="uncapped">Draws as fast as the machine can, with the stage's time following the clock, for measuring.</param>
+    public ZenthraWindow(Func<IWindow, IHost> makeHost, Func<IHost, Stage> makeStage, bool uncapped = false)
     {
         _makeStage = makeStage;
         Host = makeHost(this);
@@ -41,7 +42,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
             SynchronizeWithVerticalRetrace = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = !uncapped;
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.Title = Title;
@@ -50,6 +51,9 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     }
 
     public IHost Host { get; }
+
+    /// <summary>Raised on the main thread after each frame is shown, with the stage that drew it.</summary>
+    public event Action<Stage>? FrameShown;
 
     /// <summary>True once the first frame has been drawn, for the caller to tell a start-up failure from a later one.</summary>
     public bool HasShownFrame { get; private set; }
@@ -126,6 +130,13 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         _renderer!.Draw(_stage!, size);
         base.Draw(gameTime);
         HasShownFrame = true;
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_stage is { } stage)
+            FrameShown?.Invoke(stage);
     }
 
     protected override void Dispose(bool disposing)

@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Bench;
+
+/// <summary>The bench's figures: each a measured value, the bound it must stay within, and what it was worked out from.</summary>
+internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
+{
+    /// <summary>The frame that the client's 30 frames a second allow.</summary>
+    public const double FrameBudgetMs = 1000.0 / 30;
+
+    public bool AllMet => Failure is null && Items.All(item => item.Met);
+
+    public static Figures From(FloorFigures floor, ClientFigures client)
+    {
+        List<Figure> items =
+        [
+            Ratio("lobby_frame_ratio", client.LobbyFrameMs, floor.FrameMs, 3, "ms frame"),
+            .. MeasureScript.Tables.Select(table =>
+                Ratio($"{table.Name}_frame_ratio", client.TableFrameMs.GetValueOrDefault(table.Name, double.NaN), floor.FrameMs, 3, "ms frame")),
+            new("worst_frame_ms", client.WorstFrameMs, FrameBudgetMs, "99th percentile at the tables and while opening dialogs"),
+            new("idle_bytes_per_frame", client.IdleBytesPerFrame, 0, "allocated by the main thread per frame of a still lobby"),
+            Ratio("startup_ratio", client.StartupSeconds, floor.FirstFrameSeconds, 4, "s"),
+            Ratio("memory_ratio", client.ResidentMb, floor.ResidentMb, 2.5, "MB resident"),
+        ];
+        return new(items, client.Failure);
+    }
+
+    /// <summary>Each figure's median over several runs.</summary>
+    public static Figures Median(IReadOnlyList<Figures> runs) => new(
+        [.. runs[0].Items.Select((first, i) => first with
+        {
+            Value = FrameClock.Median(runs.Select(run => run.Items[i].Value)),
+            Client = FrameClock.Median(runs.Select(run => run.Items[i].Client)),
+            Floor = FrameClock.Median(runs.Select(run => run.Items[i].Floor)),
+        })],
+        runs.Select(run => run.Failure).FirstOrDefault(failure => failure is not null));
+
+    public string ToTable(int runs)
+    {
+        var text = new StringBuilder();
+        text.AppendLine(CultureInfo.InvariantCulture, $"Zenthra bench, 1280x720 uncapped, median of {runs} run{(runs == 1 ? "" : "s")}");
+        text.AppendLine(CultureInfo.InvariantCulture, $"{"figure",-22} {"value",10} {"target",8}  {"",4}  from");
+        foreach (var item in Items)
+        {
+            var mark = item.Met ? "ok" : "OVER";
+            text.AppendLine(CultureInfo.InvariantCulture, $"{item.Name,-22} {Show(item.Value),10} {"<= " + Show(item.Target),8}  {mark,-4}  {item.Source}");
+        }
+        if (Failure is not null)
+            text.AppendLine(CultureInfo.InvariantCulture, $"The run did not finish: {Failure}");
+        return text.ToString().TrimEnd();
+    }
+
+    public string ToJson(int runs)
+    {
+        var root = new JsonObject { ["runs"] = runs, ["size"] = "1280x720", ["all_met"] = AllMet, ["failure"] = Failure };
+        var figures = new JsonObject();
+        foreach (var item in Items)
+        {
+            figures[item.Name] = new JsonObject
+            {
+                ["value"] = Number(item.Value),
+                ["target"] = item.Target,
+                ["met"] = item.Met,
+                ["client"] = Number(item.Client),
+                ["floor"] = Number(item.Floor),
+                ["unit"] = item.Unit,
+            };
+        }
+        root["figures"] = figures;
+        return root.ToJsonString(Program.Json);
+    }
+
+    private static Figure Ratio(string name, double client, double floor, double target, string unit) =>
+        new(name, client / floor, target, $"{Show(client)} over the floor's {Show(floor)} {unit}") { Client = client, Floor = floor, Unit = unit };
+
+    private static JsonNode? Number(double value) => double.IsFinite(value) ? JsonValue.Create(Math.Round(value, 4)) : null;
+
+    private static string Show(double value) =>
+        !double.IsFinite(value) ? "-" : value.ToString(Math.Abs(value) >= 100 ? "0" : "0.##", CultureInfo.InvariantCulture);
+}
+
+/// <summary>One measured figure and its bound; ratios also keep the two values they divide.</summary>
+internal sealed record Figure(string Name, double Value, double Target, string Source)
+{
+    public double Client { get; init; } = double.NaN;
+    public double Floor { get; init; } = double.NaN;
+    public string? Unit { get; init; }
+
+    public bool Met => double.IsFinite(Value) && Value <= Target;
+}

@@ -1,0 +1,120 @@
+using Engine;
+using Game.Lobby;
+
+namespace Bench;
+
+/// <summary>
+/// The measured run of a returning player: start-up to the lobby, a still lobby, a few dialogs opened, then each game's table in
+/// play, and the memory held after every table was visited.
+/// </summary>
+internal sealed class MeasureScript : ClientScript
+{
+    public const string Lobby = "lobby";
+    public const string Dialogs = "dialogs";
+
+    /// <summary>The game tiles, by the names that the figures use.</summary>
+    public static readonly (string Name, Func<LobbyMainView, GameItemView?> Tile)[] Tables =
+    [
+        ("holdem", main => main.QuickJoinBtn),
+        ("teenpatti", main => main.QuickJoinTeenpattiBtn),
+        ("blackjack", main => main.QuickJoinBlackjackBtn),
+    ];
+
+    /// <summary>Bottom-bar buttons whose dialogs are opened while timing.</summary>
+    private static readonly string[] DialogButtons = ["Shop", "Missions", "Friends", "Ranks", "Backpack"];
+
+    private const int IdleFrames = 300;
+    private const double TableSettleSeconds = 3;
+    private const double TableSeconds = 15;
+    private const double DialogSeconds = 1.5;
+
+    private readonly Action<ClientFigures> _report;
+    private readonly ClientFigures _figures = new();
+
+    public MeasureScript(Action<ClientFigures> report)
+    {
+        _report = report;
+        foreach (var name in Tables.Select(table => table.Name).Append(Lobby).Append(Dialogs))
+            Clock.Prepare(name);
+    }
+
+    protected override IEnumerable<Func<bool>> Steps()
+    {
+        Step = "starting up to the lobby";
+        yield return LobbyUsable;
+        _figures.StartupSeconds = FrameClock.SinceProcessStart();
+        foreach (var step in CloseAutomaticDialogs())
+            yield return step;
+
+        Step = "letting the lobby settle";
+        yield return PicturesReady;
+        yield return Seconds(1);
+        Step = "timing a still lobby";
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Clock.Recording = Lobby;
+        yield return Frames(IdleFrames);
+        Clock.Recording = null;
+        _figures.IdleBytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)IdleFrames;
+
+        foreach (var button in DialogButtons)
+        {
+            Step = $"opening {button}";
+            Click(button);
+            Clock.Recording = Dialogs;
+            yield return Seconds(DialogSeconds);
+            Clock.Recording = null;
+            foreach (var step in CloseAutomaticDialogs())
+                yield return step;
+        }
+
+        foreach (var (name, tile) in Tables)
+        {
+            Step = $"joining {name}";
+            Click(tile(Scenes.Find<LobbyMainView>()!)!.Node);
+            yield return () => InScene("Game") && Game.Room.RoomManager.Room is not null;
+            yield return Seconds(TableSettleSeconds);
+            Step = $"timing {name} in play";
+            Clock.Recording = name;
+            yield return Seconds(TableSeconds);
+            Clock.Recording = null;
+
+            Step = $"leaving {name}";
+            yield return () => TableBackButton() is not null;
+            Click(TableBackButton()!);
+            yield return () => Shows("Leave") || Shows("OK") || InScene("Lobby");
+            if (Shows("Leave"))
+                Click("Leave");
+            else if (Shows("OK"))
+                Click("OK");
+            yield return LobbyUsable;
+            foreach (var step in CloseAutomaticDialogs())
+                yield return step;
+        }
+
+        Step = "letting the lobby settle after the tables";
+        yield return Seconds(2);
+        _figures.ResidentMb = FrameClock.ResidentMb();
+    }
+
+    protected override void Finished()
+    {
+        _figures.LobbyFrameMs = FrameClock.Median(Clock.Of(Lobby));
+        foreach (var (name, _) in Tables)
+            _figures.TableFrameMs[name] = FrameClock.Median(Clock.Of(name));
+        _figures.WorstFrameMs = FrameClock.Percentile(Tables.SelectMany(table => Clock.Of(table.Name)).Concat(Clock.Of(Dialogs)), 0.99);
+        _figures.Failure = Failure;
+        _report(_figures);
+    }
+}
+
+/// <summary>What one measured run of the client found.</summary>
+internal sealed class ClientFigures
+{
+    public double StartupSeconds { get; set; } = double.NaN;
+    public double IdleBytesPerFrame { get; set; } = double.NaN;
+    public double LobbyFrameMs { get; set; } = double.NaN;
+    public Dictionary<string, double> TableFrameMs { get; set; } = [];
+    public double WorstFrameMs { get; set; } = double.NaN;
+    public double ResidentMb { get; set; } = double.NaN;
+    public string? Failure { get; set; }
+}
