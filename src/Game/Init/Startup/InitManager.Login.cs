@@ -14,8 +14,11 @@ public sealed partial class InitManager
         !string.IsNullOrEmpty(debugConfig) && !string.IsNullOrEmpty(userId)
         && Regex.IsMatch(debugConfig, $@"(?<![\p{{L}}\p{{N}}]){Regex.Escape(userId)}(?![\p{{L}}\p{{N}}])");
 
-    /// <summary>Sends the socket sign-in. <paramref name="onRefused"/> hears of a refusal or a failure, after any message.</summary>
-    public void _doLogin(JsonObject body, bool showError, bool showLoading, Action? onRefused = null)
+    /// <summary>
+    /// Sends the socket sign-in. <paramref name="onRefused"/> hears of a refusal or a failure, after any message; with
+    /// <paramref name="onFailed"/>, a failure (no reply, or a refusal of the request itself) goes there instead.
+    /// </summary>
+    public void _doLogin(JsonObject body, bool showError, bool showLoading, Action? onRefused = null, Action? onFailed = null)
     {
         if (showLoading)
             UIUtil.ShowLoading(false);
@@ -44,7 +47,7 @@ public sealed partial class InitManager
                 UIUtil.HideLoading();
             if (showError)
                 UIUtil.ShowNetworkError();
-            onRefused?.Invoke();
+            (onFailed ?? onRefused)?.Invoke();
         }
     }
 
@@ -59,7 +62,8 @@ public sealed partial class InitManager
         {
             body["token"] = GlobalVariable.LocalUserToken;
             body["type"] = LoginTypes.TOKEN;
-            _doLogin(body, showError: false, showLoading: false);
+            // A sign-in that got no answer would leave the socket connected but signed out for good; a new connection tries again.
+            _doLogin(body, showError: false, showLoading: false, onFailed: NetClient.Instance.Disconnect);
             return;
         }
 

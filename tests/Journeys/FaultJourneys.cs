@@ -1,0 +1,160 @@
+using Game.Net.Constants;
+using Journeys.Harness;
+using PracticeServer;
+
+namespace Journeys;
+
+/// <summary>
+/// A player who clicks whatever shows, on a server that drops, delays, refuses and garbles its replies. Whatever happens, the client
+/// logs no exception and the lobby stays within reach once the server behaves again. A few minutes of play by default; the variable
+/// <see cref="MinutesVariable"/> asks for more, and <see cref="Explorer.SeedVariable"/> for another run.
+/// </summary>
+public sealed class FaultJourneys
+{
+    public const string MinutesVariable = "JOURNEY_CLICKER_MINUTES";
+
+    private const double DefaultMinutes = 4;
+    private static readonly TimeSpan HomeEvery = TimeSpan.FromMinutes(2);
+    private static readonly int[] RefusalCodes = [-1, 500, 1001, 2001];
+
+    [Fact]
+    public void ACarelessPlayerOnAFlakyServerLogsNoExceptionAndCanAlwaysGetBackToTheLobby()
+    {
+        var minutes = double.TryParse(Environment.GetEnvironmentVariable(MinutesVariable), out var asked) ? asked : DefaultMinutes;
+        var random = new Random(int.TryParse(Environment.GetEnvironmentVariable(Explorer.SeedVariable), out var seed) ? seed : 1);
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        client.Inside(static () => Explorer.Watch());
+        var story = new Queue<string>();
+
+        var played = TimeSpan.Zero;
+        var nextFault = TimeSpan.FromSeconds(10);
+        var nextHome = HomeEvery;
+        while (played < TimeSpan.FromMinutes(minutes))
+        {
+            if (played >= nextFault)
+            {
+                Tell(story, played, ChangeFault(journey.Server, random));
+                nextFault = played + TimeSpan.FromSeconds(5 + random.Next(40));
+            }
+            Tell(story, played, client.Inside(static () => Explorer.Poke()));
+            var pause = 0.2 + (random.NextDouble() * 2.5);
+            client.Step((float)pause);
+            played += TimeSpan.FromSeconds(pause);
+            AssertNothingCaught(client, story);
+
+            if (played >= nextHome)
+            {
+                played += GoHome(journey, client, story);
+                Tell(story, played, "back in the lobby");
+                nextHome = played + HomeEvery;
+                nextFault = played + TimeSpan.FromSeconds(10);
+            }
+        }
+        GoHome(journey, client, story);
+    }
+
+    [Fact]
+    public void ASignInThatGotNoAnswerAfterAReconnectIsTriedAgainOnANewConnection()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        journey.Server.Faults.Delay(ClientCmdType.LOGIN, TimeSpan.FromSeconds(8));
+        journey.Server.DropConnections();
+        client.Step(7);
+        Assert.False(client.Inside(static () => Game.Net.NetClient.Instance.Logined));
+
+        journey.Server.Faults.Clear();
+        client.Step(12);
+        Assert.True(client.Inside(static () => Game.Net.NetClient.Instance.Logined));
+        Assert.Equal("Lobby", client.Scene);
+    }
+
+    /// <summary>Lets the server behave, then leads the player back as a player would; returns the time it took.</summary>
+    private static TimeSpan GoHome(Journey journey, Client client, Queue<string> story)
+    {
+        journey.Server.Faults.Clear();
+        var seconds = 0;
+        while (!client.Inside(static () => Explorer.IsHome()))
+        {
+            if (seconds > 120)
+            {
+                throw new Xunit.Sdk.XunitException(
+                    $"No way back to the lobby from {client.Inside(static () => Explorer.Where())}.\nShowing: {string.Join(" | ", client.Texts)}\n" +
+                    $"Last steps:\n{string.Join('\n', story)}");
+            }
+            if (client.Scene == "Login")
+                SignInAgain(client);
+            else
+                client.Inside(static () => Explorer.StepBack());
+            client.Step(1);
+            seconds++;
+            AssertNothingCaught(client, story);
+        }
+        return TimeSpan.FromSeconds(seconds);
+    }
+
+    /// <summary>A player who signed out comes back as a guest, agreeing to the policy first if the box is not ticked.</summary>
+    private static void SignInAgain(Client client)
+    {
+        if (!client.Shows("Play as guest"))
+            return;
+        client.Click("Play as guest");
+        client.Step(1);
+        if (client.Scene == "Login" && client.Shows("I agree to the privacy policy") && client.Shows("Play as guest"))
+        {
+            client.ClickBeside("I agree to the privacy policy");
+            client.Click("Play as guest");
+        }
+    }
+
+    private static string ChangeFault(PracticeHost server, Random random)
+    {
+        var faults = server.Faults;
+        var seen = faults.Received().Select(request => request.Name).Distinct().ToArray();
+        var name = seen.Length == 0 ? Faults.Everything : seen[random.Next(seen.Length)];
+        faults.Clear();
+        switch (random.Next(8))
+        {
+            case 0:
+                var delay = TimeSpan.FromSeconds(1 + random.Next(12));
+                faults.Delay(Faults.Everything, delay);
+                return $"server: every reply {delay.TotalSeconds} s late";
+            case 1:
+                faults.Silence();
+                return "server: silent";
+            case 2:
+                faults.Garble(name);
+                return $"server: garbles {name}";
+            case 3:
+                var code = RefusalCodes[random.Next(RefusalCodes.Length)];
+                faults.Refuse(name, code, "Refused by the test");
+                return $"server: refuses {name} with {code}";
+            case 4:
+                faults.FailWithStatus(name, 500);
+                return $"server: status 500 on {name}";
+            case 5:
+                server.DropConnections();
+                return "server: drops the connection";
+            case 6:
+                faults.Delay(name, TimeSpan.FromSeconds(3 + random.Next(10)));
+                return $"server: holds {name} back";
+            default:
+                return "server: behaves";
+        }
+    }
+
+    private static void AssertNothingCaught(Client client, Queue<string> story)
+    {
+        var caught = client.Inside(static () => Explorer.TakeCaught());
+        if (caught.Length > 0)
+            throw new Xunit.Sdk.XunitException($"The client logged exceptions:\n{string.Join('\n', caught)}\nLast steps:\n{string.Join('\n', story)}");
+    }
+
+    private static void Tell(Queue<string> story, TimeSpan at, string what)
+    {
+        if (story.Count == 40)
+            story.Dequeue();
+        story.Enqueue($"{at:hh\\:mm\\:ss} {what}");
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Engine;
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Core;
+
+namespace Journeys.Harness;
+
+/// <summary>
+/// A careless player inside the client, for the fault journeys: it pokes whatever control shows, watches the log for exceptions that
+/// the client caught and went on from, and knows the few buttons that lead back. Reached through <see cref="Client.Inside{T}"/>, so it
+/// keeps its state in statics of the client's own copy; its seed comes from <see cref="SeedVariable"/> of the process, or 1.
+/// </summary>
+internal static class Explorer
+{
+    public const string SeedVariable = "JOURNEY_CLICKER_SEED";
+
+    private static readonly string[] WaysBack = ["Close", "BackBtn", "Button_Close", "Btn_Close"];
+    private static readonly string[] AnswersBack = ["OK", "Leave", "Confirm", "Continue", "Retry", "Close", "Later", "Cancel"];
+    private static readonly List<string> Caught = [];
+    private static Random? _random;
+    private static Stage? _watched;
+
+    private static Random Random => _random ??= new(int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), out var seed) ? seed : 1);
+
+    /// <summary>Starts collecting what the client logs with an exception, or as a caught callback error, at any level.</summary>
+    public static int Watch()
+    {
+        if (_watched == Stage.Current)
+            return 0;
+        _watched = Stage.Current;
+        _watched.Logged += entry =>
+        {
+            if (entry.Exception is not null || entry.Message.Contains("Exception", StringComparison.Ordinal) ||
+                entry.Message.Contains("callback error", StringComparison.Ordinal))
+            {
+                lock (Caught)
+                    Caught.Add(entry.ToString());
+            }
+        };
+        return 0;
+    }
+
+    /// <summary>The exceptions logged since the last call.</summary>
+    public static string[] TakeCaught()
+    {
+        lock (Caught)
+        {
+            var caught = Caught.ToArray();
+            Caught.Clear();
+            return caught;
+        }
+    }
+
+    /// <summary>Clicks, types into or scrolls one control that shows and is not covered, chosen at random; says what it did.</summary>
+    public static string Poke()
+    {
+        var controls = UsableControls().ToList();
+        if (controls.Count == 0)
+            return "nothing to poke";
+        var control = controls[Random.Next(controls.Count)];
+        var feed = Stage.Current.Service<InputFeed>();
+        var pixel = PixelOf(control.Node);
+        var name = Describe(control);
+        switch (Random.Next(10))
+        {
+            case 0 when control is TextInput:
+                feed.Click(pixel);
+                feed.Type(Random.Next(3) == 0 ? "<b>x</b>" : $"{Random.Next(1_000_000)}");
+                return "typed into " + name;
+            case 1:
+                feed.MovePointer(pixel);
+                feed.Scroll(Random.Next(2) == 0 ? -3 : 3);
+                return "scrolled over " + name;
+            default:
+                feed.Click(pixel);
+                return "clicked " + name;
+        }
+    }
+
+    /// <summary>
+    /// Clicks one control that leads back: a close or back button, else the answer of an alert that moves on rather than stays.
+    /// False when none shows.
+    /// </summary>
+    public static bool StepBack()
+    {
+        var controls = UsableControls().OfType<Button>().ToList();
+        var back = controls.Find(button => WaysBack.Contains(button.Node.Name))
+            ?? AnswersBack.Select(answer => controls.Find(button => button.Node.Subtree().Any(node => node.Get<Label>()?.Text == answer)))
+                .FirstOrDefault(button => button is not null);
+        if (back is null)
+            return false;
+        Stage.Current.Service<InputFeed>().Click(PixelOf(back.Node));
+        return true;
+    }
+
+    /// <summary>True in the lobby with no dialog over it and the socket signed in: where a player can start anything again.</summary>
+    public static bool IsHome() =>
+        Scenes.Current?.Replace("Scenes/", "", StringComparison.Ordinal) == "Lobby" && !Scenes.IsLoading && Game.Net.NetClient.Instance.Logined &&
+        !Dialog.Stack.Any(dialog => dialog is { IsAlive: true, IsShown: true } and not Game.Lobby.LobbyMainView);
+
+    public static string Where() =>
+        $"{Scenes.Current}, signed in: {Game.Net.NetClient.Instance.Logined}, dialogs: " +
+        string.Join(", ", Dialog.Stack.Where(dialog => dialog is { IsAlive: true, IsShown: true }).Select(dialog => dialog.Node.Name));
+
+    private static IEnumerable<Control> UsableControls() =>
+        Stage.Current.Root.Subtree().SelectMany(node => node.Components).OfType<Control>()
+            .Where(control => control.IsUsable && IsVisible(control.Node) && IsUncovered(control.Node));
+
+    private static string Describe(Control control)
+    {
+        var label = control.Node.Subtree().Select(node => node.Get<Label>()?.Text).FirstOrDefault(text => !string.IsNullOrEmpty(text));
+        return $"{control.GetType().Name} {control.Node.Name}" + (label is null ? "" : $" \"{label}\"");
+    }
+
+    private static bool IsUncovered(Node target) => HitTest.Top(PixelOf(target)) is { } hit && hit.IsWithin(target);
+
+    private static Vector2 PixelOf(Node target) => HitTest.ToPixel(target, target.Rect.Center);
+
+    private static bool IsVisible(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at.Get<Canvas>() is { Enabled: false } || at.Get<CanvasGroup>() is { Alpha: <= 0 })
+                return false;
+        }
+        return true;
+    }
+}
