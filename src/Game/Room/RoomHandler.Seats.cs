@@ -203,6 +203,7 @@ public abstract partial class RoomHandler<T>
 
     protected virtual void AfterRoundEnd(GameResult result)
     {
+        _errorCount = 0;
         if (Room is { } room)
             room.Status = result.HasNextRound ? RoomStatus.Preparing : RoomStatus.Dismissed;
         RoomAnimationManager.Instance?.Clear();

@@ -11,8 +11,12 @@ namespace Game.Room;
 /// <typeparam name="T">The game's rules, read from the room record.</typeparam>
 public abstract partial class RoomHandler<T> : Component where T : ParameterPack
 {
-    /// <summary>Failed table tasks of this game kind in this run; after the second, the table gives up rebuilding itself.</summary>
-    private static int _errorCount;
+    /// <summary>
+    /// Failed tasks of this table since its last whole round; after the second, the table gives up rebuilding itself. It is the
+    /// table's own and a finished round clears it, so that failures long past, or at an earlier table, never leave a player at a
+    /// table that no longer recovers.
+    /// </summary>
+    private int _errorCount;
 
     private const int MaxRebuilds = 2;
     private const float RefreshCooldownSeconds = 2;

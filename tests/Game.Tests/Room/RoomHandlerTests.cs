@@ -111,6 +111,34 @@ public sealed class RoomHandlerTests : StageTest
     }
 
     [Fact]
+    public void A_new_table_and_a_table_past_a_whole_round_rebuild_again_after_failures_that_stopped_an_earlier_one()
+    {
+        ExpectExceptions = true;
+        var room = Record(RoomTypes.Arrangement, RoomStatus.Preparing, Seated(Me, 1));
+        var first = Open<FailingRules>();
+        for (var failure = 1; failure <= 3; failure++)
+        {
+            first.Push(room);
+            first.Fail($"failure {failure}");
+        }
+        first.Node.Destroy();
+
+        var second = Open<FailingRules>();
+        second.Push(room);
+        second.Sent.Clear();
+        second.Fail("a new table's first failure");
+        Assert.Equal(["PlayerStatus"], second.Sent);
+
+        second.Push(room);
+        second.Fail("a second failure");
+        second.RoundEnd(new GameResult { HasNextRound = true });
+        second.Push(room);
+        second.Sent.Clear();
+        second.Fail("a failure after a whole round");
+        Assert.Equal(["PlayerStatus"], second.Sent);
+    }
+
+    [Fact]
     public void An_accepted_invitation_is_joined_once_and_not_again_by_a_later_merge()
     {
         var handler = OpenAt(Record(RoomTypes.Arrangement, RoomStatus.Preparing, Seated(Me, 1)));

@@ -70,6 +70,10 @@ public sealed partial class BlackjackRoomHandler
             seat.OperMark?.Active = true;
         }
         PileGroup?.GetPile(next.PlayerId)?.SetSelected(next.PilePosition, showAnimation);
+        if (IsOwn(next.PlayerId))
+            OwnCamera?.ShowOper();
+        else
+            OwnCamera?.ShowWait();
         if (!IsOwn(next.PlayerId) || OperBtns is not { } oper)
             yield break;
         if (lastOperPlayerId != next.PlayerId)

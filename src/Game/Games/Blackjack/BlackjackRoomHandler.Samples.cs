@@ -102,6 +102,16 @@ public sealed partial class BlackjackRoomHandler
         return node;
     }
 
+    /// <summary>The cut card came out last round: the tray and the shoe are gathered and spread for the shuffle.</summary>
+    [Sample("Blackjack/Table-Shuffle")]
+    private static Node SampleShuffle()
+    {
+        var (node, _, _) = SampleTable(3);
+        var cards = node.GetInChildren<BlackjackAnimationManager>()!;
+        MainLoop.After(0.1f, () => cards.Run(cards._NewShuffle(60)), node);
+        return node;
+    }
+
     private static (Node Node, BlackjackTable Table, CardPileGroup Group) SampleTable(int seats)
     {
         GlobalVariable.User = new UserEntity { Id = SamplePlayers[1].Id, Nickname = SamplePlayers[1].Name };

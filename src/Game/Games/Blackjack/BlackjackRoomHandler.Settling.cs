@@ -252,6 +252,7 @@ public sealed partial class BlackjackRoomHandler
             yield return BlackjackTableAnimator.Instance._NewShuffle(shuffle.MarkCardPosition);
             RefreshRemainingCard(shuffle, 0);
         }
+        OwnCamera?.ShowWait();
         LastResult = result;
         AfterRoundEnd(result);
     }

@@ -22,6 +22,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     public TableView? MainUI { get; private set; }
     public MainCardComponent? MainCards { get; private set; }
     public BlackjackWorld? World { get; private set; }
+    public PlayerCameraGroup? CameraGroup => World?.CameraGroup;
     public CardPileGroup? PileGroup { get; private set; }
     public MainOperManager? OperBtns { get; private set; }
     public Label? MinScore { get; private set; }
@@ -140,6 +141,21 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
         var count = Room?.MaxNumberOfPlayers ?? Game?.GetRules()?.MaxNumberOfPlayers ?? 0;
         Trim(group.TotalPlayers, count, static seat => seat.Node, static (seat, position) => seat.Position = position);
         MainComponent?.Bind(group);
+        CameraGroup?.Bind(group.TotalPlayers);
+        FollowSeats();
+        OwnCamera?.ShowInit();
+    }
+
+    /// <summary>The own seat's cameras, or seat 2's for a watcher.</summary>
+    public PlayerCamera? OwnCamera => CameraGroup?.GetCamera(OwnSeat?.Position ?? 2) ?? CameraGroup?.GetCamera(2);
+
+    /// <summary>Every other seat's view keeps over its place at the table as the camera moves; the own seat keeps its place on the screen.</summary>
+    private void FollowSeats()
+    {
+        if (World is null || PlayerGroup is not { } group)
+            return;
+        foreach (var seat in group.TotalPlayers)
+            World.Follow(seat.Node, seat != OwnSeat);
     }
 
     /// <summary>Keeps the places of the layout that a table of <paramref name="count"/> uses, numbered from 1 from the left.</summary>
@@ -326,6 +342,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
         base.HandleComebackRoom(result, restartCoroutine);
         LayShoe();
         PlayerGroup?.MainPlayer = OwnSeat;
+        FollowSeats();
         MainComponent?.ResetChairs();
         foreach (var seat in PlayerGroup?.GetInSeatPlayers() ?? [])
             MainComponent?.ChairsSitDown(seat.Position);
@@ -408,6 +425,11 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
             if (IsOwn(seat.PlayerId))
                 group.MainPile = pile;
         }
+        // The hands keep to their places on the felt as the camera moves, their stakes and points with them.
+        foreach (var pile in group.Piles)
+            World?.Follow(pile.Node, true);
+        if (group.DealerPile is { } dealer)
+            World?.Follow(dealer.Node, true);
         PileGroup = group;
     }
 

@@ -18,6 +18,13 @@ public sealed class BlackjackWorld : Component
 
     public Camera? Camera3D { get; set; }
 
+    /// <summary>Where the camera rests before a round, and the point it looks at; the seats' views lean from there.</summary>
+    public Vector3 RestEye { get; set; }
+
+    public Vector3 RestAim { get; set; }
+
+    public PlayerCameraGroup? CameraGroup { get; set; }
+
     /// <summary>The table's plane, where the shoe and the hands lie; y up, the dealer's side along +z.</summary>
     public Node? World { get; set; }
 
@@ -94,6 +101,26 @@ public sealed class BlackjackWorld : Component
         return distance > 0 ? origin + direction * distance : null;
     }
 
+    /// <summary>A new point of the felt under a flat view as the resting camera sees it; none when the camera does not see the felt there.</summary>
+    public Node? PinAtRest(Node view)
+    {
+        if (Camera3D?.Node is not { } eye || World is null)
+            return null;
+        var (position, rotation) = (eye.Position, eye.Rotation);
+        eye.Position = RestEye;
+        eye.LookAt(RestAim);
+        var point = FeltUnder(view.Position);
+        (eye.Position, eye.Rotation) = (position, rotation);
+        return point is { } at ? World.AddChild(new Node($"{view.Name}Pin") { Position = at }) : null;
+    }
+
+    /// <summary>Makes a flat view keep over its point of the felt while the camera moves, or keep its place when it does not follow.</summary>
+    public void Follow(Node view, bool follow)
+    {
+        var follower = view.Get<PlayerViewFollowWithCamera3D>() ?? view.Add(new PlayerViewFollowWithCamera3D { World = this, Camera3D = Camera3D });
+        follower.IsFollow = follow;
+    }
+
     /// <summary>A new place on the felt that keeps itself under <paramref name="anchor"/> of the flat interface.</summary>
     public Node CreateHandRoot(string name, Node anchor)
     {
@@ -110,14 +137,15 @@ public sealed class BlackjackWorld : Component
         var root = new Node("Main").FillParent();
         var eye = root.AddChild(new Node("Camera3D"));
         world.Camera3D = eye.Add(new Camera { FieldOfView = 40, Near = 0.02f, Far = 20 });
-        eye.Position = new Vector3(0, 1.3f, -0.45f);
-        eye.LookAt(new Vector3(0, 0, 0.12f));
+        (world.RestEye, world.RestAim) = (new Vector3(0, 1.3f, -0.45f), new Vector3(0, 0, 0.12f));
+        eye.Position = world.RestEye;
+        eye.LookAt(world.RestAim);
 
         // Within one canvas the world is drawn far to near, and the felt's middle is nearer than the far half of what lies on it,
         // so the room and the felt have a canvas of their own, drawn first.
         var ground = root.AddChild(new Node("Ground"));
         ground.Add(new Canvas { WorldCamera = world.Camera3D });
-        var backdrop = ground.AddChild(new Node("Backdrop") { SizeDelta = new(5.2f, 3), LocalEuler = new(90, 0, 0), LocalPosition = new(0, -0.06f, 0.9f) });
+        var backdrop = ground.AddChild(new Node("Backdrop") { SizeDelta = new(7.2f, 4.2f), LocalEuler = new(90, 0, 0), LocalPosition = new(0, -0.06f, 1.1f) });
         world.BackdropImage = backdrop.Add(new Image { Sprite = Sprites.Find("Theme/Backdrop"), PreserveAspect = false, RaycastTarget = false });
         var felt = ground.AddChild(new Node("Felt") { SizeDelta = new(1.64f, 0.8f), LocalEuler = new(90, 0, 0), LocalPosition = new(0, -0.001f, 0.18f) });
         world.FeltImage = felt.Add(new Image { PreserveAspect = false, RaycastTarget = false });
@@ -127,6 +155,7 @@ public sealed class BlackjackWorld : Component
         world.ShoeRoot = world.World.AddChild(new Node("ShoeRoot") { LocalPosition = new(0.06f, 0, 0.12f) });
         world.ChipTrays = Templates.Instantiate(ChipTemplates.TraysKey, world.World)!;
         (world.ChipTrays.LocalPosition, world.ChipTrays.LocalScale) = (new(-0.34f, 0.002f, 0.43f), new(1.1f));
+        world.CameraGroup = root.AddChild(new Node("CameraGroup")).Add(new PlayerCameraGroup { Camera3D = world.Camera3D, World = world });
         root.Add(world);
         return root;
     }
