@@ -89,9 +89,11 @@ public sealed class CardPileGroup : Component
         dealer.Active = false;
         var seen = Pill(Ui.Text("Seen".Translate(), TextStyle.Caption.WithColor(Palette.GoldLight), Engine.Graphics.TextAlign.Center).Node);
         seen.Name = "SeenMark";
-        seen.AnchorMin = seen.AnchorMax = new(0.5f, 0);
-        seen.Pivot = new(0.5f, 1);
-        seen.AnchoredPosition = new(0, -Space.S);
+        // The far piles wear it above their cards, where it keeps clear of the pot.
+        var above = index is >= 2 and <= 5;
+        seen.AnchorMin = seen.AnchorMax = new(0.5f, above ? 1 : 0);
+        seen.Pivot = new(0.5f, above ? 0 : 1);
+        seen.AnchoredPosition = new(0, above ? Space.S : -Space.S);
         seen.Active = false;
         seen.LocalEuler = MainComponent.StandUp;
         var anim = Centred(new Node("AnimRoot"), new(0, size.Y * 0.75f));
