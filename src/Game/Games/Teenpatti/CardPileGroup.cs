@@ -89,8 +89,8 @@ public sealed class CardPileGroup : Component
         dealer.Active = false;
         var seen = Pill(Ui.Text("Seen".Translate(), TextStyle.Caption.WithColor(Palette.GoldLight), Engine.Graphics.TextAlign.Center).Node);
         seen.Name = "SeenMark";
-        // The far piles wear it above their cards, where it keeps clear of the pot.
-        var above = index is >= 2 and <= 5;
+        // Clear of the pot, the seats' stake tags and the name plates: the upper side piles wear it beneath, the others above.
+        var above = !own && index is not (2 or 5);
         seen.AnchorMin = seen.AnchorMax = new(0.5f, above ? 1 : 0);
         seen.Pivot = new(0.5f, above ? 0 : 1);
         seen.AnchoredPosition = new(0, above ? Space.S : -Space.S);
