@@ -33,6 +33,9 @@ internal abstract class CardGame
     /// <summary>The game's part of the room record, holding only the cards that the viewer may see.</summary>
     public abstract object? Snapshot(string viewerId, bool first);
 
+    /// <summary>A client has asked for the room record, from which it lays the round out at once, without its animations.</summary>
+    public virtual void CaughtUp(string viewerId) { }
+
     /// <summary>What the player has staked in the current round, or the last.</summary>
     public abstract long StakeOf(Occupant player);
 

@@ -104,6 +104,19 @@ internal abstract class TurnBasedGame<THand>(Room room) : CardGame where THand :
 
     protected void StopClocks() => _clocks.Clear();
 
+    /// <summary>
+    /// Forgets the animations still to be shown when the only person at the table has just laid the round out from its record:
+    /// nobody is left to wait for, so the turn's clock and a robot's thinking start again from now. Says whether it did.
+    /// </summary>
+    protected bool CatchUp(string viewerId)
+    {
+        if (!IsPlaying || Backlog <= 0 || room.Seated.Any(player => !player.IsRobot && player.Id != viewerId && player.Account.IsOnline))
+            return false;
+        _shownAt = room.Server.Now;
+        StopClocks();
+        return true;
+    }
+
     /// <summary>Starts a player's clock once clients have caught up, and has a robot think meanwhile.</summary>
     protected void Await(THand hand, int seconds)
     {

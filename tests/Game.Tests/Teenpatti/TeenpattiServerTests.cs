@@ -126,4 +126,70 @@ public sealed class TeenpattiServerTests : PracticeTableTest
         Assert.Equal(FormatUtil.FormatNumWithSplit(pot), table.Table!.PotText!.Text);
         Assert.Empty(Logged(LogLevel.Error));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_classic_side_show_asks_the_previous_player_who_accepts_into_a_duel_or_refuses(bool accepts)
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.StackDeck(people: "Ah Ad Ac", robots: "2c 7d 9s, 3c 8d Ts");
+        // Each robot looks at its cards at its first turn and stays in; from then on the passive ones accept a side show.
+        script.QueueRobotMoves(Move.TeenPatti.See, Move.TeenPatti.Bet(), Move.TeenPatti.See, Move.TeenPatti.Bet());
+        var table = Enter(2, RobotStyle.Passive);
+        UntilOwnTurn(table);
+        table.MainOper!.WatchBtn!.Click();
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
+        TeenpattiAnimationManager.Instance.RubDialog!.Open();
+        RunUntil(() => table.MainOper.IsShown && table.PileGroup!.MainPile!.Watched, 20);
+        table.MainOper.FollowBtn.BetBtn!.Click();
+        RunUntil(() => !table.MainOper.IsShown, 10);
+
+        UntilOwnTurn(table);
+        Assert.False(table.MainOper.ShowText!.Active, "with three players the compare is a side show");
+        Assert.True(table.MainOper.CompareBtn!.Interactable);
+        if (!accepts)
+            script.Robots = RobotStyle.Folding;
+        var wasLive = table.PileGroup!.Piles.Count;
+        table.MainOper.CompareBtn.Click();
+
+        if (accepts)
+        {
+            // The duel: the panel shows both sides, and the loser's cards go back to the deck.
+            RunUntil(() => table.OpenComparePanel is not null, 30);
+            RunUntil(() => table.PileGroup is { } group && group.Piles.Count(pile => !pile.Failed && !pile.IsGiveup) == wasLive - 1
+                || table.LastResult is not null, 30);
+        }
+        else
+        {
+            RunUntil(() => TeenpattiUIAnimationManager.Instance.LastLabel == "Refuse", 30);
+            Assert.Equal(wasLive, table.PileGroup!.Piles.Count(pile => !pile.Failed && !pile.IsGiveup));
+        }
+        RunUntil(() => table.LastResult is not null || (table.MainOper.IsShown && table.PlayerGroup!.MainPlayer!.IsTurn), 60);
+        if (table.LastResult is null)
+            table.MainOper.GiveupBtn!.Click();
+        RunUntil(() => table.LastResult is not null && table.PileGroup is null, 120);
+        var state = script.StateOf(UserId)!;
+        foreach (var seat in table.PlayerGroup!.GetInSeatPlayers())
+            Assert.Equal(state[seat.PlayerId!].Stack, seat.PlayerScore);
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_rebuild_during_the_deal_lets_the_robots_play_on_at_once_rather_than_after_the_deal_it_skipped()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        // The own seat is the first; with the button there, the robot speaks first.
+        script.StackDeck(people: "2c 7d 9s", robots: "Ah Kh Qh", button: 1);
+        var table = Enter(1, RobotStyle.Passive);
+        RunUntil(() => table.PileGroup is not null, 60);
+        Assert.Equal(1, table.PlayerGroup!.MainPlayer!.Position);
+
+        table.RefreshPlayerStatus();
+        var wait = RunUntil(() => table.MainOper?.IsShown == true && table.PlayerGroup?.MainPlayer?.IsTurn == true, 30);
+        Assert.Equal("Blind", TeenpattiUIAnimationManager.Instance.LastLabel);
+        // The robot thinks for a second or two; waiting out the animations the rebuild skipped took it over 20 s.
+        Assert.True(wait < 6.5f, $"the own turn showed {wait:F1} s after the rebuild");
+        Assert.Empty(Logged(LogLevel.Error));
+    }
 }

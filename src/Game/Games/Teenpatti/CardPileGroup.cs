@@ -89,9 +89,11 @@ public sealed class CardPileGroup : Component
         dealer.Active = false;
         var seen = Pill(Ui.Text("Seen".Translate(), TextStyle.Caption.WithColor(Palette.GoldLight), Engine.Graphics.TextAlign.Center).Node);
         seen.Name = "SeenMark";
-        seen.AnchorMin = seen.AnchorMax = new(0.5f, 0);
-        seen.Pivot = new(0.5f, 1);
-        seen.AnchoredPosition = new(0, -Space.S);
+        // Clear of the pot, the seats' stake tags and the name plates: the upper side piles wear it beneath, the others above.
+        var above = !own && index is not (2 or 5);
+        seen.AnchorMin = seen.AnchorMax = new(0.5f, above ? 1 : 0);
+        seen.Pivot = new(0.5f, above ? 0 : 1);
+        seen.AnchoredPosition = new(0, above ? Space.S : -Space.S);
         seen.Active = false;
         seen.LocalEuler = MainComponent.StandUp;
         var anim = Centred(new Node("AnimRoot"), new(0, size.Y * 0.75f));

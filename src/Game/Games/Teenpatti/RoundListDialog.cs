@@ -110,7 +110,7 @@ public sealed partial class RoundListDialog : Dialog
         var own = info.UserId == GlobalVariable.User?.Id;
         var header = Ui.Avatar(null, 64).Named("Header");
         PlayerView.LoadHeader(header, info.UserIcon, info.UserId);
-        var title = Ui.Text(info.UserName ?? "", own ? TextStyle.Strong.WithColor(Palette.Main) : TextStyle.Strong).Named("Name");
+        var title = Ui.Text(Holdem.RoundListDialog.DisplayName(info), own ? TextStyle.Strong.WithColor(Palette.Main) : TextStyle.Strong).Named("Name");
         title.RichText = false;
         title.Overflow = TextOverflow.Ellipsis;
         title.Node.Add(new LayoutItem { MinSize = new(300, 50) });

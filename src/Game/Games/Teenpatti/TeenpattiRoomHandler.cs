@@ -94,11 +94,9 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
             info.Active = false;
         }
         RoundListBtn = Ui.IconButton(Icon.History, ShowRoundListDialog).Named("RoundListBtn");
-        Table.RefreshBtn?.Node.Parent?.AddChild(RoundListBtn.Node);
-        RoundListBtn.Node.AnchorMin = RoundListBtn.Node.AnchorMax = RoundListBtn.Node.Pivot = new(1, 1);
-        RoundListBtn.Node.AnchoredPosition = new(-Space.XL - 2 * (Ui.ControlHeight + Space.M), -Space.L);
         RoundListBtn.Node.Active = Type == RoomTypes.Invitation;
         SitDownBtn?.Node.Active = false;
+        BuildMenu();
 
         MainComponent!.Node.GetOrAdd<TeenpattiAnimationManager>();
         AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();

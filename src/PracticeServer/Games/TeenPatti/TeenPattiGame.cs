@@ -76,6 +76,12 @@ internal sealed partial class TeenPattiGame : TurnBasedGame<TeenPattiHand>
         BetOptions = _betOptions,
     };
 
+    public override void CaughtUp(string viewerId)
+    {
+        if (Current is { } hand && CatchUp(viewerId))
+            Await(hand, _challenger is null ? _rules.ActionTimeout : AnswerSeconds);
+    }
+
     protected override bool Play(TeenPattiHand hand, Move move)
     {
         if (move.Command == TeenpattiCmdType.WATCH)

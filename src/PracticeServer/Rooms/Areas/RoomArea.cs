@@ -58,7 +58,11 @@ public sealed class RoomArea : Area
     protected override void Register()
     {
         Command(RoomCmdType.PLAYER_STATUS, call => call.Reply(new PlayerStatusRsp { Code = Response.OK, Room = DescribeOwnRoom(call) }));
-        Command(RoomCmdType.COMEBACK_ROOM, call => call.Reply(DescribeOwnRoom(call) ?? throw new Refusal(Response.RoomInvalid)));
+        Command(RoomCmdType.COMEBACK_ROOM, call =>
+        {
+            call.Reply(DescribeOwnRoom(call) ?? throw new Refusal(Response.RoomInvalid));
+            RoomOf(call.Account)?.Dealer.CaughtUp(call.Account.Id);
+        });
         Command(RoomCmdType.GET_ROOM_INFO, Inspect);
         Command<JoinMatchRoomPara>(RoomCmdType.JOIN_MATCH_ROOM, JoinMatch);
         Command<JoinRoomPara>(RoomCmdType.JOIN_ROOM, JoinByCode);
