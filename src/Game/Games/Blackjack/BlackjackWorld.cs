@@ -1,6 +1,5 @@
 using Engine.Graphics;
 using Game.Room;
-using Game.Theme;
 
 namespace Game.Games.Blackjack;
 
