@@ -111,6 +111,7 @@ public sealed class BlackjackSoakTests : StageTest
         var waitedOnMe = 0f;
         var cutAt = -1f;
         var cuts = 0;
+        var shuffles = 0;
         var sinceRound = 0f;
         NextPlayerAction? played = null;
         for (var frames = 0; ends < Rounds; frames++)
@@ -157,8 +158,15 @@ public sealed class BlackjackSoakTests : StageTest
             {
                 checkedEnd = end;
                 ends++;
-                Console.WriteLine($"round {ends} at {frames * Frame:0} s, cuts {cuts}");
+                Console.WriteLine($"round {ends} at {frames * Frame:0} s, cuts {cuts}, shuffles {shuffles}");
                 sinceRound = 0;
+                // A round that replaced the shoe leaves it full: every card came back from the hands and the tray, the cut card too.
+                if (end.ShuffleResult is { } shuffle)
+                {
+                    shuffles++;
+                    Assert.Equal(shuffle.RemainingTilesCount, table.RemainingCount);
+                    Assert.Equal(table.RemainingCount + 1, table.MainCards!.DrawCardAlignManager!.Count());
+                }
                 state = script.StateOf(_userId)!;
                 foreach (var seat in table.PlayerGroup!.GetInSeatPlayers())
                 {
