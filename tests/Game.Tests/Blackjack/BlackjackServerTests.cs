@@ -165,6 +165,49 @@ public sealed class BlackjackServerTests : PracticeTableTest
         Assert.Equal(_actions[^1].ShuffleResult.RemainingTilesCount, table.RemainingCount);
     }
 
+    [Fact]
+    public void A_player_who_leaves_mid_round_gives_the_dealer_the_stake_and_the_seat_keeps_over_its_chair_as_the_camera_leans()
+    {
+        // The robot's 19 waits while the own 16 is to act; the dealer's 17 is never reached.
+        var table = Enter(robots: 1, people: "Ts 6h", robotCards: "9c Td", rest: "Kd 7s 2c");
+        Stake(table, 0).Click();
+        RunUntil(() => table.CurrentTurn?.PlayerId == UserId && table.OperBtns!.IsNormalShown, 60);
+        Tick(30);
+        var robot = table.PlayerGroup!.GetInSeatPlayers().Single(seat => seat.PlayerId != UserId);
+        var (robotId, place) = (robot.PlayerId!, robot.Position);
+        var robotHand = table.PileGroup!.GetPile(robotId)!.GetCardGroup(1)!;
+        Assert.True(robotHand.BetAmount > 0);
+        var camera = table.World!.Camera3D!.Node;
+        Assert.NotEqual(table.World.RestEye, camera.Position);
+        var follower = robot.Node.Get<PlayerViewFollowWithCamera3D>()!;
+        Assert.True(follower.IsFollow);
+        AssertOver(robot.Node, follower.Follow!);
+
+        var tray = table.MainCards!.DiscardAlignManager!.Count();
+        Script.Remove(robotId);
+        var chair = table.MainComponent!.GetChair(place)!;
+        var farthest = 0f;
+        RunUntil(() =>
+        {
+            farthest = MathF.Min(farthest, chair.AnchoredPosition.Y);
+            return table.PlayerGroup.GetPlayer(robotId, true) is null;
+        }, 30);
+        Tick(30);
+
+        Assert.True(farthest < MainComponent.TakenOffset, "the chair slid out as its player got up");
+        Assert.Equal(0, robotHand.BetAmount);
+        Assert.Empty(robotHand.Cards);
+        Assert.Equal(tray + 2, table.MainCards.DiscardAlignManager.Count());
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    /// <summary>A flat view lies over the point of the table it follows, as the table's camera sees it now.</summary>
+    private static void AssertOver(Node view, Node point)
+    {
+        var seen = BlackjackWorld.Current!.Camera3D!.WorldToInterface(point.Position);
+        Assert.True(System.Numerics.Vector2.Distance(seen, new(view.Position.X, view.Position.Y)) < 1, $"the view is at {view.Position}, its point at {seen}");
+    }
+
     [Theory]
     [InlineData("Ad Kc", true)]
     [InlineData("Ad 7c", false)]

@@ -16,10 +16,12 @@ namespace Game.Tests.Blackjack;
 public sealed class BlackjackSoakTests : StageTest
 {
     private const float Frame = 1f / 30;
-    /// <summary>The soak runs only when asked, with BLACKJACK_SOAK_ROUNDS=200 (about half an hour) or fewer.</summary>
+    /// <summary>How many rounds to play: a few by default, so that every run plays some; BLACKJACK_SOAK_ROUNDS=200 takes about half an hour.</summary>
     public const string RoundsVariable = "BLACKJACK_SOAK_ROUNDS";
 
-    private static readonly int Rounds = int.TryParse(Environment.GetEnvironmentVariable(RoundsVariable), out var rounds) ? rounds : 200;
+    private const int DefaultRounds = 4;
+
+    private static readonly int Rounds = int.TryParse(Environment.GetEnvironmentVariable(RoundsVariable), out var rounds) && rounds > 0 ? rounds : DefaultRounds;
 
     private const float MostSecondsPerRound = 120;
     private const float PanelGrace = 14;
@@ -95,7 +97,7 @@ public sealed class BlackjackSoakTests : StageTest
         $"room {table.Room?.Status}, turn {table.CurrentTurn?.PlayerId}/{table.CurrentTurn?.PilePosition}, bet {table.OperBtns!.IsBetShown}, "
         + $"insure {table.OperBtns.IsInsureShown}, actions {table.OperBtns.IsNormalShown}, seat {table.PileGroup?.MainPile?.Position}";
 
-    [SoakFact]
+    [Fact]
     public void Random_rounds_with_cut_connections_end_with_the_server_s_chips_and_never_leave_a_turn_without_buttons()
     {
         var script = _server.Do(server => server.Area<RoomArea>().Script);
@@ -109,6 +111,7 @@ public sealed class BlackjackSoakTests : StageTest
         var waitedOnMe = 0f;
         var cutAt = -1f;
         var cuts = 0;
+        var shuffles = 0;
         var sinceRound = 0f;
         NextPlayerAction? played = null;
         for (var frames = 0; ends < Rounds; frames++)
@@ -155,8 +158,15 @@ public sealed class BlackjackSoakTests : StageTest
             {
                 checkedEnd = end;
                 ends++;
-                Console.WriteLine($"round {ends} at {frames * Frame:0} s, cuts {cuts}");
+                Console.WriteLine($"round {ends} at {frames * Frame:0} s, cuts {cuts}, shuffles {shuffles}");
                 sinceRound = 0;
+                // A round that replaced the shoe leaves it full: every card came back from the hands and the tray, the cut card too.
+                if (end.ShuffleResult is { } shuffle)
+                {
+                    shuffles++;
+                    Assert.Equal(shuffle.RemainingTilesCount, table.RemainingCount);
+                    Assert.Equal(table.RemainingCount + 1, table.MainCards!.DrawCardAlignManager!.Count());
+                }
                 state = script.StateOf(_userId)!;
                 foreach (var seat in table.PlayerGroup!.GetInSeatPlayers())
                 {
@@ -166,15 +176,5 @@ public sealed class BlackjackSoakTests : StageTest
             }
         }
         Assert.Empty(Logged(LogLevel.Error));
-    }
-}
-
-/// <summary>A test that takes many minutes, skipped unless its number of rounds is given.</summary>
-public sealed class SoakFactAttribute : FactAttribute
-{
-    public SoakFactAttribute()
-    {
-        if (Environment.GetEnvironmentVariable(BlackjackSoakTests.RoundsVariable) is null)
-            Skip = $"a soak of many minutes; set {BlackjackSoakTests.RoundsVariable} to run it";
     }
 }

@@ -58,6 +58,10 @@ public sealed class BlackjackTable : Component
         table.World.DealerChips = tray;
         table.DealerChips = tray;
 
+        // The dealer's place and the table's rules are written on the felt, and keep to it as the camera moves.
+        table.World.Follow(dealer, true);
+        table.World.Follow(info, true);
+
         table.PileLayer = new Node("Piles").FillParent();
         view.GameContent!.With(dealer, info, tray, table.PileLayer);
 

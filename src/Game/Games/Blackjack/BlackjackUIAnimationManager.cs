@@ -66,7 +66,7 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
         DestroyAfter(tag, ActionSeconds);
     }
 
-    /// <summary>The gesture a seat makes for its move, beside the seat.</summary>
+    /// <summary>The gesture a seat makes for its move, beside the seat on the side of the table's middle, so it stays in the window.</summary>
     public void ShowActionHand(Node target, bool isRight, ActionType type)
     {
         var (icon, text) = type switch
@@ -82,7 +82,7 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
         sign.Get<Engine.Widgets.RowLayout>()!.Padding = new Insets(Space.M, Space.S);
         sign.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
         Ui.Surfaced(sign, Surface.Sunken).Color = Palette.Night.WithAlpha(0.85f);
-        Place(sign, target.Position + new Vector3(isRight ? HandSignReach : -HandSignReach, HandSignLift, 0));
+        Place(sign, target.Position + new Vector3(isRight ? -HandSignReach : HandSignReach, HandSignLift, 0));
         _tempObjs.Add(sign);
         DestroyAfter(sign, ActionSeconds);
     }

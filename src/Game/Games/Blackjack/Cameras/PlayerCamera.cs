@@ -7,11 +7,11 @@ namespace Game.Games.Blackjack;
 public sealed class PlayerCamera : Component
 {
     /// <summary>How far the acting view leans towards its seat, as shares of the way from the resting eye and aim.</summary>
-    private const float OperEyeLean = 0.14f;
+    private const float OperEyeLean = 0.06f;
 
-    private const float OperAimLean = 0.3f;
-    private const float OperDolly = 0.1f;
-    private const float WaitDolly = 0.04f;
+    private const float OperAimLean = 0.12f;
+    private const float OperDolly = 0.05f;
+    private const float WaitDolly = 0.02f;
 
     public int Position { get; set; }
 
