@@ -39,7 +39,7 @@ public sealed partial class DezhouPokerRoomHandler
 
     /// <summary>A full table of nine, the most a room seats.</summary>
     [Sample("Holdem/Table-Flop-Nine")]
-    private static Node SampleFlopNine() => SampleBetting(9, board: 3);
+    private static Node SampleFlopNine() => SampleBetting(9, board: 3, raisePanel: false);
 
     /// <summary>The turn, with a side pot beside the main pot, while another player thinks and the own choices wait ticked.</summary>
     [Sample("Holdem/Table-Turn")]
@@ -107,10 +107,10 @@ public sealed partial class DezhouPokerRoomHandler
         return sample.Table.Node;
     }
 
-    private static Node SampleBetting(int seats, int board)
+    private static Node SampleBetting(int seats, int board, bool raisePanel = true)
     {
         var sample = SampleTable(seats, board, bets: [0, 400, 400, 0, 0, 400, 0, 0, 0], pots: [1_850]);
-        sample.Bar(call: 400, minRaise: 800, pot: 3_050);
+        sample.Bar(call: 400, minRaise: 800, pot: 3_050, raisePanel);
         return sample.Table.Node;
     }
 
@@ -125,7 +125,7 @@ public sealed partial class DezhouPokerRoomHandler
     private sealed record SampleParts(TableView Table, List<PlayerView> Seats, List<CardPile> Piles, CardPile Board, DezhouPokerAnimationManager Animations,
         DezhouDealerCharacterAnimation Dealer, RewardDealerTip Tip)
     {
-        public void Bar(long call, long minRaise, long pot)
+        public void Bar(long call, long minRaise, long pot, bool raisePanel = false)
         {
             var bar = Table.Node.GetInChildren<MainCardPile>()!;
             bar.EnableBtns(true, new NextPlayerAction
@@ -136,7 +136,9 @@ public sealed partial class DezhouPokerRoomHandler
                 MinRaiseAmount = minRaise,
                 MaxRaiseAmount = SamplePlayers[0].Chips,
             }, 100, call, SamplePlayers[0].Chips, pot);
-            bar.OnRaiseClick();
+            if (!raisePanel)
+                return;
+            bar.ShowBetContainer();
             bar.Slider!.Value = 0.3f;
         }
     }
