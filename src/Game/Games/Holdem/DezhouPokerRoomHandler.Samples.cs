@@ -26,8 +26,8 @@ public sealed partial class DezhouPokerRoomHandler
     private static Node SamplePreflopTwo()
     {
         var sample = SampleTable(2, board: 0, bets: [50, 100]);
-        sample.Piles[0].ShowActionRecord(ActionTypes.SmallBind);
-        sample.Piles[1].ShowActionRecord(ActionTypes.BigBlind);
+        sample.Piles[0].ShowActionRecord(ActionTypes.SmallBind, 50);
+        sample.Piles[1].ShowActionRecord(ActionTypes.BigBlind, 100);
         sample.Bar(call: 50, minRaise: 200, pot: 150);
         sample.Tip.Show(FormatUtil.FormatNumWithSplit(1_000));
         return sample.Table.Node;
@@ -96,7 +96,7 @@ public sealed partial class DezhouPokerRoomHandler
         var sample = SampleTable(6, board: 0, bets: [48_250, 0, 12_900, 0, 0, 7_650]);
         foreach (var i in new[] { 0, 2, 5 })
         {
-            sample.Piles[i].ShowActionRecord(ActionTypes.AllIn);
+            sample.Piles[i].ShowActionRecord(ActionTypes.AllIn, sample.Seats[i].Betting);
             sample.Piles[i].IsAllIn = true;
         }
         sample.Seats[0].CloseTurn();
@@ -200,7 +200,7 @@ public sealed partial class DezhouPokerRoomHandler
             else
             {
                 pile.SetCards([null, null]);
-                pile.ShowActionRecord(actions[i]);
+                pile.ShowActionRecord(actions[i], i < bets.Length ? bets[i] : 0);
                 pile.IsGiveup = actions[i] == ActionTypes.Discard;
             }
             var bet = i < bets.Length ? bets[i] : 0;
