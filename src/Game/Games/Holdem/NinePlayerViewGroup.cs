@@ -57,7 +57,7 @@ public static class NinePlayerViewGroup
     /// </summary>
     private static readonly (Vector2 Seat, Vector2 Pile, bool CaptionAbove, Vector2 Bet)[] Places =
     [
-        (new(0, -275), new(-270, 40), false, new(200, 40)),
+        (new(0, -280), new(-270, 45), false, new(200, 40)),
         (new(-560, -190), new(-175, 40), false, new(150, 100)),
         (new(-830, 35), new(175, 25), true, new(220, -80)),
         (new(-720, 290), new(175, 10), true, new(240, -140)),
