@@ -1,3 +1,4 @@
+using Engine.Widgets;
 using Game.Games.Holdem;
 using Protocol.Holdem;
 
@@ -21,12 +22,13 @@ public sealed class ActionBarTests : StageTest
 
         var sent = new List<long>();
         bar.OnRaiseEvent = sent.Add;
-        bar.RaiseBtn!.Click();
-        Assert.True(bar.RaiseBox!.Active);
+        bar.AddBetBtnNormal!.Click();
+        Assert.True(bar.AddBtns!.Active);
+        Assert.False(bar.AddBetBtnNormal.Node.Active);
         Assert.Empty(sent);
 
         bar.SetRaiseAmount(slider);
-        bar.RaiseBtn.Click();
+        bar.AddBetBtn!.Click();
 
         Assert.Equal(expected, bar.RaiseAmount);
         Assert.EndsWith(FormatUtil.Format(expected), bar.RaiseText!.Text);
@@ -41,7 +43,6 @@ public sealed class ActionBarTests : StageTest
         bar.OnRaiseEvent = sent.Add;
         bar.EnableBtns(true, new NextPlayerAction { CanCall = true, CallAmount = 200, MinRaiseAmount = 700, MaxRaiseAmount = 1_000 }, 100, 200, 5_000, 1_500);
 
-        bar.RaiseBtn!.Click();
         Assert.False(bar.PresetAddButton1!.Interactable);
         Assert.True(bar.PresetAddButton2!.Interactable);
         Assert.False(bar.PresetAddButton3!.Interactable);
@@ -60,7 +61,7 @@ public sealed class ActionBarTests : StageTest
         Assert.True(bar.IsShown);
         Assert.True(bar.CheckBtn!.Node.Active);
         Assert.False(bar.FollowBetBtn!.Node.Active);
-        Assert.False(bar.RaiseBtn!.Node.Active);
+        Assert.False(bar.AddBetBtnNormal!.Node.Active);
         Assert.True(bar.AllInBtn!.Node.Active);
 
         bar.EnableBtns(false, new NextPlayerAction(), 100, 0, 500);
@@ -87,5 +88,41 @@ public sealed class ActionBarTests : StageTest
         bar.HidePresetBtns(true);
         Assert.False(bar.CallAnyOrAllInToggle.IsOn);
         Assert.False(bar.PresetBtns.Active);
+    }
+
+    [Fact]
+    public void The_raise_panel_offers_its_fixed_amounts_half_and_quarter_only_within_the_turn_s_bounds()
+    {
+        var bar = Templates.Instantiate(MainCardPile.Key, Scenes.Root)!.Get<MainCardPile>()!;
+        var sent = new List<long>();
+        bar.OnRaiseEvent = sent.Add;
+        bar.EnableBtns(true, new NextPlayerAction { CanCall = true, CallAmount = 200, MinRaiseAmount = 400, MaxRaiseAmount = 5_000 }, 100, 200, 9_000);
+
+        bar.AddBetBtnNormal!.Click();
+        Button[] fixedRaises = [bar.AddBtn1!, bar.AddBtn2!, bar.AddBtn3!, bar.AddBtn4!, bar.AddBut5!];
+        Assert.Equal([false, true, true, true, true], fixedRaises.Select(button => button.Interactable));
+        Assert.False(bar.PresetAddBtns!.Active);
+        foreach (var button in fixedRaises.Append(bar.RaiseHalfBtn!).Append(bar.RaiseQuarterBtn!))
+            button.Click();
+
+        Assert.Equal([5_000, 2_500, 1_000, 500, 2_500, 1_250], sent);
+    }
+
+    [Theory]
+    // Nothing to call: check/call only checks. A call of all the chips or more: only call-any, as all in.
+    [InlineData(0, true, "Check", "Call any")]
+    [InlineData(300, true, "Call 300", "Call any")]
+    [InlineData(5_000, false, "", "All in")]
+    public void The_choices_for_the_coming_turn_name_what_they_will_do(long follow, bool checkOrCall, string checkOrCallCaption, string callAnyCaption)
+    {
+        var bar = Templates.Instantiate(MainCardPile.Key, Scenes.Root)!.Get<MainCardPile>()!;
+        bar.EnableBtns(false, new NextPlayerAction { PlayerId = "other" }, 100, follow, 5_000);
+
+        Assert.Equal(checkOrCall, bar.CheckOrCallToggle!.Node.Active);
+        if (checkOrCall)
+            Assert.Equal(checkOrCallCaption, Caption(bar.CheckOrCallToggle));
+        Assert.Equal(callAnyCaption, Caption(bar.CallAnyOrAllInToggle!));
+
+        static string Caption(Engine.Widgets.Toggle toggle) => toggle.Node.Find("Caption")!.Get<Engine.Graphics.Label>()!.Text;
     }
 }

@@ -59,7 +59,8 @@ public sealed class HoldemServerTests : PracticeTableTest
 
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
         RunUntil(() => table.MainPile?.IsShown == true, 60);
-        table.MainPile!.AllInBtn!.Click();
+        table.MainPile!.AddBetBtnNormal!.Click();
+        table.MainPile.AllInBtn1!.Click();
         RunUntil(() => table.LastResult is not null, 120);
 
         var end = table.LastResult!;

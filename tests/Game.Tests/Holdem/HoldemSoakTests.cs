@@ -129,21 +129,26 @@ public sealed class HoldemSoakTests() : PracticeTableTest(new FakeTimeProvider(n
         Offer(bar.CheckBtn, 5);
         Offer(bar.FollowBetBtn, 5);
         Offer(bar.AllInBtn, 1);
-        if (bar.RaiseBtn is { Node.ActiveInScene: true } raise)
+        if (bar.AddBetBtnNormal is { Node.ActiveInScene: true, Interactable: true } raise)
         {
             choices.Add(() =>
             {
                 raise.Click();
                 bar.Slider!.Value = random.NextSingle();
-                raise.Click();
+                bar.AddBetBtn!.Click();
             });
             choices.Add(() =>
             {
-                raise.Click();
                 if (new[] { bar.PresetAddButton1, bar.PresetAddButton2, bar.PresetAddButton3 }.FirstOrDefault(b => b is { Interactable: true }) is { } quick)
                     quick.Click();
                 else
+                {
                     raise.Click();
+                    if (new[] { bar.AddBut5, bar.AddBtn4, bar.RaiseQuarterBtn }.FirstOrDefault(b => b is { Interactable: true }) is { } set)
+                        set.Click();
+                    else
+                        bar.AddBetBtn!.Click();
+                }
             });
         }
         choices[random.Next(choices.Count)]();

@@ -22,6 +22,12 @@ public sealed class CardPile : Component
     private Node? _row;
     private Label? _caption;
     private CanvasGroup? _fade;
+    private Node? _actionState;
+
+    private const float MarkPop = 1.15f;
+    private const float MarkPopSeconds = 0.2f;
+    private const float DiscardShade = 0.65f;
+    private const float TurnLift = 12;
 
     public int Position { get; set; }
     public string? PlayerId { get; set; }
@@ -50,7 +56,46 @@ public sealed class CardPile : Component
         }
     }
 
-    public bool IsAllIn { get; set; }
+    public bool IsAllIn
+    {
+        get;
+        set
+        {
+            field = value;
+            AllInMark?.Active = value;
+        }
+    }
+
+    /// <summary>The seat's own all-in badge, which belongs to the seat and outlives the pile.</summary>
+    public Node? AllInMark { get; set; }
+
+    public Node? RaiseActionMark { get; private set; }
+    public Node? CallActionMark { get; private set; }
+    public Node? CheckActionMark { get; private set; }
+    public Node? FoldActionMark { get; private set; }
+    public Node? AllInActionMark { get; private set; }
+    public Node? BasicPointMark { get; private set; }
+    public Node? BasicPoint2Mark { get; private set; }
+    public Node? StraddleMark { get; private set; }
+    public Node? AnteMark { get; private set; }
+
+    private IEnumerable<Node?> ActionMarks =>
+        [RaiseActionMark, CallActionMark, CheckActionMark, FoldActionMark, AllInActionMark, BasicPointMark, BasicPoint2Mark, StraddleMark, AnteMark];
+
+    /// <summary>The label that shows an action, or null for one that shows none.</summary>
+    public Node? MarkOf(ActionTypes type) => type switch
+    {
+        ActionTypes.Discard => FoldActionMark,
+        ActionTypes.Check => CheckActionMark,
+        ActionTypes.Call => CallActionMark,
+        ActionTypes.Raise => RaiseActionMark,
+        ActionTypes.AllIn => AllInActionMark,
+        ActionTypes.SmallBind => BasicPointMark,
+        ActionTypes.BigBlind => BasicPoint2Mark,
+        ActionTypes.Straddle => StraddleMark,
+        ActionTypes.Ante => AnteMark,
+        _ => null,
+    };
 
     /// <summary>A pile of cards at <paramref name="scale"/> of their drawn size under <paramref name="parent"/>, its caption below or above.</summary>
     public static CardPile Create(Node parent, string name, float scale, bool captionAbove = false)
@@ -60,10 +105,16 @@ public sealed class CardPile : Component
         row.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         var caption = Ui.Text("", scale < BoardScale ? TextStyle.Caption.WithColor(Palette.GoldLight) : TextStyle.Strong, TextAlign.Center).Named("Caption");
         caption.Node.Active = false;
-        var root = (captionAbove ? Ui.Column(Space.S, caption.Node, row) : Ui.Column(Space.S, row, caption.Node)).Named(name);
+        var state = Ui.Row(0).Named("ActionState");
+        var labels = Ui.Column(0, caption.Node, state).Named("Labels");
+        labels.Get<ColumnLayout>()!.Align = Align.Center;
+        labels.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        var root = (captionAbove ? Ui.Column(Space.S, labels, row) : Ui.Column(Space.S, row, labels)).Named(name);
+        root.Get<ColumnLayout>()!.Align = Align.Center;
         root.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         root.AnchorMin = root.AnchorMax = root.Pivot = new(0.5f);
-        var pile = root.Add(new CardPile { _row = row, _caption = caption, _fade = root.Add(new CanvasGroup()), CardSize = size });
+        var pile = root.Add(new CardPile { _row = row, _caption = caption, _fade = root.Add(new CanvasGroup()), CardSize = size, _actionState = state });
+        pile.BuildMarks(state);
         parent.AddChild(root);
         return pile;
     }
@@ -161,13 +212,99 @@ public sealed class CardPile : Component
     /// <summary>The own hand-type button; while it shows it names the hand, and the caption keeps quiet.</summary>
     public Node? TypeButton { get; set; }
 
+    /// <summary>Names the hand on the pile in place of the action labels; null takes the name away.</summary>
     public void ShowCaption(string? text)
     {
         _caption?.Node.Active = !string.IsNullOrEmpty(text) && TypeButton is not { Active: true };
         _caption?.Text = text ?? "";
+        if (!string.IsNullOrEmpty(text))
+            ShowActionState(false);
     }
 
-    public void ShowActionRecord(ActionTypes type) => ShowCaption(DezhouPokerUtil.ActionName(type));
+    protected override void OnDestroy() => AllInMark?.Active = false;
+
+    /// <summary>Shows the label of this action, with its amount where it has one; all in also marks the seat.</summary>
+    public void ShowActionRecord(ActionTypes type, long amount = 0, bool showAnimation = false)
+    {
+        var mark = MarkOf(type);
+        if (mark?.Find("Value")?.Get<Label>() is { } value)
+            value.Text = amount > 0 ? FormatUtil.Format(amount) : "";
+        if (type == ActionTypes.AllIn)
+            IsAllIn = true;
+        ShowActionState(mark, showAnimation);
+    }
+
+    /// <summary>Shows exactly <paramref name="target"/> of the action labels, popping it in with <paramref name="showAnimation"/>.</summary>
+    public void ShowActionState(Node? target, bool showAnimation)
+    {
+        foreach (var mark in ActionMarks)
+            mark?.Active = mark == target;
+        _actionState?.Active = target is not null;
+        if (target is null)
+            return;
+        _caption?.Node.Active = false;
+        target.KillTweens();
+        target.LocalScale = Vector3.One;
+        if (showAnimation)
+            target.ScaleTo(1, MarkPopSeconds).From(new Vector3(MarkPop)).Eased(Ease.OutBack);
+    }
+
+    /// <summary>Hides every action label, or shows the last one again.</summary>
+    public void ShowActionState(bool show)
+    {
+        if (RaiseActionMark is null)
+            return;
+        _actionState?.Active = show && ActionMarks.Any(mark => mark is { Active: true });
+    }
+
+    public void ClearActionRecord() => ShowActionState(false);
+
+    /// <summary>The turn starts: the seat's cards rise a little; the action ends it and they settle.</summary>
+    public void CardAnimationOnAction(bool isStartAction)
+    {
+        _row?.LocalPosition = new Vector3(0, isStartAction ? TurnLift : 0, 0);
+    }
+
+    /// <summary>The own hand folds: its cards grey and lose their outlines.</summary>
+    public void ShowDiscardCardsOwn()
+    {
+        for (var i = 0; i < _cards.Count; i++)
+        {
+            _outlines[i].Node.Active = false;
+            _cards[i].Color = new Color(DiscardShade, DiscardShade, DiscardShade);
+        }
+    }
+
+    /// <summary>Nine labels, one for each action a seat can show, each coloured as the button that makes it.</summary>
+    private void BuildMarks(Node state)
+    {
+        state.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        RaiseActionMark = Mark("Raise", ActionTypes.Raise, Surface.Gold, Palette.TextOnGold);
+        CallActionMark = Mark("Call", ActionTypes.Call, Surface.Main, Palette.Text);
+        CheckActionMark = Mark("Check", ActionTypes.Check, Surface.Second, Palette.Text);
+        FoldActionMark = Mark("Fold", ActionTypes.Discard, Surface.Disabled, Palette.Quiet);
+        AllInActionMark = Mark("AllIn", ActionTypes.AllIn, Surface.Danger, Palette.Text);
+        BasicPointMark = Mark("BasicPoint", ActionTypes.SmallBind, Surface.Plain, Palette.GoldLight);
+        BasicPoint2Mark = Mark("BasicPoint2", ActionTypes.BigBlind, Surface.Plain, Palette.GoldLight);
+        StraddleMark = Mark("Straddle", ActionTypes.Straddle, Surface.Plain, Palette.GoldLight);
+        AnteMark = Mark("Ante", ActionTypes.Ante, Surface.Plain, Palette.GoldLight);
+        state.Active = false;
+
+        Node Mark(string name, ActionTypes type, Surface surface, Color ink)
+        {
+            var style = TextStyle.Caption.WithColor(ink);
+            var value = Ui.Text("", style).Named("Value");
+            var mark = Ui.Row(Space.S, Ui.Text(DezhouPokerUtil.ActionName(type), style).Named("Name").Node, value.Node).Named(name);
+            var layout = mark.Get<RowLayout>()!;
+            layout.Padding = new Insets(Space.M, Space.S / 2, Space.M, Space.S / 2);
+            layout.Align = Align.Center;
+            mark.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+            Ui.Surfaced(mark, surface with { Radius = Radius.M, Name = surface.Name + "Tag" });
+            mark.Active = false;
+            state.AddChild(mark);
+            return mark;
+        }
+    }
 
     /// <summary>Names the hand on the pile; a better type than the last one shown is celebrated on the own pile.</summary>
     public void ShowResult(TileType type, bool win, bool showAnimation)

@@ -47,7 +47,10 @@ public sealed partial class DezhouPokerRoomHandler
         if (rsp?.HandPile is not { } hand)
             return;
         if (IsOwn(rsp.PlayerId))
-            MainPile?.ShowdownBtn?.Node.Active = false;
+        {
+            MainPile?.HideShowdownBtn();
+            MainPile?.ShowHasShowdownMark();
+        }
         _showdownHandPiles.Add(hand);
     }
 
@@ -57,6 +60,7 @@ public sealed partial class DezhouPokerRoomHandler
             yield break;
         seat.CloseTurn();
         var pile = PileOf(rsp.PlayerId);
+        pile?.CardAnimationOnAction(false);
         var own = IsOwn(rsp.PlayerId);
         if (own)
         {
@@ -69,13 +73,15 @@ public sealed partial class DezhouPokerRoomHandler
             if (!own)
                 Audio.Play("DezhouDiscard");
             seat.Betting = 0;
-            pile?.ShowActionRecord(ActionTypes.Discard);
+            pile?.ShowActionRecord(ActionTypes.Discard, 0, true);
             pile?.IsGiveup = true;
+            if (own)
+                pile?.ShowDiscardCardsOwn();
             ShowAllInAnim(rsp);
             if (own)
             {
                 PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_FOLD);
-                MainPile?.ShowdownBtn?.Node.Active = true;
+                MainPile?.ShowShowdownBtn();
                 ShowQuickChat(true);
                 CountFoldAgainstAllIn();
             }
@@ -83,7 +89,7 @@ public sealed partial class DezhouPokerRoomHandler
         else if (type == ActionTypes.Check)
         {
             Audio.Play("DezhouCheck");
-            pile?.ShowActionRecord(ActionTypes.Check);
+            pile?.ShowActionRecord(ActionTypes.Check, 0, true);
         }
         else
         {
@@ -111,7 +117,7 @@ public sealed partial class DezhouPokerRoomHandler
             _currentMaxBetAmount = rsp.CurrentMaxBetAmount;
             seat.UpdateWallet(rsp.GameWallet);
             SetTotalBet(true, rsp.RoundTotalBetAmount, true);
-            pile?.ShowActionRecord(type);
+            pile?.ShowActionRecord(type, rsp.BetAmount, true);
             ShowAllInAnim(rsp);
             yield return _anim?.BetingCoin(pile?.BetCoinMark, rsp.BetAmount, true);
         }
@@ -223,8 +229,8 @@ public sealed partial class DezhouPokerRoomHandler
     {
         foreach (var pile in _piles.Values)
         {
-            if (!pile.IsGiveup && pile.Node.Active && !IsOwn(pile.PlayerId))
-                pile.ShowCaption(null);
+            if (!pile.IsGiveup && pile.Node.Active)
+                pile.ShowActionState(false);
         }
     }
 

@@ -39,6 +39,7 @@ public sealed partial class DezhouPokerRoomHandler
 
     private IEnumerator PayOut(GameEndRsp result)
     {
+        MainPile?.DisActivedBtns();
         MainPile?.HidePresetBtns(false);
         MainPile?.Hide();
         CurrentTurn = null;
@@ -46,7 +47,7 @@ public sealed partial class DezhouPokerRoomHandler
         if (hands.Find(hand => IsOwn(hand.PlayerId)) is { Discarded: false } mine)
         {
             if (!mine.HasCompare)
-                MainPile?.ShowdownBtn?.Node.Active = true;
+                MainPile?.ShowShowdownBtn();
             _allinToDiscardCount.Add(false);
             if (_allinToDiscardCount.Count > FoldHistoryLength)
                 _allinToDiscardCount.RemoveAt(0);
@@ -123,7 +124,7 @@ public sealed partial class DezhouPokerRoomHandler
         yield return Wait.Seconds(SettleWait);
         if (ownSettlement is not null)
             _lastLoseAmount = ownSettlement.ActualScore;
-        MainPile?.ShowdownBtn?.Node.Active = false;
+        MainPile?.HideShowdownBtn();
 
         var shown = false;
         foreach (var hand in hands)

@@ -70,7 +70,11 @@ public sealed partial class DezhouPokerRoomHandler
             {
                 pile.ShowActionRecord(ActionTypes.Discard);
                 if (own)
-                    MainPile?.ShowdownBtn?.Node.Active = !hand.HasShowdown;
+                    pile.ShowDiscardCardsOwn();
+                if (own && hand.HasShowdown)
+                    MainPile?.ShowHasShowdownMark();
+                else if (own)
+                    MainPile?.ShowShowdownBtn();
                 else
                     pile.Node.Active = false;
                 continue;
@@ -87,7 +91,7 @@ public sealed partial class DezhouPokerRoomHandler
                 RefreshPileTypeBtn(hand, result.First);
             }
             else
-                pile.ShowActionRecord(hand.LastAction);
+                pile.ShowActionRecord(hand.LastAction, hand.BetAmount, result.First);
             pile.IsAllIn = hand.IsAllIn;
             if (own)
                 _allIn = hand.IsAllIn;
@@ -193,6 +197,7 @@ public sealed partial class DezhouPokerRoomHandler
         pile.Node.AnchoredPosition = place + (fixedPlace?.Offset ?? PilePlace(place, own) - place);
         pile.Position = position;
         pile.BetCoinMark = BetMarkOf(seat);
+        pile.AllInMark = seat.Content?.Find(NinePlayerViewGroup.AllInMarkName);
         return pile;
     }
 
@@ -222,6 +227,8 @@ public sealed partial class DezhouPokerRoomHandler
                 seat.CloseTurn();
         }
         PlayerGroup?.GetPlayer(next.PlayerId, true)?.StartTurn(_actionTime);
+        foreach (var pile in _piles.Values)
+            pile.CardAnimationOnAction(pile.PlayerId == next.PlayerId);
         if (_dezhouRubCardsDialog is { IsAlive: true } squeeze)
         {
             var place = leftActionPlayers is { Count: > 0 } left && OwnSeat is { } me ? left.IndexOf(me.Position) + 1 : 0;

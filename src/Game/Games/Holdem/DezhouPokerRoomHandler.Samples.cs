@@ -26,8 +26,8 @@ public sealed partial class DezhouPokerRoomHandler
     private static Node SamplePreflopTwo()
     {
         var sample = SampleTable(2, board: 0, bets: [50, 100]);
-        sample.Piles[0].ShowActionRecord(ActionTypes.SmallBind);
-        sample.Piles[1].ShowActionRecord(ActionTypes.BigBlind);
+        sample.Piles[0].ShowActionRecord(ActionTypes.SmallBind, 50);
+        sample.Piles[1].ShowActionRecord(ActionTypes.BigBlind, 100);
         sample.Bar(call: 50, minRaise: 200, pot: 150);
         sample.Tip.Show(FormatUtil.FormatNumWithSplit(1_000));
         return sample.Table.Node;
@@ -39,7 +39,7 @@ public sealed partial class DezhouPokerRoomHandler
 
     /// <summary>A full table of nine, the most a room seats.</summary>
     [Sample("Holdem/Table-Flop-Nine")]
-    private static Node SampleFlopNine() => SampleBetting(9, board: 3);
+    private static Node SampleFlopNine() => SampleBetting(9, board: 3, raisePanel: false);
 
     /// <summary>The turn, with a side pot beside the main pot, while another player thinks and the own choices wait ticked.</summary>
     [Sample("Holdem/Table-Turn")]
@@ -96,7 +96,7 @@ public sealed partial class DezhouPokerRoomHandler
         var sample = SampleTable(6, board: 0, bets: [48_250, 0, 12_900, 0, 0, 7_650]);
         foreach (var i in new[] { 0, 2, 5 })
         {
-            sample.Piles[i].ShowActionRecord(ActionTypes.AllIn);
+            sample.Piles[i].ShowActionRecord(ActionTypes.AllIn, sample.Seats[i].Betting);
             sample.Piles[i].IsAllIn = true;
         }
         sample.Seats[0].CloseTurn();
@@ -107,10 +107,10 @@ public sealed partial class DezhouPokerRoomHandler
         return sample.Table.Node;
     }
 
-    private static Node SampleBetting(int seats, int board)
+    private static Node SampleBetting(int seats, int board, bool raisePanel = true)
     {
         var sample = SampleTable(seats, board, bets: [0, 400, 400, 0, 0, 400, 0, 0, 0], pots: [1_850]);
-        sample.Bar(call: 400, minRaise: 800, pot: 3_050);
+        sample.Bar(call: 400, minRaise: 800, pot: 3_050, raisePanel);
         return sample.Table.Node;
     }
 
@@ -125,7 +125,7 @@ public sealed partial class DezhouPokerRoomHandler
     private sealed record SampleParts(TableView Table, List<PlayerView> Seats, List<CardPile> Piles, CardPile Board, DezhouPokerAnimationManager Animations,
         DezhouDealerCharacterAnimation Dealer, RewardDealerTip Tip)
     {
-        public void Bar(long call, long minRaise, long pot)
+        public void Bar(long call, long minRaise, long pot, bool raisePanel = false)
         {
             var bar = Table.Node.GetInChildren<MainCardPile>()!;
             bar.EnableBtns(true, new NextPlayerAction
@@ -136,7 +136,9 @@ public sealed partial class DezhouPokerRoomHandler
                 MinRaiseAmount = minRaise,
                 MaxRaiseAmount = SamplePlayers[0].Chips,
             }, 100, call, SamplePlayers[0].Chips, pot);
-            bar.OnRaiseClick();
+            if (!raisePanel)
+                return;
+            bar.ShowBetContainer();
             bar.Slider!.Value = 0.3f;
         }
     }
@@ -198,7 +200,7 @@ public sealed partial class DezhouPokerRoomHandler
             else
             {
                 pile.SetCards([null, null]);
-                pile.ShowActionRecord(actions[i]);
+                pile.ShowActionRecord(actions[i], i < bets.Length ? bets[i] : 0);
                 pile.IsGiveup = actions[i] == ActionTypes.Discard;
             }
             var bet = i < bets.Length ? bets[i] : 0;

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Widgets;
 using Game.Room;
 using Game.Theme;
@@ -15,7 +16,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     private const float SeatDealWait = 0.2f;
     private const int TickFrom = 5;
 
-    private const float PotsDrop = 135;
+    private const float PotsDrop = 125;
     private const float DeckRise = 330;
     private const float ResultRise = 150;
 
@@ -65,6 +66,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         MainPile.CheckBtn?.OnClick.Add(Check);
         MainPile.FollowBetBtn?.OnClick.Add(Call);
         MainPile.AllInBtn?.OnClick.Add(AllIn);
+        MainPile.AllInBtn1?.OnClick.Add(BeforeAllIn);
         MainPile.OnRaiseEvent = Raise;
         MainPile.ShowdownBtn?.OnClick.Add(Showdown);
 
@@ -187,6 +189,20 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     {
         Audio.Play("ButtonClick");
         DezhouPokerNet.AllIn();
+    }
+
+    private const float SliderRunSeconds = 0.4f;
+
+    /// <summary>All in from the raise panel: the slider runs to its end first, so the player sees the whole stack go.</summary>
+    public void BeforeAllIn()
+    {
+        if (MainPile?.Slider is not { } slider)
+        {
+            AllIn();
+            return;
+        }
+        var from = slider.Normalized;
+        Tween.Value(from, 1, SliderRunSeconds, value => slider.Normalized = value, slider).Eased(Ease.InExpo).OnComplete(AllIn);
     }
 
     /// <summary>A raise of all the own chips or more goes out as all in.</summary>

@@ -10,6 +10,7 @@ public sealed partial class MainCardPile
 
     private const float ButtonWidth = 160;
     private const float QuickRaiseWidth = 130;
+    private const float SliderWidth = 420;
 
     [Template(Key)]
     private static Node Build(MainCardPile pile)
@@ -18,47 +19,101 @@ public sealed partial class MainCardPile
         pile.CheckBtn = Ui.Button("Check", null, ButtonKind.Second).Named("CheckBtn");
         pile.FollowBetBtn = Ui.Button("Call", null, ButtonKind.Main).Named("FollowBetBtn");
         pile.FollowBetText = pile.FollowBetBtn.Node.Find("Caption")?.Get<Label>();
-        pile.RaiseBtn = Ui.Button("Raise", null, ButtonKind.Gold).Named("RaiseBtn");
-        pile.RaiseText = pile.RaiseBtn.Node.Find("Caption")?.Get<Label>();
-        pile.RaiseBtn.OnClick.Add(pile.OnRaiseClick);
-        pile.Slider = Ui.Slider(0, 1, 0, pile.SetRaiseAmount).Named("Slider");
+        pile.AddBetBtnNormal = Ui.Button("Raise", pile.ShowBetContainer, ButtonKind.Gold).Named("AddBetBtnNormal");
         pile.AllInBtn = Ui.Button("All in", null, ButtonKind.Danger).Named("AllInBtn");
-        pile.PresetAddButton1 = QuickRaise(pile, "PresetAddButton1", () => pile.PresetAddAmount1);
-        pile.PresetAddButton2 = QuickRaise(pile, "PresetAddButton2", () => pile.PresetAddAmount2);
-        pile.PresetAddButton3 = QuickRaise(pile, "PresetAddButton3", () => pile.PresetAddAmount3);
-        pile.RaiseBox = Ui.Row(Space.M, pile.PresetAddButton1.Node, pile.PresetAddButton2.Node, pile.PresetAddButton3.Node, pile.Slider.Node)
-            .Named("RaiseBox");
-        pile.RaiseBox.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-
-        // The slider opens above the buttons when a raise is chosen, so that the bar stays narrow beside the own seat.
-        foreach (var button in new[] { pile.GiveupBtn, pile.CheckBtn, pile.FollowBetBtn, pile.RaiseBtn, pile.AllInBtn })
+        foreach (var button in new[] { pile.GiveupBtn, pile.CheckBtn, pile.FollowBetBtn, pile.AddBetBtnNormal, pile.AllInBtn })
             button.Node.Get<LayoutItem>()!.MinSize = new(ButtonWidth, Ui.ControlHeight);
-        var everyday = Ui.Row(Space.M, pile.GiveupBtn.Node, pile.CheckBtn.Node, pile.FollowBetBtn.Node, pile.RaiseBtn.Node, pile.AllInBtn.Node)
-            .Named("Choices");
-        everyday.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        pile.OperBtns = Ui.Column(Space.M, pile.RaiseBox, everyday).Named("OperBtns");
+        pile.NormalBtns = Ui.Row(Space.M, pile.GiveupBtn.Node, pile.CheckBtn.Node, pile.FollowBetBtn.Node, pile.AddBetBtnNormal.Node,
+            pile.AllInBtn.Node).Named("NormalBtns");
+        pile.NormalBtns.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+
+        pile.PresetAddButton1 = Amount("PresetAddButton1");
+        pile.PresetAddButton2 = Amount("PresetAddButton2");
+        pile.PresetAddButton3 = Amount("PresetAddButton3");
+        pile.PresetAddBtns = Fitted(Ui.Row(Space.M, pile.PresetAddButton1.Node, pile.PresetAddButton2.Node, pile.PresetAddButton3.Node)
+            .Named("PresetAddBtns"));
+
+        pile.OperBtns = Ui.Column(Space.M, BuildAddBtns(pile), pile.PresetAddBtns, pile.NormalBtns).Named("OperBtns");
         pile.OperBtns.Get<ColumnLayout>()!.Align = Align.End;
         pile.OperBtns.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         pile.OperBtns.Active = false;
+
         pile.CheckOrFoldToggle = Ui.Checkbox("Check/Fold").Named("CheckOrFoldToggle");
         pile.CallAnyOrAllInToggle = Ui.Checkbox("Call any").Named("CallAnyOrAllInToggle");
         pile.CheckOrCallToggle = Ui.Checkbox("Check/Call").Named("CheckOrCallToggle");
-        pile.PresetBtns = Ui.Column(Space.S, pile.CheckOrFoldToggle.Node, pile.CallAnyOrAllInToggle.Node, pile.CheckOrCallToggle.Node)
-            .Named("PresetBtns");
-        pile.PresetBtns.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        pile.PresetBtns = Fitted(Ui.Column(Space.S, pile.CheckOrFoldToggle.Node, pile.CallAnyOrAllInToggle.Node, pile.CheckOrCallToggle.Node)
+            .Named("PresetBtns"));
         pile.PresetBtns.Active = false;
-        pile.ShowdownBtn = Ui.Button("Show cards", null, ButtonKind.Second).Named("ShowdownBtn");
-        pile.ShowdownBtn.Node.Active = false;
 
-        var root = Ui.Row(Space.M, pile.ShowdownBtn.Node, pile.PresetBtns, pile.OperBtns).Named("MainCardPile");
+        pile.ShowdownBtn = Ui.Button("Show cards", null, ButtonKind.Second, Icon.Eye).Named("ShowdownBtn");
+        pile.ShowdownBtn.Node.Active = false;
+        var shown = Ui.Row(Space.S, Ui.Picture(Ui.IconSprite(Icon.Eye), Palette.GoldLight, 36).Node,
+            Ui.Text("Cards shown".Translate(), TextStyle.Strong.WithColor(Palette.GoldLight)).Node).Named("HasShowdownMark");
+        shown.Get<RowLayout>()!.Align = Align.Center;
+        pile.HasShowdownMark = Fitted(shown);
+        pile.HasShowdownMark.Active = false;
+
+        var root = Ui.Row(Space.M, pile.ShowdownBtn.Node, pile.HasShowdownMark, pile.PresetBtns, pile.OperBtns).Named("MainCardPile");
+        root.Get<RowLayout>()!.Align = Align.End;
         root.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         return root;
     }
 
-    /// <summary>A quick raise sends its amount as it stands when clicked.</summary>
-    private static Button QuickRaise(MainCardPile pile, string name, Func<long> amount)
+    /// <summary>
+    /// The raise panel above the buttons: the fixed raises, a quarter and half of the largest raise and all in, then the slider with
+    /// the button that sends what it stands on.
+    /// </summary>
+    private static Node BuildAddBtns(MainCardPile pile)
     {
-        var button = Ui.Button("", () => pile.OnRaiseEvent?.Invoke(amount()), ButtonKind.Plain).Named(name);
+        pile.AddBut5 = Amount("AddBut5");
+        pile.AddBtn4 = Amount("AddBtn4");
+        pile.AddBtn3 = Amount("AddBtn3");
+        pile.AddBtn2 = Amount("AddBtn2");
+        pile.AddBtn1 = Amount("AddBtn1");
+        pile.RaiseQuarterBtn = Amount("RaiseQuarterBtn", "¼ max");
+        pile.RaiseQuarterBtn.OnClick.Add(() => pile.OnRaiseEvent?.Invoke(QuarterOf(pile._maxRaiseAmount)));
+        pile.RaiseHalfBtn = Amount("RaiseHalfBtn", "½ max");
+        pile.RaiseHalfBtn.OnClick.Add(() => pile.OnRaiseEvent?.Invoke(HalfOf(pile._maxRaiseAmount)));
+        pile.AllInBtn1 = Ui.Button("All in", null, ButtonKind.Danger).Named("AllInBtn1");
+        pile.AllInBtn1.Node.Get<LayoutItem>()!.MinSize = new(ButtonWidth, Ui.ControlHeight);
+
+        pile.Slider = Ui.Slider(0, 1, 0, pile.SetRaiseAmount).Named("Slider");
+        pile.Slider.Node.MinSize(SliderWidth, 0);
+        pile.SliderEffect = Ui.Picture("Theme/Glow").Named("Effect").Node;
+        pile.SliderEffect.Add(new LayoutItem { Ignore = true });
+        pile.SliderEffect.AnchorMin = pile.SliderEffect.AnchorMax = pile.SliderEffect.Pivot = new(1, 0.5f);
+        pile.SliderEffect.SizeDelta = new(Ui.ControlHeight * 2);
+        pile.SliderEffect.Active = false;
+        pile.Slider.Node.AddChild(pile.SliderEffect);
+        pile.SliderEffect.SiblingIndex = 0;
+        pile.AddBetBtn = Ui.Button("Raise", pile.SendRaise, ButtonKind.Gold).Named("AddBetBtn");
+        pile.AddBetBtn.Node.Get<LayoutItem>()!.MinSize = new(ButtonWidth + Space.XL, Ui.ControlHeight);
+        pile.RaiseText = pile.AddBetBtn.Node.Find("Caption")?.Get<Label>();
+
+        var panel = Ui.Column(Space.M,
+            Fitted(Ui.Row(Space.M, pile.AddBut5.Node, pile.AddBtn4.Node, pile.AddBtn3.Node, pile.AddBtn2.Node, pile.AddBtn1.Node)),
+            Fitted(Ui.Row(Space.M, pile.RaiseQuarterBtn.Node, pile.RaiseHalfBtn.Node, pile.AllInBtn1.Node)),
+            Fitted(Ui.Row(Space.L, pile.Slider.Node, pile.AddBetBtn.Node))).Named("AddBtns");
+        var layout = panel.Get<ColumnLayout>()!;
+        layout.Align = Align.End;
+        layout.Padding = new Insets(Space.M, Space.M, Space.M, Space.M);
+        panel.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        Ui.Surfaced(panel, Surface.Raised);
+        panel.Active = false;
+        pile.AddBtns = panel;
+        return panel;
+    }
+
+    private static Node Fitted(Node node)
+    {
+        node.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        return node;
+    }
+
+    /// <summary>A raise of a set amount; the bar binds its click when it lays the amount out.</summary>
+    private static Button Amount(string name, string caption = "")
+    {
+        var button = Ui.Button(caption, null, ButtonKind.Plain).Named(name);
         button.Node.Get<LayoutItem>()!.MinSize = new(QuickRaiseWidth, Ui.ControlHeight);
         return button;
     }

@@ -5,47 +5,79 @@ using Protocol.Holdem;
 namespace Game.Games.Holdem;
 
 /// <summary>
-/// The player's action bar: fold, check or call with what the call costs, a raise chosen on a slider, and all in. It sends nothing by
-/// itself; the table binds the buttons and learns of the action only from the server's push.
+/// The player's action bar: fold, check or call with what the call costs, quick raises, a raise panel with a slider and fixed
+/// amounts, and all in; between turns, choices that act by themselves. It sends nothing by itself: the table binds the buttons and
+/// learns of the action only from the server's push.
 /// </summary>
 public sealed partial class MainCardPile : Component
 {
+    /// <summary>The fixed raises of the panel, in basic points, from the largest.</summary>
+    private static readonly long[] FixedRaises = [100, 50, 25, 10, 5];
+
     public Node? OperBtns { get; set; }
+    public Node? NormalBtns { get; set; }
     public Button? GiveupBtn { get; set; }
     public Button? CheckBtn { get; set; }
     public Button? FollowBetBtn { get; set; }
     public Label? FollowBetText { get; set; }
-    public Button? RaiseBtn { get; set; }
+
+    /// <summary>Opens the raise panel.</summary>
+    public Button? AddBetBtnNormal { get; set; }
+
+    /// <summary>Sends the raise the panel stands on; its caption shows the amount.</summary>
+    public Button? AddBetBtn { get; set; }
     public Label? RaiseText { get; set; }
     public Button? AllInBtn { get; set; }
+
+    /// <summary>All in from the raise panel; the table runs the slider to its end first.</summary>
+    public Button? AllInBtn1 { get; set; }
+    public Node? AddBtns { get; set; }
+    public Button? AddBtn1 { get; set; }
+    public Button? AddBtn2 { get; set; }
+    public Button? AddBtn3 { get; set; }
+    public Button? AddBtn4 { get; set; }
+    public Button? AddBut5 { get; set; }
+    public Button? RaiseHalfBtn { get; set; }
+    public Button? RaiseQuarterBtn { get; set; }
     public Slider? Slider { get; set; }
-    public Node? RaiseBox { get; set; }
-    public Node? PresetBtns { get; set; }
+
+    /// <summary>Lights up when the slider reaches its end, where the raise becomes all the chips.</summary>
+    public Node? SliderEffect { get; set; }
+    public Node? PresetAddBtns { get; set; }
     public Button? PresetAddButton1 { get; set; }
     public Button? PresetAddButton2 { get; set; }
     public Button? PresetAddButton3 { get; set; }
     public long PresetAddAmount1 { get; private set; }
     public long PresetAddAmount2 { get; private set; }
     public long PresetAddAmount3 { get; private set; }
+    public Node? PresetBtns { get; set; }
     public Toggle? CheckOrFoldToggle { get; set; }
     public Toggle? CallAnyOrAllInToggle { get; set; }
     public Toggle? CheckOrCallToggle { get; set; }
     public Button? ShowdownBtn { get; set; }
 
-    /// <summary>Raised with the amount the raise button shows.</summary>
+    /// <summary>Says that the own folded cards were shown.</summary>
+    public Node? HasShowdownMark { get; set; }
+
+    /// <summary>Raised with the amount of a raise button.</summary>
     public Action<long>? OnRaiseEvent { get; set; }
 
     private long _minRaiseAmount;
     private long _maxRaiseAmount;
-    private long _basicBetAmount;
+    private long _basicBetAmount = 1;
+    private long _leftAmount;
 
     /// <summary>What a call cost when the presets were last laid out; a check/call chosen for one amount does not call another.</summary>
-    private long _lastFollowAmount;
+    private long _lastFollowAmount = -1;
 
     /// <summary>The raise the slider stands on: a whole number of basic points, yet never below the least legal raise.</summary>
     public long RaiseAmount { get; private set; }
 
-    public bool IsShown => OperBtns is { Active: true };
+    /// <summary>Whether the own turn's buttons are up.</summary>
+    public bool IsShown => OperBtns is { Active: true } && NormalBtns is { Active: true };
+
+    /// <summary>Whether the raise panel is open.</summary>
+    public bool IsBetContainerShown => AddBtns is { Active: true };
 
     /// <summary>
     /// Lays the bar out for a turn: on the own turn the buttons the turn allows, on another player's turn the choices that act by
@@ -53,44 +85,96 @@ public sealed partial class MainCardPile : Component
     /// </summary>
     public void EnableBtns(bool show, NextPlayerAction next, long basicBetAmount, long followAmount, long leftAmount, long lastBetAmount = 0)
     {
-        OperBtns?.Active = show;
-        PresetBtns?.Active = !show;
-        if (followAmount > 0 && followAmount != _lastFollowAmount)
-            CheckOrCallToggle?.SetWithoutNotify(false);
-        _lastFollowAmount = followAmount;
-        if (!show)
-            return;
         _basicBetAmount = Math.Max(basicBetAmount, 1);
-        CheckBtn?.Node.Active = next.CanCheck;
-        FollowBetBtn?.Node.Active = next.CanCall && !next.CanCheck;
-        FollowBetText?.Text = string.Format("Call {0}".Translate(), FormatUtil.Format(next.CallAmount));
-
+        _leftAmount = leftAmount;
         _minRaiseAmount = next.MinRaiseAmount;
         _maxRaiseAmount = next.MaxRaiseAmount;
-        ShowPresetAddBtns(_basicBetAmount, lastBetAmount);
-        var canRaise = _maxRaiseAmount > _minRaiseAmount && _minRaiseAmount > 0;
-        RaiseBtn?.Node.Active = canRaise;
-        RaiseBox?.Active = false;
-        Slider?.SetWithoutNotify(0);
-        SetRaiseAmount(0);
-        RaiseText?.Text = "Raise".Translate();
-    }
-
-    /// <summary>The first click opens the slider at the least raise; the next sends the amount the button shows.</summary>
-    public void OnRaiseClick()
-    {
-        if (RaiseBox is { Active: false } box)
+        OperBtns?.Active = show;
+        if (!show)
         {
-            box.Active = true;
-            SetRaiseAmount(Slider?.Normalized ?? 0);
+            NormalBtns?.Active = false;
+            PresetAddBtns?.Active = false;
+            ShowPresetBtns(followAmount);
+            HideBetContainer();
             return;
         }
-        OnRaiseEvent?.Invoke(RaiseAmount);
+        HidePresetBtns(false);
+        HideBetContainer();
+        ShowPresetAddBtns(_basicBetAmount, lastBetAmount);
+        CheckBtn?.Node.Active = next.CanCheck;
+        FollowBetBtn?.Node.Active = next.CanCall && !next.CanCheck;
+        FollowBetBtn?.Interactable = true;
+        FollowBetText?.Text = string.Format("Call {0}".Translate(), FormatUtil.Format(next.CallAmount));
+        GiveupBtn?.Node.Active = true;
+        var canRaise = _minRaiseAmount < _maxRaiseAmount && _minRaiseAmount > 0;
+        AddBetBtnNormal?.Node.Active = canRaise;
+        AddBetBtnNormal?.Interactable = true;
+        AddBetBtn?.Interactable = canRaise;
+        AllInBtn?.Node.Active = !canRaise;
+        NormalBtns?.Active = true;
+        Slider?.SetWithoutNotify(0);
+        SetRaiseAmount(0);
+    }
+
+    /// <summary>
+    /// The choices for the coming turn. They are laid out anew only when the call's cost changed: check/call then names the new
+    /// cost and is cleared, and when the call would take all the chips, call-any becomes all in.
+    /// </summary>
+    public void ShowPresetBtns(long followAmount)
+    {
+        PresetBtns?.Active = true;
+        if (followAmount == _lastFollowAmount)
+            return;
+        var callable = followAmount < _leftAmount;
+        if (followAmount > 0)
+            CheckOrCallToggle?.SetWithoutNotify(false);
+        CheckOrCallToggle?.Node.Active = followAmount <= 0 || callable;
+        Caption(CheckOrCallToggle, followAmount <= 0 ? "Check".Translate() : string.Format("Call {0}".Translate(), FormatUtil.Format(followAmount)));
+        Caption(CallAnyOrAllInToggle, (followAmount <= 0 || callable ? "Call any" : "All in").Translate());
+        CallAnyOrAllInToggle?.Node.Active = true;
+        _lastFollowAmount = followAmount;
+
+        static void Caption(Toggle? toggle, string text) => toggle?.Node.Find("Caption")?.Get<Label>()?.Text = text;
+    }
+
+    /// <summary>Opens the raise panel at the least raise, with the fixed amounts and the half and quarter of the largest.</summary>
+    public void ShowBetContainer()
+    {
+        PresetAddBtns?.Active = false;
+        AddBtns?.Active = true;
+        AddBetBtnNormal?.Node.Active = false;
+        Audio.Play("DezhouShowRaise");
+        RaiseHalfBtn?.Interactable = HalfOf(_maxRaiseAmount) >= _minRaiseAmount;
+        RaiseQuarterBtn?.Interactable = QuarterOf(_maxRaiseAmount) >= _minRaiseAmount;
+        Slider?.SetWithoutNotify(0);
+        SetRaiseAmount(0);
+        SetAddList();
+    }
+
+    public void HideBetContainer()
+    {
+        AddBtns?.Active = false;
+        SliderEffect?.Active = false;
+        if (NormalBtns is { Active: true })
+            AddBetBtnNormal?.Node.Active = _minRaiseAmount < _maxRaiseAmount && _minRaiseAmount > 0;
+    }
+
+    /// <summary>Half and a quarter of the largest raise, rounded down.</summary>
+    public static long HalfOf(long maxRaise) => maxRaise / 2;
+
+    public static long QuarterOf(long maxRaise) => maxRaise / 4;
+
+    /// <summary>The panel's fixed raises, 100, 50, 25, 10 and 5 basic points, each usable only within the turn's bounds.</summary>
+    public void SetAddList()
+    {
+        Button?[] buttons = [AddBtn1, AddBtn2, AddBtn3, AddBtn4, AddBut5];
+        for (var i = 0; i < buttons.Length; i++)
+            Lay(buttons[i], FixedRaises[i] * _basicBetAmount, "{0}");
     }
 
     /// <summary>
     /// Takes the slider's place from 0 to 1 as a raise amount: whole basic points, up to the largest raise rounded up to a whole
-    /// basic point, and never below the least raise the turn allows.
+    /// basic point, and never below the least raise the turn allows. At the end of the slider it lights up.
     /// </summary>
     public void SetRaiseAmount(float normalized)
     {
@@ -99,9 +183,25 @@ public sealed partial class MainCardPile : Component
         var amount = _minRaiseAmount + (long)Math.Round(span * (double)Math.Clamp(normalized, 0, 1), MidpointRounding.ToEven);
         RaiseAmount = Math.Max(amount / _basicBetAmount * _basicBetAmount, _minRaiseAmount);
         RaiseText?.Text = string.Format("Raise {0}".Translate(), FormatUtil.Format(RaiseAmount));
+        var atEnd = normalized >= 1 && IsBetContainerShown;
+        if (atEnd && SliderEffect is { Active: false })
+            Audio.Play("DezhouAllIn");
+        SliderEffect?.Active = atEnd;
     }
 
+    /// <summary>Sends the raise the panel stands on.</summary>
+    public void SendRaise() => OnRaiseEvent?.Invoke(RaiseAmount);
+
     public void Hide() => OperBtns?.Active = false;
+
+    /// <summary>At the round's end the call and the raise stop reacting and the call's cost goes.</summary>
+    public void DisActivedBtns()
+    {
+        FollowBetBtn?.Interactable = false;
+        AddBetBtnNormal?.Interactable = false;
+        AddBetBtn?.Interactable = false;
+        FollowBetText?.Text = "Call".Translate();
+    }
 
     /// <summary>Quick raises of six and eight basic points and of the pot, each usable only within the turn's bounds.</summary>
     private void ShowPresetAddBtns(long basicAmount, long lastAmount)
@@ -110,32 +210,42 @@ public sealed partial class MainCardPile : Component
         Lay(PresetAddButton1, PresetAddAmount1, "{0}");
         Lay(PresetAddButton2, PresetAddAmount2, "{0}");
         Lay(PresetAddButton3, PresetAddAmount3, "Pot {0}");
-
-        void Lay(Button? button, long amount, string caption)
-        {
-            if (button is null)
-                return;
-            button.Interactable = amount >= _minRaiseAmount && amount <= _maxRaiseAmount;
-            button.Node.Find("Caption")?.Get<Label>()?.Text = string.Format(caption.Translate(), FormatUtil.Format(amount));
-        }
+        PresetAddBtns?.Active = true;
     }
 
-    /// <summary>Puts the presets away, and with <paramref name="reset"/> turns all three off.</summary>
+    private void Lay(Button? button, long amount, string caption)
+    {
+        if (button is null)
+            return;
+        button.Interactable = amount >= _minRaiseAmount && amount <= _maxRaiseAmount;
+        button.Node.Find("Caption")?.Get<Label>()?.Text = string.Format(caption.Translate(), FormatUtil.Format(amount));
+        button.OnClick.Set(() => OnRaiseEvent?.Invoke(amount));
+    }
+
+    /// <summary>Puts the presets away and clears check/call; with <paramref name="reset"/> all three are cleared.</summary>
     public void HidePresetBtns(bool reset)
     {
         PresetBtns?.Active = false;
+        CheckOrCallToggle?.SetWithoutNotify(false);
         if (!reset)
             return;
-        foreach (var toggle in new[] { CheckOrFoldToggle, CallAnyOrAllInToggle, CheckOrCallToggle })
-            toggle?.SetWithoutNotify(false);
+        CheckOrFoldToggle?.SetWithoutNotify(false);
+        CallAnyOrAllInToggle?.SetWithoutNotify(false);
     }
+
+    public void ShowShowdownBtn() => ShowdownBtn?.Node.Active = true;
+
+    public void HideShowdownBtn() => ShowdownBtn?.Node.Active = false;
+
+    public void ShowHasShowdownMark() => HasShowdownMark?.Active = true;
 
     /// <summary>Hides every part of the bar, as between rounds.</summary>
     public void HideAll()
     {
         Hide();
         HidePresetBtns(true);
-        ShowdownBtn?.Node.Active = false;
-        _lastFollowAmount = 0;
+        HideShowdownBtn();
+        HasShowdownMark?.Active = false;
+        _lastFollowAmount = -1;
     }
 }

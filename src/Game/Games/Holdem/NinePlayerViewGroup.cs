@@ -1,4 +1,7 @@
+using Engine.Graphics;
+using Engine.Widgets;
 using Game.Room;
+using Game.Theme;
 
 namespace Game.Games.Holdem;
 
@@ -54,7 +57,7 @@ public static class NinePlayerViewGroup
     /// </summary>
     private static readonly (Vector2 Seat, Vector2 Pile, bool CaptionAbove, Vector2 Bet)[] Places =
     [
-        (new(0, -275), new(-270, 40), false, new(200, 40)),
+        (new(0, -280), new(-270, 45), false, new(200, 40)),
         (new(-560, -190), new(-175, 40), false, new(150, 100)),
         (new(-830, 35), new(175, 25), true, new(220, -80)),
         (new(-720, 290), new(175, 10), true, new(240, -140)),
@@ -66,6 +69,10 @@ public static class NinePlayerViewGroup
     ];
 
     private const float OwnSeatScale = 1.1f;
+    private const float AvatarBottom = 128;
+
+    /// <summary>The seat's badge that says its player is all in; the seat's card pile shows and hides it.</summary>
+    public const string AllInMarkName = "AllInMark";
 
     /// <summary>Nine seats round the oval from the bottom, clockwise, each with the place of its cards and of its bet.</summary>
     [Template(Key)]
@@ -84,6 +91,7 @@ public static class NinePlayerViewGroup
                 seat.LocalScale = new(OwnSeatScale, OwnSeatScale, 1);
             seat.Add(new SeatPilePlace { Offset = pile, CaptionAbove = above });
             var view = seat.Get<PlayerView>()!;
+            view.Content?.AddChild(AllInBadge());
             if (view.BettingMark.Root is { } mark)
             {
                 mark.AnchorMin = mark.AnchorMax = new(0.5f);
@@ -92,6 +100,19 @@ public static class NinePlayerViewGroup
             group.TotalPlayers.Add(view);
         }
         return root;
+    }
+
+    /// <summary>A red "ALL IN" ribbon across the lower edge of the portrait.</summary>
+    private static Node AllInBadge()
+    {
+        var badge = Ui.Row(0, Ui.Text("ALL IN".Translate(), TextStyle.Strong.WithSize(24), TextAlign.Center).Node).Named(AllInMarkName);
+        badge.Get<RowLayout>()!.Padding = new Insets(Space.M, 2, Space.M, 2);
+        badge.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        Ui.Surfaced(badge, Surface.Danger with { Radius = Radius.M, Name = "DangerTag" });
+        badge.AnchorMin = badge.AnchorMax = badge.Pivot = new(0.5f, 1);
+        badge.AnchoredPosition = new(0, -AvatarBottom);
+        badge.Active = false;
+        return badge;
     }
 }
 
