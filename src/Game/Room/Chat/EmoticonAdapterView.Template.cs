@@ -10,7 +10,6 @@ public sealed partial class EmoticonAdapterView
 
     private static readonly Vector2 CellSize = new(120, 120);
     private const float IconSize = 88;
-    private const float TabIconSize = 48;
     private const int Columns = 6;
     private const float PageWidth = 880;
     private const float PageHeight = 560;
@@ -38,11 +37,6 @@ public sealed partial class EmoticonAdapterView
     private static Button PackTab()
     {
         var tab = Ui.Button("", null, ButtonKind.Plain).Named("Pack");
-        var icon = Ui.Picture((Sprite?)null, size: TabIconSize).Named("Icon");
-        icon.RaycastTarget = false;
-        icon.Node.Add(new LayoutItem { MinSize = new(TabIconSize) });
-        tab.Node.AddChild(icon.Node);
-        icon.Node.SiblingIndex = 0;
         var selected = Ui.Fill(Palette.Gold).Named("Selected");
         selected.RaycastTarget = false;
         selected.Node.AnchorMin = new(0.1f, 0);

@@ -59,7 +59,6 @@ public sealed partial class EmoticonAdapterView : AdapterView<string>
             var tab = TabItemTemplateObj.Node.Copy(TabItemRoot);
             tab.Name = pack.Id;
             tab.Active = true;
-            tab.Find("Icon")?.Get<Image>()?.Sprite = Sprites.Find(pack.GetEmojiIcon(pack.EmojiIds?.FirstOrDefault() ?? ""));
             tab.Find("Caption")?.Get<Engine.Graphics.Label>()?.Text = pack.Name ?? pack.Id;
             tab.Get<Button>()?.OnClick.Set(() => Select(pack));
         }
