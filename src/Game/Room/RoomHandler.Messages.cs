@@ -91,7 +91,6 @@ public abstract partial class RoomHandler<T>
 
     protected virtual void OnRewardDealer(RewardDealerRsp rsp) { }
 
-    protected virtual void OnItemCost(ItemCostRsp rsp) { }
 
     protected virtual void OnRoommateJoin(PlayerRsp rsp) => EnqueueGame(() => HandleRoommateJoin([rsp], false, true));
 
