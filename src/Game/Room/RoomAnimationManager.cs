@@ -50,4 +50,42 @@ public sealed class RoomAnimationManager : Singleton<RoomAnimationManager>
         to.Active = true;
         Templates.Instantiate(prop.IconPrefab, to)?.Destroy(ItemEffectSeconds);
     }
+
+    /// <summary>Flies a gift from the giver's seat to the receiver's badge, which then shows it.</summary>
+    public IEnumerator SendGift(PlayerView from, PlayerView to, PropEntity propModel, PlayerRsp newPlayer)
+    {
+        if (!Alive(from) || !Alive(to))
+            yield break;
+        yield return Wait.Seconds(GiftDelay);
+        if (!Alive(from) || !Alive(to) || from.PropTransform is not { } start || to.GiftBtn?.Node.Find("Gift") is not { } badge)
+            yield break;
+
+        var flying = Node.AddChild(new Node("Gift") { SizeDelta = badge.Size });
+        flying.Add(new Image { Sprite = Sprites.Find(propModel.IconPath), RaycastTarget = false, PreserveAspect = true });
+        flying.Position = start.Position;
+        var (scale, seconds) = from == to
+            ? (SelfGiftScale, SelfGiftSeconds)
+            : (FarGiftScale, Vector3.Distance(from.Node.Position, to.Node.Position) / GiftSpeed);
+        flying.ScaleTo(scale, seconds);
+        yield return flying.MoveTo(badge.Position, seconds);
+
+        if (flying.IsAlive)
+        {
+            if (to.IsAlive)
+                to.UpdateGift(newPlayer);
+            yield return flying.ScaleTo(1, SelfGiftSeconds);
+        }
+        if (flying.IsAlive)
+            flying.Destroy();
+    }
+
+    private const float GiftDelay = 0.2f;
+    private const float SelfGiftSeconds = 0.2f;
+    private const float SelfGiftScale = 2.5f;
+    private const float FarGiftScale = 3;
+
+    /// <summary>Reference units a gift crosses in a second.</summary>
+    private const float GiftSpeed = 1500;
+
+    private static bool Alive(PlayerView? seat) => seat is { IsAlive: true };
 }

@@ -6,7 +6,7 @@ public abstract partial class RoomHandler<T>
 {
     protected override void OnEnable()
     {
-        QuickChatMenu.OpenChat = type => (ShowChatInputDialog() as ChatDialog)?.ShowTab(type);
+        QuickChatMenu.OpenChat = OpenQuickChatEditor;
         NetClient.OnDisconnect += OnDisconnect;
         RoomNet.OnPlayerStatus += OnPlayerStatus;
         RoomNet.OnPlayerOnline += OnPlayerOnline;
@@ -35,6 +35,15 @@ public abstract partial class RoomHandler<T>
         TournamentNet.OnNotifyTournamentPlayerEliminated += OnNotifyTournamentPlayerEliminated;
         TournamentNet.OnNotifyTournamentEnd += OnNotifyTournamentEnd;
         Slots.SlotManager.OnPreEnter += OnSlotPreEnter;
+    }
+
+    // An empty slot of the bar opens the chat on its kind's tab, ready to fill the bar.
+    private void OpenQuickChatEditor(ChatManager.ChatType type)
+    {
+        if (ShowChatInputDialog() is not ChatDialog dialog)
+            return;
+        dialog.ShowTab(type);
+        dialog.EditQuickChat(true);
     }
 
     protected override void OnDisable()
@@ -82,7 +91,6 @@ public abstract partial class RoomHandler<T>
 
     protected virtual void OnRewardDealer(RewardDealerRsp rsp) { }
 
-    protected virtual void OnItemCost(ItemCostRsp rsp) { }
 
     protected virtual void OnRoommateJoin(PlayerRsp rsp) => EnqueueGame(() => HandleRoommateJoin([rsp], false, true));
 

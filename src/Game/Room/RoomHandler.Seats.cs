@@ -63,6 +63,7 @@ public abstract partial class RoomHandler<T>
             if (players.Find(player => player.Position == position) is { } entry)
             {
                 seat.RefreshData(entry, false);
+                SetSendToAllGift(seat, Room?.SendAllGiftInRoomInfo, false);
                 seat.HeaderClicked = entry.UserId == User?.Id ? ShowPlayerInfoMinePanel : ShowPlayerInfoDialog;
                 if (seat.GiftBtn is { } gift)
                     gift.OnClick.Set(() => WhenSeated(() => ShowRoomGiftDialog(seat)));

@@ -25,6 +25,7 @@ public class RecordingHandler<TRules> : RoomHandler<TRules> where TRules : Param
     public void Push(DismissRoomRsp rsp, bool voting) { if (voting) OnDismissingRoom(rsp); else OnDismissRoom(rsp); }
     public void Push(DismissingVotingRsp rsp) => OnDismissingVoting(rsp);
     public void PushChat(ChatSendMessageRsp rsp) => OnChatSendMessage(rsp);
+    public void Push(ItemCostRsp rsp) => OnItemCost(rsp);
     public void Fail(string message) => EnqueueGame(() => throw new InvalidOperationException(message));
     public void Queue(IEnumerator steps) => EnqueueGame(steps);
 

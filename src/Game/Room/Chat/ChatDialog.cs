@@ -3,30 +3,57 @@ using Engine.Widgets;
 namespace Game.Room;
 
 /// <summary>
-/// The table's chat window: quick phrases to tap and a line for free text. A sent message shows on the seat only when the server
-/// sends it back.
+/// The table's chat window: quick phrases, emoticons and items to tap, and a line for free text. Its edit switch turns the tabs into
+/// editors of the quick-chat bar. A sent message shows on the seat only when the server sends it back.
 /// </summary>
 public partial class ChatDialog : Dialog
 {
     public const string Key = "Game/Room/Prefabs/ChatDialog";
 
+    /// <summary>The tab selected last, app-wide.</summary>
+    public const string SelectedTabKey = "chat_dialog_toggle_default";
+
     /// <summary>The phrases offered when the configuration has none.</summary>
     private static readonly string[] FallbackPhrases = ["1", "2", "3", "4", "5", "6"];
+
+    /// <summary>The stored names of the tabs, in tab order.</summary>
+    private static readonly string[] TabNames = ["text", "emoticon", "item"];
+
+    private bool _editMode;
 
     public TextInput? Input { get; set; }
     public Node? PhraseRoot { get; set; }
     public Button? PhraseTemplate { get; set; }
 
+    public EmoticonAdapterView? EmoticonView { get; set; }
+
     /// <summary>The tab of interactive items, with its target list.</summary>
     public ItemsChatAdapterView? ItemsView { get; set; }
 
     public Tabs? Tabs { get; set; }
+    public Toggle? EditToggle { get; set; }
 
-    /// <summary>The page of the tab that shows a kind: items have their own, phrases and the rest share the first.</summary>
-    public void ShowTab(ChatManager.ChatType type) => Tabs?.Selected = type == ChatManager.ChatType.Item ? 1 : 0;
+    /// <summary>The page of the tab that shows a kind.</summary>
+    public void ShowTab(ChatManager.ChatType type) => Tabs?.Selected = type switch
+    {
+        ChatManager.ChatType.Emoji => 1,
+        ChatManager.ChatType.Item => 2,
+        _ => 0,
+    };
+
+    /// <summary>Turns the tabs into editors of the quick-chat bar, or back.</summary>
+    public void EditQuickChat(bool isEdit)
+    {
+        _editMode = isEdit;
+        EditToggle?.SetWithoutNotify(isEdit);
+        EmoticonView?.EditMode(isEdit);
+        ItemsView?.EditMode(isEdit);
+        MarkPhrases(ChatManager.Instance.Data.Instants);
+    }
 
     public override void Close()
     {
+        EditQuickChat(false);
         ItemsView?.CloseSendList();
         base.Close();
     }
@@ -40,9 +67,13 @@ public partial class ChatDialog : Dialog
         Refresh();
     }
 
-    /// <summary>Rebuilds the phrase list from the configuration.</summary>
+    /// <summary>Rebuilds the phrase list from the configuration and the open tab's lists from the table.</summary>
     public void Refresh()
     {
+        if (Tabs?.Selected == 1)
+            EmoticonView?.RefreshTab();
+        else if (Tabs?.Selected == 2)
+            ItemsView?.RefreshData();
         if (PhraseRoot is null || PhraseTemplate is null)
             return;
         foreach (var child in PhraseRoot.Children.ToArray())
@@ -60,13 +91,9 @@ public partial class ChatDialog : Dialog
             cell.Name = id;
             cell.Active = true;
             cell.Find("Caption")?.Get<Engine.Graphics.Label>()?.Text = text.Translate();
-            cell.Get<Button>()!.OnClick.Set(() =>
-            {
-                Audio.Play("ButtonClick");
-                ChatManager.Instance.SendInstantChatText(id);
-                Close();
-            });
+            cell.Get<Button>()!.OnClick.Set(() => OnPhraseClick(id));
         }
+        MarkPhrases(ChatManager.Instance.Data.Instants);
     }
 
     /// <summary>Sends the typed text as it stands; an empty line sends nothing.</summary>
@@ -77,5 +104,52 @@ public partial class ChatDialog : Dialog
         if (ChannelId is { } channel)
             ChatNet.ChatSendMessage(channel, ChatTypes.Text, text);
         Close();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        EditToggle?.SetWithoutNotify(false);
+        EditToggle?.OnValueChanged.Bind(EditQuickChat);
+        Tabs?.OnChanged.Bind(index => PrefsUtil.SetString(SelectedTabKey, TabNames[index]));
+        Tabs?.SetWithoutNotify(Math.Max(Array.IndexOf(TabNames, PrefsUtil.GetString(SelectedTabKey)), 0));
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ChatManager.Instance.OnQuickChatUpdate += OnQuickChatUpdate;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (Scenes.Find<ChatManager>() is { } chat)
+            chat.OnQuickChatUpdate -= OnQuickChatUpdate;
+    }
+
+    private void OnPhraseClick(string id)
+    {
+        Audio.Play("ButtonClick");
+        if (_editMode)
+        {
+            ChatManager.Instance.UpdateData(ChatManager.ChatType.Instant, id);
+            return;
+        }
+        ChatManager.Instance.SendInstantChatText(id);
+        Close();
+    }
+
+    private void OnQuickChatUpdate(ChatManager.ChatType type, List<string> ids)
+    {
+        if (type == ChatManager.ChatType.Instant)
+            MarkPhrases(ids);
+    }
+
+    // A phrase on the bar wears a star, which shows while the bar is being edited.
+    private void MarkPhrases(List<string> ids)
+    {
+        foreach (var cell in PhraseRoot?.Children ?? [])
+            cell.Find("Collect")?.Active = _editMode && ids.Contains(cell.Name);
     }
 }

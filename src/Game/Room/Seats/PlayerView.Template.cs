@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Theme;
@@ -12,6 +13,7 @@ public partial class PlayerView
     private const float AvatarSize = 140;
     private const float RingSize = 184;
     private const float MarkSize = 48;
+    private const float GiftSize = 56;
     private const float BubbleWidth = 320;
     private const float BubbleHeight = 96;
 
@@ -61,8 +63,12 @@ public partial class PlayerView
         Place(betting, new(0.5f), new(0, 190), default);
         betting.Active = false;
 
+        seat.GiftBtn = GiftButton();
+        Place(seat.GiftBtn.Node, new(0.5f, 1), new(-AvatarSize / 2 - Space.S, -AvatarSize - 14), new(GiftSize));
+        seat.GiftBtn.Node.Pivot = new(0.5f);
+
         seat.Content = new Node("Content").FillParent().With(seat.WinEffect, seat.Header.Node, HeadFrame(), ring.Node, plate, seat.ReadyMark,
-            seat.OfflineMark, seat.DisableMark, seat.LeavedHalfwayMark, dealer.Node, betting, seat.OperMark);
+            seat.OfflineMark, seat.DisableMark, seat.LeavedHalfwayMark, dealer.Node, betting, seat.OperMark, seat.GiftBtn.Node);
 
         seat.InviteHeader = Avatar("InviteHeader");
         seat.InviteUserName = Ui.Text("", TextStyle.Body.WithSize(26), TextAlign.Center).Named("InviteName");
@@ -95,6 +101,44 @@ public partial class PlayerView
 
         root.Add(new PlayerViewComponentBinder());
         return root.With(seat.Content, seat.InviteContent, seat.InviteBtn.Node, seat.PropTransform, seat.OtherContent);
+    }
+
+    /// <summary>
+    /// The seat's gift button at the avatar's lower left: a gift glyph, or the badge of the gift that the player holds, with the effect of a
+    /// gift to the whole table behind it.
+    /// </summary>
+    private static Button GiftButton()
+    {
+        var node = new Node("GiftBtn") { SizeDelta = new(GiftSize) };
+        var hit = node.Add(new Image { Sprite = Surface.Disc, Color = Palette.PanelDark.WithAlpha(0.9f) });
+        var effect = new Node("GiftEffect") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(GiftSize * 2.4f) };
+        var glyph = Ui.IconImage(Icon.Gift, GiftSize * 0.6f, Palette.Gold).Named("Icon");
+        glyph.Node.AnchorMin = glyph.Node.AnchorMax = new(0.5f);
+        glyph.RaycastTarget = false;
+        var badge = Ui.Picture((Sprite?)null, size: GiftSize).Named("Gift");
+        badge.Node.AnchorMin = badge.Node.AnchorMax = new(0.5f);
+        badge.RaycastTarget = false;
+        badge.Node.Active = false;
+        node.With(effect, glyph.Node, badge.Node);
+        node.Add(new ClickSound());
+        return node.Add(new Button { Target = hit });
+    }
+
+    /// <summary>The effect of a gift to the whole table: warm rays turning behind the giver's gift button.</summary>
+    [Template(GiftEffectKey)]
+    private static Node GiftEffect()
+    {
+        var rays = Ui.Picture("Theme/Glow").Named("GiftEffect");
+        rays.RaycastTarget = false;
+        rays.Color = Palette.GoldLight;
+        rays.Node.FillParent();
+        rays.Node.Add(new AuthoredTween
+        {
+            Id = "spin",
+            AutoPlay = true,
+            Make = n => n.RotateBy(new Vector3(0, 0, -360), 4).Eased(Ease.Linear).Loop(),
+        });
+        return rays.Node;
     }
 
     /// <summary>A thick ring that fills round the avatar as the turn runs out.</summary>

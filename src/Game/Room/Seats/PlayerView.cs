@@ -227,6 +227,8 @@ public partial class PlayerView : Component
         }
 
         Show(StatBtn?.Node, player.UserId == GlobalVariable.User?.Id && RoomManager.IsDezhou);
+        if (changed || !simple)
+            SetGift();
         SetStatData();
         foreach (var refreshed in OnRefresh.ToArray())
             refreshed();
@@ -265,6 +267,8 @@ public partial class PlayerView : Component
         Show(OperMark, false);
         HideBubbles();
         ClearStats();
+        SetGift();
+        DestoryGiftEffect();
         Get<PlayerViewComponentBinder>()?.OnReset(this);
         CloseTurn();
 
