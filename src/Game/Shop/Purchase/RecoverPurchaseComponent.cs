@@ -22,7 +22,12 @@ public sealed class RecoverPurchaseComponent : Component
     public void Show(OrderEntity order)
     {
         _order = order;
-        HttpManager.Instance.LoadImage(order.Goods?.Icon, GoodsImage);
+        // A goods without a picture of its own, such as a timed offer, shows the currency it gives rather than a blank square.
+        var goods = order.Goods ?? Bundles.FindGoods(order.GoodsId);
+        if (!string.IsNullOrEmpty(goods?.Icon))
+            HttpManager.Instance.LoadImage(goods.Icon, GoodsImage);
+        else
+            GoodsImage?.Sprite = ShopArt.Currency(Bundles.Read(goods?.BaseBundle)?.Select(entry => entry.Key).LastOrDefault());
         var (scale, y) = (Node.LocalScale, Node.LocalPosition.Y);
         Node.Active = true;
         Node.LocalScale = scale * 0.5f;
