@@ -125,7 +125,9 @@ internal sealed class PracticeStore : IStore
             Task.Run(() => report(listener));
     }
 
+    // A timed offer's goods come with the promotions, not the catalogue; without them the sheet named the product id and charged $0.99.
     private static GoodsEntity? Find(string productId) => GlobalVariable.ShopCategories.SelectMany(category => category.Goods ?? [])
+        .Concat((GlobalVariable.GoodsExts ?? []).Concat(GlobalVariable.GoodsExtsInShopList ?? []).Select(offer => offer.Goods).OfType<GoodsEntity>())
         .FirstOrDefault(goods => goods.PaymentList?.Exists(payment => payment.GoodsId == productId) == true);
 
     private static string Goods(string productId) => Find(productId)?.LocalizedName.Translate() ?? productId;

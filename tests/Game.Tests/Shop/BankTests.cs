@@ -109,4 +109,19 @@ public sealed class BankTests : ShopTest
         Assert.Equal(fill, button.ProgressImage!.FillAmount, 3);
         Assert.Equal(full, button.Full);
     }
+
+    [Fact]
+    public void TheDialogDrawsItsOwnThreeDBankLitBlueWhileNotFullAndTakesItAwayWhenClosed()
+    {
+        var dialog = BankDialog.CreateAndShow()!;
+        Tick();
+        var scene = dialog.Bundle3d!;
+        Assert.Same(scene.Find("Camera")!.Get<Engine.Graphics.Camera>(), dialog.Node.GetInChildren<Engine.Graphics.CameraImage>()!.Source);
+        Assert.True(scene.Find(BankScene.World + "/" + BankScene.BlueLight)!.Active);
+        Assert.False(scene.Find(BankScene.World + "/" + BankScene.RedRays)!.Active);
+
+        dialog.Close();
+        Tick();
+        Assert.False(scene.IsAlive);
+    }
 }

@@ -10,6 +10,9 @@ public sealed partial class BankDialog
     private const float ChipFlight = 0.8f;
     private const float SlideSeconds = 1.5f;
 
+    /// <summary>When the pig bursts in the break timeline, and the chips fly out.</summary>
+    private const float BurstSeconds = 2.4f;
+
     /// <summary>After the break goods is bought: the pig shakes and bursts, and the savings wait to be collected.</summary>
     private IEnumerator PlayBreakAnimation(long amount)
     {
@@ -19,13 +22,10 @@ public sealed partial class BankDialog
         if (LeftContent is { } left)
             left.MoveAnchoredTo(Engine.Animation.Axis.X, -left.Rect.Width, SlideSeconds);
         Set3dSceneFull(false, true);
-        if (PigImage?.Node is { } pig)
-        {
-            pig.ScaleTo(1.08f, 0.08f).Loop(20, yoyo: true);
-            pig.ScaleTo(1.4f, 0.4f).Delay(2).OnComplete(() => FlyChips(null, outward: true));
-            pig.GetOrAdd<CanvasGroup>().FadeTo(0, 0.4f).Delay(2);
-        }
-        yield return Wait.Seconds(BreakSeconds);
+        PlayTimeline(BankScene.BreakClip);
+        yield return Wait.Seconds(BurstSeconds);
+        FlyChips(null, outward: true);
+        yield return Wait.Seconds(BreakSeconds - BurstSeconds);
 
         if (CollectContent is { } collect)
         {
@@ -73,14 +73,8 @@ public sealed partial class BankDialog
         var left = LeftContent;
         if (left is not null)
             left.AnchoredPosition = new(-left.Rect.Width, 0);
-        if (PigImage?.Node is { } pig)
-        {
-            Tween.KillAll(pig);
-            pig.GetOrAdd<CanvasGroup>().Alpha = 1;
-            pig.LocalScale = Vector3.Zero;
-            pig.ScaleTo(1, 0.5f).Eased(Ease.OutBack);
-        }
-        Set3dSceneFull(false, false);
+        RegenBundle3d();
+        PlayTimeline(BankScene.NewClip);
         yield return Wait.Seconds(0.3f);
         if (left is not null)
             left.MoveAnchoredTo(Engine.Animation.Axis.X, 0, SlideSeconds);
@@ -97,12 +91,12 @@ public sealed partial class BankDialog
     /// <summary>Chips fly from the pig to the saved amount, or burst outwards; <paramref name="arrived"/> runs once, on the first arrival.</summary>
     private void FlyChips(Action? arrived, bool outward = false)
     {
-        if (ChipsRoot is not { } root || PigImage is null || SavedText is null)
+        if (ChipsRoot is not { } root || _3dSceneImage is null || SavedText is null)
         {
             arrived?.Invoke();
             return;
         }
-        var from = root.ToLocal(PigImage.Node.Position);
+        var from = root.ToLocal(_3dSceneImage.Node.Position);
         var to = root.ToLocal(SavedText.Node.Position);
         var first = true;
         var random = Stage.Current.Random;

@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Theme;
@@ -7,12 +6,6 @@ namespace Game.Shop;
 
 public sealed partial class BankDialog
 {
-    private const float RaysTurnSeconds = 40;
-    private const float PedestalWidth = 420;
-    private const float PedestalHeight = 110;
-    private const float FloatHeight = 14;
-    private const float FloatSeconds = 1.6f;
-
     /// <summary>The savings and the break button on the left, the pig in its light on the right; the collect panel takes their place.</summary>
     [Template(Key)]
     private static Node Build(BankDialog dialog)
@@ -101,40 +94,14 @@ public sealed partial class BankDialog
         }
     }
 
-    /// <summary>The pig floating over a gold-rimmed pedestal, in a soft light with slowly turning rays that redden when the bank is full.</summary>
+    /// <summary>The bank's 3D scene, drawn by its own camera into a picture here.</summary>
     private static Node Pig(BankDialog dialog)
     {
         var stage = new Node("Stage") { AnchorMin = new(0.5f, 0), AnchorMax = Vector2.One };
-        dialog.PigRays = Ui.Picture("Theme/Rays").Named("Rays");
-        dialog.PigRays.PreserveAspect = true;
-        dialog.PigRays.RaycastTarget = false;
-        dialog.PigRays.Node.FillParent();
-        var rays = dialog.PigRays.Node;
-        Tween.Value(0, 360, RaysTurnSeconds, angle => rays.LocalEuler = new(0, 0, -angle), rays).Eased(Ease.Linear).Loop();
-
-        dialog.PigGlow = Ui.Picture("Theme/Glow").Named("Glow");
-        dialog.PigGlow.PreserveAspect = true;
-        dialog.PigGlow.RaycastTarget = false;
-        dialog.PigGlow.Node.AnchorMin = new(0.05f, 0.05f);
-        dialog.PigGlow.Node.AnchorMax = new(0.95f, 0.95f);
-
-        var pedestal = new Node("Pedestal") { AnchorMin = new(0.5f, 0.24f), AnchorMax = new(0.5f, 0.24f), SizeDelta = new(PedestalWidth, PedestalHeight) };
-        var rim = Ui.Picture(Surface.Disc, Palette.GoldDark).Named("Rim");
-        rim.PreserveAspect = false;
-        rim.Node.FillParent();
-        var top = Ui.Picture(Surface.Disc, Palette.Raised).Named("Top");
-        top.PreserveAspect = false;
-        top.Node.FillParent();
-        top.Node.SetOffsets(new(Space.S, Space.M), new(-Space.S, -Space.S));
-        pedestal.With(rim.Node, top.Node);
-
-        // The pig bobs gently on a holder of its own, so that the break and the new bank can scale and fade the pig itself.
-        var holder = new Node("Float") { AnchorMin = new(0.15f, 0.08f), AnchorMax = new(0.85f, 0.88f) };
-        dialog.PigImage = Ui.Picture(ShopArt.Sprite(ShopArt.Pig)).Named("Pig");
-        dialog.PigImage.Node.FillParent();
-        holder.AddChild(dialog.PigImage.Node);
-        holder.MoveAnchoredTo(Engine.Animation.Axis.Y, FloatHeight, FloatSeconds).Eased(Ease.InOutSine).Loop(yoyo: true);
-        return stage.With(rays, dialog.PigGlow.Node, pedestal, holder);
+        var picture = new Node("3dSceneImage");
+        picture.FillParent();
+        dialog._3dSceneImage = picture.Add(new CameraImage { RaycastTarget = false });
+        return stage.With(picture);
     }
 
     private static Node Collect(BankDialog dialog)

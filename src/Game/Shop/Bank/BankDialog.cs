@@ -18,9 +18,16 @@ public sealed partial class BankDialog : Dialog
 
     private const float BlendSeconds = 1;
 
+    /// <summary>How far the full bank's red tints the pig and its pedestal.</summary>
+    private const float FullWarmth = 0.3f;
+
     private bool _loadSuccess;
     private Node? _loadingObj;
     private float _blend;
+    private CameraImage? _3dSceneImage;
+    private Node? _bundle3d;
+    private ClipPlayer? _bundle3dPlayableDirector;
+    private readonly List<(Image Renderer, Color Color)> _meshRenderers = [];
 
     public Node? ContentRoot { get; set; }
     public Node? LeftContent { get; set; }
@@ -33,12 +40,12 @@ public sealed partial class BankDialog : Dialog
     public Node? CollectContent { get; set; }
     public Label? CollectAmountText { get; set; }
     public Button? CollectBtn { get; set; }
-    public Image? PigImage { get; set; }
-    public Image? PigGlow { get; set; }
-    public Image? PigRays { get; set; }
     public Node? ChipsRoot { get; set; }
 
     public bool Loaded => _loadSuccess;
+
+    /// <summary>The 3D bank on show, which the dialog destroys with itself.</summary>
+    public Node? Bundle3d => _bundle3d.OrNull();
     public bool BreakEnabled => BreakBtn is { Interactable: true } button && button.Node.Find("Enabled")?.Active == true;
 
     public static BankDialog? CreateAndShow()
@@ -60,9 +67,16 @@ public sealed partial class BankDialog : Dialog
             BankHelpDialog.CreateAndShow();
         });
         CloseBtn?.OnClick.Add(CloseAndPlayAudio);
+        RegenBundle3d();
     }
 
     protected override void OnStart() => Run(Starting());
+
+    protected override void OnDestroy()
+    {
+        _bundle3d.OrNull()?.Destroy();
+        base.OnDestroy();
+    }
 
     private IEnumerator Starting()
     {
@@ -182,10 +196,16 @@ public sealed partial class BankDialog : Dialog
             BankButton.Alternate(first, second, 1, 8);
     }
 
-    /// <summary>The pig turns red and its light changes colour when the bank is full.</summary>
+    /// <summary>The scene's light turns from blue to red when the bank is full, and the pig and its pedestal warm with it.</summary>
     private void Set3dSceneFull(bool full, bool playAnimation)
     {
-        PigImage?.Sprite = ShopArt.Sprite(full ? ShopArt.FullPig : ShopArt.Pig);
+        if (_bundle3d is { IsAlive: true } scene)
+        {
+            scene.Find(BankScene.World + "/" + BankScene.BlueLight)?.Active = !full;
+            scene.Find(BankScene.World + "/" + BankScene.BlueRays)?.Active = !full;
+            scene.Find(BankScene.World + "/" + BankScene.RedLight)?.Active = full;
+            scene.Find(BankScene.World + "/" + BankScene.RedRays)?.Active = full;
+        }
         var target = full ? 1f : 0f;
         if (!playAnimation)
         {
@@ -198,10 +218,35 @@ public sealed partial class BankDialog : Dialog
     private void Blend(float value)
     {
         _blend = value;
-        var light = Color.Lerp(Palette.Second, Palette.Danger, value);
-        PigGlow?.Color = light.WithAlpha(0.7f);
-        PigRays?.Color = light.WithAlpha(0.3f);
+        foreach (var (renderer, color) in _meshRenderers)
+        {
+            if (renderer.IsAlive)
+                renderer.Color = Color.Lerp(color, Palette.Danger.WithAlpha(color.A), value * FullWarmth);
+        }
     }
+
+    /// <summary>Puts a fresh 3D bank in the scene and has its camera draw into the dialog.</summary>
+    private void RegenBundle3d()
+    {
+        _bundle3d.OrNull()?.Destroy();
+        _meshRenderers.Clear();
+        _bundle3d = ResUtil.Instantiate(BankScene.Key, Scenes.Root);
+        _bundle3dPlayableDirector = _bundle3d?.Get<ClipPlayer>();
+        if (_bundle3d is not { } scene)
+            return;
+        scene.Position = BankScene.Place;
+        scene.Rotation = Quaternion.Identity;
+        _3dSceneImage?.Source = scene.Find("Camera")?.Get<Camera>();
+        foreach (var part in (string[])[BankScene.Background, BankScene.Pedestal, BankScene.Pig])
+        {
+            foreach (var renderer in scene.Find(BankScene.World + "/" + part)?.GetAllInChildren<Image>(includeInactive: true) ?? [])
+                _meshRenderers.Add((renderer, renderer.Color));
+        }
+        Set3dSceneFull(false, false);
+    }
+
+    /// <summary>Plays a clip of the 3D bank from its start.</summary>
+    private void PlayTimeline(string clip) => _bundle3dPlayableDirector?.Play(clip);
 
     private void ShowBreakBtn(bool disabled, bool playAnimation)
     {

@@ -22,7 +22,12 @@ public sealed class RecoverPurchaseComponent : Component
     public void Show(OrderEntity order)
     {
         _order = order;
-        HttpManager.Instance.LoadImage(order.Goods?.Icon, GoodsImage);
+        // A goods without a picture of its own, such as a timed offer, shows the currency it gives rather than a blank square.
+        var goods = order.Goods ?? Bundles.FindGoods(order.GoodsId);
+        if (!string.IsNullOrEmpty(goods?.Icon))
+            HttpManager.Instance.LoadImage(goods.Icon, GoodsImage);
+        else
+            GoodsImage?.Sprite = ShopArt.Currency(Bundles.Read(goods?.BaseBundle)?.Select(entry => entry.Key).LastOrDefault());
         var (scale, y) = (Node.LocalScale, Node.LocalPosition.Y);
         Node.Active = true;
         Node.LocalScale = scale * 0.5f;
@@ -50,24 +55,29 @@ public sealed class RecoverPurchaseComponent : Component
         Node.Active = false;
     }
 
-    /// <summary>A small card over the shop button's corner: the goods' picture, a warning mark, and a close cross.</summary>
+    private const float BadgeSize = 88;
+
+    /// <summary>
+    /// A small card over the shop button's corner: the goods' picture, a warning mark, and a close cross. It rises only a little above
+    /// the button, into the gap under the game tiles, so that it covers none of their texts.
+    /// </summary>
     [Template(Key)]
     private static Node Build(RecoverPurchaseComponent badge)
     {
-        var node = new Node("RecoverPurchase") { SizeDelta = new(120) };
+        var node = new Node("RecoverPurchase") { SizeDelta = new(BadgeSize) };
         node.Add(new LayoutItem { Ignore = true });
         node.AnchorMin = node.AnchorMax = new(1, 1);
-        node.Pivot = new(0.5f, 0);
-        node.AnchoredPosition = new(-40, 0);
+        node.Pivot = new(0.5f, 0.7f);
+        node.AnchoredPosition = new(-Space.L, 0);
         var face = Ui.Surfaced(node, Surface.Gold);
-        badge.GoodsImage = Ui.Picture((Sprite?)null, size: 96).Named("GoodsImage");
+        badge.GoodsImage = Ui.Picture((Sprite?)null, size: BadgeSize - Space.M).Named("GoodsImage");
         badge.GoodsImage.Node.AnchorMin = badge.GoodsImage.Node.AnchorMax = new(0.5f);
-        var mark = new Node("Mark") { SizeDelta = new(40), AnchorMin = new(0, 1), AnchorMax = new(0, 1) };
+        var mark = new Node("Mark") { SizeDelta = new(32), AnchorMin = new(0, 1), AnchorMax = new(0, 1) };
         mark.Add(new Image { Sprite = Surface.Disc, Color = Palette.Danger });
-        var glyph = Ui.IconImage(Icon.Warning, 28, Palette.Text);
+        var glyph = Ui.IconImage(Icon.Warning, 22, Palette.Text);
         glyph.Node.AnchorMin = glyph.Node.AnchorMax = new(0.5f);
         mark.AddChild(glyph.Node);
-        var close = Ui.IconButton(Icon.Close, null, ButtonKind.Plain, 44).Named("CloseBtn");
+        var close = Ui.IconButton(Icon.Close, null, ButtonKind.Plain, 40).Named("CloseBtn");
         close.Node.AnchorMin = close.Node.AnchorMax = Vector2.One;
         node.With(badge.GoodsImage.Node, mark, close.Node);
         badge.OpenBtn = node.Add(new Button { Target = face });
