@@ -12,9 +12,18 @@ public sealed partial class RankPanel
     private const float ListHeight = 640;
     private const float RowHeight = 104;
     private const float PodiumWidth = 560;
+    private const float PlaceWidth = 170;
     private const float RiseSeconds = 0.35f;
 
     private static readonly Color[] PlaceColours = [Color.Hex("#FFD45C"), Color.Hex("#DDE3F0"), Color.Hex("#E8A06A")];
+
+    // The podium's steps in gold, silver and bronze, the metals of their medals.
+    private static readonly Surface[] PlaceSteps =
+    [
+        new("Podium1", Color.Hex("#FFE9A8"), Color.Hex("#C98A22"), Radius.M, Palette.GoldEdge),
+        new("Podium2", Color.Hex("#F4F6FB"), Color.Hex("#8F98AD"), Radius.M, Color.Hex("#5E667A")),
+        new("Podium3", Color.Hex("#F1B98A"), Color.Hex("#9A5A2A"), Radius.M, Color.Hex("#6A3A18")),
+    ];
 
     [Template(Key)]
     private static Node Build(RankPanel panel)
@@ -69,7 +78,7 @@ public sealed partial class RankPanel
         var value = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Value");
         value.RichText = true;
         var block = new Node("Block") { SizeDelta = new(170, 120 * scale + 40) }.MinSize(170, 120 * scale + 40);
-        block.Add(new Image { Sprite = (Surface.Raised with { Radius = Radius.M }).Face, Type = ImageType.Sliced, Color = PlaceColours[place - 1].WithAlpha(0.9f), RaycastTarget = false });
+        block.Add(new Image { Sprite = PlaceSteps[place - 1].Face, Type = ImageType.Sliced, RaycastTarget = false });
         block.AddChild(Ui.Text(place.ToString(System.Globalization.CultureInfo.InvariantCulture), TextStyle.BigAmount.WithColor(Palette.TextOnGold), TextAlign.Center).Node.FillParent());
         var column = Ui.Column(Space.S, tag.Node, head.Node, name.Node, value.Node, block).Named("Top" + place).MinSize(180, 0);
         column.Get<ColumnLayout>()!.Align = Align.Center;
@@ -86,7 +95,7 @@ public sealed partial class RankPanel
         var other = new Node("BackUnActived").FillParent();
         other.Add(new Image { Sprite = Surface.Raised.Face, Type = ImageType.Sliced, RaycastTarget = false });
         var markers = new List<Node>();
-        var place = new Node("Place") { SizeDelta = new(120, RowHeight) }.MinSize(120, RowHeight);
+        var place = new Node("Place") { SizeDelta = new(PlaceWidth, RowHeight) }.MinSize(PlaceWidth, RowHeight);
         for (var i = 0; i < 3; i++)
         {
             var crown = Ui.IconImage(Icon.Crown, 56, PlaceColours[i]).Named("Rank" + (i + 1));
