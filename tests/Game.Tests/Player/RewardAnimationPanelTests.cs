@@ -72,7 +72,7 @@ public sealed class RewardAnimationPanelTests : LobbyTest
         var panel = AnimationManager.OpenReward(1_000, 0, true, true)!;
         Assert.Equal("+1K", Count(panel, "Reward/Desc/Count"));
         Assert.Equal("4,000", Count(panel, "CoinContainer/Gold/Count"));
-        Assert.Equal("0", Count(panel, "CoinContainer/Diamond/Count"));
+        Assert.False(panel.Current!.Find("CoinContainer/Diamond")!.Active);
 
         Tap(panel);
         Assert.Equal("5,000", Count(panel, "CoinContainer/Gold/Count"));
@@ -90,6 +90,7 @@ public sealed class RewardAnimationPanelTests : LobbyTest
         Assert.Equal(GoldCard, panel.Current!.Name);
         Pass(2.9f);
         Assert.Equal(("200", "10"), (Count(panel, "CoinContainer/Gold/Count"), Count(panel, "CoinContainer/Diamond/Count")));
+        Assert.True(panel.Current!.Find("CoinContainer/Diamond")!.Active);
         Pass(0.2f);
         Assert.False(panel.IsAlive);
     }

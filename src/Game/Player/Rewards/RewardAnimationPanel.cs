@@ -337,6 +337,8 @@ public partial class RewardAnimationPanel : Dialog
     {
         yield return Wait.Seconds(CountDelay);
         var to = from + amount;
+        // The balance counted shows, also where a card began with the other one alone.
+        Current?.Find(containerPath)?.Active = true;
         var count = Current?.Find(containerPath + "/Count")?.Get<Label>();
         var pulsing = Current?.Find(containerPath)?.Children.Select(child => (child, child.LocalScale)).ToList() ?? [];
         if (count is not null)

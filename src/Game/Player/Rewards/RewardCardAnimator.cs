@@ -3,7 +3,7 @@ using Engine.Graphics;
 
 namespace Game.Player;
 
-/// <summary>The states of a reward card: the picture pops in ("Gold", "Diamond"), then the light behind it turns ("Rotation").</summary>
+/// <summary>The states of a reward card: the picture pops in beside the balance it counts ("Gold", "Diamond"), then the light behind it turns ("Rotation").</summary>
 public sealed class RewardCardAnimator : Component
 {
     private const float PopSeconds = 0.45f;
@@ -35,6 +35,9 @@ public sealed class RewardCardAnimator : Component
             return;
         }
 
+        // A card counts one balance, so only that balance shows beside it.
+        Coins?.Find(RewardAnimationPanel.GoldState)?.Active = state == RewardAnimationPanel.GoldState;
+        Coins?.Find(RewardAnimationPanel.DiamondState)?.Active = state == RewardAnimationPanel.DiamondState;
         if (Picture is { } picture)
             _playing.Add(picture.ScaleTo(1, PopSeconds).From(new Vector3(0.2f)).Eased(Ease.OutBack));
         if (Coins is { } coins)
