@@ -50,7 +50,13 @@ public sealed partial class RankPanel
         scroll.Node.MinSize(ListWidth, ListHeight);
         panel.RankAdapterView = scroll.Node.Add(new RankAdapterView { ItemTemplate = Row(), Spacing = Space.S });
         var right = Ui.Column(scroll.Node).Named("Right");
-        var outline = Ui.Row(Space.L, left, right).Named("DialogOutline");
+        var outline = Ui.Row(Space.L, left, right).Named("DialogOutline").MinSize(PodiumWidth + Space.L + ListWidth, ListHeight);
+        // Shown when the rankings could not be had, so that the window keeps its size and says why it is bare.
+        var empty = Ui.EmptyState(Icon.Ranking, "The rankings could not be loaded. Open them again in a moment.").Named("Empty");
+        empty.Add(new LayoutItem { Ignore = true });
+        empty.FillParent();
+        empty.Active = false;
+        outline.AddChild(empty);
         return Ui.Window("Rankings", panel.Close, tabs.Justified(Justify.Center), outline);
     }
 
