@@ -25,7 +25,7 @@ public sealed partial class SettingPanel
             Pair("Squeeze cards", Icon.Cards, "On", "Off", out var rubOn, out var rubOff).Named("RubCards"),
             Pair("Voice chat", Icon.Microphone, "On", "Off", out var voiceOn, out var voiceOff)).MinSize(ColumnWidth, 0);
         (panel.VibrateOnBtn, panel.VibrateOffBtn, panel.FullscreenBtn, panel.WindowBtn) = (vibrateOn, vibrateOff, full, window);
-        (panel.RubCardsOnBtn, panel.RubCardsOffBtn, panel.ChatVoiceOnBtn, panel.ChatVoiceOffBtn) = (rubOff, rubOn, voiceOn, voiceOff);
+        (panel.RubCardsOnBtn, panel.RubCardsOffBtn, panel.ChatVoiceOnBtn, panel.ChatVoiceOffBtn) = (rubOn, rubOff, voiceOn, voiceOff);
         panel.RubCardsOnBtn.Node.Named("RubCardsOnBtn");
         panel.RubCardsOffBtn.Node.Named("RubCardsOffBtn");
 
