@@ -60,7 +60,7 @@ public sealed partial class FriendPanel
         var search = Ui.IconButton(Icon.Search, () => panel.Search(true), ButtonKind.Second).Named("BtnSearch");
         panel.BtnClear = Ui.IconButton(Icon.Close, panel.Clear, ButtonKind.Plain).Named("BtnClear").Node;
         panel.BtnRefresh = Ui.IconButton(Icon.Refresh, panel.RefreshStatus, ButtonKind.Plain).Named("BtnRefresh").Node;
-        panel.BtnRefreshMore = ToolDropDown("BtnRefreshMore", "More", Icon.More, true,
+        panel.BtnRefreshMore = ToolDropDown("BtnRefreshMore", "Tools", Icon.More, true,
             Ui.Button("Refresh status", () => panel.PickTool(panel.RefreshStatus), ButtonKind.Second, Icon.Refresh).Named("RefreshStatus").Node,
             Ui.Button("Reload friends", () => panel.PickTool(panel.RefreshFriends), ButtonKind.Second, Icon.Download).Named("ReloadFriends").Node);
         var tools = Ui.Row(Space.M, counter, Ui.Gap(Space.L), panel.BtnSort.Node, panel.SearchInputField.Node, Ui.Filler(), search.Node, panel.BtnClear,

@@ -1,3 +1,4 @@
+using Game.Player.Missions;
 using Game.Player.Ranks;
 using PracticeServer.Rooms;
 
@@ -63,6 +64,17 @@ public sealed class RankTests : ProfileTest
         var decoration = Assert.Single(panel.Top1.Tag!.Node.Children);
         Assert.Equal(("Rank_KillCount_1", 0.2f), (decoration.Name, decoration.LocalScale.X));
         Assert.NotNull(decoration.Find("Crown"));
+    }
+
+    [Fact]
+    public void A_refused_load_keeps_the_window_its_size_and_says_the_rankings_are_missing()
+    {
+        Server.Faults.Refuse(ApiPaths.URL_RANK_LIST, 500, "Busy");
+        var panel = UIUtil.CreateDialog<RankPanel>(RankPanel.Key)!;
+        panel.Show();
+        Settle(() => panel.Node.Part("DialogOutline/Empty")!.Active);
+        Assert.False(panel.Node.Part("DialogOutline/Left")!.Active);
+        Assert.True(panel.Node.Part("DialogOutline")!.Height >= panel.RankAdapterView.Node.Height);
     }
 
     [Theory]

@@ -8,7 +8,7 @@ namespace Game.Tests.Profile;
 public sealed class SettingsTests : ProfileTest
 {
     [Fact]
-    public void A_fresh_player_starts_at_half_volume_with_everything_off_and_each_switch_is_stored_at_once()
+    public void A_fresh_player_starts_at_half_volume_with_only_the_squeeze_on_and_each_switch_is_stored_at_once()
     {
         GlobalVariable.CurrentScene = GlobalVariable.LobbyScene;
         var panel = UIUtil.CreateDialog<SettingPanel>(SettingPanel.Key)!;
@@ -16,6 +16,7 @@ public sealed class SettingsTests : ProfileTest
         Assert.Equal((0.5f, 0.5f), (panel.BgSlider!.Value, panel.EffectSlide!.Value));
         Assert.Equal((false, true), (panel.VibrateOnBtn!.Node.Active, panel.VibrateOffBtn!.Node.Active));
         Assert.Equal((true, false), (panel.RubCardsOnBtn.Node.Active, panel.RubCardsOffBtn.Node.Active));
+        Assert.Equal("On", panel.RubCardsOnBtn.Node.GetInChildren<Engine.Graphics.Label>()!.Text);
         Assert.Equal((false, true), (panel.ChatVoiceOnBtn.Node.Active, panel.ChatVoiceOffBtn.Node.Active));
         Assert.False(panel.DeleteAccountBtn.Node.Active);
 

@@ -1,5 +1,6 @@
 using Engine.Animation;
 using Engine.Graphics;
+using Game.Theme;
 
 namespace Game.Player.Ranks;
 
@@ -30,9 +31,9 @@ public sealed class RankItem : Component
         Value?.Text = ValueText(data.Value);
         if (HeadIcon is not null)
         {
-            if (string.IsNullOrEmpty(data.UserIcon))
-                HeadIcon.Sprite = Sprites.Find(Room.PlayerView.DefaultHeaderKey);
-            else
+            // The default face shows until the picture arrives, and stays when it cannot be had.
+            HeadIcon.Sprite = Sprites.Find(Room.PlayerView.DefaultHeaderKey) ?? ArtSprites.Avatar(0);
+            if (!string.IsNullOrEmpty(data.UserIcon))
                 HttpManager.Instance.LoadImage(data.UserIcon, HeadIcon);
         }
         SetTag(data.Rank, type, isTop);

@@ -12,9 +12,18 @@ public sealed partial class RankPanel
     private const float ListHeight = 640;
     private const float RowHeight = 104;
     private const float PodiumWidth = 560;
+    private const float PlaceWidth = 170;
     private const float RiseSeconds = 0.35f;
 
     private static readonly Color[] PlaceColours = [Color.Hex("#FFD45C"), Color.Hex("#DDE3F0"), Color.Hex("#E8A06A")];
+
+    // The podium's steps in gold, silver and bronze, the metals of their medals.
+    private static readonly Surface[] PlaceSteps =
+    [
+        new("Podium1", Color.Hex("#FFE9A8"), Color.Hex("#C98A22"), Radius.M, Palette.GoldEdge),
+        new("Podium2", Color.Hex("#F4F6FB"), Color.Hex("#8F98AD"), Radius.M, Color.Hex("#5E667A")),
+        new("Podium3", Color.Hex("#F1B98A"), Color.Hex("#9A5A2A"), Radius.M, Color.Hex("#6A3A18")),
+    ];
 
     [Template(Key)]
     private static Node Build(RankPanel panel)
@@ -41,7 +50,13 @@ public sealed partial class RankPanel
         scroll.Node.MinSize(ListWidth, ListHeight);
         panel.RankAdapterView = scroll.Node.Add(new RankAdapterView { ItemTemplate = Row(), Spacing = Space.S });
         var right = Ui.Column(scroll.Node).Named("Right");
-        var outline = Ui.Row(Space.L, left, right).Named("DialogOutline");
+        var outline = Ui.Row(Space.L, left, right).Named("DialogOutline").MinSize(PodiumWidth + Space.L + ListWidth, ListHeight);
+        // Shown when the rankings could not be had, so that the window keeps its size and says why it is bare.
+        var empty = Ui.EmptyState(Icon.Ranking, "The rankings could not be loaded. Open them again in a moment.").Named("Empty");
+        empty.Add(new LayoutItem { Ignore = true });
+        empty.FillParent();
+        empty.Active = false;
+        outline.AddChild(empty);
         return Ui.Window("Rankings", panel.Close, tabs.Justified(Justify.Center), outline);
     }
 
@@ -69,7 +84,7 @@ public sealed partial class RankPanel
         var value = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Value");
         value.RichText = true;
         var block = new Node("Block") { SizeDelta = new(170, 120 * scale + 40) }.MinSize(170, 120 * scale + 40);
-        block.Add(new Image { Sprite = (Surface.Raised with { Radius = Radius.M }).Face, Type = ImageType.Sliced, Color = PlaceColours[place - 1].WithAlpha(0.9f), RaycastTarget = false });
+        block.Add(new Image { Sprite = PlaceSteps[place - 1].Face, Type = ImageType.Sliced, RaycastTarget = false });
         block.AddChild(Ui.Text(place.ToString(System.Globalization.CultureInfo.InvariantCulture), TextStyle.BigAmount.WithColor(Palette.TextOnGold), TextAlign.Center).Node.FillParent());
         var column = Ui.Column(Space.S, tag.Node, head.Node, name.Node, value.Node, block).Named("Top" + place).MinSize(180, 0);
         column.Get<ColumnLayout>()!.Align = Align.Center;
@@ -86,7 +101,7 @@ public sealed partial class RankPanel
         var other = new Node("BackUnActived").FillParent();
         other.Add(new Image { Sprite = Surface.Raised.Face, Type = ImageType.Sliced, RaycastTarget = false });
         var markers = new List<Node>();
-        var place = new Node("Place") { SizeDelta = new(120, RowHeight) }.MinSize(120, RowHeight);
+        var place = new Node("Place") { SizeDelta = new(PlaceWidth, RowHeight) }.MinSize(PlaceWidth, RowHeight);
         for (var i = 0; i < 3; i++)
         {
             var crown = Ui.IconImage(Icon.Crown, 56, PlaceColours[i]).Named("Rank" + (i + 1));

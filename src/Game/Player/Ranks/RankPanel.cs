@@ -55,6 +55,7 @@ public sealed partial class RankPanel : Dialog
             _loadingObj?.Active = false;
             if (!reply.IsOk)
             {
+                Node.Part("DialogOutline/Empty")?.Active = true;
                 UIUtil.ShowHandleError(reply.Msg);
                 return;
             }
@@ -66,6 +67,7 @@ public sealed partial class RankPanel : Dialog
         }, _ =>
         {
             _loadingObj?.Active = false;
+            Node.Part("DialogOutline/Empty")?.Active = true;
             UIUtil.ShowNetworkError();
         }));
     }
@@ -148,6 +150,7 @@ public sealed partial class RankPanel : Dialog
 
     private void Outline(bool shown)
     {
+        Node.Part("DialogOutline/Empty")?.Active = false;
         Node.Part("DialogOutline/Left")?.Active = shown;
         Node.Part("DialogOutline/Right")?.Active = shown;
     }

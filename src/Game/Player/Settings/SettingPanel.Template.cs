@@ -25,7 +25,7 @@ public sealed partial class SettingPanel
             Pair("Squeeze cards", Icon.Cards, "On", "Off", out var rubOn, out var rubOff).Named("RubCards"),
             Pair("Voice chat", Icon.Microphone, "On", "Off", out var voiceOn, out var voiceOff)).MinSize(ColumnWidth, 0);
         (panel.VibrateOnBtn, panel.VibrateOffBtn, panel.FullscreenBtn, panel.WindowBtn) = (vibrateOn, vibrateOff, full, window);
-        (panel.RubCardsOnBtn, panel.RubCardsOffBtn, panel.ChatVoiceOnBtn, panel.ChatVoiceOffBtn) = (rubOff, rubOn, voiceOn, voiceOff);
+        (panel.RubCardsOnBtn, panel.RubCardsOffBtn, panel.ChatVoiceOnBtn, panel.ChatVoiceOffBtn) = (rubOn, rubOff, voiceOn, voiceOff);
         panel.RubCardsOnBtn.Node.Named("RubCardsOnBtn");
         panel.RubCardsOffBtn.Node.Named("RubCardsOffBtn");
 
@@ -106,7 +106,7 @@ public sealed partial class SettingPanel
                 ? Ui.Row(Space.S, Ui.Button("Edit", null, ButtonKind.Second, Icon.Edit).Named("Btn_Edit").Node).Named("Btn")
                 : Ui.Row(Space.S, Ui.Button("Link", null, ButtonKind.Main, Icon.Link).Named("Btn_Link").Node,
                     Ui.Button("Unlink", null, ButtonKind.Plain).Named("Btn_Unlink").Node).Named("Btn");
-            item.Root = Ui.RaisedRow(Ui.IconImage(icon, 44, Palette.Gold).Node, Ui.Text(name, TextStyle.Strong).Node.MinSize(200, 0), info.Node, Ui.Filler(), buttons).Named(name);
+            item.Root = Ui.RaisedRow(Ui.IconImage(icon, 44, Palette.Gold).Node, Ui.Text(name.Translate(), TextStyle.Strong).Node.MinSize(200, 0), info.Node, Ui.Filler(), buttons).Named(name);
             root.AddChild(item.Root);
         }
         return root;
