@@ -8,6 +8,9 @@ namespace Engine.Graphics;
 /// </summary>
 public sealed class Painter : IDisposable
 {
+    /// <summary>Pictures are never capped below this many pixels on their longer side, so that tiny views keep sharp art.</summary>
+    private const float MinimumLargestSide = 1024;
+
     private readonly DrawOrder _order = new();
     private readonly SpriteCache _sprites = new();
     private ScissorRect[] _clipRects = new ScissorRect[16];
@@ -95,9 +98,21 @@ public sealed class Painter : IDisposable
     /// <summary>Waits for every picture that the last frame asked for, for still frames that must be complete.</summary>
     public void Finish() => _sprites.Finish(TimeSpan.FromSeconds(20));
 
-    /// <summary>The atlas region of a sprite drawn <paramref name="pixels"/> large; false while it cannot be drawn.</summary>
-    internal bool Region(Sprite sprite, Vector2 pixels, out AtlasRegion region) =>
-        _sprites.TryGet(sprite, SpriteCache.Quantize(MathF.Abs(pixels.X)), SpriteCache.Quantize(MathF.Abs(pixels.Y)), out region);
+    /// <summary>
+    /// The atlas region of a sprite drawn <paramref name="pixels"/> large; false while it cannot be drawn. A picture seen larger than
+    /// the view it is drawn into is rasterised at the view's size, keeping its shape: more pixels could never all show, and a camera
+    /// moving close would otherwise ask for a new picture of many megabytes every few frames.
+    /// </summary>
+    internal bool Region(Sprite sprite, Vector2 pixels, out AtlasRegion region)
+    {
+        pixels = Vector2.Abs(pixels);
+        var viewport = List.Views[_view].Viewport;
+        var largest = MathF.Max(MathF.Max(viewport.Width, viewport.Height), MinimumLargestSide);
+        var side = MathF.Max(pixels.X, pixels.Y);
+        if (side > largest)
+            pixels *= largest / side;
+        return _sprites.TryGet(sprite, SpriteCache.Quantize(pixels.X), SpriteCache.Quantize(pixels.Y), out region);
+    }
 
     /// <summary>A plain white region, for rectangles of colour.</summary>
     internal AtlasRegion White
