@@ -12,6 +12,9 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
+    /// <summary>The most that one upload of atlas rows copies at a time.</summary>
+    private const int UploadBytes = 1 << 20;
+
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -177,6 +180,12 @@ public sealed class FrameRenderer : IDisposable
 
     private void Upload(IReadOnlyList<AtlasPage> pages)
     {
+        // Pages dropped from the end of the atlas take their textures with them.
+        for (var i = _pages.Count - 1; i >= pages.Count; i--)
+        {
+            _pages[i].Texture?.Dispose();
+            _pages.RemoveAt(i);
+        }
         for (var i = 0; i < pages.Count; i++)
         {
             var page = pages[i];
@@ -192,15 +201,17 @@ public sealed class FrameRenderer : IDisposable
                 texture = new Texture2D(_device, page.Width, page.Height, false, SurfaceFormat.Color);
                 (top, bottom) = (0, page.Height);
             }
-            // Only the rows that changed go up: new glyphs and pictures land on a few shelves at a time.
+            // Only the rows that changed go up: new glyphs and pictures land on a few shelves at a time. They go in strips, so that
+            // the copy buffer stays small however large the page.
             var row = page.Width * 4;
-            var length = (bottom - top) * row;
-            if (length > 0)
+            var strip = Math.Max(1, UploadBytes / row);
+            if (bottom > top && _upload.Length < Math.Min(strip, bottom - top) * row)
+                _upload = new byte[Math.Min(strip, bottom - top) * row];
+            for (var from = top; from < bottom; from += strip)
             {
-                if (_upload.Length < length)
-                    _upload = new byte[length];
-                page.Pixels.Slice(top * row, length).CopyTo(_upload);
-                texture.SetData(0, new Rectangle(0, top, page.Width, bottom - top), _upload, 0, length);
+                var rows = Math.Min(strip, bottom - from);
+                page.Pixels.Slice(from * row, rows * row).CopyTo(_upload);
+                texture.SetData(0, new Rectangle(0, from, page.Width, rows), _upload, 0, rows * row);
             }
             _pages[i] = (page, texture, page.Version);
         }

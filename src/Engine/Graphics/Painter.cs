@@ -95,6 +95,13 @@ public sealed class Painter : IDisposable
         return List;
     }
 
+    /// <summary>Drops every picture and parsed drawing, for a new scene; what it shows is drawn again as it asks.</summary>
+    public void ForgetPictures()
+    {
+        _sprites.ForgetDrawings();
+        Atlas.Clear();
+    }
+
     /// <summary>Waits for every picture that the last frame asked for, for still frames that must be complete.</summary>
     public void Finish() => _sprites.Finish(TimeSpan.FromSeconds(20));
 
