@@ -22,11 +22,13 @@ public sealed class FrameRenderer : IDisposable
     private readonly List<RenderTarget2D> _targets = [];
     private DynamicVertexBuffer? _vertices;
     private DynamicIndexBuffer? _indices;
+    private readonly BackdropBlur _blur;
     private byte[] _upload = [];
 
     public FrameRenderer(GraphicsDevice device)
     {
         _device = device;
+        _blur = new BackdropBlur(device);
         _effect = new BasicEffect(device)
         {
             TextureEnabled = true,
@@ -89,7 +91,9 @@ public sealed class FrameRenderer : IDisposable
     private void Render(DrawList list, Point size, RenderTarget2D? frame)
     {
         PrepareTargets(list);
-        _device.SetRenderTarget(frame);
+        // A frame that shows the window blurred is drawn into a picture first, since the window itself cannot be read back.
+        var window = list.HasBehind ? _blur.Window(size) : frame;
+        _device.SetRenderTarget(window);
         _device.Viewport = new Viewport(0, 0, size.X, size.Y);
         _device.Clear(Background);
         if (list.BatchCount == 0)
@@ -118,11 +122,23 @@ public sealed class FrameRenderer : IDisposable
             if (view.Target != current)
             {
                 current = view.Target;
-                _device.SetRenderTarget(current >= 0 ? _targets[current] : frame);
+                _device.SetRenderTarget(current >= 0 ? _targets[current] : window);
                 BindState();
             }
 
-            var texture = batch.Page < 0 ? TargetTexture(-1 - batch.Page, current) : batch.Page < _pages.Count ? _pages[batch.Page].Texture : null;
+            Texture2D? texture;
+            if (batch.Page == DrawBatch.Behind)
+            {
+                if (current >= 0 || batch.Blur is not { } blur || batch.IndexCount == 0)
+                    continue;
+                texture = _blur.Blur(_effect, blur);
+                _device.SetRenderTarget(window);
+                BindState();
+            }
+            else
+            {
+                texture = batch.Page < 0 ? TargetTexture(-1 - batch.Page, current) : batch.Page < _pages.Count ? _pages[batch.Page].Texture : null;
+            }
             if (batch.IndexCount == 0 || texture is null)
                 continue;
             var bounds = current >= 0 ? new Rectangle(0, 0, _targets[current].Width, _targets[current].Height) : new Rectangle(0, 0, size.X, size.Y);
@@ -140,7 +156,9 @@ public sealed class FrameRenderer : IDisposable
                 _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
             }
         }
-        if (current >= 0)
+        if (window != frame)
+            _blur.Present(_effect, frame, size);
+        else if (current >= 0)
             _device.SetRenderTarget(frame);
         _device.Viewport = new Viewport(0, 0, size.X, size.Y);
     }
@@ -234,5 +252,6 @@ public sealed class FrameRenderer : IDisposable
         _indices?.Dispose();
         _effect.Dispose();
         _clipped.Dispose();
+        _blur.Dispose();
     }
 }

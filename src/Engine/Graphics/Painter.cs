@@ -356,6 +356,34 @@ public sealed class Painter : IDisposable
         return targets.Count - 1;
     }
 
+    /// <summary>
+    /// Adds a rectangle showing what the window holds behind it, blurred. Each corner looks at the window where it lies itself, so
+    /// the picture stays in place behind the rectangle. Views that draw into a camera's picture show nothing of it.
+    /// </summary>
+    internal void Behind(Rect local, BlurConfig blur, uint color)
+    {
+        ref readonly var view = ref List.Views[_view];
+        if (view.Target >= 0 || local.Width == 0 || local.Height == 0)
+            return;
+        List.UseBehind(_view, _scissor, blur);
+        ref readonly var world = ref Node.WorldMatrix;
+        var a = Vector3.Transform(new Vector3(local.X, local.Y, 0), world);
+        var b = Vector3.Transform(new Vector3(local.X, local.YMax, 0), world);
+        var c = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0), world);
+        var d = Vector3.Transform(new Vector3(local.XMax, local.Y, 0), world);
+        List.Quad(a, b, c, d, WindowUv(a, view), WindowUv(b, view), WindowUv(c, view), WindowUv(d, view), color);
+    }
+
+    /// <summary>Where a world point falls in the window's picture, as a texture fraction from its top left.</summary>
+    private Vector2 WindowUv(Vector3 world, in DrawView view)
+    {
+        var ndc = Project(world, view.Transform);
+        var port = view.Viewport;
+        var x = port.X + (ndc.X * 0.5f + 0.5f) * port.Width;
+        var y = port.Y + (0.5f - ndc.Y * 0.5f) * port.Height;
+        return new(x / MathF.Max(Screen.Pixels.X, 1), y / MathF.Max(Screen.Pixels.Y, 1));
+    }
+
     /// <summary>Adds a rectangle showing what a camera drew into its target.</summary>
     internal void Target(Rect local, int target, uint color)
     {
