@@ -217,7 +217,8 @@ public sealed class FrameRenderer : IDisposable
             {
                 texture?.Dispose();
                 texture = new Texture2D(_device, page.Width, page.Height, false, SurfaceFormat.Color);
-                (top, bottom) = (0, page.Height);
+                // Rows below the last shelf are never sampled, so a new page's upload stops there.
+                (top, bottom) = (0, page.UsedHeight);
             }
             // Only the rows that changed go up: new glyphs and pictures land on a few shelves at a time. They go in strips, so that
             // the copy buffer stays small however large the page.
