@@ -14,6 +14,7 @@ internal static class BenchClient
 {
     public static int Run(string dataDirectory, string serverDirectory, ClientScript script)
     {
+        NativeHeap.ReturnLargeBlocks();
         Directory.CreateDirectory(dataDirectory);
         using var server = PracticeHost.Start(new PracticeOptions(serverDirectory)
         {

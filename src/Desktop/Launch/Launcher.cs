@@ -22,6 +22,7 @@ internal static class Launcher
 
     public static int Play(LaunchOptions options)
     {
+        NativeHeap.ReturnLargeBlocks();
         if (NoDisplay() is { } reason)
             return CommandLine.Fail(Console.Error, reason, hint: false);
 

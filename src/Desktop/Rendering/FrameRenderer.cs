@@ -12,6 +12,9 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
+    /// <summary>The most that one upload of atlas rows copies at a time.</summary>
+    private const int UploadBytes = 1 << 20;
+
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -19,11 +22,13 @@ public sealed class FrameRenderer : IDisposable
     private readonly List<RenderTarget2D> _targets = [];
     private DynamicVertexBuffer? _vertices;
     private DynamicIndexBuffer? _indices;
+    private readonly BackdropBlur _blur;
     private byte[] _upload = [];
 
     public FrameRenderer(GraphicsDevice device)
     {
         _device = device;
+        _blur = new BackdropBlur(device);
         _effect = new BasicEffect(device)
         {
             TextureEnabled = true,
@@ -86,7 +91,9 @@ public sealed class FrameRenderer : IDisposable
     private void Render(DrawList list, Point size, RenderTarget2D? frame)
     {
         PrepareTargets(list);
-        _device.SetRenderTarget(frame);
+        // A frame that shows the window blurred is drawn into a picture first, since the window itself cannot be read back.
+        var window = list.HasBehind ? _blur.Window(size) : frame;
+        _device.SetRenderTarget(window);
         _device.Viewport = new Viewport(0, 0, size.X, size.Y);
         _device.Clear(Background);
         if (list.BatchCount == 0)
@@ -115,11 +122,23 @@ public sealed class FrameRenderer : IDisposable
             if (view.Target != current)
             {
                 current = view.Target;
-                _device.SetRenderTarget(current >= 0 ? _targets[current] : frame);
+                _device.SetRenderTarget(current >= 0 ? _targets[current] : window);
                 BindState();
             }
 
-            var texture = batch.Page < 0 ? TargetTexture(-1 - batch.Page, current) : batch.Page < _pages.Count ? _pages[batch.Page].Texture : null;
+            Texture2D? texture;
+            if (batch.Page == DrawBatch.Behind)
+            {
+                if (current >= 0 || batch.Blur is not { } blur || batch.IndexCount == 0)
+                    continue;
+                texture = _blur.Blur(_effect, blur);
+                _device.SetRenderTarget(window);
+                BindState();
+            }
+            else
+            {
+                texture = batch.Page < 0 ? TargetTexture(-1 - batch.Page, current) : batch.Page < _pages.Count ? _pages[batch.Page].Texture : null;
+            }
             if (batch.IndexCount == 0 || texture is null)
                 continue;
             var bounds = current >= 0 ? new Rectangle(0, 0, _targets[current].Width, _targets[current].Height) : new Rectangle(0, 0, size.X, size.Y);
@@ -137,7 +156,9 @@ public sealed class FrameRenderer : IDisposable
                 _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
             }
         }
-        if (current >= 0)
+        if (window != frame)
+            _blur.Present(_effect, frame, size);
+        else if (current >= 0)
             _device.SetRenderTarget(frame);
         _device.Viewport = new Viewport(0, 0, size.X, size.Y);
     }
@@ -177,6 +198,12 @@ public sealed class FrameRenderer : IDisposable
 
     private void Upload(IReadOnlyList<AtlasPage> pages)
     {
+        // Pages dropped from the end of the atlas take their textures with them.
+        for (var i = _pages.Count - 1; i >= pages.Count; i--)
+        {
+            _pages[i].Texture?.Dispose();
+            _pages.RemoveAt(i);
+        }
         for (var i = 0; i < pages.Count; i++)
         {
             var page = pages[i];
@@ -190,17 +217,20 @@ public sealed class FrameRenderer : IDisposable
             {
                 texture?.Dispose();
                 texture = new Texture2D(_device, page.Width, page.Height, false, SurfaceFormat.Color);
-                (top, bottom) = (0, page.Height);
+                // Rows below the last shelf are never sampled, so a new page's upload stops there.
+                (top, bottom) = (0, page.UsedHeight);
             }
-            // Only the rows that changed go up: new glyphs and pictures land on a few shelves at a time.
+            // Only the rows that changed go up: new glyphs and pictures land on a few shelves at a time. They go in strips, so that
+            // the copy buffer stays small however large the page.
             var row = page.Width * 4;
-            var length = (bottom - top) * row;
-            if (length > 0)
+            var strip = Math.Max(1, UploadBytes / row);
+            if (bottom > top && _upload.Length < Math.Min(strip, bottom - top) * row)
+                _upload = new byte[Math.Min(strip, bottom - top) * row];
+            for (var from = top; from < bottom; from += strip)
             {
-                if (_upload.Length < length)
-                    _upload = new byte[length];
-                page.Pixels.Slice(top * row, length).CopyTo(_upload);
-                texture.SetData(0, new Rectangle(0, top, page.Width, bottom - top), _upload, 0, length);
+                var rows = Math.Min(strip, bottom - from);
+                page.Pixels.Slice(from * row, rows * row).CopyTo(_upload);
+                texture.SetData(0, new Rectangle(0, from, page.Width, rows), _upload, 0, rows * row);
             }
             _pages[i] = (page, texture, page.Version);
         }
@@ -223,5 +253,6 @@ public sealed class FrameRenderer : IDisposable
         _indices?.Dispose();
         _effect.Dispose();
         _clipped.Dispose();
+        _blur.Dispose();
     }
 }

@@ -23,6 +23,9 @@ public sealed class AtlasPage : IDisposable
     public int Width => _bitmap.Width;
     public int Height => _bitmap.Height;
 
+    /// <summary>The rows from the top that hold pictures; below them the page is still empty.</summary>
+    public int UsedHeight => Math.Min(Height, _shelfY + _shelfHeight);
+
     /// <summary>Moves each time pixels change.</summary>
     public int Version { get; private set; }
 

@@ -17,8 +17,14 @@ public struct DrawVertex
 /// <summary>A run of triangles that share a page, a view and a clip.</summary>
 public struct DrawBatch
 {
-    /// <summary>An atlas page; a negative one, -1 - N, is the picture of target N.</summary>
+    /// <summary>The page of batches that show the window's picture so far, blurred as <see cref="Blur"/> says.</summary>
+    public const int Behind = int.MinValue;
+
+    /// <summary>An atlas page; a negative one, -1 - N, is the picture of target N; <see cref="Behind"/> is the blurred window.</summary>
     public int Page;
+
+    /// <summary>For <see cref="Behind"/> batches: how the window's picture is blurred.</summary>
+    public BlurConfig? Blur;
     public int View;
     public int FirstIndex;
     public int IndexCount;
@@ -103,6 +109,27 @@ public sealed class DrawList
         if (BatchCount == Batches.Length)
             Batches = Grow(Batches);
         Batches[BatchCount++] = new DrawBatch { Page = page, View = view, FirstIndex = IndexCount, Scissor = scissor };
+    }
+
+    /// <summary>Starts a batch that shows the window's picture so far, blurred; each such batch blurs what came before it.</summary>
+    internal void UseBehind(int view, ScissorRect scissor, BlurConfig blur)
+    {
+        Use(DrawBatch.Behind, view, scissor);
+        Batches[BatchCount - 1].Blur = blur;
+    }
+
+    /// <summary>Whether any batch shows the blurred window.</summary>
+    public bool HasBehind
+    {
+        get
+        {
+            for (var i = 0; i < BatchCount; i++)
+            {
+                if (Batches[i].Page == DrawBatch.Behind)
+                    return true;
+            }
+            return false;
+        }
     }
 
     internal void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, uint color) =>

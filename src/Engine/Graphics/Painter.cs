@@ -8,6 +8,9 @@ namespace Engine.Graphics;
 /// </summary>
 public sealed class Painter : IDisposable
 {
+    /// <summary>Pictures are never capped below this many pixels on their longer side, so that tiny views keep sharp art.</summary>
+    private const float MinimumLargestSide = 1024;
+
     private readonly DrawOrder _order = new();
     private readonly SpriteCache _sprites = new();
     private ScissorRect[] _clipRects = new ScissorRect[16];
@@ -92,12 +95,31 @@ public sealed class Painter : IDisposable
         return List;
     }
 
+    /// <summary>Drops every picture and parsed drawing, for a new scene; what it shows is drawn again as it asks.</summary>
+    public void ForgetPictures()
+    {
+        _sprites.ForgetDrawings();
+        Atlas.Clear();
+    }
+
     /// <summary>Waits for every picture that the last frame asked for, for still frames that must be complete.</summary>
     public void Finish() => _sprites.Finish(TimeSpan.FromSeconds(20));
 
-    /// <summary>The atlas region of a sprite drawn <paramref name="pixels"/> large; false while it cannot be drawn.</summary>
-    internal bool Region(Sprite sprite, Vector2 pixels, out AtlasRegion region) =>
-        _sprites.TryGet(sprite, SpriteCache.Quantize(MathF.Abs(pixels.X)), SpriteCache.Quantize(MathF.Abs(pixels.Y)), out region);
+    /// <summary>
+    /// The atlas region of a sprite drawn <paramref name="pixels"/> large; false while it cannot be drawn. A picture seen larger than
+    /// the view it is drawn into is rasterised at the view's size, keeping its shape: more pixels could never all show, and a camera
+    /// moving close would otherwise ask for a new picture of many megabytes every few frames.
+    /// </summary>
+    internal bool Region(Sprite sprite, Vector2 pixels, out AtlasRegion region)
+    {
+        pixels = Vector2.Abs(pixels);
+        var viewport = List.Views[_view].Viewport;
+        var largest = MathF.Max(MathF.Max(viewport.Width, viewport.Height), MinimumLargestSide);
+        var side = MathF.Max(pixels.X, pixels.Y);
+        if (side > largest)
+            pixels *= largest / side;
+        return _sprites.TryGet(sprite, SpriteCache.Quantize(pixels.X), SpriteCache.Quantize(pixels.Y), out region);
+    }
 
     /// <summary>A plain white region, for rectangles of colour.</summary>
     internal AtlasRegion White
@@ -332,6 +354,34 @@ public sealed class Painter : IDisposable
         _targetCameras[targets.Count] = camera;
         targets.Add(((int)MathF.Min(size.X, 4096), (int)MathF.Min(size.Y, 4096)));
         return targets.Count - 1;
+    }
+
+    /// <summary>
+    /// Adds a rectangle showing what the window holds behind it, blurred. Each corner looks at the window where it lies itself, so
+    /// the picture stays in place behind the rectangle. Views that draw into a camera's picture show nothing of it.
+    /// </summary>
+    internal void Behind(Rect local, BlurConfig blur, uint color)
+    {
+        ref readonly var view = ref List.Views[_view];
+        if (view.Target >= 0 || local.Width == 0 || local.Height == 0)
+            return;
+        List.UseBehind(_view, _scissor, blur);
+        ref readonly var world = ref Node.WorldMatrix;
+        var a = Vector3.Transform(new Vector3(local.X, local.Y, 0), world);
+        var b = Vector3.Transform(new Vector3(local.X, local.YMax, 0), world);
+        var c = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0), world);
+        var d = Vector3.Transform(new Vector3(local.XMax, local.Y, 0), world);
+        List.Quad(a, b, c, d, WindowUv(a, view), WindowUv(b, view), WindowUv(c, view), WindowUv(d, view), color);
+    }
+
+    /// <summary>Where a world point falls in the window's picture, as a texture fraction from its top left.</summary>
+    private Vector2 WindowUv(Vector3 world, in DrawView view)
+    {
+        var ndc = Project(world, view.Transform);
+        var port = view.Viewport;
+        var x = port.X + (ndc.X * 0.5f + 0.5f) * port.Width;
+        var y = port.Y + (0.5f - ndc.Y * 0.5f) * port.Height;
+        return new(x / MathF.Max(Screen.Pixels.X, 1), y / MathF.Max(Screen.Pixels.Y, 1));
     }
 
     /// <summary>Adds a rectangle showing what a camera drew into its target.</summary>

@@ -61,6 +61,12 @@ internal sealed class SpriteCache
         return false;
     }
 
+    /// <summary>
+    /// Forgets the parsed drawings, for when the scene that showed them has gone. A worker still drawing one holds its own reference,
+    /// and the drawing is released once the last reference goes.
+    /// </summary>
+    public void ForgetDrawings() => _pictures.Clear();
+
     /// <summary>Takes in what the workers finished; called on the main thread between frames.</summary>
     public void Collect()
     {

@@ -23,6 +23,10 @@ public static partial class Ui
         var root = new Node("Window").FillParent();
         var fade = root.Add(new CanvasGroup());
 
+        // What lies behind is frosted, then dimmed.
+        var frost = new Node("Frost").FillParent();
+        frost.Add(new BlurredImage { RaycastTarget = false });
+        frost.Add(new Game.Core.BlurredImageComponent());
         var dim = Fill(Palette.Dim).Named("Dim");
         dim.RaycastTarget = true;
         dim.Node.FillParent();
@@ -41,7 +45,7 @@ public static partial class Ui
         frame.Add(new AuthoredTween { Id = "close", Make = n => n.ScaleTo(PopScale, CloseDuration).Eased(Ease.InQuad) });
         root.Add(new AuthoredTween { Id = "show", AutoPlay = true, Make = _ => fade.FadeTo(1, PopDuration).From(0) });
         root.Add(new AuthoredTween { Id = "close", Make = _ => fade.FadeTo(0, CloseDuration) });
-        return root.With(dim.Node, frame);
+        return root.With(frost, dim.Node, frame);
     }
 
     /// <summary>The close button of a window's top right corner.</summary>

@@ -56,6 +56,19 @@ public sealed class DrawListTests : WidgetTest
     }
 
     [Fact]
+    public void APictureLargerThanTheWindowIsDrawnAtTheWindowsSize()
+    {
+        Show(Box(8000, 4000, new Image { Sprite = Picture }));
+        var list = Paint(new Vector2(1280, 720));
+
+        // Seen at 5333 by 2667 pixels, it is made at 1280 by 640, keeping its shape, and still covers its whole rectangle.
+        var page = Assert.Single(Painter.Of(Stage).Atlas.Pages);
+        Assert.Equal((1282, 642), (page.Width, page.Height));
+        var xs = list.Vertices.Take(list.VertexCount).Select(v => v.Position.X).ToArray();
+        Assert.Equal((-4000f, 4000f), (xs.Min(), xs.Max()));
+    }
+
+    [Fact]
     public void FillsCutThePictureAndNeverFailOnNaN()
     {
         var image = new Image { Sprite = Picture, Type = ImageType.Filled, FillMethod = FillMethod.Radial360 };

@@ -26,6 +26,23 @@ public sealed class SceneLoadTests : StageTest
     }
 
     [Fact]
+    public void ANewSceneDropsTheOldOnesPictures()
+    {
+        var atlas = Engine.Graphics.Painter.Current.Atlas;
+        Scenes.Load("test/lobby");
+        Tick();
+        using (var picture = new SkiaSharp.SKBitmap(64, 64))
+            atlas.Add(picture);
+        var generation = atlas.Generation;
+
+        Scenes.Load("test/table");
+        Tick();
+
+        Assert.Empty(atlas.Pages);
+        Assert.NotEqual(generation, atlas.Generation);
+    }
+
+    [Fact]
     public void OfOverlappingRequestsTheLastWinsAndAllComplete()
     {
         var done = new List<string>();

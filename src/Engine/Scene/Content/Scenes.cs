@@ -64,6 +64,8 @@ public static class Scenes
                 foreach (var node in Root.Children.ToArray())
                     node.DestroyNow();
             }
+            // The old scene's pictures go with it; what the new one shows is drawn again as it asks.
+            Graphics.Painter.Current.ForgetPictures();
             Current = key;
             template.Instantiate();
             return true;

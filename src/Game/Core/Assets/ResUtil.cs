@@ -142,6 +142,7 @@ public static class ResUtil
             var t when t == typeof(Sprite) => Sprites.Find(path),
             var t when t == typeof(string) => AssetKey.FindFile(path) is { } file ? File.ReadAllText(file) : null,
             var t when t == typeof(byte[]) => AssetKey.FindFile(path) is { } file ? File.ReadAllBytes(file) : null,
+            var t when t == typeof(BlurConfig) => AssetKey.FindFile(path) is { } file ? BlurConfig.Parse(File.ReadAllText(file)) : null,
             _ => null,
         };
         return found as T;

@@ -1,0 +1,32 @@
+using System.Runtime.InteropServices;
+
+namespace Desktop.Hosting;
+
+/// <summary>
+/// Tunes the C library's allocator on Linux, where the pictures' pixels live. By default it keeps freed blocks of several megabytes
+/// to hand out again, and a page of pictures dropped and drawn anew at another size leaves them behind as resident memory that no
+/// one uses. Blocks from a megabyte up are then given back to the system when they are freed. Elsewhere, or with another C library,
+/// nothing changes.
+/// </summary>
+internal static partial class NativeHeap
+{
+    private const int MmapThreshold = -3;
+    private const int LargeBlock = 1 << 20;
+
+    public static void ReturnLargeBlocks()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = SetOption(MmapThreshold, LargeBlock);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not the GNU C library: its allocator has its own habits.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+}

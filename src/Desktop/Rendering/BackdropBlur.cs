@@ -1,0 +1,114 @@
+using Engine.Graphics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Blurs what the window holds so far, for frosted pictures. While a frame shows any, it is drawn into a picture of the window's
+/// size rather than straight into the window; at each frosted batch that picture is shrunk and softened by rounds of four
+/// half-texel-apart samples, each round spreading further, and at the end it is copied to the window.
+/// </summary>
+internal sealed class BackdropBlur : IDisposable
+{
+    private static readonly Color Quarter = new(64, 64, 64, 64);
+
+    private readonly GraphicsDevice _device;
+    private readonly BlendState _add = new()
+    {
+        ColorSourceBlend = Blend.One,
+        AlphaSourceBlend = Blend.One,
+        ColorDestinationBlend = Blend.One,
+        AlphaDestinationBlend = Blend.One,
+    };
+    private readonly VertexPositionColorTexture[] _quad = new VertexPositionColorTexture[6];
+    private RenderTarget2D? _window;
+    private RenderTarget2D? _first;
+    private RenderTarget2D? _second;
+
+    public BackdropBlur(GraphicsDevice device) => _device = device;
+
+    /// <summary>The picture that a frame with frosted batches is drawn into, of the window's size.</summary>
+    public RenderTarget2D Window(Point size) => Fit(ref _window, size.X, size.Y);
+
+    /// <summary>The window's picture so far, blurred; the caller binds its own target and state again afterwards.</summary>
+    public Texture2D Blur(BasicEffect effect, BlurConfig config)
+    {
+        var source = _window!;
+        var (width, height) = (Math.Max(1, source.Width / config.Downsample), Math.Max(1, source.Height / config.Downsample));
+        var from = Fit(ref _first, width, height);
+        var to = Fit(ref _second, width, height);
+
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = RasterizerState.CullNone;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        effect.Projection = Matrix.Identity;
+
+        Draw(effect, source, from, BlendState.Opaque, Vector2.Zero, Color.White);
+        for (var pass = 0; pass < config.Passes; pass++)
+        {
+            var reach = new Vector2((pass + 0.5f) / width, (pass + 0.5f) / height);
+            _device.SetRenderTarget(to);
+            _device.Clear(Color.Transparent);
+            foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(-1, -1), (1, -1), (-1, 1), (1, 1)])
+                Quad(effect, from, _add, reach * new Vector2(x, y), Quarter);
+            (from, to) = (to, from);
+        }
+        return from;
+    }
+
+    /// <summary>Copies the window's picture to <paramref name="frame"/>, the window itself when null.</summary>
+    public void Present(BasicEffect effect, RenderTarget2D? frame, Point size)
+    {
+        _device.SetRenderTarget(frame);
+        _device.Viewport = new Viewport(0, 0, size.X, size.Y);
+        _device.RasterizerState = RasterizerState.CullNone;
+        _device.SamplerStates[0] = SamplerState.PointClamp;
+        effect.Projection = Matrix.Identity;
+        Quad(effect, _window!, BlendState.Opaque, Vector2.Zero, Color.White);
+    }
+
+    private void Draw(BasicEffect effect, Texture2D source, RenderTarget2D target, BlendState blend, Vector2 shift, Color color)
+    {
+        _device.SetRenderTarget(target);
+        _device.Clear(Color.Transparent);
+        Quad(effect, source, blend, shift, color);
+    }
+
+    /// <summary>Covers the bound target with <paramref name="source"/>, its picture shifted by a fraction of its size.</summary>
+    private void Quad(BasicEffect effect, Texture2D source, BlendState blend, Vector2 shift, Color color)
+    {
+        _device.BlendState = blend;
+        var (topLeft, topRight, bottomLeft, bottomRight) = (new Vector3(-1, 1, 0), new Vector3(1, 1, 0), new Vector3(-1, -1, 0), new Vector3(1, -1, 0));
+        _quad[0] = new(topLeft, color, shift);
+        _quad[1] = new(topRight, color, shift + Vector2.UnitX);
+        _quad[2] = new(bottomRight, color, shift + Vector2.One);
+        _quad[3] = _quad[0];
+        _quad[4] = _quad[2];
+        _quad[5] = new(bottomLeft, color, shift + Vector2.UnitY);
+        effect.Texture = source;
+        foreach (var pass in effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserPrimitives(PrimitiveType.TriangleList, _quad, 0, 2);
+        }
+    }
+
+    private RenderTarget2D Fit(ref RenderTarget2D? target, int width, int height)
+    {
+        if (target is null || target.Width != width || target.Height != height)
+        {
+            target?.Dispose();
+            target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        return target;
+    }
+
+    public void Dispose()
+    {
+        _window?.Dispose();
+        _first?.Dispose();
+        _second?.Dispose();
+        _add.Dispose();
+    }
+}
