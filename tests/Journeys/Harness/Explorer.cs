@@ -16,7 +16,7 @@ internal static class Explorer
     public const string SeedVariable = "JOURNEY_CLICKER_SEED";
 
     private static readonly string[] WaysBack = ["Close", "BackBtn", "Button_Close", "Btn_Close"];
-    private static readonly string[] AnswersBack = ["OK", "Leave", "Confirm", "Continue", "Retry", "Close", "Later", "Cancel"];
+    private static readonly string[] AnswersBack = ["Back to Lobby", "OK", "Leave", "Confirm", "Continue", "Retry", "Close", "Later", "Cancel"];
     private static readonly List<string> Caught = [];
     private static Random? _random;
     private static Stage? _watched;
@@ -80,18 +80,17 @@ internal static class Explorer
 
     /// <summary>
     /// Clicks one control that leads back: a close or back button, else the answer of an alert that moves on rather than stays.
-    /// False when none shows.
     /// </summary>
-    public static bool StepBack()
+    public static string StepBack()
     {
         var controls = UsableControls().OfType<Button>().ToList();
         var back = controls.Find(button => WaysBack.Contains(button.Node.Name))
             ?? AnswersBack.Select(answer => controls.Find(button => button.Node.Subtree().Any(node => node.Get<Label>()?.Text == answer)))
                 .FirstOrDefault(button => button is not null);
         if (back is null)
-            return false;
+            return "nothing leads back";
         Stage.Current.Service<InputFeed>().Click(PixelOf(back.Node));
-        return true;
+        return $"clicked {Describe(back)} with {ShownDialogs()} dialogs up";
     }
 
     /// <summary>True in the lobby with no dialog over it and the socket signed in: where a player can start anything again.</summary>
@@ -99,9 +98,12 @@ internal static class Explorer
         Scenes.Current?.Replace("Scenes/", "", StringComparison.Ordinal) == "Lobby" && !Scenes.IsLoading && Game.Net.NetClient.Instance.Logined &&
         !Dialog.Stack.Any(dialog => dialog is { IsAlive: true, IsShown: true } and not Game.Lobby.LobbyMainView);
 
+    public static int ShownDialogs() => Dialog.Stack.Count(dialog => dialog is { IsAlive: true, IsShown: true });
+
     public static string Where() =>
         $"{Scenes.Current}, signed in: {Game.Net.NetClient.Instance.Logined}, dialogs: " +
-        string.Join(", ", Dialog.Stack.Where(dialog => dialog is { IsAlive: true, IsShown: true }).Select(dialog => dialog.Node.Name));
+        string.Join(", ", Dialog.Stack.Where(dialog => dialog is { IsAlive: true, IsShown: true }).Select(dialog => dialog.Node.Name)) +
+        $"; in the middle of the window: {HitTest.Top(((HeadlessHost)Stage.Current.Host).WindowPixels / 2)?.Path ?? "nothing"}";
 
     private static IEnumerable<Control> UsableControls() =>
         Stage.Current.Root.Subtree().SelectMany(node => node.Components).OfType<Control>()
