@@ -18,6 +18,7 @@ internal static class Explorer
     private static readonly string[] WaysBack = ["Close", "BackBtn", "Button_Close", "Btn_Close"];
     private static readonly string[] AnswersBack = ["Back to Lobby", "OK", "Leave", "Confirm", "Continue", "Retry", "Close", "Later", "Cancel"];
     private static readonly List<string> Caught = [];
+    private static readonly List<WeakReference> Remembered = [];
     private static Random? _random;
     private static Stage? _watched;
 
@@ -91,6 +92,37 @@ internal static class Explorer
             return "nothing leads back";
         Stage.Current.Service<InputFeed>().Click(PixelOf(back.Node));
         return $"clicked {Describe(back)} with {ShownDialogs()} dialogs up";
+    }
+
+    /// <summary>Clicks the control of that node name that shows and is not covered; false when there is none.</summary>
+    public static bool ClickNamed(string name)
+    {
+        if (UsableControls().FirstOrDefault(control => control.Node.Name == name) is not { } control)
+            return false;
+        Stage.Current.Service<InputFeed>().Click(PixelOf(control.Node));
+        return true;
+    }
+
+    /// <summary>Remembers, weakly, every node and component of the scene now showing.</summary>
+    public static int RememberScene()
+    {
+        foreach (var node in Stage.Current.Scene.Subtree(includeInactive: true).Skip(1))
+        {
+            Remembered.Add(new(node));
+            Remembered.AddRange(node.Components.Select(component => new WeakReference(component)));
+        }
+        return Remembered.Count;
+    }
+
+    /// <summary>How many of the remembered objects are still alive after a full collection, and the heap's size then.</summary>
+    public static long[] Survivors()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        return [Remembered.Count(reference => reference.IsAlive), GC.GetTotalMemory(forceFullCollection: true)];
     }
 
     /// <summary>True in the lobby with no dialog over it and the socket signed in: where a player can start anything again.</summary>
