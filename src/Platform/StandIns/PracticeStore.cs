@@ -126,6 +126,7 @@ internal sealed class PracticeStore : IStore
     }
 
     private static GoodsEntity? Find(string productId) => GlobalVariable.ShopCategories.SelectMany(category => category.Goods ?? [])
+        .Concat((GlobalVariable.GoodsExts ?? []).Concat(GlobalVariable.GoodsExtsInShopList ?? []).Select(offer => offer.Goods).OfType<GoodsEntity>())
         .FirstOrDefault(goods => goods.PaymentList?.Exists(payment => payment.GoodsId == productId) == true);
 
     private static string Goods(string productId) => Find(productId)?.LocalizedName.Translate() ?? productId;
