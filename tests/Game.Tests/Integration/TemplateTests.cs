@@ -89,7 +89,6 @@ public sealed class TemplateTests : LobbyTest, IDisposable
         ["Lobby/Main/DealerAudioController"] = "no template yet: the lobby's dealer voice does not start",
         ["Lobby/Friends/InviteFriendsMessageDialog"] = "no template yet: inviting a friend by message opens nothing",
         ["Lobby/FriendRoom/RecordDetailPanel"] = "no template yet: a private room record opens no detail",
-        ["Lobby/Shop/FreeChipPanel"] = "no template yet: the cancelled-order dialog's free chips open nothing",
         ["Game/DezhouPoker/Prefabs/Chips"] = "named only, never asked for",
         ["Game/Zhajinhua/Prefabs/SevenPlayerViewGroup"] = "named only, never asked for",
         ["Game/Zhajinhua/Textures/PileTypes/"] = "named only: the hand badges are drawn as text",
