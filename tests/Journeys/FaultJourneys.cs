@@ -41,17 +41,17 @@ public sealed class FaultJourneys
             var pause = 0.2 + (random.NextDouble() * 2.5);
             client.Step((float)pause);
             played += TimeSpan.FromSeconds(pause);
-            AssertNothingCaught(client, story);
+            WayHome.AssertNothingCaught(client, story);
 
             if (played >= nextHome)
             {
-                played += GoHome(journey, client, story);
+                played += WayHome.Walk(journey, client, story);
                 Tell(story, played, "back in the lobby");
                 nextHome = played + HomeEvery;
                 nextFault = played + TimeSpan.FromSeconds(10);
             }
         }
-        GoHome(journey, client, story);
+        WayHome.Walk(journey, client, story);
     }
 
     [Fact]
@@ -68,44 +68,6 @@ public sealed class FaultJourneys
         client.Step(12);
         Assert.True(client.Inside(static () => Game.Net.NetClient.Instance.Logined));
         Assert.Equal("Lobby", client.Scene);
-    }
-
-    /// <summary>Lets the server behave, then leads the player back as a player would; returns the time it took.</summary>
-    private static TimeSpan GoHome(Journey journey, Client client, Queue<string> story)
-    {
-        journey.Server.Faults.Clear();
-        var seconds = 0;
-        while (!client.Inside(static () => Explorer.IsHome()))
-        {
-            if (seconds > 120)
-            {
-                throw new Xunit.Sdk.XunitException(
-                    $"No way back to the lobby from {client.Inside(static () => Explorer.Where())}.\nShowing: {string.Join(" | ", client.Texts)}\n" +
-                    $"Last steps:\n{string.Join('\n', story)}");
-            }
-            if (client.Scene == "Login")
-                SignInAgain(client);
-            else
-                client.Inside(static () => Explorer.StepBack());
-            client.Step(1);
-            seconds++;
-            AssertNothingCaught(client, story);
-        }
-        return TimeSpan.FromSeconds(seconds);
-    }
-
-    /// <summary>A player who signed out comes back as a guest, agreeing to the policy first if the box is not ticked.</summary>
-    private static void SignInAgain(Client client)
-    {
-        if (!client.Shows("Play as guest"))
-            return;
-        client.Click("Play as guest");
-        client.Step(1);
-        if (client.Scene == "Login" && client.Shows("I agree to the privacy policy") && client.Shows("Play as guest"))
-        {
-            client.ClickBeside("I agree to the privacy policy");
-            client.Click("Play as guest");
-        }
     }
 
     private static string ChangeFault(PracticeHost server, Random random)
@@ -142,13 +104,6 @@ public sealed class FaultJourneys
             default:
                 return "server: behaves";
         }
-    }
-
-    private static void AssertNothingCaught(Client client, Queue<string> story)
-    {
-        var caught = client.Inside(static () => Explorer.TakeCaught());
-        if (caught.Length > 0)
-            throw new Xunit.Sdk.XunitException($"The client logged exceptions:\n{string.Join('\n', caught)}\nLast steps:\n{string.Join('\n', story)}");
     }
 
     private static void Tell(Queue<string> story, TimeSpan at, string what)

@@ -16,8 +16,9 @@ internal static class Explorer
     public const string SeedVariable = "JOURNEY_CLICKER_SEED";
 
     private static readonly string[] WaysBack = ["Close", "BackBtn", "Button_Close", "Btn_Close"];
-    private static readonly string[] AnswersBack = ["OK", "Leave", "Confirm", "Continue", "Retry", "Close", "Later", "Cancel"];
+    private static readonly string[] AnswersBack = ["Back to Lobby", "OK", "Leave", "Confirm", "Continue", "Retry", "Close", "Later", "Cancel"];
     private static readonly List<string> Caught = [];
+    private static readonly List<WeakReference> Remembered = [];
     private static Random? _random;
     private static Stage? _watched;
 
@@ -80,18 +81,48 @@ internal static class Explorer
 
     /// <summary>
     /// Clicks one control that leads back: a close or back button, else the answer of an alert that moves on rather than stays.
-    /// False when none shows.
     /// </summary>
-    public static bool StepBack()
+    public static string StepBack()
     {
         var controls = UsableControls().OfType<Button>().ToList();
         var back = controls.Find(button => WaysBack.Contains(button.Node.Name))
             ?? AnswersBack.Select(answer => controls.Find(button => button.Node.Subtree().Any(node => node.Get<Label>()?.Text == answer)))
                 .FirstOrDefault(button => button is not null);
         if (back is null)
-            return false;
+            return "nothing leads back";
         Stage.Current.Service<InputFeed>().Click(PixelOf(back.Node));
+        return $"clicked {Describe(back)} with {ShownDialogs()} dialogs up";
+    }
+
+    /// <summary>Clicks the control of that node name that shows and is not covered; false when there is none.</summary>
+    public static bool ClickNamed(string name)
+    {
+        if (UsableControls().FirstOrDefault(control => control.Node.Name == name) is not { } control)
+            return false;
+        Stage.Current.Service<InputFeed>().Click(PixelOf(control.Node));
         return true;
+    }
+
+    /// <summary>Remembers, weakly, every node and component of the scene now showing.</summary>
+    public static int RememberScene()
+    {
+        foreach (var node in Stage.Current.Scene.Subtree(includeInactive: true).Skip(1))
+        {
+            Remembered.Add(new(node));
+            Remembered.AddRange(node.Components.Select(component => new WeakReference(component)));
+        }
+        return Remembered.Count;
+    }
+
+    /// <summary>How many of the remembered objects are still alive after a full collection, and the heap's size then.</summary>
+    public static long[] Survivors()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        return [Remembered.Count(reference => reference.IsAlive), GC.GetTotalMemory(forceFullCollection: true)];
     }
 
     /// <summary>True in the lobby with no dialog over it and the socket signed in: where a player can start anything again.</summary>
@@ -99,9 +130,12 @@ internal static class Explorer
         Scenes.Current?.Replace("Scenes/", "", StringComparison.Ordinal) == "Lobby" && !Scenes.IsLoading && Game.Net.NetClient.Instance.Logined &&
         !Dialog.Stack.Any(dialog => dialog is { IsAlive: true, IsShown: true } and not Game.Lobby.LobbyMainView);
 
+    public static int ShownDialogs() => Dialog.Stack.Count(dialog => dialog is { IsAlive: true, IsShown: true });
+
     public static string Where() =>
         $"{Scenes.Current}, signed in: {Game.Net.NetClient.Instance.Logined}, dialogs: " +
-        string.Join(", ", Dialog.Stack.Where(dialog => dialog is { IsAlive: true, IsShown: true }).Select(dialog => dialog.Node.Name));
+        string.Join(", ", Dialog.Stack.Where(dialog => dialog is { IsAlive: true, IsShown: true }).Select(dialog => dialog.Node.Name)) +
+        $"; in the middle of the window: {HitTest.Top(((HeadlessHost)Stage.Current.Host).WindowPixels / 2)?.Path ?? "nothing"}";
 
     private static IEnumerable<Control> UsableControls() =>
         Stage.Current.Root.Subtree().SelectMany(node => node.Components).OfType<Control>()

@@ -20,10 +20,10 @@ public static class FriendNotify
     internal static Dictionary<string, Action<JsonNode?>> Routes => new()
     {
         [FriendApply] = _ => OnFriendApply?.Invoke(),
-        [FriendApplyResult] = data => OnFriendApplyResult?.Invoke(NotifyNet.Read<FriendApproveRsp>(data)),
-        [FriendAdd] = data => OnFriendAdd?.Invoke(NotifyNet.Read<RedisUserInfo>(data)),
+        [FriendApplyResult] = NotifyNet.Raise<FriendApproveRsp>(static () => OnFriendApplyResult),
+        [FriendAdd] = NotifyNet.Raise<RedisUserInfo>(static () => OnFriendAdd),
         [FriendDel] = data => OnFriendDel?.Invoke(NotifyNet.Text(data)),
-        [FriendOnline] = data => OnFriendOnline?.Invoke(NotifyNet.Read<RedisUserInfo>(data)),
-        [FriendOffline] = data => OnFriendOffline?.Invoke(NotifyNet.Read<RedisUserInfo>(data)),
+        [FriendOnline] = NotifyNet.Raise<RedisUserInfo>(static () => OnFriendOnline),
+        [FriendOffline] = NotifyNet.Raise<RedisUserInfo>(static () => OnFriendOffline),
     };
 }

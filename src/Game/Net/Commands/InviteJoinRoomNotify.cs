@@ -11,7 +11,7 @@ public static class InviteJoinRoomNotify
 
     internal static Dictionary<string, Action<JsonNode?>> Routes => new()
     {
-        [InviteJoinRoom] = data => OnInviteJoinRoom?.Invoke(NotifyNet.Read<InviteJoinRoomData>(data)),
-        [InviteJoinRoomResult] = data => OnInviteJoinRoomResult?.Invoke(NotifyNet.Read<InviteJoinRoomResultData>(data)),
+        [InviteJoinRoom] = NotifyNet.Raise<InviteJoinRoomData>(static () => OnInviteJoinRoom),
+        [InviteJoinRoomResult] = NotifyNet.Raise<InviteJoinRoomResultData>(static () => OnInviteJoinRoomResult),
     };
 }

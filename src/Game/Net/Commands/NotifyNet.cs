@@ -18,6 +18,13 @@ public static class NotifyNet
 
     internal static string Text(JsonNode? data) => data?.ToString() ?? "";
 
+    /// <summary>A route that reads its record and hands it on; a push without readable data reaches nobody.</summary>
+    internal static Action<JsonNode?> Raise<T>(Func<Action<T>?> listeners) where T : class => data =>
+    {
+        if (Read<T>(data) is { } record)
+            listeners()?.Invoke(record);
+    };
+
     /// <summary>Reads a record that is given in place or as JSON text; null when it is unreadable.</summary>
     internal static T Read<T>(JsonNode? data) => JsonUtil.FromJson<T>(Text(data))!;
 }

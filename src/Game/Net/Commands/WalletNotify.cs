@@ -9,6 +9,6 @@ public static class WalletNotify
 
     internal static Dictionary<string, Action<JsonNode?>> Routes => new()
     {
-        [WalletBankIn] = data => OnWalletBankIn?.Invoke(NotifyNet.Read<WalletBankInNotify>(data)),
+        [WalletBankIn] = NotifyNet.Raise<WalletBankInNotify>(static () => OnWalletBankIn),
     };
 }

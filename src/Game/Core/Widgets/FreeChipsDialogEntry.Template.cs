@@ -1,0 +1,41 @@
+using Engine.Graphics;
+using Game.Lobby;
+using Game.Theme;
+
+namespace Game.Core;
+
+/// <summary>The free-chips pop-up that follows a cancelled order: the ways to more chips that this installation offers.</summary>
+public static class FreeChipsDialogTemplate
+{
+    [Template(CancelOrderSelectDialog.FreeChipKey)]
+    private static Node Build(Dialog dialog, FreeChipsDialogEntry entry)
+    {
+        void Then(Action action)
+        {
+            dialog.Close();
+            action();
+        }
+
+        var notice = Ui.Button("See today's offer", () => Then(entry.ShowNoticeDialog), ButtonKind.Second, Icon.Megaphone).Named("NoticeBtn");
+        notice.Node.Active = GlobalVariable.Notices?.Exists(static n => n.LinkType == NoticeEntity.LINKTYPE_WEBOUT) == true;
+        var slot = Ui.Button("Spin the mini slot", () => Then(entry.ShowSlotDialog), ButtonKind.Second, Icon.Slots).Named("SlotBtn");
+        slot.Node.Active = Templates.Find(MiniSlot.Key) is not null;
+        var window = Ui.Window("Free chips", () => Then(entry.Close),
+            Ui.Paragraph("Out of chips? These cost nothing.".Translate(), TextStyle.Body, TextAlign.Center).Node,
+            Ui.Column(Space.M,
+                Ui.Button("Free chips in the shop", () => Then(entry.ShowExchange), ButtonKind.Main, Icon.Gift).Named("ExchangeBtn").Node,
+                notice.Node,
+                slot.Node));
+        dialog.DestroyOnClose = true;
+        return window;
+    }
+
+    [Sample("Lobby/Shop/FreeChipPanel")]
+    private static Node Sample()
+    {
+        LobbySamples.SignIn();
+        var dialog = UIUtil.CreateDialog<Dialog>(CancelOrderSelectDialog.FreeChipKey)!;
+        dialog.Show();
+        return dialog.Node;
+    }
+}

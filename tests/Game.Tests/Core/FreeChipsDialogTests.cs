@@ -1,0 +1,30 @@
+using Engine.Widgets;
+using Game.Lobby;
+using Game.Shop;
+using Game.Tests.Lobby;
+
+namespace Game.Tests.Core;
+
+/// <summary>The free-chips pop-up that follows a cancelled order.</summary>
+public sealed class FreeChipsDialogTests : LobbyTest
+{
+    [Fact]
+    public void OffersOnlyWhatThisInstallationHasAndItsShopButtonOpensTheFreeChips()
+    {
+        var reasons = UIUtil.CreateDialog<CancelOrderSelectDialog>(CancelOrderSelectDialog.Key)!;
+        reasons.ShowFreePanel();
+        Tick(3);
+        var popup = Dialog.Top!;
+        Assert.True(popup.IsShown);
+        Button Find(string name) => popup.Node.Subtree(includeInactive: true).Select(node => node.Get<Button>()).OfType<Button>().First(button => button.Node.Name == name);
+        Assert.True(Find("ExchangeBtn").IsRunning);
+        // No web notice is held and no mini slot is built, so their buttons would lead nowhere.
+        Assert.False(Find("NoticeBtn").Node.Active);
+        Assert.False(Find("SlotBtn").Node.Active);
+
+        Find("ExchangeBtn").Click();
+        Tick(3);
+        Assert.False(popup.IsShown);
+        Assert.IsType<ShopPanel>(Dialog.Top);
+    }
+}

@@ -1,0 +1,20 @@
+using Journeys.Harness;
+
+namespace Journeys;
+
+/// <summary>A limited offer bought from the shop's sales page.</summary>
+public sealed class OfferJourneys
+{
+    [Fact]
+    public void TheStoreSheetOfAnOfferNamesItAndAsksItsPrice()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        client.Click("Shop");
+        client.WaitFor("Head frames");
+        client.WaitFor("$4.99");
+        client.Click("$4.99");
+        client.WaitFor("Test purchase");
+        Assert.True(client.Shows("Buy Night Owl Pack for $4.99?"), string.Join(" | ", client.Texts));
+    }
+}

@@ -1,0 +1,43 @@
+using Journeys.Harness;
+
+namespace Journeys;
+
+/// <summary>A player who goes from the lobby to a table and back, again and again, leaves nothing of the old tables behind.</summary>
+public sealed class TripJourneys
+{
+    private const int Trips = 50;
+    private static readonly string[] Tables = ["Texas Hold'em", "Teen Patti", "Blackjack"];
+
+    [Fact]
+    public void FiftyTripsToATableAndBackLeaveNoOldTableAliveAndTheHeapLevel()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        long settled = 0;
+        var remembered = 0;
+        for (var trip = 1; trip <= Trips; trip++)
+        {
+            client.Click(Tables[trip % Tables.Length]);
+            client.WaitForScene("Game");
+            client.Step(2);
+            // Only the tables before the last ten are asked to be gone: a collection may come late for the newest.
+            if (trip <= Trips - 10)
+                remembered = client.Inside(static () => Explorer.RememberScene());
+
+            Assert.True(client.Inside(static () => Explorer.ClickNamed("BackBtn")), $"No way back from the table on trip {trip}.");
+            client.Step(1);
+            if (client.Shows("Are you sure to leave the table?"))
+                client.Click("OK");
+            client.WaitForScene("Lobby");
+            client.Step(2);
+            client.CloseAutomaticDialogs();
+            if (trip == 10)
+                settled = client.Inside(static () => Explorer.Survivors())[1];
+        }
+
+        var (alive, heap) = client.Inside(static () => Explorer.Survivors()) is [var a, var h] ? (a, h) : default;
+        Assert.True(remembered > Trips, "The tables were not remembered.");
+        Assert.Equal(0, alive);
+        Assert.True(heap < (settled * 1.2) + (4 << 20), $"The heap grew from {settled >> 20} MiB after ten trips to {heap >> 20} MiB after {Trips}.");
+    }
+}
