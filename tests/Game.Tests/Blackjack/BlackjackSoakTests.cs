@@ -152,7 +152,8 @@ public sealed class BlackjackSoakTests : StageTest
             var state = script.StateOf(_userId);
             waitedOnMe = state?.Awaited.Contains(_userId) == true ? waitedOnMe + Frame : 0;
             if (waitedOnMe > PanelGrace)
-                Assert.True(oper.IsNormalShown || oper.IsInsureShown, $"round {ends}: the server waits on the own turn but no buttons show ({Describe(table)}, cuts {cuts}; {Recent()})");
+                Assert.True(oper.IsNormalShown || oper.IsInsureShown, $"round {ends}: the server waits on the own turn but no buttons show ({Describe(table)}, "
+                    + $"the server's dealer {state!.Board}, own cards {state[_userId].Cards}, cuts {cuts}; {Recent()})");
 
             if (table.LastResult is { } end && end != checkedEnd)
             {
