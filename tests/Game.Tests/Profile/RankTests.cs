@@ -61,4 +61,20 @@ public sealed class RankTests : ProfileTest
         Assert.True(panel.Top1.Node.Active);
         Assert.False(panel.Top2.Node.Active);
     }
+
+    [Fact]
+    public void With_the_rankings_unloaded_the_tabs_still_switch()
+    {
+        Server.Faults.Refuse(Game.Net.HttpManager.URL_RANK_LIST, 500, "Down");
+        var panel = UIUtil.CreateDialog<RankPanel>(RankPanel.Key)!;
+        panel.Show();
+        RunFor(1);
+        Assert.Null(panel.RankList);
+        for (var i = 0; i < 2; i++)
+        {
+            panel.KillCountToggle.IsOn = true;
+            panel.Sub1Toggle.IsOn = true;
+            RunFor(1);
+        }
+    }
 }
