@@ -2,7 +2,11 @@ using Journeys.Harness;
 
 namespace Journeys;
 
-/// <summary>A player who goes from the lobby to a table and back, again and again, leaves nothing of the old tables behind.</summary>
+/// <summary>
+/// A player who goes from the lobby to a table and back, again and again, leaves nothing of the old tables behind. The heap is the
+/// whole test process's, so this runs with no other journey beside it.
+/// </summary>
+[Collection(nameof(TripJourneys))]
 public sealed class TripJourneys
 {
     private const int Trips = 50;
@@ -41,3 +45,6 @@ public sealed class TripJourneys
         Assert.True(heap < (settled * 1.2) + (4 << 20), $"The heap grew from {settled >> 20} MiB after ten trips to {heap >> 20} MiB after {Trips}.");
     }
 }
+
+[CollectionDefinition(nameof(TripJourneys), DisableParallelization = true)]
+public sealed class TripJourneysCollection;

@@ -85,4 +85,20 @@ public sealed class RankTests : ProfileTest
     [InlineData("../Rank_Sub1_1", false)]
     public void Only_the_podium_places_have_a_decoration(string medal, bool decorated) =>
         Assert.Equal(decorated, Templates.Find(MedalDecorations.Prefix + medal) is not null);
+
+    [Fact]
+    public void With_the_rankings_unloaded_the_tabs_still_switch()
+    {
+        Server.Faults.Refuse(ApiPaths.URL_RANK_LIST, 500, "Down");
+        var panel = UIUtil.CreateDialog<RankPanel>(RankPanel.Key)!;
+        panel.Show();
+        RunFor(1);
+        Assert.Null(panel.RankList);
+        for (var i = 0; i < 2; i++)
+        {
+            panel.KillCountToggle.IsOn = true;
+            panel.Sub1Toggle.IsOn = true;
+            RunFor(1);
+        }
+    }
 }

@@ -80,7 +80,8 @@ internal static class Explorer
     }
 
     /// <summary>
-    /// Clicks one control that leads back: a close or back button, else the answer of an alert that moves on rather than stays.
+    /// Clicks one control that leads back: a close or back button, else the answer of an alert that moves on rather than stays, else
+    /// the middle of the dialog on top.
     /// </summary>
     public static string StepBack()
     {
@@ -89,7 +90,14 @@ internal static class Explorer
             ?? AnswersBack.Select(answer => controls.Find(button => button.Node.Subtree().Any(node => node.Get<Label>()?.Text == answer)))
                 .FirstOrDefault(button => button is not null);
         if (back is null)
-            return "nothing leads back";
+        {
+            // A panel that asks to be tapped anywhere, as the reward cards do.
+            var middle = ((HeadlessHost)Stage.Current.Host).WindowPixels / 2;
+            if (HitTest.Top(middle)?.GetInParents<Dialog>() is not { } dialog)
+                return "nothing leads back";
+            Stage.Current.Service<InputFeed>().Click(middle);
+            return $"tapped the middle of {dialog.Node.Name}";
+        }
         Stage.Current.Service<InputFeed>().Click(PixelOf(back.Node));
         return $"clicked {Describe(back)} with {ShownDialogs()} dialogs up";
     }

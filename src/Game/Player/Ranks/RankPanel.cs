@@ -79,7 +79,7 @@ public sealed partial class RankPanel : Dialog
         if (_isFirst)
             _isFirst = false;
         else
-            SetTop(_rankList!.Sub1List ?? [], RankType.Sub1);
+            SetTop(_rankList?.Sub1List ?? [], RankType.Sub1);
     }
 
     public void ShowWinRate(bool isCheck) => ShowWithPodium(isCheck, _rankList?.WinRates, RankType.WinRate);
