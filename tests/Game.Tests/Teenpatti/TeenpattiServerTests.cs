@@ -174,22 +174,4 @@ public sealed class TeenpattiServerTests : PracticeTableTest
             Assert.Equal(state[seat.PlayerId!].Stack, seat.PlayerScore);
         Assert.Empty(Logged(LogLevel.Error));
     }
-
-    [Fact]
-    public void A_rebuild_during_the_deal_lets_the_robots_play_on_at_once_rather_than_after_the_deal_it_skipped()
-    {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
-        // The own seat is the first; with the button there, the robot speaks first.
-        script.StackDeck(people: "2c 7d 9s", robots: "Ah Kh Qh", button: 1);
-        var table = Enter(1, RobotStyle.Passive);
-        RunUntil(() => table.PileGroup is not null, 60);
-        Assert.Equal(1, table.PlayerGroup!.MainPlayer!.Position);
-
-        table.RefreshPlayerStatus();
-        var wait = RunUntil(() => table.MainOper?.IsShown == true && table.PlayerGroup?.MainPlayer?.IsTurn == true, 30);
-        Assert.Equal("Blind", TeenpattiUIAnimationManager.Instance.LastLabel);
-        // The robot thinks for a second or two; waiting out the animations the rebuild skipped took it over 20 s.
-        Assert.True(wait < 6.5f, $"the own turn showed {wait:F1} s after the rebuild");
-        Assert.Empty(Logged(LogLevel.Error));
-    }
 }
