@@ -209,10 +209,15 @@ public class Dialog : Component
 
     private void Reveal()
     {
+        // A closed dialog stays active, so its "show" does not play by itself again; without it, a dialog that faded out as it
+        // closed would come back invisible and still take every click.
+        var kept = Node.Active;
         Canvas.Enabled = true;
         Canvas.Raycasting = true;
         Node.Active = true;
         Engine.Widgets.Layout.Rebuild(Node);
+        if (kept)
+            PlayDialogAnimation(true);
     }
 
     private IEnumerator RevealLater(float delay)
