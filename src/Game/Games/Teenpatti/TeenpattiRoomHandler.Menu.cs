@@ -65,9 +65,20 @@ public sealed partial class TeenpattiRoomHandler
         Menu = new Node("Menu").FillParent().With(background.Node, buttons);
         Menu.Active = false;
         MenuBtn = Ui.IconButton(Icon.Menu, ShowMenu).Named("MenuBtn");
-        MenuBtn.Node.AnchorMin = MenuBtn.Node.AnchorMax = MenuBtn.Node.Pivot = new(1, 1);
-        MenuBtn.Node.AnchoredPosition = new(-Space.XL, -Space.L);
-        table.Node.With(MenuBtn.Node, Menu);
+        table.Node.AddChild(Menu);
+        // The menu takes the settings button's place at the end of the top bar, beside the bank.
+        if (table.TopBarButtons is { } topBar)
+        {
+            topBar.AddChild(MenuBtn.Node);
+            topBar.Get<Game.Room.KeepLast>()?.Last = MenuBtn.Node;
+            MenuBtn.Node.SiblingIndex = topBar.Children.Count - 1;
+        }
+        else
+        {
+            MenuBtn.Node.AnchorMin = MenuBtn.Node.AnchorMax = MenuBtn.Node.Pivot = new(1, 1);
+            MenuBtn.Node.AnchoredPosition = new(-Space.XL, -Space.L);
+            table.Node.AddChild(MenuBtn.Node);
+        }
     }
 
     /// <summary>Opens the menu, or shuts it when it is open; either way it closes by itself <see cref="MenuSeconds"/> later.</summary>
