@@ -27,7 +27,9 @@ public sealed class CardPile : Component
     private const float MarkPop = 1.15f;
     private const float MarkPopSeconds = 0.2f;
     private const float DiscardShade = 0.65f;
-    private const float TurnLift = 12;
+    private const float TurnLift = 6;
+    private const float LabelHeight = 40;
+    private const float LabelSlotCards = 3;
 
     public int Position { get; set; }
     public string? PlayerId { get; set; }
@@ -98,21 +100,30 @@ public sealed class CardPile : Component
     };
 
     /// <summary>A pile of cards at <paramref name="scale"/> of their drawn size under <paramref name="parent"/>, its caption below or above.</summary>
-    public static CardPile Create(Node parent, string name, float scale, bool captionAbove = false)
+    /// <remarks>The labels keep a slot of their own, so that the cards stay put as labels come and go; the board has none.</remarks>
+    public static CardPile Create(Node parent, string name, float scale, bool captionAbove = false, bool labelled = true)
     {
         var size = ArtSprites.CardSize * scale;
         var row = Ui.Row(Space.S).Named("Cards");
         row.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        // The height is known before the first card comes, so that the labels' slot never lies under the cards.
+        row.Add(new LayoutItem { MinSize = new(0, size.Y) });
         var caption = Ui.Text("", scale < BoardScale ? TextStyle.Caption.WithColor(Palette.GoldLight) : TextStyle.Strong, TextAlign.Center).Named("Caption");
         caption.Node.Active = false;
-        var state = Ui.Row(0).Named("ActionState");
-        var labels = Ui.Column(0, caption.Node, state).Named("Labels");
-        labels.Get<ColumnLayout>()!.Align = Align.Center;
-        labels.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        var root = (captionAbove ? Ui.Column(Space.S, labels, row) : Ui.Column(Space.S, row, labels)).Named(name);
+        caption.Node.FillParent();
+        var state = new Node("ActionState").FillParent();
+        // The labels hang above or below the cards outside the layout, so that the cards stay put as labels come and go.
+        var labels = new Node("Labels") { SizeDelta = new(size.X * LabelSlotCards, LabelHeight) }.With(caption.Node, state);
+        labels.Add(new LayoutItem { Ignore = true });
+        labels.AnchorMin = labels.AnchorMax = new(0.5f, captionAbove ? 1 : 0);
+        labels.Pivot = new(0.5f, captionAbove ? 0 : 1);
+        labels.AnchoredPosition = new(0, captionAbove ? Space.S : -Space.S);
+        labels.Active = labelled;
+        var root = Ui.Column(Space.S, row).Named(name);
         root.Get<ColumnLayout>()!.Align = Align.Center;
         root.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         root.AnchorMin = root.AnchorMax = root.Pivot = new(0.5f);
+        root.AddChild(labels);
         var pile = root.Add(new CardPile { _row = row, _caption = caption, _fade = root.Add(new CanvasGroup()), CardSize = size, _actionState = state });
         pile.BuildMarks(state);
         parent.AddChild(root);
@@ -120,6 +131,9 @@ public sealed class CardPile : Component
     }
 
     public Vector2 CardSize { get; private set; }
+
+    /// <summary>The middle of the cards' lower edge, from the pile's parent.</summary>
+    public Vector2 CardsBottom => Node.AnchoredPosition - new Vector2(0, CardSize.Y / 2);
 
     /// <summary>Shows these cards; a null card lies face down.</summary>
     public void SetCards(IReadOnlyList<Card?> cards)
@@ -239,7 +253,8 @@ public sealed class CardPile : Component
     {
         foreach (var mark in ActionMarks)
             mark?.Active = mark == target;
-        _actionState?.Active = target is not null;
+        // Under the own cards the hand-type button speaks instead.
+        _actionState?.Active = target is not null && TypeButton is not { Active: true };
         if (target is null)
             return;
         _caption?.Node.Active = false;
@@ -278,7 +293,6 @@ public sealed class CardPile : Component
     /// <summary>Nine labels, one for each action a seat can show, each coloured as the button that makes it.</summary>
     private void BuildMarks(Node state)
     {
-        state.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         RaiseActionMark = Mark("Raise", ActionTypes.Raise, Surface.Gold, Palette.TextOnGold);
         CallActionMark = Mark("Call", ActionTypes.Call, Surface.Main, Palette.Text);
         CheckActionMark = Mark("Check", ActionTypes.Check, Surface.Second, Palette.Text);
@@ -299,6 +313,7 @@ public sealed class CardPile : Component
             layout.Padding = new Insets(Space.M, Space.S / 2, Space.M, Space.S / 2);
             layout.Align = Align.Center;
             mark.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+            mark.AnchorMin = mark.AnchorMax = mark.Pivot = new(0.5f);
             Ui.Surfaced(mark, surface with { Radius = Radius.M, Name = surface.Name + "Tag" });
             mark.Active = false;
             state.AddChild(mark);

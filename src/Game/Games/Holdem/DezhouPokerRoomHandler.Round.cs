@@ -145,8 +145,7 @@ public sealed partial class DezhouPokerRoomHandler
             _piles[hand.PlayerPosition] = pile;
             if (own && PileTypeBtn is { } button)
             {
-                var cards = pile.CardSize.Y;
-                button.Node.AnchoredPosition = pile.Node.AnchoredPosition - new Vector2(0, cards / 2);
+                button.Node.AnchoredPosition = pile.CardsBottom;
                 pile.TypeButton = button.Node;
             }
         }

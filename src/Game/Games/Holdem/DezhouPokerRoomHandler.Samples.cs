@@ -162,7 +162,7 @@ public sealed partial class DezhouPokerRoomHandler
         group.Setup(1);
         var layer = new Node("Piles").FillParent();
         table.GameContent!.AddChild(layer);
-        var boardPile = CardPile.Create(layer, "Board", CardPile.BoardScale);
+        var boardPile = CardPile.Create(layer, "Board", CardPile.BoardScale, labelled: false);
         boardPile.Node.AnchoredPosition = new(0, TableView.TableLift);
         boardPile.SetFaces(SampleBoard[..board]);
         var result = animations.GameEndResult = new Node("GameEndResult");
@@ -190,7 +190,7 @@ public sealed partial class DezhouPokerRoomHandler
                 if (board > 0)
                 {
                     typeButton = HandTypeButton.Create(layer);
-                    typeButton.Node.AnchoredPosition = pile.Node.AnchoredPosition - new Vector2(0, pile.CardSize.Y / 2);
+                    typeButton.Node.AnchoredPosition = pile.CardsBottom;
                     pile.TypeButton = typeButton.Node;
                     typeButton.Show(SampleHand(), false);
                     pile.ShowBiggest(DezhouPokerUtil.GetHighlightCards(SampleHand(), SampleHand().BiggestTiles), false);

@@ -59,7 +59,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         UseTable(_table);
         _pileLayer = new Node("Piles").FillParent();
         _table.GameContent!.AddChild(_pileLayer);
-        Board = CardPile.Create(_pileLayer, "Board", CardPile.BoardScale);
+        Board = CardPile.Create(_pileLayer, "Board", CardPile.BoardScale, labelled: false);
         Board.Node.AnchoredPosition = new(0, TableView.TableLift);
         MainPile = Templates.Instantiate(MainCardPile.Key, _table.ActionBar)!.Get<MainCardPile>()!;
         MainPile.GiveupBtn?.OnClick.Add(Discard);
