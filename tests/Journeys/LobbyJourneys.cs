@@ -1,7 +1,4 @@
-using System.Numerics;
 using Engine;
-using Engine.Graphics;
-using Engine.Widgets;
 using Game.Lobby;
 using Game.Net.Constants;
 using Game.Net.Transmission;
@@ -20,7 +17,7 @@ public sealed class LobbyJourneys
         using var journey = new Journey();
         var client = journey.StartAsGuest();
         Assert.Equal("Tile" + LobbyMainView.TournamentGroupId, client.Inside(static () => Scenes.Find<LobbyDezhouMatchAndSngButtonAnimation>()?.Front?.Name));
-        client.Inside(static () => DragHoldemPair(-80));
+        client.Inside(static () => HoldemPair.Drag(-80));
         client.Step(1);
         Assert.Equal("Tile" + LobbyMainView.HoldemGroupId, client.Inside(static () => Scenes.Find<LobbyDezhouMatchAndSngButtonAnimation>()?.Front?.Name));
         client.Click("Texas Hold'em");
@@ -110,19 +107,5 @@ public sealed class LobbyJourneys
             client.Click($"{digit}");
         client.WaitForScene("Game");
         Assert.Equal(code, client.Inside(static () => RoomManager.ComebackRoom?.RoomCode));
-    }
-
-    /// <summary>Presses the front hold'em tile and moves the pointer <paramref name="units"/> sideways before letting go, as a finger would.</summary>
-    private static int DragHoldemPair(float units)
-    {
-        var pair = Scenes.Find<LobbyDezhouMatchAndSngButtonAnimation>()!.Node;
-        var feed = Stage.Current.Service<InputFeed>();
-        var start = HitTest.ToPixel(pair, Vector2.Zero);
-        feed.MovePointer(start);
-        feed.Press();
-        for (var step = 1; step <= 4; step++)
-            feed.MovePointer(HitTest.ToPixel(pair, new(units * step / 4, 0)));
-        feed.Release();
-        return 0;
     }
 }

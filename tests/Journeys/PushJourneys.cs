@@ -43,6 +43,8 @@ public sealed class PushJourneys
         client.Inside(static () => Explorer.Watch());
         if (place != "Lobby")
         {
+            client.Inside(static () => HoldemPair.FrontMatchmade());
+            client.Step(1);
             client.Click(place);
             client.WaitForScene("Game");
             client.Step(3);

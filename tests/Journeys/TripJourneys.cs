@@ -21,6 +21,8 @@ public sealed class TripJourneys
         var remembered = 0;
         for (var trip = 1; trip <= Trips; trip++)
         {
+            client.Inside(static () => HoldemPair.FrontMatchmade());
+            client.Step(1);
             client.Click(Tables[trip % Tables.Length]);
             client.WaitForScene("Game");
             client.Step(2);
@@ -28,7 +30,14 @@ public sealed class TripJourneys
             if (trip <= Trips - 10)
                 remembered = client.Inside(static () => Explorer.RememberScene());
 
-            Assert.True(client.Inside(static () => Explorer.ClickNamed("BackBtn")), $"No way back from the table on trip {trip}.");
+            // A game may keep its way out in the table's menu.
+            var left = client.Inside(static () => Explorer.ClickNamed("BackBtn"));
+            if (!left && client.Inside(static () => Explorer.ClickNamed(Explorer.MenuButton)))
+            {
+                client.Step(1);
+                left = client.Inside(static () => Explorer.ClickNamed("ExitBtn"));
+            }
+            Assert.True(left, $"No way back from the table on trip {trip}: {client.Inside(static () => Explorer.Where())} {client.Inside(static () => Explorer.Probe("MenuBtn"))} {client.Inside(static () => Explorer.Probe("ExitBtn"))}");
             client.Step(1);
             if (client.Shows("Are you sure to leave the table?"))
                 client.Click("OK");

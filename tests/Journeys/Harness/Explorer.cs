@@ -15,7 +15,8 @@ internal static class Explorer
 {
     public const string SeedVariable = "JOURNEY_CLICKER_SEED";
 
-    private static readonly string[] WaysBack = ["Close", "BackBtn", "Button_Close", "Btn_Close"];
+    public const string MenuButton = "MenuBtn";
+    private static readonly string[] WaysBack = ["Close", "BackBtn", "Button_Close", "Btn_Close", "ExitBtn"];
     private static readonly string[] AnswersBack = ["Back to Lobby", "OK", "Leave", "Confirm", "Continue", "Retry", "Close", "Later", "Cancel"];
     private static readonly List<string> Caught = [];
     private static readonly List<WeakReference> Remembered = [];
@@ -89,6 +90,8 @@ internal static class Explorer
         var back = controls.Find(button => WaysBack.Contains(button.Node.Name))
             ?? AnswersBack.Select(answer => controls.Find(button => button.Node.Subtree().Any(node => node.Get<Label>()?.Text == answer)))
                 .FirstOrDefault(button => button is not null);
+        // A table that keeps its way out in a menu.
+        back ??= controls.Find(button => button.Node.Name == MenuButton);
         if (back is null)
         {
             // A panel that asks to be tapped anywhere, as the reward cards do.
@@ -139,6 +142,10 @@ internal static class Explorer
         !Dialog.Stack.Any(dialog => dialog is { IsAlive: true, IsShown: true } and not Game.Lobby.LobbyMainView);
 
     public static int ShownDialogs() => Dialog.Stack.Count(dialog => dialog is { IsAlive: true, IsShown: true });
+
+    public static string Probe(string name) =>
+        string.Join("; ", Stage.Current.Root.Subtree(includeInactive: true).Where(node => node.Name == name)
+            .Select(node => $"{node.Path} active={node.Active} top={HitTest.Top(PixelOf(node))?.Path}"));
 
     public static string Where() =>
         $"{Scenes.Current}, signed in: {Game.Net.NetClient.Instance.Logined}, dialogs: " +

@@ -16,6 +16,7 @@ public sealed partial class TeenpattiRoomHandler
     private const float MenuDrop = 40;
     private const float MenuTweenSeconds = 0.2f;
     private const float MenuWidth = 340;
+    private const int MenuSortingStep = 2;
 
     public Button? MenuBtn { get; private set; }
     public Node? Menu { get; private set; }
@@ -66,6 +67,10 @@ public sealed partial class TeenpattiRoomHandler
         Menu.Active = false;
         MenuBtn = Ui.IconButton(Icon.Menu, ShowMenu).Named("MenuBtn");
         table.Node.AddChild(Menu);
+        // Above the bank's first-visit tip, which hangs from the top bar and would otherwise cover the rows.
+        var menuCanvas = Menu.GetOrAdd<Canvas>();
+        menuCanvas.OverrideSorting = true;
+        menuCanvas.SortingOrder = (table.Node.GetInParents<Canvas>()?.SortingOrder ?? 0) + MenuSortingStep;
         // The menu takes the settings button's place at the end of the top bar, beside the bank.
         if (table.TopBarButtons is { } topBar)
         {
