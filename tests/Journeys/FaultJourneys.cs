@@ -21,7 +21,7 @@ public sealed class FaultJourneys
     public void ACarelessPlayerOnAFlakyServerLogsNoExceptionAndCanAlwaysGetBackToTheLobby()
     {
         var minutes = double.TryParse(Environment.GetEnvironmentVariable(MinutesVariable), out var asked) ? asked : DefaultMinutes;
-        var random = new Random(int.TryParse(Environment.GetEnvironmentVariable(Explorer.SeedVariable), out var seed) ? seed : 1);
+        var random = new Random(int.TryParse(Environment.GetEnvironmentVariable(Explorer.SeedVariable), out var seed) ? seed : Explorer.DefaultSeed);
         using var journey = new Journey();
         var client = journey.StartAsGuest();
         client.Inside(static () => Explorer.Watch());

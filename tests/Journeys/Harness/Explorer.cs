@@ -9,11 +9,12 @@ namespace Journeys.Harness;
 /// <summary>
 /// A careless player inside the client, for the fault journeys: it pokes whatever control shows, watches the log for exceptions that
 /// the client caught and went on from, and knows the few buttons that lead back. Reached through <see cref="Client.Inside{T}"/>, so it
-/// keeps its state in statics of the client's own copy; its seed comes from <see cref="SeedVariable"/> of the process, or 1.
+/// keeps its state in statics of the client's own copy; its seed comes from <see cref="SeedVariable"/> of the process, or <see cref="DefaultSeed"/>.
 /// </summary>
 internal static class Explorer
 {
     public const string SeedVariable = "JOURNEY_CLICKER_SEED";
+    public const int DefaultSeed = 2;
 
     public const string MenuButton = "MenuBtn";
     private static readonly string[] WaysBack = ["Close", "BackBtn", "Button_Close", "Btn_Close", "ExitBtn"];
@@ -23,7 +24,7 @@ internal static class Explorer
     private static Random? _random;
     private static Stage? _watched;
 
-    private static Random Random => _random ??= new(int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), out var seed) ? seed : 1);
+    private static Random Random => _random ??= new(int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), out var seed) ? seed : DefaultSeed);
 
     /// <summary>Starts collecting what the client logs with an exception, or as a caught callback error, at any level.</summary>
     public static int Watch()
