@@ -1,3 +1,5 @@
+using Engine.Graphics;
+using Game.Room;
 using Game.Shop;
 
 namespace Game.Tests.Shop;
@@ -34,6 +36,27 @@ public sealed class BankTests : ShopTest
         Assert.NotNull(item);
         Pass(BankNotifyDialog.StaySeconds + 1.2f);
         Assert.Equal(stays, item.IsAlive);
+    }
+
+    [Fact]
+    public void AtATableTheDepositNoticeStaysInTheTopBarsBandClearOfItsButtonsAndTheSeatsAndTakesItsOwnClick()
+    {
+        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
+        var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
+        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
+        Pass(1.2f);
+
+        var item = BankNotifyDialog.Instance!.LastItem!;
+        var bar = new[] { table.BackBtn!.Node, table.BasicPointView!.Node.Parent!, table.TopBarButtons! };
+        // The seats start under the top bar: the notice keeps above the bar's lowest edge and off every piece of the bar.
+        Assert.True(item.WorldRect.Min.Y >= bar.Min(node => node.WorldRect.Min.Y) - 0.5f, $"{item.WorldRect} reaches below the top bar");
+        foreach (var node in bar)
+            Assert.False(item.WorldRect.Overlaps(node.WorldRect), $"the notice covers {node.Name}");
+
+        var hit = HitTest.Top(HitTest.ToPixel(item, item.Rect.Center));
+        while (hit is not null && hit != item)
+            hit = hit.Parent;
+        Assert.Same(item, hit);
     }
 
     [Fact]

@@ -6,18 +6,26 @@ namespace Game.Shop;
 
 public sealed partial class BankNotifyDialog
 {
-    /// <summary>A strip at the top of the screen that takes no clicks but its own; each deposit is a card in it.</summary>
+    /// <summary>
+    /// A strip at the top of the screen that takes no clicks but its own; each deposit is a card in it. At a table the strip is one
+    /// low line in the top bar's band, between the back button and the table's buttons, so that it never covers the top seats.
+    /// </summary>
     [Template(Key)]
     private static Node Build(BankNotifyDialog dialog)
     {
+        var table = GlobalVariable.IsInRoom;
         var root = new Node("BankNotifyDialog").FillParent();
-        var strip = new Node("Strip") { AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1), Pivot = new(0.5f, 1), SizeDelta = new(900, 200) };
-        strip.AnchoredPosition = new(0, -Space.XL * 3);
+        var size = table ? new Vector2(TableStripWidth, TableItemHeight) : new Vector2(900, 200);
+        var strip = new Node("Strip") { AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1), Pivot = new(0.5f, 1), SizeDelta = size };
+        strip.AnchoredPosition = new(0, table ? -Space.S : -Space.XL * 3);
         strip.Add(new RectMask());
-        dialog.ItemTemplate = Item();
+        dialog.ItemTemplate = table ? TableItem() : Item();
         strip.AddChild(dialog.ItemTemplate);
         return root.With(strip);
     }
+
+    private const float TableStripWidth = 820;
+    private const float TableItemHeight = 96;
 
     private static Node Item()
     {
@@ -37,6 +45,29 @@ public sealed partial class BankNotifyDialog
             bar).Grow();
         var close = Ui.IconButton(Icon.Close, null, ButtonKind.Plain, 56).Named("Button_Close");
         item.With(pig, texts, close.Node);
+        item.Add(new Button { Target = face });
+        return item;
+    }
+
+    /// <summary>The table's card: the pig, the caption over the amount, the bar and the close cross side by side on one line.</summary>
+    private static Node TableItem()
+    {
+        var item = Ui.Row(Space.M).Named("Item").Padded(new Insets(Space.M, Space.S));
+        item.AnchorMin = new(0, 1);
+        item.AnchorMax = Vector2.One;
+        item.Pivot = new(0.5f, 1);
+        item.SizeDelta = new(0, TableItemHeight);
+        var face = Ui.Surfaced(item, Surface.Panel);
+        var icon = new BankButton { ShowFullDisabled = true };
+        var pig = BankButton.Icon(icon, 72, caption: false);
+        pig.Add(icon);
+        var texts = Ui.Column(0,
+            Ui.Text("Saved in your bank".Translate(), TextStyle.Caption).Node.Sized(220, 30),
+            Ui.Text("", TextStyle.Amount.WithColor(Palette.Main)).Named("Amount").Node.Sized(220, 40));
+        var bar = ProgressBar(20);
+        bar.Grow();
+        var close = Ui.IconButton(Icon.Close, null, ButtonKind.Plain, 48).Named("Button_Close");
+        item.With(pig, texts, bar, close.Node);
         item.Add(new Button { Target = face });
         return item;
     }
