@@ -12,69 +12,12 @@ namespace Game.Games.Holdem;
 /// player may see them, and the board. What was fetched is kept per room for the rest of the run, so a reopening asks only for newer
 /// rounds.
 /// </summary>
-public sealed partial class RoundListDialog : Dialog
+public sealed partial class RoundListDialog : RoundListDialog<GameEndRsp>
 {
     public const string Key = "Game/DezhouPoker/Prefabs/RoundListDialog";
 
     /// <summary>The shade of a card outside the best five at a showdown.</summary>
     public const float DimShade = 0.65f;
-
-    private static readonly RoundHistory<GameEndRsp> History = new();
-
-    public ListPanel? RoundList { get; set; }
-    public static IReadOnlyList<GameEndRsp> Cached => History.Rounds;
-    public static int StartRound => History.StartRound;
-
-    public override void Show(bool silent = true)
-    {
-        base.Show(silent);
-        var room = RoomManager.Room;
-        History.ForRoom(room?.RoomId);
-        Fill();
-        RoundList?.IsLoading = History.Rounds.Count == 0;
-        Run(HttpManager.Instance.CreatePost<List<GameEndRsp>>(ApiPaths.URI_ROOM_GAME_RESULT, RequestBody(), reply =>
-        {
-            RoundList?.IsLoading = false;
-            if (reply.IsOk)
-                AddResult(reply.Data ?? []);
-            else
-                UIUtil.ShowHandleError(null);
-        }, _ =>
-        {
-            RoundList?.IsLoading = false;
-            UIUtil.ShowNetworkError();
-        }));
-    }
-
-    /// <summary>What the list asks the server for: this room's rounds from the first one not yet cached.</summary>
-    public static JsonObject RequestBody() =>
-        new() { ["realGameId"] = RoomManager.RealGameId, ["roomId"] = RoomManager.Room?.RoomId, ["startRound"] = History.StartRound };
-
-    /// <summary>Shows what the cache holds, without asking the server.</summary>
-    public void ShowCached()
-    {
-        base.Show(true);
-        Fill();
-    }
-
-    /// <summary>Merges fetched rounds into the cache and shows the whole cache.</summary>
-    public void AddResult(List<GameEndRsp> data)
-    {
-        Merge(data);
-        Fill();
-    }
-
-    /// <summary>Adds the rounds not cached yet (by end time), newest first, and moves the next request past them.</summary>
-    public static void Merge(List<GameEndRsp> data) => History.Merge(data);
-
-    private void Fill()
-    {
-        if (RoundList is not { } list)
-            return;
-        list.Content.DestroyChildren();
-        foreach (var round in History.Rounds)
-            list.Content.AddChild(Entry(round));
-    }
 
     /// <summary>What a player took from the pots of a round, all together.</summary>
     public static long Take(GameEndRsp round, string? playerId) =>
@@ -118,7 +61,7 @@ public sealed partial class RoundListDialog : Dialog
 
     private static bool Same(Card a, Card b) => a.Suit == b.Suit && a.Rank == b.Rank;
 
-    private static Node Entry(GameEndRsp round)
+    protected override Node Entry(GameEndRsp round)
     {
         var me = GlobalVariable.User?.Id;
         var time = Ui.Text(DateTimeOffset.FromUnixTimeMilliseconds(round.EndTime).LocalDateTime.ToString("t", System.Globalization.CultureInfo.CurrentCulture),

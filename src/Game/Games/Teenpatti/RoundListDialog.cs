@@ -10,62 +10,9 @@ namespace Game.Games.TeenPatti;
 /// The rounds played in this room, newest first: when each ended, its winners with the pot and, where the player may see them, the
 /// winners' cards. What was fetched is kept while the player stays in the room, so a second opening asks only for newer rounds.
 /// </summary>
-public sealed partial class RoundListDialog : Dialog
+public sealed partial class RoundListDialog : RoundListDialog<GameEndRsp>
 {
     public const string Key = "Game/Zhajinhua/Prefabs/RoundListDialog";
-
-    private static readonly RoundHistory<GameEndRsp> History = new();
-
-    public ListPanel? RoundList { get; set; }
-    public static IReadOnlyList<GameEndRsp> Cached => History.Rounds;
-    public static int StartRound => History.StartRound;
-
-    public override void Show(bool silent = true)
-    {
-        base.Show(silent);
-        var room = RoomManager.Room;
-        History.ForRoom(room?.RoomId);
-        Fill();
-        RoundList?.IsLoading = History.Rounds.Count == 0;
-        var body = new JsonObject { ["realGameId"] = RoomManager.RealGameId, ["roomId"] = room?.RoomId, ["startRound"] = History.StartRound };
-        Run(HttpManager.Instance.CreatePost<List<GameEndRsp>>(ApiPaths.URI_ROOM_GAME_RESULT, body, reply =>
-        {
-            RoundList?.IsLoading = false;
-            if (reply.IsOk)
-                AddResult(reply.Data ?? []);
-            else
-                UIUtil.ShowHandleError(null);
-        }, _ =>
-        {
-            RoundList?.IsLoading = false;
-            UIUtil.ShowNetworkError();
-        }));
-    }
-
-    /// <summary>Shows what the cache holds, without asking the server.</summary>
-    public void ShowCached()
-    {
-        base.Show(true);
-        Fill();
-    }
-
-    /// <summary>Merges fetched rounds into the cache by their end time, newest first, and shows them all.</summary>
-    public void AddResult(List<GameEndRsp> rounds)
-    {
-        Merge(rounds);
-        Fill();
-    }
-
-    public static void Merge(List<GameEndRsp> rounds) => History.Merge(rounds);
-
-    private void Fill()
-    {
-        if (RoundList is not { } list)
-            return;
-        list.Content.DestroyChildren();
-        foreach (var round in History.Rounds)
-            list.Content.AddChild(Item(round));
-    }
 
     /// <summary>Whether the signed-in player saw this hand: the own hand, a hand shown at the end, or one in a compare the player saw.</summary>
     public static bool CanSee(GameEndRsp round, HandPile hand)
@@ -78,7 +25,7 @@ public sealed partial class RoundListDialog : Dialog
             && (compare.Player == hand.PlayerPosition || compare.TargetPlayer == hand.PlayerPosition)) ?? false;
     }
 
-    private static Node Item(GameEndRsp round)
+    protected override Node Entry(GameEndRsp round)
     {
         var time = Ui.Text(DateTimeOffset.FromUnixTimeMilliseconds(round.EndTime).LocalDateTime.ToString("t", System.Globalization.CultureInfo.CurrentCulture),
             TextStyle.Quiet).Named("Time");
