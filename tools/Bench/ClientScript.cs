@@ -151,6 +151,24 @@ internal abstract class ClientScript
     }
 
     /// <summary>The room handler's own back button, as it shows on every table.</summary>
-    protected static Node? TableBackButton() =>
-        Stage.Current.Root.Subtree().FirstOrDefault(node => node.Name == "BackBtn" && node.ActiveInScene);
+    protected static Node? TableBackButton() => TableNamed("BackBtn");
+
+    /// <summary>The button that opens a table's menu, where a game keeps its way out.</summary>
+    protected static Node? TableMenuButton() => TableNamed("MenuBtn");
+
+    protected static Node? TableNamed(string name) =>
+        Stage.Current.Root.Subtree().FirstOrDefault(node => node.Name == name && node.ActiveInScene && IsUncovered(node));
+
+    /// <summary>
+    /// Swaps the hold'em pair so that <paramref name="tile"/> stands in front when it is one of the pair and behind, as a drag of
+    /// the pair does; true when it swapped, and the swap then wants a moment.
+    /// </summary>
+    protected static bool FrontHoldemTile(Node tile)
+    {
+        if (Scenes.Find<LobbyDezhouMatchAndSngButtonAnimation>() is not { Front: { } front, CanDrag: true } pair || front == tile
+            || (tile != pair.DezhouMatchObj && tile != pair.DezhouSngObj))
+            return false;
+        pair.Swap();
+        return true;
+    }
 }

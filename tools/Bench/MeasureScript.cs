@@ -70,7 +70,10 @@ internal sealed class MeasureScript : ClientScript
         foreach (var (name, tile) in Tables)
         {
             Step = $"joining {name}";
-            Click(tile(Scenes.Find<LobbyMainView>()!)!.Node);
+            var target = tile(Scenes.Find<LobbyMainView>()!)!.Node;
+            if (FrontHoldemTile(target))
+                yield return Seconds(1);
+            Click(target);
             yield return () => InScene("Game") && Game.Room.RoomManager.Room is not null;
             yield return Seconds(TableSettleSeconds);
             Step = $"timing {name} in play";
@@ -79,8 +82,19 @@ internal sealed class MeasureScript : ClientScript
             Clock.Recording = null;
 
             Step = $"leaving {name}";
-            yield return () => TableBackButton() is not null;
-            Click(TableBackButton()!);
+            yield return () => TableBackButton() is not null || TableMenuButton() is not null;
+            if (TableBackButton() is null)
+            {
+                // A game may keep its way out in the table's menu.
+                Click(TableMenuButton()!);
+                yield return () => TableNamed("ExitBtn") is not null;
+                yield return Seconds(0.5);
+                Click(TableNamed("ExitBtn")!);
+            }
+            else
+            {
+                Click(TableBackButton()!);
+            }
             yield return () => Shows("Leave") || Shows("OK") || InScene("Lobby");
             if (Shows("Leave"))
                 Click("Leave");
