@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Graphics;
 using Engine.Widgets;
 using Game.Common.Http;
 using Game.Core;
@@ -89,6 +90,58 @@ public sealed class RoomEntryJourneys
     }
 
     [Fact]
+    public void AChipsRoomFromTheFormIsJoinedByCodeHeadsTheCreateListUntilRemovedAndItsFinishedSessionIsInTheRecords()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        client.Click("Create Room");
+        client.WaitFor("500/1000");
+        client.Click("Custom: Chips");
+        client.WaitFor("Chips Room");
+        client.Step(1);
+        Assert.Equal(("20,000", "10"), client.Inside(static () => (FormValue("BuyIn"), Form()!.TextRealCost!.Text)));
+
+        // Doubling the blinds doubles the buy-in, and its gems are added to the cost.
+        Assert.True(client.Inside(static () => PressNext("Blinds")));
+        client.Step(1);
+        Assert.Equal(("100 / 200", "40,000", "12"), client.Inside(static () => (FormValue("Blinds"), FormValue("BuyIn"), Form()!.TextRealCost!.Text)));
+
+        client.Click("Create");
+        client.WaitForScene("Game");
+        var code = client.Inside(static () => RoomManager.ComebackRoom?.RoomCode)!;
+        using var guest = new ProtocolClient(journey.Server, "Guest");
+        Assert.Equal(Response.OK, guest.JoinByCode(code).Code);
+        client.Step(2);
+        PlayARoundAsHost(journey, client, guest);
+        DisbandJourneys.AskToDisband(client);
+        client.Step(1);
+        guest.Send(RoomCmdType.DISMISSING_VOTING, new DismissingVotingPara { Agreed = true });
+        for (var second = 0; !client.Shows("Final standings"); second++)
+        {
+            Assert.True(second < 120, "The room was never disbanded.");
+            journey.Clock.Advance(TimeSpan.FromSeconds(1));
+            client.Step(0.5f);
+        }
+        Assert.True(client.Shows("Guest\n(" + guest.UserId + ")"));
+        client.Click("Back to lobby");
+        client.WaitForScene("Lobby");
+        client.CloseAutomaticDialogs();
+
+        client.Click("Create Room");
+        client.WaitFor("500/1000");
+        Assert.Equal(("100/200", "40,000", true), client.Inside(static () => FirstOffer()));
+        Assert.True(client.Inside(static () => Explorer.ClickNamed("Btn_Close")));
+        client.Step(1);
+        Assert.Equal(("50/100", "20,000", false), client.Inside(static () => FirstOffer()));
+        client.CloseAutomaticDialogs();
+
+        client.Click("Records");
+        client.WaitFor("Details");
+        client.Click("Details");
+        client.WaitFor("Guest");
+    }
+
+    [Fact]
     public void AVoteForASkinRaisesItsCountAndItsGreetersByOneAndBothStayAfterReopening()
     {
         using var journey = new Journey();
@@ -108,6 +161,49 @@ public sealed class RoomEntryJourneys
         client.WaitFor("2,438");
         client.Click("Skins");
         client.WaitFor("1,205");
+    }
+
+    /// <summary>Both get ready, the player starts the room they own, and the turns time out until the round is over.</summary>
+    private static void PlayARoundAsHost(Journey journey, Client client, ProtocolClient guest)
+    {
+        client.Click("Ready");
+        guest.Ready();
+        client.WaitFor("Start");
+        client.Click("Start");
+        for (var second = 0; !client.Inside(PlayedARound); second++)
+        {
+            Assert.True(second < 300, "The round did not end.");
+            journey.Clock.Advance(TimeSpan.FromSeconds(1));
+            client.Step(0.2f);
+        }
+    }
+
+    private static bool PlayedARound() => RoomManager.Room?.Players?.Find(static player => player.UserId == GlobalVariable.User?.Id)?.Rounds > 0;
+
+    private static CreateRoomCustomPanel? Form() => Dialog.Stack.OfType<CreateRoomCustomPanel>().LastOrDefault(static dialog => dialog.IsAlive);
+
+    private static string? FormValue(string row) =>
+        Form()?.Node.Subtree().FirstOrDefault(node => node.Name == row)?.Subtree().FirstOrDefault(node => node.Name == "Value")?.Get<Label>()?.Text;
+
+    /// <summary>Clicks the right-hand arrow of a form row where the player would, if nothing covers it.</summary>
+    private static bool PressNext(string row)
+    {
+        var arrows = Form()?.Node.Subtree().FirstOrDefault(node => node.Name == row)?.Subtree().FirstOrDefault(node => node.Name == "DropDown");
+        if (arrows?.Children[^1] is not { } next)
+            return false;
+        var pixel = HitTest.ToPixel(next, next.Rect.Center);
+        if (HitTest.Top(pixel) is not { } hit || !hit.IsWithin(next))
+            return false;
+        Stage.Current.Service<InputFeed>().Click(pixel);
+        return true;
+    }
+
+    /// <summary>The first offer of the open create list: its blinds, its buy-in and whether it can be removed.</summary>
+    private static (string?, string?, bool) FirstOffer()
+    {
+        var offer = Dialog.Stack.OfType<CreateRoomPanel>().Last(static dialog => dialog.IsAlive).CreateRoomAdapterView.Content.Children.First(static row => row.Active);
+        string? Value(string cell) => offer.Find(cell + "/Value")?.Get<Label>()?.Text;
+        return (Value("Blinds"), Value("BuyIn"), offer.Subtree().Any(static node => node.Name == "Btn_Close"));
     }
 
     private static string Create(ProtocolClient host, int seats)
