@@ -55,7 +55,7 @@ public sealed class DisbandJourneys
     }
 
     /// <summary>Both get ready, the host starts if the room waits for it, and the turns time out until the round is over.</summary>
-    private static void PlayARound(Journey journey, Client client, ProtocolClient host)
+    internal static void PlayARound(Journey journey, Client client, ProtocolClient host)
     {
         client.Click("Ready");
         host.Ready();
@@ -74,7 +74,7 @@ public sealed class DisbandJourneys
     private static bool RoundPlayed() => RoomManager.Room?.Status == RoomStatus.Preparing
         && RoomManager.Room.Players?.Find(static player => player.UserId == GlobalVariable.User?.Id)?.Rounds > 0;
 
-    private static void AskToDisband(Client client)
+    internal static void AskToDisband(Client client)
     {
         Assert.True(client.Inside(static () => Explorer.ClickNamed("BackBtn")));
         client.Step(1);

@@ -66,12 +66,11 @@ public sealed partial class SingleGameGroupDialog
             Ui.Row(Space.S, Ui.IconImage(Icon.Friends, 28, Palette.Quiet).Node, online.Node).Justified(Justify.Center)).Padded(Space.L);
         info.Get<ColumnLayout>()!.Align = Align.Center;
         info.FillParent();
-        var border = new Node("Border").Add(new Image { Sprite = Surface.Gold.Face, Type = ImageType.Sliced, Color = Palette.GoldLight.WithAlpha(0.4f), RaycastTarget = false });
-        border.Node.FillParent(-8);
+        var border = new Node("Border").Add(new Image { Sprite = LobbyArt.Highlight, Type = ImageType.Sliced, RaycastTarget = false });
+        border.Node.FillParent();
         border.Node.Add(new LayoutItem { Ignore = true });
         border.Node.Active = false;
-        slot.With(border.Node, info);
-        border.Node.SendToBack();
+        slot.With(info, border.Node);
 
         tile.Border = border.Node;
         switch (tile)

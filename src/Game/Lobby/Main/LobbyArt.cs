@@ -36,6 +36,20 @@ public static class LobbyArt
             + $"<stop offset='1' stop-color='{felt.Centre}' stop-opacity='0'/></radialGradient></defs>", Circle(128, 128, 128, "url(#g)")),
         new(256)));
 
+    /// <summary>The frame over a chosen tile's edge: a bright gold line with light spilling inwards, hollow so the tile shows through.</summary>
+    public static Sprite Highlight => Drawn.GetOrAdd("Lobby/Highlight", key => Sprite.FromSvg(
+        key,
+        Document(
+            200,
+            200,
+            $"<defs>{GoldGradient}</defs>",
+            Faded(0.55f, Blurred(6, Frame(14, 14, 172, 172, 26, "#FFE9A8", 10))),
+            Frame(5, 5, 190, 190, 34, "#8A5A14", 10),
+            Frame(5, 5, 190, 190, 34, "url(#gold)", 7),
+            Faded(0.9f, Frame(3, 3, 194, 194, 36, "#FFF6D8", 2))),
+        new(200),
+        (Insets)56));
+
     public static Sprite? Card(string face) => CardArt.Face(face) is { } svg
         ? Drawn.GetOrAdd($"Lobby/Card/{face}", key => Sprite.FromSvg(key, svg, new(CardArt.Width, CardArt.Height)))
         : null;

@@ -19,7 +19,7 @@ public partial class RoomInfoDialog
         List<(string, object)> shared =
         [
             ("BLINDS".Translate(), $"{room.BasicPoint}/{room.BasicPoint * 2}"),
-            ("BUY-IN".Translate(), $"{session.InitScore}"),
+            ("BUY-IN".Translate(), FormatUtil.FormatNumWithSplit(session.InitScore)),
             ("TIME".Translate(), RoomPresets.FormatTimeInMin(room.TotalDuration)),
             ("SEATS".Translate(), $"{room.MaxNumberOfPlayers}"),
             ("ROUND".Translate(), Text("actionTimeout") + "s"),
