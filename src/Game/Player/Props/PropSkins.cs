@@ -20,7 +20,17 @@ public static class PropSkins
     }
 
     /// <summary>The kind's prop that every player owns.</summary>
-    public static PropEntity? Default(PropType type) => GlobalVariable.Props.Find(prop => prop.Type == type.ToString() && prop.IsOwned);
+    public static PropEntity? Default(PropType type) => Default(type.ToString());
+
+    public static PropEntity? Default(string kind) => GlobalVariable.Props.Find(prop => prop.Type == kind && prop.IsOwned);
+
+    public static PropEntity? HostProp(string kind)
+    {
+        if (kind is not (nameof(PropType.Background) or nameof(PropType.Table) or nameof(PropType.Card))
+            || RoomManager.ComebackRoom is not { } room || room.Rules() is not { HomeGameModeEnabled: true } || room.GetHostPlayer() is not { } host)
+            return null;
+        return host.Props?.FirstOrDefault(entry => entry.Type == kind && entry.IsUse && entry.Prop is not null)?.Prop ?? Default(kind);
+    }
 
     /// <summary>In a home-game room, the host's table, card back or background in use, else that kind's default; null elsewhere.</summary>
     public static string? HostSkin(PropType type)
