@@ -15,10 +15,7 @@ public sealed class PlayerHeadPropSkin : BasePropSkinComponent
         if (_seat?.Player is not { UserId.Length: > 0 } player)
             return "";
         var kind = PropType.ToString();
-        var prop = player.Props is { Count: > 0 } held
-            ? held.FirstOrDefault(entry => entry.IsUse && entry.Prop?.Type == kind)?.Prop ?? PropSkins.Default(kind)
-            : PropSkins.Default(kind);
-        return prop?.Id ?? "";
+        return (player.Props?.FirstOrDefault(entry => entry.IsUse && entry.Prop?.Type == kind)?.Prop ?? PropSkins.Default(kind))?.Id ?? "";
     }
 
     // An empty seat takes the frame away; "0" alone would leave the last one in place.
