@@ -92,7 +92,6 @@ public sealed class UserPropDataComponent : LocalDataComponent<List<UserPropEnti
         _apiUri = HttpManager.URI_USER_PROP;
         _cachePrefsKey = CacheKey;
         OnUpdate = _ => PropEvent.Trigger(PropEventTypes.Refresh);
-        PropSkins.Install();
     }
 
     protected override void OnEnable() => EventBus.Subscribe<SystemEvent>(OnBusEvent);

@@ -17,11 +17,8 @@ public static class ArtSprites
     public static Sprite? Card(string name) =>
         Made.GetOrAdd($"Cards/{name}", key => CardArt.Face(name) is { } svg ? Sprite.FromSvg(key, svg, CardSize) : null);
 
-    /// <summary>The back that the player chose, when a skin supplies one; null keeps the house back.</summary>
-    public static Func<Sprite?>? ChosenBack { get; set; }
-
-    /// <summary>The back that cards are dealt with: the chosen one, else the house back.</summary>
-    public static Sprite Back() => ChosenBack?.Invoke() ?? Back(0);
+    /// <summary>The house back; the tables dress it in the chosen card back through their skins.</summary>
+    public static Sprite Back() => Back(0);
 
     public static Sprite Back(int style)
     {

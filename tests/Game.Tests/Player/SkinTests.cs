@@ -1,4 +1,6 @@
+using Engine.Graphics;
 using Game.Player;
+using Game.Room;
 using Game.Theme;
 
 namespace Game.Tests.Player;
@@ -64,16 +66,81 @@ public sealed class SkinTests : PropsTest
     public void FaceDownCardsAndTheFeltFollowTheChosenPropsAndTheHouseTableKeepsTheGamesFelt()
     {
         Settle();
-        Assert.Same(Engine.Graphics.Sprites.Find("_Base/Prop/Card/Icon/4031"), ArtSprites.Back());
-        var felt = Node.Create("Felt");
-        felt.Add(new Engine.Graphics.Image());
-        var skin = felt.Add(new TableFeltSkin());
-        skin.GameFelt = Felt.Blackjack;
-        Assert.Equal("Tables/Blackjack", felt.Get<Engine.Graphics.Image>()!.Sprite!.Key);
+        var (flat, mesh, felt) = Table();
+        Assert.Same(Sprites.Find("_Base/Prop/Card/Icon/4031"), flat.Sprite);
+        Assert.Same(Sprites.Find("_Base/Prop/Card/3D/4031"), mesh.Back);
+        felt.Node.Get<TablePropSkin>()!.GameFelt = Felt.Blackjack;
+        Assert.Equal("Tables/Blackjack", felt.Sprite!.Key);
 
+        var face = ArtSprites.Card("acespades")!;
+        flat.Node.Get<CardViewPropSkin>()!.ShowFace(face);
         Hold(Entry("4034", forever: true, inUse: true), Entry("4024", forever: true, inUse: true));
-        Assert.Same(Engine.Graphics.Sprites.Find("_Base/Prop/Card/Icon/4034"), ArtSprites.Back());
-        Assert.Equal("Tables/Onyx", felt.Get<Engine.Graphics.Image>()!.Sprite!.Key);
+        Assert.Same(face, flat.Sprite);
+        Assert.Same(Sprites.Find("_Base/Prop/Card/3D/4034"), mesh.Back);
+        Assert.Equal("Tables/Onyx", felt.Sprite!.Key);
+        flat.Node.Get<CardViewPropSkin>()!.ShowBack();
+        Assert.Same(Sprites.Find("_Base/Prop/Card/Icon/4034"), flat.Sprite);
+    }
+
+    [Fact]
+    public void AtAHomeGameTableEveryoneSeesTheHostsCardBackAndTableWhileOtherTablesShowTheirOwn()
+    {
+        Hold(Entry("4034", forever: true, inUse: true));
+        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
+        RoomManager.ComebackRoom = new()
+        {
+            HostId = "host",
+            RulesStr = """{"homeGameModeEnabled":true}""",
+            Players = [new() { UserId = "host", Props = [new() { PropId = "4033", Type = "Card", IsUse = true }, new() { PropId = "4022", Type = "Table", IsUse = true }] }],
+        };
+        try
+        {
+            var (flat, mesh, felt) = Table();
+            Assert.Same(Sprites.Find("_Base/Prop/Card/Icon/4033"), flat.Sprite);
+            Assert.Same(Sprites.Find("_Base/Prop/Card/3D/4033"), mesh.Back);
+            Assert.Equal("Tables/TeenPatti", felt.Sprite!.Key);
+
+            RoomManager.ComebackRoom = new() { HostId = "host", RulesStr = """{"homeGameModeEnabled":false}""", Players = RoomManager.ComebackRoom.Players };
+            (flat, mesh, _) = Table();
+            Assert.Same(Sprites.Find("_Base/Prop/Card/Icon/4034"), flat.Sprite);
+            Assert.Same(Sprites.Find("_Base/Prop/Card/3D/4034"), mesh.Back);
+        }
+        finally
+        {
+            RoomManager.ComebackRoom = null;
+            GlobalVariable.CurrentScene = null;
+        }
+    }
+
+    [Fact]
+    public void ASeatWearsItsPlayersFrameTheDefaultWithoutPropsAndNoneWhenEmpty()
+    {
+        Settle();
+        var seat = Node.Create("Seat").Add(new PlayerView());
+        var frame = seat.Node.AddChild(new Node("Frame")).Add(new PlayerHeadPropSkin());
+        Assert.Empty(frame.Node.Children);
+
+        seat.RefreshData(new() { UserId = "7", Props = [new() { PropId = "4044", Type = "HeadFrame", IsUse = true }] }, simple: true);
+        Assert.Equal("4044", frame.ShownId);
+        Assert.All(frame.Node.GetAllInChildren<Image>(), image => Assert.False(image.RaycastTarget));
+
+        seat.RefreshData(new() { UserId = "8" }, simple: true);
+        Assert.Equal("4040", frame.ShownId);
+        Tick();
+        Assert.Single(frame.Node.Children);
+    }
+
+    /// <summary>A flat card, a perspective card's back and a felt, each dressed as the tables dress them.</summary>
+    private static (Image Flat, CardMesh Mesh, Image Felt) Table()
+    {
+        var flat = Node.Create("Flat").Add(new Image());
+        CardViewPropSkin.Dress(flat).ShowBack();
+        var back = Node.Create("Back");
+        var mesh = back.Add(new CardMesh());
+        CardSkins.Dress<MeshRendererSkinComponent>(back);
+        var felt = Node.Create("Felt").Add(new Image());
+        TablePropSkin.Dress(felt.Node);
+        return (flat, mesh, felt);
     }
 
     /// <summary>A source that names "0", which shows nothing.</summary>

@@ -149,6 +149,7 @@ public sealed class CardPile : Component
             outline.Node.Active = false;
             var image = Ui.Picture(ArtSprites.Back(), size: 0).Named("Card");
             image.Node.FillParent();
+            Player.CardViewPropSkin.Dress(image);
             _row!.AddChild(slot.With(image.Node, outline.Node));
             _cards.Add(image);
             _outlines.Add(outline);
@@ -159,7 +160,7 @@ public sealed class CardPile : Component
             _cards[i].Node.Parent!.Active = shown;
             Settle(i);
             if (shown)
-                _cards[i].Sprite = cards[i] is { } card ? PokerUtil2D.Instance.FindSprite(card) ?? ArtSprites.Back() : ArtSprites.Back();
+                _cards[i].Node.Get<Player.CardViewPropSkin>()!.ShowFace(cards[i] is { } card ? PokerUtil2D.Instance.FindSprite(card) : null);
         }
     }
 

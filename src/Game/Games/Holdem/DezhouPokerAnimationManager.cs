@@ -59,7 +59,7 @@ public sealed partial class DezhouPokerAnimationManager : Singleton<DezhouPokerA
             Audio.Play("DezhouFapai");
             if (DistributeStart is { } start)
             {
-                var card = Fly(ArtSprites.Back(), start.Position, pile.CardSize * 0.7f);
+                var card = FlyFaceDown(start.Position, pile.CardSize * 0.7f);
                 card.Node.ScaleTo(1 / 0.7f, DealSeconds);
                 yield return Land(card, slot.Node, DealSeconds);
             }
@@ -85,7 +85,7 @@ public sealed partial class DezhouPokerAnimationManager : Singleton<DezhouPokerA
             Audio.Play("DezhouFapai");
             if (DistributeStart is { } start)
             {
-                var card = Fly(ArtSprites.Back(), start.Position, board.CardSize);
+                var card = FlyFaceDown(start.Position, board.CardSize);
                 yield return Land(card, slot.Node, DealSeconds);
             }
             slot.Node.Active = true;
@@ -103,6 +103,14 @@ public sealed partial class DezhouPokerAnimationManager : Singleton<DezhouPokerA
         node.Position = from;
         AddObj(node);
         return image;
+    }
+
+    /// <summary>A card in flight, face down, wearing the table's card back.</summary>
+    private Image FlyFaceDown(Vector3 from, Vector2 size)
+    {
+        var card = Fly(ArtSprites.Back(), from, size);
+        Player.CardViewPropSkin.Dress(card).ShowBack();
+        return card;
     }
 
     private IEnumerator Land(Image flying, Node target, float seconds)

@@ -22,6 +22,7 @@ public sealed class FlatCardView : CardView
         var face = Ui.Picture(ArtSprites.Back()).Named("Face");
         face.Node.FillParent();
         face.PreserveAspect = false;
+        Player.CardViewPropSkin.Dress(face);
         node.With(shadow.Node, face.Node);
         parent.AddChild(node);
         return node.Add(new FlatCardView { _face = face, Shadow = shadow.Node, IsDark = true });
@@ -58,5 +59,5 @@ public sealed class FlatCardView : CardView
     }
 
     private void ShowFace() =>
-        _face?.Sprite = !IsDark && Card is { } card ? PokerUtil2D.Instance.FindSprite(card) ?? ArtSprites.Back() : ArtSprites.Back();
+        _face?.Node.Get<Player.CardViewPropSkin>()?.ShowFace(!IsDark && Card is { } card ? PokerUtil2D.Instance.FindSprite(card) : null);
 }

@@ -9,8 +9,6 @@ public sealed class BackdropSkin : BasePropSkinComponent
 
     public BackdropSkin() => PropType = PropType.Background;
 
-    protected override string GetProp() => PropSkins.ChosenId(PropType.Background);
-
     protected override void UpdateProp(string id)
     {
         if (Get<Image>() is not { } image)

@@ -20,7 +20,7 @@ public class BasePropSkinComponent : Component
     {
         if (GlobalVariable.Props is not { Count: > 0 })
             return;
-        var id = GlobalVariable.IsInRoom ? PropSkins.HostSkin(PropType) : null;
+        var id = GlobalVariable.IsInRoom ? SetHostSkin() : null;
         if (string.IsNullOrEmpty(id))
             id = GetProp();
         if (id == _id)
@@ -57,9 +57,11 @@ public class BasePropSkinComponent : Component
     protected static PropEntity? UsingProp(PropType propType)
     {
         var kind = propType.ToString();
-        return GlobalVariable.UserProps.FirstOrDefault(entry => entry.IsUse && entry.Prop?.Type == kind)?.Prop
-            ?? GlobalVariable.Props.Find(prop => prop.Type == kind && prop.IsOwned);
+        return GlobalVariable.UserProps.FirstOrDefault(entry => entry.IsUse && entry.Prop?.Type == kind)?.Prop ?? PropSkins.Default(kind);
     }
+
+    /// <summary>In a home-game room, the host's prop of this kind; null elsewhere.</summary>
+    private string? SetHostSkin() => PropSkins.HostProp(PropType.ToString())?.Id;
 
     protected override void OnCreate() => Root ??= Node;
 

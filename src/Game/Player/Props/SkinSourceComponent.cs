@@ -13,7 +13,7 @@ public abstract class SkinSourceComponent : Component
     {
         var prop = GetPropIdInternal(propType);
         if (prop is null && !DisableDefaultSkin)
-            prop = GlobalVariable.Props.Find(entry => entry.Type == propType && entry.IsOwned);
+            prop = PropSkins.Default(propType);
         return prop?.Id ?? "";
     }
 

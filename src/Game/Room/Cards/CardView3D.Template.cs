@@ -25,9 +25,14 @@ public sealed partial class CardView3D
     private const float RiffleBend = 32;
     private const float PeekBend = 38;
 
-    /// <summary>A table card wearing the card back the player chose.</summary>
+    /// <summary>A table card wearing the card back of the table: the home-game host's, else the one the player chose.</summary>
     [Template(Key)]
-    private static Node Build(CardView3D card, CardDeform deform) => Compose(card, deform, ArtSprites.Back());
+    private static Node Build(CardView3D card, CardDeform deform)
+    {
+        var root = Compose(card, deform, ArtSprites.Back());
+        Player.CardSkins.Dress<Player.MeshRendererSkinComponent>(card.BackContent!.Node);
+        return root;
+    }
 
     [Template(MarkKey)]
     private static Node BuildMark(CardView3D card, CardDeform deform)

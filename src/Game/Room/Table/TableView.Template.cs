@@ -24,7 +24,7 @@ public partial class TableView
         backdrop.Node.Add(new Player.BackdropSkin());
 
         table.Felt = Ui.Picture((Sprite?)null).Named("Felt");
-        table.Felt.Node.Add(new Player.TableFeltSkin());
+        Player.TablePropSkin.Dress(table.Felt.Node);
         Place(table.Felt.Node, new(0.5f), new(0, TableLift), new(TableWidth, TableHeight));
         table.SetFelt(Theme.Felt.Holdem);
 

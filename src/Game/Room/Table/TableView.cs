@@ -52,7 +52,7 @@ public partial class TableView : Component
     /// <summary>Dresses the oval in a game's felt, unless the player's table skin covers it.</summary>
     public void SetFelt(Felt felt)
     {
-        if (Felt?.Get<Player.TableFeltSkin>() is { } skin)
+        if (Felt?.Get<Player.TablePropSkin>() is { } skin)
             skin.GameFelt = felt;
         else if (Felt is { } image)
             image.Sprite = Sprite.FromSvg($"Tables/{felt.Name}", TableArt.Oval(felt, TableWidth, TableHeight), new(TableWidth, TableHeight));
