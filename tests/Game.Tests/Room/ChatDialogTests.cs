@@ -40,8 +40,9 @@ public sealed class ChatDialogTests : StageTest
 
     [Theory]
     [InlineData("emoticon", 1)]
-    [InlineData("item", 2)]
-    [InlineData("medal", 0)]
+    [InlineData("medal", 2)]
+    [InlineData("item", 3)]
+    [InlineData("titles", 0)]
     [InlineData("", 0)]
     public void The_chat_opens_on_the_tab_chosen_last_and_anything_unknown_opens_the_phrases(string stored, int tab)
     {

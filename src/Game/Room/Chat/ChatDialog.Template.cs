@@ -28,10 +28,16 @@ public partial class ChatDialog
         var phrases = Ui.Column(Space.L, dialog.PhraseRoot, Ui.Row(Space.M, dialog.Input.Grow().Node, send.Node)).Named("PhrasesPage");
         dialog.EmoticonView = EmoticonAdapterView.Create();
         dialog.EmoticonView.ItemClicked = dialog.Close;
+        dialog.MedalView = MedalAdapterView.Create();
+        dialog.MedalView.ItemClicked = (name, type, _) =>
+        {
+            dialog.SendChat(name, type);
+            dialog.Close();
+        };
         dialog.ItemsView = ItemsChatAdapterView.Create();
         dialog.ItemsView.ItemClicked = dialog.Close;
-        dialog.Tabs = Ui.Tabs(["Phrases", "Emoticons", "Items"],
-            [phrases, dialog.EmoticonView.ContentRoot!.Parent, dialog.ItemsView.ContentRoot!.Parent]);
+        dialog.Tabs = Ui.Tabs(["Phrases", "Emoticons", "Titles", "Items"],
+            [phrases, dialog.EmoticonView.ContentRoot!.Parent, dialog.MedalView.Page, dialog.ItemsView.ContentRoot!.Parent]);
         dialog.Tabs.OnChanged.Bind(_ => dialog.Refresh());
 
         dialog.EditToggle = Ui.Switch();

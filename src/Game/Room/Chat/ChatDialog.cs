@@ -17,7 +17,11 @@ public partial class ChatDialog : Dialog
     private static readonly string[] FallbackPhrases = ["1", "2", "3", "4", "5", "6"];
 
     /// <summary>The stored names of the tabs, in tab order.</summary>
-    private static readonly string[] TabNames = ["text", "emoticon", "item"];
+    private static readonly string[] TabNames = ["text", "emoticon", "medal", "item"];
+
+    private const int EmoticonTab = 1;
+    private const int MedalTab = 2;
+    private const int ItemTab = 3;
 
     private bool _editMode;
 
@@ -26,6 +30,9 @@ public partial class ChatDialog : Dialog
     public Button? PhraseTemplate { get; set; }
 
     public EmoticonAdapterView? EmoticonView { get; set; }
+
+    /// <summary>The tab of the player's leaderboard titles.</summary>
+    public MedalAdapterView? MedalView { get; set; }
 
     /// <summary>The tab of interactive items, with its target list.</summary>
     public ItemsChatAdapterView? ItemsView { get; set; }
@@ -36,8 +43,8 @@ public partial class ChatDialog : Dialog
     /// <summary>The page of the tab that shows a kind.</summary>
     public void ShowTab(ChatManager.ChatType type) => Tabs?.Selected = type switch
     {
-        ChatManager.ChatType.Emoji => 1,
-        ChatManager.ChatType.Item => 2,
+        ChatManager.ChatType.Emoji => EmoticonTab,
+        ChatManager.ChatType.Item => ItemTab,
         _ => 0,
     };
 
@@ -46,6 +53,11 @@ public partial class ChatDialog : Dialog
     {
         _editMode = isEdit;
         EditToggle?.SetWithoutNotify(isEdit);
+        // Titles have no place on the quick bar.
+        if (Tabs is { } tabs && MedalTab < tabs.Buttons.Count)
+            tabs.Buttons[MedalTab].Interactable = !isEdit;
+        if (isEdit && Tabs?.Selected == MedalTab)
+            Tabs.Selected = 0;
         EmoticonView?.EditMode(isEdit);
         ItemsView?.EditMode(isEdit);
         MarkPhrases(ChatManager.Instance.Data.Instants);
@@ -70,9 +82,9 @@ public partial class ChatDialog : Dialog
     /// <summary>Rebuilds the phrase list from the configuration and the open tab's lists from the table.</summary>
     public void Refresh()
     {
-        if (Tabs?.Selected == 1)
+        if (Tabs?.Selected == EmoticonTab)
             EmoticonView?.RefreshTab();
-        else if (Tabs?.Selected == 2)
+        else if (Tabs?.Selected == ItemTab)
             ItemsView?.RefreshData();
         if (PhraseRoot is null || PhraseTemplate is null)
             return;
@@ -104,6 +116,13 @@ public partial class ChatDialog : Dialog
         if (ChannelId is { } channel)
             ChatNet.ChatSendMessage(channel, ChatTypes.Text, text);
         Close();
+    }
+
+    /// <summary>Shows a title over the own seat; without a channel nothing is sent.</summary>
+    public void SendChat(string name, ChatTypes type)
+    {
+        if (ChannelId is { } channel)
+            ChatNet.ChatSendMessage(channel, type, name);
     }
 
     protected override void OnCreate()

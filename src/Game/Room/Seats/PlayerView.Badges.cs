@@ -61,7 +61,7 @@ public partial class PlayerView
     /// <summary>Shows a title badge by the title's name; ignored while another badge shows.</summary>
     public void ShowLeaderboardTitleMessage(string? text, Action? onSuccess)
     {
-        if (CustomMessageContainer.Root is not { } root || customAnim is { IsDone: false } || !ChatContent.IsPlainName(text))
+        if (MedalView is null || CustomMessageContainer.Root is not { } root || customAnim is { IsDone: false } || !ChatContent.IsPlainName(text))
             return;
         if (Templates.Instantiate(TitlePrefix + text, root) is not { } badge)
             return;

@@ -11,9 +11,16 @@ public sealed class TextMessage : ICopiedWithNode
     public Label? Content { get; set; }
 }
 
+/// <summary>The sign over a seat that the player is speaking.</summary>
+public sealed class VoiceChatContainer : ICopiedWithNode
+{
+    public Node? Root { get; set; }
+}
+
 public partial class PlayerView
 {
     private const float TextSeconds = 3;
+    private const float VoiceSeconds = 3;
     private const float StatSeconds = 10;
     private const double StatSendLimitSeconds = 1;
     private const string BubbleSound = "ShowChatContainer";
@@ -23,9 +30,11 @@ public partial class PlayerView
     private int _statChatMsgIndex = -1;
     private DateTimeOffset? limitStartTime;
     private Routine? textChatAnim;
+    private Routine? voiceAnim;
 
     public TextMessage TextMessageContainer { get; set; } = new();
     public TextMessage StatMessageContainer { get; set; } = new();
+    public VoiceChatContainer VoiceChat { get; set; } = new();
 
     /// <summary>Shows another player's chat text for a few seconds, literally: its markup does not act.</summary>
     public void ShowTextMessage(string? text)
@@ -36,6 +45,22 @@ public partial class PlayerView
         content.RichText = false;
         content.Text = text ?? "";
         textChatAnim = Run(ShowFor(root, TextSeconds));
+    }
+
+    /// <summary>Shows for a few seconds that the player speaks; a new one starts the time again.</summary>
+    public void ShowVoiceMessage()
+    {
+        if (VoiceChat.Root is not { } root)
+            return;
+        HideVoiceMessage();
+        voiceAnim = Run(ShowVoiceFor(root));
+    }
+
+    public void HideVoiceMessage()
+    {
+        voiceAnim?.Stop();
+        voiceAnim = null;
+        VoiceChat.Root?.Active = false;
     }
 
     public void HideTextMessage() => TextMessageContainer.Root?.Active = false;
@@ -101,6 +126,7 @@ public partial class PlayerView
     private void StopAllBubbles()
     {
         StopTextBubbles();
+        HideVoiceMessage();
         HideEmoticonMessage();
         HideCustomChat();
     }
@@ -118,6 +144,15 @@ public partial class PlayerView
         _statVisibles.Clear();
         _statValues.Clear();
         _statChatMsgIndex = -1;
+    }
+
+    private IEnumerator ShowVoiceFor(Node root)
+    {
+        OtherContent?.BringToFront();
+        root.Active = true;
+        yield return Wait.Seconds(VoiceSeconds);
+        root.Active = false;
+        voiceAnim = null;
     }
 
     private IEnumerator ShowFor(Node root, float seconds)

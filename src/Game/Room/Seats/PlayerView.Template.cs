@@ -14,6 +14,7 @@ public partial class PlayerView
     private const float RingSize = 184;
     private const float MarkSize = 48;
     private const float GiftSize = 56;
+    private const float MedalSize = 60;
     private const float BubbleWidth = 320;
     private const float BubbleHeight = 96;
 
@@ -67,8 +68,11 @@ public partial class PlayerView
         Place(seat.GiftBtn.Node, new(0.5f, 1), new(-AvatarSize / 2 - Space.S, -AvatarSize - 14), new(GiftSize));
         seat.GiftBtn.Node.Pivot = new(0.5f);
 
+        seat.MedalView = Medal();
+        Place(seat.MedalView.Node, new(0.5f, 1), new(AvatarSize / 2 + Space.M, -RingSize / 2 + MedalSize / 2 + 4), new(MedalSize));
+
         seat.Content = new Node("Content").FillParent().With(seat.WinEffect, seat.Header.Node, HeadFrame(), ring.Node, plate, seat.ReadyMark,
-            seat.OfflineMark, seat.DisableMark, seat.LeavedHalfwayMark, dealer.Node, betting, seat.OperMark, seat.GiftBtn.Node);
+            seat.OfflineMark, seat.DisableMark, seat.LeavedHalfwayMark, dealer.Node, betting, seat.OperMark, seat.GiftBtn.Node, seat.MedalView.Node);
 
         seat.InviteHeader = Avatar("InviteHeader");
         seat.InviteUserName = Ui.Text("", TextStyle.Body.WithSize(26), TextAlign.Center).Named("InviteName");
@@ -95,7 +99,15 @@ public partial class PlayerView
         var title = new Node("Title").Hidden();
         Place(title, new(0.5f, 1), new(0, 40), new(AvatarSize, 60));
         seat.CustomMessageContainer = new ObjectMessage { Root = title };
-        seat.OtherContent.With(emoticon, title, bubble);
+        var voice = Ui.Picture(Surface.Disc, Palette.Second, MarkSize + Space.M).Named("Voice");
+        var microphone = Ui.IconImage(Icon.Microphone, MarkSize * 0.7f, Palette.Text);
+        microphone.Node.AnchorMin = microphone.Node.AnchorMax = new(0.5f);
+        voice.Node.AddChild(microphone.Node);
+        voice.RaycastTarget = false;
+        voice.Node.Active = false;
+        Place(voice.Node, new(0.5f, 1), new(-AvatarSize / 2 - Space.S, -Space.S), default);
+        seat.VoiceChat = new VoiceChatContainer { Root = voice.Node };
+        seat.OtherContent.With(emoticon, title, voice.Node, bubble);
         seat.PropTransform = new Node("Prop");
         Place(seat.PropTransform, new(0.5f, 1), new(0, -AvatarSize / 2), default);
 
@@ -122,6 +134,18 @@ public partial class PlayerView
         node.With(effect, glyph.Node, badge.Node);
         node.Add(new ClickSound());
         return node.Add(new Button { Target = hit });
+    }
+
+    /// <summary>The medal beside the avatar: a tap shows its title to the table.</summary>
+    private static MedalView Medal()
+    {
+        var node = new Node("MedalView") { SizeDelta = new(MedalSize) };
+        var icon = node.Add(new Image { PreserveAspect = true });
+        var medal = node.Add(new MedalView { Icon = icon });
+        medal.Btn = node.Add(new Button { Target = icon });
+        medal.Btn.OnClick.Set(medal.OnClick);
+        node.Active = false;
+        return medal;
     }
 
     /// <summary>The effect of a gift to the whole table: warm rays turning behind the giver's gift button.</summary>
@@ -217,7 +241,10 @@ public partial class PlayerView
                 seat.Reset(true);
                 continue;
             }
-            seat.RefreshData(RoomSamples.Player(id, name, i + 1, chips), false);
+            var player = RoomSamples.Player(id, name, i + 1, chips);
+            if (i == 0)
+                player.Raw = new UserEntity { Id = id, MyRanks = new RankMineEntity { WinRank = 2, Sub1Rank = 14 } };
+            seat.RefreshData(player, false);
             seat.Ready = i == 0;
             seat.Betting = i == 1 ? 2_500 : 0;
             if (i == 1)

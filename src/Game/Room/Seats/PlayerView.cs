@@ -37,6 +37,9 @@ public partial class PlayerView : Component
     public Label? Score { get; set; }
     public Button? GiftBtn { get; set; }
     public Button? StatBtn { get; set; }
+
+    /// <summary>The seated player's leaderboard titles, in turn.</summary>
+    public MedalView? MedalView { get; set; }
     public Node? DisableMark { get; set; }
     public Node? ReadyMark { get; set; }
     public Node? OfflineMark { get; set; }
@@ -228,7 +231,10 @@ public partial class PlayerView : Component
 
         Show(StatBtn?.Node, player.UserId == GlobalVariable.User?.Id && RoomManager.IsDezhou);
         if (changed || !simple)
+        {
             SetGift();
+            SetRankMedal();
+        }
         SetStatData();
         foreach (var refreshed in OnRefresh.ToArray())
             refreshed();
@@ -268,6 +274,7 @@ public partial class PlayerView : Component
         HideBubbles();
         ClearStats();
         SetGift();
+        SetRankMedal();
         DestoryGiftEffect();
         Get<PlayerViewComponentBinder>()?.OnReset(this);
         CloseTurn();
@@ -280,6 +287,9 @@ public partial class PlayerView : Component
             Show(InviteBtn?.Node, true);
         }
     }
+
+    /// <summary>Shows the seated player's titles on the medal; an empty seat clears it.</summary>
+    public void SetRankMedal() => MedalView?.SetData(string.IsNullOrEmpty(Player.UserId) ? null : Player.Raw);
 
     public virtual void ClearBuff()
     {

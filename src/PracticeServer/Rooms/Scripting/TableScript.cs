@@ -85,6 +85,9 @@ public sealed class TableScript
     /// <summary>The table at which a user sits or watches; null when there is none.</summary>
     public TableState? StateOf(string userId) => _server.Write(() => _rooms.RoomOf(AccountOf(userId))?.Dealer.Inspect());
 
+    /// <summary>Whether a room is still open; one whose people have all gone closes once its round is played out.</summary>
+    public bool IsOpen(string roomId) => _server.Write(() => _rooms.Find(roomId) is not null);
+
     internal StackedDeal? NextDeal() => _deals.TryDequeue(out var deal) ? deal : null;
 
     internal Move? NextRobotMove() => _moves.TryDequeue(out var move) ? move : null;
