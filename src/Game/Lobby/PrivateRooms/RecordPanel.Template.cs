@@ -21,11 +21,7 @@ public sealed partial class RecordPanel
         detail.OnClick.Set(() =>
         {
             Audio.Play(UiSounds.ButtonClick);
-            var panel = UIUtil.CreateDialog<Dialog>(DetailKey);
-            if (panel is null)
-                return;
-            panel.DialogData = record.Players;
-            panel.Show();
+            UIUtil.CreateDialog<RecordDetailPanel>(DetailKey)?.Show(record.Players ?? []);
         });
         return Ui.RaisedRow(
             Cell("Code", game, record.RoomCode ?? ""),
