@@ -94,8 +94,11 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
 
     public void PlayAudio() => Audio.Play(UiSounds.ButtonClick);
 
-    /// <summary>Shows a rewarded video and runs <paramref name="onReward"/> once it is earned.</summary>
-    public void OpenAds(Action? onReward, bool isLimit, bool ignoreGlobalRewardCallback)
+    /// <summary>
+    /// Shows a rewarded video and runs <paramref name="onReward"/> once it is earned. It needs nothing of the lobby, and is reached
+    /// from tables too (their shop, missions and sign-in panels), where asking for the instance would build a lobby under the table.
+    /// </summary>
+    public static void OpenAds(Action? onReward, bool isLimit, bool ignoreGlobalRewardCallback)
     {
         if (isLimit && !AdsRecoveryUtil.HasAds())
         {

@@ -87,8 +87,6 @@ public sealed class TemplateTests : LobbyTest, IDisposable
         ["Common/Others/"] = "pictures that the server names; the placeholder shows when it names none of ours",
         ["Init/Textures/Icon_Header.png"] = "the seats fall back to the drawn user icon",
         ["Lobby/Main/DealerAudioController"] = "no template yet: the lobby's dealer voice does not start",
-        ["Lobby/Friends/InviteFriendsMessageDialog"] = "no template yet: inviting a friend by message opens nothing",
-        ["Lobby/FriendRoom/RecordDetailPanel"] = "no template yet: a private room record opens no detail",
         ["Game/DezhouPoker/Prefabs/Chips"] = "named only, never asked for",
         ["Game/Zhajinhua/Prefabs/SevenPlayerViewGroup"] = "named only, never asked for",
         ["Game/Zhajinhua/Textures/PileTypes/"] = "named only: the hand badges are drawn as text",

@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Game.Lobby;
 
 namespace Game.Tests.Lobby;
@@ -93,6 +94,27 @@ public sealed class LobbyPiecesTests : LobbyTest
         Assert.Equal(("2026-12-27", "2026-12-28"), panel.Range);
         panel.OnRangeChanged(2);
         Assert.Equal(("2026-12-22", "2026-12-29"), panel.Range);
+    }
+
+    [Fact]
+    public void AMatchsDetailsListThePlayersBestFirstWithTheChipsTheyBroughtAndTheirResult()
+    {
+        var detail = UIUtil.CreateDialog<RecordDetailPanel>(RecordDetailPanel.Key)!;
+        detail.Show(
+        [
+            new() { UserId = "u2", UserName = "Tom", Rounds = 12, Score = -1_500, FinalScore = 3_500 },
+            new() { UserId = "u1", UserName = "Mira", Rounds = 14, Score = 12_400, FinalScore = 32_400 },
+            new() { UserId = "u3", UserName = "Jade", Rounds = 9, Score = 0, FinalScore = 5_000 },
+        ]);
+        Tick();
+
+        var rows = detail.PlayerListRoot!.Children.Where(row => row.Active).ToList();
+        string Text(Node row, string path) => row.Find(path)!.Get<Label>()!.Text;
+        Assert.Equal(["Mira\n(u1)", "Jade\n(u3)", "Tom\n(u2)"], rows.Select(row => Text(row, "Player/Name")));
+        Assert.Equal(["20K", "5K", "5K"], rows.Select(row => Text(row, "BuyIn")));
+        Assert.Equal(["32,400", "5,000", "3,500"], rows.Select(row => Text(row, "FinalChips")));
+        Assert.Equal(["+12,400", "+0", null], rows.Select(row => row.Find("Score/Plus")!.Active ? Text(row, "Score/Plus") : null));
+        Assert.Equal("-1,500", Text(rows[2], "Score/Minus"));
     }
 
     [Fact]

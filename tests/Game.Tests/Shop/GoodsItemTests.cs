@@ -1,3 +1,4 @@
+using Game.Lobby;
 using Game.Shop;
 
 namespace Game.Tests.Shop;
@@ -42,5 +43,15 @@ public sealed class GoodsItemTests : ShopTest
         Tile().Buy(new GoodsEntity { Id = "x" }, null);
         Tile().Buy(new GoodsEntity { Id = "y", PaymentList = [InGame(WalletType.Score, 1)] }, null);
         Assert.Equal(["Can not buy!", "Not enough balance"], Tips);
+    }
+
+    [Fact]
+    public void GoodsPaidByAdsAskForTheVideoWithoutBuildingALobbyInTheSceneOfTheShop()
+    {
+        Tile().Buy(new GoodsEntity { Id = "a1", PaymentList = [InGame(WalletType.AD, 2)] }, null);
+        Tick(3);
+        Assert.Null(Scenes.Find<LobbyManager>(includeInactive: true));
+        Assert.Null(Scenes.Find<LobbyMainView>(includeInactive: true));
+        Assert.NotNull(Shown<AlertDialog>());
     }
 }

@@ -14,7 +14,7 @@ namespace Journeys.Harness;
 internal static class Explorer
 {
     public const string SeedVariable = "JOURNEY_CLICKER_SEED";
-    public const int DefaultSeed = 2;
+    public const int DefaultSeed = 1;
 
     public const string MenuButton = "MenuBtn";
     private static readonly string[] WaysBack = ["Close", "BackBtn", "Button_Close", "Btn_Close", "ExitBtn"];

@@ -108,7 +108,7 @@ public sealed partial class TournamentSignUpDialog : Dialog
     private void TrySignUpByAd()
     {
         if (CanSignUp())
-            LobbyManager.Instance.OpenAds(SignUp, false, false);
+            LobbyManager.OpenAds(SignUp, false, false);
     }
 
     private void CancelSignUp()

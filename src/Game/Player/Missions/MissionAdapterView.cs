@@ -184,7 +184,7 @@ public sealed class MissionAdapterView : AdapterView<MissionEntity>
                 {
                     SimpleReward(only, view);
                 }
-                Go(go, () => LobbyManager.Instance.OpenAds(GlobalVariable.BuyAds, false, false));
+                Go(go, () => LobbyManager.OpenAds(GlobalVariable.BuyAds, false, false));
                 break;
             case "battleLoseBack":
                 if (JsonUtil.FromJson<JsonObject>(data.Data) is { } lost)
@@ -217,7 +217,7 @@ public sealed class MissionAdapterView : AdapterView<MissionEntity>
         {
             case "battleLoseBack":
                 UIUtil.ShowAlert("Watch ad to get reward?".Translate(),
-                    () => LobbyManager.Instance.OpenAds(() => GetRewards(mission, true), false, false), showCancel: true);
+                    () => LobbyManager.OpenAds(() => GetRewards(mission, true), false, false), showCancel: true);
                 break;
             case "ad":
                 GetRewards(mission, false);
@@ -226,7 +226,7 @@ public sealed class MissionAdapterView : AdapterView<MissionEntity>
                 ShowAdsDialog("Watch ad to get double reward?".Translate(), () =>
                 {
                     GameEvent.FireAdButtonClickForTaskReward(mission.ConfigId);
-                    LobbyManager.Instance.OpenAds(() =>
+                    LobbyManager.OpenAds(() =>
                     {
                         GameEvent.FireAdRewardForTaskReward(mission.ConfigId);
                         GetRewards(mission, true);

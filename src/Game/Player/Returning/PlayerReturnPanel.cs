@@ -375,7 +375,7 @@ public sealed partial class PlayerReturnPanel : Dialog
     private void Remedy(int day)
     {
         Audio.Play(UiSounds.ButtonClick);
-        LobbyManager.Instance.OpenAds(() =>
+        LobbyManager.OpenAds(() =>
         {
             UIUtil.ShowLoading();
             var body = new JsonObject { ["type"] = _config.Login.RemedyAdType, ["userId"] = GlobalVariable.User?.Id, ["data"] = new JsonObject { ["day"] = day } };

@@ -125,7 +125,7 @@ public sealed partial class SignPanel : Dialog
         GameEvent.FireAdButtonClickForTaskReward(mission.ConfigId);
         GameEvent.FireSignInClick(true, mission.CurrentProgress, true, AutoShow);
         StopAll();
-        LobbyManager.Instance.OpenAds(() =>
+        LobbyManager.OpenAds(() =>
         {
             GameEvent.FireAdRewardForTaskReward(mission.ConfigId);
             GetRewards(true);
@@ -182,7 +182,7 @@ public sealed partial class SignPanel : Dialog
     {
         if (Node.Part("Background") is not { } background || UIUtil.GetMainCanvas() is not { } canvas)
             return;
-        var target = LobbyManager.Instance?.Main?.MissionBtn?.Node is { } button ? button.Find("Icon") ?? button : null;
+        var target = Scenes.Find<LobbyManager>()?.Main?.MissionBtn?.Node is { } button ? button.Find("Icon") ?? button : null;
         var clone = background.Copy(canvas);
         clone.Position = background.Position;
         clone.Add(new Canvas { OverrideSorting = true, SortingOrder = FlyOrder });

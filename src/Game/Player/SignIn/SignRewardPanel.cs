@@ -36,7 +36,7 @@ public sealed class SignRewardPanel : RewardAnimationPanel
             return;
         GameEvent.FireAdButtonClickForTaskReward(mission.ConfigId);
         GameEvent.FireSignInClick(true, mission.CurrentProgress, false, AutoShow);
-        LobbyManager.Instance.OpenAds(() =>
+        LobbyManager.OpenAds(() =>
         {
             GameEvent.FireAdRewardForTaskReward(mission.ConfigId);
             GetRewards(true);

@@ -154,7 +154,7 @@ public sealed partial class GoodsItem : Component
     {
         var goods = _goods!;
         GameEvent.FireAdButtonClickForGoods(goods.Id);
-        LobbyManager.Instance.OpenAds(() =>
+        LobbyManager.OpenAds(() =>
         {
             GameEvent.FireAdRewardForGoods(goods.Id);
             _adsCount++;
