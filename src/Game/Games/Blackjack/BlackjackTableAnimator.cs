@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Animation;
-using Engine.Graphics;
 using Game.Room;
 using Game.Theme;
 

@@ -1,7 +1,6 @@
 using Engine.Animation;
 using Engine.Graphics;
 using Game.Room;
-using Game.Theme;
 using static Game.Theme.SvgText;
 
 namespace Game.Games.Blackjack;
