@@ -189,12 +189,12 @@ public sealed class BlackjackServerTests : PracticeTableTest
         var farthest = 0f;
         RunUntil(() =>
         {
-            farthest = MathF.Min(farthest, chair.AnchoredPosition.Y);
+            farthest = MathF.Max(farthest, chair.LocalPosition.Z);
             return table.PlayerGroup.GetPlayer(robotId, true) is null;
         }, 30);
         Tick(30);
 
-        Assert.True(farthest < MainComponent.TakenOffset, "the chair slid out as its player got up");
+        Assert.True(farthest > MainComponent.TakenOffset, "the chair slid out as its player got up");
         Assert.Equal(0, robotHand.BetAmount);
         Assert.Empty(robotHand.Cards);
         Assert.Equal(tray + 2, table.MainCards.DiscardAlignManager.Count());

@@ -1,55 +1,48 @@
-using Engine.Graphics;
-using Game.Theme;
-
 namespace Game.Games.Blackjack;
 
-/// <summary>A stake shown as a short stack of chips seen from the side, the larger values at the bottom.</summary>
+/// <summary>
+/// A stake on the felt: a stack of real chips on a spot of the table that keeps under this place of the flat interface, where the
+/// stake's label is. Chips fly to and from the spot through <see cref="BlackjackAnimationManager"/>.
+/// </summary>
 public sealed class BetStack : Component
 {
-    private const int MostChips = 6;
-    private static readonly long[] Values = [2000, 1000, 500, 100, 50];
+    private Node? _spot;
+    private Node? _base;
 
-    private const float ChipTilt = 0.55f;
-
-    private Image? _image;
-    private float _width;
-
+    /// <summary>The stake the stack stands for.</summary>
     public long Amount { get; private set; }
+
+    /// <summary>The spot on the felt that holds the chips; made with the table's world, none before it.</summary>
+    public Node? Spot => _spot is { IsAlive: true } ? _spot : _spot = BlackjackWorld.Current?.CreateChipSpot(Node.Name + "Spot", _base ?? Node);
 
     public static BetStack Create(Node parent, string name, float width)
     {
-        var image = Ui.Picture((Sprite?)null).Named(name);
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.Node.AnchorMin = image.Node.AnchorMax = new(0.5f);
-        image.Node.Pivot = new(0.5f, 0);
-        image.Node.SizeDelta = new(width, width);
-        image.Node.Active = false;
-        parent.AddChild(image.Node);
-        return image.Node.Add(new BetStack { _image = image, _width = width });
+        var place = new Node(name) { AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f), SizeDelta = new(width, width / 2) };
+        parent.AddChild(place);
+        // The chips stand on the middle of the place's lower edge, clear of the cards above it.
+        var bottom = place.AddChild(new Node("Base") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0) });
+        return place.Add(new BetStack { _base = bottom });
     }
 
-    /// <summary>Shows the chips of an amount; none for zero or less.</summary>
+    /// <summary>Lays the chips of an amount at once, in place of those on the spot; none for zero or less.</summary>
     public void Set(long amount)
     {
         Amount = Math.Max(amount, 0);
-        if (_image is null)
+        if (Spot is not { } spot)
             return;
-        _image.Node.Active = Amount > 0;
-        if (Amount <= 0)
-            return;
-        var (value, count) = Look(Amount);
-        var height = ChipArt.Size * (ChipTilt + count * ChipArt.StackStep);
-        _image.Sprite = Sprite.FromSvg($"Chips/stack{value}x{count}", ChipArt.Stack(value, count), new(ChipArt.Size, height));
-        _image.Node.SizeDelta = new(_width, _width * height / ChipArt.Size);
+        foreach (var chip in spot.Children.ToList())
+            chip.Destroy();
+        if (Amount > 0)
+            BlackjackAnimationManager.Instance.CreateChips(Amount, spot, spot);
     }
 
-    /// <summary>The chip value and the height of the stack: the largest chip that fits, as many as the amount holds, a few at most.</summary>
-    public static (long Value, int Count) Look(long amount)
+    /// <summary>Records the stake that the chips now on the spot (flown in, or flown away) stand for.</summary>
+    public void Count(long amount) => Amount = Math.Max(amount, 0);
+
+    protected override void OnDestroy()
     {
-        var value = Array.Find(Values, v => v <= amount);
-        if (value == 0)
-            return (Values[^1], 1);
-        return (value, (int)Math.Clamp(amount / value, 1, MostChips));
+        if (_spot is { IsAlive: true } spot)
+            spot.Destroy();
+        base.OnDestroy();
     }
 }

@@ -402,6 +402,8 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
         MainCards = World?.ShoeRoot is { } place ? Templates.Instantiate(MainCardComponent.Key, place)?.Get<MainCardComponent>() : null;
         var cards = BlackjackAnimationManager.Instance;
         (cards.MainCardComponent, cards.Camera3D) = (MainCards, World?.Camera3D?.Node);
+        cards.Chips = [.. World?.ChipTrays?.GetAllInChildren<TransformAlignManager>() ?? []];
+        cards.SetChipUnit(BasicPoint);
     }
 
     // ---- piles ----

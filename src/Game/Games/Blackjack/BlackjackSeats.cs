@@ -28,7 +28,6 @@ public static class BlackjackSeats
             seat.Name = $"Seat{i + 1}";
             seat.AnchorMin = seat.AnchorMax = seat.Pivot = new(0.5f);
             seat.AnchoredPosition = Places[i];
-            seat.AddChild(MainComponent.CreateChair()).SendToBack();
             var view = seat.Get<PlayerView>()!;
             view.Position = i + 1;
             group.TotalPlayers.Add(view);

@@ -32,6 +32,7 @@ public sealed class BlackjackTable : Component
         world.SiblingIndex = 1;
         table.World = world.Get<BlackjackWorld>();
         table.World!.FlatFelt = view.Felt;
+        table.Furniture.World = table.World;
 
         var dealer = Ui.Row(Space.S, Ui.IconImage(Icon.Crown, 36, Palette.Gold).Node,
             Ui.Text("Dealer".Translate(), TextStyle.Strong.WithColor(Palette.GoldLight), TextAlign.Center).Node).Named("Dealer");

@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Animation;
-using Engine.Graphics;
 using Game.Room;
 using Game.Theme;
 
@@ -12,10 +11,6 @@ namespace Game.Games.Blackjack;
 /// </summary>
 public sealed class BlackjackTableAnimator : Singleton<BlackjackTableAnimator>
 {
-    private const float ChipFlight = 0.6f;
-    private const float ChipSettle = 0.3f;
-    private const float DealerChipFlight = 0.7f;
-    private const float SeatChipFlight = 0.5f;
     private const float PickFlight = 0.5f;
     private const float BlackjackEffectSeconds = 2.5f;
     private const float WinEffectSeconds = 5;
@@ -33,71 +28,70 @@ public sealed class BlackjackTableAnimator : Singleton<BlackjackTableAnimator>
 
     private Node Layer => Overlay ?? Node;
 
-    private Vector3 TrayPoint => Chips?.Position ?? Node.Position;
-
-    /// <summary>A stake's chips fly from the hand onto its spot, which then shows the new total.</summary>
+    /// <summary>A stake's chips fly from the hand onto its spot on the felt and the spot's stack settles.</summary>
     public IEnumerator BetChips(Node from, BetStack spot, long betAmount, long totalAmount)
     {
         if (!spot.IsAlive)
             yield break;
-        var flyer = Flyer(BetStack.Look(betAmount), from.Position - new Vector3(0, 120, 0));
-        flyer.Node.MoveTo(spot.Node.Position, ChipFlight).Eased(Ease.InCirc).OnComplete(() => flyer.Node.Destroy());
-        yield return Wait.Seconds(ChipFlight);
-        Audio.Play("Bet");
-        spot.Set(totalAmount);
-        spot.Node.LocalScale = new(1.15f);
-        spot.Node.ScaleTo(1, ChipSettle).Eased(Ease.OutCirc);
-        yield return Wait.Seconds(ChipSettle);
+        if (spot.Spot is not { } place)
+        {
+            spot.Set(totalAmount);
+            yield break;
+        }
+        var start = FeltPoint(from.Position, place);
+        yield return BlackjackAnimationManager.Instance.BetChips(start, place, betAmount, totalAmount);
+        start.Destroy();
+        spot.Count(totalAmount);
     }
 
-    /// <summary>The dealer pays an amount from the tray onto the spot beside a stake.</summary>
+    /// <summary>The dealer pays an amount from a tray onto a new stack beside a stake.</summary>
     public BetStack GetChips(long betAmount, Node parent, BetStack betRoot)
     {
         var stack = BetStack.Create(parent, "Payout", betRoot.Node.SizeDelta.X);
-        stack.Node.Pivot = betRoot.Node.Pivot;
-        stack.Set(betAmount);
-        var home = stack.Node.AnchoredPosition;
-        stack.Node.Position = TrayPoint;
-        Audio.Play("Chipfly");
-        stack.Node.MoveAnchoredTo(home, ChipFlight).Eased(Ease.OutCubic).OnComplete(() => ShowGetCoinLight(betRoot.Node));
         _tempObjs.Add(stack.Node);
+        if (stack.Spot is not { } place || betRoot.Spot is not { } stake)
+        {
+            stack.Set(betAmount);
+            return stack;
+        }
+        stack.Count(betAmount);
+        BlackjackAnimationManager.Instance.GetChips(betAmount, place, stake);
         return stack;
     }
 
-    /// <summary>A spot's chips go into the dealer's tray.</summary>
+    /// <summary>A spot's chips go into one of the dealer's trays.</summary>
     public void MoveDealerChips(BetStack? spot)
     {
-        Audio.Play("Chipfly");
-        if (spot is not { Amount: > 0 })
+        if (spot?.Spot is not { } place)
+        {
+            Audio.Play("Chipfly");
             return;
-        Fly(spot, TrayPoint, DealerChipFlight);
+        }
+        BlackjackAnimationManager.Instance.MoveDealerChips(place);
+        spot.Count(0);
     }
 
-    /// <summary>A spot's chips fly to a seat and vanish there.</summary>
+    /// <summary>A spot's chips fly to a seat, a point of the flat interface, and vanish there.</summary>
     public void MoveChips(Vector3 target, BetStack? spot)
     {
-        Audio.Play("Chipfly");
-        if (spot is not { Amount: > 0 })
+        if (spot?.Spot is not { } place)
+        {
+            Audio.Play("Chipfly");
             return;
-        Fly(spot, target, SeatChipFlight);
+        }
+        var point = FeltPoint(target, place);
+        BlackjackAnimationManager.Instance.MoveChips(point.Position, place);
+        point.Destroy();
+        spot.Count(0);
     }
 
-    private void Fly(BetStack spot, Vector3 target, float seconds)
+    /// <summary>A passing point of the felt under a point of the flat interface, beside <paramref name="near"/> when the felt is not there.</summary>
+    private static Node FeltPoint(Vector3 interfacePoint, Node near)
     {
-        var flyer = Flyer(BetStack.Look(spot.Amount), spot.Node.Position);
-        spot.Set(0);
-        flyer.Node.MoveTo(target, seconds).Eased(Ease.InOutCubic);
-        flyer.Node.ScaleTo(0.6f, seconds).OnComplete(() => flyer.Node.Destroy());
-    }
-
-    private Image Flyer((long Value, int Count) look, Vector3 from)
-    {
-        var image = Ui.Picture(ArtSprites.Chip(look.Value), size: 72).Named("FlyingChip");
-        image.RaycastTarget = false;
-        image.Node.AnchorMin = image.Node.AnchorMax = new(0.5f);
-        Layer.AddChild(image.Node);
-        image.Node.Position = from;
-        return image;
+        var world = BlackjackWorld.Current;
+        var point = (world?.World ?? near.Parent ?? near).AddChild(new Node("ChipPath"));
+        point.Position = world?.FeltUnder(interfacePoint) ?? near.Position;
+        return point;
     }
 
     public void ShowGetCoinLight(Node parent) => Effect(parent, "Theme/Glow", Palette.GoldLight, 160, 1.5f);

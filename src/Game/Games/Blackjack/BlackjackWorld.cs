@@ -129,6 +129,21 @@ public sealed class BlackjackWorld : Component
         return root;
     }
 
+    /// <summary>
+    /// A chip spot on the felt that keeps itself under <paramref name="anchor"/>: its -z is up and its chips are the size of the
+    /// trays' chips.
+    /// </summary>
+    public Node CreateChipSpot(string name, Node anchor)
+    {
+        var spot = new Node(name) { LocalEuler = ChipTemplates.SpotTurn, LocalScale = ChipTemplates.SpotScale * ChipTrayScale };
+        (World ?? Node).AddChild(spot);
+        spot.Add(new FeltAnchor { Anchor = anchor, World = this }).Place();
+        return spot;
+    }
+
+    /// <summary>How much larger than the chip templates the dealer's trays, and so every chip on the felt, are laid.</summary>
+    private const float ChipTrayScale = 1.4f;
+
     /// <summary>The table seen from the player's chair: a felt the width of the window, the dealer's rail at the top.</summary>
     [Template(Key)]
     private static Node Build(BlackjackWorld world)
@@ -153,7 +168,7 @@ public sealed class BlackjackWorld : Component
         world.World.Add(new Canvas { WorldCamera = world.Camera3D });
         world.ShoeRoot = world.World.AddChild(new Node("ShoeRoot") { LocalPosition = new(0.06f, 0, 0.12f) });
         world.ChipTrays = Templates.Instantiate(ChipTemplates.TraysKey, world.World)!;
-        (world.ChipTrays.LocalPosition, world.ChipTrays.LocalScale) = (new(-0.34f, 0.002f, 0.43f), new(1.1f));
+        (world.ChipTrays.LocalPosition, world.ChipTrays.LocalScale) = (new(-0.34f, 0.002f, 0.43f), new(ChipTrayScale));
         world.CameraGroup = root.AddChild(new Node("CameraGroup")).Add(new PlayerCameraGroup { Camera3D = world.Camera3D, World = world });
         root.Add(world);
         return root;

@@ -1,26 +1,40 @@
 using Engine.Animation;
 using Engine.Graphics;
 using Game.Room;
-using Game.Theme;
 using static Game.Theme.SvgText;
 
 namespace Game.Games.Blackjack;
 
 /// <summary>
-/// The table's furniture: a chair behind every seat, which slides back and turns when a player sits down or gets up, and rests a
-/// little out from the table while the seat is taken.
+/// The table's furniture: a chair on the floor behind every seat, which slides back and turns when a player sits down or gets up,
+/// and rests a little out from the table while the seat is taken. A chair is a world object: it slides along its local z, away
+/// from the table, and its first child's first child is the seat that turns about the vertical.
 /// </summary>
 public sealed class MainComponent : Component
 {
-    /// <summary>How far a taken chair rests out from the table, and how far it slides while its player sits or stands.</summary>
-    public const float TakenOffset = -14;
+    /// <summary>How far a taken chair rests out from the table, and how far it slides while its player sits or stands, in chair units.</summary>
+    public const float TakenOffset = 0.15f;
 
-    public const float SlideOffset = -44;
-    public const float Turn = 12;
+    public const float SlideOffset = 0.5f;
+    public const float Turn = 40;
 
-    private static readonly Vector2 ChairSize = new(210, 230);
+    /// <summary>Metres to one unit of a chair.</summary>
+    private const float ChairScale = 0.12f;
+
+    /// <summary>How far behind the place under its seat a chair stands, and how far below the felt, in metres.</summary>
+    private const float ChairBack = 0.02f;
+
+    private const float ChairDrop = 0.03f;
+
+    private static readonly Vector2 CushionSize = new(1.5f, 1.3f);
+    private static readonly Vector2 BackSize = new(1.5f, 1.1f);
+    private const float ArtScale = 140;
 
     private readonly Dictionary<Node, Sequence> _chairTweens = [];
+    private readonly List<(PlayerView Seat, Node Base)> _unplaced = [];
+
+    /// <summary>The table in perspective the chairs stand at; the one on screen when unset.</summary>
+    public BlackjackWorld? World { get; set; }
 
     /// <summary>The chairs, element i for seat i + 1.</summary>
     public List<Node> Chairs { get; } = [];
@@ -33,7 +47,7 @@ public sealed class MainComponent : Component
         if (GetChair(position) is not { } chair)
             return;
         Stop(chair);
-        (chair.AnchoredPosition, chair.LocalEuler) = (new(0, TakenOffset), Vector3.Zero);
+        Rest(chair, TakenOffset);
     }
 
     /// <summary>Puts every chair back at the table, empty.</summary>
@@ -42,45 +56,94 @@ public sealed class MainComponent : Component
         foreach (var chair in Chairs)
         {
             Stop(chair);
-            (chair.AnchoredPosition, chair.LocalEuler) = (Vector2.Zero, Vector3.Zero);
+            Rest(chair, 0);
         }
     }
 
-    /// <summary>The chair slides out, turns towards the table's side of the player and comes back, taken.</summary>
+    /// <summary>The chair slides out, its seat turns towards the player's side and back, and the chair comes in, taken.</summary>
     public void StartChairOnSitDown(Node? chair, bool isRight)
     {
-        if (chair is null)
+        if (chair is null || SeatOf(chair) is not { } seat)
             return;
-        var turn = new Vector3(0, 0, isRight ? Turn : -Turn);
+        var turn = new Vector3(0, isRight ? Turn : -Turn, 0);
         Start(chair, new Sequence(chair)
-            .Append(chair.MoveAnchoredTo(Axis.Y, SlideOffset, 1.2f).Eased(Ease.InOutQuart))
-            .Join(chair.RotateLocalTo(turn, 0.8f).Delay(0.5f).Eased(Ease.OutQuint))
-            .Append(chair.RotateLocalTo(Vector3.Zero, 0.7f).Delay(0.4f).Eased(Ease.OutQuint))
-            .Join(chair.MoveAnchoredTo(Axis.Y, TakenOffset, 0.7f).Delay(0.05f).Eased(Ease.InOutQuart)));
+            .Append(chair.MoveLocalTo(Axis.Z, SlideOffset, 1.2f).Eased(Ease.InOutQuart))
+            .Join(seat.RotateLocalTo(turn, 0.8f).Delay(0.5f).Eased(Ease.OutQuint))
+            .Append(seat.RotateLocalTo(Vector3.Zero, 0.7f).Delay(0.4f).Eased(Ease.OutQuint))
+            .Join(chair.MoveLocalTo(Axis.Z, TakenOffset, 0.7f).Delay(0.05f).Eased(Ease.InOutQuart)));
     }
 
-    /// <summary>The chair slides out, turns back and slides home, empty.</summary>
+    /// <summary>The chair slides out, its seat turns and back, and the chair slides home, empty.</summary>
     public void StartChairOnStandUp(Node? chair, bool isRight)
     {
-        if (chair is null)
+        if (chair is null || SeatOf(chair) is not { } seat)
             return;
-        var turn = new Vector3(0, 0, isRight ? Turn : -Turn);
+        var turn = new Vector3(0, isRight ? Turn : -Turn, 0);
         Start(chair, new Sequence(chair)
-            .Append(chair.MoveAnchoredTo(Axis.Y, SlideOffset, 0.7f).Eased(Ease.InOutQuart))
-            .Join(chair.RotateLocalTo(turn, 0.7f).Eased(Ease.OutQuint))
-            .Append(chair.RotateLocalTo(Vector3.Zero, 0.9f).Delay(0.5f).Eased(Ease.OutQuint))
-            .Join(chair.MoveAnchoredTo(Axis.Y, 0, 1.2f).Delay(0.6f).Eased(Ease.InOutQuart)));
+            .Append(chair.MoveLocalTo(Axis.Z, SlideOffset, 0.7f).Eased(Ease.InOutQuart))
+            .Join(seat.RotateLocalTo(turn, 0.7f).Eased(Ease.OutQuint))
+            .Append(seat.RotateLocalTo(Vector3.Zero, 0.9f).Delay(0.5f).Eased(Ease.OutQuint))
+            .Join(chair.MoveLocalTo(Axis.Z, 0, 1.2f).Delay(0.6f).Eased(Ease.InOutQuart)));
     }
 
-    /// <summary>Takes the chairs of the seats, in seat order.</summary>
+    /// <summary>The part of a chair that turns.</summary>
+    public static Node? SeatOf(Node chair) => chair.ChildCount > 0 && chair.Children[0].ChildCount > 0 ? chair.Children[0].Children[0] : null;
+
+    /// <summary>Puts a chair on the floor behind each seat, in seat order, in place of those of an earlier table.</summary>
     public void Bind(PlayerViewGroup? seats)
     {
+        foreach (var chair in Chairs)
+        {
+            Stop(chair);
+            chair.Parent?.Destroy();
+        }
         Chairs.Clear();
+        _unplaced.Clear();
+        var world = World ?? BlackjackWorld.Current;
+        if (world?.World is not { } floor)
+            return;
         foreach (var seat in seats?.TotalPlayers ?? [])
         {
-            if (seat.Node.Find("ChairMount/Chair") is { } chair)
-                Chairs.Add(chair);
+            var stand = floor.AddChild(new Node($"Chair{seat.Position}Place") { LocalScale = new(ChairScale) });
+            stand.Active = false;
+            Chairs.Add(CreateChair(stand));
+            _unplaced.Add((seat, stand));
         }
+    }
+
+    /// <summary>
+    /// Stands each chair behind its seat once the seats are laid out, facing away from the middle of the table, where it stays as the
+    /// camera moves.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (_unplaced.Count == 0 || (World ?? BlackjackWorld.Current) is not { } world)
+            return;
+        for (var i = _unplaced.Count - 1; i >= 0; i--)
+        {
+            var (seat, stand) = _unplaced[i];
+            if (!stand.IsAlive || !seat.IsAlive)
+            {
+                _unplaced.RemoveAt(i);
+                continue;
+            }
+            if (seat.Node.Position == Vector3.Zero || world.PinAtRest(seat.Node) is not { } pin)
+                continue;
+            var at = pin.Position;
+            pin.Destroy();
+            var outward = at - world.RestAim with { Y = 0 };
+            outward = outward.LengthSquared() > 0 ? Vector3.Normalize(outward with { Y = 0 }) : Vector3.UnitZ * -1;
+            stand.Position = at + outward * ChairBack - new Vector3(0, ChairDrop, 0);
+            stand.LocalEuler = new(0, MathF.Atan2(outward.X, outward.Z) * 180 / MathF.PI, 0);
+            stand.Active = true;
+            _unplaced.RemoveAt(i);
+        }
+    }
+
+    private static void Rest(Node chair, float z)
+    {
+        chair.LocalPosition = chair.LocalPosition with { Z = z };
+        SeatOf(chair)?.LocalEuler = Vector3.Zero;
     }
 
     private void Start(Node chair, Sequence sequence)
@@ -95,25 +158,44 @@ public sealed class MainComponent : Component
             running.Kill();
     }
 
-    /// <summary>A padded chair back, drawn behind a seat's portrait; the mount holds its resting place.</summary>
-    public static Node CreateChair()
+    /// <summary>A padded chair: the cushion lies on the frame and the back stands at its far edge, away from the table.</summary>
+    private static Node CreateChair(Node stand)
     {
-        var image = Ui.Picture(Sprite.FromSvg("Tables/Chair", ChairArt(), ChairSize)).Named("Chair");
-        image.RaycastTarget = false;
-        image.Node.SizeDelta = ChairSize;
-        image.Node.AnchorMin = image.Node.AnchorMax = new(0.5f);
-        var mount = new Node("ChairMount") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(0, MountLift) };
-        return mount.With(image.Node);
+        var chair = stand.AddChild(new Node("Chair"));
+        var frame = chair.AddChild(new Node("Frame"));
+        var seat = frame.AddChild(new Node("Seat"));
+        Panel(seat, "Cushion", Sprite.FromSvg("Tables/ChairCushion", CushionArt(), CushionSize * ArtScale), CushionSize,
+            new(0, 0, 0.05f), new(90, 0, 0));
+        Panel(seat, "Back", Sprite.FromSvg("Tables/ChairBack", BackArt(), BackSize * ArtScale), BackSize,
+            new(0, BackSize.Y / 2, CushionSize.Y / 2 + 0.05f), new(0, 0, 0));
+        return chair;
     }
 
-    private const float MountLift = 40;
+    private static void Panel(Node seat, string name, Sprite sprite, Vector2 size, Vector3 at, Vector3 euler)
+    {
+        var panel = seat.AddChild(new Node(name) { SizeDelta = size, LocalPosition = at, LocalEuler = euler });
+        panel.Add(new Image { Sprite = sprite, PreserveAspect = false, RaycastTarget = false });
+    }
 
-    private static string ChairArt() => Document(ChairSize.X, ChairSize.Y,
-        Box(12, 16, ChairSize.X - 24, ChairSize.Y - 24, 70, "#00000055"),
-        Box(6, 4, ChairSize.X - 12, ChairSize.Y - 20, 72, "#4A2A1C"),
-        Frame(6, 4, ChairSize.X - 12, ChairSize.Y - 20, 72, "#E0A93B", 5),
-        Box(30, 26, ChairSize.X - 60, ChairSize.Y - 70, 52, "#6B3A24"),
-        Circle(ChairSize.X / 2, 40, 5, "#FFE9A8"),
-        Circle(54, 70, 4, "#E0A93B"),
-        Circle(ChairSize.X - 54, 70, 4, "#E0A93B"));
+    private static string CushionArt()
+    {
+        var (w, h) = (CushionSize.X * ArtScale, CushionSize.Y * ArtScale);
+        return Document(w, h,
+            Box(4, 4, w - 8, h - 8, 48, "#4A2A1C"),
+            Frame(4, 4, w - 8, h - 8, 48, "#E0A93B", 5),
+            Box(26, 22, w - 52, h - 44, 36, "#6B3A24"),
+            Circle(w / 2, h / 2, 5, "#E0A93B"));
+    }
+
+    private static string BackArt()
+    {
+        var (w, h) = (BackSize.X * ArtScale, BackSize.Y * ArtScale);
+        return Document(w, h,
+            Box(4, 4, w - 8, h - 8, 60, "#3C2216"),
+            Frame(4, 4, w - 8, h - 8, 60, "#E0A93B", 5),
+            Box(26, 22, w - 52, h - 44, 44, "#5A3020"),
+            Circle(w / 2, 34, 5, "#FFE9A8"),
+            Circle(54, h / 2, 4, "#E0A93B"),
+            Circle(w - 54, h / 2, 4, "#E0A93B"));
+    }
 }

@@ -34,11 +34,20 @@ public static class ChipTemplates
         var value = number <= ChipBreakdown.Values.Length ? ChipBreakdown.Values[number - 1] : ChipBreakdown.Values[^1] * 10;
         chip.Id = "Chip" + number;
         var root = new Node("Chip" + number);
+        for (var layer = 0; layer < RimLayers; layer++)
+            Disc(root, "Rim" + layer, null, -Thickness * layer / RimLayers);
+        Disc(root, "Face", null, -Thickness);
+        Paint(root, value);
+        return root;
+    }
+
+    /// <summary>Gives a chip the colours and the printed value of <paramref name="value"/>; its kind stays as it is.</summary>
+    public static void Paint(Node chip, long value)
+    {
         var rim = Sprite.FromSvg($"Chips/Rim{value}", ChipArt.Rim(value), new(ChipArt.Size));
         for (var layer = 0; layer < RimLayers; layer++)
-            Disc(root, "Rim" + layer, rim, -Thickness * layer / RimLayers);
-        Disc(root, "Face", ArtSprites.Chip(value), -Thickness);
-        return root;
+            chip.Find("Rim" + layer)?.Get<Image>()?.Sprite = rim;
+        chip.Find("Face")?.Get<Image>()?.Sprite = ArtSprites.Chip(value);
     }
 
     /// <summary>The dealer's five trays, one row of chips per kind, side by side along x.</summary>
@@ -74,7 +83,7 @@ public static class ChipTemplates
         return light;
     }
 
-    private static void Disc(Node chip, string name, Sprite sprite, float z)
+    private static void Disc(Node chip, string name, Sprite? sprite, float z)
     {
         var disc = chip.AddChild(new Node(name) { SizeDelta = new(Diameter), LocalPosition = new(0, 0, z) });
         disc.Add(new Image { Sprite = sprite, RaycastTarget = false });
