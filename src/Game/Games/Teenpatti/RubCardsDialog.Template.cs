@@ -28,7 +28,7 @@ public sealed partial class RubCardsDialog
             slot.Add(new Engine.Widgets.LayoutItem { MinSize = size });
             var face = Ui.Picture(ArtSprites.Back()).Named("Face");
             face.Node.FillParent();
-            var back = Ui.Picture(ArtSprites.Back(1)).Named("Back");
+            var back = Ui.Picture(ArtSprites.Back()).Named("Back");
             back.Node.FillParent();
             slot.With(face.Node, back.Node);
             slot.Add(new RectMask());
