@@ -17,7 +17,9 @@ public sealed class CardPile : Component
     private const float FanStep = 0.62f;
     private const float FanTurn = 7;
     private const float DimmedAlpha = 0.45f;
-    private const float PeekLift = 40;
+    private const float PeekBend = -42;
+    private const float PeekLean = 8;
+    private const float BendSeconds = 0.3f;
 
     public int Position { get; set; }
     public string? PlayerId { get; set; }
@@ -51,7 +53,7 @@ public sealed class CardPile : Component
 
     public Vector2 CardSize { get; set; }
     public List<Node> Slots { get; } = [];
-    public List<FlatCardView> CardViews { get; } = [];
+    public List<FeltCardView> CardViews { get; } = [];
     public Node? CardHolder { get; set; }
     public Node? DealerRoot { get; set; }
     public Node? AnimRoot { get; set; }
@@ -71,29 +73,33 @@ public sealed class CardPile : Component
     public static float SlotTurn(int i) => (1 - i) * FanTurn;
 
     /// <summary>Takes a dealt card into the next slot, flying it there from where it lies unless <paramref name="animate"/> is false.</summary>
-    public IEnumerator AddCard(FlatCardView view, Card? card, bool animate)
+    public IEnumerator AddCard(FeltCardView view, Card? card, bool animate)
     {
+        var scale = CardScale(view);
         var slot = Slots[Math.Min(CardViews.Count, Slots.Count - 1)];
         CardViews.Add(view);
         view.SetCard(card);
         view.Node.SetParent(slot, keepWorld: true);
         if (!animate)
         {
-            Place(view);
+            Place(view, scale);
             yield break;
         }
         Audio.Play("BlackjackFapai");
         view.Node.MoveLocalTo(Vector3.Zero, DealSeconds).Eased(Ease.OutSine);
         view.Node.RotateLocalTo(Vector3.Zero, DealSeconds).Eased(Ease.OutSine);
-        view.Node.ScaleTo(1, DealSeconds).Eased(Ease.OutSine).OnComplete(() => view.ShowShadow(true));
+        view.Node.ScaleTo(scale, DealSeconds).Eased(Ease.OutSine).OnComplete(() => view.ShowShadow(true));
         yield return Wait.Seconds(DealSeconds / 3);
     }
 
-    private static void Place(FlatCardView view)
+    // The deck's cards are small; in a pile they grow to the pile's size, the own pile's being the largest.
+    private float CardScale(FeltCardView view) => view.Node.SizeDelta.X > 0 && CardSize.X > 0 ? CardSize.X / view.Node.SizeDelta.X : 1;
+
+    private static void Place(FeltCardView view, float scale)
     {
         view.Node.LocalPosition = Vector3.Zero;
         view.Node.LocalEuler = Vector3.Zero;
-        view.Node.LocalScale = Vector3.One;
+        view.Node.LocalScale = new(scale);
         view.ShowShadow(true);
     }
 
@@ -111,7 +117,7 @@ public sealed class CardPile : Component
             if (!view.IsDark)
                 continue;
             if (animate)
-                view.Flip(false).Delay(i * 0.15f);
+                view.Flip(false, i * 0.15f);
             else
                 view.SetDark(false);
         }
@@ -125,19 +131,28 @@ public sealed class CardPile : Component
     /// <summary>Notes the player's last bet; the amount is shown by the bet tag as the chips gather.</summary>
     public void Bet(long amount, bool animate) => LastBet = amount;
 
-    /// <summary>Bends the cards up at one corner and back, as another player lifts them to look.</summary>
+    /// <summary>Bends the cards' far ends up, as another player lifts them to look, the pile turning a little to that side.</summary>
     public IEnumerator BendCards(bool left)
     {
-        // On the felt a turn about the card's width lifts its near edge towards the player who looks.
-        var turn = new Vector3(PeekLift, 0, left ? -14f : 14f);
+        var lean = new Vector3(0, 0, left ? -PeekLean : PeekLean);
         foreach (var view in CardViews)
-            view.Node.RotateLocalTo(turn, 0.25f).Eased(Ease.OutQuad);
+        {
+            view.BendTo(PeekBend, BendSeconds);
+            view.Node.RotateLocalTo(lean, BendSeconds).Eased(Ease.OutQuad);
+        }
+        yield return Wait.Seconds(BendSeconds * 2);
+        StopBendCards();
+        yield return Wait.Seconds(BendSeconds);
+    }
+
+    /// <summary>Lays the peeked cards flat again.</summary>
+    public void StopBendCards()
+    {
         foreach (var view in CardViews)
-            view.Node.JumpLocalTo(Vector3.Zero, 10, 1, 0.5f);
-        yield return Wait.Seconds(0.5f);
-        foreach (var view in CardViews)
-            view.Node.RotateLocalTo(Vector3.Zero, 0.25f).Eased(Ease.OutQuad);
-        yield return Wait.Seconds(0.25f);
+        {
+            view.BendTo(0, BendSeconds);
+            view.Node.RotateLocalTo(Vector3.Zero, BendSeconds).Eased(Ease.OutQuad);
+        }
     }
 
     /// <summary>Forgets the cards; they have flown back to the deck.</summary>

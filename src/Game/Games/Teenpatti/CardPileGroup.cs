@@ -12,6 +12,7 @@ public sealed class CardPileGroup : Component
     public const string Key = "Game/Zhajinhua/Prefabs/SevenCardPileGroup";
 
     private const float GlowBelow = 30;
+    private const float SlotLift = 3;
 
     public List<CardPile> Piles { get; } = [];
 
@@ -41,7 +42,7 @@ public sealed class CardPileGroup : Component
     }
 
     /// <summary>The cards of every pile of the round, pile by pile.</summary>
-    public List<List<FlatCardView>> GetTotalCards() => [.. Piles.Select(static pile => pile.CardViews)];
+    public List<List<FeltCardView>> GetTotalCards() => [.. Piles.Select(static pile => pile.CardViews)];
 
     [Template(Key)]
     private static Node Build(CardPileGroup group)
@@ -80,6 +81,8 @@ public sealed class CardPileGroup : Component
         for (var i = 0; i < CardPile.HandSize; i++)
         {
             var slot = Centred(new Node($"Slot{i}"), CardPile.SlotPlace(i, size));
+            // Each card lies a little above the one before, so the fan overlaps left to right.
+            slot.LocalPosition += new Vector3(0, 0, -SlotLift * i);
             slot.LocalEuler = new(0, 0, CardPile.SlotTurn(i));
             holder.AddChild(slot);
             slots.Add(slot);

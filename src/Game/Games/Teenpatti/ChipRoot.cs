@@ -2,10 +2,11 @@ using Engine.Animation;
 
 namespace Game.Games.TeenPatti;
 
-/// <summary>One stack of the pot: chips laid one on another up to its capacity, each a little higher than the one below.</summary>
+/// <summary>One stack of the pot: chips laid one on another up to its capacity, each a chip's thickness nearer the camera.</summary>
 public sealed class ChipRoot : Component
 {
-    public float OffsetY { get; set; } = 5;
+    /// <summary>The step from one chip to the next; on the felt a stack grows towards the camera, along -z.</summary>
+    public float OffsetZ { get; set; } = -TeenpattiAnimationManager.ChipStep;
     public int TargetCount { get; set; } = 12;
     public List<Node> Chips { get; } = [];
 
@@ -21,7 +22,8 @@ public sealed class ChipRoot : Component
             var chip = chips[k];
             chip.SetParent(Node, keepWorld: true);
             chip.KillTweens();
-            chip.LocalPosition = new(Random.Shared.Next(-3, 4), OffsetY * (count + k), 0);
+            chip.LocalPosition = new(Random.Shared.Next(-3, 4), 0, OffsetZ * (count + k));
+            chip.LocalEuler = new(0, 0, chip.LocalEuler.Z);
         }
         Chips.AddRange(chips);
     }
@@ -32,9 +34,9 @@ public sealed class ChipRoot : Component
         foreach (var chip in Node.Children)
         {
             var s = chip.SiblingIndex;
-            var rest = chip.LocalPosition;
-            chip.MoveLocalTo(rest + new Vector3(0, 2 * s * 0.2f + 5, 0), 0.03f * (s + 1)).Eased(Ease.OutQuad)
-                .OnComplete(() => chip.MoveLocalTo(rest, 0.12f).Eased(Ease.OutCirc));
+            var lift = OffsetZ * (0.8f * s + 2);
+            chip.MoveLocalTo(Axis.Z, chip.LocalPosition.Z + lift, 0.03f * (s + 1)).Eased(Ease.OutQuad)
+                .OnComplete(() => chip.MoveLocalTo(Axis.Z, OffsetZ * s, 0.12f).Eased(Ease.OutCirc));
         }
     }
 }

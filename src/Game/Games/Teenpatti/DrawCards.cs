@@ -18,20 +18,21 @@ public sealed class DrawCards : CardViewAlignManager
 
     public DrawCards()
     {
-        Off = new(0, Thickness, 0);
+        // The stack grows off the felt, towards the camera, each card showing a sliver of edge beyond the one below.
+        Off = new(0, Thickness * 0.4f, -Thickness);
         Angle = 0;
         MaxCount = DeckSize;
     }
 
     /// <summary>The deck's cards, bottom first.</summary>
-    public IReadOnlyList<FlatCardView> Cards => [.. GetObjs().OfType<FlatCardView>()];
+    public IReadOnlyList<FeltCardView> Cards => [.. GetObjs().OfType<FeltCardView>()];
 
     /// <summary>Takes the top card off the deck for dealing; the deck makes a new one if it has run out.</summary>
-    public FlatCardView GetOutCard()
+    public FeltCardView GetOutCard()
     {
         if (Count() == 0)
-            Add(FlatCardView.Create(Node, CardSize));
-        return (FlatCardView)GetOutCard(FixIndex.Last)!;
+            Add(FeltCardView.Create(Node, CardSize));
+        return (FeltCardView)GetOutCard(FixIndex.Last)!;
     }
 
     /// <summary>Flies the cards face down onto the top of the stack, one after another.</summary>
@@ -40,9 +41,10 @@ public sealed class DrawCards : CardViewAlignManager
         var start = Count();
         for (var k = 0; k < objs.Count; k++)
         {
-            if (objs[k] is not FlatCardView { IsAlive: true } card)
+            if (objs[k] is not FeltCardView { IsAlive: true } card)
                 continue;
-            card.SetDark(true);
+            if (!card.IsDark)
+                card.Flip(true);
             card.ShowShadow(false);
             card.Node.SetParent(Node, keepWorld: true);
             card.Node.SiblingIndex = int.MaxValue;
@@ -55,8 +57,11 @@ public sealed class DrawCards : CardViewAlignManager
         yield return Wait.Seconds(objs.Count * GatherStep + GatherSeconds);
     }
 
+    /// <summary>Where the card at <paramref name="index"/> of the stack lies, from the bottom.</summary>
+    public Vector3 PlaceOf(int index) => Slot(index);
+
     /// <summary>Takes a new order of the same cards and squares them at once.</summary>
-    public void Reorder(List<FlatCardView> order)
+    public void Reorder(List<FeltCardView> order)
     {
         Clear();
         AddBatch([.. order]);
@@ -70,7 +75,7 @@ public sealed class DrawCards : CardViewAlignManager
     {
         var root = new Node("DrawCards") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f), SizeDelta = CardSize };
         for (var i = 0; i < DeckSize; i++)
-            deck.GetObjs().Add(FlatCardView.Create(root, CardSize));
+            deck.GetObjs().Add(FeltCardView.Create(root, CardSize));
         return root;
     }
 

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Room;
@@ -18,6 +19,11 @@ public sealed partial class MainComponent
     private const float PotLine = -52;
     private const float BarLine = -92;
     private const float StakeLine = 128;
+
+    private const float InitZoom = 1.05f;
+    private const float InitRise = -30;
+    private const float WatchZoom = 1.06f;
+    private const float WatchRise = 40;
 
     private static readonly Vector2 ChairSize = new(230, 210);
 
@@ -112,15 +118,34 @@ public sealed partial class MainComponent
         main.DrawCardsRoot.Rotation *= Angles.ToRotation(new(0, 0, DeckTurn));
         main.LayOnFelt(stakes);
 
-        main.Vignette = Ui.Picture(Sprite.FromSvg("Tables/Vignette", VignetteArt(), new(480, 270)), Palette.Night).Named("Vignette");
-        main.Vignette.PreserveAspect = false;
-        main.Vignette.RaycastTarget = false;
-        main.Vignette.Node.FillParent();
-        main.Vignette.Color = main.Vignette.Color with { A = 0 };
-        root.AddChild(main.Vignette.Node);
+        var vignette = Ui.Picture(Sprite.FromSvg("Tables/Vignette", VignetteArt(), new(480, 270)), Palette.Night).Named("Vignette");
+        vignette.PreserveAspect = false;
+        vignette.RaycastTarget = false;
+        vignette.Node.FillParent();
+        vignette.Color = vignette.Color with { A = 0 };
+        root.AddChild(vignette.Node);
+        main.PostProcessVolume = vignette.Node.Add(new PostProcessVolume { Frame = vignette });
+
+        BuildCameras(main, root, camera);
 
         root.Add(main);
         return root;
+    }
+
+    /// <summary>
+    /// The rig's three views, as poses of the leaning felt and chairs: the table opens a little close and settles back to the view
+    /// it waits and plays in; the look at the own cards leans in and up towards the near rail.
+    /// </summary>
+    private static void BuildCameras(MainComponent main, Node root, Node rig)
+    {
+        var views = new Node("CameraRig");
+        root.AddChild(views);
+        main.InitCamera = views.AddChild(new Node("InitCamera") { LocalScale = new(InitZoom, InitZoom, 1), AnchoredPosition = new(0, InitRise) });
+        main.WaitCamera = views.AddChild(new Node("WaitCamera"));
+        main.WatchCamera = views.AddChild(new Node("WatchCamera") { LocalScale = new(WatchZoom, WatchZoom, 1), AnchoredPosition = new(0, WatchRise) });
+        main.CameraAnimation = rig.Add(new ClipPlayer()).With(
+            new Clip(WatchOnClip, CameraSeconds).Track(main.WatchBlend, (0, 0), (CameraSeconds, 1)),
+            new Clip(WatchOffClip, CameraSeconds).Track(main.WatchBlend, (0, 1), (CameraSeconds, 0)));
     }
 
     private static string ChairArt() =>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Animation;
 using Engine.Graphics;
 using Game.Room;
 
@@ -13,8 +12,6 @@ public sealed partial class MainComponent : Singleton<MainComponent>
 {
     public const float RestingVignette = 0.2f;
     public const float WatchVignette = 0.3f;
-    private const float WatchZoom = 1.06f;
-    private const float CameraSeconds = 0.4f;
 
     /// <summary>How far the felt leans back from the screen, in degrees.</summary>
     public const float FeltTilt = 30;
@@ -33,15 +30,19 @@ public sealed partial class MainComponent : Singleton<MainComponent>
     public DrawCards? DrawCardAlignManager { get; set; }
     public PositionGroup? Chairs { get; set; }
     public Node? CameraRoot { get; set; }
-    public Image? Vignette { get; set; }
+    public PostProcessVolume? PostProcessVolume { get; set; }
     public float VignetteSpeed { get; set; } = RestingVignette;
 
-    /// <summary>Which of the three views is live: "Init", "Wait" or "Watch".</summary>
-    public string View { get; private set; } = "Init";
+    public float VignetteIntensity => _vignette?.Intensity ?? RestingVignette;
 
-    public float VignetteIntensity { get; private set; } = RestingVignette;
+    private Vignette? _vignette;
+    private Routine? _fading;
 
-    private Routine? _vignette;
+    protected override void OnCreate()
+    {
+        StartCameras();
+        _vignette = PostProcessVolume?.Vignette;
+    }
 
     /// <summary>The table's component in the current scene, if it has one; unlike <c>Instance</c>, never makes one.</summary>
     public static MainComponent? Current => _instance.OrNull() ?? Scenes.Find<MainComponent>();
@@ -88,18 +89,6 @@ public sealed partial class MainComponent : Singleton<MainComponent>
     public void Init(string? judgeId)
     {
         MaxBlindTurn?.Node.Active = judgeId == TeenpattiRules.ClassicJudgeId;
-    }
-
-    public void ShowInit() => View = "Init";
-
-    public void ShowWait() => View = "Wait";
-
-    /// <summary>Leans in towards the own cards while the player looks at them, and back.</summary>
-    public void ShowWatch(bool on)
-    {
-        View = on ? "Watch" : "Init";
-        CameraRoot?.ScaleTo(on ? WatchZoom : 1, CameraSeconds).Eased(Ease.InOutSine);
-        CameraRoot?.MoveAnchoredTo(on ? new Vector2(0, 40) : Vector2.Zero, CameraSeconds).Eased(Ease.InOutSine);
     }
 
     /// <summary>The pot counter: counts up to the amount, or writes it at once; an empty pot is hidden and starts the next count from 0.</summary>
@@ -165,32 +154,30 @@ public sealed partial class MainComponent : Singleton<MainComponent>
             DrawCardAlignManager = Templates.Instantiate(DrawCards.Key, DrawCardsRoot)?.Get<DrawCards>();
     }
 
+    /// <summary>Darkens the screen's edges, at <see cref="VignetteSpeed"/> a second, to the level of the look at the own cards.</summary>
     public void VignetteDark()
     {
-        _vignette?.Stop();
-        _vignette = Run(Fade(WatchVignette));
+        _fading?.Stop();
+        _fading = Run(Fade(WatchVignette));
     }
 
+    /// <summary>Brings the edges back to their resting level at the same speed.</summary>
     public void VignetteReset()
     {
-        _vignette?.Stop();
-        _vignette = Run(Fade(RestingVignette));
+        _fading?.Stop();
+        _fading = Run(Fade(RestingVignette));
     }
 
     private IEnumerator Fade(float to)
     {
-        while (MathF.Abs(VignetteIntensity - to) > 1e-4f)
+        if (_vignette is not { } vignette)
+            yield break;
+        while (MathF.Abs(vignette.Intensity - to) > 1e-4f)
         {
             var step = Time.Delta * VignetteSpeed;
-            VignetteIntensity = VignetteIntensity < to ? Math.Min(to, VignetteIntensity + step) : Math.Max(to, VignetteIntensity - step);
-            ApplyVignette();
+            vignette.Intensity = vignette.Intensity < to ? Math.Min(to, vignette.Intensity + step) : Math.Max(to, vignette.Intensity - step);
             yield return null;
         }
-        VignetteIntensity = to;
-        ApplyVignette();
+        vignette.Intensity = to;
     }
-
-    // The resting level draws nothing; the darkening shows as the intensity rises above it.
-    private void ApplyVignette() =>
-        Vignette?.Color = Vignette.Color with { A = Math.Clamp((VignetteIntensity - RestingVignette) / (WatchVignette - RestingVignette), 0, 1) * 0.8f };
 }

@@ -1,29 +1,35 @@
 using System.Collections;
 using Engine.Animation;
-using Game.Theme;
 
 namespace Game.Games.TeenPatti;
 
 public sealed partial class TeenpattiAnimationManager
 {
     private const int PotStacks = 8;
-    private const float ChipRise = 4;
 
-    /// <summary>The chips of an amount, stacked at <paramref name="from"/>'s place under <paramref name="parent"/>.</summary>
+    /// <summary>How the shared chip, 0.16 across, is scaled to lie on the felt, whose units are the interface's.</summary>
+    private const float ChipLift = 60;
+
+    public const float ChipScale = ChipSize / 0.16f;
+
+    /// <summary>How far one chip of a heap lies above the one beneath, towards the camera.</summary>
+    public const float ChipStep = 0.025f * ChipScale;
+
+    /// <summary>The chips of an amount, heaped at <paramref name="from"/>'s place under <paramref name="parent"/>.</summary>
     public List<Node> CreateChips(long betAmount, Node? from, Node parent)
     {
         var chips = new List<Node>();
         var at = from?.Position ?? parent.Position;
         foreach (var value in TeenpattiRules.ChipBreakdown(betAmount))
         {
-            var chip = Ui.Picture(ArtSprites.Chip(value)).Named("Chip" + value);
-            chip.RaycastTarget = false;
-            chip.Node.SizeDelta = new(ChipSize);
-            chip.Node.AnchorMin = chip.Node.AnchorMax = chip.Node.Pivot = new(0.5f);
-            parent.AddChild(chip.Node);
-            chip.Node.Position = at + new Vector3(0, ChipRise * chips.Count, 0);
-            chip.Node.LocalEuler = new(0, 0, Random.Shared.Next(180));
-            chips.Add(chip.Node);
+            var kind = Array.IndexOf(Room.ChipBreakdown.Values, (long)value) + 1;
+            if (Templates.Instantiate(Room.ChipBreakdown.KeyOf(kind), parent) is not { } chip)
+                continue;
+            chip.LocalScale = new(ChipScale);
+            chip.Position = at;
+            chip.LocalPosition += new Vector3(0, 0, -ChipStep * chips.Count);
+            chip.LocalEuler = new(0, 0, Random.Shared.Next(180));
+            chips.Add(chip);
         }
         return chips;
     }
@@ -39,11 +45,18 @@ public sealed partial class TeenpattiAnimationManager
         allChips.AddRange(chips);
         for (var k = 0; k < chips.Count; k++)
         {
-            var jitter = new Vector3(Random.Shared.Next(-6, 7), Random.Shared.Next(-6, 7) + ChipRise * k, 0);
+            // Lifted off the felt as they slide to the spot, the heap drops into a neat stack as the bet is placed.
+            var jitter = new Vector3(Random.Shared.Next(-4, 5), Random.Shared.Next(-4, 5), -ChipLift - ChipStep * k);
             chips[k].MoveLocalTo(jitter, 0.6f).Eased(Ease.InOutCirc);
         }
-        yield return Wait.Seconds(0.7f);
+        yield return Wait.Seconds(0.8f);
         Audio.Play("Bet");
+        for (var k = 0; k < chips.Count; k++)
+        {
+            if (chips[k].IsAlive)
+                chips[k].MoveLocalTo(Axis.Z, -ChipStep * chips[k].SiblingIndex, 0.3f).Delay(0.05f * k).Eased(Ease.InCirc);
+        }
+        yield return Wait.Seconds(0.05f * chips.Count + 0.3f);
         pile.Bet(betAmount, true);
         TeenpattiUIAnimationManager.Instance.ShowChipTag(spot, FormatUtil.Format(betAmount));
         yield return Wait.Seconds(0.8f);

@@ -43,7 +43,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
     }
 
     /// <summary>Turns cards face down and flies them back onto the deck; the caller's list is reversed, as the deck takes them in.</summary>
-    public IEnumerator PickCard(List<FlatCardView> cardViews, DrawCards? targetCards)
+    public IEnumerator PickCard(List<FeltCardView> cardViews, DrawCards? targetCards)
     {
         Audio.Play("DezhouDiscard");
         cardViews.Reverse();
@@ -67,7 +67,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
     {
         Audio.Play("DezhouDiscard");
         var piles = pileGroup?.GetTotalCards() ?? [];
-        var cards = new List<FlatCardView>();
+        var cards = new List<FeltCardView>();
         for (var slot = 0; slot < CardPile.HandSize; slot++)
         {
             foreach (var pile in piles)
@@ -220,13 +220,17 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         for (var i = 0; i < cards.Count; i++)
         {
             var left = i < half;
-            var height = (left ? i : i - half) * 0.35f;
-            cards[i].Node.MoveLocalTo(new(left ? -90 : 90, height, 0), ShuffleSeconds).Eased(Ease.OutSine);
+            var place = deck.PlaceOf(left ? i : i - half);
+            cards[i].Node.MoveLocalTo(place + new Vector3(left ? -90 : 90, 0, 0), ShuffleSeconds).Eased(Ease.OutSine);
             cards[i].Node.RotateLocalTo(new(0, 0, left ? 12 : -12), ShuffleSeconds);
         }
-        yield return Wait.Seconds(ShuffleSeconds + 0.2f);
+        yield return Wait.Seconds(ShuffleSeconds);
+        // The halves bow towards each other before they drop together.
+        for (var i = 0; i < cards.Count; i++)
+            cards[i].Riffle(left: i < half);
+        yield return Wait.Seconds(0.3f);
         Audio.Play("BlackjackXipai");
-        var order = new List<FlatCardView>();
+        var order = new List<FeltCardView>();
         for (var i = 0; i < half || half + i < cards.Count; i++)
         {
             if (i < half)
@@ -238,7 +242,8 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         {
             var card = order[j];
             card.Node.SiblingIndex = j;
-            card.Node.MoveLocalTo(new(0, j * 0.35f, 0), 0.25f).Delay(j / 4 * 0.05f).Eased(Ease.InQuad);
+            card.Riffle(null);
+            card.Node.MoveLocalTo(deck.PlaceOf(j), 0.25f).Delay(j / 4 * 0.05f).Eased(Ease.InQuad);
             card.Node.RotateLocalTo(Vector3.Zero, 0.25f).Delay(j / 4 * 0.05f);
         }
         yield return Wait.Seconds(order.Count / 4 * 0.05f + 0.6f);

@@ -7,8 +7,8 @@ namespace Game.Games.TeenPatti;
 public static class TeenpattiLayout
 {
     public const float OwnSeatScale = 1.15f;
-    public const float OwnCardScale = 0.62f;
-    public const float OtherCardScale = 0.4f;
+    public const float OwnCardScale = 0.46f;
+    public const float OtherCardScale = 0.32f;
 
     private static readonly Vector2[] Seats =
     [

@@ -120,7 +120,8 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
     {
         if (Rules is not { } rules || Room is null || MainComponent is not { } main)
             return;
-        Table?.SetBasicPoint(BasicPoint);
+        // The pill reads boot/chaal as the lobby's tile does: the boot, and the first seen bet at twice the boot.
+        Table?.SetBasicPoint(2L * BasicPoint);
         BasicPointView?.Node.Active = true;
         main.BasicScore?.Text = "Stake: ".Translate() + FormatUtil.Format(BasicPoint);
         main.MaxTotalBetAmount?.Text = IsGold
