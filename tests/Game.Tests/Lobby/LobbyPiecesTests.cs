@@ -99,7 +99,7 @@ public sealed class LobbyPiecesTests : LobbyTest
     [Fact]
     public void AMatchsDetailsListThePlayersBestFirstWithTheChipsTheyBroughtAndTheirResult()
     {
-        var detail = UIUtil.CreateDialog<RecordDetailPanel>(RecordDetailPanel.Key)!;
+        var detail = UIUtil.CreateDialog<RecordDetailPanel>(RecordPanel.DetailKey)!;
         detail.Show(
         [
             new() { UserId = "u2", UserName = "Tom", Rounds = 12, Score = -1_500, FinalScore = 3_500 },
