@@ -130,6 +130,27 @@ public sealed class SkinTests : PropsTest
         Assert.Single(frame.Node.Children);
     }
 
+    [Fact]
+    public void BeforeSignInTheSignInScreensBackdropShowsTheDefaultAndAsksForNoOnesProps()
+    {
+        var user = GlobalVariable.User;
+        GlobalVariable.User = null;
+        try
+        {
+            var backdrop = Node.Create("Backdrop");
+            backdrop.Add(new Image());
+            var skin = backdrop.Add(new BackdropSkin());
+            Tick();
+            Assert.Equal("4011", skin.ShownId);
+            // Reading the list would make the props' keeper for no one, and it would keep that empty list after the sign-in.
+            Assert.Null(Engine.Scenes.Find<UserPropDataComponent>());
+        }
+        finally
+        {
+            GlobalVariable.User = user;
+        }
+    }
+
     /// <summary>A flat card, a perspective card's back and a felt, each dressed as the tables dress them.</summary>
     private static (Image Flat, CardMesh Mesh, Image Felt) Table()
     {

@@ -54,10 +54,12 @@ public class BasePropSkinComponent : Component
     }
 
     /// <summary>The signed-in player's prop in use of a kind, else the kind's default.</summary>
+    /// <remarks>Before sign-in the player's list is not read: reading it starts a load that would belong to no one.</remarks>
     protected static PropEntity? UsingProp(PropType propType)
     {
         var kind = propType.ToString();
-        return GlobalVariable.UserProps.FirstOrDefault(entry => entry.IsUse && entry.Prop?.Type == kind)?.Prop ?? PropSkins.Default(kind);
+        var inUse = GlobalVariable.User is null ? null : GlobalVariable.UserProps.FirstOrDefault(entry => entry.IsUse && entry.Prop?.Type == kind)?.Prop;
+        return inUse ?? PropSkins.Default(kind);
     }
 
     /// <summary>In a home-game room, the host's prop of this kind; null elsewhere.</summary>
