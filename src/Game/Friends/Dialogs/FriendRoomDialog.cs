@@ -1,4 +1,3 @@
-using Engine.Graphics;
 using Engine.Widgets;
 using Game.Lobby;
 
