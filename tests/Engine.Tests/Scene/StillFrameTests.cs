@@ -53,6 +53,30 @@ public sealed class StillFrameTests : WidgetTest
         Assert.NotEqual(0, samples.Max());
     }
 
+    [Fact]
+    public void ALabelGivenANewTextLaysItOutAgainForLessThanTheTextItselfCosts()
+    {
+        var label = new Label { Text = "05:00" };
+        Show(Box(200, 60, label));
+        string[] texts = [.. Enumerable.Range(0, 20).Select(i => $"04:{59 - i:00}"), "筹码 04:38"];
+        foreach (var text in texts)
+        {
+            label.Text = text;
+            label.Measure(float.PositiveInfinity);
+        }
+
+        var widths = new float[texts.Length];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < texts.Length; i++)
+        {
+            label.Text = texts[texts.Length - 1 - i];
+            widths[i] = label.Measure(float.PositiveInfinity).X;
+        }
+        // A count-down's new string is some 32 bytes; shaping and placing it used to cost over ten times that.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, texts.Length * 32);
+        Assert.All(widths, width => Assert.InRange(width, 40, 200));
+    }
+
     private void Frame(Painter painter, short[] samples)
     {
         Tick();
