@@ -17,7 +17,7 @@ public partial class Label
     {
         var key = Key(width, height);
         if (_drawn is null || key != _drawnKey)
-            (_drawn, _drawnKey) = (TextLayout.Build(this, width, height), key);
+            (_drawn, _drawnKey) = (TextLayout.Build(this, width, height, _drawn), key);
         return _drawn;
     }
 
@@ -25,7 +25,7 @@ public partial class Label
     {
         var key = Key(width, float.PositiveInfinity);
         if (_measured is null || key != _measuredKey)
-            (_measured, _measuredKey) = (TextLayout.Build(this, width, float.PositiveInfinity), key);
+            (_measured, _measuredKey) = (TextLayout.Build(this, width, float.PositiveInfinity, _measured), key);
         return _measured.Size;
     }
 

@@ -7,11 +7,23 @@ namespace Engine.Text;
 /// <summary>A typeface the text system has met, with what shaping and measuring it need.</summary>
 internal sealed class Face
 {
+    /// <summary>The shaping font works in units of a 512th of the size.</summary>
+    public const float ShapingUnits = 512;
+
+    private readonly HarfBuzzSharp.Font _shaping;
+
     public Face(int index, SKTypeface typeface)
     {
         Index = index;
         Typeface = typeface;
         Shaper = new SKShaper(typeface);
+        using (var blob = typeface.OpenStream(out var faceIndex).ToHarfBuzzBlob())
+        using (var face = new HarfBuzzSharp.Face(blob, faceIndex) { Index = faceIndex, UnitsPerEm = typeface.UnitsPerEm })
+        {
+            _shaping = new HarfBuzzSharp.Font(face);
+            _shaping.SetScale((int)ShapingUnits, (int)ShapingUnits);
+            _shaping.SetFunctionsOpenType();
+        }
         Probe = new SKFont(typeface, 100);
         var metrics = Probe.Metrics;
         (Ascent, Descent) = (-metrics.Ascent / 100, metrics.Descent / 100);
@@ -27,6 +39,9 @@ internal sealed class Face
     }
     public SKTypeface Typeface { get; }
     public SKShaper Shaper { get; }
+
+    /// <summary>Shapes what the buffer holds in place, in <see cref="ShapingUnits"/> per unit of size, without allocating.</summary>
+    public void Shape(HarfBuzzSharp.Buffer buffer) => _shaping.Shape(buffer);
 
     /// <summary>A font of size 100, for questions about coverage and metrics.</summary>
     public SKFont Probe { get; }

@@ -41,13 +41,20 @@ internal static class RichText
         ["teal"] = Color.FromBytes(0, 128, 128),
     };
 
+    [ThreadStatic]
+    private static List<StyledRun>? _runs;
+
+    /// <summary>The plain text and its runs. The list is this thread's own, and good until its next call.</summary>
     public static (string Text, List<StyledRun> Runs) Parse(string source, bool rich, TextStyle style)
     {
         source = Unescape(source);
-        var runs = new List<StyledRun>();
-        if (!rich)
+        var runs = _runs ??= [];
+        runs.Clear();
+        if (!rich || !source.Contains('<'))
         {
-            runs.Add(new(0, source.Length, style));
+            // Text without a tag is one run, as the loop below would find it.
+            if (!rich || source.Length > 0)
+                runs.Add(new(0, source.Length, style));
             return (source, runs);
         }
 

@@ -1,4 +1,3 @@
-using System.Text;
 using Engine.Graphics;
 
 namespace Engine.Text;
@@ -41,12 +40,19 @@ internal sealed class TextLayout
     /// <summary>The size the label's own text came out at, after any shrinking.</summary>
     public float FontSize { get; private set; }
 
-    public static TextLayout Build(Label label, float width, float height)
+    // Scratch for shaping, kept per thread so that laying a text out again reuses it.
+    [ThreadStatic]
+    private static List<Shaped>? _scratch;
+    [ThreadStatic]
+    private static HarfBuzzSharp.Buffer? _buffer;
+
+    /// <summary>Lays the label's text out, into <paramref name="reuse"/> when given, so that a label whose text changes keeps its lists.</summary>
+    public static TextLayout Build(Label label, float width, float height, TextLayout? reuse = null)
     {
         var style = new TextStyle(null, SafeSize(label.FontSize), label.Weight, null);
         var (text, runs) = RichText.Parse(label.Text ?? "", label.RichText, style);
         var wrap = label.Overflow is TextOverflow.Wrap or TextOverflow.Shrink && float.IsFinite(width) && width > 0;
-        var layout = new TextLayout();
+        var layout = reuse ?? new TextLayout();
         layout.Run(text, runs, 1, label, wrap, width);
         if (label.Overflow == TextOverflow.Shrink && float.IsFinite(height) && height > 0)
         {
@@ -216,8 +222,8 @@ internal sealed class TextLayout
 
     private static List<Shaped> Shape(string text, List<StyledRun> runs, float scale)
     {
-        var shaped = new List<Shaped>(text.Length);
-        var piece = new StringBuilder();
+        var shaped = _scratch ??= new List<Shaped>(64);
+        shaped.Clear();
         foreach (var run in runs)
         {
             var style = run.Style;
@@ -263,40 +269,44 @@ internal sealed class TextLayout
                 }
 
                 // Gather the characters that the same face draws, and shape them together.
-                piece.Clear();
                 var pieceStart = i;
                 while (i < end)
                 {
                     var next = CodeAt(text, i, out var step);
                     if (next is '\n' or '\r' || (i > pieceStart && Fonts.For(next, style.Weight) != face) || Pictograms.ContainsKey(next))
                         break;
-                    piece.Append(text, i, step);
                     i += step;
                 }
-                if (piece.Length == 0)
+                if (i == pieceStart)
                 {
                     i += length;
                     continue;
                 }
-                AddShaped(shaped, piece.ToString(), Fonts.Get(face), size, style);
+                AddShaped(shaped, text.AsSpan(pieceStart, i - pieceStart), Fonts.Get(face), size, style);
             }
         }
         return shaped;
     }
 
-    private static void AddShaped(List<Shaped> shaped, string piece, Face face, float size, TextStyle style)
+    private static void AddShaped(List<Shaped> shaped, ReadOnlySpan<char> piece, Face face, float size, TextStyle style)
     {
-        using var font = new SkiaSharp.SKFont(face.Typeface, size) { Subpixel = true, Hinting = SkiaSharp.SKFontHinting.None };
         // Fed as UTF-16, so that clusters count characters of the piece.
-        using var buffer = new HarfBuzzSharp.Buffer();
+        var buffer = _buffer ??= new HarfBuzzSharp.Buffer();
+        buffer.ClearContents();
         buffer.AddUtf16(piece);
         buffer.GuessSegmentProperties();
-        var result = face.Shaper.Shape(buffer, font);
-        var count = result.Codepoints.Length;
-        for (var g = 0; g < count; g++)
+        face.Shape(buffer);
+        var infos = buffer.GetGlyphInfoSpan();
+        var positions = buffer.GetGlyphPositionSpan();
+        var unit = size / Face.ShapingUnits;
+        // Each glyph runs from its own drawn place to the next one's, the last to where the pen ends.
+        var pen = Vector2.Zero;
+        for (var g = 0; g < infos.Length; g++)
         {
-            var cluster = (int)result.Clusters[g];
-            var next = g + 1 < count ? result.Points[g + 1].X : result.Width;
+            var at = new Vector2(pen.X + positions[g].XOffset * unit, pen.Y - positions[g].YOffset * unit);
+            pen += new Vector2(positions[g].XAdvance * unit, positions[g].YAdvance * unit);
+            var next = g + 1 < infos.Length ? pen.X + positions[g + 1].XOffset * unit : pen.X;
+            var cluster = (int)infos[g].Cluster;
             var character = cluster < piece.Length ? piece[cluster] : ' ';
             var following = cluster + 1 < piece.Length ? piece[cluster + 1] : ' ';
             var space = char.IsWhiteSpace(character);
@@ -304,10 +314,10 @@ internal sealed class TextLayout
             shaped.Add(new Shaped(new PlacedGlyph
             {
                 Face = face.Index,
-                Glyph = (ushort)result.Codepoints[g],
+                Glyph = (ushort)infos[g].Codepoint,
                 Size = size,
-                Offset = new Vector2(0, result.Points[g].Y),
-                Advance = next - result.Points[g].X,
+                Offset = new Vector2(0, at.Y),
+                Advance = next - at.X,
                 Color = style.Color,
                 Link = style.Link,
             }, space, breakAfter, false));

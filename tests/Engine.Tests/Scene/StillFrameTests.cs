@@ -1,0 +1,106 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Sound;
+using Engine.Tests.Widgets;
+using Engine.Widgets;
+
+namespace Engine.Tests.Scene;
+
+/// <summary>
+/// A screen at rest costs the collector nothing: its components run their hooks, a routine waits, a repeating call and a looping
+/// tween go on, music streams, and the frame is laid out and painted, all without allocating.
+/// </summary>
+public sealed class StillFrameTests : WidgetTest
+{
+    private static readonly SoundClip Tune = new(1f, () => [.. Enumerable.Range(0, Mixer.SampleRate).Select(i => MathF.Sin(i * 0.05f) * 0.2f)]);
+
+    [Fact]
+    public void AFrameOfAStillScreenAllocatesNothing()
+    {
+        var counter = new Counter();
+        var pulse = Box(100, 100, new Image());
+        Show(Box(1920, 1080, new Canvas()).With(
+            Box(0, 0, new RowLayout { Spacing = 10 }).With(
+                Box(200, 60, new Label { Text = "<b>Lobby</b> 1,250 <color=gold>筹码</color>", Outline = true }),
+                Box(200, 60, new Label { Text = "A longer line that does not fit in its box", Overflow = TextOverflow.Ellipsis }),
+                pulse),
+            Box(400, 200, new RectMask()).With(Box(300, 80, new Image { Color = new Color(0, 1, 0, 0.5f) })),
+            Box(10, 10, counter)));
+        counter.Run(counter.Waiting());
+        counter.Every(0, counter.Count);
+        pulse.MoveAnchoredTo(new Vector2(50, 0), 1).Loop(yoyo: true);
+
+        var mixer = Stage.Service<Mixer>();
+        mixer.Add(new SoundItem("Tune", Tune, Loop: true));
+        mixer.PlayMusic("Tune");
+        var samples = new short[Mixer.SampleRate / 30 * Mixer.Channels];
+
+        var painter = Painter.Of(Stage);
+        for (var i = 0; i < 5; i++)
+            Frame(painter, samples);
+        painter.Finish();
+        Frame(painter, samples);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+            Frame(painter, samples);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // It was not still for want of running: every frame's work was done.
+        Assert.True(counter.Updates > 60 && counter.Calls > 60 && counter.Waits > 60, $"{counter.Updates} {counter.Calls} {counter.Waits}");
+        Assert.NotEqual(0, samples.Max());
+    }
+
+    [Fact]
+    public void ALabelGivenANewTextLaysItOutAgainForLessThanTheTextItselfCosts()
+    {
+        var label = new Label { Text = "05:00" };
+        Show(Box(200, 60, label));
+        string[] texts = [.. Enumerable.Range(0, 20).Select(i => $"04:{59 - i:00}"), "筹码 04:38"];
+        foreach (var text in texts)
+        {
+            label.Text = text;
+            label.Measure(float.PositiveInfinity);
+        }
+
+        var widths = new float[texts.Length];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < texts.Length; i++)
+        {
+            label.Text = texts[texts.Length - 1 - i];
+            widths[i] = label.Measure(float.PositiveInfinity).X;
+        }
+        // A count-down's new string is some 32 bytes; shaping and placing it used to cost over ten times that.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, texts.Length * 32);
+        Assert.All(widths, width => Assert.InRange(width, 40, 200));
+    }
+
+    private void Frame(Painter painter, short[] samples)
+    {
+        Tick();
+        Stage.Service<Mixer>().Read(samples);
+        painter.Paint(Stage, Screen.Reference);
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Updates { get; private set; }
+        public int Calls { get; private set; }
+        public int Waits { get; private set; }
+
+        public void Count() => Calls++;
+
+        public IEnumerator Waiting()
+        {
+            while (true)
+            {
+                Waits++;
+                yield return null;
+            }
+        }
+
+        protected override void OnUpdate() => Updates++;
+    }
+}
