@@ -147,4 +147,49 @@ public sealed class BankTests : ShopTest
         Tick();
         Assert.False(scene.IsAlive);
     }
+
+    [Fact]
+    public void OnTheFirstOpenTheBankShowsZeroUntilTheFirstThrownChipReachesTheCounterThenCountsUp()
+    {
+        GlobalVariable.User.UpdateWallet("Sub1Bank", 5000);
+        var dialog = BankDialog.CreateAndShow()!;
+        Tick(3);
+        Assert.Equal("0", dialog.SavedText!.Text);
+        Assert.False(dialog.BreakBtn!.Node.Active);
+        var bomb = dialog.LeftContent!.Find(BankDialog.ChipBombParticleName)!.Get<ChipParticles>()!;
+        Assert.True(dialog.LeftContent.Find(BankDialog.FreeChipsParticleName)!.Get<ChipParticles>()!.IsPlaying);
+        Assert.False(bomb.IsPlaying);
+
+        Pass(0.6f);
+        Assert.True(bomb.IsPlaying);
+        Assert.Equal("0", dialog.SavedText.Text);
+        Assert.False(dialog.Loaded);
+
+        Pass(3);
+        Assert.True(dialog.Loaded);
+        Assert.Equal("5,000", dialog.SavedText.Text);
+        Assert.Equal(5000, BankManager.Instance.LastAmount);
+        Assert.False(bomb.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryAttractedChipArrivesOnceAndFreeChipsFallAndEnd(bool attracted)
+    {
+        var root = new Node("Root");
+        Scenes.Root.AddChild(root);
+        var target = new Node("Target") { LocalPosition = new(600, -300, 0) };
+        root.AddChild(target);
+        var particles = new Node("Particles").Add(new ChipParticles { Count = 12, EmitSeconds = 0.2f, Attractor = attracted ? target : null });
+        root.AddChild(particles.Node);
+        var arrivals = 0;
+        particles.ReplaceArrived(() => arrivals++);
+
+        particles.Play();
+        Pass(5);
+        Assert.False(particles.IsPlaying);
+        Assert.Equal(attracted ? 12 : 0, arrivals);
+        Assert.DoesNotContain(particles.Node.Children, static chip => chip.Active);
+    }
 }
