@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Engine;
 using Engine.Graphics;
 using Engine.Widgets;
@@ -8,6 +9,7 @@ using Game.Net.Constants;
 using Game.Net.Transmission;
 using Game.Room;
 using Journeys.Harness;
+using PracticeServer.Friends;
 using PracticeServer.Testing;
 
 namespace Journeys;
@@ -139,6 +141,39 @@ public sealed class RoomEntryJourneys
         client.WaitFor("Details");
         client.Click("Details");
         client.WaitFor("Guest");
+    }
+
+    [Fact]
+    public void AFriendsPrivateRoomListsItsTermsAndFollowingTheFriendEntersIt()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        using var host = new ProtocolClient(journey.Server, "Host");
+        var para = RoomPresets.For(CreateRoomPanel.HoldemRuleId)[1].Param;
+        var rules = JsonNode.Parse(Convert.FromBase64String(para.Rules!))!.AsObject();
+        rules["canFollow"] = true;
+        para.Rules = RoomPresets.EncodeRules(rules);
+        var created = host.Request(RoomCmdType.CREATE_ROOM, para).As<CreateRoomRsp>();
+        var code = created.Room?.RoomCode ?? created.RoomCode;
+        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        journey.Server.Do(server =>
+        {
+            var friends = server.Area<FriendArea>();
+            friends.Book(server.Accounts.Find(id)!).Friends.Add(new FriendLink { Id = host.UserId });
+            friends.Book(server.Accounts.Find(host.UserId)!).Friends.Add(new FriendLink { Id = id });
+        });
+
+        client.Click("Friends");
+        client.WaitFor("Host");
+        client.Click("Follow");
+        client.WaitFor("BLINDS");
+        Assert.False(client.Shows("40,000"));
+        client.Click("Details");
+        client.WaitFor("40,000");
+        Assert.True(client.Shows("100/200"));
+        client.Click("Follow");
+        client.WaitForScene("Game");
+        Assert.Equal(code, client.Inside(static () => RoomManager.ComebackRoom?.RoomCode));
     }
 
     [Fact]
