@@ -38,16 +38,22 @@ public sealed class BankTests : ShopTest
         Assert.Equal(stays, item.IsAlive);
     }
 
-    [Fact]
-    public void AtATableTheDepositNoticeStaysInTheTopBarsBandClearOfItsButtonsAndTheSeatsAndTakesItsOwnClick()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AtATableTheDepositNoticeStaysInTheTopBarsBandClearOfItsButtonsAndTheSeatsAndTakesItsOwnClick(bool privateRoom)
     {
         GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
         var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
+        table.RoomInfoRoot!.Active = privateRoom;
+        table.RoomCodeText!.Text = "963040";
+        table.RoomLeftDurationTimer!.Text = "00:30:00";
+        Tick();
         BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
         Pass(1.2f);
 
         var item = BankNotifyDialog.Instance!.LastItem!;
-        var bar = new[] { table.BackBtn!.Node, table.BasicPointView!.Node.Parent!, table.TopBarButtons! };
+        var bar = new[] { table.BackBtn!.Node, table.BasicPointView!.Node.Parent!, table.RoomInfoRoot, table.TopBarButtons! };
         // The seats start under the top bar: the notice keeps above the bar's lowest edge and off every piece of the bar.
         Assert.True(item.WorldRect.Min.Y >= bar.Min(node => node.WorldRect.Min.Y) - 0.5f, $"{item.WorldRect} reaches below the top bar");
         foreach (var node in bar)
