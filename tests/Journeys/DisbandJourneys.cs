@@ -93,7 +93,7 @@ public sealed class DisbandJourneys
 
     private static int RefusedRows() => Sheet()?.PlayerListRoot?.Children.Count(row => row.Active && row.Find("Status/Refuse")?.Active == true) ?? 0;
 
-    private static void Until(Client client, Func<bool> shown, float seconds = 30)
+    internal static void Until(Client client, Func<bool> shown, float seconds = 30)
     {
         for (var waited = 0f; !client.Inside(shown); waited += 0.1f)
         {

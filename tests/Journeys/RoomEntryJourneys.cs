@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Engine;
 using Engine.Graphics;
 using Engine.Widgets;
@@ -8,6 +9,8 @@ using Game.Net.Constants;
 using Game.Net.Transmission;
 using Game.Room;
 using Journeys.Harness;
+using PracticeServer.Friends;
+using PracticeServer.Lobby;
 using PracticeServer.Testing;
 
 namespace Journeys;
@@ -142,6 +145,66 @@ public sealed class RoomEntryJourneys
     }
 
     [Fact]
+    public void AFriendsPrivateRoomListsItsTermsAndFollowingTheFriendEntersIt()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        using var host = new ProtocolClient(journey.Server, "Host");
+        var para = RoomPresets.For(CreateRoomPanel.HoldemRuleId)[1].Param;
+        var rules = JsonNode.Parse(Convert.FromBase64String(para.Rules!))!.AsObject();
+        rules["canFollow"] = true;
+        para.Rules = RoomPresets.EncodeRules(rules);
+        var created = host.Request(RoomCmdType.CREATE_ROOM, para).As<CreateRoomRsp>();
+        var code = created.Room?.RoomCode ?? created.RoomCode;
+        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        journey.Server.Do(server =>
+        {
+            var friends = server.Area<FriendArea>();
+            friends.Book(server.Accounts.Find(id)!).Friends.Add(new FriendLink { Id = host.UserId });
+            friends.Book(server.Accounts.Find(host.UserId)!).Friends.Add(new FriendLink { Id = id });
+        });
+
+        client.Click("Friends");
+        client.WaitFor("Host");
+        client.Click("Follow");
+        client.WaitFor("BLINDS");
+        Assert.False(client.Shows("40,000"));
+        client.Click("Details");
+        client.WaitFor("40,000");
+        Assert.True(client.Shows("100/200"));
+        client.Click("Follow");
+        client.WaitForScene("Game");
+        Assert.Equal(code, client.Inside(static () => RoomManager.ComebackRoom?.RoomCode));
+    }
+
+    [Fact]
+    public void ClaimingTheRewardForAReturnedFriendClearsTheRecallBadge()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        using var friend = new ProtocolClient(journey.Server, "Returner");
+        journey.Server.Do(server => server.Area<BackInviteArea>().BindTo(server.Accounts.Find(friend.UserId)!, id));
+        client = client.Restart();
+        client.WaitForScene("Lobby");
+        client.CloseAutomaticDialogs();
+        Assert.True(client.Inside(static () => RedDotSystem.Instance.HasRedDot(RedDotType.InviteBack)));
+
+        client.Click("Recall");
+        client.WaitFor("50,000 chips");
+        var chips = client.Inside(static () => GlobalVariable.User!.GetWallet(WalletType.Sub1)!.Amount);
+        Assert.True(client.Inside(static () => ClickWhereShown(Dialog.Stack.OfType<BackInvitePanel>().Last().Node.Subtree().First(static node => node.Name == "Reward1").Find("Image"))));
+        client.WaitFor("Tap to continue");
+        Assert.Equal(chips + 50_000, client.Inside(static () => GlobalVariable.User!.GetWallet(WalletType.Sub1)!.Amount));
+        DisbandJourneys.Until(client, static () => !RedDotSystem.Instance.HasRedDot(RedDotType.InviteBack));
+
+        client = client.Restart();
+        client.WaitForScene("Lobby");
+        client.CloseAutomaticDialogs();
+        Assert.False(client.Inside(static () => RedDotSystem.Instance.HasRedDot(RedDotType.InviteBack)));
+    }
+
+    [Fact]
     public void AVoteForASkinRaisesItsCountAndItsGreetersByOneAndBothStayAfterReopening()
     {
         using var journey = new Journey();
@@ -186,13 +249,16 @@ public sealed class RoomEntryJourneys
         Form()?.Node.Subtree().FirstOrDefault(node => node.Name == row)?.Subtree().FirstOrDefault(node => node.Name == "Value")?.Get<Label>()?.Text;
 
     /// <summary>Clicks the right-hand arrow of a form row where the player would, if nothing covers it.</summary>
-    private static bool PressNext(string row)
+    private static bool PressNext(string row) =>
+        ClickWhereShown(Form()?.Node.Subtree().FirstOrDefault(node => node.Name == row)?.Subtree().FirstOrDefault(node => node.Name == "DropDown")?.Children[^1]);
+
+    /// <summary>Clicks the middle of a control without a caption, as the player would, if nothing covers it.</summary>
+    private static bool ClickWhereShown(Node? target)
     {
-        var arrows = Form()?.Node.Subtree().FirstOrDefault(node => node.Name == row)?.Subtree().FirstOrDefault(node => node.Name == "DropDown");
-        if (arrows?.Children[^1] is not { } next)
+        if (target is null)
             return false;
-        var pixel = HitTest.ToPixel(next, next.Rect.Center);
-        if (HitTest.Top(pixel) is not { } hit || !hit.IsWithin(next))
+        var pixel = HitTest.ToPixel(target, target.Rect.Center);
+        if (HitTest.Top(pixel) is not { } hit || !hit.IsWithin(target))
             return false;
         Stage.Current.Service<InputFeed>().Click(pixel);
         return true;

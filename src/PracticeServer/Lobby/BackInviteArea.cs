@@ -3,6 +3,8 @@ namespace PracticeServer.Lobby;
 /// <summary>Bringing friends back: a ladder of rewards for friends who return, and a returning player's binding to the inviter.</summary>
 public sealed class BackInviteArea : Area
 {
+    private const long Welcome = 100_000;
+
     private static readonly (int Goal, long Chips)[] Ladder = [(1, 50_000), (3, 200_000), (5, 1_000_000)];
 
     protected override void Register()
@@ -54,15 +56,8 @@ public sealed class BackInviteArea : Area
 
     private InviteReward Bind(RestCall call)
     {
-        var (account, inviterId) = (call.Account, call.Text("inviteId"));
-        var binding = account.Data<Binding>();
-        if (binding.InviterId is not null)
-            throw new Refusal("Already bound");
-        if (inviterId == account.Id || Server.Accounts.Find(inviterId) is null)
-            throw new Refusal(RestCode.NotFound, "No such player");
-
-        const long Welcome = 100_000;
-        binding.InviterId = inviterId;
+        var account = call.Account;
+        BindTo(account, call.Text("inviteId"));
         account.Credit(WalletType.Sub1, Welcome);
         call.Extra = account.Wallets;
         return new InviteReward
@@ -72,6 +67,17 @@ public sealed class BackInviteArea : Area
             GoodsDetail = JsonUtil.ToJson(new Dictionary<string, long> { ["Sub1"] = Welcome }),
             Status = 2,
         };
+    }
+
+    /// <summary>Counts the returning player as brought back by the inviter, once; tests arrange a returned friend with it.</summary>
+    public void BindTo(Account account, string inviterId)
+    {
+        var binding = account.Data<Binding>();
+        if (binding.InviterId is not null)
+            throw new Refusal("Already bound");
+        if (inviterId == account.Id || Server.Accounts.Find(inviterId) is null)
+            throw new Refusal(RestCode.NotFound, "No such player");
+        binding.InviterId = inviterId;
     }
 
     private sealed class Binding

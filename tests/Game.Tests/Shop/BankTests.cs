@@ -38,16 +38,22 @@ public sealed class BankTests : ShopTest
         Assert.Equal(stays, item.IsAlive);
     }
 
-    [Fact]
-    public void AtATableTheDepositNoticeStaysInTheTopBarsBandClearOfItsButtonsAndTheSeatsAndTakesItsOwnClick()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AtATableTheDepositNoticeStaysInTheTopBarsBandClearOfItsButtonsAndTheSeatsAndTakesItsOwnClick(bool privateRoom)
     {
         GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
         var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
+        table.RoomInfoRoot!.Active = privateRoom;
+        table.RoomCodeText!.Text = "963040";
+        table.RoomLeftDurationTimer!.Text = "00:30:00";
+        Tick();
         BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
         Pass(1.2f);
 
         var item = BankNotifyDialog.Instance!.LastItem!;
-        var bar = new[] { table.BackBtn!.Node, table.BasicPointView!.Node.Parent!, table.TopBarButtons! };
+        var bar = new[] { table.BackBtn!.Node, table.BasicPointView!.Node.Parent!, table.RoomInfoRoot, table.TopBarButtons! };
         // The seats start under the top bar: the notice keeps above the bar's lowest edge and off every piece of the bar.
         Assert.True(item.WorldRect.Min.Y >= bar.Min(node => node.WorldRect.Min.Y) - 0.5f, $"{item.WorldRect} reaches below the top bar");
         foreach (var node in bar)
@@ -146,5 +152,50 @@ public sealed class BankTests : ShopTest
         dialog.Close();
         Tick();
         Assert.False(scene.IsAlive);
+    }
+
+    [Fact]
+    public void OnTheFirstOpenTheBankShowsZeroUntilTheFirstThrownChipReachesTheCounterThenCountsUp()
+    {
+        GlobalVariable.User.UpdateWallet("Sub1Bank", 5000);
+        var dialog = BankDialog.CreateAndShow()!;
+        Tick(3);
+        Assert.Equal("0", dialog.SavedText!.Text);
+        Assert.False(dialog.BreakBtn!.Node.Active);
+        var bomb = dialog.LeftContent!.Find(BankDialog.ChipBombParticleName)!.Get<ChipParticles>()!;
+        Assert.True(dialog.LeftContent.Find(BankDialog.FreeChipsParticleName)!.Get<ChipParticles>()!.IsPlaying);
+        Assert.False(bomb.IsPlaying);
+
+        Pass(0.6f);
+        Assert.True(bomb.IsPlaying);
+        Assert.Equal("0", dialog.SavedText.Text);
+        Assert.False(dialog.Loaded);
+
+        Pass(3);
+        Assert.True(dialog.Loaded);
+        Assert.Equal("5,000", dialog.SavedText.Text);
+        Assert.Equal(5000, BankManager.Instance.LastAmount);
+        Assert.False(bomb.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryAttractedChipArrivesOnceAndFreeChipsFallAndEnd(bool attracted)
+    {
+        var root = new Node("Root");
+        Scenes.Root.AddChild(root);
+        var target = new Node("Target") { LocalPosition = new(600, -300, 0) };
+        root.AddChild(target);
+        var particles = new Node("Particles").Add(new ChipParticles { Count = 12, EmitSeconds = 0.2f, Attractor = attracted ? target : null });
+        root.AddChild(particles.Node);
+        var arrivals = 0;
+        particles.ReplaceArrived(() => arrivals++);
+
+        particles.Play();
+        Pass(5);
+        Assert.False(particles.IsPlaying);
+        Assert.Equal(attracted ? 12 : 0, arrivals);
+        Assert.DoesNotContain(particles.Node.Children, static chip => chip.Active);
     }
 }

@@ -22,7 +22,7 @@ public static class FriendDialogs
         var game = Ui.Row(Space.M, dialog.GameIconImage.Node, dialog.GameTitleText.Node).Justified(Justify.Center).Named("Game");
         var stakes = Ui.Column(Space.S, Stakes(dialog.DezhouRoomInfoComp, "BLINDS", "BUY-IN"), Stakes(dialog.BlackjackRoomInfoComp, "BET", "MIN"),
             Stakes(dialog.TeenpattiRoomInfoComp, "BOOT", "MIN"));
-        var column = Ui.Column(Space.M, head.Node, name.Node, game, stakes).Named("Body");
+        var column = Ui.Column(Space.M, head.Node, name.Node, game, stakes, RoomInfoDialog.RoomTerms(dialog)).Named("Body");
         column.Get<ColumnLayout>()!.Align = Align.Center;
         return column;
     }

@@ -6,8 +6,11 @@ namespace Game.Shop;
 
 public sealed partial class BankDialog
 {
-    private const int ChipCount = 12;
-    private const float ChipFlight = 0.8f;
+    public const string FreeChipsParticleName = "FreeChipsParticle";
+    public const string ChipBombParticleName = "ChipBombParticle";
+
+    private const string ChipBombSound = "Chipfly";
+    private const float ShowerPause = 0.5f;
     private const float SlideSeconds = 1.5f;
 
     /// <summary>When the pig bursts in the break timeline, and the chips fly out.</summary>
@@ -24,7 +27,7 @@ public sealed partial class BankDialog
         Set3dSceneFull(false, true);
         PlayTimeline(BankScene.BreakClip);
         yield return Wait.Seconds(BurstSeconds);
-        FlyChips(null, outward: true);
+        PlayParticles(FreeChipsParticleName);
         yield return Wait.Seconds(BreakSeconds - BurstSeconds);
 
         if (CollectContent is { } collect)
@@ -82,40 +85,47 @@ public sealed partial class BankDialog
         if (ProgressBar is not null && level is not null)
             yield return Run(ProgressBar.SetMinMax(level.OutMin, level.Max));
         yield return Wait.Seconds(1);
-        FlyChips(() => Refresh(false));
+        yield return Run(ShowerChips(() => Refresh(false)));
         yield return Wait.Seconds(3);
         CloseBtn?.Node.Active = true;
         HelpBtn?.Node.Active = true;
     }
 
-    /// <summary>Chips fly from the pig to the saved amount, or burst outwards; <paramref name="arrived"/> runs once, on the first arrival.</summary>
-    private void FlyChips(Action? arrived, bool outward = false)
+    /// <summary>
+    /// The free chips spring from the pig, and half a second later a burst of chips flies into the saved amount; <paramref name="arrived"/>
+    /// runs once, when the first of them gets there.
+    /// </summary>
+    private IEnumerator ShowerChips(Action arrived)
     {
-        if (ChipsRoot is not { } root || _3dSceneImage is null || SavedText is null)
+        PlayParticles(FreeChipsParticleName);
+        yield return Wait.Seconds(ShowerPause);
+        if (PlayParticles(ChipBombParticleName) is not { } bomb)
         {
-            arrived?.Invoke();
-            return;
+            arrived();
+            yield break;
         }
-        var from = root.ToLocal(_3dSceneImage.Node.Position);
-        var to = root.ToLocal(SavedText.Node.Position);
+        Audio.Play(ChipBombSound);
         var first = true;
-        var random = Stage.Current.Random;
-        for (var i = 0; i < ChipCount; i++)
+        bomb.ReplaceArrived(() =>
         {
-            var chip = new Node("Chip") { SizeDelta = new(56) };
-            chip.Add(new Image { Sprite = ShopArt.Currency(nameof(WalletType.Sub1)), RaycastTarget = false });
-            root.AddChild(chip);
-            var spread = new Vector3((float)(random.NextDouble() - 0.5) * 260, (float)(random.NextDouble() - 0.5) * 200, 0);
-            chip.LocalPosition = from + spread * 0.3f;
-            var target = outward ? from + spread * 2.2f : to;
-            chip.MoveLocalTo(target, ChipFlight).Delay(i * 0.06f).Eased(outward ? Ease.OutCubic : Ease.InCubic).OnComplete(() =>
-            {
-                chip.Destroy();
-                if (!first)
-                    return;
-                first = false;
-                arrived?.Invoke();
-            });
+            if (!first)
+                return;
+            first = false;
+            arrived();
+        });
+    }
+
+    /// <summary>Throws one of the dialog's particle sets from the pig.</summary>
+    private ChipParticles? PlayParticles(string name)
+    {
+        if (LeftContent?.Find(name)?.Get<ChipParticles>() is not { } particles)
+            return null;
+        if (_3dSceneImage is { } pig)
+        {
+            var origin = particles.Node.ToLocal(pig.Node.Position);
+            particles.Origin = new(origin.X, origin.Y);
         }
+        particles.Play();
+        return particles;
     }
 }

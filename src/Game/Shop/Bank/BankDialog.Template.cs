@@ -29,8 +29,7 @@ public sealed partial class BankDialog
         dialog.LeftContent = Left(dialog);
         dialog.CollectContent = Collect(dialog);
         var stage = Pig(dialog);
-        dialog.ChipsRoot = new Node("Chips").FillParent();
-        dialog.ContentRoot.With(stage, dialog.LeftContent, dialog.CollectContent, dialog.ChipsRoot);
+        dialog.ContentRoot.With(stage, dialog.LeftContent, dialog.CollectContent);
 
         dialog.CloseBtn = Ui.IconButton(Icon.Close, null).Named("Close");
         dialog.CloseBtn.Node.AnchorMin = dialog.CloseBtn.Node.AnchorMax = dialog.CloseBtn.Node.Pivot = Vector2.One;
@@ -59,7 +58,46 @@ public sealed partial class BankDialog
             bar, dialog.FullTipObj, Ui.Gap(0, Space.L), dialog.BreakBtn.Node).Named("LeftContent").Padded(new Insets(Space.L, Space.XL));
         column.AnchorMin = Vector2.Zero;
         column.AnchorMax = new(0.5f, 1);
+        column.With(FreeChips(), ChipBomb(dialog.SavedText.Node));
         return column;
+    }
+
+    /// <summary>A fountain of chips and sparkles from the pig, falling back under their weight.</summary>
+    private static Node FreeChips() => Particles(FreeChipsParticleName, new ChipParticles
+    {
+        Sprites = [.. new[] { ShopArt.Currency(nameof(WalletType.Sub1)), Ui.IconSprite(Icon.Sparkle) }.OfType<Sprite>()],
+        Count = 28,
+        EmitSeconds = 0.8f,
+        Direction = 90,
+        Spread = 40,
+        MinSpeed = 800,
+        MaxSpeed = 1400,
+        Gravity = new(0, -2200),
+        MinSize = 32,
+        MaxSize = 60,
+    });
+
+    /// <summary>A burst of chips that the saved amount pulls in.</summary>
+    private static Node ChipBomb(Node savedText) => Particles(ChipBombParticleName, new ChipParticles
+    {
+        Sprites = [.. new[] { ShopArt.Currency(nameof(WalletType.Sub1)) }.OfType<Sprite>()],
+        Count = 14,
+        Spread = 180,
+        MinSpeed = 400,
+        MaxSpeed = 900,
+        Gravity = new(0, -700),
+        MinSize = 48,
+        MaxSize = 72,
+        Attractor = savedText,
+    });
+
+    private static Node Particles(string name, ChipParticles particles)
+    {
+        var node = new Node(name).FillParent();
+        node.Add(new LayoutItem { Ignore = true });
+        node.Add(particles);
+        node.Active = false;
+        return node;
     }
 
     private static Button BreakButton()

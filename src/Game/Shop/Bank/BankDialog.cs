@@ -40,7 +40,6 @@ public sealed partial class BankDialog : Dialog
     public Node? CollectContent { get; set; }
     public Label? CollectAmountText { get; set; }
     public Button? CollectBtn { get; set; }
-    public Node? ChipsRoot { get; set; }
 
     public bool Loaded => _loadSuccess;
 
@@ -90,12 +89,11 @@ public sealed partial class BankDialog : Dialog
         Refresh(true);
         HideBreakBtn();
         BreakBtn?.Node.Active = false;
-        yield return Wait.Seconds(0.5f);
-        FlyChips(() =>
+        yield return Run(ShowerChips(() =>
         {
             _loadSuccess = true;
             Refresh(false);
-        });
+        }));
     }
 
     private void LoadData()

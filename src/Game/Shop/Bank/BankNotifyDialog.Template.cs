@@ -26,6 +26,7 @@ public sealed partial class BankNotifyDialog
 
     private const float TableStripWidth = 820;
     private const float TableItemHeight = 96;
+    private const float TableBarWidth = 160;
 
     private static Node Item()
     {
@@ -62,9 +63,9 @@ public sealed partial class BankNotifyDialog
         var pig = BankButton.Icon(icon, 72, caption: false);
         pig.Add(icon);
         var texts = Ui.Column(0,
-            Ui.Text("Saved in your bank".Translate(), TextStyle.Caption).Node.Sized(220, 30),
-            Ui.Text("", TextStyle.Amount.WithColor(Palette.Main)).Named("Amount").Node.Sized(220, 40));
-        var bar = ProgressBar(20);
+            Ui.Text("Saved in your bank".Translate(), TextStyle.Caption).Node.Sized(200, 30),
+            Ui.Text("", TextStyle.Amount.WithColor(Palette.Main)).Named("Amount").Node.Sized(200, 40));
+        var bar = ProgressBar(20, TableBarWidth);
         bar.Grow();
         var close = Ui.IconButton(Icon.Close, null, ButtonKind.Plain, 48).Named("Button_Close");
         item.With(pig, texts, bar, close.Node);
@@ -73,10 +74,10 @@ public sealed partial class BankNotifyDialog
     }
 
     /// <summary>The bank's bar, with the break minimum marked at its quarter and the capacity at its end.</summary>
-    public static Node ProgressBar(float height = 28)
+    public static Node ProgressBar(float height = 28, float minWidth = 400)
     {
         var root = new Node("ProgressBar") { SizeDelta = new(0, height + 40) };
-        root.Add(new LayoutItem { MinSize = new(400, height + 40) });
+        root.Add(new LayoutItem { MinSize = new(minWidth, height + 40) });
         var slider = Ui.Slider(0, 1, 0);
         slider.Interactable = false;
         slider.Handle?.Active = false;

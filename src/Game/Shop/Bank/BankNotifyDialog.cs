@@ -33,6 +33,7 @@ public sealed partial class BankNotifyDialog : Dialog
             return;
         var bank = BankManager.Bank;
         var level = bank?.CurrentLevelConfig;
+        FitInTopBar(parent);
         var item = template.Copy(parent);
         item.Active = true;
         _lastItem = item;
@@ -64,6 +65,26 @@ public sealed partial class BankNotifyDialog : Dialog
         base.OnCreate();
         Instance = this;
         ItemTemplate?.Active = false;
+    }
+
+    /// <summary>
+    /// At a table the strip keeps to the band between the pills on the left, which a private room lengthens with its code and clock,
+    /// and the buttons on the right.
+    /// </summary>
+    private static void FitInTopBar(Node strip)
+    {
+        if (!GlobalVariable.IsInRoom || Scenes.Find<Room.TableView>() is not { } table || strip.Parent is not { } root)
+            return;
+        var left = new[] { table.BackBtn?.Node, table.BasicPointView?.Node.Parent }.OfType<Node>().Where(static node => node.ActiveInScene)
+            .Select(static node => node.WorldRect.Max.X).DefaultIfEmpty(float.NaN).Max();
+        if (table.TopBarButtons is not { ActiveInScene: true } buttons || float.IsNaN(left))
+            return;
+        var from = root.ToLocal(new(left, 0, 0)).X + Theme.Space.M;
+        var to = root.ToLocal(new(buttons.WorldRect.Min.X, 0, 0)).X - Theme.Space.M;
+        if (to <= from)
+            return;
+        strip.SizeDelta = strip.SizeDelta with { X = Math.Min(TableStripWidth, to - from) };
+        strip.AnchoredPosition = strip.AnchoredPosition with { X = (from + to) / 2 - root.Rect.Center.X };
     }
 
     private IEnumerator RemoveLater(Node item)

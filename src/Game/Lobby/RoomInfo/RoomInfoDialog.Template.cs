@@ -1,0 +1,88 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Lobby;
+
+public partial class RoomInfoDialog
+{
+    private const float TermsWidth = 900;
+    private const float TermsHeight = 190;
+    private const float TermRowHeight = 46;
+    private const int HoldemTermRows = 10;
+    private const int TeenPattiTermRows = 16;
+
+    /// <summary>
+    /// A private room's part of the dialogs that show where a player is: what joining costs (paid by the host or split), and the
+    /// details button that opens the room's terms, one list per card game.
+    /// </summary>
+    public static Node RoomTerms(RoomInfoDialog dialog)
+    {
+        dialog.Payment = new Node("Payment").With(
+            Ui.Text("Creater".Translate(), TextStyle.Strong).Named("OWN").Node,
+            Ui.Text("Split".Translate(), TextStyle.Strong).Named("AA").Node);
+        dialog.Payment.Add(new RowLayout());
+        dialog.Payment.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        dialog.PaymentPrice = Ui.Text("0", TextStyle.Amount).Named("PaymentPrice");
+        dialog.InvitationRoomInfoComp = Ui.Row(Space.M, Ui.Hint("PAY").Node, dialog.Payment, Ui.Gap(Space.L),
+            Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Gems), size: 40).Node, dialog.PaymentPrice.Node)
+            .Justified(Justify.Center).Named("InvitationRoomInfo");
+
+        dialog.DetailBtn = Ui.Button("Details", null, ButtonKind.Second, Icon.List).Named("DetailBtn");
+        dialog.DezhouRoomRoomInfoDetailContent = Terms("DezhouDetail", HoldemTermRows);
+        dialog.TeenpattiRoomInfoDetailContent = Terms("TeenpattiDetail", TeenPattiTermRows);
+        var column = Ui.Column(Space.M, dialog.InvitationRoomInfoComp, dialog.DetailBtn.Node, dialog.DezhouRoomRoomInfoDetailContent,
+            dialog.TeenpattiRoomInfoDetailContent).Named("RoomTerms");
+        column.Get<ColumnLayout>()!.Align = Align.Center;
+        return column;
+    }
+
+    private static Node Terms(string name, int rows)
+    {
+        var list = CreateRoomPanel.ScrollingColumn(name, TermsWidth, TermsHeight, out var content);
+        Ui.Surfaced(list, Surface.Sunken);
+        content.Get<ColumnLayout>()!.Padding = new Insets(Space.L, Space.S);
+        for (var i = 0; i < rows; i++)
+            content.AddChild(TermRow());
+        return list;
+    }
+
+    /// <summary>One term: its name on the left, its value on the right.</summary>
+    private static Node TermRow()
+    {
+        var item = new CreateRoomFormItem
+        {
+            LabelText = Ui.Text("", TextStyle.Quiet).Named("Label"),
+            ValueText = Ui.Text("", TextStyle.Strong, TextAlign.Right).Named("Value"),
+        };
+        item.ValueText.Overflow = TextOverflow.Ellipsis;
+        var row = Ui.Row(Space.M, item.LabelText.Node.Sized(280, TermRowHeight), item.ValueText.Node.Sized(TermsWidth - 280 - 3 * Space.L, TermRowHeight))
+            .Named("Term");
+        row.Add(item);
+        return row;
+    }
+
+    [Sample("FollowDialog Private")]
+    private static Node Sample()
+    {
+        LobbySamples.SignIn();
+        var dialog = UIUtil.CreateDialog<Friends.FollowDialog>(Friends.FollowDialog.Key)!;
+        dialog.Show(true);
+        dialog.OnGetRoomInfoForSample(new ComebackRoomRsp
+        {
+            RoomId = "r7",
+            RoomCode = "482913",
+            GameId = "80",
+            RealGameId = RoomPresets.HoldemRealGameId,
+            RoomType = RoomTypes.Invitation,
+            BasicPoint = 100,
+            MaxNumberOfPlayers = 9,
+            TotalDuration = 3600,
+            RoomSession = new Session { InitScore = 40_000, MaxSupplyCount = 3 },
+            PaymentConfig = new() { Type = "AA", CurrencyType = nameof(WalletType.Main), CurrencyAmount = 18 },
+            RulesStr = """{"actionTimeout":15,"canLook":true,"joinHalfway":true,"autoAction":true,"startGameByHost":true,"canFollow":true}""",
+        });
+        dialog.DetailBtn?.OnClick.Invoke();
+        return dialog.Node;
+    }
+}
