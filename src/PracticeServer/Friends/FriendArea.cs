@@ -39,6 +39,7 @@ public sealed class FriendArea : Area
             UserId = account.Id,
             Nickname = account.Nickname,
             Avatar = account.Avatar,
+            PropHeadFrame = Server.Area<Player.PropArea>().InUse(account, PropType.HeadFrame),
             Online = account.IsOnline || account.IsRobot,
             OnlineTime = account.IsRobot ? Server.Now.AddHours(-1).ToUnixTimeMilliseconds() : book.OnlineTime,
             OfflineTime = book.OfflineTime,

@@ -8,6 +8,19 @@ namespace Game.Tests.Friends;
 public sealed class FriendRulesTests : LobbyTest
 {
     [Fact]
+    public void A_friend_row_wears_the_friends_head_frame_and_the_default_one_without()
+    {
+        var row = FriendItem.Create(out var item);
+        Scenes.Root.AddChild(row);
+        string? Frame() => row.GetInChildren<Game.Player.SkinComponent>()!.ShownId;
+
+        item.Refresh(new FriendRow { UserId = "7", Nickname = "Ann", PropHeadFrame = "4044" });
+        Assert.Equal("4044", Frame());
+        item.Refresh(new FriendRow { UserId = "8", Nickname = "Bo" });
+        Assert.Equal("4040", Frame());
+    }
+
+    [Fact]
     public void A_friend_plays_in_a_room_only_with_room_and_game_and_on_a_machine_only_outside_a_room()
     {
         AppFriend Make(string? roomId, string? realGameId, string? slot) =>

@@ -23,6 +23,9 @@ public class FriendTests : CardRoom
         Assert.Equal(ann.UserId, (string?)Notices(bob).Last(notice => notice.Type == "FriendAdd").Data!["userId"]);
         var list = (await Post(ann, ApiPaths.URI_FRIENDS_LISTALL, new { }))["data"]!.AsArray();
         Assert.Equal((bob.UserId, true), ((string?)list.Single()!["userId"], (bool)list.Single()!["online"]!));
+        Assert.Equal("4040", (string?)list.Single()!["propHeadFrame"]);
+        await Post(bob, ApiPaths.URI_USER_PROP_SET_USED, new { propId = "4041" });
+        Assert.Equal("4041", (string?)(await Post(ann, ApiPaths.URI_FRIENDS_LISTALL, new { }))["data"]![0]!["propHeadFrame"]);
 
         Assert.Equal(400, (int)(await Post(ann, ApiPaths.URI_FRIENDS_UPDATE, new { userId = bob.UserId, remark = new string('x', 17) }))["code"]!);
         await Post(ann, ApiPaths.URI_FRIENDS_UPDATE, new { userId = bob.UserId, remark = "Bobby" });

@@ -7,8 +7,8 @@ public sealed partial class FollowDialog
     [Template(Key)]
     private static Node Build(FollowDialog dialog)
     {
-        var body = FriendDialogs.Body(dialog, out var head, out var name);
-        (dialog.HeadImage, dialog.UserNameText) = (head, name);
+        var body = FriendDialogs.Body(dialog, out var user);
+        dialog.UserInfoComp = user;
         dialog.NotInGameTip = FriendDialogs.Tip("Your friend is not in a game now", Icon.Info, Palette.Quiet, "NotInGameTip");
         dialog.LoseRoomTip = FriendDialogs.Tip("Following leaves your table", Icon.Warning, Palette.Gold, "LoseRoomTip");
         dialog.FriendGameChangeTip = FriendDialogs.Tip("Your friend has moved to another game", Icon.Info, Palette.Second, "FriendGameChangeTip");

@@ -8,20 +8,15 @@ namespace Game.Friends;
 /// <summary>What the follow and invitation dialogs share: the player at the top and the room or machine below.</summary>
 public static class FriendDialogs
 {
-    public static void DrawUser(RedisUserInfo data, Image? head, Label? name)
-    {
-        var remark = (FriendsManager.Instance.AppFriends.FindFriend(data.UserId) as AppFriend)?.Remark;
-        name?.Text = FriendBaseItem.DisplayName(remark, data.Nickname);
-        if (head is not null && !string.IsNullOrEmpty(data.Avatar))
-            HttpManager.Instance.LoadImage(data.Avatar, head);
-    }
+    private const float AvatarSize = 140;
 
-    /// <summary>The player's portrait and name, then the room's icon, title and stakes, as a column for a dialog's window.</summary>
-    public static Node Body(RoomInfoDialog dialog, out Image head, out Label name)
+    /// <summary>The player's framed portrait and name, then the room's icon, title and stakes, as a column for a dialog's window.</summary>
+    public static Node Body(RoomInfoDialog dialog, out Player.UserInfoComponent user)
     {
-        head = Ui.Avatar(ArtSprites.Avatar(0), 140).Named("Header");
-        head.Node.MinSize(140, 140);
-        name = Ui.Text("", TextStyle.Heading, TextAlign.Center).Named("Name");
+        var head = Ui.Avatar(ArtSprites.Avatar(0), AvatarSize).Named("Header");
+        head.Node.MinSize(AvatarSize, AvatarSize);
+        var name = Ui.Text("", TextStyle.Heading, TextAlign.Center).Named("Name");
+        user = head.Node.Add(new Player.UserInfoComponent { UserIconImage = head, UserNameText = name, HeadFrameSkin = Player.UserInfoComponent.FrameAvatar(head, AvatarSize) });
         dialog.GameIconImage = Ui.Picture(Ui.IconSprite(Icon.Cards), Palette.GoldLight, 64).Named("GameIcon");
         dialog.GameTitleText = Ui.Text("", TextStyle.Amount).Named("GameTitle");
         var game = Ui.Row(Space.M, dialog.GameIconImage.Node, dialog.GameTitleText.Node).Justified(Justify.Center).Named("Game");

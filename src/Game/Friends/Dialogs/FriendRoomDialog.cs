@@ -1,4 +1,3 @@
-using Engine.Graphics;
 using Engine.Widgets;
 using Game.Lobby;
 
@@ -18,8 +17,8 @@ public abstract class FriendRoomDialog : RoomInfoDialog
     private string? _oldRoomId;
     private string? _oldSlotId;
 
-    public Image? HeadImage { get; set; }
-    public Label? UserNameText { get; set; }
+    /// <summary>Draws the friend: portrait, head frame, and name with the remark.</summary>
+    public Player.UserInfoComponent? UserInfoComp { get; set; }
     public Node? NotInGameTip { get; set; }
     public Node? LoseRoomTip { get; set; }
     public Node? FriendGameChangeTip { get; set; }
@@ -56,7 +55,7 @@ public abstract class FriendRoomDialog : RoomInfoDialog
     {
         _data = friend;
         Show(true);
-        FriendDialogs.DrawUser(_data, HeadImage, UserNameText);
+        UserInfoComp?.Refresh(_data);
         var known = FriendsManager.Instance.AppFriends.FindFriend(friend.UserId) as AppFriend;
         (_oldRoomId, _oldSlotId) = (known?._friend.RoomInfo?.RoomId, known?._friend.SlotId);
         LoadData();
@@ -78,7 +77,7 @@ public abstract class FriendRoomDialog : RoomInfoDialog
     internal void OnGetRoomInfoForSample(ComebackRoomRsp room)
     {
         _data = new RedisUserInfo { UserId = "100023", Nickname = "Bianca", Avatar = "res://header-2.png", Online = true, RoomInfo = new RoomInfo { RoomId = room.RoomId } };
-        FriendDialogs.DrawUser(_data, HeadImage, UserNameText);
+        UserInfoComp?.Refresh(_data);
         LoadRoomData(room.RoomId);
         OnGetRoomInfo(new GetRoomInfoRsp { Code = Response.OK, Room = room });
     }

@@ -106,8 +106,8 @@ public sealed partial class InviteJoinRoomDialog
     [Template(Key)]
     private static Node Build(InviteJoinRoomDialog dialog)
     {
-        var body = FriendDialogs.Body(dialog, out var head, out var name);
-        (dialog.HeadImage, dialog.UserNameText) = (head, name);
+        var body = FriendDialogs.Body(dialog, out var user);
+        dialog.UserInfoComp = user;
         var invites = Ui.Text("invites you to".Translate(), TextStyle.Quiet, TextAlign.Center).Named("Invites");
         body.AddChild(invites.Node);
         invites.Node.SiblingIndex = 2;

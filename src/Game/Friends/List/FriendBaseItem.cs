@@ -32,7 +32,9 @@ public class FriendBaseItem : Component
         _friend = data;
         UserNameText?.Text = DisplayName(data.Remark, data.Nickname);
         UserIdText?.Text = "ID: " + data.UserId;
-        if (HeadImage is not null && !string.IsNullOrEmpty(data.Avatar))
+        if (Node.GetInChildren<Player.UserInfoComponent>() is { } info)
+            info.Refresh(data);
+        else if (HeadImage is not null && !string.IsNullOrEmpty(data.Avatar))
             HttpManager.Instance.LoadImage(data.Avatar, HeadImage);
     }
 

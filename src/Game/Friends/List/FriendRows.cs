@@ -16,6 +16,7 @@ public static class FriendRows
         var head = Ui.Avatar(ArtSprites.Avatar(0), AvatarSize).Named("Header");
         head.Node.MinSize(AvatarSize, AvatarSize);
         item.HeadImage = head;
+        head.Node.Add(new Player.UserInfoComponent { UserIconImage = head, HeadFrameSkin = Player.UserInfoComponent.FrameAvatar(head, AvatarSize) });
         item.UserNameText = Ui.Text("", TextStyle.Strong).Named("Name");
         item.UserNameText.Overflow = TextOverflow.Ellipsis;
         item.UserNameText.Node.MinSize(360, 40);

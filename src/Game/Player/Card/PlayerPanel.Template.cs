@@ -27,11 +27,8 @@ public partial class PlayerPanel
         var edit = panel.EditAvatarBtn.Node;
         edit.Add(new LayoutItem { Ignore = true });
         edit.AnchorMin = edit.AnchorMax = new(1, 0);
-        var frame = new Node("HeadFrame") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(AvatarSize * PropArt.FrameScale) };
-        frame.Add(new CustomSkinSourceComponent());
-        frame.Add(new SkinComponent { PropType = PropType.HeadFrame });
-        panel.Head.Node.Find("Frame")?.Active = false;
-        panel.Head.Node.With(frame, edit);
+        UserInfoComponent.FrameAvatar(panel.Head, AvatarSize);
+        panel.Head.Node.AddChild(edit);
 
         panel.Name = Ui.Text("", TextStyle.Heading, TextAlign.Center).Named("Name");
         var nameBox = new Node("NameBox").With(panel.Name.Node.FillParent()).MinSize(380, 64);

@@ -22,6 +22,20 @@ public sealed class UserInfoComponent : Component
 
     public RedisUserInfo? User => _user;
 
+    /// <summary>
+    /// Rings an avatar of <paramref name="size"/> with a user's head frame in place of its plain ring; the source it returns names the
+    /// frame (the default until told).
+    /// </summary>
+    public static CustomSkinSourceComponent FrameAvatar(Image avatar, float size)
+    {
+        var frame = new Node("HeadFrame") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(size * PropArt.FrameScale) };
+        var source = frame.Add(new CustomSkinSourceComponent());
+        frame.Add(new SkinComponent { PropType = PropType.HeadFrame });
+        avatar.Node.Find("Frame")?.Active = false;
+        avatar.Node.AddChild(frame);
+        return source;
+    }
+
     public void Refresh(RedisUserInfo user)
     {
         _user = user;
