@@ -152,5 +152,5 @@ internal abstract class ClientScript
 
     /// <summary>The room handler's own back button, as it shows on every table.</summary>
     protected static Node? TableBackButton() =>
-        Stage.Current.Root.Subtree().FirstOrDefault(node => node.Name == "BackBtn" && node.ActiveInScene);
+        Stage.Current.Root.Subtree().FirstOrDefault(node => node.Name == "ExitBtn" && node.ActiveInScene);
 }
