@@ -76,7 +76,7 @@ public sealed class DisbandJourneys
 
     internal static void AskToDisband(Client client)
     {
-        Assert.True(client.Inside(static () => Explorer.ClickNamed("BackBtn")));
+        Assert.True(client.Inside(static () => Explorer.ClickNamed("ExitBtn")));
         client.Step(1);
         if (client.Shows("Disband"))
             client.Click("Disband");

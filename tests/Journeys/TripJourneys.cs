@@ -31,7 +31,7 @@ public sealed class TripJourneys
                 remembered = client.Inside(static () => Explorer.RememberScene());
 
             // A game may keep its way out in the table's menu.
-            var left = client.Inside(static () => Explorer.ClickNamed("BackBtn"));
+            var left = client.Inside(static () => Explorer.ClickNamed("ExitBtn"));
             if (!left && client.Inside(static () => Explorer.ClickNamed(Explorer.MenuButton)))
             {
                 client.Step(1);

@@ -151,7 +151,7 @@ internal abstract class ClientScript
     }
 
     /// <summary>The room handler's own back button, as it shows on every table.</summary>
-    protected static Node? TableBackButton() => TableNamed("BackBtn");
+    protected static Node? TableBackButton() => TableNamed("ExitBtn");
 
     /// <summary>The button that opens a table's menu, where a game keeps its way out.</summary>
     protected static Node? TableMenuButton() => TableNamed("MenuBtn");

@@ -200,7 +200,26 @@ public abstract partial class RoomHandler<T>
         AfterRoundEnd(result);
     }
 
-    protected virtual void BeforeRoundEnd(GameResult result) => ClearDialogBeforeRoundEnd();
+    protected virtual void BeforeRoundEnd(GameResult result)
+    {
+        ClearDialogBeforeRoundEnd();
+        CountRound(result);
+    }
+
+    /// <summary>
+    /// Takes the hands played from the round's standings, or counts one for each player dealt in, so that a leave right after the
+    /// round already knows that the player has played (a private room then offers to disband rather than to leave).
+    /// </summary>
+    private void CountRound(GameResult result)
+    {
+        foreach (var seat in PlayerGroup?.GetInSeatPlayers() ?? [])
+        {
+            if (result.Players?.Find(standing => standing.UserId == seat.PlayerId) is { } standing)
+                seat.Player.Rounds = standing.Rounds;
+            else if (int.TryParse(seat.PlayerId, System.Globalization.CultureInfo.InvariantCulture, out var id) && result.InGamePlayerIds?.Contains(id) == true)
+                seat.Player.Rounds++;
+        }
+    }
 
     protected virtual void AfterRoundEnd(GameResult result)
     {

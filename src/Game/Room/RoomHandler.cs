@@ -220,6 +220,7 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
         (SitDownBtn, StartGameBtn, InviteBtn, PrepareBtn) = (table.SitDownBtn, table.StartGameBtn, table.InviteBtn, table.PrepareBtn);
         _loadingObj = table.Loading;
         QuickChat = table.QuickChat;
+        ShopBtns = table.ShopBtns;
     }
 
     /// <summary>Slides the quick-chat bar in for a seated player, or out; the games hide it around their own hands.</summary>

@@ -195,12 +195,17 @@ public sealed class RoomHandlerTests : StageTest
         Assert.Null(RoomManager.Room);
     }
 
-    [Fact]
-    public void Leaving_a_private_table_after_a_round_asks_to_disband()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_a_private_table_after_a_round_asks_to_disband(bool countedByTheRecord)
     {
         var me = Seated(Me, 1);
-        me.Rounds = 1;
+        me.Rounds = countedByTheRecord ? 1 : 0;
         var handler = OpenAt(Record(RoomTypes.Invitation, RoomStatus.Preparing, me, Seated("b", 2)));
+        // The first round has just ended; the table has not been refreshed since.
+        if (!countedByTheRecord)
+            handler.RoundEnd(new GameResult { HasNextRound = true, Players = [new PlayerInfo { UserId = Me, Rounds = 1 }] });
 
         handler.ApplyLeaveRoom();
         var (message, clicked) = handler.Alerts[^1];

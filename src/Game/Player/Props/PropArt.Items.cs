@@ -50,6 +50,8 @@ public static partial class PropArtItems
     /// <summary>A gift of the tables: a wrapped box in its category's colour with a gold ribbon.</summary>
     public static string? Gift(string id)
     {
+        if (Room.GiftArt.Draw(id) is { } drawn)
+            return drawn;
         var (box, lid) = id.Length == 4 ? id[..3] switch
         {
             "501" => ("#FF6B6B", "#C62F45"),

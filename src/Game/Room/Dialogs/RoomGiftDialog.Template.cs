@@ -62,8 +62,8 @@ public partial class RoomGiftDialog
             new PropCategoryEntity
             {
                 Id = $"{(int)GoodsCategoryIds.PropRoomGiftFood}",
-                Props = [.. new[] { ("Cake", 500f, 2), ("Coffee", 120f, 1), ("Burger", 300f, 1), ("Sushi", 800f, 3), ("Ice cream", 200f, 1) }
-                    .Select(gift => new PropEntity { Id = gift.Item1, Type = "Gift", Goods = new GoodsEntity { PaymentPrice = gift.Item2, Sort = gift.Item3 } })],
+                Props = [.. new[] { ("5011", 500f, 2), ("5021", 120f, 1), ("5012", 300f, 1), ("5013", 800f, 3), ("5042", 200f, 1) }
+                    .Select(gift => new PropEntity { Id = gift.Item1, Type = nameof(PropType.GiftInRoom), Goods = new GoodsEntity { PaymentPrice = gift.Item2, Sort = gift.Item3 } })],
             },
         ];
         var dialog = Templates.Instantiate(Key, Scenes.Root)!.Get<RoomGiftDialog>()!;

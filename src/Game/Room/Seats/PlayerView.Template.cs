@@ -15,6 +15,7 @@ public partial class PlayerView
     private const float MarkSize = 48;
     private const float GiftSize = 56;
     private const float MedalSize = 60;
+    private const float GiftEffectScale = 2.1f;
     private const float BubbleWidth = 320;
     private const float BubbleHeight = 96;
 
@@ -123,7 +124,7 @@ public partial class PlayerView
     {
         var node = new Node("GiftBtn") { SizeDelta = new(GiftSize) };
         var hit = node.Add(new Image { Sprite = Surface.Disc, Color = Palette.PanelDark.WithAlpha(0.9f) });
-        var effect = new Node("GiftEffect") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(GiftSize * 2.4f) };
+        var effect = new Node("GiftEffect") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(GiftSize * GiftEffectScale) };
         var glyph = Ui.IconImage(Icon.Gift, GiftSize * 0.6f, Palette.Gold).Named("Icon");
         glyph.Node.AnchorMin = glyph.Node.AnchorMax = new(0.5f);
         glyph.RaycastTarget = false;
@@ -148,21 +149,54 @@ public partial class PlayerView
         return medal;
     }
 
-    /// <summary>The effect of a gift to the whole table: warm rays turning behind the giver's gift button.</summary>
+    /// <summary>
+    /// The effect of a gift to the whole table: a gold sunburst turning behind the giver's gift button over a warm glow that breathes,
+    /// so the giver stands out at the table for as long as the gift lasts.
+    /// </summary>
     [Template(GiftEffectKey)]
     private static Node GiftEffect()
     {
-        var rays = Ui.Picture("Theme/Glow").Named("GiftEffect");
+        var glow = Ui.Picture("Theme/Glow").Named("Glow");
+        glow.RaycastTarget = false;
+        glow.Color = Palette.GoldLight;
+        glow.Node.FillParent();
+        glow.Node.Add(new AuthoredTween
+        {
+            Id = "breathe",
+            AutoPlay = true,
+            Make = n => n.ScaleTo(1.25f, 0.9f).Eased(Ease.InOutSine).Loop(yoyo: true),
+        });
+        var rays = Ui.Picture(RaysSprite).Named("Rays");
         rays.RaycastTarget = false;
-        rays.Color = Palette.GoldLight;
         rays.Node.FillParent();
         rays.Node.Add(new AuthoredTween
         {
             Id = "spin",
             AutoPlay = true,
-            Make = n => n.RotateBy(new Vector3(0, 0, -360), 4).Eased(Ease.Linear).Loop(),
+            Make = n => n.RotateBy(new Vector3(0, 0, -360), 6).Eased(Ease.Linear).Loop(),
         });
-        return rays.Node;
+        return new Node("GiftEffect").FillParent().With(glow.Node, rays.Node);
+    }
+
+    /// <summary>Twelve gold rays that fade towards their tips.</summary>
+    private static Sprite RaysSprite => Sprite.FromSvg("Room/GiftRays", RaysSvg(), new(GiftSize * GiftEffectScale));
+
+    private static string RaysSvg()
+    {
+        const int Rays = 12;
+        var wedges = string.Concat(Enumerable.Range(0, Rays).Select(static i =>
+        {
+            var middle = i * 2 * MathF.PI / Rays;
+            float X(float angle, float radius) => 100 + radius * MathF.Cos(angle);
+            float Y(float angle, float radius) => 100 + radius * MathF.Sin(angle);
+            const float Half = 0.11f;
+            return FormattableString.Invariant(
+                $"<path d='M{X(middle - 0.02f, 26):0.#} {Y(middle - 0.02f, 26):0.#} L{X(middle - Half, 98):0.#} {Y(middle - Half, 98):0.#} L{X(middle + Half, 98):0.#} {Y(middle + Half, 98):0.#} L{X(middle + 0.02f, 26):0.#} {Y(middle + 0.02f, 26):0.#} Z' fill='url(#ray)'/>");
+        }));
+        return "<svg xmlns='http://www.w3.org/2000/svg' width='200' height='200' viewBox='0 0 200 200'><defs>"
+            + "<radialGradient id='ray' cx='100' cy='100' r='98' gradientUnits='userSpaceOnUse'>"
+            + "<stop offset='0.2' stop-color='#FFF6D2' stop-opacity='1'/><stop offset='0.6' stop-color='#FFE9A8' stop-opacity='0.85'/>"
+            + "<stop offset='1' stop-color='#E0A93B' stop-opacity='0'/></radialGradient></defs>" + wedges + "</svg>";
     }
 
     /// <summary>A thick ring that fills round the avatar as the turn runs out.</summary>
@@ -248,7 +282,10 @@ public partial class PlayerView
             seat.Ready = i == 0;
             seat.Betting = i == 1 ? 2_500 : 0;
             if (i == 1)
+            {
                 seat.StartTurn(15);
+                seat.SetGiftEffect(Time.UnixMilliseconds + 60_000);
+            }
         }
         return root;
     }

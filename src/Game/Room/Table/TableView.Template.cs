@@ -14,6 +14,11 @@ public partial class TableView
     /// <summary>Where the middle of the oval sits above the screen's centre.</summary>
     public const float TableLift = 30;
 
+    private const float RoomButtonsHeight = 400;
+
+    // The tip's middle sits a little below the oval's, which is this far above the room buttons' foot.
+    private const float WaitingTipAboveButtons = 130;
+
     [Template(Key)]
     private static Node Build(TableView table)
     {
@@ -31,8 +36,7 @@ public partial class TableView
         table.GameContent = new Node("GameContent").FillParent();
         table.PotView = Pot(table);
         table.WaitingTip = Pill(Ui.Text("Waiting for other players to join".Translate(), TextStyle.Body, TextAlign.Center).Node).Named("WaitingTip");
-        Place(table.WaitingTip, new(0.5f), new(0, TableLift - 40), default);
-        table.GameContent.With(table.PotView, table.WaitingTip);
+        table.GameContent.With(table.PotView);
 
         table.PlayerNode = new Node("Players").FillParent();
         table.AnimationNode = new Node("Animation").FillParent();
@@ -54,34 +58,42 @@ public partial class TableView
             RoomButtons(table), table.ActionBar, table.AnimationNode, table.Loading);
     }
 
+    /// <summary>
+    /// The bar across the top, one row ("Btns/Group"): the way out, the stakes and the private room's code and time on the left; sitting
+    /// down, the bank, refreshing and the settings on the right. A game's own buttons join the row before the settings.
+    /// </summary>
     private static Node TopBar(TableView table)
     {
-        table.BackBtn = Ui.IconButton(Icon.Back, null).Named("BackBtn");
-        Place(table.BackBtn.Node, new(0, 1), new(Space.XL, -Space.L), default);
+        table.BackBtn = Ui.IconButton(Icon.Back, null).Named("ExitBtn");
         table.SettingBtn = Ui.IconButton(Icon.Menu, null).Named("SettingBtn");
         table.RefreshBtn = Ui.IconButton(Icon.Refresh, null).Named("RefreshBtn");
+        table.SitDownBtn = Ui.Button("Sit down", null, ButtonKind.Second, Icon.Seat).Named("SitDownBtn");
 
         var stakes = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Stakes");
         var basicPoint = Pill(Ui.IconImage(Icon.Chip, 36, Palette.Gold).Node, stakes.Node).Named("BasicPoint");
         table.BasicPointView = basicPoint.Add(new BasicPointComponent { Label = stakes });
 
         table.RoomCodeText = Ui.Text("", TextStyle.Amount, TextAlign.Left).Named("RoomCode");
-        table.RoomLeftDurationTimer = Ui.Text("", TextStyle.Body, TextAlign.Left).Named("LeftTime");
-        table.RoomInfoRoot = Pill(Ui.Text("Room".Translate(), TextStyle.Quiet).Node, table.RoomCodeText.Node,
-            Ui.IconImage(Icon.Clock, 32, Palette.Quiet).Node, table.RoomLeftDurationTimer.Node).Named("RoomInfo");
+        table.RoomLeftDurationTimer = Ui.Text("", TextStyle.Body, TextAlign.Left).Named("LeftDuration");
+        var code = Ui.Row(Space.S, Ui.Text("Room".Translate(), TextStyle.Quiet).Node, table.RoomCodeText.Node).Named("RoomCode");
+        var duration = Ui.Row(Space.S, Ui.IconImage(Icon.Clock, 32, Palette.Quiet).Node, table.RoomLeftDurationTimer.Node).Named("LeftDuration");
+        table.RoomInfoRoot = Pill(Ui.Row(Space.M, code, duration).Named("Content")).Named("RoomInfo");
 
-        var info = Ui.Row(Space.M, basicPoint, table.RoomInfoRoot).Named("Info");
-        info.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        Place(info, new(0, 1), new(Space.XL + Ui.ControlHeight + Space.L, -Space.L), default);
-
-        // The right-hand buttons share one row, so that a game's own button (a round list) takes a place of its own.
-        table.TopBarButtons = Ui.Row(Space.M, table.RefreshBtn.Node, table.SettingBtn.Node).Named("Buttons");
-        table.TopBarButtons.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        table.TopBarButtons = Ui.Row(Space.M, table.BackBtn.Node, basicPoint, table.RoomInfoRoot, Ui.Filler(), table.SitDownBtn.Node,
+            table.RefreshBtn.Node, table.SettingBtn.Node).Named("Group");
         table.TopBarButtons.Add(new KeepLast { Last = table.SettingBtn.Node });
-        Place(table.TopBarButtons, new(1, 1), new(-Space.XL, -Space.L), default);
+        table.TopBarButtons.AnchorMin = new(0, 1);
+        table.TopBarButtons.AnchorMax = table.TopBarButtons.Pivot = new(1, 1);
+        table.TopBarButtons.OffsetMin = new(Space.XL, -Space.L - Ui.ControlHeight);
+        table.TopBarButtons.OffsetMax = new(-Space.XL, -Space.L);
         if (Templates.Instantiate(Shop.BankButton.RoomKey, table.TopBarButtons) is { } bank)
-            bank.SiblingIndex = 0;
-        return new Node("TopBar").FillParent().With(table.BackBtn.Node, info, table.TopBarButtons);
+            bank.SiblingIndex = table.RefreshBtn.Node.SiblingIndex;
+        // Hidden until the room handler decides that this table offers the shop.
+        table.ShopBtns = Templates.Instantiate(ShopButtons.Key)!;
+        table.ShopBtns.Find(ShopButtons.SlotButton)?.Active = false;
+        Place(table.ShopBtns, new(1, 1), new(-Space.XL, -Space.L - Ui.ControlHeight - Space.L), default);
+        table.ShopBtns.Active = false;
+        return new Node("Btns").FillParent().With(table.TopBarButtons, table.ShopBtns);
     }
 
     private static Node SideButtons(TableView table)
@@ -90,26 +102,33 @@ public partial class TableView
         table.FriendBtn = Ui.IconButton(Icon.Friends, null).Named("FriendBtn");
         table.EmotionBtn = Ui.IconButton(Icon.Smile, () => UIUtil.CreateDialog<EmotionDialog>(EmotionDialog.Key)?.Show(), ButtonKind.Gold)
             .Named("EmotionBtn");
-        var column = Ui.Column(Space.M, table.EmotionBtn.Node, table.FriendBtn.Node, table.ChatBtn.Node).Named("Side");
+        var chat = Ui.Column(0, table.ChatBtn.Node).Named("ChatBtns");
+        var column = Ui.Column(Space.M, table.EmotionBtn.Node, table.FriendBtn.Node, chat).Named("Side");
         column.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         Place(column, new(0, 0), new(Space.XL, Space.XL), default);
-        var side = new Node("Side").FillParent().With(column);
-        table.QuickChat = Templates.Instantiate(QuickChatMenu.Key, side)!.Get<QuickChatMenu>()!;
+        var quickChat = new Node("QuickChat").FillParent();
+        var side = new Node("Side").FillParent().With(column, quickChat);
+        table.QuickChat = Templates.Instantiate(QuickChatMenu.Key, quickChat)!.Get<QuickChatMenu>()!;
         Place(table.QuickChat.Node, new(0, 0), new(Space.XL + Ui.ControlHeight + Space.L, Space.XL), default);
         table.QuickChat.Home = Space.XL;
         return side;
     }
 
-    /// <summary>The buttons of a room between rounds, on the felt just above the own seat.</summary>
+    /// <summary>The buttons of a room between rounds, on the felt just above the own seat, and the tip that waits for players above them.</summary>
     private static Node RoomButtons(TableView table)
     {
         table.PrepareBtn = Ui.Button("Ready", null, ButtonKind.Main, Icon.Check).Named("PrepareBtn");
-        table.StartGameBtn = Ui.Button("Start", null, ButtonKind.Main, Icon.Play).Named("StartGameBtn");
-        table.SitDownBtn = Ui.Button("Sit down", null, ButtonKind.Second, Icon.Seat).Named("SitDownBtn");
+        table.StartGameBtn = Ui.Button("Start", null, ButtonKind.Main, Icon.Play).Named("StartBtn");
         table.InviteBtn = Ui.Button("Invite", null, ButtonKind.Plain, Icon.Copy).Named("InviteBtn");
-        var row = Ui.Row(Space.L, table.InviteBtn.Node, table.SitDownBtn.Node, table.PrepareBtn.Node, table.StartGameBtn.Node).Named("RoomButtons");
+        var row = Ui.Row(Space.L, table.InviteBtn.Node, table.PrepareBtn.Node, table.StartGameBtn.Node).Named("GameBtns");
         row.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        Place(row, new(0.5f, 0), new(0, 400), default);
+        Place(row, new(0.5f, 0), new(0, RoomButtonsHeight), default);
+        table.WaitingTip!.GetOrAdd<LayoutItem>().Ignore = true;
+        row.AddChild(table.WaitingTip);
+        // From the row's foot, so that the tip stays put as the buttons come and go.
+        table.WaitingTip.AnchorMin = table.WaitingTip.AnchorMax = new(0.5f, 0);
+        table.WaitingTip.Pivot = new(0.5f);
+        table.WaitingTip.AnchoredPosition = new(0, WaitingTipAboveButtons);
         return row;
     }
 

@@ -37,16 +37,20 @@ public partial class TableView : Component
     public Button? PrepareBtn { get; set; }
     public QuickChatMenu? QuickChat { get; set; }
 
-    /// <summary>The row of buttons at the top right; the menu stays at its end.</summary>
+    /// <summary>The shop and slot shortcuts under the top bar, shown where the table offers them.</summary>
+    public Node? ShopBtns { get; set; }
+
+    /// <summary>The row across the top; its right-hand buttons follow the filler, and the menu stays at its end.</summary>
     public Node? TopBarButtons { get; set; }
 
-    /// <summary>Puts a game's own button into the top bar, before the room's own buttons.</summary>
+    /// <summary>Puts a game's own button into the top bar, first of the right-hand buttons.</summary>
     public void AddTopBarButton(Node button)
     {
         if (TopBarButtons is null)
             return;
+        var first = (TopBarButtons.Find("Filler")?.SiblingIndex ?? -1) + 1;
         TopBarButtons.AddChild(button);
-        button.SiblingIndex = 0;
+        button.SiblingIndex = first;
     }
 
     /// <summary>Dresses the oval in a game's felt, unless the player's table skin covers it.</summary>
