@@ -71,11 +71,7 @@ public sealed partial class EmoticonAdapterView : AdapterView<string>
         base.OnCreate();
         LoadOnStart = false;
         LastUsedRoot?.Active = false;
-        if (ItemView is { } template)
-        {
-            template.Active = false;
-            template.SetParent(ContentRoot ?? Node);
-        }
+        ChatGrid.ParkTemplate(ItemView, ContentRoot ?? Node);
     }
 
     protected override void OnEnable()
@@ -168,25 +164,8 @@ public sealed partial class EmoticonAdapterView : AdapterView<string>
 
     private void RefreshLastUsed()
     {
-        foreach (var cell in LastUsedItems)
-            cell.Destroy();
-        LastUsedItems.Clear();
-        if (LastUsedRoot is null)
-            return;
-        if (_prop is not { } pack || !ChatManager.Instance.EmojiLastUsedInfo.TryGetValue(pack.Id, out var ids))
-        {
-            LastUsedRoot.Active = false;
-            return;
-        }
-        LastUsedRoot.Active = ids.Count > 0;
-        var row = LastUsedRoot.Find("Items") ?? LastUsedRoot;
-        for (var i = ids.Count - 1; i >= 0; i--)
-        {
-            if (Cell(pack, ids[i], row) is not { } cell)
-                continue;
-            cell.LocalScale = Vector3.One;
-            LastUsedItems.Add(cell);
-        }
-        Layout.Rebuild(LastUsedRoot);
+        var pack = _prop;
+        var ids = pack is not null && ChatManager.Instance.EmojiLastUsedInfo.TryGetValue(pack.Id, out var used) ? used : null;
+        ChatGrid.FillLastUsed(LastUsedItems, LastUsedRoot, ids, (id, row) => Cell(pack!, id, row));
     }
 }

@@ -44,12 +44,7 @@ public sealed partial class ItemsChatAdapterView : AdapterView<PropEntity>
         base.OnCreate();
         LoadOnStart = false;
         LastUsedRoot?.Active = false;
-        // The template waits beside the grid, where it takes no place of its own.
-        if (ItemView is { } template)
-        {
-            template.Active = false;
-            template.SetParent(ContentRoot ?? Node);
-        }
+        ChatGrid.ParkTemplate(ItemView, ContentRoot ?? Node);
         CloseSendList();
     }
 
@@ -112,23 +107,7 @@ public sealed partial class ItemsChatAdapterView : AdapterView<PropEntity>
             cell.Find("Collect")?.Active = ids.Contains(cell.Name);
     }
 
-    private void RefreshLastUsed()
-    {
-        foreach (var cell in LastUsedItems)
-            cell.Destroy();
-        LastUsedItems.Clear();
-        if (LastUsedRoot is null)
-            return;
-        var ids = ChatManager.Instance.ItemLastUsedInfo;
-        LastUsedRoot.Active = ids.Count > 0;
-        var row = LastUsedRoot.Find("Items") ?? LastUsedRoot;
-        for (var i = ids.Count - 1; i >= 0; i--)
-        {
-            if (Props.Find(prop => prop.Id == ids[i]) is not { } prop || Cell(prop, row) is not { } cell)
-                continue;
-            cell.LocalScale = Vector3.One;
-            LastUsedItems.Add(cell);
-        }
-        Layout.Rebuild(LastUsedRoot);
-    }
+    private void RefreshLastUsed() =>
+        ChatGrid.FillLastUsed(LastUsedItems, LastUsedRoot, ChatManager.Instance.ItemLastUsedInfo,
+            (id, row) => Props.Find(prop => prop.Id == id) is { } prop ? Cell(prop, row) : null);
 }
