@@ -156,6 +156,22 @@ public sealed class BlackjackServerTests : PracticeTableTest
     }
 
     [Fact]
+    public void A_split_hand_that_busts_gives_its_stake_to_the_dealer_and_the_turn_passes_to_the_second_hand()
+    {
+        // Eights split; hand one takes a five, hits a nine and busts on 22; hand two takes a two and stands on 10.
+        var table = Enter(robots: 0, people: "8s 8h", rest: "Tc 7d 5c 2d 9s 9h");
+        var stake = table.OperBtns!.BetAmounts[0];
+        Stake(table, 0).Click();
+
+        PlayOut(table, turn => turn.CanSplit ? table.OperBtns.SplitBtn! : turn.PilePosition == 1 ? table.OperBtns.HitBtn! : table.OperBtns.StandBtn!);
+
+        Assert.Equal([ActionType.Split, ActionType.Hit, ActionType.Stand], _actions.Select(action => action.Type));
+        AssertSeatsMatchTheServer(table);
+        AssertShoeMatchesTheServer(table);
+        Assert.Empty(Logged(LogLevel.Exception));
+    }
+
+    [Fact]
     public void A_table_rebuilt_after_a_split_shows_both_hands_with_their_stakes_and_no_stale_buttons()
     {
         var table = Enter(robots: 0, people: "8s 8h", rest: "Tc 7d 3c 2d 9s");
