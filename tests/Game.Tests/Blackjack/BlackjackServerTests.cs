@@ -104,6 +104,22 @@ public sealed class BlackjackServerTests : PracticeTableTest
     }
 
     [Fact]
+    public void The_dealer_s_busting_card_comes_up_to_the_camera_and_then_lies_in_the_hand_and_goes_to_the_tray_with_the_others()
+    {
+        var table = Enter(robots: 1, people: "Ts 9h", robotCards: "7c 8d", rest: "Kd 6s 9c");
+        Stake(table, 0).Click();
+        PlayOut(table, _ => table.OperBtns!.StandBtn!);
+        RunUntil(() => table.PileGroup?.DealerPile is { Cards.Count: 0 }, 30);
+        Tick(90);
+
+        var camera = table.World!.Camera3D!.Node.Position;
+        var cards = table.World.World!.GetAllInChildren<CardView>().ToList();
+        Assert.DoesNotContain(cards, card => System.Numerics.Vector3.Distance(card.Node.Position, camera) < 0.5f);
+        Assert.DoesNotContain(table.World.World.GetAllInChildren<Node>(), node => node.Name == "Temp");
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    [Fact]
     public void A_stake_above_the_seat_s_chips_is_refused_here_and_the_stake_buttons_stay()
     {
         var table = Enter(robots: 0, people: "Ts 9h", rest: "Kd 7s");
@@ -137,6 +153,22 @@ public sealed class BlackjackServerTests : PracticeTableTest
         Assert.Equal([ActionType.Split, ActionType.Stand, ActionType.Double], _actions.Select(action => action.Type));
         AssertSeatsMatchTheServer(table);
         AssertShoeMatchesTheServer(table);
+    }
+
+    [Fact]
+    public void A_split_hand_that_busts_gives_its_stake_to_the_dealer_and_the_turn_passes_to_the_second_hand()
+    {
+        // Eights split; hand one takes a five, hits a nine and busts on 22; hand two takes a two and stands on 10.
+        var table = Enter(robots: 0, people: "8s 8h", rest: "Tc 7d 5c 2d 9s 9h");
+        var stake = table.OperBtns!.BetAmounts[0];
+        Stake(table, 0).Click();
+
+        PlayOut(table, turn => turn.CanSplit ? table.OperBtns.SplitBtn! : turn.PilePosition == 1 ? table.OperBtns.HitBtn! : table.OperBtns.StandBtn!);
+
+        Assert.Equal([ActionType.Split, ActionType.Hit, ActionType.Stand], _actions.Select(action => action.Type));
+        AssertSeatsMatchTheServer(table);
+        AssertShoeMatchesTheServer(table);
+        Assert.Empty(Logged(LogLevel.Exception));
     }
 
     [Fact]

@@ -54,6 +54,7 @@ public sealed class BlackjackSoakTests : StageTest
 
     public override void Dispose()
     {
+        _unlisten?.Invoke();
         NetClient.Instance.Close();
         GlobalVariable.User = null;
         RoomManager.Room = null;
@@ -89,13 +90,62 @@ public sealed class BlackjackSoakTests : StageTest
         }
     }
 
-    /// <summary>The errors and the last warnings, shortened, for a failure's message.</summary>
-    private string Recent() => string.Join(" | ", Logged(LogLevel.Error).Concat(Logged(LogLevel.Warning).TakeLast(2))
-        .Select(entry => entry.Message[..Math.Min(400, entry.Message.Length)]));
+    /// <summary>The errors and exceptions, with where they were thrown, and the last warnings, shortened, for a failure's message.</summary>
+    private string Recent() => string.Join(" | ", Logged(LogLevel.Error).Concat(Logged(LogLevel.Exception)).Concat(Logged(LogLevel.Warning).TakeLast(2))
+        .Select(entry => entry.Exception is { } thrown ? $"{entry.Message} {thrown.StackTrace}" : entry.Message)
+        .Select(text => text[..Math.Min(1200, text.Length)]));
 
     private static string Describe(BlackjackRoomHandler table) =>
         $"room {table.Room?.Status}, turn {table.CurrentTurn?.PlayerId}/{table.CurrentTurn?.PilePosition}, bet {table.OperBtns!.IsBetShown}, "
-        + $"insure {table.OperBtns.IsInsureShown}, actions {table.OperBtns.IsNormalShown}, seat {table.PileGroup?.MainPile?.Position}";
+        + $"insure {table.OperBtns.IsInsureShown}, actions {table.OperBtns.IsNormalShown}, seat {table.PileGroup?.MainPile?.Position}, busy {table.IsBusy}";
+
+    /// <summary>The last records the table received, with the moments of the cuts, for a failure's message.</summary>
+    private readonly Queue<string> _trail = new();
+    private Action? _unlisten;
+
+    private void Note(string what)
+    {
+        _trail.Enqueue($"{_clock.GetUtcNow():mm:ss.f} {what}");
+        if (_trail.Count > 24)
+            _trail.Dequeue();
+    }
+
+    private void Listen()
+    {
+        static string Turn(NextPlayerAction? next) => next is null ? "-" : $"{next.PlayerId}/{next.PilePosition}";
+        static NextPlayerAction? TurnIn(ComebackRoomRsp room) =>
+            string.IsNullOrWhiteSpace(room.GameData) ? null : JsonUtil.FromJson<BlackjackPing>(room.GameData)?.CurrentPlayerAction;
+        Action<ComebackRoomRsp> comeback = rsp => Note($"Comeback {rsp.Status} {Turn(TurnIn(rsp))}");
+        Action<ComebackRoomRsp> start = rsp => Note($"StartGame {Turn(TurnIn(rsp))}");
+        Action<PlayerStatusRsp> status = rsp => Note($"PlayerStatus {rsp.Room?.RoomId}");
+        Action<RefreshPlayerRsp> refresh = _ => Note("RefreshPlayer");
+        Action<PlayerReadyRsp> ready = rsp => Note($"PlayerReady {rsp.UserId}");
+        Action<ActionResultRsp?> action = rsp => Note($"Gaming {rsp?.PlayerId}/{rsp?.PilePosition} {rsp?.Type} -> {Turn(rsp?.NextPlayerAction)}");
+        Action<InsureResultRsp?> insure = rsp => Note($"Insure all {rsp?.IsAllInsure} -> {Turn(rsp?.NextPlayerAction)}");
+        Action<DiscardResultRsp?> discard = rsp => Note($"Discard {rsp?.PlayerId} -> {Turn(rsp?.NextPlayerAction)}");
+        Action<GameEndRsp?> end = _ => Note("End");
+        RoomNet.OnComebackRoom += comeback;
+        RoomNet.OnStartGame += start;
+        RoomNet.OnPlayerStatus += status;
+        RoomNet.OnRefreshPlayer += refresh;
+        RoomNet.OnPlayerReady += ready;
+        BlackjackNet.OnAction += action;
+        BlackjackNet.OnInsure += insure;
+        BlackjackNet.OnDiscard += discard;
+        BlackjackNet.OnGameEnd += end;
+        _unlisten = () =>
+        {
+            RoomNet.OnComebackRoom -= comeback;
+            RoomNet.OnStartGame -= start;
+            RoomNet.OnPlayerStatus -= status;
+            RoomNet.OnRefreshPlayer -= refresh;
+            RoomNet.OnPlayerReady -= ready;
+            BlackjackNet.OnAction -= action;
+            BlackjackNet.OnInsure -= insure;
+            BlackjackNet.OnDiscard -= discard;
+            BlackjackNet.OnGameEnd -= end;
+        };
+    }
 
     [Fact]
     public void Random_rounds_with_cut_connections_end_with_the_server_s_chips_and_never_leave_a_turn_without_buttons()
@@ -103,6 +153,7 @@ public sealed class BlackjackSoakTests : StageTest
         var script = _server.Do(server => server.Area<RoomArea>().Script);
         script.RobotCount = 2;
         script.Robots = RobotStyle.Natural;
+        Listen();
         var table = (BlackjackRoomHandler)RoomManager.Load()!;
         RunUntil(() => table.OperBtns is { IsBetShown: true });
 
@@ -119,6 +170,9 @@ public sealed class BlackjackSoakTests : StageTest
             Assert.True(frames * Frame < Rounds * MostSecondsPerRound, $"only {ends} rounds in the time of {Rounds}");
             Step();
             sinceRound += Frame;
+            // A task that throws stops the table's line for good: say so at once, with what led up to it.
+            if (frames % 30 == 0 && Logged(LogLevel.Exception).Any())
+                Assert.Fail($"round {ends}: {Recent()}; received: {string.Join(" | ", _trail)}");
             var oper = table.OperBtns!;
 
             if (cutAt < 0 && _random.Next(1800) == 0)
@@ -127,6 +181,7 @@ public sealed class BlackjackSoakTests : StageTest
             {
                 cutAt = -1;
                 cuts++;
+                Note("cut");
                 _server.DropConnections();
                 RunUntil(() => !NetClient.Instance.Connected, 10);
                 RunUntil(() => NetClient.Instance.Connected, 30);
@@ -145,7 +200,9 @@ public sealed class BlackjackSoakTests : StageTest
             {
                 played = turn;
                 Button[] legal = [oper.HitBtn!, oper.StandBtn!, .. new[] { oper.DoubleBtn!, oper.SplitBtn! }.Where(button => button.Interactable)];
-                legal[_random.Next(legal.Length)].Click();
+                var choice = legal[_random.Next(legal.Length)];
+                Note($"click {choice.Node.Name} on {turn.PilePosition}");
+                choice.Click();
             }
 
             // The server waits for the own answer: a panel must be there to give it.
@@ -153,7 +210,8 @@ public sealed class BlackjackSoakTests : StageTest
             waitedOnMe = state?.Awaited.Contains(_userId) == true ? waitedOnMe + Frame : 0;
             if (waitedOnMe > PanelGrace)
                 Assert.True(oper.IsNormalShown || oper.IsInsureShown, $"round {ends}: the server waits on the own turn but no buttons show ({Describe(table)}, "
-                    + $"the server's dealer {state!.Board}, own cards {state[_userId].Cards}, cuts {cuts}; {Recent()})");
+                    + $"the server's dealer {state!.Board}, own cards {state[_userId].Cards}, cuts {cuts}; {Recent()}; "
+                    + $"received: {string.Join(" | ", _trail)})");
 
             if (table.LastResult is { } end && end != checkedEnd)
             {

@@ -461,7 +461,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     {
         if (PlayerGroup?.GetPlayer(userId, true) is not { } seat)
             yield break;
-        BlackjackUIAnimationManager.Instance.ShowGetCoin(seat.Node);
+        seat.ShowJoinMatchAnimation();
         yield return Wait.Seconds(JoinAnimDelay);
     }
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine.Animation;
 using Game.Room;
-using Game.Theme;
 
 namespace Game.Games.Blackjack;
 
@@ -12,9 +11,6 @@ namespace Game.Games.Blackjack;
 public sealed class BlackjackTableAnimator : Singleton<BlackjackTableAnimator>
 {
     private const float PickFlight = 0.5f;
-    private const float BlackjackEffectSeconds = 2.5f;
-    private const float WinEffectSeconds = 5;
-    private const float PerfectSeconds = 2;
 
     private readonly List<Node> _tempObjs = [];
 
@@ -94,8 +90,6 @@ public sealed class BlackjackTableAnimator : Singleton<BlackjackTableAnimator>
         return point;
     }
 
-    public void ShowGetCoinLight(Node parent) => Effect(parent, "Theme/Glow", Palette.GoldLight, 160, 1.5f);
-
     /// <summary>Every card on the table goes into the tray: the seats' from the last, the dealer's between them.</summary>
     public IEnumerator PickCard(CardPileGroup? pileGroup)
     {
@@ -161,22 +155,27 @@ public sealed class BlackjackTableAnimator : Singleton<BlackjackTableAnimator>
     public void ShowBlackjackEffect(Node target)
     {
         Audio.Play("BlackjackAudio");
-        Effect(target, "Theme/Rays", Palette.GoldLight, 360, BlackjackEffectSeconds, spin: true);
-        BlackjackUIAnimationManager.Instance.FloatText(target, "BLACKJACK".Translate(), Palette.GoldLight, BlackjackEffectSeconds, big: true);
+        Show(HandEffects.BlackjackEffect, target, HandEffects.BlackjackSeconds);
     }
 
-    public void ShowWinEffect(Node target, bool isDouble)
-    {
-        Effect(target, "Theme/Rays", isDouble ? Palette.Gold : Palette.GoldLight, isDouble ? 420 : 320, WinEffectSeconds, spin: true);
-        if (isDouble)
-            BlackjackUIAnimationManager.Instance.FloatText(target, "DOUBLE WIN".Translate(), Palette.Gold, WinEffectSeconds, big: true);
-    }
+    public void ShowWinEffect(Node target, bool isDouble) =>
+        Show(isDouble ? HandEffects.DoubleWin : HandEffects.WinEffect, target, HandEffects.WinSeconds);
 
     /// <summary>A hand of exactly 21 shines for two seconds.</summary>
     public IEnumerator ShowPerfect(Node parent)
     {
-        Effect(parent, "Theme/Glow", Palette.Main, 200, PerfectSeconds);
-        yield return Wait.Seconds(PerfectSeconds);
+        Show(HandEffects.Perfect, parent, HandEffects.PerfectSeconds);
+        yield return Wait.Seconds(HandEffects.PerfectSeconds);
+    }
+
+    /// <summary>Shows an effect over the table at a place of the interface, behind what else flies there, for its time.</summary>
+    private void Show(string key, Node target, float seconds)
+    {
+        if (ResUtil.Instantiate(key, Layer) is not { } effect)
+            return;
+        effect.Position = target.Position;
+        effect.SendToBack();
+        effect.Destroy(seconds);
     }
 
     /// <summary>A shoe replaced after the cut card: the tray and the shoe are gathered, spread, riffled, cut and put back.</summary>
@@ -194,22 +193,5 @@ public sealed class BlackjackTableAnimator : Singleton<BlackjackTableAnimator>
                 node.Destroy();
         }
         _tempObjs.Clear();
-    }
-
-    private void Effect(Node parent, string key, Color color, float size, float seconds, bool spin = false)
-    {
-        var image = Ui.Picture(key).Named("Effect");
-        image.Color = color;
-        image.RaycastTarget = false;
-        image.Node.SizeDelta = new(size);
-        image.Node.AnchorMin = image.Node.AnchorMax = new(0.5f);
-        Layer.AddChild(image.Node);
-        image.Node.Position = parent.Position;
-        image.Node.SendToBack();
-        image.Node.LocalScale = new(0.3f);
-        image.Node.ScaleTo(1, 0.35f).Eased(Ease.OutBack);
-        if (spin)
-            image.Node.RotateBy(new(0, 0, -60), seconds);
-        image.FadeTo(0, 0.4f).Delay(seconds - 0.4f).OnComplete(() => image.Node.Destroy());
     }
 }

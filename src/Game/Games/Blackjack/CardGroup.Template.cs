@@ -34,6 +34,8 @@ public sealed partial class CardGroup
         text.Outline = true;
         text.Node.FillParent();
         var blackjack = Pill("Blackjack", Palette.GoldLight, TextStyle.Strong.WithColor(Palette.TextOnGold)).Named("Blackjack");
+        // The badge sits just right of the last card: the wider label grows from there to the right, clear of the cards.
+        (blackjack.AnchorMin, blackjack.AnchorMax, blackjack.Pivot) = (new(0, 0.5f), new(0, 0.5f), new(0, 0.5f));
         var mask = Ui.Picture("Theme/Disc").Named("PointsMask");
         mask.Color = Palette.Dim;
         mask.RaycastTarget = false;

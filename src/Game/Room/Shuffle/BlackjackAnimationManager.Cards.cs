@@ -499,6 +499,12 @@ public sealed partial class BlackjackAnimationManager
 
             void Land()
             {
+                // A card gathered into the tray while it was up at the camera stays in the tray.
+                if (cardView.Parent != temp)
+                {
+                    temp.Destroy();
+                    return;
+                }
                 cardView.SetParent(owner, keepWorld: true);
                 temp.Destroy();
                 cardView.MoveLocalTo(targetPos, 0.4f).Eased(Ease.InExpo).Delay(0.2f);
