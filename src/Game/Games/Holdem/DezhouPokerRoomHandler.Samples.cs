@@ -162,8 +162,8 @@ public sealed partial class DezhouPokerRoomHandler
         group.Setup(1);
         var layer = new Node("Piles").FillParent();
         table.GameContent!.AddChild(layer);
-        var boardPile = CardPile.Create(layer, "Board", CardPile.BoardScale, labelled: false);
-        boardPile.Node.AnchoredPosition = new(0, TableView.TableLift);
+        var pileGroup = CardPileGroup.Create(layer);
+        var boardPile = pileGroup.CommonPile!;
         boardPile.SetFaces(SampleBoard[..board]);
         var result = animations.GameEndResult = new Node("GameEndResult");
         layer.AddChild(result);
@@ -181,8 +181,9 @@ public sealed partial class DezhouPokerRoomHandler
             var seat = group.TotalPlayers[i];
             seat.RefreshData(RoomSamples.Player(id, name, i + 1, chips), false);
             seat.GameSta = PlayerStatus.Playing;
-            var pile = CreatePile(layer, i + 1, seat, i == 0);
+            var pile = CreatePile(pileGroup.SeatLayer!, i + 1, seat, i == 0);
             pile.PlayerId = id;
+            pileGroup.AddPile(pile, i == 0);
             piles.Add(pile);
             if (i == 0)
             {
