@@ -43,12 +43,12 @@ public sealed partial class DezhouPokerAnimationManager
             Keep(rays.Node);
         }
         playerView.WinEffect?.Active = true;
+        // Over the seats, so that a neighbour's name plate never covers it.
         var mark = Ribbon("Winner".Translate());
-        cardPile.Node.AddChild(mark);
-        mark.Add(new Engine.Widgets.LayoutItem { Ignore = true });
-        mark.AnchorMin = mark.AnchorMax = new(0.5f, 1);
+        Node.AddChild(mark);
+        mark.AnchorMin = mark.AnchorMax = new(0.5f);
         mark.Pivot = new(0.5f, 0);
-        mark.AnchoredPosition = new(0, Space.S);
+        mark.Position = Above(cardPile.Node, cardPile.Node.SizeDelta.Y / 2 + Space.S);
         mark.LocalScale = new(0.2f);
         mark.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
         Keep(mark);
