@@ -141,6 +141,7 @@ public sealed partial class MainCardPile : Component
     public void ShowBetContainer()
     {
         PresetAddBtns?.Active = false;
+        NormalBtns?.Active = false;
         AddBtns?.Active = true;
         AddBetBtnNormal?.Node.Active = false;
         Audio.Play("DezhouShowRaise");
@@ -151,10 +152,17 @@ public sealed partial class MainCardPile : Component
         SetAddList();
     }
 
+    /// <summary>Closes the raise panel; on the own turn the buttons and the quick raises come back in its place.</summary>
     public void HideBetContainer()
     {
+        var wasOpen = IsBetContainerShown;
         AddBtns?.Active = false;
         SliderEffect?.Active = false;
+        if (wasOpen && OperBtns is { Active: true })
+        {
+            NormalBtns?.Active = true;
+            PresetAddBtns?.Active = true;
+        }
         if (NormalBtns is { Active: true })
             AddBetBtnNormal?.Node.Active = _minRaiseAmount < _maxRaiseAmount && _minRaiseAmount > 0;
     }
