@@ -10,7 +10,7 @@ namespace Game.Games.Holdem;
 /// The hold'em table's passing effects: dealt cards, chip stacks and their flights, and the celebrations of a result. It decides
 /// nothing; the table calls it with what the server reported, and everything it makes is gone after <see cref="Clear"/>.
 /// </summary>
-public sealed partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimationManager>
+public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimationManager>
 {
     private const float DealSeconds = 0.2f;
     private const float DealGap = 0.1f;
