@@ -114,6 +114,20 @@ public sealed class NineSeatLayoutTests : StageTest
         Assert.Equal(kept, group.TotalPlayers.Select(view => views.IndexOf(view)));
         Assert.All(views, view => Assert.Equal(kept.Contains(views.IndexOf(view)), view.IsAlive));
     }
+
+    [Fact]
+    public void An_emptied_seat_drops_its_all_in_badge()
+    {
+        var group = Templates.Instantiate(NinePlayerViewGroup.Key, Scenes.Root)!.Get<PlayerViewGroup>()!;
+        Tick();
+        var seat = group.TotalPlayers[3];
+        var badge = seat.Content!.Find(NinePlayerViewGroup.AllInMarkName)!;
+        badge.Active = true;
+
+        seat.Reset(false);
+
+        Assert.False(badge.Active);
+    }
 }
 
 public sealed class CardPileTests : StageTest
