@@ -70,9 +70,9 @@ public sealed partial class DezhouPokerRoomHandler
         {
             if (sample.Board.CardOf(card) is { } image)
                 image.Node.LocalPosition = new(0, 20, 0);
-            if (own.CardOf(card) is { } mine)
-                mine.Node.LocalPosition = new(0, 20, 0);
         }
+        own.CardRotateAnimation();
+        own.CardSplitAnimation();
         sample.Seats[0].CloseTurn();
         sample.Animations.ShowWinner(sample.Seats[0], own, true);
         var stack = BuildPotHolder();
