@@ -19,6 +19,7 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
     private const float FanSeconds = 0.5f;
     private const float FanShare = 0.5f;
     private const float FlipSeconds = 0.2f;
+    private const float DeckScale = 0.8f;
     private const float GiveupSeconds = 0.5f;
     private const float GiveupScale = 0.3f;
     private const float GiveupLife = 1.5f;
@@ -52,20 +53,49 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
                 obj.Destroy();
         }
         _tempObjs.Clear();
+        _cardPile = null;
     }
 
     /// <summary>A point this many reference units above a node, in world space.</summary>
     private Vector3 Above(Node target, float units) => Node.ToWorld(Node.ToLocal(target.Position) + new Vector3(0, units, 0));
 
+    /// <summary>Puts the deck at the dealer's place for a deal; every dealt card leaves from it.</summary>
+    public IEnumerator DistributeBegin()
+    {
+        if (_cardPile is not { IsAlive: true } && DistributeStart is { } start && Templates.Instantiate(DezhouPokerEffects.DeckKey, Node) is { } deck)
+        {
+            deck.Position = start.Position;
+            deck.LocalScale = new(DeckScale);
+            AddObj(deck);
+            _cardPile = deck;
+        }
+        yield return null;
+    }
+
+    /// <summary>Takes the deck away after a deal.</summary>
+    public IEnumerator DistributeEnd()
+    {
+        if (_cardPile is { } deck)
+        {
+            RemoveObj(deck);
+            if (deck.IsAlive)
+                deck.Destroy();
+            _cardPile = null;
+        }
+        yield return null;
+    }
+
+    private Node? _cardPile;
+
     /// <summary>Deals one card, face down, from the dealer's place to each slot of a pile, one after another.</summary>
     public IEnumerator Distribute(CardPile pile, int count)
     {
+        Audio.Play("DezhouFapai");
         for (var i = 0; i < count; i++)
         {
             pile.SetCards([.. Enumerable.Repeat<Card?>(null, i + 1)]);
             var slot = pile.Cards[i];
             slot.Node.Active = false;
-            Audio.Play("DezhouFapai");
             if (DistributeStart is { } start)
             {
                 var card = Fly(ArtSprites.Back(), start.Position, pile.CardSize * 0.7f);
@@ -85,6 +115,7 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
 
     public IEnumerator DistributeCommonPileFirst(CardPile board, IReadOnlyList<Card> cards)
     {
+        yield return DistributeBegin();
         var slots = board.Reserve(cards.Count);
         // The places are laid out in the next frames; the cards fly only to where they really lie.
         yield return null;
@@ -117,10 +148,12 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
             yield return Wait.Seconds(DealGap);
         }
         yield return Wait.Seconds(GatherSeconds);
+        yield return DistributeEnd();
     }
 
     public IEnumerator DistributeCommonPileOther(CardPile board, IReadOnlyList<Card> cards)
     {
+        yield return DistributeBegin();
         var slots = board.Reserve(cards.Count);
         yield return null;
         yield return null;
@@ -141,6 +174,7 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
             yield return Wait.Seconds(DealGap);
         }
         yield return Wait.Seconds(GatherSeconds + FlipSeconds);
+        yield return DistributeEnd();
     }
 
     /// <summary>A flying card turns edge-on, takes its face, turns the rest of the way and leaves its place showing that face.</summary>
@@ -172,17 +206,15 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
     /// <summary>A fold: two cards are thrown, spinning and shrinking, from the folding seat to the middle of the felt.</summary>
     public IEnumerator HandGiveupCardMain(Node target, Node end)
     {
-        var size = ArtSprites.CardSize * CardPile.OtherScale;
-        var root = Node.AddChild(new Node("GiveupMainCards") { SizeDelta = size });
-        root.AnchorMin = root.AnchorMax = root.Pivot = new(0.5f);
+        if (Templates.Instantiate(DezhouPokerEffects.GiveupKey, Node) is not { ChildCount: >= 2 } root)
+            yield break;
         root.Position = target.Position;
         AddObj(root);
         (Vector3 Shift, Vector3 Turn)[] throws = [(new(-20, 180, 0), new(40, 0, -400)), (new(0, 180, 0), new(30, 0, -450))];
-        foreach (var (shift, turn) in throws)
+        for (var i = 0; i < throws.Length; i++)
         {
-            var card = root.AddChild(new Node("Card") { SizeDelta = size });
-            card.AnchorMin = card.AnchorMax = card.Pivot = new(0.5f);
-            card.Add(new Image { Sprite = ArtSprites.Back(), RaycastTarget = false });
+            var (shift, turn) = throws[i];
+            var card = root.Children[i];
             card.MoveTo(Node.ToWorld(Node.ToLocal(end.Position) + shift), GiveupSeconds).Eased(Ease.OutCubic);
             card.ScaleTo(GiveupScale, GiveupSeconds);
             card.RotateLocalTo(turn, GiveupSeconds, fullTurns: true);
@@ -194,9 +226,10 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
     /// <summary>A picture in flight, over everything on the table, kept until it lands or the table clears.</summary>
     private Image Fly(Sprite sprite, Vector3 from, Vector2 size)
     {
-        var node = Node.AddChild(new Node("Flying") { SizeDelta = size });
-        node.AnchorMin = node.AnchorMax = node.Pivot = new(0.5f);
-        var image = node.Add(new Image { Sprite = sprite, RaycastTarget = false });
+        var node = Templates.Instantiate(DezhouPokerEffects.FlyingCardKey, Node)!;
+        node.SizeDelta = size;
+        var image = node.Get<Image>()!;
+        image.Sprite = sprite;
         node.Position = from;
         AddObj(node);
         return image;

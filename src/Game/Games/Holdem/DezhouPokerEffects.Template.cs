@@ -18,6 +18,12 @@ public static class DezhouPokerEffects
     public const string BigWinKey = "Game/DezhouPoker/Animation/BigWin";
     public const string AllAllInKey = "Game/DezhouPoker/Animation/AllAllin";
     public const string AllInShowerKey = "Game/DezhouPoker/Animation/AllInChipsBg";
+    public const string DeckKey = "Game/DezhouPoker/Animation/CardPile";
+    public const string FlyingCardKey = "Game/DezhouPoker/Animation/Card";
+    public const string GiveupKey = "Game/DezhouPoker/Animation/GiveupMainCards";
+
+    private const int DeckCards = 4;
+    private const float DeckStep = 3;
 
     private const float ShineSize = 340;
     private const float ShineAlpha = 0.75f;
@@ -102,6 +108,45 @@ public static class DezhouPokerEffects
     /// <summary>The layer the own all in's chips fall through, over the whole table.</summary>
     [Template(AllInShowerKey)]
     private static Node AllInChipsBg() => new Node("AllInChipsBg").FillParent();
+
+    /// <summary>The dealer's deck while cards are dealt: a few backs stacked a little apart, the top one first child.</summary>
+    [Template(DeckKey)]
+    private static Node Deck()
+    {
+        var size = ArtSprites.CardSize * CardPile.OtherScale;
+        var deck = new Node("CardPile") { SizeDelta = size };
+        deck.AnchorMin = deck.AnchorMax = deck.Pivot = new(0.5f);
+        for (var i = 0; i < DeckCards; i++)
+        {
+            var back = Back(size).Named($"Card{i + 1}");
+            deck.AddChild(back);
+            back.AnchoredPosition = new(0, DeckStep * (DeckCards - 1 - i));
+            back.SiblingIndex = 0;
+        }
+        return deck;
+    }
+
+    /// <summary>One card in flight, face down; the deal gives it its size and face.</summary>
+    [Template(FlyingCardKey)]
+    private static Node FlyingCard() => Back(ArtSprites.CardSize * CardPile.OtherScale).Named("Flying");
+
+    /// <summary>The two cards a fold throws to the middle.</summary>
+    [Template(GiveupKey)]
+    private static Node GiveupMainCards()
+    {
+        var size = ArtSprites.CardSize * CardPile.OtherScale;
+        var root = new Node("GiveupMainCards") { SizeDelta = size };
+        root.AnchorMin = root.AnchorMax = root.Pivot = new(0.5f);
+        return root.With(Back(size).Named("Card1"), Back(size).Named("Card2"));
+    }
+
+    private static Node Back(Vector2 size)
+    {
+        var node = new Node("Card") { SizeDelta = size };
+        node.AnchorMin = node.AnchorMax = node.Pivot = new(0.5f);
+        node.Add(new Image { Sprite = ArtSprites.Back(), RaycastTarget = false });
+        return node;
+    }
 
     /// <summary>A gold plate with a line of dark text on it, "Text", for names and marks of a result.</summary>
     public static Node Ribbon(string text, TextStyle? style = null)

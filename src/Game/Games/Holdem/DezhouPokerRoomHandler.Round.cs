@@ -33,6 +33,7 @@ public sealed partial class DezhouPokerRoomHandler
 
         if (result.First && _anim is { } anim)
         {
+            yield return anim.DistributeBegin();
             var count = Math.Max(Room?.MaxNumberOfPlayers ?? 0, 1);
             for (var i = 0; i < count; i++)
             {
@@ -40,6 +41,7 @@ public sealed partial class DezhouPokerRoomHandler
                 if (PileAt(position) is { } pile)
                     yield return anim.Distribute(pile, 2);
             }
+            yield return anim.DistributeEnd();
             yield return Wait.Seconds(AfterDealWait);
         }
 
