@@ -24,19 +24,29 @@ public sealed partial class DezhouPokerRoomHandler
 
     // ---- the action pushes, each one step of the table's queue ----
 
-    private void OnDiscard(ActionResultRsp rsp) => OnAction(rsp, ActionTypes.Discard);
+    private void OnDiscard(ActionResultRsp rsp) => OnAction(rsp, HandleDiscard(rsp));
 
-    private void OnCheck(ActionResultRsp rsp) => OnAction(rsp, ActionTypes.Check);
+    private void OnCheck(ActionResultRsp rsp) => OnAction(rsp, HandleCheck(rsp));
 
-    private void OnCall(ActionResultRsp rsp) => OnAction(rsp, ActionTypes.Call);
+    private void OnCall(ActionResultRsp rsp) => OnAction(rsp, HandleCall(rsp));
 
-    private void OnRaise(ActionResultRsp rsp) => OnAction(rsp, ActionTypes.Raise);
+    private void OnRaise(ActionResultRsp rsp) => OnAction(rsp, HandleRaise(rsp));
 
-    private void OnAllIn(ActionResultRsp rsp) => OnAction(rsp, ActionTypes.AllIn);
+    private void OnAllIn(ActionResultRsp rsp) => OnAction(rsp, HandleAllIn(rsp));
 
-    private void OnAction(ActionResultRsp rsp, ActionTypes type)
+    public IEnumerator HandleDiscard(ActionResultRsp? rsp) => HandleAction(rsp, ActionTypes.Discard);
+
+    public IEnumerator HandleCheck(ActionResultRsp? rsp) => HandleAction(rsp, ActionTypes.Check);
+
+    public IEnumerator HandleCall(ActionResultRsp? rsp) => HandleAction(rsp, ActionTypes.Call);
+
+    public IEnumerator HandleRaise(ActionResultRsp? rsp) => HandleAction(rsp, ActionTypes.Raise);
+
+    public IEnumerator HandleAllIn(ActionResultRsp? rsp) => HandleAction(rsp, ActionTypes.AllIn);
+
+    private void OnAction(ActionResultRsp rsp, IEnumerator task)
     {
-        EnqueueGame(HandleAction(rsp, type));
+        EnqueueGame(task);
         if (rsp is not null && IsOwn(rsp.PlayerId) && rsp.PlayerAllinRateHigh)
             PrefsUtil.DezhouAllinRateHighToday = true;
     }
