@@ -135,6 +135,33 @@ public sealed class HoldemJourneys
         Assert.Equal(script.StateOf(userId)!.Board, client.Inside(static () => PokerCards.Format(Table()!.Board!.ShownCards)));
     }
 
+    [Fact]
+    public void ATickedCheckOrFoldFoldsByItselfAgainstARaiseDimsTheCardsAndLetsThePlayerShowThem()
+    {
+        using var journey = new Journey();
+        var script = journey.Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        // Heads-up the robot on the button acts first, and raises.
+        script.StackDeck(people: "7s 2h", robots: "Kc Kd", button: 2);
+        script.QueueRobotMoves(Move.Holdem.Raise(4_000));
+        var client = journey.StartAsGuest();
+        client.Inside(static () => PrefsUtil.IsRubCardsOff = true);
+        client.Inside(static () => HoldemPair.FrontMatchmade());
+        client.Step(1);
+        client.Click("Texas Hold'em");
+        client.WaitForScene("Game");
+        Until(client, static () => Table()?.MainPile?.PresetBtns?.Active == true && Table()!.Piles.Count == 2, 60);
+
+        client.ClickBeside("Check/Fold");
+        Until(client, static () => Table()!.PileOf(GlobalVariable.User!.Id)?.IsGiveup == true, 60);
+        Assert.True(client.Inside(static () => Table()!.PileOf(GlobalVariable.User!.Id)!.Cards.All(static card => card.Color.R < 1)), "The folded cards are not dimmed.");
+        Assert.False(client.Inside(static () => Table()!.MainPile!.OperBtns!.Active), "The bar came up for a turn that the tick played.");
+
+        client.Click("Show cards");
+        client.WaitFor("Cards shown");
+    }
+
     private static (Client Client, string UserId) SitDown(Journey journey)
     {
         var client = journey.StartAsGuest();
