@@ -152,6 +152,8 @@ public static class DezhouPokerEffects
     public static Node Ribbon(string text, TextStyle? style = null)
     {
         var label = Ui.Text(text, (style ?? TextStyle.Strong).WithColor(Palette.TextOnGold), TextAlign.Center).Named("Text");
+        // Dark ink on gold reads clean without the outline that light titles wear.
+        label.Outline = false;
         var row = Ui.Row(Space.S, label.Node).Named("Ribbon");
         row.Get<RowLayout>()!.Padding = new Insets(Space.L, Space.S);
         row.Add(new SizeFitter { FitWidth = true, FitHeight = true });

@@ -6,6 +6,8 @@ namespace Game.Games.Holdem;
 
 public sealed partial class DezhouPokerRoomHandler
 {
+    private const float SampleBannerDelay = 1.5f;
+
     private static readonly (string Id, string Name, long Chips)[] SamplePlayers =
     [
         ("10428", "Mira", 48_250), ("20931", "Old Tom", 12_900), ("33017", "Jade", 231_400),
@@ -102,8 +104,8 @@ public sealed partial class DezhouPokerRoomHandler
         sample.Seats[0].CloseTurn();
         sample.Table.SetPot(68_800);
         sample.Table.Node.GetInChildren<MainCardPile>()!.HideAll();
-        var banner = sample.Animations;
-        banner.ShowAllInText(0);
+        // The banner lasts two seconds; shown late, it is still up when the sample is drawn.
+        sample.Animations.ShowAllInText(SampleBannerDelay);
         return sample.Table.Node;
     }
 
