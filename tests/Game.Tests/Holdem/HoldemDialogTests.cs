@@ -77,6 +77,20 @@ public sealed class HoldemDialogTests : StageTest
         Assert.True(rows.Find("HomeGameModeEnabled/Value/False")!.Active);
         Assert.False(rows.Find("HomeGameModeEnabled/Value/True")!.Active);
     }
+
+    [Theory]
+    [InlineData(null, "Score")]
+    [InlineData("Sub1", "Chips")]
+    public void The_rules_sheet_names_the_mode_points_or_chips(string? currency, string shown)
+    {
+        RoomManager.Room = new ComebackRoomRsp { BasicPoint = 100, RoomSession = new Session { ScoreConvertCurrencyType = currency } };
+        var dialog = UIUtil.CreateDialog<DezhouRecordDialog>(DezhouRecordDialog.Key)!;
+        dialog.Show();
+        dialog.ShowRules();
+
+        foreach (var mark in (string[])["Score", "Chips"])
+            Assert.Equal(mark == shown, dialog.RulesListRoot!.Find("Mode/Value/" + mark)!.Active);
+    }
 }
 
 public sealed class NineSeatLayoutTests : StageTest
@@ -99,6 +113,20 @@ public sealed class NineSeatLayoutTests : StageTest
 
         Assert.Equal(kept, group.TotalPlayers.Select(view => views.IndexOf(view)));
         Assert.All(views, view => Assert.Equal(kept.Contains(views.IndexOf(view)), view.IsAlive));
+    }
+
+    [Fact]
+    public void An_emptied_seat_drops_its_all_in_badge()
+    {
+        var group = Templates.Instantiate(NinePlayerViewGroup.Key, Scenes.Root)!.Get<PlayerViewGroup>()!;
+        Tick();
+        var seat = group.TotalPlayers[3];
+        var badge = seat.Content!.Find(NinePlayerViewGroup.AllInMarkName)!;
+        badge.Active = true;
+
+        seat.Reset(false);
+
+        Assert.False(badge.Active);
     }
 }
 

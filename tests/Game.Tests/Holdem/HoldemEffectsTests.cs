@@ -63,6 +63,44 @@ public sealed class HoldemEffectsTests : StageTest
         Assert.Equal(due, DezhouPokerRoomHandler.IsAllInTipDue(folds, strict));
     }
 
+    [Theory]
+    [InlineData(TileType.Pair, null)]
+    [InlineData(TileType.TwoPairs, null)]
+    [InlineData(TileType.ThreeOfAKind, "Sun_Shines_Green")]
+    [InlineData(TileType.FullHouse, "Sun_Shines_Yellow")]
+    [InlineData(TileType.Bomb, "Sun_Shines_Red")]
+    public void A_strong_own_hand_glows_behind_its_cards_while_its_name_settles(TileType type, string? glow)
+    {
+        var manager = Scenes.Root.AddChild(new Node("Animation").FillParent()).Add(new DezhouPokerAnimationManager());
+        var pile = CardPile.Create(Scenes.Root.AddChild(new Node("Piles").FillParent()), "Own", CardPile.OwnScale);
+        var finished = false;
+        manager.ShowPileTypeResult(type, pile, () => finished = true);
+        Tick();
+
+        Assert.Equal(glow, pile.Node.Children.FirstOrDefault(child => child.Name.StartsWith("Sun_Shines", StringComparison.Ordinal))?.Name);
+        Tick(60);
+        Assert.True(finished);
+        Assert.DoesNotContain(pile.Node.Children, child => child.Name.StartsWith("Sun_Shines", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false, 0, "+0", 160)]
+    [InlineData(false, -1_500, "-1.5K", 160)]
+    // The live layout floats every score by its own height, whatever the table asks.
+    [InlineData(true, 2_000, "+2K", DezhouPokerLiveAnimationManager.LiveScoreRise)]
+    public void A_score_floats_up_from_the_seat_signed(bool live, long score, string text, float rise)
+    {
+        var node = Scenes.Root.AddChild(new Node("Animation").FillParent());
+        DezhouPokerAnimationManager manager = live ? node.Add(new DezhouPokerLiveAnimationManager()) : node.Add(new DezhouPokerAnimationManager());
+        var seat = node.AddChild(new Node("Seat"));
+        manager.ShowScore(score, seat, 160);
+        Tick(20);
+
+        var shown = node.Children.Single(child => child.Name == "Score");
+        Assert.Equal(text, shown.Find("Count")!.Get<Engine.Graphics.Label>()!.Text);
+        Assert.Equal(rise, node.ToLocal(shown.Position).Y - node.ToLocal(seat.Position).Y, 1);
+    }
+
     [Fact]
     public void The_lit_cards_are_those_that_make_the_hand()
     {

@@ -184,4 +184,21 @@ public sealed class HoldemServerTests : PracticeTableTest
         }, 60);
         Assert.Equal(opens, seen);
     }
+
+    [Fact]
+    public void An_alert_already_up_stays_above_the_squeeze_view()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        script.StackDeck(people: "As Ah", robots: "Kc Kd", button: 2);
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.PlayerGroup?.MainPlayer is not null, 30);
+        var alert = UIUtil.ShowAlert("Notice")!;
+        RunUntil(() => table.IsShowRubDialog, 60);
+
+        var squeeze = Scenes.Find<DezhouRubCardsDialog>()!;
+        Assert.Same(alert.Node.Parent, squeeze.Node.Parent);
+        Assert.True(alert.Node.SiblingIndex > squeeze.Node.SiblingIndex, "the alert draws over the squeeze view");
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
@@ -13,6 +14,8 @@ public sealed class CardPile : Component
     public const float OwnScale = 0.6f;
     public const float OtherScale = 0.3f;
     public const float BoardScale = 0.5f;
+    public const int HandCards = 2;
+    public const int BoardCards = 5;
 
     private const float DimmedShade = 0.5f;
     private const float OutlineReach = 10;
@@ -31,7 +34,24 @@ public sealed class CardPile : Component
     private const float LabelHeight = 40;
     private const float LabelSlotCards = 3;
 
+    private const float FlipSeconds = 0.2f;
+    private const float FlipEndSeconds = 0.1f;
+    private const float FlipGap = 0.1f;
+    private const float OwnFlipLift = 30;
+    private const float OwnFlipRise = 0.3f;
+    private const float OwnFlipFall = 0.3f;
+    private const float OwnFlipPause = 0.1f;
+    private const float RotateRise = 0.12f;
+    private const float RotateSeconds = 0.2f;
+    private const float SplitSeconds = 0.2f;
+    private const float SplitReach = 0.2f;
+
     public int Position { get; set; }
+
+    /// <summary>How many face-up cards the pile takes: two for a seat, five for the board.</summary>
+    public int Capacity { get; private set; } = HandCards;
+
+    private bool IsOwnPile => PlayerId is not null && PlayerId == GlobalVariable.User?.Id;
     public string? PlayerId { get; set; }
 
     /// <summary>The card pictures; each lies in a slot of the row, so that it can be lifted without the row laying it back.</summary>
@@ -101,7 +121,7 @@ public sealed class CardPile : Component
 
     /// <summary>A pile of cards at <paramref name="scale"/> of their drawn size under <paramref name="parent"/>, its caption below or above.</summary>
     /// <remarks>The labels keep a slot of their own, so that the cards stay put as labels come and go; the board has none.</remarks>
-    public static CardPile Create(Node parent, string name, float scale, bool captionAbove = false, bool labelled = true)
+    public static CardPile Create(Node parent, string name, float scale, bool captionAbove = false, bool labelled = true, int capacity = HandCards)
     {
         var size = ArtSprites.CardSize * scale;
         var row = Ui.Row(Space.S).Named("Cards");
@@ -124,7 +144,7 @@ public sealed class CardPile : Component
         root.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         root.AnchorMin = root.AnchorMax = root.Pivot = new(0.5f);
         root.AddChild(labels);
-        var pile = root.Add(new CardPile { _row = row, _caption = caption, _fade = root.Add(new CanvasGroup()), CardSize = size, _actionState = state });
+        var pile = root.Add(new CardPile { _row = row, _caption = caption, _fade = root.Add(new CanvasGroup()), CardSize = size, _actionState = state, Capacity = capacity });
         pile.BuildMarks(state);
         parent.AddChild(root);
         return pile;
@@ -138,7 +158,20 @@ public sealed class CardPile : Component
     /// <summary>Shows these cards; a null card lies face down.</summary>
     public void SetCards(IReadOnlyList<Card?> cards)
     {
-        while (_cards.Count < cards.Count)
+        MakeSlots(cards.Count);
+        for (var i = 0; i < _cards.Count; i++)
+        {
+            var shown = i < cards.Count;
+            _cards[i].Node.Parent!.Active = shown;
+            Settle(i);
+            if (shown)
+                Player.CardViewPropSkin.Dress(_cards[i]).ShowFace(cards[i] is { } card ? PokerUtil2D.Instance.FindSprite(card) : null);
+        }
+    }
+
+    private void MakeSlots(int count)
+    {
+        while (_cards.Count < count)
         {
             var slot = new Node("Slot") { SizeDelta = CardSize };
             slot.Add(new LayoutItem { MinSize = CardSize });
@@ -150,18 +183,117 @@ public sealed class CardPile : Component
             var image = Ui.Picture(ArtSprites.Back(), size: 0).Named("Card");
             image.Node.FillParent();
             Player.CardViewPropSkin.Dress(image);
-            _row!.AddChild(slot.With(image.Node, outline.Node));
+            // The outline rides on the card, so that it follows every lift, split and turn.
+            image.Node.AddChild(outline.Node);
+            _row!.AddChild(slot.With(image.Node));
             _cards.Add(image);
             _outlines.Add(outline);
         }
-        for (var i = 0; i < _cards.Count; i++)
+    }
+
+    /// <summary>Opens the next <paramref name="count"/> free places with their pictures hidden, for cards that are flying in.</summary>
+    public IReadOnlyList<Image> Reserve(int count)
+    {
+        var placed = ShownCards.Count;
+        count = Math.Min(count, Capacity - placed);
+        if (count <= 0)
+            return [];
+        MakeSlots(placed + count);
+        var slots = new List<Image>();
+        for (var i = placed; i < placed + count; i++)
         {
-            var shown = i < cards.Count;
-            _cards[i].Node.Parent!.Active = shown;
+            _cards[i].Node.Parent!.Active = true;
             Settle(i);
-            if (shown)
-                _cards[i].Node.Get<Player.CardViewPropSkin>()!.ShowFace(cards[i] is { } card ? PokerUtil2D.Instance.FindSprite(card) : null);
+            _cards[i].Node.Active = false;
+            slots.Add(_cards[i]);
         }
+        return slots;
+    }
+
+    /// <summary>
+    /// Places cards on the next free places of the pile, each turning face up in its turn; a full pile takes none. Cards lying
+    /// face down there (another seat's hidden hand) are the ones that turn.
+    /// </summary>
+    public IEnumerator AddCards(IReadOnlyList<Card>? cards, bool showAnimation, bool isEnd)
+    {
+        if (cards is null || ShownCards.Count >= Capacity)
+            yield break;
+        var placed = ShownCards.Count;
+        var added = cards.Take(Capacity - placed).ToList();
+        MakeSlots(placed + added.Count);
+        ShownCards.AddRange(added);
+        for (var i = 0; i < added.Count; i++)
+        {
+            var slot = placed + i;
+            // A place shown face down stays as it lies; an empty one starts with a back that turns.
+            if (_cards[slot].Node.Parent is { Active: false } hidden)
+            {
+                hidden.Active = true;
+                Settle(slot);
+                Player.CardViewPropSkin.Dress(_cards[slot]).ShowBack();
+            }
+        }
+        for (var i = 0; i < added.Count; i++)
+            yield return AddCard(_cards[placed + i], added[i], showAnimation, isEnd);
+    }
+
+    /// <summary>Turns one card of the pile face up: on the own pile it rises as it turns and settles back.</summary>
+    public IEnumerator AddCard(Image? cardView, Card card, bool showAnimation, bool isEnd)
+    {
+        if (cardView?.Node is not { } node)
+            yield break;
+        node.Parent!.Active = node.Active = true;
+        var skin = Player.CardViewPropSkin.Dress(cardView);
+        var face = PokerUtil2D.Instance.FindSprite(card);
+        if (!showAnimation)
+        {
+            skin.ShowFace(face);
+            yield break;
+        }
+        node.KillTweens(complete: true);
+        node.LocalEuler = Vector3.Zero;
+        // A quarter turn edge-on, the face put on, and the last quarter from the other edge, so that it never shows mirrored.
+        node.RotateLocalTo(new Vector3(0, 90, 0), FlipSeconds).Eased(Ease.Linear).OnComplete(() =>
+        {
+            if (!cardView.IsAlive)
+                return;
+            skin.ShowFace(face);
+            node.LocalEuler = new Vector3(0, -90, 0);
+            node.RotateLocalTo(Vector3.Zero, FlipEndSeconds).Eased(Ease.OutCubic);
+        });
+        if (IsOwnPile && !isEnd)
+        {
+            var rest = node.LocalPosition;
+            node.MoveLocalTo(rest + new Vector3(0, OwnFlipLift, 0), OwnFlipRise).Eased(Ease.OutCubic).OnComplete(() =>
+            {
+                if (cardView.IsAlive)
+                    node.MoveLocalTo(rest, OwnFlipFall).Delay(OwnFlipPause).Eased(Ease.InOutCubic);
+            });
+        }
+        yield return Wait.Seconds(FlipGap);
+    }
+
+    /// <summary>The own cards at the end of a round: they lie flat and rise above their row, face to the table.</summary>
+    public void CardRotateAnimation()
+    {
+        for (var i = 0; i < ShownCards.Count && i < _cards.Count; i++)
+        {
+            var node = _cards[i].Node;
+            node.RotateLocalTo(Vector3.Zero, RotateSeconds);
+            node.MoveLocalTo(node.LocalPosition with { Y = CardSize.Y * RotateRise }, RotateSeconds);
+        }
+    }
+
+    /// <summary>A winner's two cards move apart, so that both read clearly under the winning marks.</summary>
+    public void CardSplitAnimation()
+    {
+        if (ShownCards.Count != HandCards || _cards.Count < HandCards)
+            return;
+        var reach = CardSize.X * SplitReach;
+        // The own cards lie just left of the own seat, so they part away from it rather than under its avatar.
+        var shift = IsOwnPile ? -reach : 0;
+        _cards[0].Node.MoveLocalTo(Axis.X, shift - reach, SplitSeconds).Eased(Ease.InExpo);
+        _cards[1].Node.MoveLocalTo(Axis.X, shift + reach, SplitSeconds).Eased(Ease.InExpo);
     }
 
     public List<Card> ShownCards { get; } = [];
@@ -209,9 +341,10 @@ public sealed class CardPile : Component
     }
 
     /// <summary>Raises a card a little above the row and enlarges it, as the winning cards are shown.</summary>
+    /// <remarks>The card rises from where it lies, so that a split or a rise before it is kept.</remarks>
     public Tween? Lift(Image card, float height, float scale, float seconds)
     {
-        card.Node.MoveLocalTo(new Vector3(0, height, 0), seconds).Eased(Ease.InCubic);
+        card.Node.MoveLocalTo(Axis.Y, card.Node.LocalPosition.Y + height, seconds).Eased(Ease.InCubic);
         return card.Node.ScaleTo(scale, seconds).Eased(Ease.InCubic);
     }
 
@@ -220,6 +353,7 @@ public sealed class CardPile : Component
         _cards[i].Node.KillTweens();
         _cards[i].Node.LocalPosition = Vector3.Zero;
         _cards[i].Node.LocalScale = Vector3.One;
+        _cards[i].Node.LocalEuler = Vector3.Zero;
         _cards[i].Color = Color.White;
         _outlines[i].Node.Active = false;
     }
@@ -279,6 +413,13 @@ public sealed class CardPile : Component
     public void CardAnimationOnAction(bool isStartAction)
     {
         _row?.LocalPosition = new Vector3(0, isStartAction ? TurnLift : 0, 0);
+    }
+
+    /// <summary>Another seat folds: its face-down cards go.</summary>
+    public void ShowDiscardCards()
+    {
+        for (var i = ShownCards.Count; i < _cards.Count; i++)
+            _cards[i].Node.Parent!.Active = false;
     }
 
     /// <summary>The own hand folds: its cards grey and lose their outlines.</summary>

@@ -26,6 +26,13 @@ public sealed class DezhouDealerCharacterAnimation : Component
     public const string EVENT_ROOM_GAME_LOSE = "EVENT_ROOM_GAME_LOSE";
     public const string EVENT_ROOM_REST = "EVENT_ROOM_REST";
 
+    // Named for the lobby's dealer and for a tutorial; the table raises none of them.
+    public const string EVENT_HALL_ENTER = "EVENT_HALL_ENTER";
+    public const string EVENT_HALL_CLICK = "EVENT_HALL_CLICK";
+    public const string EVENT_ROOM_GAME_LOSE_ALL = "EVENT_ROOM_GAME_LOSE_ALL";
+    public const string EVENT_ROOM_TUTORIAL_START = "EVENT_ROOM_TUTORIAL_START";
+    public const string EVENT_ROOM_TUTORIAL_FINISH = "EVENT_ROOM_TUTORIAL_FINISH";
+
     private const string IdleKey = "Idle";
 
     private readonly Dictionary<string, List<AnimationDef>> _weightAnimations = [];
@@ -47,6 +54,11 @@ public sealed class DezhouDealerCharacterAnimation : Component
     public bool IsIdle { get; private set; } = true;
 
     public event Action<string>? OnPlayVoice;
+
+    /// <summary>The bubble shows, and hides again.</summary>
+    public event Action? OnChatShow;
+
+    public event Action? OnChatHide;
 
     protected override void OnCreate()
     {
@@ -131,6 +143,7 @@ public sealed class DezhouDealerCharacterAnimation : Component
         if (key.Length == 0)
             return;
         OnPlayVoice?.Invoke(key);
+        OnChatShow?.Invoke();
         Cancel(nameof(HideVoiceText));
         if (VoiceRoot is null)
             return;
@@ -139,7 +152,11 @@ public sealed class DezhouDealerCharacterAnimation : Component
         After(VoiceTextDuration, HideVoiceText, nameof(HideVoiceText));
     }
 
-    private void HideVoiceText() => VoiceRoot?.Active = false;
+    private void HideVoiceText()
+    {
+        VoiceRoot?.Active = false;
+        OnChatHide?.Invoke();
+    }
 
     /// <summary>The table's answers: a nod at the deal, a cheer for the player's win and a tip, a shake at a fold or a loss.</summary>
     public static void FillTableAnswers(DezhouDealerCharacterAnimation dealer)

@@ -6,7 +6,7 @@ using Game.Theme;
 
 namespace Game.Games.Holdem;
 
-public sealed partial class DezhouPokerAnimationManager
+public partial class DezhouPokerAnimationManager
 {
     /// <summary>The width of a chip on the table; a stack rises by <see cref="StackStep"/> per chip.</summary>
     public const float ChipWidth = 44;

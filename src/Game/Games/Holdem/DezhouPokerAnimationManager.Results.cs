@@ -7,16 +7,18 @@ using Protocol.Holdem;
 
 namespace Game.Games.Holdem;
 
-public sealed partial class DezhouPokerAnimationManager
+public partial class DezhouPokerAnimationManager
 {
     private const float ScoreSeconds = 1.5f;
-    private const float ShineSize = 340;
-    private const float ShineAlpha = 0.75f;
     private const float ShineDrop = 60;
     private const float ScoreRise = 0.5f;
     private const float BigWinSeconds = 4;
     private const float CountSeconds = 2;
-    private const float RaysTurn = 8;
+    private const float PileTypeRise = 130;
+    private const float PileTypeScale = 1.4f;
+    private const float PileTypeSeconds = 1.5f;
+    private const float SettleSeconds = 0.3f;
+    private const float GlowRise = 50;
     private const float LiftHeight = 20;
     private const float LiftScale = 1.1f;
     private const float LiftSeconds = 0.3f;
@@ -30,28 +32,24 @@ public sealed partial class DezhouPokerAnimationManager
     public void ShowWinner(PlayerView playerView, CardPile cardPile, bool isMain)
     {
         ClearResult();
-        if (playerView.Content is { } content)
+        if (playerView.Content is { } content && Templates.Instantiate(isMain ? DezhouPokerEffects.ShineMainKey : DezhouPokerEffects.ShineOtherKey, content) is { } shine)
         {
-            var rays = Ui.Picture(HoldemArt.Rays, size: isMain ? ShineSize * 1.2f : ShineSize).Named("Shine");
-            rays.Color = rays.Color.WithAlpha(ShineAlpha);
-            content.AddChild(rays.Node);
-            rays.Node.SendToBack();
-            rays.Node.AnchorMin = rays.Node.AnchorMax = new(0.5f, 1);
-            rays.Node.Pivot = new(0.5f);
-            rays.Node.AnchoredPosition = new(0, -ShineDrop);
-            rays.Node.RotateBy(new Vector3(0, 0, -360), RaysTurn).Eased(Ease.Linear).Loop();
-            Keep(rays.Node);
+            // Behind the seat, from the middle of its avatar.
+            shine.SendToBack();
+            shine.AnchorMin = shine.AnchorMax = new(0.5f, 1);
+            shine.AnchoredPosition = new(0, -ShineDrop);
+            Keep(shine);
         }
         playerView.WinEffect?.Active = true;
-        var mark = Ribbon("Winner".Translate());
-        cardPile.Node.AddChild(mark);
-        mark.Add(new Engine.Widgets.LayoutItem { Ignore = true });
-        mark.AnchorMin = mark.AnchorMax = new(0.5f, 1);
-        mark.Pivot = new(0.5f, 0);
-        mark.AnchoredPosition = new(0, Space.S);
-        mark.LocalScale = new(0.2f);
-        mark.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
-        Keep(mark);
+        // Over the seats, so that a neighbour's name plate never covers it.
+        if (Templates.Instantiate(DezhouPokerEffects.WinnerKey, Node) is { } mark)
+        {
+            mark.Pivot = new(0.5f, 0);
+            mark.Position = Above(cardPile.Node, cardPile.Node.SizeDelta.Y / 2 + Space.S);
+            mark.LocalScale = new(0.2f);
+            mark.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+            Keep(mark);
+        }
         _winnerSeat = playerView;
     }
 
@@ -78,49 +76,56 @@ public sealed partial class DezhouPokerAnimationManager
         _winnerSeat = null;
     }
 
-    /// <summary>A signed amount that floats up from a seat and fades; zero and gains carry a "+".</summary>
-    public void ShowScore(long score, Node target, float offY)
+    /// <summary>A signed amount that floats up from a seat by <paramref name="offY"/> and fades; zero and gains carry a "+".</summary>
+    public virtual void ShowScore(long score, Node target, float offY)
     {
-        var text = (score >= 0 ? "+" : "") + FormatUtil.Format(score);
-        var label = Ui.Text(text, TextStyle.BigAmount.WithColor(score >= 0 ? Palette.GoldLight : Palette.Danger), TextAlign.Center).Named("Count");
-        var node = new Node("Score") { SizeDelta = new(360, 60) }.With(label.Node);
-        label.Node.FillParent();
-        Node.AddChild(node);
-        node.AnchorMin = node.AnchorMax = node.Pivot = new(0.5f);
+        if (Templates.Instantiate(DezhouPokerEffects.ScoreKey, Node) is not { } node)
+            return;
+        DezhouPokerEffects.SetText(node, "Count", (score >= 0 ? "+" : "") + FormatUtil.Format(score));
+        if (node.Find("Count")?.Get<Label>() is { } label)
+        {
+            label.Color = (score >= 0 ? Palette.GoldLight : Palette.Danger).WithAlpha(0);
+            label.FadeTo(1, ScoreRise);
+        }
         node.Position = target.Position;
-        label.Color = label.Color.WithAlpha(0);
-        label.FadeTo(1, ScoreRise);
         node.MoveTo(Above(node, offY), ScoreRise).Eased(Ease.OutCubic);
         AddObj(node);
         node.Destroy(ScoreSeconds);
     }
 
-    /// <summary>The hand's name rises large over the own cards and settles into its caption.</summary>
+    /// <summary>The hand's name rises large over the own cards and settles into its caption; a strong hand glows behind the cards.</summary>
     public void ShowPileTypeResult(TileType tileType, CardPile cardPile, Action? onFinish)
     {
-        var label = Ribbon(DezhouPokerUtil.GetTileTypeString(tileType));
-        Node.AddChild(label);
-        label.AnchorMin = label.AnchorMax = label.Pivot = new(0.5f);
-        label.Position = Above(cardPile.Node, 130);
-        label.LocalScale = new(1.4f);
+        var label = Templates.Instantiate(DezhouPokerEffects.PileTypeKey, Node)!;
+        DezhouPokerEffects.SetText(label, "Text", DezhouPokerUtil.GetTileTypeString(tileType));
+        label.Position = Above(cardPile.Node, PileTypeRise);
+        label.LocalScale = new(PileTypeScale);
         AddObj(label);
+        var glow = DezhouPokerEffects.GlowOf(tileType) is { } key ? Templates.Instantiate(key, cardPile.Node) : null;
+        if (glow is not null)
+        {
+            glow.SiblingIndex = 0;
+            glow.Position = Above(cardPile.Node, GlowRise);
+            Keep(glow);
+        }
         Run(Settle());
 
         IEnumerator Settle()
         {
-            yield return Wait.Seconds(1.5f);
+            yield return Wait.Seconds(PileTypeSeconds);
             if (label.IsAlive)
             {
-                label.ScaleTo(1, 0.3f).Eased(Ease.InQuart);
-                yield return label.MoveTo(cardPile.IsAlive ? cardPile.Node.Position : label.Position, 0.3f).Eased(Ease.InQuart);
-                label.Destroy();
+                label.ScaleTo(1, SettleSeconds).Eased(Ease.InQuart);
+                label.MoveTo(cardPile.IsAlive ? cardPile.Node.Position : label.Position, SettleSeconds).Eased(Ease.InQuart).OnComplete(() => label.Destroy());
             }
-            yield return Wait.Seconds(0.3f);
+            if (glow is { IsAlive: true })
+                glow.ScaleTo(1, SettleSeconds).OnComplete(() => glow.Destroy());
+            yield return Wait.Seconds(SettleSeconds);
             onFinish?.Invoke();
         }
     }
 
-    /// <summary>The showdown: a glow behind the board, the hand's name under it, and the five best cards lifted.</summary>
+    /// <summary>The showdown: a glow behind the board, the hand's name carried under it, and the five best cards lifted.</summary>
     public void PileResultAnim(CardPile board, CardPile cardPile, IReadOnlyList<Card>? cards)
     {
         Run(Show());
@@ -130,17 +135,14 @@ public sealed partial class DezhouPokerAnimationManager
             yield return Wait.Seconds(1);
             if (GameEndResult is not { } point || !board.IsAlive || !cardPile.IsAlive)
                 yield break;
-            var shine = Ui.Picture(HoldemArt.Rays, size: 640).Named("Shine_CommonPile").Node;
-            shine.Add(new Engine.Widgets.LayoutItem { Ignore = true });
-            board.Node.Parent!.AddChild(shine);
-            shine.SiblingIndex = board.Node.SiblingIndex;
-            shine.AnchorMin = shine.AnchorMax = shine.Pivot = new(0.5f);
-            shine.Position = board.Node.Position;
-            shine.RotateBy(new Vector3(0, 0, -360), RaysTurn).Eased(Ease.Linear).Loop();
-            Keep(shine);
-            var name = Ribbon(cardPile.CaptionText);
-            Node.AddChild(name);
-            name.AnchorMin = name.AnchorMax = name.Pivot = new(0.5f);
+            if (Templates.Instantiate(DezhouPokerEffects.ShineBoardKey, board.Node.Parent) is { } shine)
+            {
+                shine.SiblingIndex = board.Node.SiblingIndex;
+                shine.Position = board.Node.Position;
+                Keep(shine);
+            }
+            var name = Templates.Instantiate(DezhouPokerEffects.PileTypeKey, Node)!;
+            DezhouPokerEffects.SetText(name, "Text", cardPile.CaptionText);
             name.Position = cardPile.Node.Position;
             name.MoveTo(point.Position, 0.5f).Eased(Ease.InCubic);
             name.ScaleTo(1.5f, 0.5f).Eased(Ease.InCubic);
@@ -165,18 +167,9 @@ public sealed partial class DezhouPokerAnimationManager
     /// <summary>A big win: the hand's name and the amount counting up in the middle of the table, then the amount flies to the seat.</summary>
     public void ShowWinnerAndPileTypeText(TileType tileType, long amount, Node target)
     {
-        var count = Ui.Text("0", TextStyle.BigAmount.WithSize(72), TextAlign.Center).Named("Number");
-        var title = Ui.Text("Big win".Translate(), TextStyle.Title.WithSize(72), TextAlign.Center).Named("WinText");
-        var type = Ui.Text(DezhouPokerUtil.GetTileTypeString(tileType), TextStyle.Heading.WithColor(Palette.GoldLight), TextAlign.Center);
-        var rays = Ui.Picture(HoldemArt.Rays, size: 900).Named("Rays").Node;
-        rays.AnchorMin = rays.AnchorMax = rays.Pivot = new(0.5f);
-        rays.RotateBy(new Vector3(0, 0, -360), RaysTurn).Eased(Ease.Linear).Loop();
-        var column = Ui.Column(Space.M, title.Node, type.Node, count.Node).Named("Text");
-        column.Get<Engine.Widgets.ColumnLayout>()!.Align = Engine.Widgets.Align.Center;
-        column.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        column.AnchorMin = column.AnchorMax = column.Pivot = new(0.5f);
-        var banner = new Node("BigWin").FillParent().With(Ui.Fill(Palette.Dim).Node.FillParent(), rays, column);
-        Node.AddChild(banner);
+        if (Templates.Instantiate(DezhouPokerEffects.BigWinKey, Node) is not { } banner || banner.Find("Number")?.Get<Label>() is not { } count)
+            return;
+        DezhouPokerEffects.SetText(banner, "Type", DezhouPokerUtil.GetTileTypeString(tileType));
         AddObj(banner);
         banner.LocalScale = new(0.6f);
         banner.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
@@ -206,9 +199,9 @@ public sealed partial class DezhouPokerAnimationManager
     /// <summary>The own all in: a shower of chips, as many as the amount is large, falls over the table.</summary>
     public void ShowAllIn(long totalBetAmount)
     {
+        if (Templates.Instantiate(DezhouPokerEffects.AllInShowerKey, Node) is not { } shower)
+            return;
         Audio.Play("AllInBg");
-        var shower = new Node("AllInChipsBg").FillParent();
-        Node.AddChild(shower);
         AddObj(shower);
         var random = new Random();
         var width = Node.Width > 0 ? Node.Width : 1920;
@@ -250,9 +243,8 @@ public sealed partial class DezhouPokerAnimationManager
     {
         After(delay, () =>
         {
-            var banner = Ribbon("ALL IN".Translate(), TextStyle.Title.WithSize(96));
-            Node.AddChild(banner);
-            banner.AnchorMin = banner.AnchorMax = banner.Pivot = new(0.5f);
+            if (Templates.Instantiate(DezhouPokerEffects.AllAllInKey, Node) is not { } banner)
+                return;
             banner.AnchoredPosition = new(0, TableView.TableLift + 40);
             banner.LocalScale = new(2);
             banner.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
@@ -260,16 +252,5 @@ public sealed partial class DezhouPokerAnimationManager
             AddObj(banner);
             banner.Destroy(AllInTextSeconds);
         });
-    }
-
-    /// <summary>A gold plate with a line of dark text on it, for names and marks of a result.</summary>
-    private static Node Ribbon(string text, TextStyle? style = null)
-    {
-        var label = Ui.Text(text, (style ?? TextStyle.Strong).WithColor(Palette.TextOnGold), TextAlign.Center);
-        var row = Ui.Row(Space.S, label.Node).Named("Ribbon");
-        row.Get<Engine.Widgets.RowLayout>()!.Padding = new Engine.Widgets.Insets(Space.L, Space.S);
-        row.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        Ui.Surfaced(row, Surface.Gold);
-        return row;
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Animation;
 using Engine.Graphics;
+using Game.Room;
 using Game.Theme;
 
 namespace Game.Games.Holdem;
@@ -9,10 +10,19 @@ namespace Game.Games.Holdem;
 /// The hold'em table's passing effects: dealt cards, chip stacks and their flights, and the celebrations of a result. It decides
 /// nothing; the table calls it with what the server reported, and everything it makes is gone after <see cref="Clear"/>.
 /// </summary>
-public sealed partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimationManager>
+public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimationManager>
 {
     private const float DealSeconds = 0.2f;
     private const float DealGap = 0.1f;
+    private const float BoardDealScale = 0.3f;
+    private const float GatherSeconds = 0.3f;
+    private const float FanSeconds = 0.5f;
+    private const float FanShare = 0.5f;
+    private const float FlipSeconds = 0.2f;
+    private const float DeckScale = 0.8f;
+    private const float GiveupSeconds = 0.5f;
+    private const float GiveupScale = 0.3f;
+    private const float GiveupLife = 1.5f;
 
     private readonly List<Node> _tempObjs = [];
     private readonly List<Node> _coinObjs = [];
@@ -43,20 +53,49 @@ public sealed partial class DezhouPokerAnimationManager : Singleton<DezhouPokerA
                 obj.Destroy();
         }
         _tempObjs.Clear();
+        _cardPile = null;
     }
 
     /// <summary>A point this many reference units above a node, in world space.</summary>
     private Vector3 Above(Node target, float units) => Node.ToWorld(Node.ToLocal(target.Position) + new Vector3(0, units, 0));
 
+    /// <summary>Puts the deck at the dealer's place for a deal; every dealt card leaves from it.</summary>
+    public IEnumerator DistributeBegin()
+    {
+        if (_cardPile is not { IsAlive: true } && DistributeStart is { } start && Templates.Instantiate(DezhouPokerEffects.DeckKey, Node) is { } deck)
+        {
+            deck.Position = start.Position;
+            deck.LocalScale = new(DeckScale);
+            AddObj(deck);
+            _cardPile = deck;
+        }
+        yield return null;
+    }
+
+    /// <summary>Takes the deck away after a deal.</summary>
+    public IEnumerator DistributeEnd()
+    {
+        if (_cardPile is { } deck)
+        {
+            RemoveObj(deck);
+            if (deck.IsAlive)
+                deck.Destroy();
+            _cardPile = null;
+        }
+        yield return null;
+    }
+
+    private Node? _cardPile;
+
     /// <summary>Deals one card, face down, from the dealer's place to each slot of a pile, one after another.</summary>
     public IEnumerator Distribute(CardPile pile, int count)
     {
+        Audio.Play("DezhouFapai");
         for (var i = 0; i < count; i++)
         {
             pile.SetCards([.. Enumerable.Repeat<Card?>(null, i + 1)]);
             var slot = pile.Cards[i];
             slot.Node.Active = false;
-            Audio.Play("DezhouFapai");
             if (DistributeStart is { } start)
             {
                 var card = FlyFaceDown(start.Position, pile.CardSize * 0.7f);
@@ -69,37 +108,128 @@ public sealed partial class DezhouPokerAnimationManager : Singleton<DezhouPokerA
         yield return Wait.Seconds(DealSeconds);
     }
 
-    /// <summary>Deals community cards: each flies in face down and turns up in its place.</summary>
-    public IEnumerator DistributeCommon(CardPile board, IReadOnlyList<Card> cards)
+    /// <summary>Deals board cards onto the free places of the board: the flop gathers, fans out and turns, later cards turn as they land.</summary>
+    /// <remarks>The cards are left showing on their places; the board takes them afterwards.</remarks>
+    public IEnumerator DistributeCommon(CardPile board, IReadOnlyList<Card> cards) =>
+        board.ShownCards.Count == 0 ? DistributeCommonPileFirst(board, cards) : DistributeCommonPileOther(board, cards);
+
+    public IEnumerator DistributeCommonPileFirst(CardPile board, IReadOnlyList<Card> cards)
     {
-        var before = board.ShownCards.Count;
-        board.AddFaces(cards);
-        for (var i = 0; i < cards.Count; i++)
+        yield return DistributeBegin();
+        var slots = board.Reserve(cards.Count);
+        // The places are laid out in the next frames; the cards fly only to where they really lie.
+        yield return null;
+        yield return null;
+        if (slots.Count == 0 || DistributeStart is not { } start)
         {
-            var slot = board.Cards[before + i];
-            slot.Node.Active = false;
+            foreach (var slot in slots)
+                slot.Node.Active = true;
+            yield break;
         }
-        for (var i = 0; i < cards.Count; i++)
+        var flying = new List<Image>();
+        foreach (var slot in slots)
         {
-            var slot = board.Cards[before + i];
             Audio.Play("DezhouFapai");
-            if (DistributeStart is { } start)
-            {
-                var card = FlyFaceDown(start.Position, board.CardSize);
-                yield return Land(card, slot.Node, DealSeconds);
-            }
-            slot.Node.Active = true;
-            slot.Node.LocalScale = new(0, 1, 1);
-            yield return slot.Node.ScaleTo(Axis.X, 1, DealSeconds / 2).Eased(Ease.OutCubic);
+            var card = FlyFaceDown(start.Position, board.CardSize);
+            card.Node.LocalScale = new(BoardDealScale);
+            card.Node.ScaleTo(1, GatherSeconds).Eased(Ease.OutCubic);
+            card.Node.MoveTo(slots[0].Node.Position, GatherSeconds).Eased(Ease.OutCubic);
+            flying.Add(card);
+            yield return Wait.Seconds(DealGap);
         }
+        yield return Wait.Seconds(DealSeconds);
+        for (var i = 1; i < flying.Count; i++)
+            flying[i].Node.MoveTo(Vector3.Lerp(slots[0].Node.Position, slots[i].Node.Position, FanShare), FanSeconds).Eased(Ease.OutCubic);
+        yield return Wait.Seconds(FanSeconds);
+        for (var i = 0; i < flying.Count; i++)
+        {
+            TurnUp(flying[i], slots[i], cards[i]);
+            flying[i].Node.MoveTo(slots[i].Node.Position, FlipSeconds).Eased(Ease.OutCubic);
+            yield return Wait.Seconds(DealGap);
+        }
+        yield return Wait.Seconds(GatherSeconds);
+        yield return DistributeEnd();
+    }
+
+    public IEnumerator DistributeCommonPileOther(CardPile board, IReadOnlyList<Card> cards)
+    {
+        yield return DistributeBegin();
+        var slots = board.Reserve(cards.Count);
+        yield return null;
+        yield return null;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (DistributeStart is not { } start)
+            {
+                slots[i].Node.Active = true;
+                continue;
+            }
+            Audio.Play("DezhouFapai");
+            var card = FlyFaceDown(start.Position, board.CardSize);
+            card.Node.LocalScale = new(BoardDealScale);
+            card.Node.ScaleTo(1, GatherSeconds).Eased(Ease.OutCubic);
+            var slot = slots[i];
+            var face = cards[i];
+            card.Node.MoveTo(slot.Node.Position, GatherSeconds).Eased(Ease.OutCubic).OnComplete(() => TurnUp(card, slot, face));
+            yield return Wait.Seconds(DealGap);
+        }
+        yield return Wait.Seconds(GatherSeconds + FlipSeconds);
+        yield return DistributeEnd();
+    }
+
+    /// <summary>A flying card turns edge-on, takes its face, turns the rest of the way and leaves its place showing that face.</summary>
+    private void TurnUp(Image flying, Image slot, Card card)
+    {
+        var face = PokerUtil2D.Instance.FindSprite(card) ?? ArtSprites.Back();
+        flying.Node.RotateLocalTo(new Vector3(0, 90, 0), FlipSeconds / 2).Eased(Ease.Linear).OnComplete(() =>
+        {
+            if (!flying.IsAlive)
+                return;
+            Player.CardViewPropSkin.Dress(flying).ShowFace(face);
+            flying.Node.LocalEuler = new Vector3(0, -90, 0);
+            flying.Node.RotateLocalTo(Vector3.Zero, FlipSeconds / 2).Eased(Ease.OutCubic).OnComplete(() =>
+            {
+                if (slot.IsAlive)
+                {
+                    Player.CardViewPropSkin.Dress(slot).ShowFace(face);
+                    slot.Node.Active = true;
+                }
+                if (flying.IsAlive)
+                {
+                    RemoveObj(flying.Node);
+                    flying.Node.Destroy();
+                }
+            });
+        });
+    }
+
+    /// <summary>A fold: two cards are thrown, spinning and shrinking, from the folding seat to the middle of the felt.</summary>
+    public IEnumerator HandGiveupCardMain(Node target, Node end)
+    {
+        if (Templates.Instantiate(DezhouPokerEffects.GiveupKey, Node) is not { ChildCount: >= 2 } root)
+            yield break;
+        root.Position = target.Position;
+        AddObj(root);
+        (Vector3 Shift, Vector3 Turn)[] throws = [(new(-20, 180, 0), new(40, 0, -400)), (new(0, 180, 0), new(30, 0, -450))];
+        for (var i = 0; i < throws.Length; i++)
+        {
+            var (shift, turn) = throws[i];
+            var card = root.Children[i];
+            card.MoveTo(Node.ToWorld(Node.ToLocal(end.Position) + shift), GiveupSeconds).Eased(Ease.OutCubic);
+            card.ScaleTo(GiveupScale, GiveupSeconds);
+            card.RotateLocalTo(turn, GiveupSeconds, fullTurns: true);
+        }
+        root.Destroy(GiveupLife);
+        yield return Wait.Seconds(GiveupLife);
     }
 
     /// <summary>A picture in flight, over everything on the table, kept until it lands or the table clears.</summary>
     private Image Fly(Sprite sprite, Vector3 from, Vector2 size)
     {
-        var node = Node.AddChild(new Node("Flying") { SizeDelta = size });
-        node.AnchorMin = node.AnchorMax = node.Pivot = new(0.5f);
-        var image = node.Add(new Image { Sprite = sprite, RaycastTarget = false });
+        var node = Templates.Instantiate(DezhouPokerEffects.FlyingCardKey, Node)!;
+        node.SizeDelta = size;
+        var image = node.Get<Image>()!;
+        image.Sprite = sprite;
         node.Position = from;
         AddObj(node);
         return image;

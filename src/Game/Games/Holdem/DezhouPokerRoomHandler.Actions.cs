@@ -24,19 +24,29 @@ public sealed partial class DezhouPokerRoomHandler
 
     // ---- the action pushes, each one step of the table's queue ----
 
-    private void OnDiscard(ActionResultRsp rsp) => OnAction(rsp, ActionTypes.Discard);
+    private void OnDiscard(ActionResultRsp rsp) => OnAction(rsp, HandleDiscard(rsp));
 
-    private void OnCheck(ActionResultRsp rsp) => OnAction(rsp, ActionTypes.Check);
+    private void OnCheck(ActionResultRsp rsp) => OnAction(rsp, HandleCheck(rsp));
 
-    private void OnCall(ActionResultRsp rsp) => OnAction(rsp, ActionTypes.Call);
+    private void OnCall(ActionResultRsp rsp) => OnAction(rsp, HandleCall(rsp));
 
-    private void OnRaise(ActionResultRsp rsp) => OnAction(rsp, ActionTypes.Raise);
+    private void OnRaise(ActionResultRsp rsp) => OnAction(rsp, HandleRaise(rsp));
 
-    private void OnAllIn(ActionResultRsp rsp) => OnAction(rsp, ActionTypes.AllIn);
+    private void OnAllIn(ActionResultRsp rsp) => OnAction(rsp, HandleAllIn(rsp));
 
-    private void OnAction(ActionResultRsp rsp, ActionTypes type)
+    public IEnumerator HandleDiscard(ActionResultRsp? rsp) => HandleAction(rsp, ActionTypes.Discard);
+
+    public IEnumerator HandleCheck(ActionResultRsp? rsp) => HandleAction(rsp, ActionTypes.Check);
+
+    public IEnumerator HandleCall(ActionResultRsp? rsp) => HandleAction(rsp, ActionTypes.Call);
+
+    public IEnumerator HandleRaise(ActionResultRsp? rsp) => HandleAction(rsp, ActionTypes.Raise);
+
+    public IEnumerator HandleAllIn(ActionResultRsp? rsp) => HandleAction(rsp, ActionTypes.AllIn);
+
+    private void OnAction(ActionResultRsp rsp, IEnumerator task)
     {
-        EnqueueGame(HandleAction(rsp, type));
+        EnqueueGame(task);
         if (rsp is not null && IsOwn(rsp.PlayerId) && rsp.PlayerAllinRateHigh)
             PrefsUtil.DezhouAllinRateHighToday = true;
     }
@@ -76,12 +86,22 @@ public sealed partial class DezhouPokerRoomHandler
             pile?.ShowActionRecord(ActionTypes.Discard, 0, true);
             pile?.IsGiveup = true;
             if (own)
+            {
                 pile?.ShowDiscardCardsOwn();
+                PileGroup?.ShowOutline(false);
+            }
+            else
+                pile?.ShowDiscardCards();
             ShowAllInAnim(rsp);
             if (own)
             {
                 PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_FOLD);
                 MainPile?.ShowShowdownBtn();
+            }
+            if (pile is not null && Board?.Node.Parent is { } middle)
+                yield return _anim?.HandGiveupCardMain(pile.ActionStateCenter ?? pile.Node, middle);
+            if (own)
+            {
                 ShowQuickChat(true);
                 CountFoldAgainstAllIn();
             }
@@ -134,8 +154,8 @@ public sealed partial class DezhouPokerRoomHandler
     /// <summary>When everybody left in the hand is all in and nobody has to act, the table says so.</summary>
     private void ShowAllInAnim(ActionResultRsp rsp)
     {
-        var live = _piles.Values.Count(pile => !pile.IsGiveup);
-        var allIn = _piles.Values.Count(pile => !pile.IsGiveup && pile.IsAllIn);
+        var live = Piles.Count(pile => !pile.IsGiveup);
+        var allIn = Piles.Count(pile => !pile.IsGiveup && pile.IsAllIn);
         if (live == allIn && allIn >= AllInBannerPlayers && rsp.NextPlayerAction is null)
         {
             _anim?.ShowAllInText(0);
@@ -196,22 +216,23 @@ public sealed partial class DezhouPokerRoomHandler
 
         foreach (var hand in result.HandPiles ?? [])
         {
-            if (!IsOwn(hand.PlayerId) && !hand.Discarded && _piles.TryGetValue(hand.PlayerPosition, out var pile) && hand.Cards is { Count: > 0 })
-                pile.SetFaces(hand.Cards);
+            if (!IsOwn(hand.PlayerId) && !hand.Discarded && PileAt(hand.PlayerPosition) is { } pile && hand.Cards is { Count: > 0 })
+                yield return pile.AddCards(hand.Cards, true, true);
         }
 
         if (result.Cards is { Count: > 0 } cards && Board is { } board)
         {
             var shown = board.ShownCards.Count + cards.Count;
-            var someoneActs = _piles.Values.Any(pile => pile.Position > 0 && !pile.IsGiveup && !pile.IsAllIn);
+            var someoneActs = Piles.Any(pile => pile.Position > 0 && !pile.IsGiveup && !pile.IsAllIn);
             if (someoneActs && OwnSeat is { GameSta: PlayerStatus.Playing } && PileOf(User?.Id) is { IsGiveup: false } && StreetEvents.TryGetValue(shown, out var street))
                 PlayDealer(street);
             if (_anim is { } anim)
                 yield return anim.DistributeCommon(board, cards);
-            else
-                board.AddFaces(cards);
+            yield return Wait.Seconds(BoardSettleWait);
+            yield return board.AddCards(cards, false, false);
         }
-        yield return Wait.Seconds(BoardSettleWait);
+        else
+            yield return Wait.Seconds(BoardSettleWait);
         if (result.Type != TileType.Invalid && User is not null && PileOf(User.Id) is { } own)
         {
             own.ShowResult(result.Type, false, true);
@@ -227,7 +248,7 @@ public sealed partial class DezhouPokerRoomHandler
 
     private void HideActionLabels()
     {
-        foreach (var pile in _piles.Values)
+        foreach (var pile in Piles)
         {
             if (!pile.IsGiveup && pile.Node.Active)
                 pile.ShowActionState(false);
@@ -258,19 +279,7 @@ public sealed partial class DezhouPokerRoomHandler
     }
 
     /// <summary>One holder per pot in the middle of the felt, reused from round to round, each with its amount.</summary>
-    public void AddChips(List<BetPool>? pools)
-    {
-        if (pools is null || ChipsContainer is not { } container)
-            return;
-        for (var i = 0; i < pools.Count; i++)
-        {
-            var holder = i < container.ChildCount ? container.Children[i] : container.AddChild(BuildPotHolder());
-            holder.Active = true;
-            var label = holder.Find("BetAmount");
-            label?.Active = true;
-            label?.Find("Content")?.Get<Label>()?.Text = FormatUtil.Format(pools[i].TotalAmount);
-        }
-    }
+    public void AddChips(List<BetPool>? pools) => PileGroup?.AddChips(pools);
 
     public Node? PotHolder(int index) => ChipsContainer is { } container && index < container.ChildCount ? container.Children[index] : null;
 

@@ -90,14 +90,20 @@ public sealed partial class DezhouPokerRoomHandler
             Board?.SetFaces(board);
 
         var showdown = result.CurrentTurn == GameEndRsp.ShowdownTurn;
-        foreach (var hand in hands)
+        if (PileGroup is not null && result.Pools is not null)
         {
-            if (!hand.Discarded && hand.HasCompare && !IsOwn(hand.PlayerId) && hand.Cards is { Count: > 0 }
-                && _piles.TryGetValue(hand.PlayerPosition, out var pile))
-                pile.SetFaces(hand.Cards);
+            foreach (var hand in hands)
+            {
+                if (hand.Discarded || PileAt(hand.PlayerPosition) is not { } pile)
+                    continue;
+                if (IsOwn(hand.PlayerId))
+                    pile.CardRotateAnimation();
+                else if (hand.HasCompare && hand.Cards is { Count: > 0 })
+                    Run(pile.AddCards(hand.Cards, true, true));
+            }
+            yield return null;
+            yield return null;
         }
-        yield return null;
-        yield return null;
 
         if (result.WinnerIds is [var single])
             yield return PayOne(result, single, showdown);
@@ -131,10 +137,10 @@ public sealed partial class DezhouPokerRoomHandler
         {
             if (IsOwn(hand.PlayerId) || !(hand.HasShowdown || _showdownHandPiles.Exists(h => h.PlayerId == hand.PlayerId)))
                 continue;
-            if (_piles.TryGetValue(hand.PlayerPosition, out var pile) && hand.Cards is { Count: > 0 })
+            if (PileAt(hand.PlayerPosition) is { } pile && hand.Cards is { Count: > 0 })
             {
                 pile.Node.Active = true;
-                pile.SetFaces(hand.Cards);
+                Run(pile.AddCards(hand.Cards, true, true));
                 shown = true;
             }
         }
@@ -149,6 +155,7 @@ public sealed partial class DezhouPokerRoomHandler
         if (PlayerGroup?.GetPlayer(winner, true) is not { } seat || PileOf(winner) is not { } pile)
             yield break;
         var amount = (result.Pools ?? []).Sum(pool => pool.Bets?.Sum() ?? 0);
+        pile.CardSplitAnimation();
         _anim?.ShowWinner(seat, pile, IsOwn(winner));
         if (showdown && result.HandPiles?.Find(hand => hand.PlayerId == winner) is { } hand)
         {
@@ -194,6 +201,7 @@ public sealed partial class DezhouPokerRoomHandler
                     continue;
                 if (celebrated.Add(id) && result.Settlements?.Find(s => s.PlayerId == id) is { TargetScore: > 0 })
                 {
+                    pile.CardSplitAnimation();
                     _anim?.ShowWinner(seat, pile, IsOwn(id));
                     if (showdown && result.HandPiles?.Find(hand => hand.PlayerId == id) is { } hand)
                     {
@@ -291,10 +299,7 @@ public sealed partial class DezhouPokerRoomHandler
     {
         base.ClearTable();
         _anim?.Clear();
-        foreach (var pile in _piles.Values)
-            pile.Node.Destroy();
-        _piles.Clear();
-        Board?.SetFaces(null);
+        NewPileGroup();
         _pools = null;
         _allIn = false;
         _currentMaxBetAmount = 0;

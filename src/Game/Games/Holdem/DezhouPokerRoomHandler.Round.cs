@@ -33,13 +33,15 @@ public sealed partial class DezhouPokerRoomHandler
 
         if (result.First && _anim is { } anim)
         {
+            yield return anim.DistributeBegin();
             var count = Math.Max(Room?.MaxNumberOfPlayers ?? 0, 1);
             for (var i = 0; i < count; i++)
             {
                 var position = (result.Dealer + i - 1) % count + 1;
-                if (_piles.TryGetValue(position, out var pile))
+                if (PileAt(position) is { } pile)
                     yield return anim.Distribute(pile, 2);
             }
+            yield return anim.DistributeEnd();
             yield return Wait.Seconds(AfterDealWait);
         }
 
@@ -57,7 +59,7 @@ public sealed partial class DezhouPokerRoomHandler
             OpenRubCardsDialog(squeezed.Cards);
         foreach (var hand in hands)
         {
-            if (!_piles.TryGetValue(hand.PlayerPosition, out var pile))
+            if (PileAt(hand.PlayerPosition) is not { } pile)
                 continue;
             var own = IsOwn(hand.PlayerId);
             var seat = PlayerGroup?.GetPlayer(hand.PlayerId, true);
@@ -124,42 +126,38 @@ public sealed partial class DezhouPokerRoomHandler
             return true;
         };
         dialog.Show(cards, CameraRect);
+        // An alert that is already up stays readable above the squeeze view.
+        if (dialog.Node.Parent?.Children.FirstOrDefault(static child => child.Active && child.Get<AlertDialog>() is not null) is { } alert)
+            dialog.Node.SiblingIndex = alert.SiblingIndex;
     }
 
-    /// <summary>A fresh pile for every seat dealt into the round, beside its seat; the own cards are the largest.</summary>
+    /// <summary>A fresh group for the round, with a pile for every seat dealt in, beside its seat; the own cards are the largest.</summary>
     private void InitPileGroup(List<HandPile> hands)
     {
-        foreach (var pile in _piles.Values)
-            pile.Node.Destroy();
-        _piles.Clear();
         PileTypeBtn?.Node.Active = false;
-        if (_pileLayer is null || PlayerGroup is null)
+        if (NewPileGroup() is not { SeatLayer: { } layer } group || PlayerGroup is null)
             return;
         foreach (var hand in hands)
         {
             if (PlayerGroup.GetPlayer(hand.PlayerPosition, true) is not { } seat)
                 continue;
             var own = IsOwn(hand.PlayerId);
-            var pile = CreatePile(_pileLayer, hand.PlayerPosition, seat, own);
+            var pile = CreatePile(layer, hand.PlayerPosition, seat, own);
             pile.PlayerId = hand.PlayerId;
-            _piles[hand.PlayerPosition] = pile;
+            group.AddPile(pile, own);
             if (own && PileTypeBtn is { } button)
             {
                 button.Node.AnchoredPosition = pile.CardsBottom;
                 pile.TypeButton = button.Node;
             }
         }
+        group.RemoveUnusedPiles();
         ChipsContainer?.Parent?.BringToFront();
         PileTypeBtn?.Node.BringToFront();
     }
 
     /// <summary>Outlines the own best five on the board and in the hand; at the showdown the other cards are shaded.</summary>
-    public void ShowBigestTiles(HandPile hand, CardPile pile, bool dark)
-    {
-        var best = DezhouPokerUtil.GetHighlightCards(hand, hand.BiggestTiles);
-        Board?.ShowBiggest(best, dark);
-        pile.ShowBiggest(best, dark);
-    }
+    public void ShowBigestTiles(HandPile hand, CardPile pile, bool dark) => PileGroup?.ShowBigestTiles(hand, pile, dark);
 
     private const float OwnPileReach = 270;
     private const float NearSeatReach = 700;
@@ -226,7 +224,7 @@ public sealed partial class DezhouPokerRoomHandler
                 seat.CloseTurn();
         }
         PlayerGroup?.GetPlayer(next.PlayerId, true)?.StartTurn(_actionTime);
-        foreach (var pile in _piles.Values)
+        foreach (var pile in Piles)
             pile.CardAnimationOnAction(pile.PlayerId == next.PlayerId);
         if (_dezhouRubCardsDialog is { IsAlive: true } squeeze)
         {

@@ -6,6 +6,8 @@ namespace Game.Games.Holdem;
 
 public sealed partial class DezhouPokerRoomHandler
 {
+    private const float SampleBannerDelay = 1.5f;
+
     private static readonly (string Id, string Name, long Chips)[] SamplePlayers =
     [
         ("10428", "Mira", 48_250), ("20931", "Old Tom", 12_900), ("33017", "Jade", 231_400),
@@ -70,9 +72,9 @@ public sealed partial class DezhouPokerRoomHandler
         {
             if (sample.Board.CardOf(card) is { } image)
                 image.Node.LocalPosition = new(0, 20, 0);
-            if (own.CardOf(card) is { } mine)
-                mine.Node.LocalPosition = new(0, 20, 0);
         }
+        own.CardRotateAnimation();
+        own.CardSplitAnimation();
         sample.Seats[0].CloseTurn();
         sample.Animations.ShowWinner(sample.Seats[0], own, true);
         var stack = BuildPotHolder();
@@ -102,8 +104,8 @@ public sealed partial class DezhouPokerRoomHandler
         sample.Seats[0].CloseTurn();
         sample.Table.SetPot(68_800);
         sample.Table.Node.GetInChildren<MainCardPile>()!.HideAll();
-        var banner = sample.Animations;
-        banner.ShowAllInText(0);
+        // The banner lasts two seconds; shown late, it is still up when the sample is drawn.
+        sample.Animations.ShowAllInText(SampleBannerDelay);
         return sample.Table.Node;
     }
 
@@ -162,8 +164,8 @@ public sealed partial class DezhouPokerRoomHandler
         group.Setup(1);
         var layer = new Node("Piles").FillParent();
         table.GameContent!.AddChild(layer);
-        var boardPile = CardPile.Create(layer, "Board", CardPile.BoardScale, labelled: false);
-        boardPile.Node.AnchoredPosition = new(0, TableView.TableLift);
+        var pileGroup = CardPileGroup.Create(layer);
+        var boardPile = pileGroup.CommonPile!;
         boardPile.SetFaces(SampleBoard[..board]);
         var result = animations.GameEndResult = new Node("GameEndResult");
         layer.AddChild(result);
@@ -181,8 +183,9 @@ public sealed partial class DezhouPokerRoomHandler
             var seat = group.TotalPlayers[i];
             seat.RefreshData(RoomSamples.Player(id, name, i + 1, chips), false);
             seat.GameSta = PlayerStatus.Playing;
-            var pile = CreatePile(layer, i + 1, seat, i == 0);
+            var pile = CreatePile(pileGroup.SeatLayer!, i + 1, seat, i == 0);
             pile.PlayerId = id;
+            pileGroup.AddPile(pile, i == 0);
             piles.Add(pile);
             if (i == 0)
             {

@@ -144,7 +144,7 @@ public sealed partial class DezhouPokerRoomHandler
     /// <summary>After an own fold before the flop with someone all in, a run of such folds offers a calmer table.</summary>
     private void CountFoldAgainstAllIn()
     {
-        if (Board is { ShownCards.Count: > 0 } || !_piles.Values.Any(pile => pile.IsAllIn))
+        if (Board is { ShownCards.Count: > 0 } || !Piles.Any(pile => pile.IsAllIn))
             return;
         _allinToDiscardCount.Add(true);
         if (IsAllInTipDue(_allinToDiscardCount, PrefsUtil.DezhouAllinRateHighToday))

@@ -20,7 +20,6 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     private const float DeckRise = 330;
     private const float ResultRise = 150;
 
-    private readonly Dictionary<int, CardPile> _piles = [];
     private readonly List<HandPile> _showdownHandPiles = [];
     private List<BetPool>? _pools;
     private int _actionTime;
@@ -42,9 +41,12 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     public DezhouPokerAnimationManager? Animations => _anim;
 
     public long TotalBet { get; private set; }
-    public CardPile? Board { get; private set; }
+    /// <summary>The round's cards: the seats' piles and the board, made afresh at every round's start.</summary>
+    public CardPileGroup? PileGroup { get; private set; }
+
+    public CardPile? Board => PileGroup?.CommonPile;
     public MainCardPile? MainPile { get; private set; }
-    public IReadOnlyDictionary<int, CardPile> Piles => _piles;
+    public IReadOnlyList<CardPile> Piles => PileGroup?.Piles ?? [];
 
     /// <summary>The turn being played, for the count-down of its last seconds.</summary>
     public NextPlayerAction? CurrentTurn { get; private set; }
@@ -59,8 +61,6 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         UseTable(_table);
         _pileLayer = new Node("Piles").FillParent();
         _table.GameContent!.AddChild(_pileLayer);
-        Board = CardPile.Create(_pileLayer, "Board", CardPile.BoardScale, labelled: false);
-        Board.Node.AnchoredPosition = new(0, TableView.TableLift);
         MainPile = Templates.Instantiate(MainCardPile.Key, _table.ActionBar)!.Get<MainCardPile>()!;
         MainPile.GiveupBtn?.OnClick.Add(Discard);
         MainPile.CheckBtn?.OnClick.Add(Check);
@@ -75,6 +75,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         _anim.GameEndResult = Point("GameEndResult", new(0, TableView.TableLift + ResultRise));
         ChipsContainer = BuildGameInfo(_table, _pileLayer);
         PileTypeBtn = HandTypeButton.Create(_pileLayer);
+        NewPileGroup();
         CreateSideButtons(_table);
     }
 
@@ -225,5 +226,19 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
 
     private bool IsOwn(string? playerId) => playerId is not null && playerId == User?.Id;
 
-    public CardPile? PileOf(string? playerId) => _piles.Values.FirstOrDefault(pile => pile.PlayerId == playerId);
+    public CardPile? PileOf(string? playerId) => PileGroup?.GetPile(playerId);
+
+    private CardPile? PileAt(int position) => PileGroup?.GetPile(position);
+
+    /// <summary>Replaces the round's piles with an empty group: the board clear, no seat dealt in.</summary>
+    private CardPileGroup? NewPileGroup()
+    {
+        PileGroup?.Node.Destroy();
+        if (_pileLayer is null)
+            return PileGroup = null;
+        PileGroup = CardPileGroup.Create(_pileLayer);
+        PileGroup.MainPile = MainPile;
+        PileGroup.ChipsContainer = ChipsContainer;
+        return PileGroup;
+    }
 }

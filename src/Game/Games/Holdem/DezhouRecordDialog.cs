@@ -14,6 +14,8 @@ public sealed class DezhouRecordDialog : RecordDialog
     private static Node Build(DezhouRecordDialog dialog)
     {
         var look = BuildLook(dialog);
+        // Hold'em names the converted mode after the chips it plays for.
+        dialog.RulesListRoot!.Find("Mode/Value/Currency")?.Named("Chips");
         dialog.RulesListRoot!.With(
             Rule("Ante", "Ante", AnteChoice()),
             Rule("StraddleEnabled", "Straddle", Choice("True", "On", "False", "Off")),
@@ -50,6 +52,7 @@ public sealed class DezhouRecordDialog : RecordDialog
         foreach (var name in (string[])["Value", "BasicPoint", "BasicPointx2", "False"])
             rows.Find("Ante/Value/" + name)?.Active = name == mark;
         rows.Find("Ante/Value/Value")?.Get<Label>()?.Text = $"{rules.Ante}";
+        rows.Find("Mode/Value/Chips")?.Active = !string.IsNullOrEmpty(room.RoomSession?.ScoreConvertCurrencyType);
         Choose("StraddleEnabled", rules.StraddleEnabled);
         Choose("HomeGameModeEnabled", rules.HomeGameModeEnabled);
 

@@ -10,7 +10,9 @@ public sealed partial class MainCardPile
 
     private const float ButtonWidth = 160;
     private const float QuickRaiseWidth = 130;
-    private const float SliderWidth = 420;
+    private const float PanelAmountWidth = 80;
+    private const float PanelAllInWidth = 140;
+    private const float PanelSliderWidth = 300;
 
     [Template(Key)]
     private static Node Build(MainCardPile pile)
@@ -60,25 +62,27 @@ public sealed partial class MainCardPile
     }
 
     /// <summary>
-    /// The raise panel above the buttons: the fixed raises, a quarter and half of the largest raise and all in, then the slider with
-    /// the button that sends what it stands on.
+    /// The raise panel, in place of the buttons while it is open and no taller than them with the quick raises, so that the seat
+    /// beside the bar stays in view: the fixed raises with a quarter and half of the largest raise, then the way back, the slider,
+    /// all in and the button that sends what the slider stands on.
     /// </summary>
     private static Node BuildAddBtns(MainCardPile pile)
     {
-        pile.AddBut5 = Amount("AddBut5");
-        pile.AddBtn4 = Amount("AddBtn4");
-        pile.AddBtn3 = Amount("AddBtn3");
-        pile.AddBtn2 = Amount("AddBtn2");
-        pile.AddBtn1 = Amount("AddBtn1");
-        pile.RaiseQuarterBtn = Amount("RaiseQuarterBtn", "¼ max");
+        pile.AddBut5 = Amount("AddBut5", width: PanelAmountWidth);
+        pile.AddBtn4 = Amount("AddBtn4", width: PanelAmountWidth);
+        pile.AddBtn3 = Amount("AddBtn3", width: PanelAmountWidth);
+        pile.AddBtn2 = Amount("AddBtn2", width: PanelAmountWidth);
+        pile.AddBtn1 = Amount("AddBtn1", width: PanelAmountWidth);
+        pile.RaiseQuarterBtn = Amount("RaiseQuarterBtn", "¼ max", PanelAmountWidth);
         pile.RaiseQuarterBtn.OnClick.Add(() => pile.OnRaiseEvent?.Invoke(QuarterOf(pile._maxRaiseAmount)));
-        pile.RaiseHalfBtn = Amount("RaiseHalfBtn", "½ max");
+        pile.RaiseHalfBtn = Amount("RaiseHalfBtn", "½ max", PanelAmountWidth);
         pile.RaiseHalfBtn.OnClick.Add(() => pile.OnRaiseEvent?.Invoke(HalfOf(pile._maxRaiseAmount)));
         pile.AllInBtn1 = Ui.Button("All in", null, ButtonKind.Danger).Named("AllInBtn1");
-        pile.AllInBtn1.Node.Get<LayoutItem>()!.MinSize = new(ButtonWidth, Ui.ControlHeight);
+        pile.AllInBtn1.Node.Get<LayoutItem>()!.MinSize = new(PanelAllInWidth, Ui.ControlHeight);
+        var back = Ui.IconButton(Icon.Close, pile.HideBetContainer).Named("CloseBtn");
 
         pile.Slider = Ui.Slider(0, 1, 0, pile.SetRaiseAmount).Named("Slider");
-        pile.Slider.Node.MinSize(SliderWidth, 0);
+        pile.Slider.Node.MinSize(PanelSliderWidth, 0);
         pile.SliderEffect = Ui.Picture("Theme/Glow").Named("Effect").Node;
         pile.SliderEffect.Add(new LayoutItem { Ignore = true });
         pile.SliderEffect.AnchorMin = pile.SliderEffect.AnchorMax = pile.SliderEffect.Pivot = new(1, 0.5f);
@@ -87,16 +91,21 @@ public sealed partial class MainCardPile
         pile.Slider.Node.AddChild(pile.SliderEffect);
         pile.SliderEffect.SiblingIndex = 0;
         pile.AddBetBtn = Ui.Button("Raise", pile.SendRaise, ButtonKind.Gold).Named("AddBetBtn");
-        pile.AddBetBtn.Node.Get<LayoutItem>()!.MinSize = new(ButtonWidth + Space.XL, Ui.ControlHeight);
+        pile.AddBetBtn.Node.Get<LayoutItem>()!.MinSize = new(ButtonWidth + Space.L, Ui.ControlHeight);
         pile.RaiseText = pile.AddBetBtn.Node.Find("Caption")?.Get<Label>();
 
-        var panel = Ui.Column(Space.M,
-            Fitted(Ui.Row(Space.M, pile.AddBut5.Node, pile.AddBtn4.Node, pile.AddBtn3.Node, pile.AddBtn2.Node, pile.AddBtn1.Node)),
-            Fitted(Ui.Row(Space.M, pile.RaiseQuarterBtn.Node, pile.RaiseHalfBtn.Node, pile.AllInBtn1.Node)),
-            Fitted(Ui.Row(Space.L, pile.Slider.Node, pile.AddBetBtn.Node))).Named("AddBtns");
+        // Snug captions, so that the panel stays clear of the own seat on the left and of the seat above it.
+        foreach (var button in new[] { pile.AddBut5, pile.AddBtn4, pile.AddBtn3, pile.AddBtn2, pile.AddBtn1, pile.RaiseQuarterBtn, pile.RaiseHalfBtn,
+            pile.AllInBtn1, pile.AddBetBtn })
+            button.Node.Get<RowLayout>()!.Padding = new Insets(Space.S, 0);
+        var amounts = Fitted(Ui.Row(Space.S, pile.AddBut5.Node, pile.AddBtn4.Node, pile.AddBtn3.Node, pile.AddBtn2.Node, pile.AddBtn1.Node,
+            pile.RaiseQuarterBtn.Node, pile.RaiseHalfBtn.Node));
+        var slide = Fitted(Ui.Row(Space.S, back.Node, pile.Slider.Node, pile.AllInBtn1.Node, pile.AddBetBtn.Node));
+        slide.Get<RowLayout>()!.Align = Align.Center;
+        var panel = Ui.Column(Space.S, amounts, slide).Named("AddBtns");
         var layout = panel.Get<ColumnLayout>()!;
         layout.Align = Align.End;
-        layout.Padding = new Insets(Space.M, Space.M, Space.M, Space.M);
+        layout.Padding = new Insets(Space.S, Space.S, Space.S, Space.S);
         panel.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         Ui.Surfaced(panel, Surface.Raised);
         panel.Active = false;
@@ -111,10 +120,10 @@ public sealed partial class MainCardPile
     }
 
     /// <summary>A raise of a set amount; the bar binds its click when it lays the amount out.</summary>
-    private static Button Amount(string name, string caption = "")
+    private static Button Amount(string name, string caption = "", float width = QuickRaiseWidth)
     {
         var button = Ui.Button(caption, null, ButtonKind.Plain).Named(name);
-        button.Node.Get<LayoutItem>()!.MinSize = new(QuickRaiseWidth, Ui.ControlHeight);
+        button.Node.Get<LayoutItem>()!.MinSize = new(width, Ui.ControlHeight);
         return button;
     }
 }

@@ -141,6 +141,7 @@ public sealed partial class MainCardPile : Component
     public void ShowBetContainer()
     {
         PresetAddBtns?.Active = false;
+        NormalBtns?.Active = false;
         AddBtns?.Active = true;
         AddBetBtnNormal?.Node.Active = false;
         Audio.Play("DezhouShowRaise");
@@ -151,10 +152,17 @@ public sealed partial class MainCardPile : Component
         SetAddList();
     }
 
+    /// <summary>Closes the raise panel; on the own turn the buttons and the quick raises come back in its place.</summary>
     public void HideBetContainer()
     {
+        var wasOpen = IsBetContainerShown;
         AddBtns?.Active = false;
         SliderEffect?.Active = false;
+        if (wasOpen && OperBtns is { Active: true })
+        {
+            NormalBtns?.Active = true;
+            PresetAddBtns?.Active = true;
+        }
         if (NormalBtns is { Active: true })
             AddBetBtnNormal?.Node.Active = _minRaiseAmount < _maxRaiseAmount && _minRaiseAmount > 0;
     }
@@ -169,7 +177,7 @@ public sealed partial class MainCardPile : Component
     {
         Button?[] buttons = [AddBtn1, AddBtn2, AddBtn3, AddBtn4, AddBut5];
         for (var i = 0; i < buttons.Length; i++)
-            Lay(buttons[i], FixedRaises[i] * _basicBetAmount, "{0}");
+            Lay(buttons[i], FixedRaises[i] * _basicBetAmount);
     }
 
     /// <summary>
@@ -207,18 +215,20 @@ public sealed partial class MainCardPile : Component
     private void ShowPresetAddBtns(long basicAmount, long lastAmount)
     {
         (PresetAddAmount1, PresetAddAmount2, PresetAddAmount3) = (6 * basicAmount, 8 * basicAmount, lastAmount);
-        Lay(PresetAddButton1, PresetAddAmount1, "{0}");
-        Lay(PresetAddButton2, PresetAddAmount2, "{0}");
+        Lay(PresetAddButton1, PresetAddAmount1);
+        Lay(PresetAddButton2, PresetAddAmount2);
         Lay(PresetAddButton3, PresetAddAmount3, "Pot {0}");
         PresetAddBtns?.Active = true;
     }
 
-    private void Lay(Button? button, long amount, string caption)
+    /// <remarks>Without a caption the button shows the bare amount; a bare "{0}" would be read as a table of languages.</remarks>
+    private void Lay(Button? button, long amount, string? caption = null)
     {
         if (button is null)
             return;
         button.Interactable = amount >= _minRaiseAmount && amount <= _maxRaiseAmount;
-        button.Node.Find("Caption")?.Get<Label>()?.Text = string.Format(caption.Translate(), FormatUtil.Format(amount));
+        var shown = FormatUtil.Format(amount);
+        button.Node.Find("Caption")?.Get<Label>()?.Text = caption is null ? shown : string.Format(caption.Translate(), shown);
         button.OnClick.Set(() => OnRaiseEvent?.Invoke(amount));
     }
 

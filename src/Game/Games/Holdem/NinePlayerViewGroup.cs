@@ -92,6 +92,8 @@ public static class NinePlayerViewGroup
             seat.Add(new SeatPilePlace { Offset = pile, CaptionAbove = above });
             var view = seat.Get<PlayerView>()!;
             view.Content?.AddChild(AllInBadge());
+            seat.Get<PlayerViewComponentBinder>()?.RemoveNow();
+            seat.Add(new DezhouPlayerViewComponentBinder());
             if (view.BettingMark.Root is { } mark)
             {
                 mark.AnchorMin = mark.AnchorMax = new(0.5f);

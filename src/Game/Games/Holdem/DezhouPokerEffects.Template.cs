@@ -1,0 +1,176 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+using Protocol.Holdem;
+
+namespace Game.Games.Holdem;
+
+/// <summary>The looks of the hold'em table's result and all-in effects; <see cref="DezhouPokerAnimationManager"/> moves them.</summary>
+public static class DezhouPokerEffects
+{
+    public const string WinnerKey = "Game/DezhouPoker/Animation/Result/Winner";
+    public const string ShineMainKey = "Game/DezhouPoker/Animation/Result/Shine_MainPlayer";
+    public const string ShineOtherKey = "Game/DezhouPoker/Animation/Result/Shine_OtherPlayer";
+    public const string ShineBoardKey = "Game/DezhouPoker/Animation/Result/Shine_CommonPile";
+    public const string PileTypeKey = "Game/DezhouPoker/Animation/Result/PileTypeTxt";
+    public const string GlowFolder = "Game/DezhouPoker/Animation/Result/";
+    public const string ScoreKey = "Game/DezhouPoker/Animation/Score";
+    public const string BigWinKey = "Game/DezhouPoker/Animation/BigWin";
+    public const string AllAllInKey = "Game/DezhouPoker/Animation/AllAllin";
+    public const string AllInShowerKey = "Game/DezhouPoker/Animation/AllInChipsBg";
+    public const string DeckKey = "Game/DezhouPoker/Animation/CardPile";
+    public const string FlyingCardKey = "Game/DezhouPoker/Animation/Card";
+    public const string GiveupKey = "Game/DezhouPoker/Animation/GiveupMainCards";
+
+    private const int DeckCards = 4;
+    private const float DeckStep = 3;
+
+    private const float ShineSize = 340;
+    private const float ShineAlpha = 0.75f;
+    private const float BoardShineSize = 640;
+    private const float GlowSize = 300;
+    private const float BigRaysSize = 900;
+    private const float BigTextSize = 72;
+    private const float AllInTextSize = 96;
+    private const float RaysTurn = 8;
+    private static readonly Vector2 ScoreSize = new(360, 60);
+
+    /// <summary>The glow behind a strong own hand as its name rises: green, then gold, then red for the rarest.</summary>
+    private static readonly Dictionary<TileType, string> Glows = new()
+    {
+        [TileType.ThreeOfAKind] = "Sun_Shines_Green",
+        [TileType.Straight] = "Sun_Shines_Green",
+        [TileType.SameColor] = "Sun_Shines_Yellow",
+        [TileType.FullHouse] = "Sun_Shines_Yellow",
+        [TileType.Bomb] = "Sun_Shines_Red",
+        [TileType.SameColorStraight] = "Sun_Shines_Red",
+    };
+
+    /// <summary>The key of the glow for a hand type, or null for a type that gets none.</summary>
+    public static string? GlowOf(TileType type) => Glows.TryGetValue(type, out var name) ? GlowFolder + name : null;
+
+    /// <summary>Writes the text of an effect's label, found by its name.</summary>
+    public static void SetText(Node effect, string name, string text) => effect.Find(name)?.Get<Label>()?.Text = text;
+
+    [Template(WinnerKey)]
+    private static Node Winner() => Ribbon("Winner".Translate()).Named("Winner");
+
+    [Template(PileTypeKey)]
+    private static Node PileTypeTxt() => Ribbon("").Named("PileTypeTxt");
+
+    [Template(ShineMainKey)]
+    private static Node ShineMain() => Rays(ShineSize * 1.2f, Palette.GoldLight.WithAlpha(ShineAlpha)).Named("Shine_MainPlayer");
+
+    [Template(ShineOtherKey)]
+    private static Node ShineOther() => Rays(ShineSize, Palette.GoldLight.WithAlpha(ShineAlpha)).Named("Shine_OtherPlayer");
+
+    [Template(ShineBoardKey)]
+    private static Node ShineBoard() => Rays(BoardShineSize, Color.White).Named("Shine_CommonPile");
+
+    [Template("Game/DezhouPoker/Animation/Result/Sun_Shines_Green")]
+    private static Node GlowGreen() => Rays(GlowSize, Palette.Main).Named("Sun_Shines_Green");
+
+    [Template("Game/DezhouPoker/Animation/Result/Sun_Shines_Yellow")]
+    private static Node GlowYellow() => Rays(GlowSize, Palette.Gold).Named("Sun_Shines_Yellow");
+
+    [Template("Game/DezhouPoker/Animation/Result/Sun_Shines_Red")]
+    private static Node GlowRed() => Rays(GlowSize, Palette.Danger).Named("Sun_Shines_Red");
+
+    /// <summary>A signed amount in gold that floats up from a seat, its text in "Count".</summary>
+    [Template(ScoreKey)]
+    private static Node Score()
+    {
+        var label = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Count");
+        label.Node.FillParent();
+        var node = new Node("Score") { SizeDelta = ScoreSize }.With(label.Node);
+        node.AnchorMin = node.AnchorMax = node.Pivot = new(0.5f);
+        return node;
+    }
+
+    /// <summary>The big-win banner over the dimmed table: the title "WinText", the hand's name "Type" and the counted "Number".</summary>
+    [Template(BigWinKey)]
+    private static Node BigWin()
+    {
+        var count = Ui.Text("0", TextStyle.BigAmount.WithSize(BigTextSize), TextAlign.Center).Named("Number");
+        var title = Ui.Text("Big win".Translate(), TextStyle.Title.WithSize(BigTextSize), TextAlign.Center).Named("WinText");
+        var type = Ui.Text("", TextStyle.Heading.WithColor(Palette.GoldLight), TextAlign.Center).Named("Type");
+        var column = Ui.Column(Space.M, title.Node, type.Node, count.Node).Named("Text");
+        column.Get<ColumnLayout>()!.Align = Align.Center;
+        column.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        column.AnchorMin = column.AnchorMax = column.Pivot = new(0.5f);
+        return new Node("BigWin").FillParent().With(Ui.Fill(Palette.Dim).Node.FillParent(), Rays(BigRaysSize, Color.White), column);
+    }
+
+    /// <summary>The banner shown when everybody left in the hand is all in.</summary>
+    [Template(AllAllInKey)]
+    private static Node AllAllIn() => Ribbon("ALL IN".Translate(), TextStyle.Title.WithSize(AllInTextSize)).Named("AllAllin");
+
+    /// <summary>The layer the own all in's chips fall through, over the whole table.</summary>
+    [Template(AllInShowerKey)]
+    private static Node AllInChipsBg() => new Node("AllInChipsBg").FillParent();
+
+    /// <summary>The dealer's deck while cards are dealt: a few backs stacked a little apart, the top one first child.</summary>
+    [Template(DeckKey)]
+    private static Node Deck()
+    {
+        var size = ArtSprites.CardSize * CardPile.OtherScale;
+        var deck = new Node("CardPile") { SizeDelta = size };
+        deck.AnchorMin = deck.AnchorMax = deck.Pivot = new(0.5f);
+        for (var i = 0; i < DeckCards; i++)
+        {
+            var back = Back(size).Named($"Card{i + 1}");
+            deck.AddChild(back);
+            back.AnchoredPosition = new(0, DeckStep * (DeckCards - 1 - i));
+            back.SiblingIndex = 0;
+        }
+        return deck;
+    }
+
+    /// <summary>One card in flight, face down; the deal gives it its size and face.</summary>
+    [Template(FlyingCardKey)]
+    private static Node FlyingCard() => Back(ArtSprites.CardSize * CardPile.OtherScale).Named("Flying");
+
+    /// <summary>The two cards a fold throws to the middle.</summary>
+    [Template(GiveupKey)]
+    private static Node GiveupMainCards()
+    {
+        var size = ArtSprites.CardSize * CardPile.OtherScale;
+        var root = new Node("GiveupMainCards") { SizeDelta = size };
+        root.AnchorMin = root.AnchorMax = root.Pivot = new(0.5f);
+        return root.With(Back(size).Named("Card1"), Back(size).Named("Card2"));
+    }
+
+    private static Node Back(Vector2 size)
+    {
+        var node = new Node("Card") { SizeDelta = size };
+        node.AnchorMin = node.AnchorMax = node.Pivot = new(0.5f);
+        node.Add(new Image { Sprite = ArtSprites.Back(), RaycastTarget = false });
+        return node;
+    }
+
+    /// <summary>A gold plate with a line of dark text on it, "Text", for names and marks of a result.</summary>
+    public static Node Ribbon(string text, TextStyle? style = null)
+    {
+        var label = Ui.Text(text, (style ?? TextStyle.Strong).WithColor(Palette.TextOnGold), TextAlign.Center).Named("Text");
+        // Dark ink on gold reads clean without the outline that light titles wear.
+        label.Outline = false;
+        var row = Ui.Row(Space.S, label.Node).Named("Ribbon");
+        row.Get<RowLayout>()!.Padding = new Insets(Space.L, Space.S);
+        row.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        row.AnchorMin = row.AnchorMax = row.Pivot = new(0.5f);
+        Ui.Surfaced(row, Surface.Gold);
+        return row;
+    }
+
+    /// <summary>Rays that turn slowly about their middle for as long as they show.</summary>
+    private static Node Rays(float size, Color tint)
+    {
+        var rays = Ui.Picture(HoldemArt.Rays, size: size).Named("Rays");
+        rays.Color = tint;
+        rays.RaycastTarget = false;
+        rays.Node.Add(new LayoutItem { Ignore = true });
+        rays.Node.AnchorMin = rays.Node.AnchorMax = rays.Node.Pivot = new(0.5f);
+        rays.Node.Add(new TurningRays { Seconds = RaysTurn });
+        return rays.Node;
+    }
+}
