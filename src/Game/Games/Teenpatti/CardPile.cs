@@ -59,7 +59,8 @@ public sealed class CardPile : Component
     public Node? AnimRoot { get; set; }
     public Node? BetCoin { get; set; }
     public Node? InitCoin { get; set; }
-    public Node? Selected { get; set; }
+    public Node? OperIndicatorWatched { get; set; }
+    public Node? OperIndicatorUnWatch { get; set; }
     public Node? SeenMark { get; set; }
     public long LastBet { get; private set; }
 
@@ -85,10 +86,7 @@ public sealed class CardPile : Component
             Place(view, scale);
             yield break;
         }
-        Audio.Play("BlackjackFapai");
-        view.Node.MoveLocalTo(Vector3.Zero, DealSeconds).Eased(Ease.OutSine);
-        view.Node.RotateLocalTo(Vector3.Zero, DealSeconds).Eased(Ease.OutSine);
-        view.Node.ScaleTo(scale, DealSeconds).Eased(Ease.OutSine).OnComplete(() => view.ShowShadow(true));
+        TeenpattiAnimationManager.Instance.Distribute(view, scale);
         yield return Wait.Seconds(DealSeconds / 3);
     }
 
@@ -117,7 +115,7 @@ public sealed class CardPile : Component
             if (!view.IsDark)
                 continue;
             if (animate)
-                view.Flip(false, i * 0.15f);
+                TeenpattiAnimationManager.Instance.FlipFrontCard(view, i * 0.15f);
             else
                 view.SetDark(false);
         }
@@ -125,8 +123,12 @@ public sealed class CardPile : Component
             holder.JumpLocalTo(holder.LocalPosition, 24, 1, 0.4f);
     }
 
-    /// <summary>The glow round the pile of the player to act.</summary>
-    public void ShowSelected(bool selected) => Selected?.Active = selected;
+    /// <summary>The glow round the pile of the player to act, in the colour of a seen or a blind hand.</summary>
+    public void ShowSelected(bool selected)
+    {
+        OperIndicatorWatched?.Active = selected && Watched;
+        OperIndicatorUnWatch?.Active = selected && !Watched;
+    }
 
     /// <summary>Notes the player's last bet; the amount is shown by the bet tag as the chips gather.</summary>
     public void Bet(long amount, bool animate) => LastBet = amount;

@@ -71,11 +71,9 @@ public sealed class CardPileGroup : Component
         var root = Centred(new Node($"Pile{index}"), place);
         root.SizeDelta = new(size.X * 2.4f, size.Y * 1.1f);
 
-        var selected = Ui.Picture(Sprites.Find("Theme/Glow"), Palette.Gold).Named("Selected");
-        selected.Node.FillParent(-Space.L);
-        selected.Node.Active = false;
-        // Drawn beneath the cards: on the felt, what lies farther from the camera is drawn first.
-        selected.Node.LocalPosition = new(0, 0, GlowBelow);
+        // The turn's glow: gold for a player who has seen, blue for one who plays blind.
+        var watched = Indicator("OperIndicatorWatched", Palette.Gold);
+        var unwatched = Indicator("OperIndicatorUnWatch", Palette.Second);
         var holder = new Node("CardHolder").FillParent();
         var slots = new List<Node>();
         for (var i = 0; i < CardPile.HandSize; i++)
@@ -103,7 +101,7 @@ public sealed class CardPileGroup : Component
         anim.LocalEuler = MainComponent.StandUp;
         var bet = Centred(new Node("BetCoin"), TeenpattiLayout.BetPlace(index) - place);
         var init = Centred(new Node("InitCoin"), TeenpattiLayout.SeatPlace(index) - place);
-        root.With(selected.Node, holder, dealer, seen, anim, bet, init);
+        root.With(watched, unwatched, holder, dealer, seen, anim, bet, init);
 
         var pile = root.Add(new CardPile
         {
@@ -115,12 +113,23 @@ public sealed class CardPileGroup : Component
             AnimRoot = anim,
             BetCoin = bet,
             InitCoin = init,
-            Selected = selected.Node,
+            OperIndicatorWatched = watched,
+            OperIndicatorUnWatch = unwatched,
             SeenMark = seen,
         });
         pile.Slots.AddRange(slots);
         pile.Bind(root.Add(new CanvasGroup()));
         return pile;
+    }
+
+    private static Node Indicator(string name, Color colour)
+    {
+        var glow = Ui.Picture(Sprites.Find("Theme/Glow"), colour).Named(name);
+        glow.Node.FillParent(-Space.L);
+        glow.Node.Active = false;
+        // Drawn beneath the cards: on the felt, what lies farther from the camera is drawn first.
+        glow.Node.LocalPosition = new(0, 0, GlowBelow);
+        return glow.Node;
     }
 
     private static Node DealerButton()

@@ -27,6 +27,9 @@ public sealed partial class MainComponent
 
     private static readonly Vector2 ChairSize = new(230, 210);
 
+    // In front of the deck, towards the players, and lifted off the cloth.
+    private static readonly Vector3 DealLift = new(0, -70, -40);
+
     // The leaning felt looks shorter than it is; stretched, its near rail still meets the own seat.
     private static readonly Vector2 FeltStretch = new(1.02f, 1.16f);
 
@@ -116,6 +119,7 @@ public sealed partial class MainComponent
         // The deck and the stake line lie on the cloth, in the felt's perspective.
         main.LayOnFelt(main.DrawCardsRoot);
         main.DrawCardsRoot.Rotation *= Angles.ToRotation(new(0, 0, DeckTurn));
+        main.DrawTarget = main.DrawCardsRoot.AddChild(new Node("DrawTarget") { LocalPosition = DealLift });
         main.LayOnFelt(stakes);
 
         var vignette = Ui.Picture(Sprite.FromSvg("Tables/Vignette", VignetteArt(), new(480, 270)), Palette.Night).Named("Vignette");

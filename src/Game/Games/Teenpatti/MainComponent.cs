@@ -28,6 +28,9 @@ public sealed partial class MainComponent : Singleton<MainComponent>
     public Node? TotalValueBar { get; set; }
     public Node? DrawCardsRoot { get; set; }
     public DrawCards? DrawCardAlignManager { get; set; }
+
+    /// <summary>The point just off the deck that every dealt card rises to before it flies to its pile.</summary>
+    public Node? DrawTarget { get; set; }
     public PositionGroup? Chairs { get; set; }
     public Node? CameraRoot { get; set; }
     public PostProcessVolume? PostProcessVolume { get; set; }

@@ -5,7 +5,10 @@ namespace Game.Games.TeenPatti;
 
 public sealed partial class TeenpattiAnimationManager
 {
-    private const int PotStacks = 8;
+    private const int PotStacks = 10;
+
+    // Low enough that a full stack, standing up off the cloth, stays clear of the stake line beyond the pot.
+    private const int StackHeight = 7;
 
     /// <summary>How the shared chip, 0.16 across, is scaled to lie on the felt, whose units are the interface's.</summary>
     private const float ChipLift = 60;
@@ -113,11 +116,11 @@ public sealed partial class TeenpattiAnimationManager
         for (var i = 0; i < PotStacks; i++)
         {
             var row = i % 2;
-            var column = i / 2 - (PotStacks / 4 - 0.5f);
+            var column = i / 2 - (PotStacks / 2 - 1) / 2f;
             var stack = new Node($"ChipRoot{i}") { AnchorMin = new(0.5f), AnchorMax = new(0.5f) };
             stack.AnchoredPosition = new(column * (ChipSize + 10) + row * 30, row * -40 + 10);
             pot.AddChild(stack);
-            stacks.Add(stack.Add(new ChipRoot()));
+            stacks.Add(stack.Add(new ChipRoot { TargetCount = StackHeight }));
         }
         // The front row is drawn over the back one.
         foreach (var stack in stacks.Where((_, i) => i % 2 == 1))

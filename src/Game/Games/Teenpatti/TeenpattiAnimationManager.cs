@@ -15,6 +15,8 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
 {
     public const float ChipSize = 54;
     private const float ShuffleSeconds = 0.3f;
+    private const float LiftSeconds = 0.4f;
+    private const float DealHop = 12;
 
     private readonly List<Node> _tempObjs = [];
     private readonly Dictionary<Node, Tween> _chairTweens = [];
@@ -42,6 +44,32 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         cards.MoveLocalTo(Axis.X, 0, 0.2f).Delay(0.5f);
     }
 
+    /// <summary>
+    /// The flight of one dealt card, already a child of its slot: up off the deck to the table's gathering point, then down into the
+    /// slot, growing to the pile's size and lying straight as it lands, where its shadow appears.
+    /// </summary>
+    public void Distribute(FeltCardView cardView, float scale)
+    {
+        Audio.Play("BlackjackFapai");
+        var node = cardView.Node;
+        var first = 0f;
+        if (MainComponent.Current?.DrawTarget is { IsAlive: true } lift)
+        {
+            first = LiftSeconds;
+            node.JumpTo(lift.Position, DealHop, 1, LiftSeconds).Eased(Ease.OutSine);
+        }
+        var rest = CardPile.DealSeconds - first;
+        node.JumpLocalTo(Vector3.Zero, DealHop * 3, 1, rest).Delay(first).Eased(Ease.OutSine);
+        node.RotateLocalTo(Vector3.Zero, rest).Delay(first).Eased(Ease.OutSine);
+        node.ScaleTo(scale, rest).Delay(first).Eased(Ease.OutSine).OnComplete(() => cardView.ShowShadow(true));
+    }
+
+    /// <summary>Turns a card face up with a small hop in place.</summary>
+    public void FlipFrontCard(FeltCardView cardView, float delay = 0) => cardView.Flip(false, delay);
+
+    /// <summary>Turns a card face down with a small hop in place.</summary>
+    public void FlipBackCard(FeltCardView cardView, float delay = 0) => cardView.Flip(true, delay);
+
     /// <summary>Turns cards face down and flies them back onto the deck; the caller's list is reversed, as the deck takes them in.</summary>
     public IEnumerator PickCard(List<FeltCardView> cardViews, DrawCards? targetCards)
     {
@@ -54,7 +82,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
             if (card.IsDark)
                 continue;
             anyUp = true;
-            card.Flip(true);
+            FlipBackCard(card);
         }
         if (anyUp)
             yield return Wait.Seconds(1);

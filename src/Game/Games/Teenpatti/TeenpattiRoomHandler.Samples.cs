@@ -216,7 +216,7 @@ public sealed partial class TeenpattiRoomHandler
         (table.Loading!.Active, table.WaitingTip!.Active, table.RoomInfoRoot!.Active) = (false, false, false);
         foreach (var button in new[] { table.PrepareBtn, table.StartGameBtn, table.SitDownBtn, table.InviteBtn })
             button!.Node.Active = false;
-        table.SetBasicPoint(100);
+        table.SetBasicPoint(2 * 100);
         main.Init(gold ? TeenpattiRules.GoldJudgeId : TeenpattiRules.ClassicJudgeId);
         main.BasicScore!.Text = "Stake: ".Translate() + FormatUtil.Format(100);
         main.MaxTotalBetAmount!.Text = gold ? "Max Round: ".Translate() + "10" : "Max Pot: ".Translate() + FormatUtil.Format(25_600);

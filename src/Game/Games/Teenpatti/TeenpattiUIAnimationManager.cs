@@ -165,6 +165,8 @@ public sealed class TeenpattiUIAnimationManager : Singleton<TeenpattiUIAnimation
         banner.Destroy();
     }
 
+    private const float WinnerDrop = 30;
+
     public void ShowWinner(PlayerView target)
     {
         var glow = Ui.Picture(Sprites.Find("Theme/Rays"), Palette.Gold).Named("WinnerBg");
@@ -183,7 +185,8 @@ public sealed class TeenpattiUIAnimationManager : Singleton<TeenpattiUIAnimation
         crown.Name = "Winner";
         target.Node.AddChild(crown);
         crown.AnchorMin = crown.AnchorMax = new(0.5f, 1);
-        crown.AnchoredPosition = new(0, 10);
+        // Worn on the portrait's top edge rather than above it, so that over the own seat it stays clear of the pot and its limit bar.
+        crown.AnchoredPosition = new(0, -WinnerDrop);
         Pop(crown);
         _tempObjs.Add(glow.Node);
         _tempObjs.Add(crown);

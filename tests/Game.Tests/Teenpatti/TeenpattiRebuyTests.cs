@@ -1,0 +1,44 @@
+using Game.Games.TeenPatti;
+using Game.Lobby;
+using Game.Room;
+using Game.Tests.Room;
+using PracticeServer.Rooms;
+
+namespace Game.Tests.Teenpatti;
+
+/// <summary>A private Teen Patti room: a player gone broke between rounds buys in again from the table's rebuy button.</summary>
+public sealed class TeenpattiRebuyTests : PracticeTableTest
+{
+    [Fact]
+    public void A_broke_player_sees_the_rebuy_button_and_a_rebuy_restores_the_buy_in_once_per_allowance()
+    {
+        var preset = RoomPresets.For(CreateRoomPanel.TeenPattiRuleId)[0].Param;
+        object? reply = null;
+        Game.Net.RoomNet.CreateRoom(preset, answer => reply = answer);
+        RunUntil(() => reply is not null, 10);
+        var created = Assert.IsType<CreateRoomRsp>(reply);
+        var room = created.Room!;
+        RoomManager.Game = new GameEntity { Id = room.RealGameId, RuleId = RoomManager.ZhajinhuaGameRuleId };
+        RoomManager.Type = room.RoomType;
+        RoomManager.ComebackRoom = room;
+        var table = (TeenpattiRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.InSeat, 30);
+        var rebuy = table.RebuyBtn!;
+        Assert.False(rebuy.Node.Active, "a full stack has no rebuy");
+
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.SetStack(UserId, 0);
+        RunUntil(() => Own(table)?.PlayerScore == 0 && rebuy.Node.Active, 10);
+
+        rebuy.Click();
+        var ask = Assert.IsType<AlertDialog>(Dialog.Top);
+        ask.YesBtn!.Click();
+        var session = RoomManager.Room!.RoomSession!;
+        RunUntil(() => Own(table)?.PlayerScore == session.InitScore, 10);
+        Assert.Equal(1, Own(table)!.SupplyCount);
+        Assert.False(rebuy.Node.Active, "a refilled stack is above the rebuy threshold");
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    private PlayerView? Own(TeenpattiRoomHandler table) => table.PlayerGroup?.GetPlayer(UserId, true);
+}
