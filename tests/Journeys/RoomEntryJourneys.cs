@@ -132,10 +132,10 @@ public sealed class RoomEntryJourneys
 
         client.Click("Create Room");
         client.WaitFor("500/1000");
-        Assert.Equal(("100/200", "40,000", true), client.Inside(static () => FirstOffer()));
+        Assert.Equal(("100/200", "40000", true), client.Inside(static () => FirstOffer()));
         Assert.True(client.Inside(static () => Explorer.ClickNamed("Btn_Close")));
         client.Step(1);
-        Assert.Equal(("50/100", "20,000", false), client.Inside(static () => FirstOffer()));
+        Assert.Equal(("50/100", "20000", false), client.Inside(static () => FirstOffer()));
         client.CloseAutomaticDialogs();
 
         client.Click("Records");

@@ -125,13 +125,14 @@ public sealed class SeatTests : StageTest
             Code = 1,
             UserId = "friend",
             Position = 2,
-            Invited = new InvitedPlayer { UserId = "friend", UserName = "Friend", InviteUserId = Me, EndTime = Engine.Time.UtcNow.AddSeconds(30).ToUnixTimeMilliseconds() },
+            Invited = new InvitedPlayer { UserId = "friend", UserName = "Friend", InviteUserId = Me, EndTime = Engine.Time.UtcNow.AddSeconds(30.5).ToUnixTimeMilliseconds() },
         };
 
+        // Half a second to spare, so the wall clock's progress before the seat reads it cannot take a whole second off.
         seat.RefreshData(Held(), false);
         Tick(60);
         Assert.True(seat.InviteLeftTime!.Node.ActiveInScene);
-        Assert.Equal("00:27", seat.InviteLeftTime.Text);
+        Assert.Equal("00:28", seat.InviteLeftTime.Text);
 
         seat.RefreshData(Seated("friend", 2), false);
         Tick(30 * 40);

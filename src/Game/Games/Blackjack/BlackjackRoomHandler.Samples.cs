@@ -131,7 +131,6 @@ public sealed partial class BlackjackRoomHandler
         var shoe = Templates.Instantiate(MainCardComponent.Key, table.World!.ShoeRoot)!.Get<MainCardComponent>()!;
         var cards = animation.Add(new BlackjackAnimationManager { MainCardComponent = shoe, Camera3D = table.World.Camera3D?.Node });
         cards.Chips = [.. table.World.ChipTrays!.GetAllInChildren<TransformAlignManager>()];
-        cards.SetChipUnit(1_000);
         shoe.UpdateDrawCardLeftCount(131, 60);
         shoe.DiscardAlignManager!.AddBatchAlign([.. Enumerable.Range(0, 18).Select(_ => cards.TakeCard())], false, 0, false, 0);
 

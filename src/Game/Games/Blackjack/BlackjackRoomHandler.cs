@@ -403,7 +403,6 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
         var cards = BlackjackAnimationManager.Instance;
         (cards.MainCardComponent, cards.Camera3D) = (MainCards, World?.Camera3D?.Node);
         cards.Chips = [.. World?.ChipTrays?.GetAllInChildren<TransformAlignManager>() ?? []];
-        cards.SetChipUnit(BasicPoint);
     }
 
     // ---- piles ----

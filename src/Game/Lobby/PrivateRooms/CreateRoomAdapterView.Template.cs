@@ -25,7 +25,7 @@ public sealed partial class CreateRoomAdapterView
 
         var row = Ui.RaisedRow(
             Cell("Blinds", "BLINDS", $"{para.BasicPoint}/{para.BasicPoint * 2}"),
-            Cell("BuyIn", "BUY-IN", FormatUtil.FormatNumWithSplit(session.InitScore)),
+            Cell("BuyIn", "BUY-IN", $"{session.InitScore}"),
             Cell("Seat", "SEATS", $"{para.MaxNumberOfPlayers}"),
             Ui.Filler(),
             buttons).Named("Offer");

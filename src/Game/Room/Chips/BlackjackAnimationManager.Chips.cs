@@ -16,37 +16,16 @@ public sealed partial class BlackjackAnimationManager
 
     private const string GetCoinLightKey = "Game/Blackjack/Prefabs/Effects/GetCoinLight";
 
-    /// <summary>
-    /// What a chip of kind 1 stands for, over its 50: the table's stakes are shown in chips of the table's size, so that a stake of
-    /// 50,000 at a table of 10,000 is five chips of 10,000, not two of 2,000. At 1 the chips are worth 50 to 2,000.
-    /// </summary>
-    public long ChipUnit { get; private set; } = 1;
-
-    /// <summary>Sizes the chips to a table's basic point and repaints the trays' chips; a point under 50 keeps the plain chips.</summary>
-    public void SetChipUnit(long basicPoint)
-    {
-        ChipUnit = ChipBreakdown.UnitFor(basicPoint);
-        foreach (var tray in Chips)
-        {
-            if (tray.Prefab?.Get<Chip>()?.Id is not { } id || !int.TryParse(id.AsSpan("Chip".Length), out var kind))
-                continue;
-            foreach (var chip in tray.GetObjs().Prepend(tray.Prefab))
-                ChipTemplates.Paint(chip, ChipBreakdown.ValueOf(kind, ChipUnit));
-        }
-    }
-
     /// <summary>Makes the chips of an amount under <paramref name="parent"/>, stacked at <paramref name="from"/>; bottom first.</summary>
     public List<Node> CreateChips(long betAmount, Node from, Node parent)
     {
         var chips = new List<Node>();
-        foreach (var kind in ChipBreakdown.Kinds(ChipBreakdown.InUnits(betAmount, ChipUnit)))
+        foreach (var kind in ChipBreakdown.Kinds(betAmount))
         {
             if (ResUtil.Instantiate(ChipBreakdown.KeyOf(kind), parent) is not { } chip)
                 continue;
             chip.Name = "Chip" + kind;
             chip.LocalScale = Vector3.One;
-            if (ChipUnit != 1)
-                ChipTemplates.Paint(chip, ChipBreakdown.ValueOf(kind, ChipUnit));
             chips.Add(chip);
         }
         for (var i = 0; i < chips.Count; i++)

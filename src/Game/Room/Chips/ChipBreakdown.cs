@@ -21,15 +21,6 @@ public static class ChipBreakdown
 
     public static string KeyOf(int kind) => KeyPrefix + kind;
 
-    /// <summary>The size of a table's chips for its basic point: a chip of kind 1 is worth the point, when the point is 50 or more.</summary>
-    public static long UnitFor(long basicPoint) => Math.Max(1, basicPoint / Values[0]);
-
-    /// <summary>What a chip of a kind is worth at a unit.</summary>
-    public static long ValueOf(int kind, long unit) => Values[kind - 1] * unit;
-
-    /// <summary>An amount counted in chips of a unit; any positive amount is at least one.</summary>
-    public static long InUnits(long amount, long unit) => amount <= 0 || unit <= 1 ? amount : Math.Max(1, amount / unit);
-
     /// <summary>
     /// The kinds of the chips for an amount, highest first, each as often as it is counted; <paramref name="largeKind"/> is the kind of
     /// the two chips shown for anything above 12,000.

@@ -23,25 +23,6 @@ public sealed class ChipAnimationTests : StageTest
     public void Above_the_largest_band_the_caller_names_the_kind_of_its_two_chips() =>
         Assert.Equal([6, 6], ChipBreakdown.Kinds(20000, largeKind: 6));
 
-    [Fact]
-    public void At_a_table_of_large_stakes_the_chips_are_worth_its_basic_point_and_the_trays_show_the_same_chips()
-    {
-        var (manager, trays) = Table();
-        manager.SetChipUnit(10_000);
-        var spot = Spot("Bet");
-
-        // 50,000 at a table of 10,000 is five chips of 10,000, not two of 2,000; 200,000 is two of 100,000.
-        Assert.Equal(["Chip1", "Chip1", "Chip1", "Chip1", "Chip1"], manager.CreateChips(50_000, spot, spot).Select(chip => chip.Name));
-        Assert.Equal(["Chip3", "Chip3"], manager.CreateChips(200_000, spot, spot).Select(chip => chip.Name));
-        var face = spot.Children[^1].Find("Face")!.Get<Engine.Graphics.Image>()!.Sprite;
-        Assert.Equal(Game.Theme.ArtSprites.Chip(100_000), face);
-        Assert.All(trays[2].GetObjs(), chip => Assert.Equal(face, chip.Find("Face")!.Get<Engine.Graphics.Image>()!.Sprite));
-
-        // A table whose point is under a chip's worth keeps the plain chips.
-        manager.SetChipUnit(10);
-        Assert.Equal(["Chip2", "Chip2", "Chip2", "Chip2"], manager.CreateChips(350, spot, spot).Select(chip => chip.Name));
-    }
-
     private (BlackjackAnimationManager Manager, List<TransformAlignManager> Trays) Table()
     {
         var manager = Node.Create("Animation").Add(new BlackjackAnimationManager());
