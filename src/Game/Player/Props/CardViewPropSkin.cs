@@ -9,6 +9,7 @@ namespace Game.Player;
 /// </summary>
 public sealed class CardViewPropSkin : BasePropSkinComponent
 {
+    [NotCopied]
     private Image? _image;
     private Sprite? _back;
     private bool _faceDown = true;

@@ -6,6 +6,7 @@ namespace Game.Player;
 /// <summary>The head frame of a seat: the seated player's frame in use, the default while the seat holds no props, and nothing on an empty seat.</summary>
 public sealed class PlayerHeadPropSkin : BasePropSkinComponent
 {
+    [NotCopied]
     private PlayerView? _seat;
 
     public PlayerHeadPropSkin() => PropType = PropType.HeadFrame;
