@@ -144,7 +144,6 @@ public partial class PlayerView
         var icon = node.Add(new Image { PreserveAspect = true });
         var medal = node.Add(new MedalView { Icon = icon });
         medal.Btn = node.Add(new Button { Target = icon });
-        medal.Btn.OnClick.Set(medal.OnClick);
         node.Active = false;
         return medal;
     }
