@@ -53,7 +53,8 @@ public sealed class BankTests : ShopTest
         Pass(1.2f);
 
         var item = BankNotifyDialog.Instance!.LastItem!;
-        var bar = new[] { table.BackBtn!.Node, table.BasicPointView!.Node.Parent!, table.RoomInfoRoot, table.TopBarButtons! };
+        // The top bar is one row across the window; its pieces are what the notice must stay clear of.
+        var bar = table.TopBarButtons!.Children.Where(static piece => piece.Active && piece.Name != "Filler").ToArray();
         // The seats start under the top bar: the notice keeps above the bar's lowest edge and off every piece of the bar.
         Assert.True(item.WorldRect.Min.Y >= bar.Min(node => node.WorldRect.Min.Y) - 0.5f, $"{item.WorldRect} reaches below the top bar");
         foreach (var node in bar)

@@ -29,11 +29,6 @@ public partial class ChatDialog
         dialog.EmoticonView = EmoticonAdapterView.Create();
         dialog.EmoticonView.ItemClicked = dialog.Close;
         dialog.MedalView = MedalAdapterView.Create();
-        dialog.MedalView.ItemClicked = (name, type, _) =>
-        {
-            dialog.SendChat(name, type);
-            dialog.Close();
-        };
         dialog.ItemsView = ItemsChatAdapterView.Create();
         dialog.ItemsView.ItemClicked = dialog.Close;
         dialog.Tabs = Ui.Tabs(["Phrases", "Emoticons", "Titles", "Items"],

@@ -128,6 +128,11 @@ public partial class ChatDialog : Dialog
     protected override void OnCreate()
     {
         base.OnCreate();
+        MedalView?.ItemClicked = (name, type, _) =>
+        {
+            SendChat(name, type);
+            Close();
+        };
         EditToggle?.SetWithoutNotify(false);
         EditToggle?.OnValueChanged.Bind(EditQuickChat);
         Tabs?.OnChanged.Bind(index => PrefsUtil.SetString(SelectedTabKey, TabNames[index]));

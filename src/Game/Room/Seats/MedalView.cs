@@ -30,6 +30,8 @@ public sealed class MedalView : Component
     /// <summary>The name of the title on view; null while none shows.</summary>
     public string? Shown => _resNames.Count == 0 ? null : _resNames[_currentIndex];
 
+    protected override void OnCreate() => Btn?.OnClick.Set(OnClick);
+
     /// <summary>Shows a user's titles; another user starts afresh, and no user clears the medal.</summary>
     public void SetData(UserEntity? user)
     {
@@ -57,7 +59,8 @@ public sealed class MedalView : Component
     public void OnClick()
     {
         Audio.Play("ButtonClick");
-        if (_userId is null || Shown is not { } title || PlayerViewGroup.Instance?.GetPlayer(_userId, true) is null
+        // The seat must still hold the player whose title this is.
+        if (_userId is null || Shown is not { } title || GetInParents<PlayerView>()?.PlayerId != _userId
             || RoomManager.Room?.RoomId is not { Length: > 0 } roomId || !TitleSendLimits.Current.TakeMedal())
             return;
         ChatNet.ChatSendMessage(roomId, ChatTypes.OtherLeaderboardTitle, $"{_userId},{title}");

@@ -1,4 +1,7 @@
 using System.Collections;
+using Engine.Animation;
+using Engine.Graphics;
+using Game.Player.Ranks;
 
 namespace Game.Room;
 
@@ -15,6 +18,9 @@ public partial class PlayerView
 
     private const float EmoticonSeconds = 5;
     private const float TitleSeconds = 2;
+    private const float TitleBadgeSize = 110;
+    private const float TitleWreathScale = 1.7f;
+    private const float TitlePopSeconds = 0.25f;
 
     private Routine? emoticonAnim;
     private Routine? customAnim;
@@ -63,11 +69,29 @@ public partial class PlayerView
     {
         if (MedalView is null || CustomMessageContainer.Root is not { } root || customAnim is { IsDone: false } || !ChatContent.IsPlainName(text))
             return;
-        if (Templates.Instantiate(TitlePrefix + text, root) is not { } badge)
+        if (TitleBadge(text!, root) is not { } badge)
             return;
         CustomMessageContainer.Content = badge;
         customAnim = Run(ShowObjectFor(CustomMessageContainer, TitleSeconds, () => customAnim = null));
         onSuccess?.Invoke();
+    }
+
+    /// <summary>
+    /// The badge of a title: its medal, with the podium's wreath over it for the top places. The wreath is drawn for the podium's
+    /// larger medal, so it is brought down to the badge's size. A title without a medal shows nothing.
+    /// </summary>
+    private static Node? TitleBadge(string title, Node parent)
+    {
+        if (Sprites.Find(MedalArt.Prefix + title + ".png") is not { } medal)
+            return null;
+        var badge = new Node(title) { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(TitleBadgeSize) };
+        parent.AddChild(badge);
+        badge.Add(new Image { Sprite = medal, PreserveAspect = true, RaycastTarget = false });
+        if (Templates.Instantiate(TitlePrefix + title, badge) is { } wreath)
+            wreath.LocalScale = new(TitleBadgeSize * TitleWreathScale / MedalDecorations.Size);
+        badge.LocalScale = new(0.6f);
+        badge.ScaleTo(1, TitlePopSeconds).Eased(Ease.OutBack);
+        return badge;
     }
 
     /// <summary>Removes the title badge.</summary>

@@ -98,7 +98,7 @@ public partial class PlayerView
         Place(emoticon, new(0.5f, 1), new(0, -RingSize / 2), new(AvatarSize));
         seat.EmoticonMessageContainer = new ObjectMessage { Root = emoticon };
         var title = new Node("Title").Hidden();
-        Place(title, new(0.5f, 1), new(0, 40), new(AvatarSize, 60));
+        Place(title, new(0.5f, 1), new(0, 84 + BubbleHeight + Space.L), new(AvatarSize, 60));
         seat.CustomMessageContainer = new ObjectMessage { Root = title };
         var voice = Ui.Picture(Surface.Disc, Palette.Second, MarkSize + Space.M).Named("Voice");
         var microphone = Ui.IconImage(Icon.Microphone, MarkSize * 0.7f, Palette.Text);
@@ -144,7 +144,6 @@ public partial class PlayerView
         var icon = node.Add(new Image { PreserveAspect = true });
         var medal = node.Add(new MedalView { Icon = icon });
         medal.Btn = node.Add(new Button { Target = icon });
-        medal.Btn.OnClick.Set(medal.OnClick);
         node.Active = false;
         return medal;
     }
