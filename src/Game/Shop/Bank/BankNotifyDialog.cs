@@ -68,19 +68,21 @@ public sealed partial class BankNotifyDialog : Dialog
     }
 
     /// <summary>
-    /// At a table the strip keeps to the band between the pills on the left, which a private room lengthens with its code and clock,
-    /// and the buttons on the right.
+    /// At a table the strip keeps to the band of the top bar's row between its pieces on the left (the way out, the stakes, and a
+    /// private room's code and clock) and its buttons on the right, which the row's filler parts.
     /// </summary>
     private static void FitInTopBar(Node strip)
     {
-        if (!GlobalVariable.IsInRoom || Scenes.Find<Room.TableView>() is not { } table || strip.Parent is not { } root)
+        if (!GlobalVariable.IsInRoom || Scenes.Find<Room.TableView>() is not { TopBarButtons: { ActiveInScene: true } row }
+            || strip.Parent is not { } root || row.Children.FirstOrDefault(static piece => piece.Name == "Filler") is not { } filler)
             return;
-        var left = new[] { table.BackBtn?.Node, table.BasicPointView?.Node.Parent }.OfType<Node>().Where(static node => node.ActiveInScene)
-            .Select(static node => node.WorldRect.Max.X).DefaultIfEmpty(float.NaN).Max();
-        if (table.TopBarButtons is not { ActiveInScene: true } buttons || float.IsNaN(left))
-            return;
+        var shown = row.Children.Where(static piece => piece.ActiveInScene && piece.Name != "Filler").ToList();
+        var left = shown.Where(piece => piece.SiblingIndex < filler.SiblingIndex).Select(static piece => piece.WorldRect.Max.X)
+            .DefaultIfEmpty(row.WorldRect.Min.X).Max();
+        var right = shown.Where(piece => piece.SiblingIndex > filler.SiblingIndex).Select(static piece => piece.WorldRect.Min.X)
+            .DefaultIfEmpty(row.WorldRect.Max.X).Min();
         var from = root.ToLocal(new(left, 0, 0)).X + Theme.Space.M;
-        var to = root.ToLocal(new(buttons.WorldRect.Min.X, 0, 0)).X - Theme.Space.M;
+        var to = root.ToLocal(new(right, 0, 0)).X - Theme.Space.M;
         if (to <= from)
             return;
         strip.SizeDelta = strip.SizeDelta with { X = Math.Min(TableStripWidth, to - from) };
