@@ -119,14 +119,21 @@ public sealed class RoomEntryJourneys
         DisbandJourneys.AskToDisband(client);
         client.Step(1);
         guest.Send(RoomCmdType.DISMISSING_VOTING, new DismissingVotingPara { Agreed = true });
-        for (var second = 0; !client.Shows("Final standings"); second++)
+        // Agreed between rounds the room goes at once with its alert; agreed while a round is dealt, it goes after that round with
+        // the final standings.
+        for (var second = 0; !client.Shows("Final standings") && !client.Shows("The room has been disbanded"); second++)
         {
             Assert.True(second < 120, "The room was never disbanded.");
             journey.Clock.Advance(TimeSpan.FromSeconds(1));
             client.Step(0.5f);
         }
-        Assert.True(client.Shows("Guest\n(" + guest.UserId + ")"));
-        client.Click("Back to lobby");
+        if (client.Shows("Final standings"))
+        {
+            Assert.True(client.Shows("Guest\n(" + guest.UserId + ")"));
+            client.Click("Back to lobby");
+        }
+        else
+            client.Click("OK");
         client.WaitForScene("Lobby");
         client.CloseAutomaticDialogs();
 

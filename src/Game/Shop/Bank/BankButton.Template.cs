@@ -60,6 +60,9 @@ public sealed partial class BankButton
         return root;
     }
 
+    /// <summary>Where along the bubble the arrow of a tip for a button on the right of the screen sits.</summary>
+    private const float RightArrowAt = 0.8f;
+
     /// <summary>The bubble of the help tip: which side it points from, a close cross and a help button.</summary>
     [Template(HelpTipKey)]
     private static Node BuildHelpTip()
@@ -79,7 +82,7 @@ public sealed partial class BankButton
         var close = Ui.IconButton(Theme.Icon.Close, null, ButtonKind.Plain, 56).Named("Button_Close");
         close.Node.AnchorMin = close.Node.AnchorMax = close.Node.Pivot = Vector2.One;
         close.Node.AnchoredPosition = new(-Space.S, -Space.S);
-        content.With(Arrow("Right", 0.8f), Arrow("Left", 0.2f), bubble, help.Node, close.Node);
+        content.With(Arrow("Right", RightArrowAt), Arrow("Left", 0.2f), bubble, help.Node, close.Node);
         tip.AddChild(content);
         return tip;
     }

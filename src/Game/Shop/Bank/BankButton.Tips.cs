@@ -17,8 +17,12 @@ public sealed partial class BankButton
         tip.Find("Content/Right")?.Active = right;
         tip.Find("Content/Left")?.Active = !right;
         tip.Find("Content/Button_Close")?.Active = right;
-        if (!right && tip.Find("Content") is { } content)
-            content.LocalPosition = content.LocalPosition with { X = -172 };
+        if (tip.Find("Content") is { } content)
+        {
+            // A button on the right of the screen has the bubble reach left, its arrow under the button, so nothing leaves the screen.
+            var shift = right ? -(RightArrowAt - 0.5f) * tip.SizeDelta.X : -172;
+            content.LocalPosition = content.LocalPosition with { X = shift };
+        }
         tip.Find("Content/Button_Close")?.Get<Button>()?.OnClick.Add(() => CloseTip(tip, help: false));
         tip.Find("Content/Button_Help")?.Get<Button>()?.OnClick.Add(() => CloseTip(tip, help: true));
         Pop(tip, delay);
