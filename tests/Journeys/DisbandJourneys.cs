@@ -1,5 +1,4 @@
 using Game.Core;
-using Game.Lobby;
 using Game.Net.Constants;
 using Game.Net.Transmission;
 using Game.Room;
@@ -17,12 +16,8 @@ public sealed class DisbandJourneys
         using var journey = new Journey();
         var client = journey.StartAsGuest();
         using var host = new ProtocolClient(journey.Server, "Host");
-        var created = host.Request(RoomCmdType.CREATE_ROOM, RoomPresets.For(CreateRoomPanel.HoldemRuleId)[0].Param).As<CreateRoomRsp>();
-        var code = created.Room?.RoomCode ?? created.RoomCode;
-        client.Click("Join Room");
-        client.WaitFor("Enter the 6-digit room code");
-        foreach (var digit in code)
-            client.Click($"{digit}");
+        var code = PrivateRooms.HostHoldem(host);
+        PrivateRooms.EnterCode(client, code);
         client.WaitForScene("Game");
         client.Step(2);
         PlayARound(journey, client, host);

@@ -1,7 +1,6 @@
 using Engine;
 using Game.Lobby;
 using Game.Net.Constants;
-using Game.Net.Transmission;
 using Game.Room;
 using Journeys.Harness;
 using PracticeServer.Testing;
@@ -53,10 +52,7 @@ public sealed class LobbyJourneys
     {
         using var journey = new Journey();
         var client = journey.StartAsGuest();
-        client.Click("Join Room");
-        client.WaitFor("Enter the 6-digit room code");
-        foreach (var digit in "999999")
-            client.Click($"{digit}");
+        PrivateRooms.EnterCode(client, "999999");
         client.WaitFor("The room does not exist");
         Assert.Equal("Lobby", client.Scene);
     }
@@ -98,13 +94,9 @@ public sealed class LobbyJourneys
         using var journey = new Journey();
         var client = journey.StartAsGuest();
         using var host = new ProtocolClient(journey.Server, "Host");
-        var created = host.Request(RoomCmdType.CREATE_ROOM, RoomPresets.For(CreateRoomPanel.HoldemRuleId)[0].Param).As<CreateRoomRsp>();
-        var code = created.Room?.RoomCode ?? created.RoomCode;
+        var code = PrivateRooms.HostHoldem(host);
 
-        client.Click("Join Room");
-        client.WaitFor("Enter the 6-digit room code");
-        foreach (var digit in code)
-            client.Click($"{digit}");
+        PrivateRooms.EnterCode(client, code);
         client.WaitForScene("Game");
         Assert.Equal(code, client.Inside(static () => RoomManager.ComebackRoom?.RoomCode));
     }

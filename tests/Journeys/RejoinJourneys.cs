@@ -1,8 +1,6 @@
 using Game.Core;
 using Game.Games.Holdem;
-using Game.Lobby;
 using Game.Net.Constants;
-using Game.Net.Transmission;
 using Game.Room;
 using Journeys.Harness;
 using PracticeServer.Rooms;
@@ -70,12 +68,8 @@ public sealed class RejoinJourneys
         var client = journey.StartAsGuest();
         var userId = client.Inside(static () => GlobalVariable.User!.Id);
         using var host = new ProtocolClient(journey.Server, "Host");
-        var created = host.Request(RoomCmdType.CREATE_ROOM, RoomPresets.For(CreateRoomPanel.HoldemRuleId)[0].Param).As<CreateRoomRsp>();
-        var code = created.Room?.RoomCode ?? created.RoomCode;
-        client.Click("Join Room");
-        client.WaitFor("Enter the 6-digit room code");
-        foreach (var digit in code)
-            client.Click($"{digit}");
+        var code = PrivateRooms.HostHoldem(host);
+        PrivateRooms.EnterCode(client, code);
         client.WaitForScene("Game");
         Until(client, static () => Table()?.InSeat == true);
 

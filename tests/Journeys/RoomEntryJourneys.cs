@@ -74,7 +74,7 @@ public sealed class RoomEntryJourneys
 
         client.Click("Join Room");
         client.WaitFor("Enter the 6-digit room code");
-        TypeOnKeypad(client, full);
+        PrivateRooms.TypeOnKeypad(client, full);
         client.WaitFor("The table is full");
         Assert.Equal("Lobby", client.Scene);
         Assert.True(NoOverlay(client));
@@ -83,11 +83,11 @@ public sealed class RoomEntryJourneys
         var wrong = Enumerable.Range(0, 10).Select(digit => $"{open[..5]}{digit}").First(code => code != open && code != full);
         client.WaitUntilGone("The table is full");
         client.Click("Clear");
-        TypeOnKeypad(client, wrong);
+        PrivateRooms.TypeOnKeypad(client, wrong);
         client.WaitFor("The room does not exist");
         Assert.True(NoOverlay(client));
         PressBackspace(client);
-        TypeOnKeypad(client, open[5..]);
+        PrivateRooms.TypeOnKeypad(client, open[5..]);
         client.WaitForScene("Game");
         Assert.Equal(open, client.Inside(static () => RoomManager.ComebackRoom?.RoomCode));
     }
@@ -285,12 +285,6 @@ public sealed class RoomEntryJourneys
         para.MaxNumberOfPlayers = seats;
         var created = host.Request(RoomCmdType.CREATE_ROOM, para).As<CreateRoomRsp>();
         return created.Room?.RoomCode ?? created.RoomCode!;
-    }
-
-    private static void TypeOnKeypad(Client client, string digits)
-    {
-        foreach (var digit in digits)
-            client.Click($"{digit}");
     }
 
     private static void PressBackspace(Client client)
