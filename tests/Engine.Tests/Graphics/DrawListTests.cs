@@ -186,4 +186,31 @@ public sealed class DrawListTests : WidgetTest
         // Nothing the camera draws into its picture is under the pointer.
         Assert.Null(HitTest.Top(camera.WorldToScreen(squeezed.Position).AsVector2()));
     }
+
+    [Fact]
+    public void AnAdditiveGraphicKeepsItsLightDropsItsCoverAndSharesTheBatch()
+    {
+        var normal = new Image { Sprite = Picture, Color = new Color(1, 0.5f, 0, 0.5f) };
+        var additive = new Image { Sprite = Picture, Color = new Color(1, 0.5f, 0, 0.5f), Blend = BlendMode.Additive };
+        var text = new Label { Text = "Win", Blend = BlendMode.Additive };
+        Show(Box(1920, 1080).With(Box(100, 100, normal), Box(100, 100, additive), Box(300, 100, text)));
+
+        var list = Paint();
+        var colours = list.Vertices.Take(list.VertexCount).Select(v => v.Color).ToArray();
+        // The same premultiplied light, with no alpha to cover what lies behind; the label's glyphs follow their graphic.
+        Assert.Equal(0x80_00_40_80u, colours[0]);
+        Assert.Equal(0x00_00_40_80u, colours[4]);
+        Assert.All(colours[8..], colour => Assert.Equal(0u, colour >> 24));
+        Assert.True(colours.Length > 8, "the label drew no glyphs");
+
+        // Switching every graphic between the modes changes no batch: the modes need no state of their own.
+        var batches = list.BatchCount;
+        (normal.Blend, additive.Blend, text.Blend) = (BlendMode.Additive, BlendMode.Normal, BlendMode.Normal);
+        Assert.Equal(batches, Paint().BatchCount);
+
+        // Fully transparent, an additive graphic adds nothing and is left out.
+        var before = Paint().VertexCount;
+        normal.Color = normal.Color.WithAlpha(0);
+        Assert.Equal(before - 4, Paint().VertexCount);
+    }
 }
