@@ -1,16 +1,15 @@
 using Desktop.Rendering;
 using Engine;
 using Engine.Graphics;
-using Microsoft.Xna.Framework;
 using SkiaSharp;
 
 namespace Desktop.Tests;
 
 /// <summary>Draws a frosted picture through the real renderer on a virtual display and reads the pixels back.</summary>
-public sealed class BlurTests
+[Collection(VirtualDisplay.Collection)]
+public sealed class BlurTests(RenderedFrames frames)
 {
-    private const int Width = 320;
-    private const int Height = 180;
+    private const int Width = RenderedFrames.Width;
     private const string White = "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><rect width='8' height='8' fill='#fff'/></svg>";
 
     [Fact]
@@ -19,29 +18,33 @@ public sealed class BlurTests
         if (!OperatingSystem.IsLinux())
             return;
         Assert.True(VirtualDisplay.IsInstalled, "Xvfb is needed; scripts/test installs it.");
-        using var display = new VirtualDisplay(640, 360);
-        Environment.SetEnvironmentVariable("DISPLAY", display.Name);
-        Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "x11");
+        var sharp = MiddleRow(frames["sharp"]);
+        var frosted = MiddleRow(frames["frosted"]);
 
-        var folder = Directory.CreateTempSubdirectory("zenthra-blur-");
-        try
-        {
-            using (var window = new Snapshots(folder.FullName))
-                window.Run();
-            var sharp = MiddleRow(Path.Combine(folder.FullName, "sharp.png"));
-            var frosted = MiddleRow(Path.Combine(folder.FullName, "frosted.png"));
+        // Black on the left half, white on the right: unfrosted, the edge is one step; frosted, it is a ramp of many greys.
+        Assert.Equal(0, Greys(sharp, 0, Width));
+        Assert.True(Greys(frosted, Width / 4, Width) > 8, string.Join(",", frosted));
+        // The frosted picture covers only the right three quarters; left of it, the edge-free black stays as it was.
+        Assert.Equal(sharp[..(Width / 4 - 1)], frosted[..(Width / 4 - 1)]);
+        Assert.True(frosted[Width / 2 - 2] > 20 && frosted[Width / 2 + 2] < 235, "the edge is not softened");
+    }
 
-            // Black on the left half, white on the right: unfrosted, the edge is one step; frosted, it is a ramp of many greys.
-            Assert.Equal(0, Greys(sharp, 0, Width));
-            Assert.True(Greys(frosted, Width / 4, Width) > 8, string.Join(",", frosted));
-            // The frosted picture covers only the right three quarters; left of it, the edge-free black stays as it was.
-            Assert.Equal(sharp[..(Width / 4 - 1)], frosted[..(Width / 4 - 1)]);
-            Assert.True(frosted[Width / 2 - 2] > 20 && frosted[Width / 2 + 2] < 235, "the edge is not softened");
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+    /// <summary>Saves the scene unfrosted ("sharp") and frosted ("frosted").</summary>
+    internal static void Draw(FrameRenderer renderer, Func<Stage> newStage, string folder)
+    {
+        var stage = newStage();
+        var white = Sprite.FromSvg("Tests/White", White, new(8));
+        var right = new Node("Right") { AnchorMin = new(0.5f, 0), AnchorMax = System.Numerics.Vector2.One };
+        right.Add(new Image { Sprite = white });
+        var frost = new Node("Frost") { AnchorMin = new(0.25f, 0), AnchorMax = System.Numerics.Vector2.One };
+        var image = frost.Add(new BlurredImage());
+        stage.Scene.AddChild(new Node("Screen").FillParent().With(right, frost));
+        stage.Tick(1f / 30);
+
+        renderer.SaveFrame(stage, Path.Combine(folder, "sharp.png"), new(Width, RenderedFrames.Height));
+        image.Source = frost.Add(new BlurSource { Config = new BlurConfig(Downsample: 4, Passes: 4) });
+        stage.Tick(1f / 30);
+        renderer.SaveFrame(stage, Path.Combine(folder, "frosted.png"), new(Width, RenderedFrames.Height));
     }
 
     private static int Greys(byte[] row, int from, int to) => row[from..to].Count(value => value is > 10 and < 245);
@@ -50,38 +53,5 @@ public sealed class BlurTests
     {
         using var bitmap = SKBitmap.Decode(path);
         return [.. Enumerable.Range(0, bitmap.Width).Select(x => bitmap.GetPixel(x, bitmap.Height / 2).Red)];
-    }
-
-    /// <summary>Holds the graphics device and, in its first frame, saves the scene unfrosted and frosted.</summary>
-    private sealed class Snapshots : Microsoft.Xna.Framework.Game
-    {
-        private readonly string _folder;
-
-        public Snapshots(string folder)
-        {
-            _folder = folder;
-            _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height };
-        }
-
-        protected override void Update(GameTime gameTime)
-        {
-            var data = Path.Combine(_folder, "data");
-            Directory.CreateDirectory(data);
-            using var stage = new Stage(new HeadlessHost(TimeProvider.System, data), typeof(Stage).Assembly);
-            using var renderer = new FrameRenderer(GraphicsDevice) { Background = Microsoft.Xna.Framework.Color.Black };
-            var white = Sprite.FromSvg("Tests/White", White, new(8));
-            var right = new Node("Right") { AnchorMin = new(0.5f, 0), AnchorMax = System.Numerics.Vector2.One };
-            right.Add(new Image { Sprite = white });
-            var frost = new Node("Frost") { AnchorMin = new(0.25f, 0), AnchorMax = System.Numerics.Vector2.One };
-            var image = frost.Add(new BlurredImage());
-            stage.Scene.AddChild(new Node("Screen").FillParent().With(right, frost));
-            stage.Tick(1f / 30);
-
-            renderer.SaveFrame(stage, Path.Combine(_folder, "sharp.png"), new(Width, Height));
-            image.Source = frost.Add(new BlurSource { Config = new BlurConfig(Downsample: 4, Passes: 4) });
-            stage.Tick(1f / 30);
-            renderer.SaveFrame(stage, Path.Combine(_folder, "frosted.png"), new(Width, Height));
-            Exit();
-        }
     }
 }
