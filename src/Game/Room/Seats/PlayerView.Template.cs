@@ -210,6 +210,7 @@ public partial class PlayerView
         var frame = new Node("HeadFrame");
         var size = AvatarSize * Game.Player.PropArt.FrameScale;
         Place(frame, new(0.5f, 1), new(0, -(RingSize - AvatarSize) / 2 + (size - AvatarSize) / 2), new(size));
+        frame.Add(new RoomPlayerSkinSourceComponent());
         frame.Add(new Game.Player.PlayerHeadPropSkin());
         return frame;
     }
