@@ -68,7 +68,8 @@ public partial class PlayerView
         betting.Active = false;
 
         seat.GiftBtn = GiftButton();
-        Place(seat.GiftBtn.Node, new(0.5f, 1), new(-AvatarSize / 2 - Space.S, -AvatarSize - 14), new(GiftSize));
+        // Beside the avatar's lower left and clear of the name plate, so a long name keeps its first letters.
+        Place(seat.GiftBtn.Node, new(0.5f, 1), new(-AvatarSize / 2 - Space.S, -(RingSize - AvatarSize) / 2 - AvatarSize + GiftSize / 2), new(GiftSize));
         seat.GiftBtn.Node.Pivot = new(0.5f);
 
         seat.StatBtn = Ui.IconButton(Icon.Chart, null, ButtonKind.Plain, StatButtonSize).Named("StatBtn");
@@ -78,8 +79,9 @@ public partial class PlayerView
         seat.MedalView = Medal();
         Place(seat.MedalView.Node, new(0.5f, 1), new(AvatarSize / 2 + Space.M, -RingSize / 2 + MedalSize / 2 + 4), new(MedalSize));
 
-        seat.Content = new Node("Content").FillParent().With(seat.WinEffect, seat.Header.Node, HeadFrame(), ring.Node, plate, seat.ReadyMark,
-            seat.OfflineMark, seat.DisableMark, seat.LeavedHalfwayMark, dealer.Node, betting, seat.OperMark, seat.GiftBtn.Node, seat.MedalView.Node,
+        // The gift button comes before the plate, so the sunburst of a gift to all turns behind the name.
+        seat.Content = new Node("Content").FillParent().With(seat.WinEffect, seat.Header.Node, HeadFrame(), ring.Node, seat.GiftBtn.Node, plate,
+            seat.ReadyMark, seat.OfflineMark, seat.DisableMark, seat.LeavedHalfwayMark, dealer.Node, betting, seat.OperMark, seat.MedalView.Node,
             seat.StatBtn.Node);
 
         seat.InviteHeader = Avatar("InviteHeader");
