@@ -12,7 +12,8 @@ public abstract partial class RoomHandler<T>
     private Dialog? _playerInfoDialog;
     private Dialog? _playerInfoMinePanel;
     private RoomGiftDialog? _roomGiftDialog;
-    private Dialog? _friendDialog;
+    /// <summary>The friend picker of an empty seat while it is open.</summary>
+    protected Dialog? FriendDialog { get; private set; }
 
     public void ShowSettingDialog()
     {
@@ -57,9 +58,9 @@ public abstract partial class RoomHandler<T>
             ShowTip(ConstMessage.OPERATION_TOO_FREQUENT);
             return;
         }
-        _friendDialog.OrNull()?.Close();
+        FriendDialog.OrNull()?.Close();
         var picker = CreateDialog<Friends.FriendPanel>(FriendPanelKey);
-        _friendDialog = picker;
+        FriendDialog = picker;
         if (picker is null)
             return;
         picker.DialogData = position;

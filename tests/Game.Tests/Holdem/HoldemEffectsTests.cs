@@ -91,6 +91,7 @@ public sealed class HoldemEffectsTests : StageTest
     public void A_score_floats_up_from_the_seat_signed(bool live, long score, string text, float rise)
     {
         var node = Scenes.Root.AddChild(new Node("Animation").FillParent());
+        node.Add(new Game.Room.RoomAnimationManager());
         DezhouPokerAnimationManager manager = live ? node.Add(new DezhouPokerLiveAnimationManager()) : node.Add(new DezhouPokerAnimationManager());
         var seat = node.AddChild(new Node("Seat"));
         manager.ShowScore(score, seat, 160);

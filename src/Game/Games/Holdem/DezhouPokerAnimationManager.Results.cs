@@ -9,9 +9,7 @@ namespace Game.Games.Holdem;
 
 public partial class DezhouPokerAnimationManager
 {
-    private const float ScoreSeconds = 1.5f;
     private const float ShineDrop = 60;
-    private const float ScoreRise = 0.5f;
     private const float BigWinSeconds = 4;
     private const float CountSeconds = 2;
     private const float PileTypeRise = 130;
@@ -77,21 +75,7 @@ public partial class DezhouPokerAnimationManager
     }
 
     /// <summary>A signed amount that floats up from a seat by <paramref name="offY"/> and fades; zero and gains carry a "+".</summary>
-    public virtual void ShowScore(long score, Node target, float offY)
-    {
-        if (Templates.Instantiate(DezhouPokerEffects.ScoreKey, Node) is not { } node)
-            return;
-        DezhouPokerEffects.SetText(node, "Count", (score >= 0 ? "+" : "") + FormatUtil.Format(score));
-        if (node.Find("Count")?.Get<Label>() is { } label)
-        {
-            label.Color = (score >= 0 ? Palette.GoldLight : Palette.Danger).WithAlpha(0);
-            label.FadeTo(1, ScoreRise);
-        }
-        node.Position = target.Position;
-        node.MoveTo(Above(node, offY), ScoreRise).Eased(Ease.OutCubic);
-        AddObj(node);
-        node.Destroy(ScoreSeconds);
-    }
+    public virtual void ShowScore(long score, Node target, float offY) => RoomAnimationManager.Instance?.ShowScore(score, target, offY);
 
     /// <summary>The hand's name rises large over the own cards and settles into its caption; a strong hand glows behind the cards.</summary>
     public void ShowPileTypeResult(TileType tileType, CardPile cardPile, Action? onFinish)
