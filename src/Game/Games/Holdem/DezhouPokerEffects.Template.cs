@@ -21,9 +21,11 @@ public static class DezhouPokerEffects
     public const string DeckKey = "Game/DezhouPoker/Animation/CardPile";
     public const string FlyingCardKey = "Game/DezhouPoker/Animation/Card";
     public const string GiveupKey = "Game/DezhouPoker/Animation/GiveupMainCards";
+    public const string GiveupOtherKey = "Game/DezhouPoker/Animation/GiveupOtherCards";
 
     private const int DeckCards = 4;
     private const float DeckStep = 3;
+    private const float OtherFan = 8;
 
     private const float ShineSize = 340;
     private const float ShineAlpha = 0.75f;
@@ -138,6 +140,18 @@ public static class DezhouPokerEffects
         var root = new Node("GiveupMainCards") { SizeDelta = size };
         root.AnchorMin = root.AnchorMax = root.Pivot = new(0.5f);
         return root.With(Back(size).Named("Card1"), Back(size).Named("Card2"));
+    }
+
+    /// <summary>The smaller fold's two cards, fanned a little, at the size of a seat's cards.</summary>
+    [Template(GiveupOtherKey)]
+    private static Node GiveupOtherCards()
+    {
+        var size = ArtSprites.CardSize * CardPile.OtherScale;
+        var root = new Node("GiveupOtherCards") { SizeDelta = size };
+        root.AnchorMin = root.AnchorMax = root.Pivot = new(0.5f);
+        var (first, second) = (Back(size).Named("Card1"), Back(size).Named("Card2"));
+        (first.LocalEuler, second.LocalEuler) = (new(0, 0, OtherFan), new(0, 0, -OtherFan));
+        return root.With(first, second);
     }
 
     private static Node Back(Vector2 size)
