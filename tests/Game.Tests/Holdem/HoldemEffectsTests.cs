@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Game.Games.Holdem;
 using Game.Room;
 using Protocol.Holdem;
@@ -81,6 +82,28 @@ public sealed class HoldemEffectsTests : StageTest
         Tick(60);
         Assert.True(finished);
         Assert.DoesNotContain(pile.Node.Children, child => child.Name.StartsWith("Sun_Shines", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_hand_type_has_its_name_picture_and_the_big_win_shows_the_winner_s()
+    {
+        var named = Enum.GetValues<TileType>().Where(type => type != TileType.Invalid).ToList();
+        Assert.All(named, type => Assert.NotNull(Sprites.Find(HandTypeArt.LabelKey(type))));
+        Assert.Null(Sprites.Find(HandTypeArt.LabelKey(TileType.Invalid)));
+        Assert.All([.. named, TileType.Invalid], type => Assert.NotNull(Sprites.Find(HandTypeArt.HeadlineKey(type))));
+        // The lettering is the translated name, so that each language draws its own.
+        Assert.Contains(">Full house<", HandTypeArt.DrawLabel(TileType.FullHouse, DezhouPokerUtil.GetTileTypeString(TileType.FullHouse)), StringComparison.Ordinal);
+
+        var node = Scenes.Root.AddChild(new Node("Animation").FillParent());
+        var manager = node.Add(new DezhouPokerAnimationManager());
+        manager.ShowWinnerAndPileTypeText(TileType.FullHouse, 12_000, node.AddChild(new Node("Seat")));
+        Tick();
+        Assert.Equal("Game/DezhouPoker/Animation/Textures/PileTypeResult/7", node.Find("BigWin/Text/WinText")!.Get<Image>()!.Sprite!.Key);
+        Tick(70);
+        Assert.Equal("12,000", node.Find("BigWin/Text/Number")!.Get<Label>()!.Text);
+        // The banner gives way after four seconds and the amount flies to the seat.
+        Tick(60);
+        Assert.Null(node.Find("BigWin"));
     }
 
     [Fact]
