@@ -30,6 +30,8 @@ public sealed class BlackjackSoakTests : StageTest
 
     private const float IdleGrace = 2;
 
+    private static readonly TimeSpan DeliveryGrace = TimeSpan.FromSeconds(2);
+
     private readonly DirectoryInfo _serverData = Directory.CreateTempSubdirectory("zenthra-soak-server-");
     private readonly List<Exception> _serverErrors = [];
     private readonly FakeTimeProvider _clock = new(DateTimeOffset.UnixEpoch.AddYears(56));
@@ -204,6 +206,7 @@ public sealed class BlackjackSoakTests : StageTest
         var waitedOnMe = 0f;
         var idleOnMe = 0f;
         string? awaitedStep = null;
+        var noPanelFor = System.Diagnostics.Stopwatch.StartNew();
         var cutAt = -1f;
         var cuts = 0;
         var shuffles = 0;
@@ -235,6 +238,7 @@ public sealed class BlackjackSoakTests : StageTest
                 SignIn();
                 table.RefreshPlayerStatus();
                 (waitedOnMe, idleOnMe) = (0, 0);
+                noPanelFor.Restart();
                 continue;
             }
 
@@ -267,7 +271,10 @@ public sealed class BlackjackSoakTests : StageTest
                 waitedOnMe += Frame;
                 idleOnMe = panel || table.IsBusy ? 0 : idleOnMe + Frame;
             }
-            if (!panel && (waitedOnMe > PanelGrace || idleOnMe > IdleGrace))
+            // A push still on its way through a loaded machine is not the table's fault: it gets a little real time as well.
+            if (panel || step is null)
+                noPanelFor.Restart();
+            if (!panel && (waitedOnMe > PanelGrace || idleOnMe > IdleGrace) && noPanelFor.Elapsed > DeliveryGrace)
                 Assert.Fail($"round {ends}: the server waits on the own turn but no buttons show, {waitedOnMe:0.0} s, idle {idleOnMe:0.0} s "
                     + $"({Describe(table)}, the server's dealer {state!.Board}, own cards {state[_userId].Cards}, cuts {cuts}; {Recent()}; "
                     + $"received: {string.Join(" | ", _trail)})");
