@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Game.Room;
+using Game.Theme;
 
 namespace Game.Games.Blackjack;
 
@@ -162,7 +163,10 @@ public sealed class BlackjackWorld : Component
         var backdrop = ground.AddChild(new Node("Backdrop") { SizeDelta = new(7.2f, 4.2f), LocalEuler = new(90, 0, 0), LocalPosition = new(0, -0.06f, 1.1f) });
         world.BackdropImage = backdrop.Add(new Image { Sprite = Sprites.Find("Theme/Backdrop"), PreserveAspect = false, RaycastTarget = false });
         var felt = ground.AddChild(new Node("Felt") { SizeDelta = new(1.64f, 0.8f), LocalEuler = new(90, 0, 0), LocalPosition = new(0, -0.001f, 0.18f) });
-        world.FeltImage = felt.Add(new Image { PreserveAspect = false, RaycastTarget = false });
+        // The Blackjack felt until the table lends its own (the player's skin); a world shown alone is never a blank plane.
+        var (width, height) = (TableView.TableWidth, TableView.TableHeight);
+        var plain = Sprite.FromSvg($"Tables/{Felt.Blackjack.Name}", TableArt.Oval(Felt.Blackjack, width, height), new(width, height));
+        world.FeltImage = felt.Add(new Image { Sprite = plain, PreserveAspect = false, RaycastTarget = false });
 
         world.World = root.AddChild(new Node("World"));
         world.World.Add(new Canvas { WorldCamera = world.Camera3D });
