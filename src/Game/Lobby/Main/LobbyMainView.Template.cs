@@ -249,7 +249,8 @@ public sealed partial class LobbyMainView
             fan.AddChild(card);
         }
         var stack = new Node("Chips") { SizeDelta = compact ? new(60, 60) : new(120, 120) };
-        stack.Add(new Image { Sprite = LobbyArt.ChipStack(chip, compact ? 3 : 5), RaycastTarget = false, PreserveAspect = true });
+        tile.StakeChipCount = compact ? 3 : 5;
+        tile.StakeChips = stack.Add(new Image { Sprite = LobbyArt.ChipStack(chip, tile.StakeChipCount), RaycastTarget = false, PreserveAspect = true });
         stack.AnchorMin = stack.AnchorMax = compact ? new(0, 0.5f) : new(1, 1);
         stack.AnchoredPosition = compact ? new(130, -26) : new(-80, -210);
 
