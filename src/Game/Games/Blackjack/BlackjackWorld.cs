@@ -145,6 +145,9 @@ public sealed class BlackjackWorld : Component
     /// <summary>How much larger than the chip templates the dealer's trays, and so every chip on the felt, are laid.</summary>
     private const float ChipTrayScale = 1.4f;
 
+    private static Sprite HouseFelt =>
+        Sprite.FromSvg($"Tables/{Felt.Blackjack.Name}", TableArt.Oval(Felt.Blackjack, TableView.TableWidth, TableView.TableHeight), new(TableView.TableWidth, TableView.TableHeight));
+
     /// <summary>The table seen from the player's chair: a felt the width of the window, the dealer's rail at the top.</summary>
     [Template(Key)]
     private static Node Build(BlackjackWorld world)
@@ -164,9 +167,7 @@ public sealed class BlackjackWorld : Component
         world.BackdropImage = backdrop.Add(new Image { Sprite = Sprites.Find("Theme/Backdrop"), PreserveAspect = false, RaycastTarget = false });
         var felt = ground.AddChild(new Node("Felt") { SizeDelta = new(1.64f, 0.8f), LocalEuler = new(90, 0, 0), LocalPosition = new(0, -0.001f, 0.18f) });
         // The Blackjack felt until the table lends its own (the player's skin); a world shown alone is never a blank plane.
-        var (width, height) = (TableView.TableWidth, TableView.TableHeight);
-        var plain = Sprite.FromSvg($"Tables/{Felt.Blackjack.Name}", TableArt.Oval(Felt.Blackjack, width, height), new(width, height));
-        world.FeltImage = felt.Add(new Image { Sprite = plain, PreserveAspect = false, RaycastTarget = false });
+        world.FeltImage = felt.Add(new Image { Sprite = HouseFelt, PreserveAspect = false, RaycastTarget = false });
 
         world.World = root.AddChild(new Node("World"));
         world.World.Add(new Canvas { WorldCamera = world.Camera3D });
