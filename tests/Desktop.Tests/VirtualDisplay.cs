@@ -6,9 +6,6 @@ namespace Desktop.Tests;
 /// <summary>An Xvfb server on a free display, whose screen can be read back from the file it keeps it in.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    /// <summary>The tests that read the frames one graphics device draws in this process.</summary>
-    public const string Collection = "Graphics device";
-
     private readonly Process _server;
     private readonly DirectoryInfo _screenFolder = Directory.CreateTempSubdirectory("zenthra-screen-");
 

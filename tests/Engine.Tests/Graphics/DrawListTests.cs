@@ -63,7 +63,8 @@ public sealed class DrawListTests : WidgetTest
 
         // Seen at 5333 by 2667 pixels, it is made at 1280 by 640, keeping its shape, and still covers its whole rectangle.
         var page = Assert.Single(Painter.Of(Stage).Atlas.Pages);
-        Assert.Equal((1282, 642), (page.Width, page.Height));
+        var picture = Assert.Single(page.Pending);
+        Assert.Equal((1282, 642), (picture.Width, picture.Height));
         var xs = list.Vertices.Take(list.VertexCount).Select(v => v.Position.X).ToArray();
         Assert.Equal((-4000f, 4000f), (xs.Min(), xs.Max()));
     }
