@@ -64,6 +64,8 @@ public static class DezhouPokerEffects
     private static Node PileTypeTxt()
     {
         var image = Ui.Picture((Sprite?)null).Named("PileTypeTxt");
+        // Without its picture it would draw a blank box: it shows once a hand type gives it one.
+        image.Enabled = false;
         image.RaycastTarget = false;
         image.Node.SizeDelta = PileTypeSize;
         image.Node.AnchorMin = image.Node.AnchorMax = image.Node.Pivot = new(0.5f);
@@ -74,7 +76,8 @@ public static class DezhouPokerEffects
     public static bool SetPileType(Node effect, TileType type)
     {
         var sprite = Sprites.Find(HandTypeArt.LabelKey(type));
-        effect.Get<Image>()?.Sprite = sprite;
+        if (effect.Get<Image>() is { } image)
+            (image.Sprite, image.Enabled) = (sprite, sprite is not null);
         effect.Active = sprite is not null;
         return sprite is not null;
     }
