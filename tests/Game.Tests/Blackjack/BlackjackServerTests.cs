@@ -108,7 +108,20 @@ public sealed class BlackjackServerTests : PracticeTableTest
     {
         var table = Enter(robots: 1, people: "Ts 9h", robotCards: "7c 8d", rest: "Kd 6s 9c");
         Stake(table, 0).Click();
-        PlayOut(table, _ => table.OperBtns!.StandBtn!);
+        var stood = false;
+        CardView? Held() => table.PileGroup?.DealerPile?.CardViews is [.., var last] && last.Node.Parent?.Name == "Temp" ? last : null;
+        RunUntil(() =>
+        {
+            if (!stood && table.OperBtns!.IsNormalShown)
+            {
+                stood = true;
+                table.OperBtns.StandBtn!.Click();
+            }
+            return Held() is not null;
+        }, 240);
+        // Up before the camera the card is as large as a real card, not the size it takes among the hand's cards.
+        Tick(15);
+        Assert.InRange(Held()!.Node.WorldScale.X, 0.9f, 1.1f);
         RunUntil(() => table.PileGroup?.DealerPile is { Cards.Count: 0 }, 30);
         Tick(90);
 

@@ -471,8 +471,11 @@ public sealed partial class BlackjackAnimationManager
             .Join(cardView.RotateLocalTo(side, 0.3f).Eased(Ease.OutSine).Delay(0.1f).OnComplete(() => card?.ShowShadow(true)));
     }
 
-    /// <summary>Deals the dealer's busting card by way of the camera, where it is held up a moment before it lands.</summary>
-    public void Distribute1(Node cardView, Vector3 targetPos, Vector3 side)
+    /// <summary>
+    /// Deals the dealer's busting card by way of the camera, where it is held up a moment at its true size, before it lands at
+    /// <paramref name="landScale"/>, the hand's local size for its cards.
+    /// </summary>
+    public void Distribute1(Node cardView, Vector3 targetPos, Vector3 side, float landScale = 1)
     {
         if (MainCardComponent is not { } shoe)
             return;
@@ -488,6 +491,10 @@ public sealed partial class BlackjackAnimationManager
             var temp = Node.Create("Temp", cardView.Parent);
             temp.Position = face.Position;
             cardView.SetParent(temp, keepWorld: true);
+            // Held up before the camera at its true size: a hand's size for its cards, kept under the camera's own scale, would
+            // fill the screen.
+            temp.WorldScale = Vector3.One;
+            cardView.LocalScale = Vector3.One;
             if ((Camera3D ?? Camera.Main?.Node) is not { } camera)
             {
                 Land();
@@ -507,6 +514,7 @@ public sealed partial class BlackjackAnimationManager
                 }
                 cardView.SetParent(owner, keepWorld: true);
                 temp.Destroy();
+                cardView.ScaleTo(landScale, 0.4f).Eased(Ease.InExpo).Delay(0.2f);
                 cardView.MoveLocalTo(targetPos, 0.4f).Eased(Ease.InExpo).Delay(0.2f);
                 cardView.RotateLocalTo(side, 0.4f).Eased(Ease.InExpo).Delay(0.2f).OnComplete(() =>
                 {
