@@ -129,6 +129,8 @@ public sealed class BlackjackServerTests : PracticeTableTest
         var cards = table.World.World!.GetAllInChildren<CardView>().ToList();
         Assert.DoesNotContain(cards, card => System.Numerics.Vector3.Distance(card.Node.Position, camera) < 0.5f);
         Assert.DoesNotContain(table.World.World.GetAllInChildren<Node>(), node => node.Name == "Temp");
+        // Cards that go round the shoe, the hands and the tray keep their turning points: moving one onto itself is not news.
+        Assert.DoesNotContain(Logged(LogLevel.Warning), entry => entry.Message.Contains("Pivot hasn't changed!"));
         Assert.Empty(Logged(LogLevel.Error));
     }
 

@@ -365,7 +365,7 @@ public sealed partial class BlackjackAnimationManager
             yield break;
         Pivot(root.GetObjs(), CardMarkers.RightBottom);
         if (root.Count() > 0)
-            AdjustPivot.Instance.SetParentPivot(root.GetObjs()[0].Node);
+            AdjustPivot.Instance.MovePivotTo(root.GetObjs()[0].Node);
         var node = root.Node;
         new Sequence(node)
             .Append(node.RotateBy(new(0, -10, 10), 0.2f))
@@ -586,8 +586,7 @@ public sealed partial class BlackjackAnimationManager
 
     private static void Pivot(CardView card, string marker)
     {
-        if (card.Node.Find(marker) is { } point && point.LocalPosition.LengthSquared() > 1e-10f)
-            AdjustPivot.Instance.SetParentPivot(point);
+        AdjustPivot.Instance.MovePivotTo(card.Node.Find(marker));
     }
 
     private static void Bend(List<CardView> cards, Action<CardDeform> bend, string clip)
