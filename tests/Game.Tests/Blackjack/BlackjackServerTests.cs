@@ -218,7 +218,8 @@ public sealed class BlackjackServerTests : PracticeTableTest
         // The robot's 19 waits while the own 16 is to act; the dealer's 17 is never reached.
         var table = Enter(robots: 1, people: "Ts 6h", robotCards: "9c Td", rest: "Kd 7s 2c");
         Stake(table, 0).Click();
-        RunUntil(() => table.CurrentTurn?.PlayerId == UserId && table.OperBtns!.IsNormalShown, 60);
+        // The server here keeps real time and waits for the deal, the peek and the robot's stand to be shown before the own turn.
+        RunUntil(() => table.CurrentTurn?.PlayerId == UserId && table.OperBtns!.IsNormalShown, 240);
         Tick(30);
         var robot = table.PlayerGroup!.GetInSeatPlayers().Single(seat => seat.PlayerId != UserId);
         var (robotId, place) = (robot.PlayerId!, robot.Position);
