@@ -108,7 +108,20 @@ public sealed class BlackjackServerTests : PracticeTableTest
     {
         var table = Enter(robots: 1, people: "Ts 9h", robotCards: "7c 8d", rest: "Kd 6s 9c");
         Stake(table, 0).Click();
-        PlayOut(table, _ => table.OperBtns!.StandBtn!);
+        var stood = false;
+        CardView? Held() => table.PileGroup?.DealerPile?.CardViews is [.., var last] && last.Node.Parent?.Name == "Temp" ? last : null;
+        RunUntil(() =>
+        {
+            if (!stood && table.OperBtns!.IsNormalShown)
+            {
+                stood = true;
+                table.OperBtns.StandBtn!.Click();
+            }
+            return Held() is not null;
+        }, 240);
+        // Up before the camera the card is as large as a real card, not the size it takes among the hand's cards.
+        Tick(15);
+        Assert.InRange(Held()!.Node.WorldScale.X, 0.9f, 1.1f);
         RunUntil(() => table.PileGroup?.DealerPile is { Cards.Count: 0 }, 30);
         Tick(90);
 
@@ -116,6 +129,8 @@ public sealed class BlackjackServerTests : PracticeTableTest
         var cards = table.World.World!.GetAllInChildren<CardView>().ToList();
         Assert.DoesNotContain(cards, card => System.Numerics.Vector3.Distance(card.Node.Position, camera) < 0.5f);
         Assert.DoesNotContain(table.World.World.GetAllInChildren<Node>(), node => node.Name == "Temp");
+        // Cards that go round the shoe, the hands and the tray keep their turning points: moving one onto itself is not news.
+        Assert.DoesNotContain(Logged(LogLevel.Warning), entry => entry.Message.Contains("Pivot hasn't changed!"));
         Assert.Empty(Logged(LogLevel.Error));
     }
 
@@ -203,7 +218,8 @@ public sealed class BlackjackServerTests : PracticeTableTest
         // The robot's 19 waits while the own 16 is to act; the dealer's 17 is never reached.
         var table = Enter(robots: 1, people: "Ts 6h", robotCards: "9c Td", rest: "Kd 7s 2c");
         Stake(table, 0).Click();
-        RunUntil(() => table.CurrentTurn?.PlayerId == UserId && table.OperBtns!.IsNormalShown, 60);
+        // The server here keeps real time and waits for the deal, the peek and the robot's stand to be shown before the own turn.
+        RunUntil(() => table.CurrentTurn?.PlayerId == UserId && table.OperBtns!.IsNormalShown, 240);
         Tick(30);
         var robot = table.PlayerGroup!.GetInSeatPlayers().Single(seat => seat.PlayerId != UserId);
         var (robotId, place) = (robot.PlayerId!, robot.Position);

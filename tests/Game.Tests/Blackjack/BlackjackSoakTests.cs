@@ -25,8 +25,11 @@ public sealed class BlackjackSoakTests : StageTest
     private static readonly int Rounds = int.TryParse(Environment.GetEnvironmentVariable(RoundsVariable), out var rounds) && rounds > 0 ? rounds : DefaultRounds;
 
     private const float MostSecondsPerRound = 120;
-    /// <summary>How long the table may take to show the steps before the own turn, and how long it may sit idle without its panel.</summary>
-    private const float PanelGrace = 14;
+    /// <summary>
+    /// How long the table may take to show the steps before the own turn (the longest is a deal of three hands with blackjacks and
+    /// the dealer's peek, some eighteen seconds), and how long it may sit idle without its panel.
+    /// </summary>
+    private const float PanelGrace = 24;
 
     private const float IdleGrace = 2;
 

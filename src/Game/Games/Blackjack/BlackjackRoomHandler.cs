@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Graphics;
+using Game.Player.Ranks;
 using Game.Room;
 using Protocol.Blackjack;
 
@@ -463,6 +464,9 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
             yield break;
         seat.ShowJoinMatchAnimation();
         yield return Wait.Seconds(JoinAnimDelay);
+        // A player who holds a place in the rankings arrives with the medal of the best one.
+        if (user?.Raw is { } record && RankUtil.getResName(record) is { Length: > 0 } title && seat.IsAlive)
+            seat.ShowLeaderboardTitleMessage(title, null);
     }
 
     /// <summary>A seat's countdown, ticking its last seconds for the own player.</summary>

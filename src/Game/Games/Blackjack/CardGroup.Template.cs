@@ -60,7 +60,8 @@ public sealed partial class CardGroup
         valueRoot.AnchoredPosition = new(0, -StackWidth * 0.75f);
         stakes.AddChild(valueRoot);
         (group.BetValue, group.BetValueRoot) = (value, valueRoot);
-        group.LoseBet = new Node("LoseBet") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(0, Space.L) };
+        // A lost stake's amount rises from where the stake's label was, below the chips, clear of the "Lose" tag on the cards.
+        group.LoseBet = new Node("LoseBet") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(0, -StackWidth * 0.75f - Space.L) };
         stakes.AddChild(group.LoseBet);
         if (isDealer)
             stakes.Active = false;

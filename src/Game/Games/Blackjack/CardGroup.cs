@@ -172,11 +172,16 @@ public sealed partial class CardGroup : Component
             yield break;
         }
         var slow = isBust && IsDealer;
-        card.ScaleTo(LocalCardScale, slow ? DealerBustWait : DealWait).Eased(Ease.OutSine);
         if (slow)
-            BlackjackAnimationManager.Instance.Distribute1(card, slot, side);
+        {
+            // The card is held up to the camera on its way and takes the hand's size only as it lands.
+            BlackjackAnimationManager.Instance.Distribute1(card, slot, side, LocalCardScale);
+        }
         else
+        {
+            card.ScaleTo(LocalCardScale, DealWait).Eased(Ease.OutSine);
             BlackjackAnimationManager.Instance.Distribute(card, slot, side);
+        }
         yield return Wait.Seconds(slow ? DealerBustWait : DealWait);
         if (slow)
             BlackjackUIAnimationManager.Instance.ShowBustEffect(AnimRoot ?? Node, true);

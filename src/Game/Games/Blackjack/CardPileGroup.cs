@@ -40,8 +40,8 @@ public sealed partial class CardPileGroup : Component
     /// <summary>Where each place's pile lies on the felt, between its seat and the dealer; the places match the seat layout's.</summary>
     private static readonly Vector2[] Places = [new(-470, -20), new(-230, -150), new(0, -30), new(470, -20)];
 
-
-    public static readonly Vector2 DealerPlace = new(-60, 262);
+    /// <summary>The dealer's hand starts right of the dealer's chip trays, clear of their last stack, and grows to the right.</summary>
+    public static readonly Vector2 DealerPlace = new(0, 262);
 
     [Template(Key)]
     private static Node Build(CardPileGroup group)

@@ -235,8 +235,7 @@ public abstract class AlignManager<T> : Component where T : class
             var node = NodeOf(objs[i]);
             node.SetParent(Node, keepWorld: true);
             targets[i] = _initPos + Off * (start + i);
-            if (node.Find(CardMarkers.Center) is { } center)
-                AdjustPivot.Instance.SetParentPivot(center);
+            AdjustPivot.Instance.MovePivotTo(node.Find(CardMarkers.Center));
         }
 
         for (var i = 0; i < objs.Count; i++)
@@ -251,8 +250,7 @@ public abstract class AlignManager<T> : Component where T : class
                 node.JumpLocalTo(new(0.064f, target.Y, -0.09f), 0.1f, 1, 0.8f).Eased(Ease.InOutSine).OnComplete(() =>
                 {
                     node.KillTweens();
-                    if (node.Find(CardMarkers.LeftBottom) is { } corner)
-                        AdjustPivot.Instance.SetParentPivot(corner);
+                    AdjustPivot.Instance.MovePivotTo(node.Find(CardMarkers.LeftBottom));
                     node.LocalEuler = InitAngle;
                     node.LocalPosition = target;
                 }));

@@ -11,8 +11,7 @@ public sealed class AdjustPivot : Singleton2<AdjustPivot>
     {
         if (IsNull(pivot) || pivot.Parent is not { } owner)
             return;
-        var turned = !IsIdentity(pivot.LocalRotation);
-        if (pivot.LocalPosition.LengthSquared() < Tolerance && !turned)
+        if (IsAtOrigin(pivot))
         {
             Log.Warning("Pivot hasn't changed!");
             return;
@@ -24,6 +23,16 @@ public sealed class AdjustPivot : Singleton2<AdjustPivot>
         for (var i = 0; i < children.Count; i++)
             (children[i].Position, children[i].Rotation) = placements[i];
         pivot.LocalPosition = Vector3.Zero;
+    }
+
+    /// <summary>Whether the marker already is its parent's origin, unturned, so that moving the pivot onto it would change nothing.</summary>
+    public static bool IsAtOrigin(Node marker) => marker.LocalPosition.LengthSquared() < Tolerance && IsIdentity(marker.LocalRotation);
+
+    /// <summary>Moves the origin onto the marker unless it is there already; for callers that pivot the same objects again and again.</summary>
+    public void MovePivotTo(Node? marker)
+    {
+        if (marker is { IsAlive: true } && !IsAtOrigin(marker))
+            SetParentPivot(marker);
     }
 
     private static bool IsIdentity(Quaternion rotation) =>

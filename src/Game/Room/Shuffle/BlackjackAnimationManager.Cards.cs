@@ -365,7 +365,7 @@ public sealed partial class BlackjackAnimationManager
             yield break;
         Pivot(root.GetObjs(), CardMarkers.RightBottom);
         if (root.Count() > 0)
-            AdjustPivot.Instance.SetParentPivot(root.GetObjs()[0].Node);
+            AdjustPivot.Instance.MovePivotTo(root.GetObjs()[0].Node);
         var node = root.Node;
         new Sequence(node)
             .Append(node.RotateBy(new(0, -10, 10), 0.2f))
@@ -471,8 +471,11 @@ public sealed partial class BlackjackAnimationManager
             .Join(cardView.RotateLocalTo(side, 0.3f).Eased(Ease.OutSine).Delay(0.1f).OnComplete(() => card?.ShowShadow(true)));
     }
 
-    /// <summary>Deals the dealer's busting card by way of the camera, where it is held up a moment before it lands.</summary>
-    public void Distribute1(Node cardView, Vector3 targetPos, Vector3 side)
+    /// <summary>
+    /// Deals the dealer's busting card by way of the camera, where it is held up a moment at its true size, before it lands at
+    /// <paramref name="landScale"/>, the hand's local size for its cards.
+    /// </summary>
+    public void Distribute1(Node cardView, Vector3 targetPos, Vector3 side, float landScale = 1)
     {
         if (MainCardComponent is not { } shoe)
             return;
@@ -488,6 +491,10 @@ public sealed partial class BlackjackAnimationManager
             var temp = Node.Create("Temp", cardView.Parent);
             temp.Position = face.Position;
             cardView.SetParent(temp, keepWorld: true);
+            // Held up before the camera at its true size: a hand's size for its cards, kept under the camera's own scale, would
+            // fill the screen.
+            temp.WorldScale = Vector3.One;
+            cardView.LocalScale = Vector3.One;
             if ((Camera3D ?? Camera.Main?.Node) is not { } camera)
             {
                 Land();
@@ -507,6 +514,7 @@ public sealed partial class BlackjackAnimationManager
                 }
                 cardView.SetParent(owner, keepWorld: true);
                 temp.Destroy();
+                cardView.ScaleTo(landScale, 0.4f).Eased(Ease.InExpo).Delay(0.2f);
                 cardView.MoveLocalTo(targetPos, 0.4f).Eased(Ease.InExpo).Delay(0.2f);
                 cardView.RotateLocalTo(side, 0.4f).Eased(Ease.InExpo).Delay(0.2f).OnComplete(() =>
                 {
@@ -578,8 +586,7 @@ public sealed partial class BlackjackAnimationManager
 
     private static void Pivot(CardView card, string marker)
     {
-        if (card.Node.Find(marker) is { } point && point.LocalPosition.LengthSquared() > 1e-10f)
-            AdjustPivot.Instance.SetParentPivot(point);
+        AdjustPivot.Instance.MovePivotTo(card.Node.Find(marker));
     }
 
     private static void Bend(List<CardView> cards, Action<CardDeform> bend, string clip)

@@ -8,7 +8,9 @@ internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
 {
     private const int DealerStandsOn = 17;
     private const double DealSeconds = 3;
-    private const double SecondsPerCard = 0.9;
+    private const double DealPeekSeconds = 2;
+    private const double BlackjackSeconds = 1.5;
+    private const double LastBlackjackSeconds = 2;
 
     // How long the table takes to show an action, so that the next turn's clock starts when the player sees it: a card dealt, the
     // pause of a stand, the chips of a double or split, the split itself, and the extra of a hand that busts or makes 21.
@@ -60,7 +62,7 @@ internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
 
     public override void Begin()
     {
-        Pace(DealSeconds + 2 * (Hands.Count + 1) * SecondsPerCard);
+        Pace(DealShownSeconds([.. Hands.Select(hand => hand.Boxes[0])], _dealer.Cards[0]));
         if (_insuring)
             Hands.ForEach(hand => Await(hand, _rules.InsureTimeout));
         else
@@ -113,6 +115,16 @@ internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
         Continue();
         return true;
     }
+
+    /// <summary>
+    /// The table's time for the deal: the cards one by one, the shine of each blackjack and a pause after the last hand's, and the
+    /// dealer's peek under a ten to a king.
+    /// </summary>
+    public static double DealShownSeconds(IReadOnlyList<Box> hands, Card dealerUp) =>
+        DealSeconds + 2 * (hands.Count + 1) * CardSeconds
+        + hands.Count(hand => hand.IsBlackjack) * BlackjackSeconds
+        + (hands is [.., { IsBlackjack: true }] ? LastBlackjackSeconds : 0)
+        + (dealerUp.Rank is >= CardRank.Ten and <= CardRank.King ? DealPeekSeconds : 0);
 
     /// <summary>The table's time for an action on <paramref name="box"/>; a split also deals to <paramref name="second"/>.</summary>
     public static double ShownSeconds(ActionType action, Box box, Box? second = null) => action switch
