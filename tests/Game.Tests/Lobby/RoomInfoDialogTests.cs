@@ -21,6 +21,27 @@ public sealed class RoomInfoDialogTests : LobbyTest
     }
 
     [Fact]
+    public void OnlyAPrivateRoomShowsItsPaymentAndTermsSoAMatchmadeOneLeavesNoGap()
+    {
+        var dialog = UIUtil.CreateDialog<global::Game.Friends.FollowDialog>(global::Game.Friends.FollowDialog.Key)!;
+        dialog.Show(true);
+        Tick();
+        void Describe(RoomTypes type)
+        {
+            dialog.Clear();
+            dialog.LoadRoomData("r1");
+            var room = new ComebackRoomRsp { RoomId = "r1", GameId = "80", RoomType = type, BasicPoint = 500, RoomSession = new(), PaymentConfig = new() { Type = "OWN" } };
+            dialog.OnGetRoomInfo(new GetRoomInfoRsp { Code = Response.OK, Room = room });
+        }
+
+        Describe(RoomTypes.Arrangement);
+        Assert.False(dialog.RoomTermsRoot!.Active);
+
+        Describe(RoomTypes.Invitation);
+        Assert.True(dialog.RoomTermsRoot.Active);
+    }
+
+    [Fact]
     public void TitlesNameTheGameAndTheKindOfRoom()
     {
         Assert.Equal("HOLD'EM - PRIVATE", RoomInfoDialog.Title(new() { GameId = "80", RoomType = RoomTypes.Invitation }));

@@ -165,6 +165,9 @@ public sealed class BankTests : ShopTest
         Assert.False(dialog.BreakBtn!.Node.Active);
         var bomb = dialog.LeftContent!.Find(BankDialog.ChipBombParticleName)!.Get<ChipParticles>()!;
         Assert.True(dialog.LeftContent.Find(BankDialog.FreeChipsParticleName)!.Get<ChipParticles>()!.IsPlaying);
+        // The fountain's sparkles add their light; its chips cover what lies behind.
+        var fountain = dialog.LeftContent.Find(BankDialog.FreeChipsParticleName)!.Children.Select(chip => chip.Get<Engine.Graphics.Image>()!.Blend);
+        Assert.Equal([Engine.Graphics.BlendMode.Normal, Engine.Graphics.BlendMode.Additive], fountain.Distinct().Order());
         Assert.False(bomb.IsPlaying);
 
         Pass(0.6f);

@@ -63,6 +63,12 @@ public static class LobbyArt
         return Sprite.FromSvg(key, svg, SizeOf(svg));
     });
 
+    /// <summary>The panel's colour rising from clear to solid: laid over a scrolling list's lower edge, it shows that more follows.</summary>
+    public static Sprite ScrollFade => Drawn.GetOrAdd("Lobby/ScrollFade", key => Sprite.FromSvg(
+        key,
+        Document(16, 64, $"<defs>{Gradient("f", "#1A1642", "#1A1642", 0, 1)}</defs>", Box(0, 0, 16, 64, 0, "url(#f)")),
+        new(16, 64)));
+
     /// <summary>A banner page's backdrop: a gold-edged panel with rays in one corner.</summary>
     public static Sprite BannerFace(string centre, string rim) => Drawn.GetOrAdd($"Lobby/Banner/{centre}{rim}", key => Sprite.FromSvg(
         key,

@@ -147,7 +147,7 @@ public sealed partial class LobbyMainView
         Ui.Surfaced(bubble, Surface.Gold);
         bubble.AnchorMin = bubble.AnchorMax = new(0, 1);
         bubble.Pivot = new(1, 0.5f);
-        bubble.AnchoredPosition = new(LobbyDealer.Size.X * 0.22f, -LobbyDealer.Size.Y * 0.3f);
+        bubble.AnchoredPosition = new(LobbyDealer.Size.X * 0.22f, -LobbyDealer.Size.Y * 0.4f);
         spot.AddChild(bubble);
         (view.DealerCharacter, view.DealerCharacterBtn) = LobbyDealer.Place(spot, bubble, line);
         bubble.BringToFront();

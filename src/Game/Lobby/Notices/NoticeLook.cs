@@ -8,13 +8,14 @@ internal static class NoticeLook
 {
     public const float PictureWidth = 960;
     public const float PictureHeight = 528;
+    public const string EmblemName = "Emblem";
 
     public static (Image Picture, Label Title, Label CountDown) Parts()
     {
         // Until the notice's own picture arrives, the frame shows the house's banner art rather than an empty box.
         var art = LobbyArt.BannerFace(Felt.TeenPatti.Centre, Felt.TeenPatti.Rim);
         var picture = new Node("Image") { SizeDelta = new(PictureWidth, PictureHeight) }.Add(new Image { Sprite = art, Type = ImageType.Sliced });
-        var emblem = Ui.Picture("Brand/Emblem", 300).Named("Emblem");
+        var emblem = Ui.Picture("Brand/Emblem", 300).Named(EmblemName);
         emblem.RaycastTarget = false;
         emblem.Node.AnchorMin = emblem.Node.AnchorMax = new(0.5f);
         picture.Node.AddChild(emblem.Node);

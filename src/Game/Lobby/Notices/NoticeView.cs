@@ -10,6 +10,8 @@ internal static class NoticeView
     {
         var picture = string.IsNullOrEmpty(data.ResImage) ? data.Image : data.ResImage;
         HttpManager.Instance.LoadImage(picture, image);
+        // The house emblem only stands in for a missing picture; over the notice's own it would cover the art.
+        image?.Node.Find(NoticeLook.EmblemName)?.Active = string.IsNullOrEmpty(picture);
         title?.Text = data.LocalizedName;
         if (image is not null && !string.IsNullOrEmpty(data.LinkType))
         {

@@ -6,7 +6,8 @@ namespace Game.Lobby;
 public sealed partial class CreateRoomCustomPanel
 {
     private const float FormWidth = 1100;
-    private const float FormHeight = 600;
+    private const float FormHeight = 616;
+    private const float FadeHeight = 72;
 
     [Template(ScoreKey)]
     private static Node BuildScore(CreateRoomCustomPanel panel) => Build(panel, "Points Room");
@@ -18,6 +19,12 @@ public sealed partial class CreateRoomCustomPanel
     {
         var form = CreateRoomPanel.ScrollingColumn("Form", FormWidth, FormHeight, out var content);
         panel.Content = content;
+        var fade = new Node("Fade").Add(new Engine.Graphics.Image { Sprite = LobbyArt.ScrollFade, RaycastTarget = false });
+        fade.Node.AnchorMin = Vector2.Zero;
+        fade.Node.AnchorMax = new(1, 0);
+        fade.Node.Pivot = new(0.5f, 0);
+        fade.Node.SizeDelta = new(0, FadeHeight);
+        form.AddChild(fade.Node);
         panel.TextRealCost = Ui.Text("", TextStyle.BigAmount, TextAlign.Left).Named("RealCost").MinSize(200, 60);
         panel.CreateBtn = Ui.Button("Create", null, ButtonKind.Main, Icon.Check);
         var total = Ui.Row(Space.M, Ui.Hint("To pay").Node, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Gems), size: 48).Node,

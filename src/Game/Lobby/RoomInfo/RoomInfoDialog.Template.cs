@@ -34,6 +34,7 @@ public partial class RoomInfoDialog
         var column = Ui.Column(Space.M, dialog.InvitationRoomInfoComp, dialog.DetailBtn.Node, dialog.DezhouRoomRoomInfoDetailContent,
             dialog.TeenpattiRoomInfoDetailContent).Named("RoomTerms");
         column.Get<ColumnLayout>()!.Align = Align.Center;
+        dialog.RoomTermsRoot = column;
         return column;
     }
 

@@ -23,6 +23,8 @@ public partial class RoomInfoDialog : Dialog
     public StakesBlock TeenpattiRoomInfoComp { get; set; } = new();
     public Node? TeenpattiRoomInfoDetailContent { get; set; }
     public Node? InvitationRoomInfoComp { get; set; }
+    /// <summary>What holds the private room's payment and terms, hidden with them so that it leaves no gap.</summary>
+    public Node? RoomTermsRoot { get; set; }
     public Node? Payment { get; set; }
     public Label? PaymentPrice { get; set; }
 
@@ -70,7 +72,7 @@ public partial class RoomInfoDialog : Dialog
         GameIconImage?.Node.Active = false;
         GameTitleText?.Text = "";
         foreach (var node in new[] { DezhouRoomInfoComp.Root, DezhouRoomRoomInfoDetailContent, DetailBtn?.Node, BlackjackRoomInfoComp.Root,
-            TeenpattiRoomInfoComp.Root, TeenpattiRoomInfoDetailContent, InvitationRoomInfoComp })
+            TeenpattiRoomInfoComp.Root, TeenpattiRoomInfoDetailContent, InvitationRoomInfoComp, RoomTermsRoot })
             node?.Active = false;
     }
 
@@ -147,6 +149,7 @@ public partial class RoomInfoDialog : Dialog
         }
         if (private_)
         {
+            RoomTermsRoot?.Active = true;
             InvitationRoomInfoComp?.Active = true;
             foreach (var child in Payment?.Children ?? [])
                 child.Active = child.Name == room.PaymentConfig?.Type;

@@ -74,6 +74,9 @@ public sealed partial class TournamentResultDialog : Dialog
         var trophy = Ui.IconImage(Icon.Trophy, 140, Palette.Gold);
         var window = Ui.Window("Tournament Over", null, trophy.Node, dialog.TitleTxt.Node, dialog.Ranking1Txt.Node, dialog.Ranking2Txt.Node,
             dialog.Ranking3Txt.Node, dialog.RankingOtherTxt.Node, dialog.RewardTxt.Node, dialog.NoRewardTxt.Node, dialog.LobbyBtn.Node);
+        // Each result shows only the place and prize line that it has; until then none shows.
+        foreach (var line in new[] { dialog.Ranking1Txt, dialog.Ranking2Txt, dialog.Ranking3Txt, dialog.RankingOtherTxt, dialog.RewardTxt, dialog.NoRewardTxt })
+            line.Node.Active = false;
         var close = Ui.CloseButton(() => { });
         window.Find("Frame")!.AddChild(close);
         dialog.CloseBtn = close.Get<Button>();

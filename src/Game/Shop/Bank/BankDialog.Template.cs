@@ -66,6 +66,7 @@ public sealed partial class BankDialog
     private static Node FreeChips() => Particles(FreeChipsParticleName, new ChipParticles
     {
         Sprites = [.. new[] { ShopArt.Currency(nameof(WalletType.Sub1)), Ui.IconSprite(Icon.Sparkle) }.OfType<Sprite>()],
+        Glowing = [.. new[] { Ui.IconSprite(Icon.Sparkle) }.OfType<Sprite>()],
         Count = 28,
         EmitSeconds = 0.8f,
         Direction = 90,

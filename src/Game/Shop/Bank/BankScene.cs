@@ -16,10 +16,10 @@ public static class BankScene
     public const string Pedestal = "p_PiggyBank_PiggyScreen_Pedestal_Default";
     public const string Pig = "p_PiggyBank_PiggyScreen_Normal_Default";
     public const string World = "World";
-    public const string BlueLight = Background + "/FX_Env_Blue";
-    public const string RedLight = Background + "/FX_Env_Red";
-    public const string BlueRays = Pedestal + "/Content/Container Pedestal/FX_Pedestal_GodRays_Blue";
-    public const string RedRays = Pedestal + "/Content/Container Pedestal/FX_Pedestal_GodRays_Red";
+    public const string BlueLight = "p_PiggyBank_PiggyScreen_Background_Default/FX_Env_Blue";
+    public const string RedLight = "p_PiggyBank_PiggyScreen_Background_Default/FX_Env_Red";
+    public const string BlueRays = "p_PiggyBank_PiggyScreen_Pedestal_Default/Content/Container Pedestal/FX_Pedestal_GodRays_Blue";
+    public const string RedRays = "p_PiggyBank_PiggyScreen_Pedestal_Default/Content/Container Pedestal/FX_Pedestal_GodRays_Red";
     public const string BreakClip = "Timeline";
     public const string NewClip = "Timeline_New";
 
@@ -57,14 +57,15 @@ public static class BankScene
         world.Add(new Canvas { WorldCamera = camera });
 
         var backdrop = world.AddChild(Quad(Background, Sprites.Find("Theme/Glow"), Palette.Indigo, new(BackdropSize, BackdropSize), new(0, 1, 3)));
-        backdrop.AddChild(Quad("FX_Env_Blue", Sprites.Find("Theme/Glow"), Palette.Second.WithAlpha(0.8f), new(BackdropSize, BackdropSize), Vector3.Zero));
-        backdrop.AddChild(Quad("FX_Env_Red", Sprites.Find("Theme/Glow"), Palette.Danger.WithAlpha(0.8f), new(BackdropSize, BackdropSize), Vector3.Zero));
+        // The lights and the rays add their colour to the indigo behind them, as light does.
+        backdrop.AddChild(Quad("FX_Env_Blue", Sprites.Find("Theme/Glow"), Palette.Second.WithAlpha(0.8f), new(BackdropSize, BackdropSize), Vector3.Zero, glow: true));
+        backdrop.AddChild(Quad("FX_Env_Red", Sprites.Find("Theme/Glow"), Palette.Danger.WithAlpha(0.8f), new(BackdropSize, BackdropSize), Vector3.Zero, glow: true));
 
         var pedestal = world.AddChild(new Node(Pedestal));
         var container = pedestal.AddChild(new Node("Content")).AddChild(new Node("Container Pedestal"));
         foreach (var (name, color) in new[] { ("FX_Pedestal_GodRays_Blue", Palette.Second), ("FX_Pedestal_GodRays_Red", Palette.Danger) })
         {
-            var rays = container.AddChild(Quad(name, Sprites.Find("Theme/Rays"), color.WithAlpha(0.45f), new(RaysSize, RaysSize), new(0, 0.95f, 1.2f)));
+            var rays = container.AddChild(Quad(name, Sprites.Find("Theme/Rays"), color.WithAlpha(0.45f), new(RaysSize, RaysSize), new(0, 0.95f, 1.2f), glow: true));
             Tween.Value(0, 360, RaysTurnSeconds, angle => rays.LocalEuler = new(0, 0, angle), rays).Eased(Ease.Linear).Loop();
         }
         // A flat gold disc with the indigo top a little above it, seen from above so that both read as a drum.
@@ -93,10 +94,10 @@ public static class BankScene
     }
 
     /// <summary>A picture on a quad of the given size in scene units, upright facing the camera or lying flat.</summary>
-    private static Node Quad(string name, Sprite? sprite, Color color, Vector2 size, Vector3 position, bool flat = false)
+    private static Node Quad(string name, Sprite? sprite, Color color, Vector2 size, Vector3 position, bool flat = false, bool glow = false)
     {
         var node = new Node(name) { SizeDelta = size, LocalPosition = position, LocalEuler = flat ? new(90, 0, 0) : Vector3.Zero };
-        node.Add(new Image { Sprite = sprite, Color = color, RaycastTarget = false });
+        node.Add(new Image { Sprite = sprite, Color = color, Blend = glow ? BlendMode.Additive : BlendMode.Normal, RaycastTarget = false });
         return node;
     }
 }

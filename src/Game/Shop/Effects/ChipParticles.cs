@@ -20,6 +20,9 @@ public sealed class ChipParticles : Component
     /// <summary>The pictures the particles take, in turn.</summary>
     public IReadOnlyList<Sprite> Sprites { get; set; } = [];
 
+    /// <summary>Those of <see cref="Sprites"/> that add their light to what lies behind, as sparkles do, rather than cover it.</summary>
+    public IReadOnlyCollection<Sprite> Glowing { get; set; } = [];
+
     public int Count { get; set; } = 16;
 
     /// <summary>Over how long the particles leave the origin; 0 throws them all at once.</summary>
@@ -131,7 +134,9 @@ public sealed class ChipParticles : Component
         for (var i = 0; i < Count; i++)
         {
             var node = new Node("Particle") { Active = false };
-            _images[i] = node.Add(new Image { Sprite = Sprites.Count > 0 ? Sprites[i % Sprites.Count] : null, RaycastTarget = false });
+            var sprite = Sprites.Count > 0 ? Sprites[i % Sprites.Count] : null;
+            var blend = sprite is not null && Glowing.Contains(sprite) ? BlendMode.Additive : BlendMode.Normal;
+            _images[i] = node.Add(new Image { Sprite = sprite, Blend = blend, RaycastTarget = false });
             Node.AddChild(node);
             _nodes[i] = node;
         }
