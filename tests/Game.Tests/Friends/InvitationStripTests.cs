@@ -1,6 +1,6 @@
+using Engine.Widgets;
 using Game.Friends;
 using Game.Lobby;
-using Engine.Widgets;
 using Game.Room;
 using Game.Tests.Lobby;
 
