@@ -34,6 +34,8 @@ public sealed class InviteJoinRoomManager : Singleton<InviteJoinRoomManager>
         if (_inviteAvatarPanel.OrNull() is null)
         {
             _inviteAvatarPanel = ResUtil.Instantiate(AvatarViewKey, UIUtil.GetDialogCanvas());
+            if (_inviteAvatarPanel is not null)
+                InviteAvatarView.Dock(_inviteAvatarPanel, GlobalVariable.IsInRoom);
             _inviteAvatarAdapterView = _inviteAvatarPanel?.GetInChildren<InviteAvatarAdapterView>(includeInactive: true);
         }
         AvatarView?.SetData(rsp);

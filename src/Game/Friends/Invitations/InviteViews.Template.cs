@@ -7,7 +7,7 @@ namespace Game.Friends;
 
 public sealed partial class InviteAvatarItem
 {
-    private const float AvatarSize = 104;
+    private const float AvatarSize = 84;
 
     /// <summary>An avatar with a gold ring that runs down, and a bubble beside it.</summary>
     public static Node Create(out InviteAvatarItem item)
@@ -37,9 +37,10 @@ public sealed partial class InviteAvatarItem
         Ui.Surfaced(detail, Surface.Panel with { Radius = Radius.L }).RaycastTarget = false;
         detail.Add(new LayoutItem { Ignore = true });
         detail.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        detail.AnchorMin = detail.AnchorMax = new(0, 0.6f);
-        detail.Pivot = new(1, 0.5f);
-        detail.AnchoredPosition = new(-Space.M, 0);
+        // The strip stands in the top bar, so the bubble hangs below the avatar, its right edge under the avatar's.
+        detail.AnchorMin = detail.AnchorMax = new(1, 0);
+        detail.Pivot = new(1, 1);
+        detail.AnchoredPosition = new(0, -Space.S);
         detail.Add(new AuthoredTween { Id = Dialog.ShowTween, Make = n => n.ScaleTo(1, 0.2f).From(new Vector3(0.6f)).Eased(Ease.OutBack) });
         detail.Active = false;
         (item.Content, item.Detail) = (content, detail);
@@ -68,19 +69,32 @@ public sealed partial class FriendInviteJoinRoomItem
     }
 }
 
+/// <summary>The strip of inviting avatars: a row in the top bar, growing leftwards from the bar's right-hand buttons.</summary>
 public sealed class InviteAvatarView
 {
+    /// <summary>The room the lobby's greeter, notices, settings and help take at the bar's right end.</summary>
+    private const float LobbyButtonsWidth = 360;
+
+    /// <summary>The room a table's host, bank, refresh and menu take there.</summary>
+    private const float TableButtonsWidth = 472;
+
+    private const float StripHeight = 128;
+    private const float StripWidth = 640;
+
+    /// <summary>Puts the strip beside the buttons of the bar it stands in, so that it covers neither them nor the screen below.</summary>
+    public static void Dock(Node strip, bool atTable) => strip.AnchoredPosition = new(-(atTable ? TableButtonsWidth : LobbyButtonsWidth), -Space.S);
+
     [Template(InviteJoinRoomManager.AvatarViewKey)]
     private static Node Build()
     {
         var root = new Node("InviteAvatarView");
         root.AnchorMin = root.AnchorMax = root.Pivot = new(1, 1);
-        root.AnchoredPosition = new(-Space.L, -160);
-        root.SizeDelta = new(160, 700);
-        var column = Ui.Column(Space.M).Named("Avatars");
-        column.FillParent();
-        column.Add(new InviteAvatarAdapterView());
-        return root.With(column);
+        root.SizeDelta = new(StripWidth, StripHeight);
+        Dock(root, atTable: false);
+        var row = Ui.Row(Space.M).Justified(Justify.End).Named("Avatars");
+        row.FillParent();
+        row.Add(new InviteAvatarAdapterView());
+        return root.With(row);
     }
 
     [Template(InviteJoinRoomManager.PanelKey)]

@@ -203,7 +203,7 @@ public partial class BackpackPanel
     [Sample(Key)]
     private static Node Sample()
     {
-        LobbySamples.SignIn();
+        SampleProps.SignInWithShippedCatalogue();
         var panel = UIUtil.CreateDialog<BackpackPanel>(Key)!;
         var now = Time.UnixSeconds;
         SampleProps.Fill(
@@ -217,7 +217,7 @@ public partial class BackpackPanel
     [Sample(Key + "-Emoticons")]
     private static Node SampleEmoticons()
     {
-        LobbySamples.SignIn();
+        SampleProps.SignInWithShippedCatalogue();
         var panel = UIUtil.CreateDialog<BackpackPanel>(Key)!;
         SampleProps.Fill(new UserPropEntity { PropId = "6011", Amount = 18, Type = "Emoji" });
         panel.Show(EmojiCategory);

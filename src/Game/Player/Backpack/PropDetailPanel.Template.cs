@@ -16,7 +16,8 @@ public partial class PropDetailPanel
         var window = new Node("Disc") { SizeDelta = new(IconSize + Space.XL) };
         window.MinSize(IconSize + Space.XL, IconSize + Space.XL);
         window.Add(new Image { Sprite = Surface.Disc, Color = Palette.PanelDark, RaycastTarget = false });
-        panel.Icon = Ui.Picture((Sprite?)null, size: IconSize).Named("Icon");
+        // A gift stands in for a prop whose picture the catalogue lacks.
+        panel.Icon = Ui.Picture(Ui.IconSprite(Theme.Icon.Gift), size: IconSize).Named("Icon");
         panel.Icon.Node.AnchorMin = panel.Icon.Node.AnchorMax = new(0.5f);
         window.With(panel.Icon.Node);
 
@@ -39,7 +40,7 @@ public partial class PropDetailPanel
     [Sample(Key)]
     private static Node Sample()
     {
-        Lobby.LobbySamples.SignIn();
+        SampleProps.SignInWithShippedCatalogue();
         var panel = UIUtil.CreateDialog<PropDetailPanel>(Key)!;
         panel.Show(new UserPropEntity { PropId = "4043", ExpireTimestamp = Time.UnixSeconds + 2 * 86400 + 600, Type = "HeadFrame" });
         return panel.Node;

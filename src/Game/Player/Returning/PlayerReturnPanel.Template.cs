@@ -8,8 +8,13 @@ namespace Game.Player.Returning;
 public sealed partial class PlayerReturnPanel
 {
     private const float ListWidth = 1320;
-    private const float ListHeight = 560;
     private const float RowHeight = 112;
+
+    /// <summary>Four whole rows; the scroll bar tells that more follow.</summary>
+    private const float ListHeight = 4 * RowHeight + 3 * Space.M;
+
+    /// <summary>The scroll bar's lane beside the rows.</summary>
+    private const float BarLane = 8 + Space.M;
 
     [Template(Key)]
     private static Node Build(PlayerReturnPanel panel)
@@ -28,8 +33,10 @@ public sealed partial class PlayerReturnPanel
         panel.HelpBtns = [help];
         panel.BindBtn = Ui.Button("Bind Inviter", null, ButtonKind.Second, Icon.Link).Named("BindBtn");
 
-        var list = CreateRoomPanel.ScrollingColumn("Rows", ListWidth, ListHeight, out var content);
-        panel.MissionContentRoot = content;
+        var scroll = Ui.ScrollView();
+        scroll.Node.FillParent();
+        var list = new Node("Rows").With(scroll.Node).MinSize(ListWidth + BarLane, ListHeight);
+        panel.MissionContentRoot = scroll.Content;
         panel.RowTemplate = Row(battle: false);
         panel.BattleRowTemplate = Row(battle: true);
         var templates = new Node("Templates").With(panel.RowTemplate, panel.BattleRowTemplate);

@@ -1,0 +1,58 @@
+using Engine.Widgets;
+using Game.Friends;
+using Game.Lobby;
+using Game.Room;
+using Game.Tests.Lobby;
+
+namespace Game.Tests.Friends;
+
+/// <summary>Where the avatars of inviting friends stand: in the top bar, clear of its pieces and of the screen below it.</summary>
+public sealed class InvitationStripTests : LobbyTest
+{
+    [Fact]
+    public void In_the_lobby_the_avatars_stand_in_the_top_bar_between_its_pieces()
+    {
+        GlobalVariable.CurrentScene = GlobalVariable.LobbyScene;
+        var view = Templates.Instantiate(LobbyManager.MainKey, Scenes.Root)!;
+        view.Get<LobbyMainView>()?.Init();
+        var bar = view.Subtree().First(static node => node.Name == "Profile").Parent!;
+        var avatars = Invite(3);
+
+        // The band's shade lies under everything; the pieces are what the row lays out.
+        var pieces = bar.Children.Where(static piece => piece.Active && piece.Name != "Filler" && piece.Get<LayoutItem>() is not { Ignore: true }).ToList();
+        Assert.Contains(pieces, static piece => piece.Name == "Greeter");
+        foreach (var avatar in avatars)
+        {
+            Assert.True(avatar.WorldRect.Min.Y >= bar.WorldRect.Min.Y - 0.5f, $"{avatar.WorldRect} reaches below the top bar {bar.WorldRect}");
+            foreach (var piece in pieces)
+                Assert.False(avatar.WorldRect.Overlaps(piece.WorldRect), $"an avatar covers {piece.Name}");
+        }
+    }
+
+    [Fact]
+    public void At_a_table_the_avatars_keep_clear_of_the_top_bars_buttons()
+    {
+        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
+        var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
+        table.RoomInfoRoot!.Active = true;
+        var avatars = Invite(2);
+
+        var pieces = table.TopBarButtons!.Children.Where(static piece => piece.Active && piece.Name != "Filler").ToList();
+        foreach (var avatar in avatars)
+        {
+            foreach (var piece in pieces)
+                Assert.False(avatar.WorldRect.Overlaps(piece.WorldRect), $"an avatar covers {piece.Name}");
+        }
+    }
+
+    // The avatar pictures of that many invitations, once their pop-in has ended.
+    private List<Node> Invite(int count)
+    {
+        for (var i = 0; i < count; i++)
+            InviteJoinRoomManager.Instance.OnTips(new InviteJoinRoomData { UserId = $"f{i}", UserName = $"Friend {i}", RoomId = "r1", GameId = "80" });
+        Pass(0.5f);
+        var strip = InviteJoinRoomManager.Instance.AvatarView!;
+        Assert.Equal(count, strip.ItemViews.Count);
+        return [.. strip.ItemViews.Select(static item => item.Get<InviteAvatarItem>()!.UserIcon!.Node)];
+    }
+}
