@@ -3,7 +3,7 @@ using Game.Tests.Core;
 
 namespace Game.Tests.Theme;
 
-/// <summary>Profiles name their portraits as shipped pictures; the drawn family must answer those names.</summary>
+/// <summary>Profiles name their portraits as shipped pictures; the drawn family must answer those names, and others show the placeholder.</summary>
 public sealed class PortraitTests : KitTest
 {
     [Theory]
@@ -18,9 +18,8 @@ public sealed class PortraitTests : KitTest
         loader.Load(url);
         Tick();
 
-        // A name that finds no drawn portrait shows the placeholder, never a blank picture.
         Assert.NotNull(image.Sprite);
-        Assert.Equal(found, image.Sprite != ResUtil.LoadOtherAsset<Sprite>(AutoLoadImage.PlaceholderKey, image.Node));
+        Assert.Equal(found, image.Sprite.Key != AutoLoadImage.PlaceholderKey[..^4]);
         Assert.True(loader.IsLoaded);
     }
 }
