@@ -226,9 +226,14 @@ public sealed class FrameRenderer : IDisposable
     // A picture cannot be shown while it is being drawn into.
     private RenderTarget2D? TargetTexture(int target, int drawing) => target < _targets.Count && target != drawing ? _targets[target] : null;
 
-    /// <summary>Keeps one render target per camera picture, of its size, each cleared for the frame.</summary>
+    /// <summary>Keeps one render target per camera picture, of its size, each cleared for the frame; pictures no longer drawn go.</summary>
     private void PrepareTargets(DrawList list)
     {
+        for (var i = _targets.Count - 1; i >= list.Targets.Count; i--)
+        {
+            _targets[i].Dispose();
+            _targets.RemoveAt(i);
+        }
         for (var i = 0; i < list.Targets.Count; i++)
         {
             var (width, height) = list.Targets[i];
