@@ -33,6 +33,21 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
     }
 
     [Fact]
+    public void A_frosted_picture_over_the_whole_window_blurs_all_of_it()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // Drawn by the shorter way, straight into the blur's small picture: still black at the far left, white at the far right, and a
+        // ramp between them across the middle, as the frosted part of the other picture shows.
+        var whole = MiddleRow(pictures.Path("whole.png"));
+        var frosted = MiddleRow(pictures.Path("frosted.png"));
+        Assert.True(whole[0] < 10 && whole[^1] > 245, string.Join(",", whole));
+        Assert.True(Greys(whole, 0, Width) > 8, string.Join(",", whole));
+        for (var x = Width / 2 - 8; x < Width / 2 + 8; x++)
+            Assert.InRange(whole[x] - frosted[x], -24, 24);
+    }
+
+    [Fact]
     public void An_additive_picture_adds_its_light_where_a_normal_one_covers()
     {
         if (!OperatingSystem.IsLinux())
@@ -119,6 +134,10 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             image.Source = frost.Add(new BlurSource { Config = new BlurConfig(Downsample: 4, Passes: 4) });
             stage.Tick(1f / 30);
             renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "frosted.png"), new(Width, Height));
+
+            frost.AnchorMin = System.Numerics.Vector2.Zero;
+            stage.Tick(1f / 30);
+            renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "whole.png"), new(Width, Height));
         }
 
         // Red across the window; over its left third a half-opaque green that covers, over its middle one that adds.

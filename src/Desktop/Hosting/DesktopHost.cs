@@ -35,6 +35,13 @@ internal sealed class DesktopHost(string dataDirectory, IReadOnlyList<string> ar
 
     public void Quit() => window.Quit();
 
+    /// <summary>The old scene's objects and pictures are garbage now: collect them, and hand the freed pages back to the system.</summary>
+    public void SceneCleared()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBack();
+    }
+
     public Vector2 DisplayPixels => window.DisplayPixels;
 
     public bool IsFullScreen => window.IsFullScreen;

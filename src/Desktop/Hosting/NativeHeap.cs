@@ -5,8 +5,8 @@ namespace Desktop.Hosting;
 /// <summary>
 /// Tunes the C library's allocator on Linux, where the pictures' pixels live. By default it keeps freed blocks of several megabytes
 /// to hand out again, and a page of pictures dropped and drawn anew at another size leaves them behind as resident memory that no
-/// one uses. Blocks from a megabyte up are then given back to the system when they are freed. Elsewhere, or with another C library,
-/// nothing changes.
+/// one uses. Blocks from a megabyte up are then given back to the system when they are freed, and smaller free pages at each scene
+/// load. Elsewhere, or with another C library, nothing changes.
 /// </summary>
 internal static partial class NativeHeap
 {
@@ -26,6 +26,24 @@ internal static partial class NativeHeap
             // Not the GNU C library: its allocator has its own habits.
         }
     }
+
+    /// <summary>Returns the free memory at the top and inside the C library's heaps to the system.</summary>
+    public static void GiveBack()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not the GNU C library.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);

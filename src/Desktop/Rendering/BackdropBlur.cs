@@ -34,17 +34,25 @@ internal sealed class BackdropBlur : IDisposable
     /// <summary>The window's picture so far, blurred; the caller binds its own target and state again afterwards.</summary>
     public Texture2D Blur(BasicEffect effect, BlurConfig config)
     {
-        var source = _window!;
-        var (width, height) = (Math.Max(1, source.Width / config.Downsample), Math.Max(1, source.Height / config.Downsample));
-        var from = Fit(ref _first, width, height);
+        var shrunk = Shrunk(new Point(_window!.Width, _window.Height), config);
+        Prepare(effect);
+        Draw(effect, _window, shrunk, BlendState.Opaque, Vector2.Zero, Color.White);
+        return Soften(effect, config);
+    }
+
+    /// <summary>
+    /// The small picture that the blur starts from. A frame whose frosted batch hides the whole window draws what lies behind straight
+    /// into it, at a fraction of the pixels, and then calls <see cref="Soften"/>.
+    /// </summary>
+    public RenderTarget2D Shrunk(Point window, BlurConfig config) =>
+        Fit(ref _first, Math.Max(1, window.X / config.Downsample), Math.Max(1, window.Y / config.Downsample));
+
+    /// <summary>The shrunk picture softened; the caller binds its own target and state again afterwards.</summary>
+    public Texture2D Soften(BasicEffect effect, BlurConfig config)
+    {
+        var (from, width, height) = (_first!, _first!.Width, _first.Height);
         var to = Fit(ref _second, width, height);
-
-        _device.DepthStencilState = DepthStencilState.None;
-        _device.RasterizerState = RasterizerState.CullNone;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
-        effect.Projection = Matrix.Identity;
-
-        Draw(effect, source, from, BlendState.Opaque, Vector2.Zero, Color.White);
+        Prepare(effect);
         for (var pass = 0; pass < config.Passes; pass++)
         {
             var reach = new Vector2((pass + 0.5f) / width, (pass + 0.5f) / height);
@@ -55,6 +63,14 @@ internal sealed class BackdropBlur : IDisposable
             (from, to) = (to, from);
         }
         return from;
+    }
+
+    private void Prepare(BasicEffect effect)
+    {
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = RasterizerState.CullNone;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        effect.Projection = Matrix.Identity;
     }
 
     /// <summary>Copies the window's picture to <paramref name="frame"/>, the window itself when null.</summary>

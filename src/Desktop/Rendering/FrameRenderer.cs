@@ -89,10 +89,13 @@ public sealed class FrameRenderer : IDisposable
     private void Render(DrawList list, Point size, RenderTarget2D? frame)
     {
         PrepareTargets(list);
-        // A frame that shows the window blurred is drawn into a picture first, since the window itself cannot be read back.
-        var window = list.HasBehind ? _blur.Window(size) : frame;
-        _device.SetRenderTarget(window);
-        _device.Viewport = new Viewport(0, 0, size.X, size.Y);
+        // A frame that shows the window blurred is drawn into a picture first, since the window itself cannot be read back. When its
+        // one frosted batch hides the whole window, what lies behind is drawn straight into the blur's small picture instead.
+        var hiding = HidingBehind(list, size);
+        var window = list.HasBehind && hiding < 0 ? _blur.Window(size) : frame;
+        var shrunk = hiding >= 0 ? _blur.Shrunk(size, list.Batches[hiding].Blur!) : null;
+        _device.SetRenderTarget(shrunk ?? window);
+        _device.Viewport = new Viewport(0, 0, shrunk?.Width ?? size.X, shrunk?.Height ?? size.Y);
         _device.Clear(Background);
         if (list.BatchCount == 0)
             return;
@@ -120,12 +123,20 @@ public sealed class FrameRenderer : IDisposable
             if (view.Target != current)
             {
                 current = view.Target;
-                _device.SetRenderTarget(current >= 0 ? _targets[current] : window);
+                _device.SetRenderTarget(current >= 0 ? _targets[current] : i < hiding ? shrunk : window);
                 BindState();
             }
 
             Texture2D? texture;
-            if (batch.Page == DrawBatch.Behind)
+            if (i == hiding)
+            {
+                texture = _blur.Soften(_effect, batch.Blur!);
+                _device.SetRenderTarget(window);
+                _device.Viewport = new Viewport(0, 0, size.X, size.Y);
+                _device.Clear(Background);
+                BindState();
+            }
+            else if (batch.Page == DrawBatch.Behind)
             {
                 if (current >= 0 || batch.Blur is not { } blur || batch.IndexCount == 0)
                     continue;
@@ -142,6 +153,8 @@ public sealed class FrameRenderer : IDisposable
             var bounds = current >= 0 ? new Rectangle(0, 0, _targets[current].Width, _targets[current].Height) : new Rectangle(0, 0, size.X, size.Y);
             var port = Rectangle.Intersect(new Rectangle(view.Viewport.X, view.Viewport.Y, view.Viewport.Width, view.Viewport.Height), bounds);
             var scissor = Rectangle.Intersect(new Rectangle(batch.Scissor.X, batch.Scissor.Y, batch.Scissor.Width, batch.Scissor.Height), port);
+            if (current < 0 && i < hiding)
+                (port, scissor) = (Shrink(port, size, shrunk!), Shrink(scissor, size, shrunk!));
             if (port.Width <= 0 || port.Height <= 0 || scissor.Width <= 0 || scissor.Height <= 0)
                 continue;
             _device.Viewport = new Viewport(port);
@@ -161,6 +174,45 @@ public sealed class FrameRenderer : IDisposable
         _device.Viewport = new Viewport(0, 0, size.X, size.Y);
     }
 
+    /// <summary>
+    /// The frosted batch that hides the whole window, when it is the frame's only one: an opaque quad over every pixel whose corners
+    /// look at the window's corners. Otherwise -1.
+    /// </summary>
+    private static int HidingBehind(DrawList list, Point size)
+    {
+        var found = -1;
+        for (var i = 0; i < list.BatchCount; i++)
+        {
+            ref readonly var batch = ref list.Batches[i];
+            if (batch.Page != DrawBatch.Behind)
+                continue;
+            if (found >= 0 || batch.Blur is null || batch.IndexCount != 6 || list.Views[batch.View].Target >= 0
+                || batch.Scissor.X > 0 || batch.Scissor.Y > 0 || batch.Scissor.X + batch.Scissor.Width < size.X || batch.Scissor.Y + batch.Scissor.Height < size.Y)
+                return -1;
+            var (min, max) = (new System.Numerics.Vector2(float.MaxValue), new System.Numerics.Vector2(float.MinValue));
+            for (var k = 0; k < 6; k++)
+            {
+                ref readonly var corner = ref list.Vertices[list.Indices[batch.FirstIndex + k]];
+                if (corner.Color >> 24 != 0xFF)
+                    return -1;
+                (min, max) = (System.Numerics.Vector2.Min(min, corner.Uv), System.Numerics.Vector2.Max(max, corner.Uv));
+            }
+            if (min.X > 0.001f || min.Y > 0.001f || max.X < 0.999f || max.Y < 0.999f)
+                return -1;
+            found = i;
+        }
+        return found;
+    }
+
+    /// <summary>A rectangle of the window's pixels in the shrunk picture, rounded outwards.</summary>
+    private static Rectangle Shrink(Rectangle rect, Point size, RenderTarget2D shrunk)
+    {
+        var (sx, sy) = ((float)shrunk.Width / size.X, (float)shrunk.Height / size.Y);
+        var (left, top) = ((int)MathF.Floor(rect.X * sx), (int)MathF.Floor(rect.Y * sy));
+        var (right, bottom) = ((int)MathF.Ceiling(rect.Right * sx), (int)MathF.Ceiling(rect.Bottom * sy));
+        return new Rectangle(left, top, right - left, bottom - top);
+    }
+
     private void BindState()
     {
         _device.SetVertexBuffer(_vertices);
@@ -174,9 +226,14 @@ public sealed class FrameRenderer : IDisposable
     // A picture cannot be shown while it is being drawn into.
     private RenderTarget2D? TargetTexture(int target, int drawing) => target < _targets.Count && target != drawing ? _targets[target] : null;
 
-    /// <summary>Keeps one render target per camera picture, of its size, each cleared for the frame.</summary>
+    /// <summary>Keeps one render target per camera picture, of its size, each cleared for the frame; pictures no longer drawn go.</summary>
     private void PrepareTargets(DrawList list)
     {
+        for (var i = _targets.Count - 1; i >= list.Targets.Count; i--)
+        {
+            _targets[i].Dispose();
+            _targets.RemoveAt(i);
+        }
         for (var i = 0; i < list.Targets.Count; i++)
         {
             var (width, height) = list.Targets[i];

@@ -43,6 +43,45 @@ public sealed class SceneLoadTests : StageTest
     }
 
     [Fact]
+    public void TheHostHearsOfEachLoadBetweenTheOldScenesEndAndTheNewOnesStart()
+    {
+        var host = new ClearingHost(new HeadlessHost(TimeProvider.System, Path.GetTempPath()));
+        using var stage = new Stage(host, typeof(StageTest).Assembly);
+        host.Heard = () => stage.Service<Journal>().Lines.Add("host cleared");
+        stage.Post(() => Scenes.Load("test/lobby"));
+        stage.Tick(Frame);
+        stage.Post(() => Scenes.Load("test/table"));
+        stage.Tick(Frame);
+        stage.Tick(Frame);
+
+        var heard = stage.Service<Journal>().Lines.Where(line => line.EndsWith("create", StringComparison.Ordinal)
+            || line.EndsWith("destroy", StringComparison.Ordinal) || line == "host cleared");
+        Assert.Equal(["host cleared", "lobby create", "lobby destroy", "host cleared", "table create"], heard);
+    }
+
+    /// <summary>A headless host that reports each cleared scene.</summary>
+    private sealed class ClearingHost(IHost inner) : IHost
+    {
+        public Action? Heard { get; set; }
+        public TimeProvider Clock => inner.Clock;
+        public string DataDirectory => inner.DataDirectory;
+        public string AssetDirectory => inner.AssetDirectory;
+        public IReadOnlyList<string> Arguments => inner.Arguments;
+
+        public string Clipboard
+        {
+            get => inner.Clipboard;
+            set => inner.Clipboard = value;
+        }
+
+        public void OpenAddress(Uri address) => inner.OpenAddress(address);
+
+        public void Quit() => inner.Quit();
+
+        public void SceneCleared() => Heard?.Invoke();
+    }
+
+    [Fact]
     public void OfOverlappingRequestsTheLastWinsAndAllComplete()
     {
         var done = new List<string>();

@@ -66,6 +66,7 @@ public static class Scenes
             }
             // The old scene's pictures go with it; what the new one shows is drawn again as it asks.
             Graphics.Painter.Current.ForgetPictures();
+            Stage.Current.Host.SceneCleared();
             Current = key;
             template.Instantiate();
             return true;

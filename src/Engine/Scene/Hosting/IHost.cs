@@ -29,4 +29,10 @@ public interface IHost
 
     /// <summary>Fills the display at its current resolution, or returns to a window of <paramref name="windowPixels"/>.</summary>
     void SetScreenMode(bool fullScreen, Vector2 windowPixels) { }
+
+    /// <summary>
+    /// Called when a scene load has destroyed the old scene, before the new one is built: a pause then goes unseen behind the load,
+    /// so a host may give memory back to the system.
+    /// </summary>
+    void SceneCleared() { }
 }
