@@ -136,6 +136,38 @@ public sealed class HoldemJourneys
     }
 
     [Fact]
+    public void ACutConnectionWhileTheCardsAreSqueezedComesBackWithTheCardsOnTheTableAndTheSqueezeViewShut()
+    {
+        using var journey = new Journey();
+        var script = journey.Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 2;
+        script.Robots = RobotStyle.Passive;
+        // The own seat on the button acts last before the flop, so the squeeze view opens at the deal.
+        script.StackDeck(people: "As Ah", robots: "Kc Kd, Qc Qd", button: 1);
+        var (client, userId) = SitDown(journey);
+        Until(client, static () => Table()?.IsShowRubDialog == true, 60);
+        var before = client.Inside(static () => Table()!.PileGroup!.GetHashCode());
+
+        journey.Server.DropConnections();
+        client.WaitFor("Connected", 60);
+        // Once the table is rebuilt from the server's record, the squeeze view has gone and stays gone.
+        for (var waited = 0f; client.Inside(static () => Table()!.PileGroup?.GetHashCode() ?? 0) == before; waited += 0.1f)
+        {
+            Assert.True(waited < 60, "The table was not rebuilt after the connection came back.");
+            client.Step(0.1f);
+        }
+        var reopened = false;
+        for (var waited = 0f; !OwnTurn(client); waited += 0.1f)
+        {
+            Assert.True(waited < 60, "The own turn never came back after the connection returned.");
+            reopened |= client.Inside(static () => Table()!.IsShowRubDialog || Engine.Scenes.Find<DezhouRubCardsDialog>() is { IsAlive: true });
+            client.Step(0.1f);
+        }
+        Assert.False(reopened, "The squeeze view was open again after the connection came back.");
+        Assert.Equal(script.StateOf(userId)![userId].Cards, client.Inside(static () => PokerCards.Format(Table()!.PileOf(GlobalVariable.User!.Id)!.ShownCards)));
+    }
+
+    [Fact]
     public void ATickedCheckOrFoldFoldsByItselfAgainstARaiseDimsTheCardsAndLetsThePlayerShowThem()
     {
         using var journey = new Journey();

@@ -258,9 +258,11 @@ public sealed partial class DezhouPokerRoomHandler
         switch (roomUi)
         {
             case RoomUI.Enter or RoomUI.Matching:
+                ChipLoading?.Active = false;
                 RebuyBtn?.Node.Active = false;
                 break;
             case RoomUI.Preparing or RoomUI.Playing:
+                ChipLoading?.Active = roomUi == RoomUI.Preparing;
                 RefreshRebuyBtn();
                 break;
         }
