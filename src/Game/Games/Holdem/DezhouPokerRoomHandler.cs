@@ -100,7 +100,8 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         pot.Get<RowLayout>()!.Padding = new Insets(Space.L, Space.S, Space.XL, Space.S);
         var caption = Ui.Text("Pot".Translate(), TextStyle.Quiet).Named("Text_Pot");
         pot.AddChild(caption.Node);
-        caption.Node.SiblingIndex = 0;
+        // Before the chip, over the pill's own face.
+        caption.Node.SiblingIndex = table.PotText!.Node.SiblingIndex - 1;
         table.PotText!.Node.Name = "Value";
         var loading = Ui.Picture("Theme/Spinner", LoadingSize).Named("Loading").Node;
         loading.Add(new AuthoredTween { Id = "spin", AutoPlay = true, Make = n => n.RotateBy(new Vector3(0, 0, -360), 1).Eased(Ease.Linear).Loop() });
