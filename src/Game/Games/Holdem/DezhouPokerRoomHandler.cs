@@ -87,7 +87,11 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         PileTypeBtn = HandTypeButton.Create(_pileLayer);
         NewPileGroup();
         CreateSideButtons(_table);
+        PlayerView.DealerSprite = Sprites.Find(DealerSpriteKey);
     }
+
+    /// <summary>The hold'em dealer button that the seats wear for as long as the table is open.</summary>
+    public const string DealerSpriteKey = "Game/DezhouPoker/Dealer.png";
 
     /// <summary>The pot's total and, beside it, one holder per pot, in a line under the board, clear of the seats' bets.</summary>
     internal static Node BuildGameInfo(TableView table, Node layer)
@@ -132,6 +136,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        PlayerView.DealerSprite = null;
         if (Instance == this)
             Instance = null;
     }
