@@ -14,9 +14,7 @@ public sealed class HoldemJourneys
     public void CheckedAndCalledToTheShowdownTheBlindsBoardHandTypeAndTheWonPotShowAsTheServerPlaysThem()
     {
         using var journey = new Journey();
-        var script = journey.Server.Do(server => server.Area<RoomArea>().Script);
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
+        var script = Robots(journey, 1, RobotStyle.Passive);
         script.StackDeck(people: "As Ah", robots: "Kc Kd", rest: "Qs 9h 5d 4c 2s");
         var (client, userId) = SitDown(journey);
         Until(client, static () => Table()?.MainPile?.IsShown == true || Table()?.IsShowRubDialog == true);
@@ -32,12 +30,11 @@ public sealed class HoldemJourneys
             namedPair |= board >= 3 && client.Shows(pair);
             robotShown |= client.Inside(static () => Table()!.Piles.Any(pile => pile.PlayerId != GlobalVariable.User!.Id && pile.ShownCards.Count == 2));
             wonShown |= client.Texts.Any(static text => text.StartsWith('+'));
-            if (client.Inside(static () => Table()!.MainPile!.IsShown && !Table()!.IsShowRubDialog))
+            if (OwnTurn(client))
             {
                 if (!boards.Contains(board))
                     boards.Add(board);
-                client.Click(client.Inside(static () => Table()!.MainPile!.CheckBtn!.Node.Active) ? "Check" : CallCaption(client));
-                Until(client, static () => !Table()!.MainPile!.IsShown);
+                CheckOrCall(client);
             }
             client.Step(0.1f);
         }
@@ -54,9 +51,7 @@ public sealed class HoldemJourneys
     public void TheSliderRunToItsEndGoesAllInAgainstTwoShorterStacksAndEachPotGoesToItsOwnWinner()
     {
         using var journey = new Journey();
-        var script = journey.Server.Do(server => server.Area<RoomArea>().Script);
-        script.RobotCount = 2;
-        script.Robots = RobotStyle.Folding;
+        var script = Robots(journey, 2, RobotStyle.Folding);
         var (client, userId) = SitDown(journey);
         // A first round that the robots fold, so that the stacks are set between rounds.
         PlayUntilEnd(client, static () => false);
@@ -103,19 +98,14 @@ public sealed class HoldemJourneys
     public void ACutConnectionOnTheTurnComesBackWithTheBoardTheOwnCardsAndTheOpenTurnWithoutADeal()
     {
         using var journey = new Journey();
-        var script = journey.Server.Do(server => server.Area<RoomArea>().Script);
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
+        var script = Robots(journey, 1, RobotStyle.Passive);
         script.StackDeck(people: "As Ah", robots: "Kc Kd", rest: "Qs 9h 5d 4c 2s");
         var (client, userId) = SitDown(journey);
         for (var waited = 0f; client.Inside(static () => Table()!.Board?.ShownCards.Count ?? 0) < 4 || !OwnTurn(client); waited += 0.1f)
         {
             Assert.True(waited < 120, "The turn card never came.");
             if (OwnTurn(client))
-            {
-                client.Click(client.Inside(static () => Table()!.MainPile!.CheckBtn!.Node.Active) ? "Check" : CallCaption(client));
-                Until(client, static () => !Table()!.MainPile!.IsShown);
-            }
+                CheckOrCall(client);
             client.Step(0.1f);
         }
         var before = client.Inside(static () => Table()!.PileGroup!.GetHashCode());
@@ -136,21 +126,44 @@ public sealed class HoldemJourneys
     }
 
     [Fact]
+    public void ACutConnectionWhileTheCardsAreSqueezedComesBackWithTheCardsOnTheTableAndTheSqueezeViewShut()
+    {
+        using var journey = new Journey();
+        var script = Robots(journey, 2, RobotStyle.Passive);
+        // The own seat on the button acts last before the flop, so the squeeze view opens at the deal.
+        script.StackDeck(people: "As Ah", robots: "Kc Kd, Qc Qd", button: 1);
+        var (client, userId) = SitDown(journey);
+        Until(client, static () => Table()?.IsShowRubDialog == true, 60);
+        var before = client.Inside(static () => Table()!.PileGroup!.GetHashCode());
+
+        journey.Server.DropConnections();
+        client.WaitFor("Connected", 60);
+        // Once the table is rebuilt from the server's record, the squeeze view has gone and stays gone.
+        for (var waited = 0f; client.Inside(static () => Table()!.PileGroup?.GetHashCode() ?? 0) == before; waited += 0.1f)
+        {
+            Assert.True(waited < 60, "The table was not rebuilt after the connection came back.");
+            client.Step(0.1f);
+        }
+        var reopened = false;
+        for (var waited = 0f; !OwnTurn(client); waited += 0.1f)
+        {
+            Assert.True(waited < 60, "The own turn never came back after the connection returned.");
+            reopened |= client.Inside(static () => Table()!.IsShowRubDialog || Engine.Scenes.Find<DezhouRubCardsDialog>() is { IsAlive: true });
+            client.Step(0.1f);
+        }
+        Assert.False(reopened, "The squeeze view was open again after the connection came back.");
+        Assert.Equal(script.StateOf(userId)![userId].Cards, client.Inside(static () => PokerCards.Format(Table()!.PileOf(GlobalVariable.User!.Id)!.ShownCards)));
+    }
+
+    [Fact]
     public void ATickedCheckOrFoldFoldsByItselfAgainstARaiseDimsTheCardsAndLetsThePlayerShowThem()
     {
         using var journey = new Journey();
-        var script = journey.Server.Do(server => server.Area<RoomArea>().Script);
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
+        var script = Robots(journey, 1, RobotStyle.Passive);
         // Heads-up the robot on the button acts first, and raises.
         script.StackDeck(people: "7s 2h", robots: "Kc Kd", button: 2);
         script.QueueRobotMoves(Move.Holdem.Raise(4_000));
-        var client = journey.StartAsGuest();
-        client.Inside(static () => PrefsUtil.IsRubCardsOff = true);
-        client.Inside(static () => HoldemPair.FrontMatchmade());
-        client.Step(1);
-        client.Click("Texas Hold'em");
-        client.WaitForScene("Game");
+        var (client, _) = SitDown(journey, squeeze: false);
         Until(client, static () => Table()?.MainPile?.PresetBtns?.Active == true && Table()!.Piles.Count == 2, 60);
 
         client.ClickBeside("Check/Fold");
@@ -162,10 +175,22 @@ public sealed class HoldemJourneys
         client.WaitFor("Cards shown");
     }
 
-    private static (Client Client, string UserId) SitDown(Journey journey)
+    /// <summary>The practice server's hold'em tables get this many robots that play so.</summary>
+    private static TableScript Robots(Journey journey, int count, RobotStyle style)
+    {
+        var script = journey.Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = count;
+        script.Robots = style;
+        return script;
+    }
+
+    /// <summary>A new player takes a seat at the matchmade hold'em table from the lobby's tile; without the squeeze view if asked.</summary>
+    private static (Client Client, string UserId) SitDown(Journey journey, bool squeeze = true)
     {
         var client = journey.StartAsGuest();
         var userId = client.Inside(static () => GlobalVariable.User!.Id);
+        if (!squeeze)
+            client.Inside(static () => PrefsUtil.IsRubCardsOff = true);
         client.Inside(static () => HoldemPair.FrontMatchmade());
         client.Step(1);
         client.Click("Texas Hold'em");
@@ -188,6 +213,13 @@ public sealed class HoldemJourneys
     }
 
     private static bool OwnTurn(Client client) => client.Inside(static () => Table()!.MainPile!.IsShown && !Table()!.IsShowRubDialog);
+
+    /// <summary>Checks when the turn allows it, else calls, and waits for the bar to go.</summary>
+    private static void CheckOrCall(Client client)
+    {
+        client.Click(client.Inside(static () => Table()!.MainPile!.CheckBtn!.Node.Active) ? "Check" : CallCaption(client));
+        Until(client, static () => !Table()!.MainPile!.IsShown);
+    }
 
     private static string CallCaption(Client client) => client.Inside(static () => Table()!.MainPile!.FollowBetText!.Text);
 

@@ -35,6 +35,8 @@ public sealed class GameResultDialogTests : StageTest
         Assert.Equal("26:05:09", GameResultDialog<GameResult>.Duration(((26 * 60 + 5) * 60 + 9) * 1000L));
         Assert.Equal(180, GameResultDialog<GameResult>.ChampionHeight(1000, 100, 10, 3, 1));
         Assert.Equal(105, GameResultDialog<GameResult>.ChampionHeight(560, 100, 10, 5, 2));
+        // More rows than the list holds: the champions keep a whole row each, and the list scrolls.
+        Assert.Equal(96, GameResultDialog<GameResult>.ChampionHeight(560, 96, 8, 6, 2));
     }
 }
 

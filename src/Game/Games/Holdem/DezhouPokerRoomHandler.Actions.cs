@@ -263,10 +263,14 @@ public sealed partial class DezhouPokerRoomHandler
         var old = TotalBet;
         TotalBet = totalBet;
         _table?.SetPot(show ? totalBet : 0);
-        if (!showAnimation || !show || _table?.PotText is not { } text || old == totalBet)
+        if (TotalBetText is not { } text)
             return;
         Tween.KillAll(text);
+        Tween.KillAll(text.Node);
         text.Node.LocalScale = Vector3.One;
+        TotalBetTrans?.Find("Text_Pot")?.LocalScale = Vector3.One;
+        if (!showAnimation || !show || old == totalBet)
+            return;
         var pulse = text.Node.ScaleTo(1.2f, 1 / 3f).Eased(Ease.Linear).Loop(yoyo: true);
         Audio.Play("ScoreAdd");
         Tween.Count(old, totalBet, PotCountSeconds, value => text.Text = FormatUtil.FormatNumWithSplit(value), text).OnComplete(() =>

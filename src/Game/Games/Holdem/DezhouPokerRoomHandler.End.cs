@@ -284,6 +284,12 @@ public sealed partial class DezhouPokerRoomHandler
     {
         base.BeforeRoundEnd(result);
         _handPileDialog = null;
+        CloseRubCardsDialog();
+    }
+
+    /// <summary>Shuts the round's squeeze view: at the round's end, and when the table is cleared to be rebuilt, so none outlives its deal.</summary>
+    private void CloseRubCardsDialog()
+    {
         if (_dezhouRubCardsDialog is { IsAlive: true } squeeze)
             squeeze.Close();
         (_dezhouRubCardsDialog, IsShowRubDialog) = (null, false);
@@ -298,6 +304,7 @@ public sealed partial class DezhouPokerRoomHandler
     protected override void ClearTable()
     {
         base.ClearTable();
+        CloseRubCardsDialog();
         _anim?.Clear();
         NewPileGroup();
         _pools = null;

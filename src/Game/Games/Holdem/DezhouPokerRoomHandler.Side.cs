@@ -123,12 +123,14 @@ public sealed partial class DezhouPokerRoomHandler
     {
         CreateDealer(table);
         CreateInviteBanner(table);
-        RebuyBtn = Ui.Button("Rebuy", Rebuy, ButtonKind.Gold, Icon.Chip).Named("RebuyBtn");
+        // The rebuy sits in a holder of its name that fills the table, as the round list's place does.
+        var rebuy = new Node("RebuyBtn").FillParent().With(Ui.Button("Rebuy", Rebuy, ButtonKind.Gold, Icon.Chip).Named("RebuyBtn").Node);
+        table.Node.AddChild(rebuy);
+        RebuyBtn = table.Node.Find("RebuyBtn/RebuyBtn")!.Get<Button>()!;
         RebuyBtn.Node.AnchorMin = RebuyBtn.Node.AnchorMax = RebuyBtn.Node.Pivot = new(1, 1);
         // Both show only in a private room: the round list under the menu, the rebuy beside it.
         RebuyBtn.Node.AnchoredPosition = new(-Space.XL - Ui.ControlHeight - Space.M, -Space.L - Ui.ControlHeight - Space.L);
         RebuyBtn.Node.Active = false;
-        table.Node.AddChild(RebuyBtn.Node);
         RoundListBtn = Ui.IconButton(Icon.History, ShowRoundListDialog).Named("RoundListBtn");
         table.Node.AddChild(RoundListBtn.Node);
         RoundListBtn.Node.AnchorMin = RoundListBtn.Node.AnchorMax = RoundListBtn.Node.Pivot = new(1, 1);
@@ -258,9 +260,11 @@ public sealed partial class DezhouPokerRoomHandler
         switch (roomUi)
         {
             case RoomUI.Enter or RoomUI.Matching:
+                ChipLoading?.Active = false;
                 RebuyBtn?.Node.Active = false;
                 break;
             case RoomUI.Preparing or RoomUI.Playing:
+                ChipLoading?.Active = roomUi == RoomUI.Preparing;
                 RefreshRebuyBtn();
                 break;
         }

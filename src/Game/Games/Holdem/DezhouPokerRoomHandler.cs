@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Graphics;
 using Engine.Widgets;
 using Game.Room;
 using Game.Theme;
@@ -19,6 +20,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     private const float PotsDrop = 125;
     private const float DeckRise = 330;
     private const float ResultRise = 150;
+    private const float LoadingSize = 56;
 
     private readonly List<HandPile> _showdownHandPiles = [];
     private List<BetPool>? _pools;
@@ -41,6 +43,11 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     public DezhouPokerAnimationManager? Animations => _anim;
 
     public long TotalBet { get; private set; }
+
+    /// <summary>The pot's display and its amount; <see cref="ChipLoading"/> turns beside it while the next round is prepared.</summary>
+    public Node? TotalBetTrans { get; private set; }
+    public Label? TotalBetText { get; private set; }
+    public Node? ChipLoading { get; private set; }
     /// <summary>The round's cards: the seats' piles and the board, made afresh at every round's start.</summary>
     public CardPileGroup? PileGroup { get; private set; }
 
@@ -74,17 +81,36 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         _anim.DistributeStart = Point("DistributeStart", new(0, TableView.TableLift + DeckRise));
         _anim.GameEndResult = Point("GameEndResult", new(0, TableView.TableLift + ResultRise));
         ChipsContainer = BuildGameInfo(_table, _pileLayer);
+        TotalBetTrans = _pileLayer.Find("GameInfo/Pot");
+        TotalBetText = TotalBetTrans?.Find("Value")?.Get<Label>();
+        ChipLoading = _pileLayer.Find("GameInfo/Loading");
         PileTypeBtn = HandTypeButton.Create(_pileLayer);
         NewPileGroup();
         CreateSideButtons(_table);
+        PlayerView.DealerSprite = Sprites.Find(DealerSpriteKey);
     }
+
+    /// <summary>The hold'em dealer button that the seats wear for as long as the table is open.</summary>
+    public const string DealerSpriteKey = "Game/DezhouPoker/Dealer.png";
 
     /// <summary>The pot's total and, beside it, one holder per pot, in a line under the board, clear of the seats' bets.</summary>
     internal static Node BuildGameInfo(TableView table, Node layer)
     {
         var pots = Ui.Row(Space.L).Named("ChipsContainer");
         pots.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        var info = Ui.Row(Space.L, table.PotView, pots).Named("GameInfo");
+        // The pot says what it is, and its amount keeps clear of the chip while it pulses up to a fifth larger.
+        var pot = table.PotView!;
+        pot.Get<RowLayout>()!.Spacing = Space.M;
+        pot.Get<RowLayout>()!.Padding = new Insets(Space.L, Space.S, Space.XL, Space.S);
+        var caption = Ui.Text("Pot".Translate(), TextStyle.Quiet).Named("Text_Pot");
+        pot.AddChild(caption.Node);
+        // Before the chip, over the pill's own face.
+        caption.Node.SiblingIndex = table.PotText!.Node.SiblingIndex - 1;
+        table.PotText!.Node.Name = "Value";
+        var loading = Ui.Picture("Theme/Spinner", LoadingSize).Named("Loading").Node;
+        loading.Add(new AuthoredTween { Id = "spin", AutoPlay = true, Make = n => n.RotateBy(new Vector3(0, 0, -360), 1).Eased(Ease.Linear).Loop() });
+        loading.Active = false;
+        var info = Ui.Row(Space.L, loading, pot, pots).Named("GameInfo");
         info.Get<RowLayout>()!.Align = Align.Center;
         info.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         info.AnchorMin = info.AnchorMax = info.Pivot = new(0.5f);
@@ -110,6 +136,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        PlayerView.DealerSprite = null;
         if (Instance == this)
             Instance = null;
     }

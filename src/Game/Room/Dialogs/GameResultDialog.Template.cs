@@ -11,6 +11,7 @@ public abstract partial class GameResultDialog<T>
     private const float ListHeight = 560;
     private const float ColumnWidth = 180;
     private const float FigureWidth = 170;
+    private const float ScrollBarRoom = 24;
 
     /// <summary>The standings' look, for a game's template: the room's figures on top, the rows, and the way back to the lobby.</summary>
     protected static Node BuildLook(GameResultDialog<T> dialog)
@@ -26,13 +27,13 @@ public abstract partial class GameResultDialog<T>
             Pair("Buy-in", dialog.BuyInText), Pair("Rebuys", dialog.RebuyText)).Justified(Justify.Center);
 
         dialog.PlayerItemTemplate = Row();
-        dialog.PlayerListRoot = Ui.Column(Space.S, dialog.PlayerItemTemplate).Named("Players");
-        var area = new Node("List") { SizeDelta = new(RowWidth, ListHeight) }.With(dialog.PlayerListRoot);
-        area.Add(new LayoutItem { MinSize = new(RowWidth, ListHeight) });
-        dialog.PlayerListRoot.AnchorMin = new(0, 1);
-        dialog.PlayerListRoot.AnchorMax = Vector2.One;
-        dialog.PlayerListRoot.Pivot = new(0.5f, 1);
-        dialog.PlayerListRoot.Add(new SizeFitter { FitHeight = true });
+        // A full table's rows pass the list's height: they scroll under the header rather than run into the lobby button.
+        var scroll = Ui.ScrollView(dialog.PlayerItemTemplate);
+        dialog.PlayerListRoot = scroll.Content.Named("Players");
+        dialog.PlayerListRoot.Get<ColumnLayout>()!.Spacing = Space.S;
+        scroll.Node.FillParent();
+        var area = new Node("List") { SizeDelta = new(RowWidth + ScrollBarRoom, ListHeight) }.With(scroll.Node);
+        area.Add(new LayoutItem { MinSize = new(RowWidth + ScrollBarRoom, ListHeight) });
 
         var columns = Ui.Row(Space.M, Heading("Player", 420), Heading("Hands"), Heading("Buy-in"), Heading("Final chips"), Heading("Result"),
             Heading("Rank", 120));

@@ -46,10 +46,13 @@ public abstract partial class GameResultDialog<T> : Dialog where T : GameResult
             row.info!.ActualScore == top ? 1 : i + 2 - champions, row.info!.ActualScore == top))];
     }
 
-    /// <summary>How tall a champion's row is: the champions share what the other rows leave, up to 1.8 normal rows each.</summary>
+    /// <summary>
+    /// How tall a champion's row is: the champions share what the other rows leave, up to 1.8 normal rows each, and never less than a
+    /// normal row when the rows fill more than the list (the list scrolls then).
+    /// </summary>
     public static float ChampionHeight(float listHeight, float rowHeight, float spacing, int rows, int champions) =>
         champions == 0 ? rowHeight
-            : Math.Min((listHeight - (spacing + rowHeight) * (rows - champions) - spacing * champions) / champions, ChampionGrowth * rowHeight);
+            : Math.Clamp((listHeight - (spacing + rowHeight) * (rows - champions) - spacing * champions) / champions, rowHeight, ChampionGrowth * rowHeight);
 
     /// <summary>The length of a span as hours, minutes and seconds; hours go past a day.</summary>
     public static string Duration(long milliseconds)
