@@ -36,11 +36,11 @@ public sealed class RoundDetailDialog : Dialog
 
     private static Node Row(GameEndRsp data, Settlement settlement, PlayerInfo info, HandPile hand)
     {
-        var line = RoundListDialog.PlayerLine(info, hand, RoundListDialog.CanSee(data, hand), FormatUtil.Format(Winnings(data, settlement, hand)), "Winnings");
+        var line = RoundListDialog.PlayerLine(info, hand, RoundListDialog.CanSee(data, hand), FormatUtil.Format(Winnings(data, settlement, hand)), "Winnings", detail: true);
         var bet = Ui.Text(FormatUtil.Format(hand.TotalBetAmount), TextStyle.Body, TextAlign.Right).Named("PlayerTotalBet");
         bet.Node.Add(new LayoutItem { MinSize = new(160, 50) });
         line.AddChild(bet.Node);
-        bet.Node.SiblingIndex = 2;
+        bet.Node.SiblingIndex = line.Find("Winnings")!.SiblingIndex;
         var row = Ui.Row(Space.M, line).Named("Row");
         row.Get<RowLayout>()!.Padding = new(Space.L, Space.S);
         row.Add(new SizeFitter { FitHeight = true });
