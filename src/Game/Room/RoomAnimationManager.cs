@@ -1,11 +1,12 @@
 using System.Collections;
 using Engine.Animation;
 using Engine.Graphics;
+using Game.Theme;
 
 namespace Game.Room;
 
 /// <summary>The table's effect layer, above the seats: item flights between seats, and the round's passing effects, cleared between rounds.</summary>
-public sealed class RoomAnimationManager : Singleton<RoomAnimationManager>
+public sealed partial class RoomAnimationManager : Singleton<RoomAnimationManager>
 {
     private const float FlightSeconds = 0.5f;
     private const float FlightLifetime = 0.6f;
@@ -88,4 +89,36 @@ public sealed class RoomAnimationManager : Singleton<RoomAnimationManager>
     private const float GiftSpeed = 1500;
 
     private static bool Alive(PlayerView? seat) => seat is { IsAlive: true };
+
+    /// <summary>How far a score floats unless the table asks for more, in reference units.</summary>
+    public const float ScoreRise = 62.3f;
+    private const float ScoreFadeSeconds = 0.5f;
+    private const float ScoreSeconds = 1.5f;
+
+    /// <summary>A score as it floats: "+" in front of gains and of zero, a loss with its own minus sign.</summary>
+    public static string ScoreText(long score) => (score >= 0 ? "+" : "") + FormatUtil.Format(score);
+
+    /// <summary>
+    /// A signed amount that fades in at <paramref name="target"/> while rising <paramref name="rise"/> units, then goes after 1.5 s.
+    /// Every table floats its settled amounts through this one score.
+    /// </summary>
+    public void ShowScore(long score, Node target, float rise = ScoreRise)
+    {
+        if (Templates.Instantiate(ScoreKey, Node) is not { } shown)
+            return;
+        if (shown.Find("Count")?.Get<Label>() is { } count)
+        {
+            count.Text = ScoreText(score);
+            count.Color = score >= 0 ? Palette.GoldLight : Palette.Danger;
+        }
+        if (shown.Get<CanvasGroup>() is { } fade)
+        {
+            fade.Alpha = 0;
+            fade.FadeTo(1, ScoreFadeSeconds);
+        }
+        shown.LocalScale = Vector3.One;
+        shown.Position = target.Position;
+        shown.MoveTo(Node.ToWorld(Node.ToLocal(target.Position) + new Vector3(0, rise, 0)), ScoreFadeSeconds).Eased(Ease.OutCubic);
+        shown.Destroy(ScoreSeconds);
+    }
 }

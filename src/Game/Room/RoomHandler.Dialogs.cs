@@ -12,7 +12,8 @@ public abstract partial class RoomHandler<T>
     private Dialog? _playerInfoDialog;
     private Dialog? _playerInfoMinePanel;
     private RoomGiftDialog? _roomGiftDialog;
-    private Dialog? _friendDialog;
+    /// <summary>The friend picker of an empty seat while it is open.</summary>
+    protected Dialog? FriendDialog { get; private set; }
 
     public void ShowSettingDialog()
     {
@@ -57,9 +58,9 @@ public abstract partial class RoomHandler<T>
             ShowTip(ConstMessage.OPERATION_TOO_FREQUENT);
             return;
         }
-        _friendDialog.OrNull()?.Close();
+        FriendDialog.OrNull()?.Close();
         var picker = CreateDialog<Friends.FriendPanel>(FriendPanelKey);
-        _friendDialog = picker;
+        FriendDialog = picker;
         if (picker is null)
             return;
         picker.DialogData = position;
@@ -68,6 +69,15 @@ public abstract partial class RoomHandler<T>
             GlobalVariable.InviteJoinRoom(friend.UserId ?? "", friend.Nickname ?? "", friend.Avatar ?? "", position, null);
             picker.Close();
         }, null);
+    }
+
+    /// <summary>The table's friends button: the friend picker for the first free seat, or the tip that the table is full.</summary>
+    protected void InviteFriendToFreeSeat()
+    {
+        if (PlayerGroup?.TotalPlayers.FirstOrDefault(seat => string.IsNullOrEmpty(seat.PlayerId)) is { } free)
+            ShowFriendPicker(free.Position);
+        else
+            ShowTip(ConstMessage.ROOM_FULL);
     }
 
     /// <summary>The chat and gift dialogs list the seated players, so they follow every seat change.</summary>

@@ -235,19 +235,19 @@ public abstract partial class RoomHandler<T>
 
     public void SetClearBeforeRoundEnd(Dialog? dialog)
     {
-        if (dialog is not null && !ClearBeforeRoundEnd.Contains(dialog))
-            ClearBeforeRoundEnd.Add(dialog);
+        if (dialog is not null && !ClearBeforeRoundEndDialogs.Contains(dialog))
+            ClearBeforeRoundEndDialogs.Add(dialog);
     }
 
     /// <summary>Closes the dialogs registered for the round's end; those only hidden on closing stay registered.</summary>
     public void ClearDialogBeforeRoundEnd()
     {
-        foreach (var dialog in ClearBeforeRoundEnd.ToArray())
+        foreach (var dialog in ClearBeforeRoundEndDialogs.ToArray())
         {
             if (dialog.IsAlive)
                 dialog.Close();
         }
-        ClearBeforeRoundEnd.RemoveAll(static dialog => !dialog.IsAlive || dialog.DestroyOnClose);
+        ClearBeforeRoundEndDialogs.RemoveAll(static dialog => !dialog.IsAlive || dialog.DestroyOnClose);
     }
 
     private static string? SeatRefusal(int code) => code switch

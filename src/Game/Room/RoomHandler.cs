@@ -59,7 +59,7 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
     /// <summary>The prop ids that count as table items.</summary>
     protected readonly List<string> _emoticonProp = ["1", "2", "3", "4", "5", "6"];
 
-    public List<Dialog> ClearBeforeRoundEnd { get; } = [];
+    public List<Dialog> ClearBeforeRoundEndDialogs { get; } = [];
 
     public PlayerViewGroup? PlayerGroup { get; protected set; }
 
@@ -206,6 +206,7 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
         SettingBtn?.OnClick.Add(ShowSettingDialog);
         RefreshBtn?.OnClick.Add(AskRefresh);
         SitDownBtn?.OnClick.Add(() => SitDown(false));
+        FriendBtn?.OnClick.Add(() => WhenSeated(InviteFriendToFreeSeat));
         ShopBtns?.Active = false;
     }
 

@@ -81,6 +81,35 @@ public sealed class SeatTests : StageTest
         Assert.False(seat.StatMessageContainer.Root?.Active ?? false);
     }
 
+    [Theory]
+    [InlineData("""{\"biggestTiles\":[{\"rank\":12,\"suit\":3},{\"rank\":12,\"suit\":4},{\"rank\":12,\"suit\":1},{\"rank\":9,\"suit\":2},{\"rank\":9,\"suit\":3}]}""", true)]
+    [InlineData("""{\"biggestTiles\":[{\"rank\":12,\"suit\":3}]}""", false)]
+    [InlineData("not a hand \\q", false)]
+    public void The_statistics_card_shows_the_best_hand_face_up_only_when_it_reads_and_a_line_for_the_others(string bestHand, bool reads)
+    {
+        var seat = _group.TotalPlayers[0];
+        var me = Seated(Me, 1);
+        me.Raw = new UserEntity { Stat = new UserStatEntity { DezhouMatch = new DezhouMatchEntity { MaxWinPile = bestHand, MaxWinPileType = "FullHouse", WinHands = 412 } } };
+        seat.RefreshData(me, false);
+        var card = seat.StatMessageContainer;
+
+        seat.ShowStatMessage(0);
+        Assert.True(card.Root!.Active);
+        Assert.True(card.HandPileRoot!.Active);
+        Assert.Equal(5, card.Piles.Length);
+        Assert.All(card.Piles, pile => Assert.Equal(reads, pile.Enabled && !pile.Node.Find("Back")!.Active));
+        Assert.Equal(reads, card.HandPileType!.Node.Parent!.Active);
+        if (reads)
+            Assert.Equal(Game.Games.Holdem.DezhouPokerUtil.GetTileTypeString(Protocol.Holdem.TileType.FullHouse), card.HandPileType.Text);
+
+        seat.ShowStatMessage(1);
+        Assert.False(card.HandPileRoot.Active);
+        Assert.False(card.HandPileType.Node.Parent.Active);
+        Assert.Contains("412", card.Content!.Text, StringComparison.Ordinal);
+        Tick(30 * 10 + 5);
+        Assert.False(card.Root.Active);
+    }
+
     [Fact]
     public void Empty_seats_offer_an_invitation_or_hide()
     {

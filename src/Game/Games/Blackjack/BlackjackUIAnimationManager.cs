@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Room;
 using Game.Theme;
 using Protocol.Blackjack;
 
@@ -21,7 +22,6 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
     private const float CoinSeconds = 3;
     private const float TagSeconds = 2;
     private const float InsureLightSeconds = 1;
-    private const float ScoreSeconds = 1.5f;
 
     private readonly List<Node> _tempObjs = [];
 
@@ -38,16 +38,8 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
         _ => "",
     };
 
-    /// <summary>An amount that rises from a seat's score; a gain is signed with a plus.</summary>
-    public void ShowScore(long score, Node target, float offY)
-    {
-        var text = score >= 0 ? "+" + FormatUtil.Format(score) : FormatUtil.Format(score);
-        var label = Label(target, text, TextStyle.BigAmount, Palette.GoldLight);
-        label.Color = label.Color.WithAlpha(0);
-        label.FadeTo(1, 0.5f);
-        label.Node.MoveAnchoredTo(label.Node.AnchoredPosition + new Vector2(0, offY * 0.4f), 0.5f).Eased(Ease.OutCubic);
-        DestroyAfter(label.Node, ScoreSeconds);
-    }
+    /// <summary>An amount that rises from a seat's score, by less than asked so it stays clear of the hands; a gain is signed with a plus.</summary>
+    public void ShowScore(long score, Node target, float offY) => RoomAnimationManager.Instance?.ShowScore(score, target, offY * 0.4f);
 
     public void ShowActionRecord(Node target, ActionType type)
     {

@@ -9,9 +9,7 @@ namespace Game.Games.Holdem;
 
 public partial class DezhouPokerAnimationManager
 {
-    private const float ScoreSeconds = 1.5f;
     private const float ShineDrop = 60;
-    private const float ScoreRise = 0.5f;
     private const float BigWinSeconds = 4;
     private const float CountSeconds = 2;
     private const float PileTypeRise = 130;
@@ -77,27 +75,13 @@ public partial class DezhouPokerAnimationManager
     }
 
     /// <summary>A signed amount that floats up from a seat by <paramref name="offY"/> and fades; zero and gains carry a "+".</summary>
-    public virtual void ShowScore(long score, Node target, float offY)
-    {
-        if (Templates.Instantiate(DezhouPokerEffects.ScoreKey, Node) is not { } node)
-            return;
-        DezhouPokerEffects.SetText(node, "Count", (score >= 0 ? "+" : "") + FormatUtil.Format(score));
-        if (node.Find("Count")?.Get<Label>() is { } label)
-        {
-            label.Color = (score >= 0 ? Palette.GoldLight : Palette.Danger).WithAlpha(0);
-            label.FadeTo(1, ScoreRise);
-        }
-        node.Position = target.Position;
-        node.MoveTo(Above(node, offY), ScoreRise).Eased(Ease.OutCubic);
-        AddObj(node);
-        node.Destroy(ScoreSeconds);
-    }
+    public virtual void ShowScore(long score, Node target, float offY) => RoomAnimationManager.Instance?.ShowScore(score, target, offY);
 
     /// <summary>The hand's name rises large over the own cards and settles into its caption; a strong hand glows behind the cards.</summary>
     public void ShowPileTypeResult(TileType tileType, CardPile cardPile, Action? onFinish)
     {
         var label = Templates.Instantiate(DezhouPokerEffects.PileTypeKey, Node)!;
-        DezhouPokerEffects.SetText(label, "Text", DezhouPokerUtil.GetTileTypeString(tileType));
+        DezhouPokerEffects.SetPileType(label, tileType);
         label.Position = Above(cardPile.Node, PileTypeRise);
         label.LocalScale = new(PileTypeScale);
         AddObj(label);
@@ -142,7 +126,7 @@ public partial class DezhouPokerAnimationManager
                 Keep(shine);
             }
             var name = Templates.Instantiate(DezhouPokerEffects.PileTypeKey, Node)!;
-            DezhouPokerEffects.SetText(name, "Text", cardPile.CaptionText);
+            DezhouPokerEffects.SetPileType(name, cardPile.ShownType);
             name.Position = cardPile.Node.Position;
             name.MoveTo(point.Position, 0.5f).Eased(Ease.InCubic);
             name.ScaleTo(1.5f, 0.5f).Eased(Ease.InCubic);
@@ -167,9 +151,9 @@ public partial class DezhouPokerAnimationManager
     /// <summary>A big win: the hand's name and the amount counting up in the middle of the table, then the amount flies to the seat.</summary>
     public void ShowWinnerAndPileTypeText(TileType tileType, long amount, Node target)
     {
-        if (Templates.Instantiate(DezhouPokerEffects.BigWinKey, Node) is not { } banner || banner.Find("Number")?.Get<Label>() is not { } count)
+        if (Templates.Instantiate(DezhouPokerEffects.BigWinKey, Node) is not { } banner || banner.Find("Text/Number")?.Get<Label>() is not { } count)
             return;
-        DezhouPokerEffects.SetText(banner, "Type", DezhouPokerUtil.GetTileTypeString(tileType));
+        banner.Find("Text/WinText")?.Get<Image>()?.Sprite = Sprites.Find(HandTypeArt.HeadlineKey(tileType));
         AddObj(banner);
         banner.LocalScale = new(0.6f);
         banner.ScaleTo(1, 0.3f).Eased(Ease.OutBack);

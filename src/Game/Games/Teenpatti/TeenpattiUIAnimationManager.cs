@@ -219,23 +219,13 @@ public sealed class TeenpattiUIAnimationManager : Singleton<TeenpattiUIAnimation
         tag.Destroy(2);
     }
 
-    /// <summary>The amount floats up <paramref name="offY"/> from the target, "+" for a gain or none, the minus sign for a loss.</summary>
+    /// <summary>The amount floats up half of <paramref name="offY"/> from the target, so it stays over the leaning felt.</summary>
     public void ShowScore(long score, Node? target, float offY)
     {
-        if (target is null)
+        if (target is null || RoomAnimationManager.Instance is not { } room)
             return;
-        var text = (score >= 0 ? "+" : "") + FormatUtil.Format(score);
-        var count = Ui.Text(text, TextStyle.BigAmount.WithColor(score >= 0 ? Palette.GoldLight : Palette.Danger), TextAlign.Center).Named("Count");
-        var root = new Node("Score") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f), SizeDelta = new(400, 60) };
-        count.Node.FillParent();
-        root.AddChild(count.Node);
-        Node.AddChild(root);
-        root.Position = target.Position;
-        count.Color = count.Color with { A = 0 };
-        count.FadeTo(1, 0.5f);
-        root.MoveAnchoredTo(root.AnchoredPosition + new Vector2(0, offY / 2), 0.5f).Eased(Ease.OutCubic);
-        root.Destroy(1.5f);
-        LastScore = text;
+        room.ShowScore(score, target, offY / 2);
+        LastScore = RoomAnimationManager.ScoreText(score);
     }
 
     public string? LastScore { get; private set; }

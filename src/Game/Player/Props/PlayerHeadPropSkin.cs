@@ -3,21 +3,20 @@ using Game.Room;
 
 namespace Game.Player;
 
-/// <summary>The head frame of a seat: the seated player's frame in use, the default while the seat holds no props, and nothing on an empty seat.</summary>
+/// <summary>
+/// The head frame of a seat: the seated player's frame in use, else the default, and nothing on an empty seat. The seat's skin source
+/// beside it names the player and refreshes it whenever the seat does.
+/// </summary>
 public sealed class PlayerHeadPropSkin : BasePropSkinComponent
 {
     [NotCopied]
-    private PlayerView? _seat;
+    private RoomPlayerSkinSourceComponent? _source;
 
     public PlayerHeadPropSkin() => PropType = PropType.HeadFrame;
 
-    protected override string GetProp()
-    {
-        if (_seat?.Player is not { UserId.Length: > 0 } player)
-            return "";
-        var kind = PropType.ToString();
-        return (player.Props?.FirstOrDefault(entry => entry.IsUse && entry.Prop?.Type == kind)?.Prop ?? PropSkins.Default(kind))?.Id ?? "";
-    }
+    private RoomPlayerSkinSourceComponent Source => _source ??= Node.GetOrAdd<RoomPlayerSkinSourceComponent>();
+
+    protected override string GetProp() => Source.Seated is null ? "" : Source.GetPropId(PropType.ToString());
 
     // An empty seat takes the frame away; "0" alone would leave the last one in place.
     protected override void UpdateProp(string id)
@@ -35,16 +34,9 @@ public sealed class PlayerHeadPropSkin : BasePropSkinComponent
             image.RaycastTarget = false;
     }
 
-    // The seat is looked for once the frame sits in the seat's tree, which a template builds after its parts.
-    protected override void OnEnable()
+    protected override void OnCreate()
     {
-        if (_seat is null && Node.GetInParents<PlayerView>() is { } seat)
-        {
-            _seat = seat;
-            seat.OnRefresh.Add(Refresh);
-        }
-        base.OnEnable();
+        base.OnCreate();
+        _ = Source;
     }
-
-    protected override void OnDestroy() => _seat?.OnRefresh.Remove(Refresh);
 }

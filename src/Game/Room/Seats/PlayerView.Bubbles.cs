@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Engine.Graphics;
 
 namespace Game.Room;
@@ -9,6 +10,21 @@ public sealed class TextMessage : ICopiedWithNode
 {
     public Node? Root { get; set; }
     public Label? Content { get; set; }
+}
+
+/// <summary>The statistics card over a seat: an icon and a line, or for the best hand its five cards and their name.</summary>
+public sealed class StatMessage : ICopiedWithNode
+{
+    public Node? Root { get; set; }
+    public Image? Icon { get; set; }
+    public Label? Content { get; set; }
+    public Node? HandPileRoot { get; set; }
+
+    /// <summary>Five card faces, each covered by its child "Back" until a hand is shown.</summary>
+    public Image[] Piles { get; set; } = [];
+
+    /// <summary>The hand's name; its parent shows only when a hand was read.</summary>
+    public Label? HandPileType { get; set; }
 }
 
 /// <summary>The sign over a seat that the player is speaking.</summary>
@@ -33,7 +49,7 @@ public partial class PlayerView
     private Routine? voiceAnim;
 
     public TextMessage TextMessageContainer { get; set; } = new();
-    public TextMessage StatMessageContainer { get; set; } = new();
+    public StatMessage StatMessageContainer { get; set; } = new();
     public VoiceChatContainer VoiceChat { get; set; } = new();
 
     /// <summary>Shows another player's chat text for a few seconds, literally: its markup does not act.</summary>
@@ -67,19 +83,70 @@ public partial class PlayerView
 
     public void HideStatMessage() => StatMessageContainer.Root?.Active = false;
 
-    /// <summary>Shows the sender's statistic of that index from the card's list.</summary>
+    /// <summary>Shows the sender's statistic of that index from the card's list: a line, or for the best hand its cards.</summary>
     public void ShowStatMessage(int index)
     {
-        if (StatMessageContainer is not { Root: { } root, Content: { } content })
+        if (StatMessageContainer is not { Root: { } root } card)
             return;
         StopTextBubbles();
         var names = GlobalVariable.UserStatNames;
         if (index < 0 || index >= names.Length || index >= _statValues.Count)
             return;
-        var (_, label, color) = names[index];
-        content.RichText = true;
-        content.Text = $"<color={color}>{label.AsLiteral()}</color>  {_statValues[index].AsLiteral()}";
+        var (key, label, color) = names[index];
+        card.Icon?.Sprite = Sprites.Find(StatArt.IconKey(key));
+        card.HandPileRoot?.Active = index == BestHandIndex;
+        card.HandPileType?.Node.Parent?.Active = false;
+        if (card.Content is { } content)
+        {
+            content.RichText = true;
+            content.Text = index == BestHandIndex ? "" : $"<color={color}>{label.AsLiteral()}</color>  {_statValues[index].AsLiteral()}";
+            content.Node.Active = index != BestHandIndex;
+        }
+        if (index == BestHandIndex)
+            ShowBestHand(card, _statValues[BestHandIndex]);
         textChatAnim = Run(ShowFor(root, StatSeconds));
+    }
+
+    private const int BestHandIndex = 0;
+
+    /// <summary>The best hand's cards face up and its name; a text that is missing or unreadable leaves the cards face down.</summary>
+    private void ShowBestHand(StatMessage card, string text)
+    {
+        foreach (var pile in card.Piles)
+        {
+            pile.Enabled = false;
+            pile.Node.Find("Back")?.Active = true;
+        }
+        if (ReadHand(text)?.BiggestTiles is not { Count: > 4 } cards)
+            return;
+        if (card.HandPileType is { } type)
+        {
+            type.Node.Parent?.Active = true;
+            type.Text = Enum.TryParse<Protocol.Holdem.TileType>(Player.Raw?.Stat?.DezhouMatch?.MaxWinPileType, out var tileType)
+                ? Games.Holdem.DezhouPokerUtil.GetTileTypeString(tileType)
+                : "";
+        }
+        for (var i = 0; i < card.Piles.Length && i < cards.Count; i++)
+        {
+            card.Piles[i].Sprite = PokerUtil2D.Instance.FindSprite(cards[i]);
+            card.Piles[i].Enabled = true;
+            card.Piles[i].Node.Find("Back")?.Active = false;
+        }
+    }
+
+    // The server sends the hand as JSON with its quotes escaped.
+    private static Protocol.Holdem.HandPile? ReadHand(string text)
+    {
+        if (text.Length == 0)
+            return null;
+        try
+        {
+            return JsonUtil.FromJson<Protocol.Holdem.HandPile>(Regex.Unescape(text));
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The index of the next visible statistic to send, cycling through them; -1 when none is visible.</summary>

@@ -18,6 +18,8 @@ public partial class PlayerView
     private const float GiftEffectScale = 2.1f;
     private const float BubbleWidth = 320;
     private const float BubbleHeight = 96;
+    private const float StatButtonSize = 64;
+    private static readonly Vector2 StatCardSize = new(52, 72);
 
     [Template(Key)]
     private static Node Build(PlayerView seat)
@@ -66,14 +68,21 @@ public partial class PlayerView
         betting.Active = false;
 
         seat.GiftBtn = GiftButton();
-        Place(seat.GiftBtn.Node, new(0.5f, 1), new(-AvatarSize / 2 - Space.S, -AvatarSize - 14), new(GiftSize));
+        // Beside the avatar's lower left and clear of the name plate, so a long name keeps its first letters.
+        Place(seat.GiftBtn.Node, new(0.5f, 1), new(-AvatarSize / 2 - Space.S, -(RingSize - AvatarSize) / 2 - AvatarSize + GiftSize / 2), new(GiftSize));
         seat.GiftBtn.Node.Pivot = new(0.5f);
+
+        seat.StatBtn = Ui.IconButton(Icon.Chart, null, ButtonKind.Plain, StatButtonSize).Named("StatBtn");
+        Place(seat.StatBtn.Node, new(0.5f, 0), new(SeatWidth / 2 + Space.S + StatButtonSize / 2, 88 / 2), default);
+        seat.StatBtn.Node.Active = false;
 
         seat.MedalView = Medal();
         Place(seat.MedalView.Node, new(0.5f, 1), new(AvatarSize / 2 + Space.M, -RingSize / 2 + MedalSize / 2 + 4), new(MedalSize));
 
-        seat.Content = new Node("Content").FillParent().With(seat.WinEffect, seat.Header.Node, HeadFrame(), ring.Node, plate, seat.ReadyMark,
-            seat.OfflineMark, seat.DisableMark, seat.LeavedHalfwayMark, dealer.Node, betting, seat.OperMark, seat.GiftBtn.Node, seat.MedalView.Node);
+        // The gift button comes before the plate, so the sunburst of a gift to all turns behind the name.
+        seat.Content = new Node("Content").FillParent().With(seat.WinEffect, seat.Header.Node, HeadFrame(), ring.Node, seat.GiftBtn.Node, plate,
+            seat.ReadyMark, seat.OfflineMark, seat.DisableMark, seat.LeavedHalfwayMark, dealer.Node, betting, seat.OperMark, seat.MedalView.Node,
+            seat.StatBtn.Node);
 
         seat.InviteHeader = Avatar("InviteHeader");
         seat.InviteUserName = Ui.Text("", TextStyle.Body.WithSize(26), TextAlign.Center).Named("InviteName");
@@ -108,7 +117,8 @@ public partial class PlayerView
         voice.Node.Active = false;
         Place(voice.Node, new(0.5f, 1), new(-AvatarSize / 2 - Space.S, -Space.S), default);
         seat.VoiceChat = new VoiceChatContainer { Root = voice.Node };
-        seat.OtherContent.With(emoticon, title, voice.Node, bubble);
+        seat.StatMessageContainer = StatCard();
+        seat.OtherContent.With(emoticon, title, voice.Node, bubble, seat.StatMessageContainer.Root!);
         seat.PropTransform = new Node("Prop");
         Place(seat.PropTransform, new(0.5f, 1), new(0, -AvatarSize / 2), default);
 
@@ -135,6 +145,44 @@ public partial class PlayerView
         node.With(effect, glyph.Node, badge.Node);
         node.Add(new ClickSound());
         return node.Add(new Button { Target = hit });
+    }
+
+    /// <summary>
+    /// The statistics card above the seat, in the text bubble's place: the statistic's icon and its line, or the best hand's five cards
+    /// under its name.
+    /// </summary>
+    private static StatMessage StatCard()
+    {
+        var icon = Ui.Picture((Sprite?)null, Palette.Gold, 40).Named("Icon");
+        icon.RaycastTarget = false;
+        var line = Ui.Text("", TextStyle.Body, TextAlign.Left).Named("Text");
+        var type = Ui.Text("", TextStyle.Strong.WithColor(Palette.GoldLight), TextAlign.Left).Named("HandPileType");
+        var typeRow = Ui.Row(Space.S, type.Node).Named("Type");
+        var head = Ui.Row(Space.S, icon.Node, line.Node, typeRow).Named("Head");
+        var piles = Enumerable.Range(0, 5).Select(static i =>
+        {
+            var face = Ui.Picture((Sprite?)null).Named($"Card{i}");
+            face.Node.SizeDelta = StatCardSize;
+            face.PreserveAspect = true;
+            face.Enabled = false;
+            face.RaycastTarget = false;
+            face.Node.Add(new LayoutItem { MinSize = StatCardSize });
+            var back = Ui.Picture(ArtSprites.Back()).Named("Back");
+            back.RaycastTarget = false;
+            back.Node.FillParent();
+            face.Node.AddChild(back.Node);
+            return face;
+        }).ToArray();
+        var hand = Ui.Row(Space.S, [.. piles.Select(static pile => pile.Node)]).Named("HandPile");
+        var card = Ui.Column(Space.S, head, hand).Named("StatBubble");
+        card.Get<ColumnLayout>()!.Padding = new Insets(Space.M, Space.S);
+        card.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        Ui.Surfaced(card, Surface.Panel).RaycastTarget = false;
+        card.AnchorMin = card.AnchorMax = new(0.5f, 1);
+        card.Pivot = new(0.5f, 0);
+        card.AnchoredPosition = new(0, 84 - BubbleHeight);
+        card.Active = false;
+        return new StatMessage { Root = card, Icon = icon, Content = line, HandPileRoot = hand, Piles = piles, HandPileType = type };
     }
 
     /// <summary>The medal beside the avatar: a tap shows its title to the table.</summary>
@@ -210,6 +258,7 @@ public partial class PlayerView
         var frame = new Node("HeadFrame");
         var size = AvatarSize * Game.Player.PropArt.FrameScale;
         Place(frame, new(0.5f, 1), new(0, -(RingSize - AvatarSize) / 2 + (size - AvatarSize) / 2), new(size));
+        frame.Add(new RoomPlayerSkinSourceComponent());
         frame.Add(new Game.Player.PlayerHeadPropSkin());
         return frame;
     }
@@ -285,6 +334,33 @@ public partial class PlayerView
                 seat.StartTurn(15);
                 seat.SetGiftEffect(Time.UnixMilliseconds + 60_000);
             }
+        }
+        return root;
+    }
+
+    /// <summary>Two seats showing their statistics cards: the best hand, and a line.</summary>
+    [Sample("Game/Room/Prefabs/Seat-Stats")]
+    private static Node SampleStats()
+    {
+        GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
+        var root = new Node("Seats").FillParent();
+        Scenes.Root.AddChild(root);
+        var match = new DezhouMatchEntity
+        {
+            MaxWinPileType = "FullHouse",
+            MaxWinPile = """{\"biggestTiles\":[{\"rank\":12,\"suit\":3},{\"rank\":12,\"suit\":4},{\"rank\":12,\"suit\":1},{\"rank\":9,\"suit\":2},{\"rank\":9,\"suit\":3}]}""",
+            WinHands = 412,
+            TotalHands = 1_730,
+        };
+        for (var i = 0; i < 2; i++)
+        {
+            var seat = Templates.Instantiate(Key, root)!.Get<PlayerView>()!;
+            Place(seat.Node, new(0.5f), new((i * 2 - 1) * 300, -120), default);
+            var player = RoomSamples.Player(i == 0 ? "10428" : "20931", i == 0 ? "Mira" : "Old Tom", i + 1, 48_250);
+            player.Raw = new UserEntity { Id = player.UserId, Stat = new UserStatEntity { DezhouMatch = match } };
+            seat.RefreshData(player, false);
+            seat.StatBtn!.Node.Active = true;
+            seat.ShowStatMessage(i == 0 ? 0 : 1);
         }
         return root;
     }
