@@ -110,4 +110,21 @@ public sealed class TeenpattiFaultTests : PracticeTableTest
         Assert.Equal(staked, script.StateOf(UserId)![UserId].Staked);
         Assert.True(table.CheckAmount(50));
     }
+
+    [Fact]
+    public void A_screen_refresh_mid_round_keeps_the_quick_chat_away_from_the_own_hand()
+    {
+        var table = Playing(1);
+        Assert.NotNull(table.PileGroup!.GetPile(table.PlayerGroup!.MainPlayer!.Position));
+        var quickChat = table.QuickChat!.Node.Get<Engine.Graphics.CanvasGroup>()!;
+        var frames = 0;
+        RunUntil(() => ++frames > 20, 5);
+        Assert.Equal(0, quickChat.Alpha);
+
+        // As when a player joins while the round plays.
+        table.SetRoomUI(RoomUI.Playing);
+        frames = 0;
+        RunUntil(() => ++frames > 20, 5);
+        Assert.Equal(0, quickChat.Alpha);
+    }
 }

@@ -32,6 +32,8 @@ public sealed class TeenpattiHistoryTests : PracticeTableTest
         Assert.Contains(list.RoundList!.Content.Children, row => row.Name == "Round");
         Assert.Single(RoundListDialog.Cached, round => round.EndTime == ended);
         Assert.Contains(UserId, RoundListDialog.Cached.First(round => round.EndTime == ended).WinnerIds ?? []);
+        var winner = list.RoundList.Content.Children.First(row => row.Name == "Round").Find("Winners/WinnerRow/Winner/Name")!.Get<Label>()!;
+        Assert.Equal(GlobalVariable.User!.Nickname, winner.Text);
         list.Close();
 
         Server.StopListening();

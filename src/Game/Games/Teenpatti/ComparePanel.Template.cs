@@ -10,6 +10,7 @@ public sealed partial class ComparePanel
     private const float SideWidth = 620;
     private const float CardScale = 0.5f;
     private const float AvatarSize = 150;
+    private const float WinHeight = 64;
 
     [Template(Key)]
     private static Node Build(ComparePanel panel)
@@ -84,12 +85,13 @@ public sealed partial class ComparePanel
         var win = Ui.Text("Winner".Translate(), TextStyle.Title.WithColor(Palette.Gold), TextAlign.Center).Named("Win");
         win.Node.Add(new LayoutItem { Ignore = true });
         win.Node.AnchorMin = win.Node.AnchorMax = win.Node.Pivot = new(0.5f, 1);
-        win.Node.SizeDelta = new(SideWidth, 70);
-        win.Node.AnchoredPosition = new(0, 40);
+        // The banner sits in a band of its own at the top of the side, inside the panel's edge, above the picture.
+        win.Node.SizeDelta = new(SideWidth, WinHeight);
+        win.Node.AnchoredPosition = new(0, -Space.S);
 
         var column = Ui.Column(Space.M, header.Node, title.Node, chips, hand).Named(name);
         column.Get<ColumnLayout>()!.Align = Align.Center;
-        column.Get<ColumnLayout>()!.Padding = new(Space.L, Space.L);
+        column.Get<ColumnLayout>()!.Padding = new(Space.L, WinHeight + 2 * Space.S, Space.L, Space.L);
         column.Add(new LayoutItem { MinSize = new(SideWidth, 0) });
         column.Add(new SizeFitter { FitHeight = true });
         Ui.Surfaced(column, Surface.Panel);

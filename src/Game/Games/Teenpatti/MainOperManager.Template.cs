@@ -10,7 +10,9 @@ public sealed partial class MainOperManager
     private const float BetWidth = 180;
     private const float BetHeight = 104;
     private const float PlainWidth = 160;
-    private const float RaiseWidth = 150;
+    private const float RaiseWidth = 136;
+    private const float RaiseHeight = 92;
+    private const float RaiseLabelSize = 24;
 
     [Template(Key)]
     private static Node Build(MainOperManager bar)
@@ -27,10 +29,12 @@ public sealed partial class MainOperManager
         bar.FollowBtn = BetButton("FollowBtn", "Chaal", "Blind", ButtonKind.Main);
         bar.DoubleBtn = BetButton("DoubleBtn", "Chaal ×2", "Blind ×2", ButtonKind.Gold);
         bar.RaiseBtn = BetButton("RaiseBtn", "Raise", "Raise", ButtonKind.Gold, amount: false);
-        bar.RaiseBtns = [.. Enumerable.Range(0, 4).Select(i => BetButton($"RaiseOption{i}", "Chaal", "Blind", ButtonKind.Gold, width: RaiseWidth))];
+        bar.RaiseBtns = [.. Enumerable.Range(0, 4).Select(i => BetButton($"RaiseOption{i}", "Chaal", "Blind", ButtonKind.Gold,
+            width: RaiseWidth, height: RaiseHeight, labelSize: RaiseLabelSize))];
 
-        bar.RaiseBtnRoot = Ui.Row(Space.M, [.. bar.RaiseBtns.Select(static entry => entry.BetBtn!.Node)]).Named("RaiseBtnRoot");
-        bar.RaiseBtnRoot.Get<RowLayout>()!.Padding = new(Space.M, Space.M);
+        // Narrow enough to open beside the own seat: neither the stake label nor the turn ring goes under it.
+        bar.RaiseBtnRoot = Ui.Row(Space.S, [.. bar.RaiseBtns.Select(static entry => entry.BetBtn!.Node)]).Named("RaiseBtnRoot");
+        bar.RaiseBtnRoot.Get<RowLayout>()!.Padding = new(Space.S, Space.S);
         bar.RaiseBtnRoot.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         Ui.Surfaced(bar.RaiseBtnRoot, Surface.Panel);
 
@@ -65,11 +69,17 @@ public sealed partial class MainOperManager
     }
 
     /// <summary>A bet button with a face for each state of the player: the rate's name above, the amount with its chip below.</summary>
-    private static BetContainer BetButton(string name, string seen, string blind, ButtonKind kind, bool amount = true, float width = BetWidth)
+    private static BetContainer BetButton(string name, string seen, string blind, ButtonKind kind, bool amount = true, float width = BetWidth,
+        float height = BetHeight, float? labelSize = null)
     {
-        var button = Sized(Ui.Button("", null, kind).Named(name), width, BetHeight);
+        var button = Sized(Ui.Button("", null, kind).Named(name), width, height);
         button.Node.Find("Caption")!.Active = false;
         var style = kind == ButtonKind.Gold ? TextStyle.Button.WithColor(Palette.TextOnGold) : TextStyle.Button;
+        if (labelSize is { } size)
+        {
+            style = style with { Size = size };
+            button.Node.Get<RowLayout>()!.Padding = new(Space.S, 0);
+        }
         return new(button, Face("Watched", seen), Face("UnWatch", blind));
 
         BetDetailContainer Face(string faceName, string key)

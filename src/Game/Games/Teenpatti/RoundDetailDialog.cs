@@ -10,6 +10,8 @@ public sealed class RoundDetailDialog : Dialog
 {
     public const string Key = "Game/Zhajinhua/Prefabs/RoundDetailDialog";
 
+    private const float AmountWidth = RoundListDialog.AmountWidth;
+
     public Node? ListRoot { get; set; }
     public Label? TotalBetText { get; set; }
 
@@ -36,11 +38,11 @@ public sealed class RoundDetailDialog : Dialog
 
     private static Node Row(GameEndRsp data, Settlement settlement, PlayerInfo info, HandPile hand)
     {
-        var line = RoundListDialog.PlayerLine(info, hand, RoundListDialog.CanSee(data, hand), FormatUtil.Format(Winnings(data, settlement, hand)), "Winnings");
+        var line = RoundListDialog.PlayerLine(info, hand, RoundListDialog.CanSee(data, hand), FormatUtil.Format(Winnings(data, settlement, hand)), "Winnings", detail: true);
         var bet = Ui.Text(FormatUtil.Format(hand.TotalBetAmount), TextStyle.Body, TextAlign.Right).Named("PlayerTotalBet");
-        bet.Node.Add(new LayoutItem { MinSize = new(160, 50) });
+        bet.Node.Add(new LayoutItem { MinSize = new(AmountWidth, 50) });
         line.AddChild(bet.Node);
-        bet.Node.SiblingIndex = 2;
+        bet.Node.SiblingIndex = line.Find("Winnings")!.SiblingIndex;
         var row = Ui.Row(Space.M, line).Named("Row");
         row.Get<RowLayout>()!.Padding = new(Space.L, Space.S);
         row.Add(new SizeFitter { FitHeight = true });
@@ -49,14 +51,23 @@ public sealed class RoundDetailDialog : Dialog
         return row;
     }
 
+    private static Node Heading(string key, float width, TextAlign align)
+    {
+        var text = Ui.Text(key.Translate(), TextStyle.Quiet, align).Named(key);
+        text.Node.Add(new LayoutItem { MinSize = new(width, 0), MaxSize = new(width, float.PositiveInfinity) });
+        return text.Node;
+    }
+
     [Template(Key)]
     private static Node Build(RoundDetailDialog dialog)
     {
         dialog.DestroyOnClose = true;
         dialog.TotalBetText = Ui.Text("", TextStyle.BigAmount, TextAlign.Left).Named("TotalBet");
         var header = Ui.Row(Space.M, Ui.Text("Pot".Translate(), TextStyle.Quiet).Node, Ui.IconImage(Icon.Chip, 40, Palette.Gold).Node, dialog.TotalBetText.Node);
-        var columns = Ui.Row(Space.M, Ui.Text("Player".Translate(), TextStyle.Quiet).Grow().Node, Ui.Text("Bet".Translate(), TextStyle.Quiet).Node,
-            Ui.Text("Winnings".Translate(), TextStyle.Quiet).Node, Ui.Text("Cards".Translate(), TextStyle.Quiet).Node);
+        // Each heading is as wide as its column in the rows below and starts where the row's content starts.
+        var columns = Ui.Row(Space.M, Heading("Player", RoundListDialog.PlayerWidth, TextAlign.Left), Heading("Bet", AmountWidth, TextAlign.Right),
+            Heading("Winnings", AmountWidth, TextAlign.Right), Heading("Cards", RoundListDialog.CardsWidth, TextAlign.Left)).Named("Columns");
+        columns.Get<RowLayout>()!.Padding = new(Space.L, 0);
         dialog.ListRoot = Ui.Column(Space.S).Named("List");
         var scroll = Ui.ScrollView(dialog.ListRoot);
         var area = new Node("Area") { SizeDelta = new(1160, 560) }.With(scroll.Node.FillParent());

@@ -51,21 +51,38 @@ public sealed partial class RoundListDialog : RoundListDialog<GameEndRsp>
         return row;
     }
 
-    /// <summary>One player's line: picture, name, an amount, and the three cards, face up only where the player saw them.</summary>
-    internal static Node PlayerLine(PlayerInfo info, HandPile hand, bool faceUp, string amount, string name)
+    internal const float AmountWidth = 160;
+    private const float HeaderSize = 64;
+    private const float NameWidth = 300;
+    private const float CardScale = 0.28f;
+    private const float CardOverlap = 20;
+
+    /// <summary>The width of a line's picture and name, and of its three cards.</summary>
+    internal const float PlayerWidth = HeaderSize + Space.M + NameWidth;
+    internal static float CardsWidth => 3 * ArtSprites.CardSize.X * CardScale - 2 * CardOverlap;
+
+    /// <summary>
+    /// One player's line: picture and name ("Winner" in the list, "Player" in a round's detail), an amount, and the three cards,
+    /// face up only where the player saw them; the signed-in player's name is written in green.
+    /// </summary>
+    internal static Node PlayerLine(PlayerInfo info, HandPile hand, bool faceUp, string amount, string name, bool detail = false)
     {
         var own = info.UserId == GlobalVariable.User?.Id;
-        var header = Ui.Avatar(null, 64).Named("Header");
+        var header = Ui.Avatar(null, HeaderSize).Named(detail ? "PlayerHeader" : "Header");
         PlayerView.LoadHeader(header, info.UserIcon, info.UserId);
-        var title = Ui.Text(Holdem.RoundListDialog.DisplayName(info), own ? TextStyle.Strong.WithColor(Palette.Main) : TextStyle.Strong).Named("Name");
+        var title = Ui.Text(Holdem.RoundListDialog.DisplayName(info), own ? TextStyle.Strong.WithColor(Palette.Main) : TextStyle.Strong)
+            .Named(detail ? "PlayerName" : "Name");
         title.RichText = false;
         title.Overflow = TextOverflow.Ellipsis;
-        title.Node.Add(new LayoutItem { MinSize = new(300, 50) });
+        title.Node.Add(new LayoutItem { MinSize = new(NameWidth, 50), MaxSize = new(NameWidth, float.PositiveInfinity) });
+        var who = Ui.Row(Space.M, header.Node, title.Node).Named(detail ? "Player" : "Winner");
+        who.Get<RowLayout>()!.Align = Align.Center;
+        who.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         var figure = Ui.Text(amount, TextStyle.Amount, TextAlign.Right).Named(name);
-        figure.Node.Add(new LayoutItem { MinSize = new(160, 50) });
-        var cards = Ui.Row(-20).Named("Cards");
+        figure.Node.Add(new LayoutItem { MinSize = new(AmountWidth, 50) });
+        var cards = Ui.Row(-CardOverlap).Named("Cards");
         cards.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        var size = ArtSprites.CardSize * 0.28f;
+        var size = ArtSprites.CardSize * CardScale;
         for (var i = 0; i < 3; i++)
         {
             var slot = new Node($"Card{i}") { SizeDelta = size };
@@ -78,7 +95,7 @@ public sealed partial class RoundListDialog : RoundListDialog<GameEndRsp>
             }
             cards.AddChild(slot);
         }
-        var line = Ui.Row(Space.M, header.Node, title.Node, figure.Node, cards).Named("Player");
+        var line = Ui.Row(Space.M, who, figure.Node, cards).Named(detail ? "Line" : "WinnerRow");
         line.Get<RowLayout>()!.Align = Align.Center;
         line.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         return line;

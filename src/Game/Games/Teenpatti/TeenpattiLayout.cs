@@ -43,27 +43,33 @@ public static class TeenpattiLayout
 
     /// <summary>
     /// Where a seat shows its look and its seen mark, from the seat's middle: the own look lies over the own cards; another player's
-    /// seen mark beside that player's cards, on the side away from the pot.
+    /// seen mark above that player's cards, the upper side seats' a little outward, clear of the seat beside them.
     /// </summary>
     public static Vector2 CardRoot(int index)
     {
         var pile = PilePlace(index) - SeatPlace(index);
         if (index == 0)
             return pile / OwnSeatScale;
-        var above = index is not (2 or 5);
-        return pile + new Vector2(0, above ? SeenMarkOff : -SeenMarkOff);
+        var outward = index switch { 2 => -SeenMarkOut, 5 => SeenMarkOut, _ => 0 };
+        return pile + new Vector2(outward, SeenMarkOff);
     }
 
+    private const float SeenMarkOut = 30;
     private const float SeenMarkOff = 100;
 
     /// <summary>The see-cards button, beside the own cards, clear of the labels that pop up over them.</summary>
     public static readonly Vector2 SeeButton = OwnPile + new Vector2(-290, 0);
 
-    /// <summary>Where a seat's running stake shows: beneath the other seats, beside the own one.</summary>
+    /// <summary>
+    /// Where a seat's running stake shows: beside the own seat and the lower side seats, below the upper side seats' cards, clear of
+    /// the chat bubble of the seat beneath, and beneath the top seats.
+    /// </summary>
     public static Vector2 StakeMark(int index) => index switch
     {
         0 => new(190, 40),
         1 => new(240, -60),
+        2 => new(210, -130),
+        5 => new(-210, -130),
         6 => new(-240, -60),
         _ => new(0, -160),
     };

@@ -147,6 +147,9 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
             case RoomUI.Playing:
                 ChipLoading?.Active = false;
                 ApplyRebuyRule();
+                // The screen is refreshed when someone joins mid-round; the quick chat stays away while the own hand plays.
+                if (OwnHandInPlay)
+                    ShowQuickChat(false);
                 break;
         }
     }
@@ -296,6 +299,8 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
     public void ShowRoundListDialog() => CreateDialog<RoundListDialog>(RoundListDialog.Key)?.Show();
 
     private PlayerView? OwnSeat => User is null ? null : PlayerGroup?.GetPlayer(User.Id, true);
+
+    private bool OwnHandInPlay => OwnSeat is { } own && PileGroup?.GetPile(own.Position) is { IsGiveup: false, Failed: false } pile && IsOwn(pile.PlayerId);
 
     private bool IsOwn(string? playerId) => playerId is not null && playerId == User?.Id;
 
