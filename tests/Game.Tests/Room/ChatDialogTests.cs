@@ -62,12 +62,12 @@ public sealed class ChatDialogTests : StageTest
         var chat = ChatManager.Instance;
         dialog.EditToggle!.IsOn = true;
 
-        Click(dialog.PhraseRoot!.Find("1"));
-        Click(dialog.PhraseRoot.Find("4"));
+        Click(dialog.InstantChatView!.Node.Find("1"));
+        Click(dialog.InstantChatView.Node.Find("4"));
         Assert.Equal(["4", "2"], chat.Data.Instants);
         Assert.True(dialog.IsShown);
-        Assert.True(dialog.PhraseRoot.Find("4")!.Find("Collect")!.Active);
-        Assert.False(dialog.PhraseRoot.Find("1")!.Find("Collect")!.Active);
+        Assert.True(dialog.InstantChatView.Node.Find("4")!.Find("Collect")!.Active);
+        Assert.False(dialog.InstantChatView.Node.Find("1")!.Find("Collect")!.Active);
 
         // The shipped packs list their emoticons in files; a sent one shows in the pack's last-used row.
         chat.SaveEmojiLastUserInfo("6011", "wink");
