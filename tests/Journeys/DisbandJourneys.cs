@@ -57,14 +57,17 @@ public sealed class DisbandJourneys
         client.Step(1);
         host.Send(RoomCmdType.START_GAME);
         Until(client, static () => RoomManager.Room?.Status == RoomStatus.Playing);
-        // The turns time out, the round is shown, and the table tells the hands played.
-        for (var second = 0; !client.Inside(RoundPlayed); second++)
+        // The turns time out, the round is shown, and the table tells the hands played. Both clocks move together: a server running
+        // ahead of the table would deal the next round before the table has shown the end of this one.
+        for (var waited = 0f; !client.Inside(RoundPlayed); waited += RoundStep)
         {
-            Assert.True(second < 300, "The round did not end.");
-            journey.Clock.Advance(TimeSpan.FromSeconds(1));
-            client.Step(0.2f);
+            Assert.True(waited < 300, "The round did not end.");
+            journey.Clock.Advance(TimeSpan.FromSeconds(RoundStep));
+            client.Step(RoundStep);
         }
     }
+
+    private const float RoundStep = 0.2f;
 
     private static bool RoundPlayed() => RoomManager.Room?.Status == RoomStatus.Preparing
         && RoomManager.Room.Players?.Find(static player => player.UserId == GlobalVariable.User?.Id)?.Rounds > 0;

@@ -7,14 +7,12 @@ using Stage = Engine.Stage;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws a stage into the window, or into a picture for the gallery. One per graphics device; call from the thread that owns it. Atlas
-/// pages are uploaded when they change; each frame's triangles go up in one vertex and one index buffer and are drawn batch by batch.
+/// Draws a stage into the window, or into a picture for the gallery. One per graphics device; call from the thread that owns it. New
+/// pictures go up into their atlas page's texture as they come; each frame's triangles go up in one vertex and one index buffer and
+/// are drawn batch by batch.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    /// <summary>The most that one upload of atlas rows copies at a time.</summary>
-    private const int UploadBytes = 1 << 20;
-
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -23,7 +21,7 @@ public sealed class FrameRenderer : IDisposable
     private DynamicVertexBuffer? _vertices;
     private DynamicIndexBuffer? _indices;
     private readonly BackdropBlur _blur;
-    private byte[] _upload = [];
+    private readonly List<AtlasUpload> _uploads = [];
 
     public FrameRenderer(GraphicsDevice device)
     {
@@ -212,26 +210,24 @@ public sealed class FrameRenderer : IDisposable
             var (known, texture, version) = _pages[i];
             if (known == page && version == page.Version)
                 continue;
-            var (top, bottom) = page.TakeChanges();
             if (known != page || texture is null || texture.Width != page.Width || texture.Height != page.Height)
             {
                 texture?.Dispose();
+                texture = null;
+                // A page whose pixels another texture took cannot be drawn from here; the atlas draws its pictures again.
+                if (page.Handed)
+                {
+                    page.Lose();
+                    _pages[i] = (null, null, -1);
+                    continue;
+                }
                 texture = new Texture2D(_device, page.Width, page.Height, false, SurfaceFormat.Color);
-                // Rows below the last shelf are never sampled, so a new page's upload stops there.
-                (top, bottom) = (0, page.UsedHeight);
             }
-            // Only the rows that changed go up: new glyphs and pictures land on a few shelves at a time. They go in strips, so that
-            // the copy buffer stays small however large the page.
-            var row = page.Width * 4;
-            var strip = Math.Max(1, UploadBytes / row);
-            if (bottom > top && _upload.Length < Math.Min(strip, bottom - top) * row)
-                _upload = new byte[Math.Min(strip, bottom - top) * row];
-            for (var from = top; from < bottom; from += strip)
-            {
-                var rows = Math.Min(strip, bottom - from);
-                page.Pixels.Slice(from * row, rows * row).CopyTo(_upload);
-                texture.SetData(0, new Rectangle(0, from, page.Width, rows), _upload, 0, rows * row);
-            }
+            // Only the new pictures go up, each with its clear border; their pixels then live in the texture alone.
+            page.TakeUploads(_uploads);
+            foreach (var upload in _uploads)
+                texture.SetData(0, new Rectangle(upload.X, upload.Y, upload.Width, upload.Height), upload.Pixels, 0, upload.Pixels.Length);
+            _uploads.Clear();
             _pages[i] = (page, texture, page.Version);
         }
     }

@@ -2,40 +2,41 @@ using SkiaSharp;
 
 namespace Engine.Graphics;
 
-/// <summary>One texture of packed pictures and glyphs, premultiplied RGBA. The renderer uploads it again when its version moves.</summary>
+/// <summary>
+/// One texture of packed pictures and glyphs, premultiplied RGBA. The page keeps no picture of its own: what is added waits as an
+/// upload until the renderer takes it, so that its pixels are held once, by the graphics device, and not twice.
+/// </summary>
 public sealed class AtlasPage : IDisposable
 {
     private const int Gap = 2;
 
-    private readonly SKBitmap _bitmap;
+    private readonly List<AtlasUpload> _uploads = [];
     private int _shelfY;
     private int _shelfHeight;
     private int _x;
 
-    internal AtlasPage(int index, int width, int height)
-    {
-        Index = index;
-        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        _bitmap.Erase(SKColors.Transparent);
-    }
+    internal AtlasPage(int index, int width, int height) => (Index, Width, Height) = (index, width, height);
 
     public int Index { get; }
-    public int Width => _bitmap.Width;
-    public int Height => _bitmap.Height;
+    public int Width { get; }
+    public int Height { get; }
 
-    /// <summary>The rows from the top that hold pictures; below them the page is still empty.</summary>
-    public int UsedHeight => Math.Min(Height, _shelfY + _shelfHeight);
-
-    /// <summary>Moves each time pixels change.</summary>
+    /// <summary>Moves each time pixels are added.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The rows changed since <see cref="TakeChanges"/> was last called, from the top; empty when none.</summary>
-    public (int Top, int Bottom) Changed { get; private set; }
+    /// <summary>
+    /// Set once a renderer has taken uploads: from then on the page's pixels live only in that renderer's texture, and a renderer
+    /// that does not hold them must call <see cref="Lose"/>.
+    /// </summary>
+    public bool Handed { get; private set; }
 
-    /// <summary>The pixels, row by row from the top, four bytes each in R, G, B, A order.</summary>
-    public ReadOnlySpan<byte> Pixels => _bitmap.GetPixelSpan();
+    /// <summary>Whether a renderer lost the pixels; the atlas then drops every page and the pictures are drawn again.</summary>
+    public bool IsLost { get; private set; }
 
-    /// <summary>Finds room for a picture of that many pixels and copies it in; false when the page is full.</summary>
+    /// <summary>What waits to go up, oldest first.</summary>
+    public IReadOnlyList<AtlasUpload> Pending => _uploads;
+
+    /// <summary>Finds room for a picture of that many pixels and keeps it as an upload; false when the page is full.</summary>
     internal bool TryAdd(SKBitmap picture, out Rect uv)
     {
         uv = default;
@@ -46,44 +47,47 @@ public sealed class AtlasPage : IDisposable
             return false;
 
         var (x, y) = (_x + 1, _shelfY + 1);
-        // Straight copy: drawing would blend over what the gap left.
-        Copy(picture, x, y);
+        // The picture goes up with its clear border, so that filtering at its edges never reads a neighbour or old texels.
+        _uploads.Add(new AtlasUpload(x - 1, y - 1, w, h, Padded(picture)));
         (_x, _shelfHeight) = (_x + w, Math.Max(_shelfHeight, h));
         Version++;
-        var (top, bottom) = Changed;
-        Changed = top == bottom ? (y - 1, y + picture.Height + 1) : (Math.Min(top, y - 1), Math.Max(bottom, y + picture.Height + 1));
         uv = new Rect((float)x / Width, (float)y / Height, (float)picture.Width / Width, (float)picture.Height / Height);
         return true;
     }
 
-    /// <summary>Hands the changed rows to whoever uploads them, and starts counting afresh.</summary>
-    public (int Top, int Bottom) TakeChanges()
+    /// <summary>Hands what waits to the renderer, which must put it into its texture; the page forgets it.</summary>
+    public void TakeUploads(List<AtlasUpload> into)
     {
-        var changed = Changed;
-        Changed = default;
-        return (Math.Max(changed.Top, 0), Math.Min(changed.Bottom, Height));
+        into.AddRange(_uploads);
+        _uploads.Clear();
+        Handed = true;
     }
 
-    private void Copy(SKBitmap picture, int x, int y)
+    /// <summary>Says that the page's pixels are in no texture any more.</summary>
+    public void Lose() => IsLost = true;
+
+    // Straight copy into a cleared frame one pixel wide: drawing would blend over what the frame holds.
+    private static byte[] Padded(SKBitmap picture)
     {
+        var (width, height) = (picture.Width + Gap, picture.Height + Gap);
+        var pixels = new byte[width * height * 4];
         var source = picture.GetPixelSpan();
-        using var pixmap = _bitmap.PeekPixels();
-        var target = pixmap.GetPixelSpan<byte>();
         var row = picture.Width * 4;
         for (var line = 0; line < picture.Height; line++)
-            source.Slice(line * picture.RowBytes, row).CopyTo(target[((y + line) * _bitmap.RowBytes + x * 4)..]);
+            source.Slice(line * picture.RowBytes, row).CopyTo(pixels.AsSpan(((line + 1) * width + 1) * 4));
+        return pixels;
     }
 
-    public void Dispose()
-    {
-        _bitmap.Dispose();
-    }
+    public void Dispose() => _uploads.Clear();
 }
+
+/// <summary>A rectangle of pixels for a page's texture: from its top left, rows top-down, four bytes each in R, G, B, A order.</summary>
+public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, byte[] Pixels);
 
 /// <summary>A place in an atlas: the page and the part of it, in texture fractions from the top left.</summary>
 public readonly record struct AtlasRegion(int Page, Rect Uv, int PixelWidth, int PixelHeight);
 
-/// <summary>The pages of one stage. When they grow past their budget, all are dropped and the pictures are drawn again on demand.</summary>
+/// <summary>The pages of one stage. When they grow past a budget of pixels, all are dropped and the pictures are drawn again on demand.</summary>
 public sealed class Atlas : IDisposable
 {
     public const int PageSize = 2048;
@@ -98,7 +102,9 @@ public sealed class Atlas : IDisposable
 
     internal AtlasRegion Add(SKBitmap picture)
     {
-        var big = picture.Width > PageSize / 2 || picture.Height > PageSize / 2;
+        // Only what cannot fit a shared page gets one of its own: wide strips (bars, dividers) as a page each would soon pass the
+        // budget and have every picture drawn again.
+        var big = picture.Width > PageSize - 2 || picture.Height > PageSize - 2;
         if (!big)
         {
             for (var i = 0; i < _pages.Count; i++)
@@ -116,10 +122,14 @@ public sealed class Atlas : IDisposable
         return new(page.Index, region, picture.Width, picture.Height);
     }
 
-    /// <summary>Called between frames: drops every page once they have outgrown their budget.</summary>
+    /// <summary>Called between frames: drops every page once they hold more than the budget's pixels, or a renderer lost one.</summary>
     internal void Trim()
     {
-        if (_pages.Count > PageBudget)
+        long pixels = 0;
+        var lost = false;
+        foreach (var page in _pages)
+            (pixels, lost) = (pixels + (long)page.Width * page.Height, lost || page.IsLost);
+        if (pixels > (long)PageBudget * PageSize * PageSize || lost)
             Clear();
     }
 

@@ -8,6 +8,9 @@ public abstract class Graphic : Component, ITinted
     /// <summary>Whether the pointer finds this graphic; decoration that must not swallow clicks turns it off.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>How it meets what lies behind. Modes mix freely within one batch, so an additive sprite costs no more than a normal one.</summary>
+    public BlendMode Blend { get; set; }
+
     /// <summary>Adds this graphic's triangles for the frame being drawn.</summary>
     internal abstract void Paint(Painter painter);
 }

@@ -11,7 +11,7 @@ public partial class Image
         if (rect.IsEmpty)
             return;
         var color = painter.ColorOf(Color);
-        if (color >> 24 == 0)
+        if (color == 0)
             return;
 
         if (ActiveSprite is not { } sprite)

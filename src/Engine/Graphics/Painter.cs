@@ -138,7 +138,16 @@ public sealed class Painter : IDisposable
         }
     }
 
-    internal uint ColorOf(Color color) => DrawList.Pack(color, _item.Alpha);
+    /// <summary>
+    /// The vertex colour of the graphic being painted. Colours are premultiplied and drawn with "one, one minus source alpha", so a
+    /// colour whose alpha byte is zero adds its light and covers nothing: that is how additive graphics are drawn, in the same batch
+    /// and the same render state as the rest.
+    /// </summary>
+    internal uint ColorOf(Color color)
+    {
+        var packed = DrawList.Pack(color, _item.Alpha);
+        return _item.Graphic.Blend == BlendMode.Additive ? packed & 0x00FF_FFFF : packed;
+    }
 
     /// <summary>
     /// Adds a rectangle of the node's space showing part of an atlas region: <paramref name="part"/> is in fractions of the picture

@@ -89,8 +89,8 @@ public sealed partial class FriendPanel
     private static Node RequestsPage()
     {
         var page = new ApplyFriendPage();
-        var pending = Section("Waiting for you", out var pendingHeader, out var pendingView);
-        var processed = Section("Answered", out var processedHeader, out var processedView);
+        var pending = Section("Waiting for you", "No requests are waiting for you.", out var pendingHeader, out var pendingView);
+        var processed = Section("Answered", "Requests you answer show here.", out var processedHeader, out var processedView);
         (page.PendingHeader, page.PendingAdapterView, page.ProcessedHeader, page.ProcessedAdapterView) = (pendingHeader, pendingView, processedHeader, processedView);
         var sentColumn = Ui.Column(Space.S).Named("Sent");
         var empty = Ui.Hint("Requests you send show here.").Named("Empty").Node;
@@ -118,11 +118,15 @@ public sealed partial class FriendPanel
         return toggle;
     }
 
-    private static Node Section(string title, out Toggle header, out ApplyReciveFriendAdapterView view)
+    private static Node Section(string title, string emptyKey, out Toggle header, out ApplyReciveFriendAdapterView view)
     {
         header = FoldingHeader(title);
         var rows = Ui.Column(Space.S).Named("Rows");
-        view = rows.Add(new ApplyReciveFriendAdapterView());
+        // The line folds with the rows, and shows while the section has none.
+        var empty = Ui.Hint(emptyKey).Named("Empty").Node;
+        empty.Active = false;
+        rows.AddChild(empty);
+        view = rows.Add(new ApplyReciveFriendAdapterView { ShowEmpty = true, EmptyView = empty });
         return Ui.Column(Space.S, header.Node, rows).Named(title.Replace(" ", ""));
     }
 

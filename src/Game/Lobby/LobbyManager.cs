@@ -1,4 +1,5 @@
 using Engine.Widgets;
+using Game.Games.Holdem;
 using Game.Shop;
 
 namespace Game.Lobby;
@@ -15,6 +16,7 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
     public const string HallMusic = "HallBGM";
 
     private const string SlotId = "1";
+    private const float DealerGreetingDelay = 1;
 
     private readonly Queue<AutoDialogType> _panelQueue = new();
     private bool _init;
@@ -93,6 +95,11 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
     }
 
     public void PlayAudio() => Audio.Play(UiSounds.ButtonClick);
+
+    /// <summary>The dealer answers a click on her.</summary>
+    public void PlayerDealerAnimation() => Main?.DealerCharacter?.Character?.Play(DezhouDealerCharacterAnimation.EVENT_HALL_CLICK);
+
+    private void _dealerCharacterPlay() => Main?.DealerCharacter?.Character?.Play(DezhouDealerCharacterAnimation.EVENT_HALL_ENTER);
 
     /// <summary>
     /// Shows a rewarded video and runs <paramref name="onReward"/> once it is earned. It needs nothing of the lobby, and is reached
@@ -316,6 +323,9 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         }
         Wire(main.SelectSlotBtn, OpenSelectSlotPanel);
         Wire(main.BackInviteBtn, OpenBackInvitePanel);
+        Wire(main.DealerCharacterBtn, PlayerDealerAnimation);
+        if (main.DealerCharacter is not null)
+            After(DealerGreetingDelay, _dealerCharacterPlay);
     }
 
     private static void QuickJoin(GameItemView? tile)

@@ -71,6 +71,15 @@ public abstract partial class RoomHandler<T>
         }, null);
     }
 
+    /// <summary>The table's friends button: the friend picker for the first free seat, or the tip that the table is full.</summary>
+    protected void InviteFriendToFreeSeat()
+    {
+        if (PlayerGroup?.TotalPlayers.FirstOrDefault(seat => string.IsNullOrEmpty(seat.PlayerId)) is { } free)
+            ShowFriendPicker(free.Position);
+        else
+            ShowTip(ConstMessage.ROOM_FULL);
+    }
+
     /// <summary>The chat and gift dialogs list the seated players, so they follow every seat change.</summary>
     protected virtual void RefreshOpenDialogs()
     {

@@ -206,6 +206,7 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
         SettingBtn?.OnClick.Add(ShowSettingDialog);
         RefreshBtn?.OnClick.Add(AskRefresh);
         SitDownBtn?.OnClick.Add(() => SitDown(false));
+        FriendBtn?.OnClick.Add(() => WhenSeated(InviteFriendToFreeSeat));
         ShopBtns?.Active = false;
     }
 

@@ -24,10 +24,13 @@ public static partial class Ui
         return amount;
     }
 
-    /// <summary>A round portrait in a gold frame.</summary>
+    /// <summary>A player's picture while the real one is not known: the neutral figure, which a loaded portrait replaces.</summary>
+    public static Sprite? NoPortrait => IconSprite(Icon.User);
+
+    /// <summary>A round portrait in a gold frame; the neutral figure until a portrait is given.</summary>
     public static Image Avatar(Sprite? portrait, float size = 120)
     {
-        var image = Picture(portrait, size: size).Named("Avatar");
+        var image = Picture(portrait ?? NoPortrait, size: size).Named("Avatar");
         var frame = Picture("Theme/GoldRing").Named("Frame");
         frame.RaycastTarget = false;
         frame.Node.FillParent(-FrameRim);

@@ -63,7 +63,8 @@ public sealed class DrawListTests : WidgetTest
 
         // Seen at 5333 by 2667 pixels, it is made at 1280 by 640, keeping its shape, and still covers its whole rectangle.
         var page = Assert.Single(Painter.Of(Stage).Atlas.Pages);
-        Assert.Equal((1282, 642), (page.Width, page.Height));
+        var picture = Assert.Single(page.Pending);
+        Assert.Equal((1282, 642), (picture.Width, picture.Height));
         var xs = list.Vertices.Take(list.VertexCount).Select(v => v.Position.X).ToArray();
         Assert.Equal((-4000f, 4000f), (xs.Min(), xs.Max()));
     }
@@ -185,5 +186,32 @@ public sealed class DrawListTests : WidgetTest
         Assert.Equal(-1, list.Views[batches[^1].View].Target);
         // Nothing the camera draws into its picture is under the pointer.
         Assert.Null(HitTest.Top(camera.WorldToScreen(squeezed.Position).AsVector2()));
+    }
+
+    [Fact]
+    public void AnAdditiveGraphicKeepsItsLightDropsItsCoverAndSharesTheBatch()
+    {
+        var normal = new Image { Sprite = Picture, Color = new Color(1, 0.5f, 0, 0.5f) };
+        var additive = new Image { Sprite = Picture, Color = new Color(1, 0.5f, 0, 0.5f), Blend = BlendMode.Additive };
+        var text = new Label { Text = "Win", Blend = BlendMode.Additive };
+        Show(Box(1920, 1080).With(Box(100, 100, normal), Box(100, 100, additive), Box(300, 100, text)));
+
+        var list = Paint();
+        var colours = list.Vertices.Take(list.VertexCount).Select(v => v.Color).ToArray();
+        // The same premultiplied light, with no alpha to cover what lies behind; the label's glyphs follow their graphic.
+        Assert.Equal(0x80_00_40_80u, colours[0]);
+        Assert.Equal(0x00_00_40_80u, colours[4]);
+        Assert.All(colours[8..], colour => Assert.Equal(0u, colour >> 24));
+        Assert.True(colours.Length > 8, "the label drew no glyphs");
+
+        // Switching every graphic between the modes changes no batch: the modes need no state of their own.
+        var batches = list.BatchCount;
+        (normal.Blend, additive.Blend, text.Blend) = (BlendMode.Additive, BlendMode.Normal, BlendMode.Normal);
+        Assert.Equal(batches, Paint().BatchCount);
+
+        // Fully transparent, an additive graphic adds nothing and is left out.
+        var before = Paint().VertexCount;
+        normal.Color = normal.Color.WithAlpha(0);
+        Assert.Equal(before - 4, Paint().VertexCount);
     }
 }

@@ -38,19 +38,20 @@ public sealed class GlyphCacheTests
 
     private static ushort GlyphId(int face, int codepoint) => Fonts.Get(face).Probe.GetGlyph(codepoint);
 
+    // The glyph's pixels, read from the upload that waits for the renderer.
     private static List<SKColor> Colours(Atlas atlas, GlyphImage image)
     {
         var page = atlas.Pages[image.Region.Page];
-        var pixels = page.Pixels;
-        var (x0, y0) = ((int)(image.Region.Uv.X * page.Width), (int)(image.Region.Uv.Y * page.Height));
+        var (x0, y0) = ((int)MathF.Round(image.Region.Uv.X * page.Width), (int)MathF.Round(image.Region.Uv.Y * page.Height));
+        var upload = page.Pending.Single(upload => upload.X + 1 == x0 && upload.Y + 1 == y0);
         var colours = new List<SKColor>();
-        for (var y = y0; y < y0 + image.Region.PixelHeight; y++)
+        for (var y = 1; y <= image.Region.PixelHeight; y++)
         {
-            for (var x = x0; x < x0 + image.Region.PixelWidth; x++)
+            for (var x = 1; x <= image.Region.PixelWidth; x++)
             {
-                var at = 4 * (y * page.Width + x);
-                if (pixels[at + 3] > 0)
-                    colours.Add(new SKColor(pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]));
+                var at = 4 * (y * upload.Width + x);
+                if (upload.Pixels[at + 3] > 0)
+                    colours.Add(new SKColor(upload.Pixels[at], upload.Pixels[at + 1], upload.Pixels[at + 2], upload.Pixels[at + 3]));
             }
         }
         return colours;

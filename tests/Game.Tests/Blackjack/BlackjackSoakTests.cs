@@ -1,3 +1,4 @@
+using System.Reflection;
 using Engine.Widgets;
 using Game.Games.Blackjack;
 using Game.Net;
@@ -24,7 +25,12 @@ public sealed class BlackjackSoakTests : StageTest
     private static readonly int Rounds = int.TryParse(Environment.GetEnvironmentVariable(RoundsVariable), out var rounds) && rounds > 0 ? rounds : DefaultRounds;
 
     private const float MostSecondsPerRound = 120;
+    /// <summary>How long the table may take to show the steps before the own turn, and how long it may sit idle without its panel.</summary>
     private const float PanelGrace = 14;
+
+    private const float IdleGrace = 2;
+
+    private static readonly TimeSpan DeliveryGrace = TimeSpan.FromSeconds(2);
 
     private readonly DirectoryInfo _serverData = Directory.CreateTempSubdirectory("zenthra-soak-server-");
     private readonly List<Exception> _serverErrors = [];
@@ -95,9 +101,47 @@ public sealed class BlackjackSoakTests : StageTest
         .Select(entry => entry.Exception is { } thrown ? $"{entry.Message} {thrown.StackTrace}" : entry.Message)
         .Select(text => text[..Math.Min(1200, text.Length)]));
 
-    private static string Describe(BlackjackRoomHandler table) =>
+    private string Describe(BlackjackRoomHandler table) =>
         $"room {table.Room?.Status}, turn {table.CurrentTurn?.PlayerId}/{table.CurrentTurn?.PilePosition}, bet {table.OperBtns!.IsBetShown}, "
-        + $"insure {table.OperBtns.IsInsureShown}, actions {table.OperBtns.IsNormalShown}, seat {table.PileGroup?.MainPile?.Position}, busy {table.IsBusy}";
+        + $"insure {table.OperBtns.IsInsureShown}, actions {table.OperBtns.IsNormalShown}, seat {table.PileGroup?.MainPile?.Position}, busy {table.IsBusy}, "
+        + $"tasks {Tasks(table)}";
+
+    private const BindingFlags Inside = BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.Instance;
+
+    private static object? Field(object? owner, string name) =>
+        owner?.GetType().GetField(name, Inside)?.GetValue(owner) ?? owner?.GetType().GetProperty(name, Inside)?.GetValue(owner);
+
+    /// <summary>
+    /// Where the table's task lines stand, read from their insides for a failure's message: per line its length and the running
+    /// routine's nested steps, outermost first, each with the number of the step it waits at, and what the innermost awaits.
+    /// </summary>
+    private string Tasks(BlackjackRoomHandler table)
+    {
+        var queue = typeof(RoomHandler<BlackjackParameterPack>).GetField("_taskQueue", Inside)?.GetValue(table);
+        if (queue is null)
+            return "none";
+        var lines = new List<(string Name, object? Line)> { ("main", Field(queue, "_mainQueue")) };
+        if (Field(queue, "_subQueues") is IDictionary subs)
+            lines.AddRange(subs.Keys.Cast<object>().Select(key => ($"side {key}", subs[key])));
+        return string.Join("; ", lines.Where(line => line.Line is not null).Select(line =>
+        {
+            var items = (Field(line.Line, "Items") as IList)?.Count ?? 0;
+            var routine = Field(line.Line, "_running") as Routine;
+            var steps = Field(routine, "_stack") is IEnumerable stack
+                ? string.Join(" > ", stack.Cast<object>().Reverse().Select(step => $"{step.GetType().Name}@{Field(step, "<>1__state")}"))
+                : "-";
+            var awaited = Field(routine, "_awaited") switch
+            {
+                Wait wait => $"wait {Field(wait, "<Duration>k__BackingField")} s{(Field(wait, "<Condition>k__BackingField") is null ? "" : " until")}",
+                null => "nothing",
+                var other => other.GetType().Name,
+            };
+            var scheduled = Field(Field(Stage, "Scheduler"), "_routines") is IList all && routine is not null && all.Contains(routine);
+            var timing = $"wakes at {Field(routine, "_wakeTime")} s/frame {Field(routine, "_wakeFrame")} (now {Stage.Elapsed}/{Stage.Frame}), "
+                + $"stepping {Field(routine, "_stepping")}, scheduled {scheduled}";
+            return $"{line.Name} {items} items, running {(routine is null ? "none" : routine.IsDone ? "done" : "live")}: {steps} awaiting {awaited}, {timing}";
+        }));
+    }
 
     /// <summary>The last records the table received, with the moments of the cuts, for a failure's message.</summary>
     private readonly Queue<string> _trail = new();
@@ -160,6 +204,9 @@ public sealed class BlackjackSoakTests : StageTest
         var ends = 0;
         var checkedEnd = (object?)null;
         var waitedOnMe = 0f;
+        var idleOnMe = 0f;
+        string? awaitedStep = null;
+        var noPanelFor = System.Diagnostics.Stopwatch.StartNew();
         var cutAt = -1f;
         var cuts = 0;
         var shuffles = 0;
@@ -167,9 +214,10 @@ public sealed class BlackjackSoakTests : StageTest
         NextPlayerAction? played = null;
         for (var frames = 0; ends < Rounds; frames++)
         {
-            Assert.True(frames * Frame < Rounds * MostSecondsPerRound, $"only {ends} rounds in the time of {Rounds}");
             Step();
             sinceRound += Frame;
+            if (sinceRound > MostSecondsPerRound)
+                Assert.Fail($"round {ends + 1} has not ended in {MostSecondsPerRound} s ({Describe(table)}, cuts {cuts}; {Recent()}; received: {string.Join(" | ", _trail)})");
             // A task that throws stops the table's line for good: say so at once, with what led up to it.
             if (frames % 30 == 0 && Logged(LogLevel.Exception).Any())
                 Assert.Fail($"round {ends}: {Recent()}; received: {string.Join(" | ", _trail)}");
@@ -181,13 +229,16 @@ public sealed class BlackjackSoakTests : StageTest
             {
                 cutAt = -1;
                 cuts++;
+                // A cut during a round's closing animation loses that end to the rebuild: the round is counted from here.
+                sinceRound = 0;
                 Note("cut");
                 _server.DropConnections();
                 RunUntil(() => !NetClient.Instance.Connected, 10);
                 RunUntil(() => NetClient.Instance.Connected, 30);
                 SignIn();
                 table.RefreshPlayerStatus();
-                waitedOnMe = 0;
+                (waitedOnMe, idleOnMe) = (0, 0);
+                noPanelFor.Restart();
                 continue;
             }
 
@@ -205,12 +256,27 @@ public sealed class BlackjackSoakTests : StageTest
                 choice.Click();
             }
 
-            // The server waits for the own answer: a panel must be there to give it.
+            // The server waits for the own answer: a panel must be there to give it once the table has shown what came before, and
+            // the table may not lag far behind. The wait is counted per step the server waits at: the hands of a split are played
+            // one after the other without the server ever waiting on anyone else, while the table still shows the last step.
             var state = script.StateOf(_userId);
-            waitedOnMe = state?.Awaited.Contains(_userId) == true ? waitedOnMe + Frame : 0;
-            if (waitedOnMe > PanelGrace)
-                Assert.True(oper.IsNormalShown || oper.IsInsureShown, $"round {ends}: the server waits on the own turn but no buttons show ({Describe(table)}, "
-                    + $"the server's dealer {state!.Board}, own cards {state[_userId].Cards}, cuts {cuts}; {Recent()}; "
+            var step = state?.Awaited.Contains(_userId) == true
+                ? $"{state.Round} {string.Join(",", state.Awaited)} {state[_userId].Cards} {state[_userId].Staked} {state.Pot}"
+                : null;
+            if (step != awaitedStep)
+                (awaitedStep, waitedOnMe, idleOnMe) = (step, 0, 0);
+            var panel = oper.IsNormalShown || oper.IsInsureShown;
+            if (step is not null)
+            {
+                waitedOnMe += Frame;
+                idleOnMe = panel || table.IsBusy ? 0 : idleOnMe + Frame;
+            }
+            // A push still on its way through a loaded machine is not the table's fault: it gets a little real time as well.
+            if (panel || step is null)
+                noPanelFor.Restart();
+            if (!panel && (waitedOnMe > PanelGrace || idleOnMe > IdleGrace) && noPanelFor.Elapsed > DeliveryGrace)
+                Assert.Fail($"round {ends}: the server waits on the own turn but no buttons show, {waitedOnMe:0.0} s, idle {idleOnMe:0.0} s "
+                    + $"({Describe(table)}, the server's dealer {state!.Board}, own cards {state[_userId].Cards}, cuts {cuts}; {Recent()}; "
                     + $"received: {string.Join(" | ", _trail)})");
 
             if (table.LastResult is { } end && end != checkedEnd)

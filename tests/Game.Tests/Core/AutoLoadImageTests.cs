@@ -24,11 +24,13 @@ public sealed class AutoLoadImageTests : KitTest
     [Fact]
     public void Cache_files_are_named_by_the_address_hash() => Assert.Equal(1099313834, AutoLoadImage.Hash("abc"));
 
-    [Fact]
-    public void A_name_outside_the_assets_shows_nothing()
+    [Theory]
+    [InlineData("res://../../Icons/Close")]
+    [InlineData("res://header_none_of_ours")]
+    public void A_shipped_name_that_finds_no_picture_of_ours_shows_the_placeholder(string url)
     {
-        var image = Place("res://../../Icons/Close");
-        Assert.Null(image.Sprite);
+        var image = Place(url);
+        Assert.Equal(AutoLoadImage.PlaceholderKey[..^4], image.Sprite?.Key);
     }
 
     [Fact]

@@ -145,6 +145,42 @@ public sealed class DialogStackTests : KitTest
         }
     }
 
+    /// <summary>
+    /// A full-screen dialog that leaves from beneath a small one, as a reward leaves from under a deposit notice or an alert, gives
+    /// back the dialog it hid at once, and only once; one still covered by another full-screen dialog stays hidden.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dialog_hidden_by_a_full_screen_one_shows_again_when_that_one_leaves_from_beneath_the_top(bool anotherFullStays)
+    {
+        var covered = Make();
+        var played = new List<string>();
+        covered.Node.WithTween(Dialog.ShowTween, n => Played(n, "show"));
+        covered.Node.WithTween(Dialog.CloseTween, n => Played(n, "close"));
+        covered.Show();
+        var (full, other, small) = (Make(), Make(), Make());
+        (full.IsFull, other.IsFull) = (true, true);
+
+        full.Show();
+        if (anotherFullStays)
+            other.Show();
+        small.Show();
+        full.Close();
+        Assert.Equal(anotherFullStays ? ["close"] : ["close", "show"], played);
+
+        small.Close();
+        if (anotherFullStays)
+            other.Close();
+        Assert.Equal(["close", "show"], played);
+
+        Tween Played(Node node, string id)
+        {
+            played.Add(id);
+            return node.ScaleTo(1, 0.1f);
+        }
+    }
+
     [Fact]
     public void Delayed_closes_happen_once_and_never_with_no_delay()
     {

@@ -35,6 +35,27 @@ public sealed class FriendWindowTests : LobbyTest
     }
 
     [Fact]
+    public void A_request_section_without_rows_says_so_and_says_it_again_when_its_last_row_lapses()
+    {
+        FriendSamples.Seed();
+        PrefsUtil.SetString(GlobalVariable.User!.Id + "_friends_receive_requests", JsonUtil.ToJson(new List<FriendsApply>
+        {
+            new() { UserId = "100101", Nickname = "Yusuf", Status = (int)FriendsManager.ApproveType.Normal, Expire = Time.UnixSeconds + 3600 },
+        }));
+        var page = Open(1).Node.GetInChildren<ApplyFriendPage>()!;
+        Node Empty(ApplyReciveFriendAdapterView view) => view.Node.Find("Empty")!;
+        var (pending, answered) = (page.PendingAdapterView!, page.ProcessedAdapterView!);
+        Assert.Single(pending.ItemViews);
+        Assert.False(Empty(pending).ActiveInScene);
+        Assert.Empty(answered.ItemViews);
+        Assert.True(Empty(answered).ActiveInScene);
+
+        pending.ItemViews[0].Get<FriendApplyItem>()!.ExpireItem();
+        Assert.Empty(pending.ItemViews);
+        Assert.True(Empty(pending).ActiveInScene);
+    }
+
+    [Fact]
     public void The_tool_drop_downs_open_one_at_a_time_and_close_with_the_search_or_the_window()
     {
         FriendSamples.Seed();

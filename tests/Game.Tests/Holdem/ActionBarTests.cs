@@ -36,6 +36,27 @@ public sealed class ActionBarTests : StageTest
     }
 
     [Fact]
+    public void The_raise_panel_opens_with_its_slider_row_and_all_in_growing_in_and_closing_jumps_them_to_their_ends()
+    {
+        var bar = Templates.Instantiate(MainCardPile.Key, Scenes.Root)!.Get<MainCardPile>()!;
+        bar.EnableBtns(true, new NextPlayerAction { CanCall = true, CallAmount = 100, MinRaiseAmount = 200, MaxRaiseAmount = 5_000 }, 100, 100, 5_000);
+        var (row, allIn) = (bar.SliderAnimation!.Node, bar.AllInBtnAnimation!.Node);
+
+        bar.AddBetBtnNormal!.Click();
+        Tick();
+        Assert.InRange(row.LocalScale.X, 0.2f, 0.99f);
+        Assert.InRange(allIn.LocalScale.X, 0, 0.5f);
+        Tick(15);
+        Assert.Equal((1f, 1f), (row.LocalScale.X, allIn.LocalScale.X));
+
+        bar.HideBetContainer();
+        bar.AddBetBtnNormal.Click();
+        Tick();
+        bar.HideBetContainer();
+        Assert.Equal((1f, 1f), (row.LocalScale.X, allIn.LocalScale.X));
+    }
+
+    [Fact]
     public void Quick_raises_of_six_and_eight_basic_points_and_the_pot_are_usable_only_within_the_turn_s_bounds()
     {
         var bar = Templates.Instantiate(MainCardPile.Key, Scenes.Root)!.Get<MainCardPile>()!;

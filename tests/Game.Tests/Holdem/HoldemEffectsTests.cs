@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Game.Games.Holdem;
 using Game.Room;
 using Protocol.Holdem;
@@ -81,6 +82,86 @@ public sealed class HoldemEffectsTests : StageTest
         Tick(60);
         Assert.True(finished);
         Assert.DoesNotContain(pile.Node.Children, child => child.Name.StartsWith("Sun_Shines", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_hand_type_has_its_name_picture_and_the_big_win_shows_the_winner_s()
+    {
+        var named = Enum.GetValues<TileType>().Where(type => type != TileType.Invalid).ToList();
+        Assert.All(named, type => Assert.NotNull(Sprites.Find(HandTypeArt.LabelKey(type))));
+        Assert.Null(Sprites.Find(HandTypeArt.LabelKey(TileType.Invalid)));
+        Assert.All([.. named, TileType.Invalid], type => Assert.NotNull(Sprites.Find(HandTypeArt.HeadlineKey(type))));
+        // The lettering is the translated name, so that each language draws its own.
+        Assert.Contains(">Full house<", HandTypeArt.DrawLabel(TileType.FullHouse, DezhouPokerUtil.GetTileTypeString(TileType.FullHouse)), StringComparison.Ordinal);
+
+        var node = Scenes.Root.AddChild(new Node("Animation").FillParent());
+        var manager = node.Add(new DezhouPokerAnimationManager());
+        manager.ShowWinnerAndPileTypeText(TileType.FullHouse, 12_000, node.AddChild(new Node("Seat")));
+        Tick();
+        Assert.Equal("Game/DezhouPoker/Animation/Textures/PileTypeResult/7", node.Find("BigWin/Text/WinText")!.Get<Image>()!.Sprite!.Key);
+        Tick(70);
+        Assert.Equal("12,000", node.Find("BigWin/Text/Number")!.Get<Label>()!.Text);
+        // The banner gives way after four seconds and the amount flies to the seat.
+        Tick(60);
+        Assert.Null(node.Find("BigWin"));
+    }
+
+    [Fact]
+    public void Exchanging_a_holder_s_chips_keeps_its_own_picture_and_stacks_the_new_amount()
+    {
+        var manager = Scenes.Root.AddChild(new Node("Animation").FillParent()).Add(new DezhouPokerAnimationManager());
+        var holder = Scenes.Root.AddChild(new Node("Holder"));
+        var own = holder.AddChild(new Node("Picture"));
+        manager.CreateChips(9_000, holder);
+
+        var chips = manager.ExchangeChips(1_250, holder);
+        Tick();
+
+        Assert.Same(own, holder.Children[0]);
+        Assert.Equal(chips, holder.Children.Skip(1));
+        Assert.Equal(DezhouPokerAnimationManager.Breakdown(1_250), chips.Select(chip => chip.Get<Chip>()!.Id));
+    }
+
+    [Fact]
+    public void The_smaller_fold_shrinks_its_cards_to_half_and_is_gone_after_a_second()
+    {
+        var node = Scenes.Root.AddChild(new Node("Animation").FillParent());
+        var manager = node.Add(new DezhouPokerAnimationManager());
+        var seat = node.AddChild(new Node("Seat"));
+        var fold = manager.Run(manager.HandGiveupCard(seat));
+        Tick(20);
+
+        var cards = node.Children.Single(child => child.Name == "GiveupOtherCards");
+        Assert.Equal(2, cards.ChildCount);
+        Assert.Equal(0.5f, cards.LocalScale.X, 3);
+        Assert.False(fold.IsDone);
+        Tick(12);
+        Assert.True(fold.IsDone);
+        Assert.False(cards.IsAlive);
+    }
+
+    [Fact]
+    public void The_dealer_rests_again_every_eight_to_fifteen_seconds_once_started()
+    {
+        var root = Scenes.Root.AddChild(new Node("Table").FillParent());
+        var dealer = root.AddChild(new Node("Dealer")).Add(new DezhouDealerCharacterAnimation { Figure = root.AddChild(new Node("Figure")) });
+        dealer.Animations[DezhouDealerCharacterAnimation.EVENT_ROOM_REST] = [new("nod")];
+        var manager = root.AddChild(new Node("Animation").FillParent()).Add(new DezhouPokerAnimationManager { DealerCharacter = dealer });
+        Tick();
+
+        manager.DealerPlayRest();
+        var starts = new List<int>();
+        var wasIdle = false;
+        for (var frame = 0; frame < 30 * 32; frame++)
+        {
+            if (wasIdle && !dealer.IsIdle)
+                starts.Add(frame);
+            wasIdle = dealer.IsIdle;
+            Tick();
+        }
+
+        Assert.InRange(starts.Count, 2, 4);
+        Assert.All(starts.Zip(starts.Prepend(0)), pair => Assert.InRange(pair.First - pair.Second, 30 * 8 - 2, 30 * 15 + 2));
     }
 
     [Theory]

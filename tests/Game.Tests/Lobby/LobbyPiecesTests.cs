@@ -13,6 +13,22 @@ public sealed class LobbyPiecesTests : LobbyTest
     public void TheHoldemTileWritesShortAmounts(float amount, string text) => Assert.Equal(text, DezhouGameItemView.Format(amount));
 
     [Fact]
+    public void ATilesChipsShowItsOwnStakeTheBigBlindAtHoldem()
+    {
+        Sprite? ChipsOf(GameItemView tile, string session)
+        {
+            var chips = new Node("Chips").Add(new Image());
+            tile.StakeChips = chips;
+            tile.SetUp(Game("1", session));
+            return chips.Sprite;
+        }
+
+        Assert.Same(LobbyArt.ChipStack(500, 4), ChipsOf(new DezhouGameItemView(), """{"basicPoint":250}"""));
+        Assert.Same(LobbyArt.ChipStack(10_000, 4), ChipsOf(new DezhouGameItemView(), """{"basicPoint":5000}"""));
+        Assert.Same(LobbyArt.ChipStack(1_000, 4), ChipsOf(new NormalGameItemView(), """{"basicPoint":1000}"""));
+    }
+
+    [Fact]
     public void TheOnlineFigureDriftsALittleNeverBelowZeroAndTakesAnyId()
     {
         var figure = new OnlineFigure();

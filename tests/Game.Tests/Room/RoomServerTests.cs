@@ -46,4 +46,17 @@ public sealed class RoomServerTests : PracticeTableTest
         Assert.Null(RoomManager.Room);
     }
 
+    [Fact]
+    public void The_friends_button_opens_the_friend_picker_for_the_first_free_seat()
+    {
+        var table = Node.Create("Table").Add(new Table());
+        RunUntil(() => table.InSeat);
+
+        Assert.True(table.FriendBtn!.Node.Active);
+        table.FriendBtn.Click();
+
+        var picker = Assert.IsType<Game.Friends.FriendPanel>(Dialog.Top);
+        var free = table.PlayerGroup!.TotalPlayers.First(seat => string.IsNullOrEmpty(seat.PlayerId)).Position;
+        Assert.Equal(free, picker.DialogData);
+    }
 }

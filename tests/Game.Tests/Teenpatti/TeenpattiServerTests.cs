@@ -48,7 +48,7 @@ public sealed class TeenpattiServerTests : PracticeTableTest
         RunUntil(() => table.MainOper?.IsShown == true && table.PlayerGroup?.MainPlayer?.IsTurn == true, seconds);
 
     [Fact]
-    public void Seeing_peels_the_own_cards_then_leaves_them_face_up_and_the_bar_reads_chaal()
+    public void Seeing_peels_the_own_cards_then_leaves_them_face_up_at_the_seat_and_the_bar_reads_chaal()
     {
         var script = Server.Do(server => server.Area<RoomArea>().Script);
         script.StackDeck(people: "Ah Kh Qh", robots: "2c 7d 9s");
@@ -63,7 +63,12 @@ public sealed class TeenpattiServerTests : PracticeTableTest
         Assert.Equal(MainComponent.WatchVignette, RunUntilVignette(table, MainComponent.WatchVignette), 3);
         dialog.SetPeel(0.7f);
         dialog.OnEndDrag(new Engine.Widgets.PointerEvent(System.Numerics.Vector2.Zero));
-        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is null && table.PileGroup!.MainPile!.CardViews.TrueForAll(card => !card.IsDark), 10);
+        var look = WatchedCardViews.CardRoot + "/" + WatchedCardViews.Name;
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is null && table.PlayerGroup!.MainPlayer!.Node.Find(look) is not null, 10);
+        var faces = table.PlayerGroup!.MainPlayer!.Node.Find(look)!.GetAllInChildren<FlatCardView>();
+        Assert.All(faces, static card => Assert.False(card.IsDark));
+        Assert.Equal([CardRank.Ace, CardRank.Queen, CardRank.King], faces.Select(static card => card.Card!.Rank).Order());
+        Assert.False(table.PileGroup!.MainPile!.CardHolder!.Active, "the look stands in for the cards on the felt");
 
         Assert.False(table.MainOper.WatchBtn.Node.Active);
         Assert.True(table.PileGroup!.MainPile!.Watched);
@@ -120,7 +125,9 @@ public sealed class TeenpattiServerTests : PracticeTableTest
         Assert.Equal(MainComponent.RestingVignette, RunUntilVignette(table, MainComponent.RestingVignette), 3);
         var own = table.PileGroup!.MainPile!;
         Assert.True(own.Watched);
-        Assert.All(own.CardViews, card => Assert.False(card.IsDark));
+        var look = table.PlayerGroup!.MainPlayer!.Node.Find(WatchedCardViews.CardRoot + "/" + WatchedCardViews.Name);
+        Assert.NotNull(look);
+        Assert.All(look.GetAllInChildren<FlatCardView>(), static card => Assert.False(card.IsDark));
         var pot = script.StateOf(UserId)!.Pot;
         RunUntil(() => table.MainComponent!.TotalBetAmount!.CurrentValue == pot, 3);
         Assert.Equal(FormatUtil.FormatNumWithSplit(pot), table.Table!.PotText!.Text);

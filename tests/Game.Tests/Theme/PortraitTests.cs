@@ -18,7 +18,9 @@ public sealed class PortraitTests : KitTest
         loader.Load(url);
         Tick();
 
-        Assert.Equal(found, image.Sprite is not null);
+        // A name that finds no drawn portrait shows the placeholder, never a blank picture.
+        Assert.NotNull(image.Sprite);
+        Assert.Equal(found, image.Sprite != ResUtil.LoadOtherAsset<Sprite>(AutoLoadImage.PlaceholderKey, image.Node));
         Assert.True(loader.IsLoaded);
     }
 }

@@ -17,7 +17,8 @@ internal static class Explorer
     public const int DefaultSeed = 1;
 
     public const string MenuButton = "MenuBtn";
-    private static readonly string[] WaysBack = ["Close", "BackBtn", "Button_Close", "Btn_Close", "ExitBtn"];
+    // "Blocker" lies beside an open drop-down's list and closes it, as a tap beside the list does.
+    private static readonly string[] WaysBack = ["Close", "BackBtn", "Button_Close", "Btn_Close", "ExitBtn", "Blocker"];
     private static readonly string[] AnswersBack = ["Back to Lobby", "OK", "Leave", "Confirm", "Continue", "Retry", "Close", "Later", "Cancel"];
     private static readonly List<string> Caught = [];
     private static readonly List<WeakReference> Remembered = [];

@@ -45,6 +45,26 @@ public class BlackjackTests : CardRoom
     }
 
     [Fact]
+    public void The_turn_after_a_bust_split_hand_lasts_its_full_time_from_when_the_table_has_shown_the_bust()
+    {
+        // Eights split against a dealer's 17: the first hand takes a nine and then busts on a king, the second waits with a two.
+        Script.StackDeck(people: "8s 8d", rest: "Tc 7d 9c 2d Kh");
+        var player = Deal(Blackjack, people: 1, bet: 200)[0];
+        RunUntil(() => Table(player).Awaited.Contains(player.UserId));
+        player.Play(Move.Blackjack.Split);
+        player.Play(Move.Blackjack.Hit);
+
+        // The hit is the player's answer to the split's turn; the table then spends over four seconds on the bust before it shows
+        // the second hand's fifteen.
+        const int TableSeconds = 4;
+        const int TurnSeconds = 15;
+        for (var second = 0; second < TableSeconds + TurnSeconds; second++)
+            Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Contains(player.UserId, Table(player).Awaited);
+        Assert.Equal("8d 2d", string.Join(" ", Table(player)[player.UserId].Cards.Split(' ')[^2..]));
+    }
+
+    [Fact]
     public void Only_a_bet_within_the_limits_is_taken_and_leaving_before_the_deal_returns_it()
     {
         var player = SignIn("Ann");

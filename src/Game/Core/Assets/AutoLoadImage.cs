@@ -123,8 +123,9 @@ public sealed partial class AutoLoadImage : Component
             return;
         }
 
+        // A name that finds no picture of ours shows the placeholder: an image without one would draw as a white box.
         var key = ResKey(Url[ResPrefix.Length..]);
-        SetSprite(key is null ? null : ResUtil.LoadOtherAsset<Sprite>(key, Node));
+        SetSprite((key is null ? null : ResUtil.LoadOtherAsset<Sprite>(key, Node)) ?? ResUtil.LoadOtherAsset<Sprite>(PlaceholderKey, Node));
         OnLoad?.Invoke(Content);
         _loaded = true;
     }

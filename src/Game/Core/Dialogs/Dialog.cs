@@ -34,6 +34,10 @@ public class Dialog : Component
     [NotCopied]
     private bool _closing;
 
+    /// <summary>A full-screen dialog above played this one's close animation; it plays "show" again once none is above.</summary>
+    [NotCopied]
+    private bool _hiddenByCover;
+
     /// <summary>Asked before a show; false cancels it.</summary>
     public OnShow? Showed { get; set; }
 
@@ -71,7 +75,7 @@ public class Dialog : Component
     {
         if (IsShown || Showed?.Invoke(this) == false)
             return;
-        (_paused, _closing) = (false, false);
+        (_paused, _closing, _hiddenByCover) = (false, false, false);
 
         var dialogs = Dialogs;
         dialogs.RemoveAll(static d => !d.IsAlive);
@@ -126,6 +130,7 @@ public class Dialog : Component
                     next._paused = false;
                     next.OnResume(top);
                 }
+                UncoverBare(dialogs);
             }
         }
         catch (Exception e)
@@ -186,15 +191,40 @@ public class Dialog : Component
     /// <summary>This dialog has been covered by <paramref name="dialog"/>.</summary>
     public virtual void OnPause(Dialog? dialog)
     {
-        if (dialog is { IsAlive: true, IsFull: true })
-            PlayDialogAnimation(false);
+        if (dialog is not { IsAlive: true, IsFull: true })
+            return;
+        _hiddenByCover = true;
+        PlayDialogAnimation(false);
     }
 
     /// <summary><paramref name="dialog"/>, which covered this one, has left the top.</summary>
     public virtual void OnResume(Dialog? dialog)
     {
-        if (dialog is { IsAlive: true, IsFull: true })
-            PlayDialogAnimation(true);
+        if (!_hiddenByCover)
+            return;
+        _hiddenByCover = false;
+        PlayDialogAnimation(true);
+    }
+
+    /// <summary>
+    /// Shows again every dialog that a full-screen one hid and that no full-screen one covers any more. The one that hid it may leave
+    /// from beneath the top, or a small dialog may have come and gone over it: without this the hidden dialog would stay on the stack,
+    /// shrunk into the middle of the window, taking the clicks there and showing nothing to press.
+    /// </summary>
+    private static void UncoverBare(List<Dialog> dialogs)
+    {
+        var covered = false;
+        for (var i = dialogs.Count - 1; i >= 0; i--)
+        {
+            if (dialogs[i] is not { IsAlive: true } dialog)
+                continue;
+            if (dialog._hiddenByCover && !covered)
+            {
+                dialog._hiddenByCover = false;
+                dialog.PlayDialogAnimation(true);
+            }
+            covered |= dialog.IsFull;
+        }
     }
 
     protected override void OnCreate()

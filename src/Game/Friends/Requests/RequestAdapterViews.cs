@@ -16,6 +16,8 @@ public abstract class RequestAdapterView : AdapterView<FriendsApply>
     {
         if (Data?.IndexOf(request) is >= 0 and var at)
             Remove(at);
+        if (ShowEmpty && Data is { Count: 0 })
+            EmptyView?.Active = true;
     }
 
     protected override List<FriendsApply>? GetData() => Data;

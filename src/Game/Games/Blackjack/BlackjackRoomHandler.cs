@@ -317,6 +317,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     protected override void ClearTable()
     {
         base.ClearTable();
+        BlackjackAnimationManager.Instance.ClearResult();
         BlackjackTableAnimator.Instance.ClearResult();
         BlackjackUIAnimationManager.Instance.ClearResult();
         if (PileGroup is { IsAlive: true } group)

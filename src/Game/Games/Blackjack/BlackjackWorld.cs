@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Game.Room;
+using Game.Theme;
 
 namespace Game.Games.Blackjack;
 
@@ -144,6 +145,9 @@ public sealed class BlackjackWorld : Component
     /// <summary>How much larger than the chip templates the dealer's trays, and so every chip on the felt, are laid.</summary>
     private const float ChipTrayScale = 1.4f;
 
+    private static Sprite HouseFelt =>
+        Sprite.FromSvg($"Tables/{Felt.Blackjack.Name}", TableArt.Oval(Felt.Blackjack, TableView.TableWidth, TableView.TableHeight), new(TableView.TableWidth, TableView.TableHeight));
+
     /// <summary>The table seen from the player's chair: a felt the width of the window, the dealer's rail at the top.</summary>
     [Template(Key)]
     private static Node Build(BlackjackWorld world)
@@ -162,7 +166,8 @@ public sealed class BlackjackWorld : Component
         var backdrop = ground.AddChild(new Node("Backdrop") { SizeDelta = new(7.2f, 4.2f), LocalEuler = new(90, 0, 0), LocalPosition = new(0, -0.06f, 1.1f) });
         world.BackdropImage = backdrop.Add(new Image { Sprite = Sprites.Find("Theme/Backdrop"), PreserveAspect = false, RaycastTarget = false });
         var felt = ground.AddChild(new Node("Felt") { SizeDelta = new(1.64f, 0.8f), LocalEuler = new(90, 0, 0), LocalPosition = new(0, -0.001f, 0.18f) });
-        world.FeltImage = felt.Add(new Image { PreserveAspect = false, RaycastTarget = false });
+        // The Blackjack felt until the table lends its own (the player's skin); a world shown alone is never a blank plane.
+        world.FeltImage = felt.Add(new Image { Sprite = HouseFelt, PreserveAspect = false, RaycastTarget = false });
 
         world.World = root.AddChild(new Node("World"));
         world.World.Add(new Canvas { WorldCamera = world.Camera3D });

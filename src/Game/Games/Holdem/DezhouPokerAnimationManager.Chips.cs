@@ -70,6 +70,14 @@ public partial class DezhouPokerAnimationManager
     /// <summary>The chips of an amount as pictures under <paramref name="parent"/>, at its centre.</summary>
     public List<Node> CreateChips(long amount, Node parent) => [.. Breakdown(amount).Select(name => MakeChip(name, parent))];
 
+    /// <summary>Rebuilds a holder's chips for an amount, keeping its first child (the holder's own picture).</summary>
+    public List<Node> ExchangeChips(long amount, Node holder)
+    {
+        foreach (var child in holder.Children.Skip(1).ToArray())
+            child.Destroy();
+        return CreateChips(amount, holder);
+    }
+
     private static Node MakeChip(string name, Node parent)
     {
         var node = parent.AddChild(new Node(name) { SizeDelta = new(ChipWidth, ChipWidth * HoldemArt.ChipAspect) });

@@ -81,7 +81,7 @@ public partial class DezhouPokerAnimationManager
     public void ShowPileTypeResult(TileType tileType, CardPile cardPile, Action? onFinish)
     {
         var label = Templates.Instantiate(DezhouPokerEffects.PileTypeKey, Node)!;
-        DezhouPokerEffects.SetText(label, "Text", DezhouPokerUtil.GetTileTypeString(tileType));
+        DezhouPokerEffects.SetPileType(label, tileType);
         label.Position = Above(cardPile.Node, PileTypeRise);
         label.LocalScale = new(PileTypeScale);
         AddObj(label);
@@ -126,7 +126,7 @@ public partial class DezhouPokerAnimationManager
                 Keep(shine);
             }
             var name = Templates.Instantiate(DezhouPokerEffects.PileTypeKey, Node)!;
-            DezhouPokerEffects.SetText(name, "Text", cardPile.CaptionText);
+            DezhouPokerEffects.SetPileType(name, cardPile.ShownType);
             name.Position = cardPile.Node.Position;
             name.MoveTo(point.Position, 0.5f).Eased(Ease.InCubic);
             name.ScaleTo(1.5f, 0.5f).Eased(Ease.InCubic);
@@ -151,9 +151,9 @@ public partial class DezhouPokerAnimationManager
     /// <summary>A big win: the hand's name and the amount counting up in the middle of the table, then the amount flies to the seat.</summary>
     public void ShowWinnerAndPileTypeText(TileType tileType, long amount, Node target)
     {
-        if (Templates.Instantiate(DezhouPokerEffects.BigWinKey, Node) is not { } banner || banner.Find("Number")?.Get<Label>() is not { } count)
+        if (Templates.Instantiate(DezhouPokerEffects.BigWinKey, Node) is not { } banner || banner.Find("Text/Number")?.Get<Label>() is not { } count)
             return;
-        DezhouPokerEffects.SetText(banner, "Type", DezhouPokerUtil.GetTileTypeString(tileType));
+        banner.Find("Text/WinText")?.Get<Image>()?.Sprite = Sprites.Find(HandTypeArt.HeadlineKey(tileType));
         AddObj(banner);
         banner.LocalScale = new(0.6f);
         banner.ScaleTo(1, 0.3f).Eased(Ease.OutBack);

@@ -23,6 +23,11 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
     private const float GiveupSeconds = 0.5f;
     private const float GiveupScale = 0.3f;
     private const float GiveupLife = 1.5f;
+    private const float GiveupOtherDrop = -60;
+    private const float GiveupOtherScale = 0.5f;
+    private const float GiveupOtherLife = 1;
+    private const float RestFrom = 8;
+    private const float RestTo = 15;
 
     private readonly List<Node> _tempObjs = [];
     private readonly List<Node> _coinObjs = [];
@@ -33,6 +38,9 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
 
     /// <summary>Where every dealt card starts: the dealer's place at the top of the felt.</summary>
     public Node? DistributeStart { get; set; }
+
+    /// <summary>The dealer at the head of the table, when the table has one; the table sets it as it starts.</summary>
+    public DezhouDealerCharacterAnimation? DealerCharacter { get; set; }
 
     /// <summary>Where the showdown's hand name settles, under the board.</summary>
     public Node? GameEndResult { get; set; }
@@ -221,6 +229,28 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
         }
         root.Destroy(GiveupLife);
         yield return Wait.Seconds(GiveupLife);
+    }
+
+    /// <summary>The smaller fold: the folded cards shrink to half and are gone within a second.</summary>
+    public IEnumerator HandGiveupCard(Node target)
+    {
+        if (Templates.Instantiate(DezhouPokerEffects.GiveupOtherKey, Node) is not { } cards)
+            yield break;
+        // As the effect was drawn: it starts at the seat's place read in the manager's own space and settles just under its middle.
+        cards.LocalPosition = target.Position;
+        AddObj(cards);
+        cards.MoveLocalTo(new Vector3(0, GiveupOtherDrop, 0), GiveupSeconds);
+        cards.ScaleTo(GiveupOtherScale, GiveupSeconds);
+        yield return Wait.Seconds(GiveupOtherLife);
+        RemoveObj(cards);
+        cards.Destroy();
+    }
+
+    /// <summary>Lets the dealer stretch now and then, every 8 to 15 seconds, for as long as the manager lives.</summary>
+    public void DealerPlayRest()
+    {
+        DealerCharacter?.Play(DezhouDealerCharacterAnimation.EVENT_ROOM_REST);
+        After(RestFrom + (float)(Random.Shared.NextDouble() * (RestTo - RestFrom)), DealerPlayRest, nameof(DealerPlayRest));
     }
 
     /// <summary>A picture in flight, over everything on the table, kept until it lands or the table clears.</summary>

@@ -21,9 +21,11 @@ public static class DezhouPokerEffects
     public const string DeckKey = "Game/DezhouPoker/Animation/CardPile";
     public const string FlyingCardKey = "Game/DezhouPoker/Animation/Card";
     public const string GiveupKey = "Game/DezhouPoker/Animation/GiveupMainCards";
+    public const string GiveupOtherKey = "Game/DezhouPoker/Animation/GiveupOtherCards";
 
     private const int DeckCards = 4;
     private const float DeckStep = 3;
+    private const float OtherFan = 8;
 
     private const float ShineSize = 340;
     private const float ShineAlpha = 0.75f;
@@ -34,6 +36,8 @@ public static class DezhouPokerEffects
     private const float AllInTextSize = 96;
     private const float RaysTurn = 8;
     private static readonly Vector2 ScoreSize = new(360, 60);
+    private static readonly Vector2 PileTypeSize = new(345, 87);
+    private static readonly Vector2 HeadlineSize = new(780, 210);
 
     /// <summary>The glow behind a strong own hand as its name rises: green, then gold, then red for the rarest.</summary>
     private static readonly Dictionary<TileType, string> Glows = new()
@@ -55,8 +59,28 @@ public static class DezhouPokerEffects
     [Template(WinnerKey)]
     private static Node Winner() => Ribbon("Winner".Translate()).Named("Winner");
 
+    /// <summary>A hand type's name as its picture; the effect that shows it gives the picture.</summary>
     [Template(PileTypeKey)]
-    private static Node PileTypeTxt() => Ribbon("").Named("PileTypeTxt");
+    private static Node PileTypeTxt()
+    {
+        var image = Ui.Picture((Sprite?)null).Named("PileTypeTxt");
+        // Without its picture it would draw a blank box: it shows once a hand type gives it one.
+        image.Enabled = false;
+        image.RaycastTarget = false;
+        image.Node.SizeDelta = PileTypeSize;
+        image.Node.AnchorMin = image.Node.AnchorMax = image.Node.Pivot = new(0.5f);
+        return image.Node;
+    }
+
+    /// <summary>Shows a hand type's name picture on an effect made from <see cref="PileTypeKey"/>; false when there is none to show.</summary>
+    public static bool SetPileType(Node effect, TileType type)
+    {
+        var sprite = Sprites.Find(HandTypeArt.LabelKey(type));
+        if (effect.Get<Image>() is { } image)
+            (image.Sprite, image.Enabled) = (sprite, sprite is not null);
+        effect.Active = sprite is not null;
+        return sprite is not null;
+    }
 
     [Template(ShineMainKey)]
     private static Node ShineMain() => Rays(ShineSize * 1.2f, Palette.GoldLight.WithAlpha(ShineAlpha)).Named("Shine_MainPlayer");
@@ -87,14 +111,15 @@ public static class DezhouPokerEffects
         return node;
     }
 
-    /// <summary>The big-win banner over the dimmed table: the title "WinText", the hand's name "Type" and the counted "Number".</summary>
+    /// <summary>The big-win banner over the dimmed table: the hand type's headline picture "WinText" and the counted "Number".</summary>
     [Template(BigWinKey)]
     private static Node BigWin()
     {
         var count = Ui.Text("0", TextStyle.BigAmount.WithSize(BigTextSize), TextAlign.Center).Named("Number");
-        var title = Ui.Text("Big win".Translate(), TextStyle.Title.WithSize(BigTextSize), TextAlign.Center).Named("WinText");
-        var type = Ui.Text("", TextStyle.Heading.WithColor(Palette.GoldLight), TextAlign.Center).Named("Type");
-        var column = Ui.Column(Space.M, title.Node, type.Node, count.Node).Named("Text");
+        var title = Ui.Picture(Sprites.Find(HandTypeArt.HeadlineKey(TileType.Invalid))).Named("WinText");
+        title.RaycastTarget = false;
+        title.Node.SizeDelta = HeadlineSize;
+        var column = Ui.Column(Space.M, title.Node, count.Node).Named("Text");
         column.Get<ColumnLayout>()!.Align = Align.Center;
         column.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         column.AnchorMin = column.AnchorMax = column.Pivot = new(0.5f);
@@ -138,6 +163,18 @@ public static class DezhouPokerEffects
         var root = new Node("GiveupMainCards") { SizeDelta = size };
         root.AnchorMin = root.AnchorMax = root.Pivot = new(0.5f);
         return root.With(Back(size).Named("Card1"), Back(size).Named("Card2"));
+    }
+
+    /// <summary>The smaller fold's two cards, fanned a little, at the size of a seat's cards.</summary>
+    [Template(GiveupOtherKey)]
+    private static Node GiveupOtherCards()
+    {
+        var size = ArtSprites.CardSize * CardPile.OtherScale;
+        var root = new Node("GiveupOtherCards") { SizeDelta = size };
+        root.AnchorMin = root.AnchorMax = root.Pivot = new(0.5f);
+        var (first, second) = (Back(size).Named("Card1"), Back(size).Named("Card2"));
+        (first.LocalEuler, second.LocalEuler) = (new(0, 0, OtherFan), new(0, 0, -OtherFan));
+        return root.With(first, second);
     }
 
     private static Node Back(Vector2 size)

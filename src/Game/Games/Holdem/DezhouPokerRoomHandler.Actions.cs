@@ -98,9 +98,8 @@ public sealed partial class DezhouPokerRoomHandler
                 PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_FOLD);
                 MainPile?.ShowShowdownBtn();
             }
-            // The thrown cards fly beside the queue: a table of timed-out folds would otherwise fall a second and a half behind each.
             if (_anim is { } anim && pile is not null && Board?.Node.Parent is { } middle)
-                Run(anim.HandGiveupCardMain(pile.ActionStateCenter ?? pile.Node, middle));
+                yield return anim.HandGiveupCardMain(pile.ActionStateCenter ?? pile.Node, middle);
             if (own)
             {
                 ShowQuickChat(true);

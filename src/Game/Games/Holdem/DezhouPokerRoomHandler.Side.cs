@@ -36,6 +36,7 @@ public sealed partial class DezhouPokerRoomHandler
     {
         (DealerCharacter, DealerTip, RewardDealerBtn, _rewardStartPosition) = BuildDealer(table);
         RewardDealerBtn.OnClick.Add(ShowDealerTip);
+        _anim?.DealerCharacter = DealerCharacter;
         After(0.1f, () => PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_ENTER));
     }
 

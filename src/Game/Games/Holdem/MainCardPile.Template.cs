@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Theme;
@@ -13,6 +14,8 @@ public sealed partial class MainCardPile
     private const float PanelAmountWidth = 80;
     private const float PanelAllInWidth = 140;
     private const float PanelSliderWidth = 300;
+    private const float PanelOpenSeconds = 0.25f;
+    private const float PanelOpenFrom = 0.3f;
 
     [Template(Key)]
     private static Node Build(MainCardPile pile)
@@ -100,8 +103,22 @@ public sealed partial class MainCardPile
             button.Node.Get<RowLayout>()!.Padding = new Insets(Space.S, 0);
         var amounts = Fitted(Ui.Row(Space.S, pile.AddBut5.Node, pile.AddBtn4.Node, pile.AddBtn3.Node, pile.AddBtn2.Node, pile.AddBtn1.Node,
             pile.RaiseQuarterBtn.Node, pile.RaiseHalfBtn.Node));
-        var slide = Fitted(Ui.Row(Space.S, back.Node, pile.Slider.Node, pile.AllInBtn1.Node, pile.AddBetBtn.Node));
+        var allIn = Fitted(Ui.Row(0, pile.AllInBtn1.Node).Named("AllIn"));
+        var slide = Fitted(Ui.Row(Space.S, back.Node, pile.Slider.Node, allIn, pile.AddBetBtn.Node));
         slide.Get<RowLayout>()!.Align = Align.Center;
+        // The slider's row opens out from the right, where the raise button was, and all in pops up just after it.
+        pile.SliderAnimation = slide.Add(new AuthoredTween
+        {
+            Id = "open",
+            Make = node => node.ScaleTo(Axis.X, 1, PanelOpenSeconds).From(PanelOpenFrom).Eased(Ease.OutCubic),
+        });
+        slide.Pivot = new(1, 0.5f);
+        // On a holder of its own: the button's pressed look has the button's own scale.
+        pile.AllInBtnAnimation = allIn.Add(new AuthoredTween
+        {
+            Id = "open",
+            Make = node => node.ScaleTo(1, PanelOpenSeconds).From(Vector3.Zero).Eased(Ease.OutBack).Delay(PanelOpenSeconds / 2),
+        });
         var panel = Ui.Column(Space.S, amounts, slide).Named("AddBtns");
         var layout = panel.Get<ColumnLayout>()!;
         layout.Align = Align.End;

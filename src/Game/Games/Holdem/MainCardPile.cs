@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
 using Protocol.Holdem;
@@ -40,6 +41,10 @@ public sealed partial class MainCardPile : Component
     public Button? RaiseHalfBtn { get; set; }
     public Button? RaiseQuarterBtn { get; set; }
     public Slider? Slider { get; set; }
+
+    /// <summary>The raise panel's opening: the slider's row slides in, and the all-in button pops up beside it.</summary>
+    public AuthoredTween? SliderAnimation { get; set; }
+    public AuthoredTween? AllInBtnAnimation { get; set; }
 
     /// <summary>Lights up when the slider reaches its end, where the raise becomes all the chips.</summary>
     public Node? SliderEffect { get; set; }
@@ -145,6 +150,8 @@ public sealed partial class MainCardPile : Component
         AddBtns?.Active = true;
         AddBetBtnNormal?.Node.Active = false;
         Audio.Play("DezhouShowRaise");
+        SliderAnimation?.Restart();
+        AllInBtnAnimation?.Restart();
         RaiseHalfBtn?.Interactable = HalfOf(_maxRaiseAmount) >= _minRaiseAmount;
         RaiseQuarterBtn?.Interactable = QuarterOf(_maxRaiseAmount) >= _minRaiseAmount;
         Slider?.SetWithoutNotify(0);
@@ -158,6 +165,8 @@ public sealed partial class MainCardPile : Component
         var wasOpen = IsBetContainerShown;
         AddBtns?.Active = false;
         SliderEffect?.Active = false;
+        SliderAnimation?.Complete();
+        AllInBtnAnimation?.Complete();
         if (wasOpen && OperBtns is { Active: true })
         {
             NormalBtns?.Active = true;

@@ -61,7 +61,6 @@ public sealed class CardPile : Component
     public Node? InitCoin { get; set; }
     public Node? OperIndicatorWatched { get; set; }
     public Node? OperIndicatorUnWatch { get; set; }
-    public Node? SeenMark { get; set; }
     public long LastBet { get; private set; }
 
     private CanvasGroup? _fade;
@@ -162,7 +161,6 @@ public sealed class CardPile : Component
     {
         CardViews.Clear();
         Watched = false;
-        SeenMark?.Active = false;
         ShowSelected(false);
     }
 }

@@ -88,20 +88,11 @@ public sealed class CardPileGroup : Component
         var dealer = Centred(new Node("DealerRoot"), new(size.X * 1.3f, size.Y * 0.35f));
         dealer.AddChild(DealerButton());
         dealer.Active = false;
-        var seen = Pill(Ui.Text("Seen".Translate(), TextStyle.Caption.WithColor(Palette.GoldLight), Engine.Graphics.TextAlign.Center).Node);
-        seen.Name = "SeenMark";
-        // Clear of the pot, the seats' stake tags and the name plates: the upper side piles wear it beneath, the others above.
-        var above = !own && index is not (2 or 5);
-        seen.AnchorMin = seen.AnchorMax = new(0.5f, above ? 1 : 0);
-        seen.Pivot = new(0.5f, above ? 0 : 1);
-        seen.AnchoredPosition = new(0, above ? Space.S : -Space.S);
-        seen.Active = false;
-        seen.LocalEuler = MainComponent.StandUp;
         var anim = Centred(new Node("AnimRoot"), new(0, size.Y * 0.75f));
         anim.LocalEuler = MainComponent.StandUp;
         var bet = Centred(new Node("BetCoin"), TeenpattiLayout.BetPlace(index) - place);
         var init = Centred(new Node("InitCoin"), TeenpattiLayout.SeatPlace(index) - place);
-        root.With(watched, unwatched, holder, dealer, seen, anim, bet, init);
+        root.With(watched, unwatched, holder, dealer, anim, bet, init);
 
         var pile = root.Add(new CardPile
         {
@@ -115,7 +106,6 @@ public sealed class CardPileGroup : Component
             InitCoin = init,
             OperIndicatorWatched = watched,
             OperIndicatorUnWatch = unwatched,
-            SeenMark = seen,
         });
         pile.Slots.AddRange(slots);
         pile.Bind(root.Add(new CanvasGroup()));

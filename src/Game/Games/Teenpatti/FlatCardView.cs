@@ -12,6 +12,9 @@ public sealed class FlatCardView : CardView
 
     private Image? _face;
 
+    // The card's width at rest, noted while a flip runs, so that a flip begun during another ends at full width.
+    private float? _restWidth;
+
     /// <summary>A face-down card of <paramref name="size"/> under <paramref name="parent"/>.</summary>
     public static FlatCardView Create(Node parent, Vector2 size)
     {
@@ -38,10 +41,16 @@ public sealed class FlatCardView : CardView
             ShowFace();
     }
 
-    /// <summary>Turns the card face up or down at once.</summary>
+    /// <summary>Turns the card face up or down at once, ending a flip that was under way.</summary>
     public void SetDark(bool dark)
     {
         IsDark = dark;
+        if (_restWidth is { } width)
+        {
+            Node.KillTweens();
+            Node.LocalScale = Node.LocalScale with { X = width };
+            _restWidth = null;
+        }
         ShowFace();
     }
 
@@ -49,12 +58,12 @@ public sealed class FlatCardView : CardView
     public Tween Flip(bool dark)
     {
         IsDark = dark;
-        var scale = Node.LocalScale;
-        Node.KillTweens(complete: true);
+        var width = _restWidth ??= Node.LocalScale.X;
+        Node.KillTweens();
         return Node.ScaleTo(Axis.X, 0, FlipSeconds / 2).Eased(Ease.InSine).OnComplete(() =>
         {
             ShowFace();
-            Node.ScaleTo(Axis.X, scale.X, FlipSeconds / 2).Eased(Ease.OutSine);
+            Node.ScaleTo(Axis.X, width, FlipSeconds / 2).Eased(Ease.OutSine).OnComplete(() => _restWidth = null);
         });
     }
 

@@ -128,9 +128,10 @@ public sealed partial class MainComponent : Singleton<MainComponent>
             yield return TeenpattiUIAnimationManager.Instance.ShowMaxTurn(maxPotParent);
     }
 
+    // An empty bar, between rounds or under no limit, is not drawn at all: its bare track read as a broken gauge.
     private void SetBar(long current, long limit)
     {
-        TotalValueBar?.Active = limit > 0;
+        TotalValueBar?.Active = limit > 0 && current > 0;
         TotalValueSlider?.FillAmount = TeenpattiRules.BarFill(current, limit);
     }
 

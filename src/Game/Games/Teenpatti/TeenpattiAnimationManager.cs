@@ -17,6 +17,8 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
     private const float ShuffleSeconds = 0.3f;
     private const float LiftSeconds = 0.4f;
     private const float DealHop = 12;
+    private const float WatchedRowLift = 40;
+    private const float SmallRowDrop = 70;
 
     private readonly List<Node> _tempObjs = [];
     private readonly Dictionary<Node, Tween> _chairTweens = [];
@@ -131,38 +133,60 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         });
     }
 
-    /// <summary>The own hand face up in the own pile, with its badge beneath.</summary>
+    /// <summary>
+    /// The own seen hand as a flat row of faces where the own cards lay, with its badge; the cards on the felt stay hidden beneath it
+    /// until they leave the pile.
+    /// </summary>
     public Node? ShowMineCards(CardPile? cardPile, PlayerView? playerView, HandPile? handPile, bool showAnim)
     {
-        if (cardPile is null || handPile?.Cards is not { Count: > 0 } cards)
+        if (cardPile is null || handPile?.Cards is not { Count: > 0 })
             return null;
-        cardPile.ShowCards(cards, showAnim);
-        cardPile.SeenMark?.Active = false;
-        return ShowBadge(cardPile, handPile.Type, showAnim);
+        cardPile.CardHolder?.Active = false;
+        DestoryWatchCards(playerView);
+        if (ShowWatchedCards(CardRootOf(playerView), handPile, handPile.Type, WatchedCardViews.WatchClip, showAnim) is not { } row)
+            return null;
+        row.LocalPosition = Vector3.Zero;
+        if (showAnim)
+            row.GetOrAdd<CanvasGroup>().FadeTo(1, 0.5f).From(0);
+        return row;
     }
 
-    private Node? ShowBadge(CardPile pile, PileType type, bool showAnim)
+    /// <summary>
+    /// Makes the row of three faces under <paramref name="parent"/>: the hand's cards and its badge, shown at once or, while the row
+    /// plays <paramref name="animName"/>, when the fan has opened.
+    /// </summary>
+    private Node? ShowWatchedCards(Node? parent, HandPile? handPile, PileType badge, string animName, bool showAnim)
     {
-        pile.Node.Find("Badge")?.Destroy();
-        if (type == PileType.Invalid)
+        if (parent is not { IsAlive: true } || Templates.Instantiate(WatchedCardViews.Key, parent) is not { } row)
             return null;
-        var badge = CardPileGroup.Pill(Ui.Text(PileTypeUtil.Name(type), TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Node);
-        badge.Name = "Badge";
-        // Beneath the cards, except the own ones, which have the quick chat beneath them.
-        var below = !pile.IsMain;
-        badge.AnchorMin = badge.AnchorMax = new(0.5f, below ? 0 : 1);
-        badge.Pivot = new(0.5f, below ? 1 : 0);
-        badge.AnchoredPosition = new(0, below ? -Space.S : Space.S);
-        badge.LocalEuler = MainComponent.StandUp;
-        pile.Node.AddChild(badge);
-        if (showAnim)
+        row.Name = WatchedCardViews.Name;
+        row.LocalScale = Vector3.One;
+        row.LocalPosition = new(0, WatchedRowLift, 0);
+        var type = row.Find("PileType");
+        type?.Active = false;
+        if (handPile is not null)
         {
-            var fade = badge.Add(new CanvasGroup { Alpha = 0 });
-            fade.FadeTo(1, 0.5f).Delay(CardPile.RevealSeconds / 2);
+            if (badge != PileType.Invalid)
+            {
+                type?.Active = !showAnim;
+                WatchedCardViews.SetBadge(row, badge);
+            }
+            if (handPile.Cards is { Count: > 0 } cards)
+            {
+                var views = row.GetAllInChildren<FlatCardView>();
+                for (var i = 0; i < views.Count && i < cards.Count; i++)
+                    views[i].SetCard(cards[i]);
+            }
+            ShowResultSunShine(handPile.Type, row);
         }
-        ShowResultSunShine(type, pile.Node);
-        return badge;
+        _tempObjs.Add(row);
+        if (showAnim)
+            row.RestartTweens(animName);
+        return row;
     }
+
+    /// <summary>The seat's anchor for its look and its seen mark; a seat without one uses itself.</summary>
+    private static Node? CardRootOf(PlayerView? seat) => seat?.Node.Find(WatchedCardViews.CardRoot) ?? seat?.Node;
 
     public void SetRubTimer(int timer) => RubDialog?.StartTimer(timer);
 
@@ -173,7 +197,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         _rubCardsDialog = null;
     }
 
-    /// <summary>Another player lifts the cards to look: they bend, and the pile wears the seen mark.</summary>
+    /// <summary>Another player lifts the cards to look: they bend, and the seat shows the small fanned backs of a seen hand.</summary>
     public void PlayWatchOtherCards(CardPile? cardPile, PlayerView? playerView)
     {
         if (cardPile is null)
@@ -185,35 +209,44 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
     {
         yield return pile.BendCards(pile.IsLeft);
         yield return Wait.Seconds(0.25f);
-        ShowOtherCards(pile, seat, true);
+        if (ShowOtherCards(pile, seat, true) is { } row)
+            row.MoveLocalTo(Axis.Y, 0, 0.6f).From(SmallRowDrop).Eased(Ease.OutQuad);
+        pile.StopBendCards();
     }
 
+    /// <summary>Another player's seen hand: three small backs fanned at the seat, named so that the table can find and remove them.</summary>
     public Node? ShowOtherCards(CardPile? cardPile, PlayerView? playerView, bool showAnim)
     {
-        if (cardPile?.SeenMark is not { } mark)
+        if (cardPile is null || CardRootOf(playerView) is not { IsAlive: true } root)
             return null;
-        mark.Active = true;
+        DestoryWatchCards(playerView);
+        if (Templates.Instantiate(WatchedCardViews.SmallKey, root) is not { } row)
+            return null;
+        row.Name = WatchedCardViews.Name;
+        row.LocalScale = new(WatchedCardViews.SmallScale);
+        row.LocalPosition = Vector3.Zero;
         if (showAnim)
-        {
-            mark.LocalScale = new(0.4f, 0.4f, 1);
-            mark.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
-        }
-        return mark;
+            row.GetOrAdd<CanvasGroup>().FadeTo(1, 0.5f).From(0);
+        row.RestartTweens(WatchedCardViews.SmallClip);
+        if (!showAnim)
+            row.CompleteTweens(WatchedCardViews.SmallClip);
+        _tempObjs.Add(row);
+        return row;
     }
 
-    /// <summary>A hand shown at a compare or the end: its cards turned up in the pile, its badge beneath.</summary>
-    public void ShowAllCardsResult(CardPile? pile, HandPile? handPile, bool gold)
+    /// <summary>A hand shown at a compare or the end: its row of faces over the seat, popping up as the cards fan out.</summary>
+    public void ShowAllCardsResult(PlayerView? playerView, HandPile? handPile, PileType badge)
     {
-        if (pile is null || handPile is null)
-            return;
-        pile.ShowCards(handPile.Cards, animate: pile.CardViews.Exists(static view => view.IsDark));
-        pile.SeenMark?.Active = false;
-        var badge = ShowBadge(pile, TeenpattiRules.BadgeOf(handPile, gold), false);
-        if (badge is not null)
-            _tempObjs.Add(badge);
+        playerView?.Node.Find(WatchedCardViews.Name)?.Destroy();
+        ShowWatchedCards(playerView?.Node, handPile, badge, WatchedCardViews.ShowClip, true);
     }
 
-    public void DestoryWatchCards(CardPile? pile) => pile?.SeenMark?.Active = false;
+    /// <summary>Removes the seat's look or seen mark.</summary>
+    public void DestoryWatchCards(PlayerView? playerView)
+    {
+        if (playerView?.Node.Find(WatchedCardViews.CardRoot + "/" + WatchedCardViews.Name) is { } row)
+            row.Destroy();
+    }
 
     public void ShowResultSunShine(PileType tileType, Node parent)
     {

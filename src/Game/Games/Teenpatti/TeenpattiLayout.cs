@@ -10,9 +10,12 @@ public static class TeenpattiLayout
     public const float OwnCardScale = 0.46f;
     public const float OtherCardScale = 0.32f;
 
+    // The own seat stands a little left of the middle, so that its name plate keeps clear of the action bar at the lower right.
+    private const float OwnSeatX = -60;
+
     private static readonly Vector2[] Seats =
     [
-        new(0, -300), new(-820, -100), new(-800, 210), new(-400, 330), new(400, 330), new(800, 210), new(820, -100),
+        new(OwnSeatX, -300), new(-820, -100), new(-800, 210), new(-400, 330), new(400, 330), new(800, 210), new(820, -100),
     ];
 
     public static Vector2 SeatPlace(int index) => Seats[index % Seats.Length];
@@ -36,10 +39,25 @@ public static class TeenpattiLayout
         return index == 0 ? new(0, -140) : pile + Vector2.Normalize(new Vector2(0, 20) - pile) * 120;
     }
 
-    public static readonly Vector2 OwnPile = new(-330, -310);
+    public static readonly Vector2 OwnPile = new(OwnSeatX - 330, -310);
 
-    /// <summary>The see-cards button, above the own cards.</summary>
-    public static readonly Vector2 SeeButton = new(-420, -165);
+    /// <summary>
+    /// Where a seat shows its look and its seen mark, from the seat's middle: the own look lies over the own cards; another player's
+    /// seen mark beside that player's cards, on the side away from the pot.
+    /// </summary>
+    public static Vector2 CardRoot(int index)
+    {
+        var pile = PilePlace(index) - SeatPlace(index);
+        if (index == 0)
+            return pile / OwnSeatScale;
+        var above = index is not (2 or 5);
+        return pile + new Vector2(0, above ? SeenMarkOff : -SeenMarkOff);
+    }
+
+    private const float SeenMarkOff = 100;
+
+    /// <summary>The see-cards button, beside the own cards, clear of the labels that pop up over them.</summary>
+    public static readonly Vector2 SeeButton = OwnPile + new Vector2(-290, 0);
 
     /// <summary>Where a seat's running stake shows: beneath the other seats, beside the own one.</summary>
     public static Vector2 StakeMark(int index) => index switch

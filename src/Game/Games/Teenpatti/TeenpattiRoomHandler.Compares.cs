@@ -201,17 +201,17 @@ public sealed partial class TeenpattiRoomHandler
     public IEnumerator CompareShowEnd(List<HandPile> handPiles)
     {
         var badges = new List<Node>();
-        var shown = new List<(CardPile Pile, HandPile Hand)>();
+        var shown = new List<(Game.Room.PlayerView Seat, HandPile Hand)>();
         foreach (var hand in handPiles)
         {
-            if (PileGroup?.AllPiles.Find(pile => pile.Position == hand.PlayerPosition && pile.CardViews.Count > 0) is not { } pile || SeatAt(hand.PlayerPosition) is null)
+            if (PileGroup?.AllPiles.Find(pile => pile.Position == hand.PlayerPosition && pile.CardViews.Count > 0) is not { } pile || SeatAt(hand.PlayerPosition) is not { } seat)
                 continue;
             pile.ShowCards(hand.Cards);
             yield return Wait.Seconds(RevealStep);
             if (TeenpattiUIAnimationManager.Instance.ShowPileType(pile.AnimRoot, TeenpattiRules.BadgeOf(hand, IsGold)) is { } badge)
                 badges.Add(badge);
-            TeenpattiAnimationManager.Instance.DestoryWatchCards(pile);
-            shown.Add((pile, hand));
+            TeenpattiAnimationManager.Instance.DestoryWatchCards(seat);
+            shown.Add((seat, hand));
         }
         yield return Wait.Seconds(BadgeSeconds);
         foreach (var badge in badges)
@@ -222,7 +222,7 @@ public sealed partial class TeenpattiRoomHandler
         yield return Wait.Seconds(BadgeFadeSeconds);
         foreach (var badge in badges)
             badge.Destroy();
-        foreach (var (pile, hand) in shown)
-            TeenpattiAnimationManager.Instance.ShowAllCardsResult(pile, hand, IsGold);
+        foreach (var (seat, hand) in shown)
+            TeenpattiAnimationManager.Instance.ShowAllCardsResult(seat, hand, TeenpattiRules.BadgeOf(hand, IsGold));
     }
 }

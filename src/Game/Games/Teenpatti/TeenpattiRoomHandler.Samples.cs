@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Game.Room;
 using Protocol.TeenPatti;
 
@@ -12,6 +13,7 @@ public sealed partial class TeenpattiRoomHandler
     ];
 
     private static readonly Card[] OwnHand = [new(CardType.Hearts, CardRank.King), new(CardType.Hearts, CardRank.Queen), new(CardType.Hearts, CardRank.Jack)];
+    private static readonly Card[] RivalHand = [new(CardType.Spades, CardRank.Nine), new(CardType.Clubs, CardRank.Nine), new(CardType.Diamonds, CardRank.Four)];
 
     /// <summary>A classic table of five after the boot and two turns: the own turn, blind, to chaal or double.</summary>
     [Sample("Teenpatti/Table-Turn")]
@@ -42,26 +44,51 @@ public sealed partial class TeenpattiRoomHandler
         var main = SampleTable(3, gold: false, seen: true);
         var group = main.Node.GetInChildren<CardPileGroup>()!;
         var rival = group.Piles[1];
-        rival.ShowCards([new(CardType.Spades, CardRank.Nine), new(CardType.Clubs, CardRank.Nine), new(CardType.Diamonds, CardRank.Four)], animate: false);
+        rival.ShowCards(RivalHand, animate: false);
         main.Node.GetInChildren<MainOperManager>()!.Hide(false);
         var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
-        ui.ShowPileType(group.Piles[0].AnimRoot, PileType.SameColorStraight);
-        ui.ShowPileType(rival.AnimRoot, PileType.Pair);
-        ui.ShowWinner(main.Node.GetInChildren<PlayerViewGroup>()!.TotalPlayers[0]);
+        var seats = main.Node.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
+        var animations = TeenpattiAnimationManager.Instance;
+        animations.DestoryWatchCards(seats[0]);
+        group.Piles[0].ShowCards(OwnHand, animate: false);
+        animations.ShowAllCardsResult(seats[0], new HandPile { Cards = [.. OwnHand], Type = PileType.SameColorStraight }, PileType.SameColorStraight);
+        animations.ShowAllCardsResult(seats[1], new HandPile { Cards = [.. RivalHand], Type = PileType.Pair }, PileType.Pair);
+        foreach (var seat in seats)
+            seat.Node.CompleteTweens(WatchedCardViews.ShowClip);
+        ui.ShowWinner(seats[0]);
         return main.Node;
     }
 
     /// <summary>The table between rounds: the deck squared, the chairs at their places, waiting for the next deal.</summary>
     [Sample("Teenpatti/Table-Waiting")]
-    private static Node SampleWaiting()
+    private static Node SampleWaiting() => Between(5).Node;
+
+    /// <summary>Alone at a matchmade table: the tip says that the table waits for players.</summary>
+    [Sample("Teenpatti/Table-Alone")]
+    private static Node SampleAlone()
     {
-        var main = SampleTable(5, gold: false, seen: false);
+        var main = Between(1);
+        main.Table!.Loading!.Active = false;
+        main.Table.WaitingTip!.Active = true;
+        return main.Node;
+    }
+
+    private static MainComponent Between(int players)
+    {
+        var main = SampleTable(players, gold: false, seen: false);
         main.Node.GetInChildren<CardPileGroup>()!.Node.Destroy();
         main.Node.GetInChildren<MainOperManager>()!.Hide(false);
-        main.SetTotalBetAmountText(0, false);
+        TeenpattiAnimationManager.Instance.ClearResult();
+        foreach (var seat in main.Node.GetInChildren<PlayerViewGroup>()!.TotalPlayers)
+        {
+            seat.Betting = 0;
+            seat.CloseTurn();
+        }
+        main.Run(main.SetTotalBetAmount(0, 25_600, null, false));
         main.Table!.Loading!.Active = true;
+        main.Table.QuickChat!.Node.Active = true;
         main.Table.PrepareBtn!.Node.Active = main.Table.InviteBtn!.Node.Active = true;
-        return main.Node;
+        return main;
     }
 
     /// <summary>A side show asked of the own player: Accept or Refuse before the count runs out.</summary>
@@ -216,6 +243,8 @@ public sealed partial class TeenpattiRoomHandler
         (table.Loading!.Active, table.WaitingTip!.Active, table.RoomInfoRoot!.Active) = (false, false, false);
         foreach (var button in new[] { table.PrepareBtn, table.StartGameBtn, table.SitDownBtn, table.InviteBtn })
             button!.Node.Active = false;
+        // A round under way hides the quick chat; the table brings it back between rounds.
+        table.QuickChat!.Node.Active = false;
         table.SetBasicPoint(2 * 100);
         main.Init(gold ? TeenpattiRules.GoldJudgeId : TeenpattiRules.ClassicJudgeId);
         main.BasicScore!.Text = "Stake: ".Translate() + FormatUtil.Format(100);

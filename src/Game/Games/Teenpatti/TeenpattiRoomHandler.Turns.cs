@@ -210,8 +210,7 @@ public sealed partial class TeenpattiRoomHandler
             TeenpattiAnimationManager.Instance.DestoryRubCardsDialog();
             ShowQuickChat(true);
         }
-        TeenpattiAnimationManager.Instance.DestoryWatchCards(pile);
-        pile.Node.Find("Badge")?.Destroy();
+        TeenpattiAnimationManager.Instance.DestoryWatchCards(seat);
         pile.CardHolder?.Active = true;
         yield return TeenpattiAnimationManager.Instance.PickCard([.. pile.CardViews], MainComponent?.DrawCardAlignManager);
         if (pile.IsAlive)

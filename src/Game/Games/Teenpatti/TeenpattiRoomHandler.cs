@@ -140,7 +140,8 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
                 _rebuyBtn?.Node.Active = false;
                 break;
             case RoomUI.Preparing:
-                ChipLoading?.Active = true;
+                // Alone at a matchmade table the tip says what is awaited, where the spinner would sit over its words.
+                ChipLoading?.Active = WaitingTip is not { Active: true };
                 ApplyRebuyRule();
                 break;
             case RoomUI.Playing:
@@ -183,6 +184,9 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
             seat.AnchoredPosition = TeenpattiLayout.SeatPlace(i);
             if (i == 0)
                 seat.LocalScale = new(TeenpattiLayout.OwnSeatScale, TeenpattiLayout.OwnSeatScale, 1);
+            var cardRoot = seat.AddChild(CardPileGroup.Centred(new Node(WatchedCardViews.CardRoot), TeenpattiLayout.CardRoot(i)));
+            if (i == 0)
+                cardRoot.LocalScale = new(WatchedCardViews.OwnScale, WatchedCardViews.OwnScale, 1);
             var view = seat.Get<PlayerView>()!;
             if (view.BettingMark.Root is { } bet)
             {

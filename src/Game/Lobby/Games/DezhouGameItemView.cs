@@ -3,7 +3,7 @@ using Engine.Graphics;
 
 namespace Game.Lobby;
 
-/// <summary>The hold'em tile: blinds, the buy-in range and players online.</summary>
+/// <summary>The hold'em tile: blinds, the buy-in range and players online; its chips show the big blind.</summary>
 public sealed class DezhouGameItemView : GameItemView
 {
     /// <summary>Shared by every hold'em tile for the whole run.</summary>
@@ -30,5 +30,6 @@ public sealed class DezhouGameItemView : GameItemView
         MinTake?.Text = session.MinTakeGold <= 0 ? "FREE".Translate() : Format(session.MinTakeGold);
         MaxTake?.Text = Format(session.MaxTakeGold);
         OnlinePlayersCount?.Text = $"{ONLINE_PLAYERS_COUNT.Next(game.Id)}";
+        ShowStake(2.0 * session.BasicPoint);
     }
 }

@@ -12,12 +12,24 @@ public class GameItemView : Component
     /// <summary>The highlight frame; a tile without one set takes its child "Border".</summary>
     public Node? Border { get; set; }
 
+    /// <summary>The tile's chip stack, drawn in the value and colour of the table's stake once a game is set; optional.</summary>
+    public Image? StakeChips { get; set; }
+
+    public int StakeChipCount { get; set; } = 4;
+
     public GameEntity? Game => _game;
 
     public virtual void SetUp(GameEntity game)
     {
         _game = game;
         NameTxt?.Text = game.Name.Translate();
+    }
+
+    /// <summary>Puts the stake on the tile's chips; a stake under one chip leaves them as they are.</summary>
+    protected void ShowStake(double stake)
+    {
+        if (StakeChips is { } chips && stake >= 1)
+            chips.Sprite = LobbyArt.ChipStack((long)stake, StakeChipCount);
     }
 
     /// <summary>For tiles that show their game their own way, without the name.</summary>

@@ -2,7 +2,7 @@ using Engine.Graphics;
 
 namespace Game.Lobby;
 
-/// <summary>The tile of Teen Patti and Blackjack: the smallest and largest bet, the least balance and players online.</summary>
+/// <summary>The tile of Teen Patti and Blackjack: the smallest and largest bet, the least balance and players online; its chips show the smallest bet.</summary>
 public sealed class NormalGameItemView : GameItemView
 {
     public static readonly OnlineFigure ONLINE_PLAYERS_COUNT = new();
@@ -24,5 +24,6 @@ public sealed class NormalGameItemView : GameItemView
         BasicPoint?.Text = $"{FormatUtil.Format((long)session.BasicPoint)} / {FormatUtil.Format(top)}";
         MinTake?.Text = FormatUtil.Format(session.MinGold);
         OnlinePlayersCount?.Text = $"{ONLINE_PLAYERS_COUNT.Next(game.Id)}";
+        ShowStake(session.BasicPoint);
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class SingleGameGroupDialog
         var info = Ui.Column(Space.S, chips.Node,
             Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 30).Node, stakes.Node).Justified(Justify.Center),
             Ui.Row(Space.S, Ui.Hint("Min").Node, minTake.Node).Justified(Justify.Center),
-            Ui.Row(Space.S, Ui.IconImage(Icon.Friends, 28, Palette.Quiet).Node, online.Node).Justified(Justify.Center)).Padded(Space.L);
+            Ui.Row(Space.S, Ui.IconImage(Icon.Friends, 28, Palette.Quiet).Node, online.Node).Justified(Justify.Center)).Padded(Space.L).Justified(Justify.Center);
         info.Get<ColumnLayout>()!.Align = Align.Center;
         info.FillParent();
         var border = new Node("Border").Add(new Image { Sprite = LobbyArt.Highlight, Type = ImageType.Sliced, RaycastTarget = false });
@@ -73,6 +73,7 @@ public sealed partial class SingleGameGroupDialog
         slot.With(info, border.Node);
 
         tile.Border = border.Node;
+        tile.StakeChips = chips;
         switch (tile)
         {
             case DezhouGameItemView dezhou:

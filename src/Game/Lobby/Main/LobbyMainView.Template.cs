@@ -25,6 +25,9 @@ public sealed partial class LobbyMainView
     private const float BigMaxWidth = LobbyArt.TileWidth * 1.6f;
     private const float CompactMaxWidth = LobbyArt.TileWidth * 2.4f;
     private const float MarqueeTop = HeaderHeight;
+    private const float DealerBandHeight = 56;
+    private const float DealerHidden = 28;
+    private const float BubbleWidth = 260;
 
     [Template(LobbyManager.MainKey)]
     private static Node Build(LobbyMainView view)
@@ -117,12 +120,38 @@ public sealed partial class LobbyMainView
 
         var rooms = Ui.Column(Space.M, Ui.Heading("Private Room").Node, create.Node, teenPattiRoom.Node, join.Node).Padded(Space.L).Named("PrivateRoom");
         Ui.Surfaced(rooms, Surface.Panel);
-        var column = Ui.Column(Space.L, banner, rooms).Named("Side");
+        var column = Ui.Column(Space.L, banner, DealerBand(view), rooms).Named("Side");
         column.AnchorMin = new(0, 0);
         column.AnchorMax = new(0, 1);
         column.Pivot = new(0, 1);
         column.SetOffsets(new(Space.XL, BarHeight + Space.L), new(Space.XL + SideWidth, -HeaderHeight - Space.L));
         return column;
+    }
+
+    /// <summary>
+    /// The dealer, standing behind the private rooms' panel at its right so that its top edge hides her waist, with her bubble to the
+    /// left of her head. The band is as tall as the column can spare; she rises from it to the banner's page dots.
+    /// </summary>
+    private static Node DealerBand(LobbyMainView view)
+    {
+        var band = new Node("DealerBand") { SizeDelta = new(0, DealerBandHeight) };
+        band.Add(new LayoutItem { MinSize = new(0, DealerBandHeight), Align = Align.Stretch });
+        var spot = new Node("Dealer") { AnchorMin = new(1, 0), AnchorMax = new(1, 0), Pivot = new(1, 0), SizeDelta = LobbyDealer.Size };
+        spot.AnchoredPosition = new(-Space.S, -Space.L - DealerHidden);
+
+        var line = Ui.Paragraph("", TextStyle.Body.WithColor(Palette.TextOnGold), TextAlign.Center).Named("Text");
+        var bubble = Ui.Column(Space.S, line.Node).Padded(new Insets(Space.M, Space.S)).Named("Voice");
+        bubble.Get<ColumnLayout>()!.Align = Align.Stretch;
+        bubble.Add(new SizeFitter { FitHeight = true });
+        bubble.SizeDelta = new(BubbleWidth, 0);
+        Ui.Surfaced(bubble, Surface.Gold);
+        bubble.AnchorMin = bubble.AnchorMax = new(0, 1);
+        bubble.Pivot = new(1, 0.5f);
+        bubble.AnchoredPosition = new(LobbyDealer.Size.X * 0.22f, -LobbyDealer.Size.Y * 0.3f);
+        spot.AddChild(bubble);
+        (view.DealerCharacter, view.DealerCharacterBtn) = LobbyDealer.Place(spot, bubble, line);
+        bubble.BringToFront();
+        return band.With(spot);
     }
 
     private static Node Tiles(LobbyMainView view)
@@ -220,7 +249,8 @@ public sealed partial class LobbyMainView
             fan.AddChild(card);
         }
         var stack = new Node("Chips") { SizeDelta = compact ? new(60, 60) : new(120, 120) };
-        stack.Add(new Image { Sprite = LobbyArt.ChipStack(chip, compact ? 3 : 5), RaycastTarget = false, PreserveAspect = true });
+        tile.StakeChipCount = compact ? 3 : 5;
+        tile.StakeChips = stack.Add(new Image { Sprite = LobbyArt.ChipStack(chip, tile.StakeChipCount), RaycastTarget = false, PreserveAspect = true });
         stack.AnchorMin = stack.AnchorMax = compact ? new(0, 0.5f) : new(1, 1);
         stack.AnchoredPosition = compact ? new(130, -26) : new(-80, -210);
 

@@ -22,6 +22,10 @@ public sealed partial class LobbyMainView : Dialog
     public Label? GoldTxt { get; set; }
     public Label? GemTxt { get; set; }
 
+    /// <summary>The hold'em dealer, who greets the player and answers a click on <see cref="DealerCharacterBtn"/>.</summary>
+    public DezhouDealerCharacterImage? DealerCharacter { get; set; }
+    public Button? DealerCharacterBtn { get; set; }
+
     public Button? FreeGoldBtn { get; set; }
     public Button? ShopBtn { get; set; }
     public Button? RankBtn { get; set; }

@@ -28,7 +28,7 @@ public sealed partial class RecordDetailPanel
 
     private static Node Row()
     {
-        var header = Ui.Picture((Sprite?)null, size: 72).Named("Header");
+        var header = Ui.Picture(Ui.NoPortrait, size: 72).Named("Header");
         var name = Ui.Text("", TextStyle.Strong).Named("Name");
         name.Node.SizeDelta = new(PlayerWidth - 90, 72);
         name.Overflow = TextOverflow.Ellipsis;

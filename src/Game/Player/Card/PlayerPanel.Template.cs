@@ -1,6 +1,7 @@
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Lobby;
+using Game.Room;
 using Game.Theme;
 
 namespace Game.Player.Card;
@@ -22,9 +23,12 @@ public partial class PlayerPanel
     /// <summary>The card's face: the player on the left, medals, best hand and statistics on the right.</summary>
     internal static Node Build(PlayerPanel panel, bool withActions)
     {
-        panel.Head = Ui.Avatar((Sprite?)null, AvatarSize).Named("Head");
+        // The silhouette stands in until the player's own picture has loaded.
+        panel.Head = Ui.Avatar(Sprites.Find(PlayerView.DefaultHeaderKey) ?? Ui.IconSprite(Icon.User), AvatarSize).Named("Head");
         panel.EditAvatarBtn = Ui.IconButton(Icon.Camera, null, ButtonKind.Gold, 64).Named("EditAvatarBtn");
         var edit = panel.EditAvatarBtn.Node;
+        // Showing the card decides whether the player may edit it.
+        edit.Active = false;
         edit.Add(new LayoutItem { Ignore = true });
         edit.AnchorMin = edit.AnchorMax = new(1, 0);
         UserInfoComponent.FrameAvatar(panel.Head, AvatarSize);
@@ -34,6 +38,7 @@ public partial class PlayerPanel
         var nameBox = new Node("NameBox").With(panel.Name.Node.FillParent()).MinSize(380, 64);
         panel.NameBackground = Ui.Surfaced(nameBox, Surface.Sunken);
         panel.EditNameBtn = Ui.IconButton(Icon.Edit, null, ButtonKind.Plain, 56).Named("EditNameBtn");
+        panel.EditNameBtn.Node.Active = false;
         panel.ID = Ui.Text("", TextStyle.Quiet, TextAlign.Center).Named("ID");
         panel.ID.Node.Add(new Button { Target = panel.ID });
         panel.GuestAccountMarkObj = Ui.Row(Space.S, Ui.IconImage(Icon.Warning, 36, Palette.Danger).Node,

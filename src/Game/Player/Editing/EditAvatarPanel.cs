@@ -9,7 +9,14 @@ namespace Game.Player.Editing;
 /// <summary>Picks a new avatar for the player.</summary>
 public sealed class EditAvatarPanel : Dialog
 {
-    private const float Cell = 150;
+    private const float Cell = 130;
+    private const int Columns = 8;
+
+    /// <summary>Rows shown at once: all thirty built-in portraits fit, and the view ends between rows, never through one.</summary>
+    private const int Rows = 4;
+
+    /// <summary>The scroll bar's lane beside the grid.</summary>
+    private const float BarRoom = 8 + Space.M;
 
     public AvatarAdapterView AvatarAdapterView { get; set; } = null!;
 
@@ -28,7 +35,7 @@ public sealed class EditAvatarPanel : Dialog
     private static Node Build(EditAvatarPanel panel)
     {
         var grid = Ui.Grid(new(Cell, Cell), Space.M).Named("Avatars");
-        grid.Get<GridLayout>()!.Columns = 6;
+        grid.Get<GridLayout>()!.Columns = Columns;
         grid.Add(new ToggleGroup());
         var item = new Node("Item") { SizeDelta = new(Cell, Cell) };
         var face = Ui.Surfaced(item, Surface.Sunken);
@@ -43,13 +50,14 @@ public sealed class EditAvatarPanel : Dialog
         toggle.SetWithoutNotify(false);
         mark.Node.Active = false;
         grid.AddChild(item);
-        var scroll = Lobby.CreateRoomPanel.ScrollingColumn("AvatarList", 6 * Cell + 5 * Space.M, 2.6f * Cell + 2 * Space.M, out var content);
-        content.AddChild(grid);
+        var scroll = Ui.ScrollView(grid);
+        scroll.Node.FillParent();
         grid.Add(new SizeFitter { FitHeight = true });
+        var list = new Node("AvatarList").With(scroll.Node).MinSize(Columns * Cell + (Columns - 1) * Space.M + BarRoom, Rows * Cell + (Rows - 1) * Space.M);
         panel.AvatarAdapterView = grid.Add(new AvatarAdapterView { ItemView = item, UseCoroutine = false });
         var ok = Ui.Button("Save", panel.Submit, ButtonKind.Main).Named("SubmitBtn");
         panel.DestroyOnClose = true;
-        return Ui.Window("Avatar", panel.Close, scroll, Ui.Row(ok.Node).Justified(Justify.Center));
+        return Ui.Window("Avatar", panel.Close, list, Ui.Row(ok.Node).Justified(Justify.Center));
     }
 
     [Sample("EditAvatarPanel")]

@@ -5,18 +5,25 @@ namespace Game.Player;
 
 public static partial class PropSkinsSamples
 {
-    private const float Portrait = 110;
+    private const float Portrait = 88;
 
     /// <summary>Every skin prop of the catalogue as it shows: frames round a portrait, card backs, felts, backdrops and greeters.</summary>
     [Sample("Props/Skins")]
     private static Node Skins()
     {
-        Lobby.LobbySamples.SignIn();
+        ShippedCatalogue();
         var rows = new[] { PropType.HeadFrame, PropType.Card, PropType.Table, PropType.Background, PropType.Greeter }
             .Select(kind => Ui.Row(Space.L, [.. GlobalVariable.Props.Where(prop => prop.Type == kind.ToString()).Select(Tile)]).Justified(Justify.Center));
-        var column = Ui.Column(Space.L, [Ui.Title("Skins").Node, .. rows]).Padded(Space.L);
+        var column = Ui.Column(Space.M, [Ui.Title("Skins").Node, .. rows]).Padded(Space.M);
         column.FillParent();
         return new Node("Skins").FillParent().With(Ui.Backdrop(), column);
+    }
+
+    // Other samples put catalogues of their own in place of the shipped one; these show what the game ships.
+    private static void ShippedCatalogue()
+    {
+        Lobby.LobbySamples.SignIn();
+        GlobalVariable.RefreshClientConfig();
     }
 
     private static Node Tile(PropEntity prop)
@@ -45,7 +52,7 @@ public static partial class PropSkinsSamples
     [Sample("Props/Items")]
     private static Node Items()
     {
-        Lobby.LobbySamples.SignIn();
+        ShippedCatalogue();
         var pack = GlobalVariable.Props.Find(prop => prop.Type == nameof(PropType.Emoji))!;
         Node Row(IEnumerable<string> keys) => Ui.Row(Space.L, [.. keys.Select(key => Ui.Picture(key, 120).Node)]).Justified(Justify.Center);
         var column = Ui.Column(Space.XL, Ui.Title("Items").Node,

@@ -8,8 +8,9 @@ public partial class RewardAnimationPanel
 {
     private const float PictureSize = 300;
     private const float RaysSize = 980;
-    private const float PictureLift = 90;
-    private const float CoinsDrop = -330;
+    private const float PictureLift = 120;
+    private const float CoinsDrop = -260;
+    private const float HintDrop = -360;
     private const float CoinWidth = 360;
     private const float CoinHeight = 96;
     private const float CoinIconSize = 64;
@@ -80,8 +81,9 @@ public partial class RewardAnimationPanel
         else
             (big.Active, item.Active) = (false, false);
 
+        // Just under the balances, above the lobby's bottom bar and its labels.
         var hint = Ui.Hint("Tap to continue", TextAlign.Center);
-        Place(hint.Node, new(0, -470), new(800, 40));
+        Place(hint.Node, new(0, HintDrop), new(800, 40));
 
         card.With(rays.Node, glow.Node, title.Node, picture.Node, big, coins, item, hint.Node);
         card.Add(new RewardCardAnimator { Picture = currency is null ? null : picture.Node, Rays = rays, Coins = currency is null ? null : coins });

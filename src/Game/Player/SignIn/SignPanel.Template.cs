@@ -11,6 +11,8 @@ public sealed partial class SignPanel
     private const float SlotWidth = 200;
     private const float SlotHeight = 270;
 
+    private static readonly Surface PrizeSlot = Surface.Raised with { Name = "PrizeSlot", Edge = Palette.GoldDark };
+
     [Template(Key)]
     private static Node Build(SignPanel panel)
     {
@@ -33,12 +35,22 @@ public sealed partial class SignPanel
     {
         var big = day == Days;
         var slot = new Node("Day" + day) { SizeDelta = new(SlotWidth, SlotHeight) }.MinSize(SlotWidth, SlotHeight);
-        Ui.Surfaced(slot, big ? Surface.Gold with { Name = "GoldSlot", Radius = Radius.M } : Surface.Raised);
+        // The last day is the prize: the same raised card, trimmed in gold and lit from behind, so that its gold words stay on a dark face.
+        Ui.Surfaced(slot, big ? PrizeSlot : Surface.Raised);
+        if (big)
+        {
+            var glow = Ui.Picture("Theme/Glow").Named("Glow");
+            glow.RaycastTarget = false;
+            glow.Color = Palette.Gold.WithAlpha(0.8f);
+            glow.Node.AnchorMin = glow.Node.AnchorMax = new(0.5f, 0.55f);
+            glow.Node.SizeDelta = new(SlotWidth * 1.3f);
+            slot.AddChild(glow.Node);
+        }
         var column = Ui.Column(Space.S,
-            Ui.Text(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Day {0}".Translate(), day), TextStyle.Strong.WithColor(big ? Palette.TextOnGold : Palette.Text), TextAlign.Center).Named("DayText").Node,
+            Ui.Text(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Day {0}".Translate(), day), TextStyle.Strong.WithColor(big ? Palette.Gold : Palette.Text), TextAlign.Center).Named("DayText").Node,
             Ui.Picture(big ? LobbyArt.ChipStack(1_000_000, 7) : LobbyArt.ChipStack(10_000L * day, day), size: 110).Named("Icon").Node,
             Ui.Picture(Ui.IconSprite(Icon.Gift), Palette.Gold, 96).Named("Prop").Node.Hidden(),
-            Ui.Paragraph("", TextStyle.Caption.WithColor(big ? Palette.TextOnGold : Palette.Gold), TextAlign.Center).Named("Desc").Node.MinSize(SlotWidth - Space.M, 60));
+            Ui.Paragraph("", TextStyle.Caption.WithColor(big ? Palette.GoldLight : Palette.Gold), TextAlign.Center).Named("Desc").Node.MinSize(SlotWidth - Space.M, 60));
         column.Get<ColumnLayout>()!.Align = Align.Center;
         column.FillParent();
         column.Get<ColumnLayout>()!.Padding = Space.S;
@@ -47,8 +59,8 @@ public sealed partial class SignPanel
         current.RaycastTarget = false;
         current.Node.FillParent();
         var finish = Overlay(Ui.IconImage(Icon.Check, 110, Palette.Main).Named("Finish").Node, Palette.Night.WithAlpha(0.55f));
-        var today = Tag("Tag_Today", "Today", Palette.Main);
-        var tomorrow = Tag("Text_Tomorrow", "Tomorrow", Palette.Second);
+        var today = Tag("Tag_Today", "Today", Surface.Main);
+        var tomorrow = Tag("Text_Tomorrow", "Tomorrow", Surface.Second);
         return slot.With(current.Node, column, finish, today, tomorrow);
     }
 
@@ -63,10 +75,10 @@ public sealed partial class SignPanel
         return node.Hidden();
     }
 
-    private static Node Tag(string name, string key, Color color)
+    private static Node Tag(string name, string key, Surface face)
     {
         var tag = new Node(name) { SizeDelta = new(150, 40) };
-        tag.Add(new Image { Sprite = Surface.Solid, Color = color, RaycastTarget = false });
+        Ui.Surfaced(tag, face with { Radius = Radius.S }).RaycastTarget = false;
         tag.AddChild(Ui.Text(key.Translate(), TextStyle.Caption.WithColor(Palette.Text), TextAlign.Center).Node.FillParent());
         // Sits inside the card's bottom edge, not hanging off it.
         (tag.AnchorMin, tag.AnchorMax, tag.Pivot) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0));

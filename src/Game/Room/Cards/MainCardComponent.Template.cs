@@ -120,7 +120,7 @@ public sealed partial class MainCardComponent
     {
         var bar = new Node(name) { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0, 0.5f), SizeDelta = new(1, 14) };
         bar.LocalPosition = new(0, 0, lift);
-        scale.AddChild(bar).Add(new Image { Color = color, RaycastTarget = false });
+        scale.AddChild(bar).Add(new Image { Sprite = Surface.Solid, Color = color, RaycastTarget = false });
         return bar;
     }
 

@@ -50,7 +50,7 @@ public sealed partial class EmoticonAdapterView
 
     private static Node Cell()
     {
-        var icon = Ui.Picture((Sprite?)null, size: IconSize).Named("Icon");
+        var icon = Ui.Picture(Ui.IconSprite(Icon.Smile), size: IconSize).Named("Icon");
         icon.RaycastTarget = false;
         icon.Node.AnchorMin = icon.Node.AnchorMax = new(0.5f);
         var button = Ui.IconButton(Icon.Smile, null, ButtonKind.Plain, CellSize.X).Named("Button");
@@ -67,7 +67,7 @@ public sealed partial class EmoticonAdapterView
     [Template(FirstBuyTipTemplateKey)]
     private static Node FirstBuyTip()
     {
-        var icon = Ui.Picture((Sprite?)null, size: IconSize).Named("Icon");
+        var icon = Ui.Picture(Ui.IconSprite(Icon.Smile), size: IconSize).Named("Icon");
         var price = Ui.Amount(0).Node.Named("Price");
         var item = Ui.Row(Space.L, icon.Node, price).Named("Item");
         var use = Ui.Button("Buy and send", null, ButtonKind.Main, Icon.Chip).Named("BtnUse");

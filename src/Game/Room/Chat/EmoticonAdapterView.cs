@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Theme;
 
 namespace Game.Room;
 
@@ -104,7 +105,7 @@ public sealed partial class EmoticonAdapterView : AdapterView<string>
         var cell = ItemView.Copy(parent);
         cell.Active = true;
         cell.Name = emojiId;
-        cell.Find("Button/Icon")?.Get<Image>()?.Sprite = Sprites.Find(pack.GetEmojiIcon(emojiId));
+        cell.Find("Button/Icon")?.Get<Image>()?.Sprite = Sprites.Find(pack.GetEmojiIcon(emojiId)) ?? Ui.IconSprite(Icon.Smile);
         cell.Find("Collect")?.Active = ChatManager.Instance.Data.Emojis.Contains($"{pack.Id}:{emojiId}");
         cell.Find("Button")?.Get<Button>()?.OnClick.Set(() => OnItemClick(pack, emojiId));
         return cell;
@@ -138,7 +139,7 @@ public sealed partial class EmoticonAdapterView : AdapterView<string>
         if (FirstByTipRoot is null || Templates.Instantiate(FirstBuyTipTemplateKey, FirstByTipRoot) is not { } tip)
             return;
         ContentRoot?.Active = false;
-        tip.Find("Content/Item/Icon")?.Get<Image>()?.Sprite = Sprites.Find(emojiIcon);
+        tip.Find("Content/Item/Icon")?.Get<Image>()?.Sprite = Sprites.Find(emojiIcon) ?? Ui.IconSprite(Icon.Smile);
         tip.Find("Content/Item/Price/Value")?.Get<Engine.Graphics.Label>()?.Text = FormatUtil.Format((long)(prop.Goods?.PaymentPrice ?? 0));
         void Dismiss()
         {

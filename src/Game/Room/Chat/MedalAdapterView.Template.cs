@@ -34,7 +34,7 @@ public sealed partial class MedalAdapterView
     [Template(ItemKey)]
     private static Node Cell()
     {
-        var icon = Ui.Picture((Sprite?)null, size: IconSize).Named("Icon");
+        var icon = Ui.Picture(Ui.IconSprite(Icon.Medal), size: IconSize).Named("Icon");
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
         icon.Node.AnchorMin = icon.Node.AnchorMax = new(0.5f);

@@ -32,7 +32,7 @@ public partial class DismissingDialog
     /// <summary>One player's line: picture, name and id, and the vote as an icon.</summary>
     private static Node Row()
     {
-        var header = Ui.Picture((Sprite?)null, size: AvatarSize).Named("Header");
+        var header = Ui.Picture(Ui.NoPortrait, size: AvatarSize).Named("Header");
         var name = Ui.Text("", TextStyle.Strong).Named("Name");
         var id = Ui.Text("", TextStyle.Quiet).Named("Id");
         var status = new Node("Status") { SizeDelta = new(AvatarSize) }.With(

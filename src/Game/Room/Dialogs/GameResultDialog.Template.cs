@@ -49,7 +49,7 @@ public abstract partial class GameResultDialog<T>
     /// <summary>One finisher's row, with every part the standings fill by name.</summary>
     private static Node Row()
     {
-        var header = Ui.Picture((Sprite?)null, size: 72).Named("Header");
+        var header = Ui.Picture(Ui.NoPortrait, size: 72).Named("Header");
         var name = Ui.Text("", TextStyle.Strong).Named("Name");
         name.Node.SizeDelta = new(330, 72);
         name.Overflow = TextOverflow.Ellipsis;

@@ -22,7 +22,7 @@ public sealed partial class ChooseBuyPanel
         panel.TopTitle = Ui.Text("", TextStyle.Quiet, TextAlign.Left).Named("TopTitle");
         panel.GoodsName = Ui.Text("", TextStyle.Heading, TextAlign.Left).Named("GoodsName");
         panel.GoodsDesc = Ui.Paragraph("", TextStyle.Body).Named("GoodsDesc");
-        panel.GoodsImage = Ui.Picture((Sprite?)null, size: pictureSize).Named("GoodsImage");
+        panel.GoodsImage = Ui.Picture(Sprites.Find(AutoLoadImage.PlaceholderKey), size: pictureSize).Named("GoodsImage");
         panel.Goods1 = BuyButton("Goods1", ButtonKind.Second);
         panel.Goods2 = BuyButton("Goods2", ButtonKind.Main);
         var left = Ui.Column(Space.M, panel.GoodsImage.Node).Named("Left");
@@ -51,7 +51,7 @@ public sealed partial class ChooseBuyPanel
         node.Add(new LayoutItem { MinSize = new(260, 150) });
         var face = Ui.Surfaced(node, Ui.SurfaceOf(kind));
         var desc = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("Desc");
-        var icon = Ui.Picture((Sprite?)null, size: 44).Named("CurrencyIcon");
+        var icon = Ui.Picture(ShopArt.Currency(null), size: 44).Named("CurrencyIcon");
         var price = Ui.Text("", TextStyle.Button, TextAlign.Left).Named("Price");
         node.With(desc.Node, Ui.Row(Space.S, icon.Node, price.Node).Justified(Justify.Center));
         var button = node.Add(new Button { Target = face });

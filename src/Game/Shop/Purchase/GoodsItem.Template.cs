@@ -23,7 +23,7 @@ public sealed partial class GoodsItem
         special.Node.Active = false;
         bg.AddChild(special.Node);
 
-        tile.Icon = Ui.Picture((Sprite?)null, size: 180).Named("Icon");
+        tile.Icon = Ui.Picture(Sprites.Find(AutoLoadImage.PlaceholderKey), size: 180).Named("Icon");
         tile.Icon.Node.AnchorMin = tile.Icon.Node.AnchorMax = new(0.5f, 1);
         tile.Icon.Node.Pivot = new(0.5f, 1);
         tile.Icon.Node.AnchoredPosition = new(0, -Space.M);

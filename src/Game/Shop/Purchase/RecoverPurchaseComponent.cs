@@ -70,7 +70,7 @@ public sealed class RecoverPurchaseComponent : Component
         node.Pivot = new(0.5f, 0.7f);
         node.AnchoredPosition = new(-Space.L, 0);
         var face = Ui.Surfaced(node, Surface.Gold);
-        badge.GoodsImage = Ui.Picture((Sprite?)null, size: BadgeSize - Space.M).Named("GoodsImage");
+        badge.GoodsImage = Ui.Picture(ShopArt.Currency(null), size: BadgeSize - Space.M).Named("GoodsImage");
         badge.GoodsImage.Node.AnchorMin = badge.GoodsImage.Node.AnchorMax = new(0.5f);
         var mark = new Node("Mark") { SizeDelta = new(32), AnchorMin = new(0, 1), AnchorMax = new(0, 1) };
         mark.Add(new Image { Sprite = Surface.Disc, Color = Palette.Danger });

@@ -36,7 +36,7 @@ public partial class RoomQuickBuyPanel
         var offer = Ui.Row(Space.L).Named(name).Padded(Space.L);
         offer.Add(new LayoutItem { MinSize = new(680, 340) });
         var face = Ui.Surfaced(offer, Surface.Panel);
-        var image = Ui.Picture((Sprite?)null, size: 260).Named("Image");
+        var image = Ui.Picture(Sprites.Find(AutoLoadImage.PlaceholderKey), size: 260).Named("Image");
         var cost = Ui.Row(Space.S, Ui.Text("", TextStyle.Button, TextAlign.Center).Named("Caption").Node.Grow()).Named("Btn_Cost");
         cost.Add(new LayoutItem { MinSize = new(240, Ui.ControlHeight) });
         Ui.Surfaced(cost, Surface.Main);

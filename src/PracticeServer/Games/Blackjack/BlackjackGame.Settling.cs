@@ -74,7 +74,7 @@ internal sealed partial class BlackjackGame
         var shuffles = _shoe.IsSpent;
         if (shuffles)
             _shoe = new Shoe(Random);
-        Finish(BlackjackCmdType.END, ResultFor, EndSeconds + draws.Count * ActionSeconds + (shuffles ? ShuffleSeconds : 0));
+        Finish(BlackjackCmdType.END, ResultFor, EndSeconds + draws.Count * CardSeconds + (shuffles ? ShuffleSeconds : 0));
 
         GameResult ResultFor(string viewerId) => new GameEndRsp
         {

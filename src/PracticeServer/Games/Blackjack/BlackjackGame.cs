@@ -9,7 +9,15 @@ internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
     private const int DealerStandsOn = 17;
     private const double DealSeconds = 3;
     private const double SecondsPerCard = 0.9;
-    private const double ActionSeconds = 1.5;
+
+    // How long the table takes to show an action, so that the next turn's clock starts when the player sees it: a card dealt, the
+    // pause of a stand, the chips of a double or split, the split itself, and the extra of a hand that busts or makes 21.
+    private const double CardSeconds = 1;
+    private const double StandSeconds = 2;
+    private const double StakeSeconds = 1.5;
+    private const double SplitSeconds = 0.5;
+    private const double BustSeconds = 3.5;
+    private const double TwentyOneSeconds = 2;
     private const double EndSeconds = 10;
     private const double ShuffleSeconds = 12;
 
@@ -83,7 +91,7 @@ internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
             return false;
 
         Log(hand, options.PilePosition, action, hand.Staked - staked);
-        Pace(action is ActionType.Double or ActionType.Split ? 2 * ActionSeconds : ActionSeconds);
+        Pace(ShownSeconds(action, hand.Boxes[options.PilePosition == 2 ? 1 : 0], action == ActionType.Split ? hand.Boxes[1] : null));
         Current = NextToAct();
         Room.Broadcast(BlackjackCmdType.GAMING, new ActionResultRsp
         {
@@ -105,6 +113,18 @@ internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
         Continue();
         return true;
     }
+
+    /// <summary>The table's time for an action on <paramref name="box"/>; a split also deals to <paramref name="second"/>.</summary>
+    public static double ShownSeconds(ActionType action, Box box, Box? second = null) => action switch
+    {
+        ActionType.Hit => CardSeconds + Outcome(box),
+        ActionType.Stand => StandSeconds,
+        ActionType.Double => StakeSeconds + CardSeconds + Outcome(box),
+        ActionType.Split => SplitSeconds + StakeSeconds + CardSeconds + Outcome(box) + (second is null ? 0 : CardSeconds + Outcome(second)),
+        _ => 0,
+    };
+
+    private static double Outcome(Box box) => box.IsBust ? BustSeconds : box.Points == Box.Target ? TwentyOneSeconds : 0;
 
     protected override void Fold(BlackjackHand hand)
     {

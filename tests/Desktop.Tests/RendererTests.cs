@@ -1,0 +1,141 @@
+using Desktop.Rendering;
+using Engine;
+using Engine.Graphics;
+using Microsoft.Xna.Framework;
+using SkiaSharp;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// Draws scenes through the real renderer on a virtual display and reads the pixels back. The window library allows one game per
+/// process at a time, so one game draws every scene once and the tests read its pictures.
+/// </summary>
+public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixture<RendererTests.Pictures>
+{
+    private const int Width = 320;
+    private const int Height = 180;
+    private const string White = "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><rect width='8' height='8' fill='#fff'/></svg>";
+
+    [Fact]
+    public void A_frosted_picture_softens_the_edge_behind_it_and_only_where_it_lies()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var sharp = MiddleRow(pictures.Path("sharp.png"));
+        var frosted = MiddleRow(pictures.Path("frosted.png"));
+
+        // Black on the left half, white on the right: unfrosted, the edge is one step; frosted, it is a ramp of many greys.
+        Assert.Equal(0, Greys(sharp, 0, Width));
+        Assert.True(Greys(frosted, Width / 4, Width) > 8, string.Join(",", frosted));
+        // The frosted picture covers only the right three quarters; left of it, the edge-free black stays as it was.
+        Assert.Equal(sharp[..(Width / 4 - 1)], frosted[..(Width / 4 - 1)]);
+        Assert.True(frosted[Width / 2 - 2] > 20 && frosted[Width / 2 + 2] < 235, "the edge is not softened");
+    }
+
+    [Fact]
+    public void An_additive_picture_adds_its_light_where_a_normal_one_covers()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var bitmap = SKBitmap.Decode(pictures.Path("blend.png"));
+        var (covered, lit, bare) = (bitmap.GetPixel(Width / 6, Height / 2), bitmap.GetPixel(Width / 2, Height / 2), bitmap.GetPixel(Width * 5 / 6, Height / 2));
+
+        // Half-opaque green over red: covering halves the red; adding keeps it whole. Outside both, the red is untouched.
+        Assert.Equal((255, 0, 0), (bare.Red, bare.Green, bare.Blue));
+        Assert.InRange(covered.Red, 120, 136);
+        Assert.InRange(covered.Green, 120, 136);
+        Assert.Equal(255, lit.Red);
+        Assert.InRange(lit.Green, 120, 136);
+    }
+
+    private static int Greys(byte[] row, int from, int to) => row[from..to].Count(value => value is > 10 and < 245);
+
+    private static byte[] MiddleRow(string path)
+    {
+        using var bitmap = SKBitmap.Decode(path);
+        return [.. Enumerable.Range(0, bitmap.Width).Select(x => bitmap.GetPixel(x, bitmap.Height / 2).Red)];
+    }
+
+    /// <summary>The scenes' pictures, drawn once for the whole class.</summary>
+    public sealed class Pictures : IDisposable
+    {
+        private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("zenthra-renderer-");
+
+        public Pictures()
+        {
+            if (!OperatingSystem.IsLinux())
+                return;
+            Assert.True(VirtualDisplay.IsInstalled, "Xvfb is needed; scripts/test installs it.");
+            using var display = new VirtualDisplay(640, 360);
+            Environment.SetEnvironmentVariable("DISPLAY", display.Name);
+            Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "x11");
+            using var window = new Snapshots(_folder.FullName);
+            window.Run();
+        }
+
+        public string Path(string name) => System.IO.Path.Combine(_folder.FullName, name);
+
+        public void Dispose() => _folder.Delete(recursive: true);
+    }
+
+    /// <summary>Holds the graphics device and, in its first frame, saves each scene.</summary>
+    private sealed class Snapshots : Microsoft.Xna.Framework.Game
+    {
+        private readonly string _folder;
+
+        public Snapshots(string folder)
+        {
+            _folder = folder;
+            _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height };
+        }
+
+        protected override void Update(GameTime gameTime)
+        {
+            using var renderer = new FrameRenderer(GraphicsDevice) { Background = Microsoft.Xna.Framework.Color.Black };
+            Frost(renderer);
+            Blend(renderer);
+            Exit();
+        }
+
+        private Stage NewStage(string name)
+        {
+            var data = System.IO.Path.Combine(_folder, name);
+            Directory.CreateDirectory(data);
+            return new Stage(new HeadlessHost(TimeProvider.System, data), typeof(Stage).Assembly);
+        }
+
+        private void Frost(FrameRenderer renderer)
+        {
+            using var stage = NewStage("frost");
+            var white = Sprite.FromSvg("Tests/White", White, new(8));
+            var right = new Node("Right") { AnchorMin = new(0.5f, 0), AnchorMax = System.Numerics.Vector2.One };
+            right.Add(new Image { Sprite = white });
+            var frost = new Node("Frost") { AnchorMin = new(0.25f, 0), AnchorMax = System.Numerics.Vector2.One };
+            var image = frost.Add(new BlurredImage());
+            stage.Scene.AddChild(new Node("Screen").FillParent().With(right, frost));
+            stage.Tick(1f / 30);
+
+            renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "sharp.png"), new(Width, Height));
+            image.Source = frost.Add(new BlurSource { Config = new BlurConfig(Downsample: 4, Passes: 4) });
+            stage.Tick(1f / 30);
+            renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "frosted.png"), new(Width, Height));
+        }
+
+        // Red across the window; over its left third a half-opaque green that covers, over its middle one that adds.
+        private void Blend(FrameRenderer renderer)
+        {
+            using var stage = NewStage("blend");
+            var white = Sprite.FromSvg("Tests/White", White, new(8));
+            var green = new Engine.Color(0, 1, 0, 0.5f);
+            var red = new Node("Red").FillParent();
+            red.Add(new Image { Sprite = white, Color = new Engine.Color(1, 0, 0, 1) });
+            var covering = new Node("Covering") { AnchorMin = System.Numerics.Vector2.Zero, AnchorMax = new(1 / 3f, 1) };
+            covering.Add(new Image { Sprite = white, Color = green });
+            var adding = new Node("Adding") { AnchorMin = new(1 / 3f, 0), AnchorMax = new(2 / 3f, 1) };
+            adding.Add(new Image { Sprite = white, Color = green, Blend = BlendMode.Additive });
+            stage.Scene.AddChild(new Node("Screen").FillParent().With(red, covering, adding));
+            stage.Tick(1f / 30);
+            renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "blend.png"), new(Width, Height));
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using Engine.Sound;
+using Game.Games.Holdem;
+using Game.Lobby;
+
+namespace Game.Tests.Lobby;
+
+/// <summary>The lobby's dealer: she pops in, greets the player a second after the lobby opens, and answers clicks when she is free.</summary>
+public sealed class LobbyDealerTests : LobbyTest
+{
+    private LobbyManager StartLobby()
+    {
+        Templates.Instantiate(LobbyManager.DealerAudioKey, Stage.Scene);
+        var lobby = new Node("LobbyManager").Add(new LobbyManager());
+        Stage.Scene.AddChild(lobby.Node);
+        Tick();
+        return lobby;
+    }
+
+    [Fact]
+    public void SheGreetsAfterASecondThenAnswersAClickButNotASecondOneWhileBusy()
+    {
+        var main = StartLobby().Main!;
+        var image = main.DealerCharacter!;
+        var dealer = image.Character!;
+        var bubble = image.VoiceRoot!;
+        var said = new List<string>();
+        dealer.OnPlayVoice += said.Add;
+        var shows = 0;
+        image.OnChatShow += () => shows++;
+
+        Assert.InRange(image.RenderObject!.LocalScale.X, 0, 0.1f);
+        Assert.False(bubble.Active);
+        Pass(0.8f);
+        Assert.Empty(said);
+        Assert.Equal(1, image.RenderObject.LocalScale.X, 0.01f);
+
+        Pass(0.4f);
+        Assert.Equal(["Welcome back!"], said);
+        Assert.True(bubble.Active);
+        Assert.Equal(1, shows);
+        Assert.Equal("Welcome back!", image.VoiceRichText!.Text);
+
+        Pass(4);
+        Assert.False(bubble.Active);
+        Assert.True(dealer.IsIdle);
+        Assert.True(Audio.IsKnown(LobbyDealer.VoiceName("Welcome back!")));
+
+        main.DealerCharacterBtn!.Click();
+        main.DealerCharacterBtn.Click();
+        Assert.Single(said, line => line != "Welcome back!");
+        Assert.False(dealer.IsIdle);
+        Assert.True(bubble.Active);
+        Assert.Equal(2, shows);
+        Assert.False(dealer.Play(DezhouDealerCharacterAnimation.EVENT_HALL_CLICK));
+    }
+}

@@ -1,0 +1,102 @@
+using Game.Games.TeenPatti;
+using Game.Room;
+using Protocol.TeenPatti;
+
+namespace Game.Tests.Teenpatti;
+
+/// <summary>The rows of cards a seat shows (the own look, another's seen mark, a hand shown) and the flat cards they turn over.</summary>
+public sealed class WatchedCardsTests : StageTest
+{
+    private static readonly List<Card> Hand = [new(CardType.Hearts, CardRank.King), new(CardType.Spades, CardRank.Two), new(CardType.Clubs, CardRank.Nine)];
+
+    private readonly MainComponent _main;
+    private readonly List<PlayerView> _seats;
+    private readonly CardPileGroup _piles;
+
+    public WatchedCardsTests()
+    {
+        _main = Templates.Instantiate(MainComponent.Key, Scenes.Root)!.Get<MainComponent>()!;
+        _main.Node.GetOrAdd<TeenpattiAnimationManager>();
+        _main.CreateDrawCards();
+        var group = TeenpattiRoomHandler.SevenSeats().Node.Copy(_main.Table!.PlayerNode).Get<PlayerViewGroup>()!;
+        _seats = group.TotalPlayers;
+        _piles = Templates.Instantiate(CardPileGroup.Key, _main.Table.GameContent)!.Get<CardPileGroup>()!;
+        foreach (var pile in _piles.Piles)
+        {
+            for (var c = 0; c < CardPile.HandSize; c++)
+                _main.Run(pile.AddCard(_main.DrawCardAlignManager!.GetOutCard(), null, false));
+        }
+    }
+
+    private static Node? Row(PlayerView seat) => seat.Node.Find(WatchedCardViews.CardRoot + "/" + WatchedCardViews.Name);
+
+    private static List<Card?> Faces(Node row) => [.. row.GetAllInChildren<FlatCardView>().Select(static view => view.IsDark ? null : view.Card)];
+
+    [Fact]
+    public void The_own_look_shows_the_faces_in_deal_order_with_the_badge_after_the_fan_opens_in_place_of_the_felt_cards()
+    {
+        var seat = _seats[0];
+        var row = TeenpattiAnimationManager.Instance.ShowMineCards(_piles.MainPile, seat, new HandPile { Cards = Hand, Type = PileType.Pair }, true)!;
+
+        Assert.Same(row, Row(seat));
+        Assert.Equal<Card?>(Hand, Faces(row));
+        Assert.False(_piles.MainPile!.CardHolder!.Active, "the felt cards hide beneath the look");
+        var badge = row.Find("PileType")!;
+        Assert.False(badge.Active, "while the fan opens the badge waits");
+        Tick(30);
+        Assert.True(badge.Active);
+        Assert.Equal(PileTypeUtil.Name(PileType.Pair), row.Find("PileType/Image/Name")!.Get<Engine.Graphics.Label>()!.Text);
+
+        // Looked at again, the seat keeps one look.
+        TeenpattiAnimationManager.Instance.ShowMineCards(_piles.MainPile, seat, new HandPile { Cards = Hand, Type = PileType.Pair }, false);
+        Tick();
+        Assert.Single(seat.Node.Find(WatchedCardViews.CardRoot)!.Children);
+    }
+
+    [Fact]
+    public void Another_players_peek_leaves_small_backs_at_the_seat_and_the_table_s_reset_removes_every_row()
+    {
+        var seat = _seats[3];
+        TeenpattiAnimationManager.Instance.PlayWatchOtherCards(_piles.Piles[3], seat);
+        Tick(60);
+        var mark = Row(seat)!;
+        Assert.All(mark.GetAllInChildren<FlatCardView>(), static card => Assert.True(card.IsDark, "a peek shows only backs"));
+        Assert.Equal(WatchedCardViews.SmallScale, mark.LocalScale.X);
+
+        TeenpattiAnimationManager.Instance.ShowAllCardsResult(_seats[1], new HandPile { Cards = Hand, Type = PileType.Single }, PileType.Single);
+        Assert.Equal<Card?>(Hand, Faces(_seats[1].Node.Find(WatchedCardViews.Name)!));
+
+        TeenpattiAnimationManager.Instance.ClearResult();
+        Tick();
+        Assert.Null(Row(seat));
+        Assert.Null(_seats[1].Node.Find(WatchedCardViews.Name));
+    }
+
+    [Fact]
+    public void A_card_turned_again_during_its_flip_ends_at_full_width()
+    {
+        var card = FlatCardView.Create(Scenes.Root, new(100, 140));
+        card.Flip(false);
+        Tick(4);
+        card.Flip(true);
+        Tick(30);
+        Assert.Equal(1, card.Node.LocalScale.X, 3);
+
+        card.Flip(false);
+        Tick(4);
+        card.SetDark(true);
+        Assert.Equal(1, card.Node.LocalScale.X, 3);
+        Assert.True(card.IsDark);
+    }
+
+    [Theory]
+    [InlineData(0, 1000, false)]
+    [InlineData(500, 0, false)]
+    [InlineData(500, 1000, true)]
+    public void The_limit_bar_shows_only_with_something_towards_a_limit(long current, long limit, bool shown)
+    {
+        _main.Run(_main.SetTotalBetAmount(current, limit, null, false));
+        Tick();
+        Assert.Equal(shown, _main.TotalValueBar!.Active);
+    }
+}
