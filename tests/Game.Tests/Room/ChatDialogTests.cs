@@ -56,6 +56,20 @@ public sealed class ChatDialogTests : StageTest
     }
 
     [Fact]
+    public void Every_tab_keeps_the_dialog_at_one_size()
+    {
+        var dialog = Open();
+        var sizes = new List<System.Numerics.Vector2>();
+        for (var tab = 0; tab < dialog.Tabs!.Buttons.Count; tab++)
+        {
+            dialog.Tabs.Selected = tab;
+            Tick(2);
+            sizes.Add(dialog.Tabs.Node.Size);
+        }
+        Assert.All(sizes, size => Assert.Equal(sizes[0], size));
+    }
+
+    [Fact]
     public void In_edit_mode_a_tap_changes_the_quick_bar_instead_of_sending_and_closing_ends_the_editing()
     {
         var dialog = Open();

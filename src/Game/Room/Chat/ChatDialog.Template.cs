@@ -4,6 +4,11 @@ namespace Game.Room;
 
 public partial class ChatDialog
 {
+    /// <summary>The size of every tab's page, so that the dialog keeps one size whichever tab is open.</summary>
+    internal const float PageWidth = 880;
+
+    internal const float PageHeight = 560;
+
     [Template(Key)]
     private static Node Build(ChatDialog dialog)
     {
@@ -13,7 +18,8 @@ public partial class ChatDialog
         dialog.Input.CharacterLimit = 60;
         var send = Ui.Button("Send", () => dialog.Send(dialog.Input.Text), ButtonKind.Main, Icon.Send).Named("SendBtn");
 
-        var phrases = Ui.Column(Space.L, dialog.InstantChatView.Node, Ui.Row(Space.M, dialog.Input.Grow().Node, send.Node)).Named("PhrasesPage");
+        var phrases = Ui.Column(Space.L, dialog.InstantChatView.Node, Ui.Row(Space.M, dialog.Input.Grow().Node, send.Node))
+            .Named("PhrasesPage").MinSize(PageWidth, PageHeight);
         dialog.EmoticonView = EmoticonAdapterView.Create();
         dialog.EmoticonView.ItemClicked = dialog.Close;
         dialog.MedalView = MedalAdapterView.Create();
