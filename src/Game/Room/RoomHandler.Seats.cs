@@ -31,6 +31,7 @@ public abstract partial class RoomHandler<T>
         if (GetPlayerViewGroup(count) is not { } layout)
             return;
         PlayerGroup = layout.Node.Copy(PlayerNode ?? Node).Get<PlayerViewGroup>();
+        PlayerGroup?.TotalPlayers.FirstOrDefault()?.PlaceBubblesBeside();
         if (PlayerGroup is null || RoomAnimationManager.Instance is not { } overlays)
             return;
         foreach (var seat in PlayerGroup.TotalPlayers)

@@ -56,18 +56,32 @@ public sealed class ChatDialogTests : StageTest
     }
 
     [Fact]
+    public void Every_tab_keeps_the_dialog_at_one_size()
+    {
+        var dialog = Open();
+        var sizes = new List<System.Numerics.Vector2>();
+        for (var tab = 0; tab < dialog.Tabs!.Buttons.Count; tab++)
+        {
+            dialog.Tabs.Selected = tab;
+            Tick(2);
+            sizes.Add(dialog.Tabs.Node.Size);
+        }
+        Assert.All(sizes, size => Assert.Equal(sizes[0], size));
+    }
+
+    [Fact]
     public void In_edit_mode_a_tap_changes_the_quick_bar_instead_of_sending_and_closing_ends_the_editing()
     {
         var dialog = Open();
         var chat = ChatManager.Instance;
         dialog.EditToggle!.IsOn = true;
 
-        Click(dialog.PhraseRoot!.Find("1"));
-        Click(dialog.PhraseRoot.Find("4"));
+        Click(dialog.InstantChatView!.Node.Find("1"));
+        Click(dialog.InstantChatView.Node.Find("4"));
         Assert.Equal(["4", "2"], chat.Data.Instants);
         Assert.True(dialog.IsShown);
-        Assert.True(dialog.PhraseRoot.Find("4")!.Find("Collect")!.Active);
-        Assert.False(dialog.PhraseRoot.Find("1")!.Find("Collect")!.Active);
+        Assert.True(dialog.InstantChatView.Node.Find("4")!.Find("Collect")!.Active);
+        Assert.False(dialog.InstantChatView.Node.Find("1")!.Find("Collect")!.Active);
 
         // The shipped packs list their emoticons in files; a sent one shows in the pack's last-used row.
         chat.SaveEmojiLastUserInfo("6011", "wink");

@@ -51,6 +51,21 @@ public sealed class TableChatTests : StageTest
         Assert.False(SeatOf(Me).TextMessageContainer.Root!.Active);
     }
 
+    [Fact]
+    public void The_own_seats_bubbles_stand_beside_its_avatar_and_the_others_above_theirs()
+    {
+        // Above the own seat at the bottom, a bubble would lie over the pot.
+        var own = SeatOf(Me);
+        var other = SeatOf("b");
+        foreach (var bubble in new[] { own.TextMessageContainer.Root!, own.StatMessageContainer.Root! })
+        {
+            Assert.True(bubble.AnchoredPosition.X > 0);
+            Assert.True(bubble.AnchoredPosition.Y < 0);
+        }
+        Assert.Equal(0, other.TextMessageContainer.Root!.AnchoredPosition.X);
+        Assert.True(other.TextMessageContainer.Root.AnchoredPosition.Y > 0);
+    }
+
     [Theory]
     [InlineData("Rank_WinRate_1", true)]
     [InlineData("../../../Lobby/Secret", false)]

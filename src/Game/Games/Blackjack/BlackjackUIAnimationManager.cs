@@ -94,16 +94,20 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
     {
         var frame = Ui.Picture("Theme/GoldRing").Named("Winner");
         frame.RaycastTarget = false;
-        frame.Node.SizeDelta = new(220);
+        frame.Node.SizeDelta = new(190);
         frame.Node.AnchorMin = frame.Node.AnchorMax = new(0.5f);
-        frame.Node.AnchoredPosition = new(0, 30);
+        frame.Node.AnchoredPosition = new(0, 33);
         var glow = Ui.Picture("Theme/Glow").Named("WinnerBg");
         glow.Color = Palette.GoldLight;
         glow.RaycastTarget = false;
         glow.Node.SizeDelta = new(360);
         glow.Node.AnchorMin = glow.Node.AnchorMax = new(0.5f);
         glow.Node.AnchoredPosition = new(0, 30);
-        target.AddChild(frame.Node);
+        // The ring rounds the avatar under the name plate, so that it never covers the name.
+        var seat = target.Get<PlayerView>();
+        (seat?.Content ?? target).AddChild(frame.Node);
+        if (seat?.NameText?.Node.Parent is { } plate && plate.Parent == frame.Node.Parent)
+            frame.Node.SiblingIndex = plate.SiblingIndex;
         target.AddChild(glow.Node).SendToBack();
         _tempObjs.Add(frame.Node);
         _tempObjs.Add(glow.Node);

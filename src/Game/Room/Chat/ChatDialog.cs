@@ -13,9 +13,6 @@ public partial class ChatDialog : Dialog
     /// <summary>The tab selected last, app-wide.</summary>
     public const string SelectedTabKey = "chat_dialog_toggle_default";
 
-    /// <summary>The phrases offered when the configuration has none.</summary>
-    private static readonly string[] FallbackPhrases = ["1", "2", "3", "4", "5", "6"];
-
     /// <summary>The stored names of the tabs, in tab order.</summary>
     private static readonly string[] TabNames = ["text", "emoticon", "medal", "item"];
 
@@ -26,8 +23,9 @@ public partial class ChatDialog : Dialog
     private bool _editMode;
 
     public TextInput? Input { get; set; }
-    public Node? PhraseRoot { get; set; }
-    public Button? PhraseTemplate { get; set; }
+
+    /// <summary>The tab of quick phrases.</summary>
+    public TextChatAdapterView? InstantChatView { get; set; }
 
     public EmoticonAdapterView? EmoticonView { get; set; }
 
@@ -39,6 +37,11 @@ public partial class ChatDialog : Dialog
 
     public Tabs? Tabs { get; set; }
     public Toggle? EditToggle { get; set; }
+
+    public Toggle? TextToggle => TabToggle(0);
+    public Toggle? EmoticonToggle => TabToggle(EmoticonTab);
+    public Toggle? MedalToggle => TabToggle(MedalTab);
+    public Toggle? ItemToggle => TabToggle(ItemTab);
 
     /// <summary>The page of the tab that shows a kind.</summary>
     public void ShowTab(ChatManager.ChatType type) => Tabs?.Selected = type switch
@@ -54,13 +57,12 @@ public partial class ChatDialog : Dialog
         _editMode = isEdit;
         EditToggle?.SetWithoutNotify(isEdit);
         // Titles have no place on the quick bar.
-        if (Tabs is { } tabs && MedalTab < tabs.Buttons.Count)
-            tabs.Buttons[MedalTab].Interactable = !isEdit;
+        MedalToggle?.Interactable = !isEdit;
         if (isEdit && Tabs?.Selected == MedalTab)
             Tabs.Selected = 0;
+        InstantChatView?.EditMode(isEdit);
         EmoticonView?.EditMode(isEdit);
         ItemsView?.EditMode(isEdit);
-        MarkPhrases(ChatManager.Instance.Data.Instants);
     }
 
     public override void Close()
@@ -79,33 +81,13 @@ public partial class ChatDialog : Dialog
         Refresh();
     }
 
-    /// <summary>Rebuilds the phrase list from the configuration and the open tab's lists from the table.</summary>
+    /// <summary>Rebuilds the open tab's lists from the table.</summary>
     public void Refresh()
     {
         if (Tabs?.Selected == EmoticonTab)
             EmoticonView?.RefreshTab();
         else if (Tabs?.Selected == ItemTab)
             ItemsView?.RefreshData();
-        if (PhraseRoot is null || PhraseTemplate is null)
-            return;
-        foreach (var child in PhraseRoot.Children.ToArray())
-        {
-            if (child != PhraseTemplate.Node)
-                child.Destroy();
-        }
-        PhraseTemplate.Node.Active = false;
-        var phrases = GlobalVariable.Config?.GetChatInstants(RoomManager.Game?.Id) is { Count: > 0 } configured
-            ? configured.ConvertAll(static phrase => (phrase.Id, phrase.LocalizedName))
-            : [.. FallbackPhrases.Select(static id => (id, new ChatTextConfig { Id = id }.LocalizedName))];
-        foreach (var (id, text) in phrases)
-        {
-            var cell = PhraseTemplate.Node.Copy(PhraseRoot);
-            cell.Name = id;
-            cell.Active = true;
-            cell.Find("Caption")?.Get<Engine.Graphics.Label>()?.Text = text.Translate();
-            cell.Get<Button>()!.OnClick.Set(() => OnPhraseClick(id));
-        }
-        MarkPhrases(ChatManager.Instance.Data.Instants);
     }
 
     /// <summary>Sends the typed text as it stands; an empty line sends nothing.</summary>
@@ -139,41 +121,11 @@ public partial class ChatDialog : Dialog
         Tabs?.SetWithoutNotify(Math.Max(Array.IndexOf(TabNames, PrefsUtil.GetString(SelectedTabKey)), 0));
     }
 
-    protected override void OnEnable()
+    private void SendPhrase(string id)
     {
-        base.OnEnable();
-        ChatManager.Instance.OnQuickChatUpdate += OnQuickChatUpdate;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (Scenes.Find<ChatManager>() is { } chat)
-            chat.OnQuickChatUpdate -= OnQuickChatUpdate;
-    }
-
-    private void OnPhraseClick(string id)
-    {
-        Audio.Play("ButtonClick");
-        if (_editMode)
-        {
-            ChatManager.Instance.UpdateData(ChatManager.ChatType.Instant, id);
-            return;
-        }
         ChatManager.Instance.SendInstantChatText(id);
         Close();
     }
 
-    private void OnQuickChatUpdate(ChatManager.ChatType type, List<string> ids)
-    {
-        if (type == ChatManager.ChatType.Instant)
-            MarkPhrases(ids);
-    }
-
-    // A phrase on the bar wears a star, which shows while the bar is being edited.
-    private void MarkPhrases(List<string> ids)
-    {
-        foreach (var cell in PhraseRoot?.Children ?? [])
-            cell.Find("Collect")?.Active = _editMode && ids.Contains(cell.Name);
-    }
+    private Toggle? TabToggle(int index) => Tabs is { } tabs && index < tabs.Buttons.Count ? tabs.Buttons[index] : null;
 }

@@ -11,8 +11,8 @@ public sealed partial class EmoticonAdapterView
     private static readonly Vector2 CellSize = new(120, 120);
     private const float IconSize = 88;
     private const int Columns = 6;
-    private const float PageWidth = 880;
-    private const float PageHeight = 560;
+    private const float PageWidth = ChatDialog.PageWidth;
+    private const float PageHeight = ChatDialog.PageHeight;
 
     /// <summary>The tab's page: the pack tabs over the last-used row and the grid; the first-purchase notice covers both.</summary>
     public static EmoticonAdapterView Create()

@@ -11,7 +11,7 @@ public sealed partial class ItemsChatAdapterView
     private const int Columns = 5;
 
     /// <summary>Five cells and their gaps, about the width of the phrase page beside it.</summary>
-    private const float PageWidth = 880;
+    private const float PageWidth = ChatDialog.PageWidth;
 
     /// <summary>The tab's page: the last-used row over the grid of items, and the target list over both while it shows.</summary>
     public static ItemsChatAdapterView Create()
@@ -27,7 +27,7 @@ public sealed partial class ItemsChatAdapterView
         view.ContentRoot.FillParent();
         view.SendList = SendItemChoosePlayerList.Create();
         view.SendList.Node.FillParent();
-        new Node("ItemsPage").With(view.ContentRoot, view.SendList.Node).MinSize(PageWidth, 560);
+        new Node("ItemsPage").With(view.ContentRoot, view.SendList.Node).MinSize(PageWidth, ChatDialog.PageHeight);
         return view;
     }
 

@@ -12,8 +12,8 @@ public sealed partial class MedalAdapterView
     private static readonly Vector2 CellSize = new(150, 150);
     private const float IconSize = 120;
     private const int Columns = 5;
-    private const float PageWidth = 880;
-    private const float PageHeight = 560;
+    private const float PageWidth = ChatDialog.PageWidth;
+    private const float PageHeight = ChatDialog.PageHeight;
 
     /// <summary>The tab's page: a grid of the titles, or a word on how to earn one.</summary>
     public static MedalAdapterView Create()

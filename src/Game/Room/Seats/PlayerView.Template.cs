@@ -18,6 +18,7 @@ public partial class PlayerView
     private const float GiftEffectScale = 2.1f;
     private const float BubbleWidth = 320;
     private const float BubbleHeight = 96;
+    private const float BesideBubbleWidth = 260;
     private const float StatButtonSize = 64;
     private static readonly Vector2 StatCardSize = new(52, 72);
 
@@ -183,6 +184,25 @@ public partial class PlayerView
         card.AnchoredPosition = new(0, 84 - BubbleHeight);
         card.Active = false;
         return new StatMessage { Root = card, Icon = icon, Content = line, HandPileRoot = hand, Piles = piles, HandPileType = type };
+    }
+
+    /// <summary>
+    /// Moves the chat bubble and the statistics card of the layout's first place, the own seat at the bottom, from above the avatar
+    /// to its right at the avatar's height: above it they would cover the pot, and the own cards lie on the left. The bubble narrows
+    /// there, so that it keeps clear of the neighbour on the right.
+    /// </summary>
+    public void PlaceBubblesBeside()
+    {
+        var beside = new Vector2(RingSize / 2 + Space.S, -RingSize / 2);
+        foreach (var bubble in new[] { TextMessageContainer.Root, StatMessageContainer.Root })
+        {
+            if (bubble is null)
+                continue;
+            bubble.AnchorMin = bubble.AnchorMax = new(0.5f, 1);
+            bubble.Pivot = new(0, 0.5f);
+            bubble.AnchoredPosition = beside;
+        }
+        TextMessageContainer.Root?.SizeDelta = new(BesideBubbleWidth, BubbleHeight);
     }
 
     /// <summary>The medal beside the avatar: a tap shows its title to the table.</summary>

@@ -38,6 +38,7 @@ public partial class TableView
             Ui.Button(string.Format("Call {0}".Translate(), FormatUtil.Format(400)), null, ButtonKind.Main).Node);
         // A bubble lasts three seconds, so it is shown late enough to be on screen when the picture is taken.
         seats[1].After(2.5f, () => seats[1].ShowTextMessage("Nice hand <size=90>!</size>"));
+        seats[0].After(2.5f, () => seats[0].ShowTextMessage("Good luck!"));
         // A score lives a second and a half; this one has finished rising when the picture is taken.
         seats[0].After(2.2f, () => RoomAnimationManager.Instance?.ShowScore(2_450, seats[0].Score!.Node, 160));
         return table.Node;
@@ -66,6 +67,7 @@ public partial class TableView
     {
         var group = SeatLayout.Oval(count).Node.Copy(table.PlayerNode).Get<PlayerViewGroup>()!;
         group.Setup(1);
+        group.TotalPlayers[0].PlaceBubblesBeside();
         for (var i = 0; i < count; i++)
         {
             var (id, name, chips) = SamplePlayers[i];
