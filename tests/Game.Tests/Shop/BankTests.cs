@@ -141,6 +141,23 @@ public sealed class BankTests : ShopTest
     }
 
     [Fact]
+    public void TheLobbysBankIntroductionClosesOnATapBesideItsBubbleAndPutsTheIconBack()
+    {
+        GlobalVariable.User.UpdateWallet("Sub1Bank", 200_000);
+        var button = Templates.Instantiate(BankButton.LobbyKey, Stage.Scene)!.Get<BankButton>()!;
+        var parent = button.Node.Parent;
+        var dialog = BankHelpTipDialog.CreateAndShow(button)!;
+        Pass(0.5f);
+        Assert.Same(dialog.Node, button.Node.Parent);
+
+        dialog.Node.Find("Dim")!.Get<Engine.Widgets.Button>()!.Click();
+        Pass(0.5f);
+        Assert.False(dialog.IsShown);
+        Assert.Same(parent, button.Node.Parent);
+        Assert.Null(button.Node.Find("HelpTip"));
+    }
+
+    [Fact]
     public void TheDialogDrawsItsOwnThreeDBankLitBlueWhileNotFullAndTakesItAwayWhenClosed()
     {
         var dialog = BankDialog.CreateAndShow()!;

@@ -1,3 +1,4 @@
+using Engine.Widgets;
 using Game.Theme;
 
 namespace Game.Shop;
@@ -6,6 +7,9 @@ namespace Game.Shop;
 public sealed class BankHelpTipDialog : Dialog
 {
     public const string Key = "Lobby/Bank/BankHelpTipDialog";
+
+    /// <summary>The height of the lobby's top bar, whose buttons the close cross must not cover.</summary>
+    private const float LobbyTopBarHeight = 128;
 
     private static BankHelpTipDialog? _instance;
     private BankButton? _bankBtn;
@@ -55,7 +59,10 @@ public sealed class BankHelpTipDialog : Dialog
         var dim = Ui.Fill(Palette.Dim).Named("Dim");
         dim.RaycastTarget = true;
         dim.Node.FillParent();
+        // A tap beside the bubble closes it too; the cross stands below the lobby's top bar, clear of the buttons there.
+        dim.Node.Add(new Button()).OnClick.Add(dialog.CloseAndPlayAudio);
         var close = Ui.CloseButton(dialog.CloseAndPlayAudio);
+        close.AnchoredPosition = new(-Space.M, -(LobbyTopBarHeight + Space.M));
         return root.With(dim.Node, close);
     }
 }
