@@ -106,10 +106,10 @@ public partial class PlayerView
         seat.TextMessageContainer = new TextMessage { Root = bubble, Content = bubbleText };
         var emoticon = new Node("Emoticon").Hidden();
         Place(emoticon, new(0.5f, 1), new(0, -RingSize / 2), new(AvatarSize));
-        seat.EmoticonMessageContainer = new ObjectMessage { Root = emoticon };
+        seat.EmoticonMessageContainer = new EmoticonMessage { Root = emoticon };
         var title = new Node("Title").Hidden();
         Place(title, new(0.5f, 1), new(0, 84 + BubbleHeight + Space.L), new(AvatarSize, 60));
-        seat.CustomMessageContainer = new ObjectMessage { Root = title };
+        seat.CustomMessageContainer = new CustomMessage { Root = title };
         var voice = Ui.Picture(Surface.Disc, Palette.Second, MarkSize + Space.M).Named("Voice");
         var microphone = Ui.IconImage(Icon.Microphone, MarkSize * 0.7f, Palette.Text);
         microphone.Node.AnchorMin = microphone.Node.AnchorMax = new(0.5f);
