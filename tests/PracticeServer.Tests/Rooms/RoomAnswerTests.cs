@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Game.Common.Http;
 using Game.Net.Constants;
 using Game.Net.Transmission;
 using PracticeServer.Friends;
@@ -35,6 +36,20 @@ public class RoomAnswerTests : CardRoom
         Clock.Advance(TimeSpan.FromMinutes(2));
         var later = giver.Request(RoomCmdType.COMEBACK_ROOM).As<ComebackRoomRsp>();
         Assert.All(later.Players, seat => Assert.Equal((null, null), (seat.PropGiftInRoom, seat.PropGiftInRoomFromOther)));
+    }
+
+    [Fact]
+    public void Chips_bought_at_a_table_reach_the_seat_record_so_that_an_item_can_be_paid_with_them()
+    {
+        var buyer = Deal(Holdem, people: 2)[0];
+        long Spare(RefreshPlayerRsp refresh) =>
+            refresh.Players.Single(seat => seat.UserId == buyer.UserId).Wallet.Single(wallet => wallet.Type == nameof(WalletType.Sub1)).Amount;
+        var before = buyer.Request(RoomCmdType.COMEBACK_ROOM).As<ComebackRoomRsp>().Players.Single(seat => seat.UserId == buyer.UserId)
+            .Wallet.Single(wallet => wallet.Type == nameof(WalletType.Sub1)).Amount;
+        Assert.False(buyer.Has(RoomCmdType.REFRESH_PLAYER));
+
+        Host.Do(server => server.Area<Shop.ShopArea>().BuyGoods(null, server.Accounts.Find(buyer.UserId)!, "73", "Main", null));
+        Assert.Equal(before + 60_000, Spare(buyer.Last<RefreshPlayerRsp>(RoomCmdType.REFRESH_PLAYER)));
     }
 
     [Fact]

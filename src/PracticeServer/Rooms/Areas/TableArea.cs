@@ -32,6 +32,7 @@ public sealed class TableArea : Area
         Server.Events.On<SignedIn>(happening => WithRoom(happening.Account, (room, player) => room.ConnectionChanged(player)));
         Server.Events.On<WentOffline>(happening => WithRoom(happening.Account, (room, player) => room.ConnectionChanged(player)));
         Server.Events.On<WalletChanged>(happening => WithRoom(happening.Account, OfferSeatBack));
+        Server.Events.On<Shop.GoodsCredited>(happening => WithRoom(happening.Account, ShowPurchase));
     }
 
     private static void Leave(Room room, Occupant player)
@@ -67,6 +68,13 @@ public sealed class TableArea : Area
     private static void OfferSeatBack(Room room, Occupant player)
     {
         if (player.AwayReason == Response.BalanceNotEnough)
+            room.Refresh([player]);
+    }
+
+    // Chips bought at a table show on the seat's record at once, so that the item or gift they were bought for can be paid.
+    private static void ShowPurchase(Room room, Occupant player)
+    {
+        if (player.IsSeated)
             room.Refresh([player]);
     }
 
