@@ -23,6 +23,7 @@ public partial class TableView
     private static Node Build(TableView table)
     {
         var root = new Node("Table").FillParent();
+        root.Add(new TableReveal());
         var backdrop = Ui.Picture("Theme/Backdrop").Named("Background");
         backdrop.PreserveAspect = false;
         backdrop.Node.FillParent();
@@ -46,6 +47,8 @@ public partial class TableView
         Place(table.ActionBar, new(1, 0), new(-Space.XL, Space.XL), default);
 
         table.Loading = Ui.Picture("Theme/Spinner", 120).Named("Loading").Node;
+        // The spinner keeps turning while the rest of a new table waits for its pictures.
+        table.Loading.Add(new CanvasGroup { IgnoreParentGroups = true });
         Place(table.Loading, new(0.5f), new(0, TableLift), new(120));
         table.Loading.Add(new AuthoredTween
         {
