@@ -31,6 +31,7 @@ public sealed class HoldemServerTests : PracticeTableTest
             if (bar.IsShown)
             {
                 Assert.True(table.PlayerGroup!.MainPlayer!.IsTurn, "the own turn runs its timer");
+                Assert.True(table.QuickChat!.Get<Engine.Graphics.CanvasGroup>()!.Alpha < 0.01f, "the quick chat has left the action bar's corner");
                 if (!boards.Contains(table.Board!.ShownCards.Count))
                     boards.Add(table.Board.ShownCards.Count);
                 (bar.CheckBtn!.Node.Active ? bar.CheckBtn : bar.FollowBetBtn!).Click();
@@ -116,7 +117,7 @@ public sealed class HoldemServerTests : PracticeTableTest
 
         script.InviteToTable(UserId, other);
         RunUntil(() => table.CurrentInvitation is not null);
-        var banner = table.Node.Find("Table/InviteMatchRoomInfo")!;
+        var banner = table.Node.Find("Main/InviteMatchRoomInfo")!;
         Assert.True(banner.Active);
         banner.Get<Engine.Widgets.Button>()!.Click();
         var dialog = Assert.IsType<InviteMatchRoomDialog>(Dialog.Top);
@@ -132,7 +133,7 @@ public sealed class HoldemServerTests : PracticeTableTest
         }
         Assert.NotEqual(before, RoomManager.Room!.RoomId);
 
-        table.Node.Find("Table/InviteMatchRoomInfo")!.Active = false;
+        table.Node.Find("Main/InviteMatchRoomInfo")!.Active = false;
         DezhouPokerRoomHandler.UpdateInviteMatchRoomNoTipTime(DateTime.Now.AddMinutes(5).ToString(InviteMatchRoomDialog.TimeFormat, System.Globalization.CultureInfo.InvariantCulture));
         Assert.False(DezhouPokerRoomHandler.CanShowInvite());
         script.InviteToTable(UserId, script.OpenTable(RoomManager.Game!.Id, robots: 1));
@@ -160,7 +161,7 @@ public sealed class HoldemServerTests : PracticeTableTest
         table.DealerTip.YesBtn!.Click();
         Assert.False(table.DealerTip.Node.Active);
         // The server charges the room's own tip; the chips of that amount leave the seat.
-        RunUntil(() => table.Node.Find("Table/Animation")!.Subtree().Any(node => node.Get<Chip>() is not null), 10);
+        RunUntil(() => table.Node.Find("Main/AnimationNode")!.Subtree().Any(node => node.Get<Chip>() is not null), 10);
         RunUntil(() => table.PlayerGroup!.MainPlayer!.GetWalletAmount(WalletType.Sub1) < wallet, 10);
     }
 

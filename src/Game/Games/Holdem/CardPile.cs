@@ -415,6 +415,20 @@ public sealed class CardPile : Component
         _row?.LocalPosition = new Vector3(0, isStartAction ? TurnLift : 0, 0);
     }
 
+    private const float ShowCardDrop = 90;
+    private const float ShowCardSeconds = 0.5f;
+
+    /// <summary>The own cards come back into view as the squeeze view closes: each glides down to its place from a little above.</summary>
+    public void ShowCardAnimation()
+    {
+        foreach (var card in _cards)
+        {
+            var place = card.Node.LocalPosition;
+            card.Node.LocalPosition = place + new Vector3(0, ShowCardDrop, 0);
+            card.Node.MoveLocalTo(place, ShowCardSeconds);
+        }
+    }
+
     /// <summary>Another seat folds: its face-down cards go.</summary>
     public void ShowDiscardCards()
     {
