@@ -46,6 +46,11 @@ public sealed partial class DezhouPokerRoomHandler
         roundList.Node.Active = false;
         table.AddTopBarButton(roundList.Node);
         root.AddChild(BuildInviteBanner());
+        // A watcher's way to a seat stands where a player's action bar would, clear of the pot under the board.
+        var sitDown = root.Find("GameBtns/SitDownBtn")!;
+        sitDown.SetParent(root);
+        sitDown.AnchorMin = sitDown.AnchorMax = sitDown.Pivot = new(1, 0);
+        sitDown.AnchoredPosition = new(-Space.XL, Space.XL);
         return root;
     }
 

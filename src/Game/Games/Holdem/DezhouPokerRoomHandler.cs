@@ -84,7 +84,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         ChatBtn = ButtonAt(side, "Side/ChatBtns/ChatBtn");
         QuickChat = side?.Find("QuickChat")?.GetInChildren<QuickChatMenu>();
         (PrepareBtn, StartGameBtn, InviteBtn, SitDownBtn) = (ButtonAt(baseNode, "GameBtns/PrepareBtn"), ButtonAt(baseNode, "GameBtns/StartBtn"),
-            ButtonAt(baseNode, "GameBtns/InviteBtn"), ButtonAt(baseNode, "GameBtns/SitDownBtn"));
+            ButtonAt(baseNode, "GameBtns/InviteBtn"), ButtonAt(baseNode, "SitDownBtn"));
         WaitingTip = baseNode.Find("GameBtns/WaitingTip");
         // The top bar is the table's menu: it is always open, so it needs no menu button.
         (BackBtn, SettingBtn, RefreshBtn) = (ButtonAt(baseNode, "Btns/Group/ExitBtn"), ButtonAt(baseNode, "Btns/Group/SettingBtn"),
