@@ -18,8 +18,8 @@ public sealed class HoldemServerTests : PracticeTableTest
         script.StackDeck(people: "As Ah", robots: "Kc Kd", rest: "Qs 9h 5d 4c 2s");
 
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
-        RunUntil(() => table.Piles.Count == 2 && table.PileOf(UserId)?.ShownCards.Count == 2);
-        Assert.Equal([(CardType.Spades, CardRank.Ace), (CardType.Hearts, CardRank.Ace)], table.PileOf(UserId)!.ShownCards.Select(card => (card.Suit, card.Rank)));
+        RunUntil(() => table.Piles.Count == 2 && table.PileOf(UserId)?.Cards.Count == 2);
+        Assert.Equal([(CardType.Spades, CardRank.Ace), (CardType.Hearts, CardRank.Ace)], table.PileOf(UserId)!.Cards.Select(card => (card.Suit, card.Rank)));
         Assert.True(table.TotalBet > 0, "the blinds are in the pot");
 
         var boards = new List<int>();
@@ -32,8 +32,8 @@ public sealed class HoldemServerTests : PracticeTableTest
             {
                 Assert.True(table.PlayerGroup!.MainPlayer!.IsTurn, "the own turn runs its timer");
                 Assert.True(table.QuickChat!.Get<Engine.Graphics.CanvasGroup>()!.Alpha < 0.01f, "the quick chat has left the action bar's corner");
-                if (!boards.Contains(table.Board!.ShownCards.Count))
-                    boards.Add(table.Board.ShownCards.Count);
+                if (!boards.Contains(table.Board!.Cards.Count))
+                    boards.Add(table.Board.Cards.Count);
                 (bar.CheckBtn!.Node.Active ? bar.CheckBtn : bar.FollowBetBtn!).Click();
                 bar.Hide();
             }
@@ -86,8 +86,8 @@ public sealed class HoldemServerTests : PracticeTableTest
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
         RunUntil(() =>
         {
-            if (table.MainPile?.IsShown != true || table.Board!.ShownCards.Count == 3)
-                return table.MainPile?.IsShown == true && table.Board!.ShownCards.Count == 3;
+            if (table.MainPile?.IsShown != true || table.Board!.Cards.Count == 3)
+                return table.MainPile?.IsShown == true && table.Board!.Cards.Count == 3;
             (table.MainPile.CheckBtn!.Node.Active ? table.MainPile.CheckBtn : table.MainPile.FollowBetBtn!).Click();
             table.MainPile.Hide();
             return false;
@@ -97,8 +97,8 @@ public sealed class HoldemServerTests : PracticeTableTest
         table.RefreshPlayerStatus();
         RunUntil(() => table.PileOf(UserId) is { } pile && pile != before && table.MainPile!.IsShown, 30);
 
-        Assert.Equal(3, table.Board!.ShownCards.Count);
-        Assert.Equal(2, table.PileOf(UserId)!.ShownCards.Count);
+        Assert.Equal(3, table.Board!.Cards.Count);
+        Assert.Equal(2, table.PileOf(UserId)!.Cards.Count);
         Assert.Equal(script.StateOf(UserId)!.Pot, table.TotalBet);
         Assert.True(table.PlayerGroup!.MainPlayer!.IsTurn);
     }

@@ -76,7 +76,7 @@ public sealed partial class DezhouPokerRoomHandler
     /// <summary>After an own fold before the flop with someone all in, a run of such folds offers a calmer table.</summary>
     private void CountFoldAgainstAllIn()
     {
-        if (Board is { ShownCards.Count: > 0 } || !Piles.Any(pile => pile.IsAllIn))
+        if (Board is { Cards.Count: > 0 } || !Piles.Any(pile => pile.IsAllIn))
             return;
         _allinToDiscardCount.Add(true);
         if (IsAllInTipDue(_allinToDiscardCount, PrefsUtil.DezhouAllinRateHighToday))
