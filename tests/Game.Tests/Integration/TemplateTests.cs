@@ -66,6 +66,9 @@ public sealed class TemplateTests : LobbyTest, IDisposable
     public void EverySoundTheSourcesPlayIsMade()
     {
         Templates.Instantiate(global::Game.Theme.SoundLibrary.TemplateKey, Stage.Scene);
+        // A screen may bring sound sets of its own, its audio controllers, for as long as it is open.
+        foreach (var key in Templates.Keys.Where(key => key.Contains("AudioController", StringComparison.Ordinal)))
+            Templates.Instantiate(key, Stage.Scene);
         Tick();
         var missing = SourceLiterals(PlayedSound).Concat(SourceLiterals(SoundConstant))
             .Where(found => !Audio.IsKnown(found.Value))
