@@ -9,7 +9,7 @@ using Engine.Widgets;
 namespace Engine.Tests.Scene;
 
 /// <summary>
-/// A screen at rest costs the collector nothing: its components run their hooks, a routine waits, a repeating call and a looping
+/// A screen at rest costs the collector nothing: its components run their hooks, routines wait a frame or a pause, a repeating call and a looping
 /// tween go on, music streams, and the frame is laid out and painted, all without allocating.
 /// </summary>
 public sealed class StillFrameTests : WidgetTest
@@ -29,6 +29,7 @@ public sealed class StillFrameTests : WidgetTest
             Box(400, 200, new RectMask()).With(Box(300, 80, new Image { Color = new Color(0, 1, 0, 0.5f) })),
             Box(10, 10, counter)));
         counter.Run(counter.Waiting());
+        counter.Run(counter.Pausing());
         counter.Every(0, counter.Count);
         pulse.MoveAnchoredTo(new Vector2(50, 0), 1).Loop(yoyo: true);
 
@@ -49,7 +50,9 @@ public sealed class StillFrameTests : WidgetTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         // It was not still for want of running: every frame's work was done.
-        Assert.True(counter.Updates > 60 && counter.Calls > 60 && counter.Waits > 60, $"{counter.Updates} {counter.Calls} {counter.Waits}");
+        Assert.True(
+            counter.Updates > 60 && counter.Calls > 60 && counter.Waits > 60 && counter.Pauses > 20,
+            $"{counter.Updates} {counter.Calls} {counter.Waits} {counter.Pauses}");
         Assert.NotEqual(0, samples.Max());
     }
 
@@ -89,6 +92,7 @@ public sealed class StillFrameTests : WidgetTest
         public int Updates { get; private set; }
         public int Calls { get; private set; }
         public int Waits { get; private set; }
+        public int Pauses { get; private set; }
 
         public void Count() => Calls++;
 
@@ -98,6 +102,15 @@ public sealed class StillFrameTests : WidgetTest
             {
                 Waits++;
                 yield return null;
+            }
+        }
+
+        public IEnumerator Pausing()
+        {
+            while (true)
+            {
+                Pauses++;
+                yield return Wait.Seconds(0.05f);
             }
         }
 
