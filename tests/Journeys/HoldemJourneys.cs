@@ -26,9 +26,9 @@ public sealed class HoldemJourneys
         for (var waited = 0f; !client.Inside(static () => Table()!.LastResult is not null); waited += 0.1f)
         {
             Assert.True(waited < 180, "The round never ended.");
-            var board = client.Inside(static () => Table()!.Board?.ShownCards.Count ?? 0);
+            var board = client.Inside(static () => Table()!.Board?.Cards.Count ?? 0);
             namedPair |= board >= 3 && client.Shows(pair);
-            robotShown |= client.Inside(static () => Table()!.Piles.Any(pile => pile.PlayerId != GlobalVariable.User!.Id && pile.ShownCards.Count == 2));
+            robotShown |= client.Inside(static () => Table()!.Piles.Any(pile => pile.PlayerId != GlobalVariable.User!.Id && pile.Cards.Count == 2));
             wonShown |= client.Texts.Any(static text => text.StartsWith('+'));
             if (OwnTurn(client))
             {
@@ -101,7 +101,7 @@ public sealed class HoldemJourneys
         var script = Robots(journey, 1, RobotStyle.Passive);
         script.StackDeck(people: "As Ah", robots: "Kc Kd", rest: "Qs 9h 5d 4c 2s");
         var (client, userId) = SitDown(journey);
-        for (var waited = 0f; client.Inside(static () => Table()!.Board?.ShownCards.Count ?? 0) < 4 || !OwnTurn(client); waited += 0.1f)
+        for (var waited = 0f; client.Inside(static () => Table()!.Board?.Cards.Count ?? 0) < 4 || !OwnTurn(client); waited += 0.1f)
         {
             Assert.True(waited < 120, "The turn card never came.");
             if (OwnTurn(client))
@@ -120,9 +120,9 @@ public sealed class HoldemJourneys
         // Rebuilt at once from the snapshot: nothing flies in and the squeeze view stays shut.
         Assert.False(client.Inside(static () => Table()!.IsShowRubDialog));
         Assert.False(client.Inside(static () => Table()!.Animations!.Node.Children.Any(static node => node.Name == "Flying")));
-        Assert.Equal(4, client.Inside(static () => Table()!.Board!.ShownCards.Count));
-        Assert.Equal(script.StateOf(userId)![userId].Cards, client.Inside(static () => PokerCards.Format(Table()!.PileOf(GlobalVariable.User!.Id)!.ShownCards)));
-        Assert.Equal(script.StateOf(userId)!.Board, client.Inside(static () => PokerCards.Format(Table()!.Board!.ShownCards)));
+        Assert.Equal(4, client.Inside(static () => Table()!.Board!.Cards.Count));
+        Assert.Equal(script.StateOf(userId)![userId].Cards, client.Inside(static () => PokerCards.Format(Table()!.PileOf(GlobalVariable.User!.Id)!.Cards)));
+        Assert.Equal(script.StateOf(userId)!.Board, client.Inside(static () => PokerCards.Format(Table()!.Board!.Cards)));
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public sealed class HoldemJourneys
             client.Step(0.1f);
         }
         Assert.False(reopened, "The squeeze view was open again after the connection came back.");
-        Assert.Equal(script.StateOf(userId)![userId].Cards, client.Inside(static () => PokerCards.Format(Table()!.PileOf(GlobalVariable.User!.Id)!.ShownCards)));
+        Assert.Equal(script.StateOf(userId)![userId].Cards, client.Inside(static () => PokerCards.Format(Table()!.PileOf(GlobalVariable.User!.Id)!.Cards)));
     }
 
     [Fact]
@@ -168,7 +168,7 @@ public sealed class HoldemJourneys
 
         client.ClickBeside("Check/Fold");
         Until(client, static () => Table()!.PileOf(GlobalVariable.User!.Id)?.IsGiveup == true, 60);
-        Assert.True(client.Inside(static () => Table()!.PileOf(GlobalVariable.User!.Id)!.Cards.All(static card => card.Color.R < 1)), "The folded cards are not dimmed.");
+        Assert.True(client.Inside(static () => Table()!.PileOf(GlobalVariable.User!.Id)!.BigCardViews.All(static card => card.Color.R < 1)), "The folded cards are not dimmed.");
         Assert.False(client.Inside(static () => Table()!.MainPile!.OperBtns!.Active), "The bar came up for a turn that the tick played.");
 
         client.Click("Show cards");

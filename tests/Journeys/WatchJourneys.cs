@@ -26,7 +26,7 @@ public sealed class WatchJourneys
         var full = script.OpenTable(client.Inside(static () => RoomManager.Game!.Id), robots: 9);
         script.InviteToTable(userId, full);
         Until(client, static () => Table()?.CurrentInvitation is not null);
-        client.Inside(static () => Press(Table()!.Node.Find("Table/InviteMatchRoomInfo")!.Get<Button>()!));
+        client.Inside(static () => Press(Table()!.Main!.Find("InviteMatchRoomInfo")!.Get<Button>()!));
         client.Step(1);
         client.Inside(static () => Press(Dialog.Stack.OfType<InviteMatchRoomDialog>().Last().AcceptBtn!));
         client.WaitFor("You are watching the game due to no seats");

@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Engine.Sound;
 using Game.Games.Holdem;
 using Game.Room;
 using Protocol.Holdem;
@@ -138,6 +139,32 @@ public sealed class HoldemEffectsTests : StageTest
         Tick(12);
         Assert.True(fold.IsDone);
         Assert.False(cards.IsAlive);
+    }
+
+    [Fact]
+    public void A_tip_makes_the_dealer_answer_and_the_tables_own_sounds_last_only_as_long_as_the_table()
+    {
+        Templates.Instantiate(Game.Theme.SoundLibrary.TemplateKey, Scenes.Root);
+        var root = Scenes.Root.AddChild(new Node("Table").FillParent());
+        var dealer = root.AddChild(new Node("Dealer")).Add(new DezhouDealerCharacterAnimation { Figure = root.AddChild(new Node("Figure")) });
+        DezhouDealerCharacterAnimation.FillTableAnswers(dealer);
+        var seat = Templates.Instantiate(PlayerView.Key, root)!.Get<PlayerView>()!;
+        var manager = root.AddChild(new Node("AnimationNode").FillParent()).Add(new DezhouPokerAnimationManager { DealerCharacter = dealer });
+        var tipPoint = root.AddChild(new Node("RewardStart"));
+        Tick(40);
+        var thanks = DezhouDealerCharacterAnimation.VoiceName("Thanks for the tip!");
+        Assert.True(dealer.IsIdle);
+        Assert.True(Audio.IsKnown("heart") && Audio.IsKnown(thanks));
+
+        manager.Run(manager.RewardDealer(seat, tipPoint, 1_000));
+        Tick();
+        Assert.False(dealer.IsIdle);
+
+        root.Destroy();
+        Tick();
+        Assert.False(Audio.IsKnown("heart") || Audio.IsKnown(thanks));
+        // The shared sounds that a tip also plays stay for the next table.
+        Assert.True(Audio.IsKnown("Chipfly"));
     }
 
     [Fact]

@@ -18,8 +18,8 @@ public sealed class HoldemServerTests : PracticeTableTest
         script.StackDeck(people: "As Ah", robots: "Kc Kd", rest: "Qs 9h 5d 4c 2s");
 
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
-        RunUntil(() => table.Piles.Count == 2 && table.PileOf(UserId)?.ShownCards.Count == 2);
-        Assert.Equal([(CardType.Spades, CardRank.Ace), (CardType.Hearts, CardRank.Ace)], table.PileOf(UserId)!.ShownCards.Select(card => (card.Suit, card.Rank)));
+        RunUntil(() => table.Piles.Count == 2 && table.PileOf(UserId)?.Cards.Count == 2);
+        Assert.Equal([(CardType.Spades, CardRank.Ace), (CardType.Hearts, CardRank.Ace)], table.PileOf(UserId)!.Cards.Select(card => (card.Suit, card.Rank)));
         Assert.True(table.TotalBet > 0, "the blinds are in the pot");
 
         var boards = new List<int>();
@@ -31,8 +31,9 @@ public sealed class HoldemServerTests : PracticeTableTest
             if (bar.IsShown)
             {
                 Assert.True(table.PlayerGroup!.MainPlayer!.IsTurn, "the own turn runs its timer");
-                if (!boards.Contains(table.Board!.ShownCards.Count))
-                    boards.Add(table.Board.ShownCards.Count);
+                Assert.True(table.QuickChat!.Get<Engine.Graphics.CanvasGroup>()!.Alpha < 0.01f, "the quick chat has left the action bar's corner");
+                if (!boards.Contains(table.Board!.Cards.Count))
+                    boards.Add(table.Board.Cards.Count);
                 (bar.CheckBtn!.Node.Active ? bar.CheckBtn : bar.FollowBetBtn!).Click();
                 bar.Hide();
             }
@@ -85,8 +86,8 @@ public sealed class HoldemServerTests : PracticeTableTest
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
         RunUntil(() =>
         {
-            if (table.MainPile?.IsShown != true || table.Board!.ShownCards.Count == 3)
-                return table.MainPile?.IsShown == true && table.Board!.ShownCards.Count == 3;
+            if (table.MainPile?.IsShown != true || table.Board!.Cards.Count == 3)
+                return table.MainPile?.IsShown == true && table.Board!.Cards.Count == 3;
             (table.MainPile.CheckBtn!.Node.Active ? table.MainPile.CheckBtn : table.MainPile.FollowBetBtn!).Click();
             table.MainPile.Hide();
             return false;
@@ -96,8 +97,8 @@ public sealed class HoldemServerTests : PracticeTableTest
         table.RefreshPlayerStatus();
         RunUntil(() => table.PileOf(UserId) is { } pile && pile != before && table.MainPile!.IsShown, 30);
 
-        Assert.Equal(3, table.Board!.ShownCards.Count);
-        Assert.Equal(2, table.PileOf(UserId)!.ShownCards.Count);
+        Assert.Equal(3, table.Board!.Cards.Count);
+        Assert.Equal(2, table.PileOf(UserId)!.Cards.Count);
         Assert.Equal(script.StateOf(UserId)!.Pot, table.TotalBet);
         Assert.True(table.PlayerGroup!.MainPlayer!.IsTurn);
     }
@@ -116,7 +117,7 @@ public sealed class HoldemServerTests : PracticeTableTest
 
         script.InviteToTable(UserId, other);
         RunUntil(() => table.CurrentInvitation is not null);
-        var banner = table.Node.Find("Table/InviteMatchRoomInfo")!;
+        var banner = table.Node.Find("Main/InviteMatchRoomInfo")!;
         Assert.True(banner.Active);
         banner.Get<Engine.Widgets.Button>()!.Click();
         var dialog = Assert.IsType<InviteMatchRoomDialog>(Dialog.Top);
@@ -132,7 +133,7 @@ public sealed class HoldemServerTests : PracticeTableTest
         }
         Assert.NotEqual(before, RoomManager.Room!.RoomId);
 
-        table.Node.Find("Table/InviteMatchRoomInfo")!.Active = false;
+        table.Node.Find("Main/InviteMatchRoomInfo")!.Active = false;
         DezhouPokerRoomHandler.UpdateInviteMatchRoomNoTipTime(DateTime.Now.AddMinutes(5).ToString(InviteMatchRoomDialog.TimeFormat, System.Globalization.CultureInfo.InvariantCulture));
         Assert.False(DezhouPokerRoomHandler.CanShowInvite());
         script.InviteToTable(UserId, script.OpenTable(RoomManager.Game!.Id, robots: 1));
@@ -160,7 +161,7 @@ public sealed class HoldemServerTests : PracticeTableTest
         table.DealerTip.YesBtn!.Click();
         Assert.False(table.DealerTip.Node.Active);
         // The server charges the room's own tip; the chips of that amount leave the seat.
-        RunUntil(() => table.Node.Find("Table/Animation")!.Subtree().Any(node => node.Get<Chip>() is not null), 10);
+        RunUntil(() => table.Node.Find("Main/AnimationNode")!.Subtree().Any(node => node.Get<Chip>() is not null), 10);
         RunUntil(() => table.PlayerGroup!.MainPlayer!.GetWalletAmount(WalletType.Sub1) < wallet, 10);
     }
 

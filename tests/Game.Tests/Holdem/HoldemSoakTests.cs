@@ -157,8 +157,8 @@ public sealed class HoldemSoakTests() : PracticeTableTest(new FakeTimeProvider(n
     /// <summary>On the own turn the server waits, so the table must show exactly its board, the own cards and the pot.</summary>
     private static bool AssertTurn(DezhouPokerRoomHandler table, TableState state)
     {
-        Assert.Equal(state.Board, PokerCards.Format(table.Board!.ShownCards));
-        Assert.Equal(state[table.User!.Id].Cards, PokerCards.Format(table.PileOf(table.User.Id)!.ShownCards));
+        Assert.Equal(state.Board, PokerCards.Format(table.Board!.Cards));
+        Assert.Equal(state[table.User!.Id].Cards, PokerCards.Format(table.PileOf(table.User.Id)!.Cards));
         Assert.Equal(state.Pot, table.TotalBet);
         return true;
     }
@@ -167,7 +167,7 @@ public sealed class HoldemSoakTests() : PracticeTableTest(new FakeTimeProvider(n
     private static void AssertRoundEnd(DezhouPokerRoomHandler table, TableState? state, GameEndRsp end, string context)
     {
         Assert.Empty(table.Piles);
-        Assert.Empty(table.Board!.ShownCards);
+        Assert.Empty(table.Board!.Cards);
         Assert.Equal(0, table.TotalBet);
         if (state is null)
             return;

@@ -66,6 +66,9 @@ public sealed class TemplateTests : LobbyTest, IDisposable
     public void EverySoundTheSourcesPlayIsMade()
     {
         Templates.Instantiate(global::Game.Theme.SoundLibrary.TemplateKey, Stage.Scene);
+        // A screen may bring sound sets of its own, its audio controllers, for as long as it is open.
+        foreach (var key in Templates.Keys.Where(key => key.Contains("AudioController", StringComparison.Ordinal)))
+            Templates.Instantiate(key, Stage.Scene);
         Tick();
         var missing = SourceLiterals(PlayedSound).Concat(SourceLiterals(SoundConstant))
             .Where(found => !Audio.IsKnown(found.Value))
@@ -85,7 +88,6 @@ public sealed class TemplateTests : LobbyTest, IDisposable
         ["Common/Shops/"] = "pictures that the server names; the placeholder shows when it names none of ours",
         ["Common/Sales/"] = "pictures that the server names; the placeholder shows when it names none of ours",
         ["Common/Others/"] = "pictures that the server names; the placeholder shows when it names none of ours",
-        ["Init/Textures/Icon_Header.png"] = "the seats fall back to the drawn user icon",
         ["Game/DezhouPoker/Prefabs/Chips"] = "named only, never asked for",
         ["Game/Zhajinhua/Prefabs/SevenPlayerViewGroup"] = "named only, never asked for",
         ["Game/Zhajinhua/Textures/PileTypes/"] = "named only: the hand badges are drawn as text",

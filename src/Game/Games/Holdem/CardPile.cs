@@ -55,7 +55,7 @@ public sealed class CardPile : Component
     public string? PlayerId { get; set; }
 
     /// <summary>The card pictures; each lies in a slot of the row, so that it can be lifted without the row laying it back.</summary>
-    public IReadOnlyList<Image> Cards => _cards;
+    public IReadOnlyList<Image> BigCardViews => _cards;
 
     public string CaptionText => _caption?.Text ?? "";
 
@@ -90,6 +90,12 @@ public sealed class CardPile : Component
 
     /// <summary>The seat's own all-in badge, which belongs to the seat and outlives the pile.</summary>
     public Node? AllInMark { get; set; }
+
+    /// <summary>The cards' two poses: "Start" lifts them as the seat's turn begins, "End" settles them once it acted.</summary>
+    public AuthoredTween? CardViewAnimation { get; private set; }
+
+    /// <summary>Pops the action labels in as one is shown.</summary>
+    public AuthoredTween? ActionStateAnimation { get; private set; }
 
     public Node? RaiseActionMark { get; private set; }
     public Node? CallActionMark { get; private set; }
@@ -144,10 +150,30 @@ public sealed class CardPile : Component
         root.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         root.AnchorMin = root.AnchorMax = root.Pivot = new(0.5f);
         root.AddChild(labels);
-        var pile = root.Add(new CardPile { _row = row, _caption = caption, _fade = root.Add(new CanvasGroup()), CardSize = size, _actionState = state, Capacity = capacity });
-        pile.BuildMarks(state);
+        row.Add(new AuthoredTween { Id = StartTween, Make = static n => n.MoveLocalTo(Axis.Y, TurnLift, TurnSeconds) });
+        row.Add(new AuthoredTween { Id = EndTween, Make = static n => n.MoveLocalTo(Axis.Y, 0, TurnSeconds) });
+        state.Add(new AuthoredTween { Id = "Pop", Make = static n => n.ScaleTo(1, MarkPopSeconds).From(new Vector3(MarkPop)).Eased(Ease.OutBack) });
+        BuildMarks(state);
+        var pile = root.Add(new CardPile { _row = row, _caption = caption, _fade = root.Add(new CanvasGroup()), CardSize = size, Capacity = capacity });
+        pile.FindComponents(state, row);
         parent.AddChild(root);
         return pile;
+    }
+
+    private const string StartTween = "Start";
+    private const string EndTween = "End";
+    private const float TurnSeconds = 0.2f;
+
+    /// <summary>Binds the pile to its parts: the action labels and their pop under <paramref name="actionState"/>, the cards' poses on <paramref name="smallCards"/>.</summary>
+    public void FindComponents(Node actionState, Node smallCards)
+    {
+        _actionState = actionState;
+        ActionStateAnimation = actionState.Get<AuthoredTween>();
+        CardViewAnimation = smallCards.GetAll<AuthoredTween>().FirstOrDefault(static tween => tween.Id == StartTween);
+        (RaiseActionMark, CallActionMark, CheckActionMark, FoldActionMark, AllInActionMark) =
+            (actionState.Find("Raise"), actionState.Find("Call"), actionState.Find("Check"), actionState.Find("Fold"), actionState.Find("AllIn"));
+        (BasicPointMark, BasicPoint2Mark, StraddleMark, AnteMark) =
+            (actionState.Find("BasicPoint"), actionState.Find("BasicPoint2"), actionState.Find("Straddle"), actionState.Find("Ante"));
     }
 
     public Vector2 CardSize { get; private set; }
@@ -194,7 +220,7 @@ public sealed class CardPile : Component
     /// <summary>Opens the next <paramref name="count"/> free places with their pictures hidden, for cards that are flying in.</summary>
     public IReadOnlyList<Image> Reserve(int count)
     {
-        var placed = ShownCards.Count;
+        var placed = Cards.Count;
         count = Math.Min(count, Capacity - placed);
         if (count <= 0)
             return [];
@@ -216,12 +242,12 @@ public sealed class CardPile : Component
     /// </summary>
     public IEnumerator AddCards(IReadOnlyList<Card>? cards, bool showAnimation, bool isEnd)
     {
-        if (cards is null || ShownCards.Count >= Capacity)
+        if (cards is null || Cards.Count >= Capacity)
             yield break;
-        var placed = ShownCards.Count;
+        var placed = Cards.Count;
         var added = cards.Take(Capacity - placed).ToList();
         MakeSlots(placed + added.Count);
-        ShownCards.AddRange(added);
+        Cards.AddRange(added);
         for (var i = 0; i < added.Count; i++)
         {
             var slot = placed + i;
@@ -276,7 +302,7 @@ public sealed class CardPile : Component
     /// <summary>The own cards at the end of a round: they lie flat and rise above their row, face to the table.</summary>
     public void CardRotateAnimation()
     {
-        for (var i = 0; i < ShownCards.Count && i < _cards.Count; i++)
+        for (var i = 0; i < Cards.Count && i < _cards.Count; i++)
         {
             var node = _cards[i].Node;
             node.RotateLocalTo(Vector3.Zero, RotateSeconds);
@@ -287,7 +313,7 @@ public sealed class CardPile : Component
     /// <summary>A winner's two cards move apart, so that both read clearly under the winning marks.</summary>
     public void CardSplitAnimation()
     {
-        if (ShownCards.Count != HandCards || _cards.Count < HandCards)
+        if (Cards.Count != HandCards || _cards.Count < HandCards)
             return;
         var reach = CardSize.X * SplitReach;
         // The own cards lie just left of the own seat, so they part away from it rather than under its avatar.
@@ -296,35 +322,35 @@ public sealed class CardPile : Component
         _cards[1].Node.MoveLocalTo(Axis.X, shift + reach, SplitSeconds).Eased(Ease.InExpo);
     }
 
-    public List<Card> ShownCards { get; } = [];
+    public List<Card> Cards { get; } = [];
 
     public void SetFaces(IReadOnlyList<Card>? cards)
     {
-        ShownCards.Clear();
+        Cards.Clear();
         if (cards is not null)
-            ShownCards.AddRange(cards);
-        SetCards([.. ShownCards]);
+            Cards.AddRange(cards);
+        SetCards([.. Cards]);
     }
 
     public void AddFaces(IEnumerable<Card> cards)
     {
-        ShownCards.AddRange(cards);
-        SetCards([.. ShownCards]);
+        Cards.AddRange(cards);
+        SetCards([.. Cards]);
     }
 
     /// <summary>The slot of a shown card, or null; a face-down card has none.</summary>
     public Image? CardOf(Card card)
     {
-        var index = ShownCards.FindIndex(shown => shown.Suit == card.Suit && shown.Rank == card.Rank);
+        var index = Cards.FindIndex(shown => shown.Suit == card.Suit && shown.Rank == card.Rank);
         return index >= 0 && index < _cards.Count ? _cards[index] : null;
     }
 
     /// <summary>Outlines the cards that make the best hand; with <paramref name="dark"/> the others are shaded.</summary>
     public void ShowBiggest(IReadOnlyCollection<Card> best, bool dark)
     {
-        for (var i = 0; i < ShownCards.Count && i < _cards.Count; i++)
+        for (var i = 0; i < Cards.Count && i < _cards.Count; i++)
         {
-            var card = ShownCards[i];
+            var card = Cards[i];
             var inBest = best.Any(b => b.Suit == card.Suit && b.Rank == card.Rank);
             _outlines[i].Node.Active = inBest;
             _cards[i].Color = inBest || !dark ? Color.White : new Color(DimmedShade, DimmedShade, DimmedShade);
@@ -393,10 +419,9 @@ public sealed class CardPile : Component
         if (target is null)
             return;
         _caption?.Node.Active = false;
-        target.KillTweens();
-        target.LocalScale = Vector3.One;
-        if (showAnimation)
-            target.ScaleTo(1, MarkPopSeconds).From(new Vector3(MarkPop)).Eased(Ease.OutBack);
+        var pop = ActionStateAnimation?.Restart();
+        if (!showAnimation)
+            pop?.Complete();
     }
 
     /// <summary>Hides every action label, or shows the last one again.</summary>
@@ -405,6 +430,8 @@ public sealed class CardPile : Component
         if (RaiseActionMark is null)
             return;
         _actionState?.Active = show && ActionMarks.Any(mark => mark is { Active: true });
+        if (show)
+            ActionStateAnimation?.Restart();
     }
 
     public void ClearActionRecord() => ShowActionState(false);
@@ -412,13 +439,30 @@ public sealed class CardPile : Component
     /// <summary>The turn starts: the seat's cards rise a little; the action ends it and they settle.</summary>
     public void CardAnimationOnAction(bool isStartAction)
     {
-        _row?.LocalPosition = new Vector3(0, isStartAction ? TurnLift : 0, 0);
+        if (CardViewAnimation is not { } start)
+            return;
+        var id = isStartAction ? StartTween : EndTween;
+        start.Node.GetAll<AuthoredTween>().FirstOrDefault(tween => tween.Id == id)?.Restart().Complete();
+    }
+
+    private const float ShowCardDrop = 90;
+    private const float ShowCardSeconds = 0.5f;
+
+    /// <summary>The own cards come back into view as the squeeze view closes: each glides down to its place from a little above.</summary>
+    public void ShowCardAnimation()
+    {
+        foreach (var card in _cards)
+        {
+            var place = card.Node.LocalPosition;
+            card.Node.LocalPosition = place + new Vector3(0, ShowCardDrop, 0);
+            card.Node.MoveLocalTo(place, ShowCardSeconds);
+        }
     }
 
     /// <summary>Another seat folds: its face-down cards go.</summary>
     public void ShowDiscardCards()
     {
-        for (var i = ShownCards.Count; i < _cards.Count; i++)
+        for (var i = Cards.Count; i < _cards.Count; i++)
             _cards[i].Node.Parent!.Active = false;
     }
 
@@ -433,20 +477,20 @@ public sealed class CardPile : Component
     }
 
     /// <summary>Nine labels, one for each action a seat can show, each coloured as the button that makes it.</summary>
-    private void BuildMarks(Node state)
+    private static void BuildMarks(Node state)
     {
-        RaiseActionMark = Mark("Raise", ActionTypes.Raise, Surface.Gold, Palette.TextOnGold);
-        CallActionMark = Mark("Call", ActionTypes.Call, Surface.Main, Palette.Text);
-        CheckActionMark = Mark("Check", ActionTypes.Check, Surface.Second, Palette.Text);
-        FoldActionMark = Mark("Fold", ActionTypes.Discard, Surface.Disabled, Palette.Quiet);
-        AllInActionMark = Mark("AllIn", ActionTypes.AllIn, Surface.Danger, Palette.Text);
-        BasicPointMark = Mark("BasicPoint", ActionTypes.SmallBind, Surface.Plain, Palette.GoldLight);
-        BasicPoint2Mark = Mark("BasicPoint2", ActionTypes.BigBlind, Surface.Plain, Palette.GoldLight);
-        StraddleMark = Mark("Straddle", ActionTypes.Straddle, Surface.Plain, Palette.GoldLight);
-        AnteMark = Mark("Ante", ActionTypes.Ante, Surface.Plain, Palette.GoldLight);
+        Mark("Raise", ActionTypes.Raise, Surface.Gold, Palette.TextOnGold);
+        Mark("Call", ActionTypes.Call, Surface.Main, Palette.Text);
+        Mark("Check", ActionTypes.Check, Surface.Second, Palette.Text);
+        Mark("Fold", ActionTypes.Discard, Surface.Disabled, Palette.Quiet);
+        Mark("AllIn", ActionTypes.AllIn, Surface.Danger, Palette.Text);
+        Mark("BasicPoint", ActionTypes.SmallBind, Surface.Plain, Palette.GoldLight);
+        Mark("BasicPoint2", ActionTypes.BigBlind, Surface.Plain, Palette.GoldLight);
+        Mark("Straddle", ActionTypes.Straddle, Surface.Plain, Palette.GoldLight);
+        Mark("Ante", ActionTypes.Ante, Surface.Plain, Palette.GoldLight);
         state.Active = false;
 
-        Node Mark(string name, ActionTypes type, Surface surface, Color ink)
+        void Mark(string name, ActionTypes type, Surface surface, Color ink)
         {
             var style = TextStyle.Caption.WithColor(ink);
             var value = Ui.Text("", style).Named("Value");
@@ -459,7 +503,6 @@ public sealed class CardPile : Component
             Ui.Surfaced(mark, surface with { Radius = Radius.M, Name = surface.Name + "Tag" });
             mark.Active = false;
             state.AddChild(mark);
-            return mark;
         }
     }
 

@@ -48,7 +48,7 @@ public sealed partial class CardPileGroup : Component
     /// <summary>Outlines every board card, or none.</summary>
     public void ShowOutline(bool show)
     {
-        for (var i = 0; i < (CommonPile?.Cards.Count ?? 0); i++)
+        for (var i = 0; i < (CommonPile?.BigCardViews.Count ?? 0); i++)
             CommonPile!.Mark(i, show, 1);
     }
 

@@ -159,21 +159,39 @@ public sealed class DezhouDealerCharacterAnimation : Component
     }
 
     /// <summary>The table's answers: a nod at the deal, a cheer for the player's win and a tip, a shake at a fold or a loss.</summary>
+    private static readonly (string Event, string Move, string Line, int Weight)[] TableAnswers =
+    [
+        (EVENT_ROOM_ENTER, "nod", "Welcome to the table!", 1),
+        (EVENT_ROOM_BEEN_REWARDED, "cheer", "Thank you, you're so kind!", 2),
+        (EVENT_ROOM_BEEN_REWARDED, "nod", "Thanks for the tip!", 1),
+        (EVENT_ROOM_GAME_DISTRIBUTE_1, "deal", "Good luck!", 1),
+        (EVENT_ROOM_GAME_DISTRIBUTE_1, "deal", "", 3),
+        (EVENT_ROOM_GAME_DISTRIBUTE_2, "deal", "Here comes the flop.", 1),
+        (EVENT_ROOM_GAME_DISTRIBUTE_3, "deal", "The turn.", 1),
+        (EVENT_ROOM_GAME_DISTRIBUTE_4, "deal", "And the river.", 1),
+        (EVENT_ROOM_GAME_RAISE, "nod", "Raise!", 1),
+        (EVENT_ROOM_GAME_ALL_IN, "cheer", "All in, brave move!", 1),
+        (EVENT_ROOM_GAME_ALL_ALL_IN, "cheer", "Everyone is all in!", 1),
+        (EVENT_ROOM_GAME_FOLD, "shake", "", 3),
+        (EVENT_ROOM_GAME_FOLD, "shake", "Next hand, then.", 1),
+        (EVENT_ROOM_GAME_WIN, "cheer", "Well played!", 1),
+        (EVENT_ROOM_GAME_LOSE, "shake", "So close!", 1),
+        (EVENT_ROOM_GAME_LOSE, "shake", "", 2),
+        (EVENT_ROOM_REST, "nod", "", 1),
+    ];
+
+    /// <summary>Every line the table's dealer says, each spoken by its own cue.</summary>
+    public static IEnumerable<string> TableLines => TableAnswers.Select(answer => answer.Line).Where(line => line.Length > 0).Distinct();
+
+    /// <summary>The name of the cue the table's dealer hums with a line.</summary>
+    public static string VoiceName(string line) => "DezhouDealer_" + (uint)line.Aggregate(17, (hash, letter) => hash * 31 + letter);
+
     public static void FillTableAnswers(DezhouDealerCharacterAnimation dealer)
     {
-        var a = dealer.Animations;
-        a[EVENT_ROOM_ENTER] = [new("nod", "Welcome to the table!")];
-        a[EVENT_ROOM_BEEN_REWARDED] = [new("cheer", "Thank you, you're so kind!", Weight: 2), new("nod", "Thanks for the tip!")];
-        a[EVENT_ROOM_GAME_DISTRIBUTE_1] = [new("deal", "Good luck!", Weight: 1), new("deal", Weight: 3)];
-        a[EVENT_ROOM_GAME_DISTRIBUTE_2] = [new("deal", "Here comes the flop.")];
-        a[EVENT_ROOM_GAME_DISTRIBUTE_3] = [new("deal", "The turn.")];
-        a[EVENT_ROOM_GAME_DISTRIBUTE_4] = [new("deal", "And the river.")];
-        a[EVENT_ROOM_GAME_RAISE] = [new("nod", "Raise!")];
-        a[EVENT_ROOM_GAME_ALL_IN] = [new("cheer", "All in, brave move!")];
-        a[EVENT_ROOM_GAME_ALL_ALL_IN] = [new("cheer", "Everyone is all in!")];
-        a[EVENT_ROOM_GAME_FOLD] = [new("shake", Weight: 3), new("shake", "Next hand, then.")];
-        a[EVENT_ROOM_GAME_WIN] = [new("cheer", "Well played!")];
-        a[EVENT_ROOM_GAME_LOSE] = [new("shake", "So close!", Weight: 1), new("shake", Weight: 2)];
-        a[EVENT_ROOM_REST] = [new("nod")];
+        foreach (var group in TableAnswers.GroupBy(answer => answer.Event))
+        {
+            dealer.Animations[group.Key] =
+                [.. group.Select(answer => new AnimationDef(answer.Move, answer.Line, answer.Line.Length > 0 ? [VoiceName(answer.Line)] : null, answer.Weight))];
+        }
     }
 }

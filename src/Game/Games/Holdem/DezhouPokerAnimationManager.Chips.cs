@@ -224,6 +224,7 @@ public partial class DezhouPokerAnimationManager
         if (player.Header?.Node is not { } header)
             yield break;
         var from = header.Position;
+        DealerCharacter?.Play(DezhouDealerCharacterAnimation.EVENT_ROOM_BEEN_REWARDED);
         var image = amount > 2_000 ? "Chip6" : amount > 1_000 ? "Chip5" : amount > 500 ? "Chip4" : amount > 100 ? "Chip3" : amount <= 50 ? "Chip1" : "Chip2";
         var count = GetChipsCount(amount);
         var chips = new List<Node>();
@@ -253,12 +254,12 @@ public partial class DezhouPokerAnimationManager
         heart.AnchorMin = heart.AnchorMax = heart.Pivot = new(0.5f);
         heart.Position = positionB.Position;
         AddObj(heart);
-        Audio.Play("heart");
+        Audio.Play(HeartSound);
         heart.MoveTo(from, HeartSeconds).Eased(Ease.InOutQuad).OnComplete(() =>
         {
             RemoveObj(heart);
             heart.Destroy();
-            Audio.Play("heart_hit");
+            Audio.Play(HeartHitSound);
             var kiss = Ui.IconImage(Icon.Heart, 40, Palette.Danger).Named("Kiss").Node;
             var seat = player.IsAlive ? player.Content : null;
             kiss.SetParent(seat ?? Node);

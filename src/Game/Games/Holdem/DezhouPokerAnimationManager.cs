@@ -102,7 +102,7 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
         for (var i = 0; i < count; i++)
         {
             pile.SetCards([.. Enumerable.Repeat<Card?>(null, i + 1)]);
-            var slot = pile.Cards[i];
+            var slot = pile.BigCardViews[i];
             slot.Node.Active = false;
             if (DistributeStart is { } start)
             {
@@ -119,7 +119,7 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
     /// <summary>Deals board cards onto the free places of the board: the flop gathers, fans out and turns, later cards turn as they land.</summary>
     /// <remarks>The cards are left showing on their places; the board takes them afterwards.</remarks>
     public IEnumerator DistributeCommon(CardPile board, IReadOnlyList<Card> cards) =>
-        board.ShownCards.Count == 0 ? DistributeCommonPileFirst(board, cards) : DistributeCommonPileOther(board, cards);
+        board.Cards.Count == 0 ? DistributeCommonPileFirst(board, cards) : DistributeCommonPileOther(board, cards);
 
     public IEnumerator DistributeCommonPileFirst(CardPile board, IReadOnlyList<Card> cards)
     {

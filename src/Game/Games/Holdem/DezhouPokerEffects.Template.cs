@@ -14,7 +14,6 @@ public static class DezhouPokerEffects
     public const string ShineBoardKey = "Game/DezhouPoker/Animation/Result/Shine_CommonPile";
     public const string PileTypeKey = "Game/DezhouPoker/Animation/Result/PileTypeTxt";
     public const string GlowFolder = "Game/DezhouPoker/Animation/Result/";
-    public const string ScoreKey = "Game/DezhouPoker/Animation/Score";
     public const string BigWinKey = "Game/DezhouPoker/Animation/BigWin";
     public const string AllAllInKey = "Game/DezhouPoker/Animation/AllAllin";
     public const string AllInShowerKey = "Game/DezhouPoker/Animation/AllInChipsBg";
@@ -35,7 +34,6 @@ public static class DezhouPokerEffects
     private const float BigTextSize = 72;
     private const float AllInTextSize = 96;
     private const float RaysTurn = 8;
-    private static readonly Vector2 ScoreSize = new(360, 60);
     private static readonly Vector2 PileTypeSize = new(260, 66);
     private static readonly Vector2 HeadlineSize = new(780, 210);
 
@@ -99,17 +97,6 @@ public static class DezhouPokerEffects
 
     [Template("Game/DezhouPoker/Animation/Result/Sun_Shines_Red")]
     private static Node GlowRed() => Rays(GlowSize, Palette.Danger).Named("Sun_Shines_Red");
-
-    /// <summary>A signed amount in gold that floats up from a seat, its text in "Count".</summary>
-    [Template(ScoreKey)]
-    private static Node Score()
-    {
-        var label = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Count");
-        label.Node.FillParent();
-        var node = new Node("Score") { SizeDelta = ScoreSize }.With(label.Node);
-        node.AnchorMin = node.AnchorMax = node.Pivot = new(0.5f);
-        return node;
-    }
 
     /// <summary>The big-win banner over the dimmed table: the hand type's headline picture "WinText" and the counted "Number".</summary>
     [Template(BigWinKey)]

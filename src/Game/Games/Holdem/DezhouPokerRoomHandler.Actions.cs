@@ -222,7 +222,7 @@ public sealed partial class DezhouPokerRoomHandler
 
         if (result.Cards is { Count: > 0 } cards && Board is { } board)
         {
-            var shown = board.ShownCards.Count + cards.Count;
+            var shown = board.Cards.Count + cards.Count;
             var someoneActs = Piles.Any(pile => pile.Position > 0 && !pile.IsGiveup && !pile.IsAllIn);
             if (someoneActs && OwnSeat is { GameSta: PlayerStatus.Playing } && PileOf(User?.Id) is { IsGiveup: false } && StreetEvents.TryGetValue(shown, out var street))
                 PlayDealer(street);

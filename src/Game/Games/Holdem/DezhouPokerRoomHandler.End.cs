@@ -86,7 +86,7 @@ public sealed partial class DezhouPokerRoomHandler
         }
         foreach (var seat in PlayerGroup?.TotalPlayers ?? [])
             seat.Betting = 0;
-        if (result.CommonTiles is { Count: > 0 } board && board.Count > (Board?.ShownCards.Count ?? 0))
+        if (result.CommonTiles is { Count: > 0 } board && board.Count > (Board?.Cards.Count ?? 0))
             Board?.SetFaces(board);
 
         var showdown = result.CurrentTurn == GameEndRsp.ShowdownTurn;

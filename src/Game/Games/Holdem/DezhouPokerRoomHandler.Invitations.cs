@@ -1,8 +1,5 @@
 using System.Globalization;
 using Engine.Graphics;
-using Engine.Widgets;
-using Game.Room;
-using Game.Theme;
 
 namespace Game.Games.Holdem;
 
@@ -12,7 +9,6 @@ public sealed partial class DezhouPokerRoomHandler
     public const string InviteLastActionTimeKey = "inviteMatchRoom_lastActionTime";
     private const float InviteSeconds = 10;
     private const float InviteHalf = 0.5f;
-    private const float InviteAvatar = 72;
 
     private InviteJoinMatchRoomRsp? _currentInviteJoinMatchRoom;
     private InviteJoinMatchRoomRsp? _nextInviteJoinMatchRoom;
@@ -24,35 +20,6 @@ public sealed partial class DezhouPokerRoomHandler
 
     /// <summary>The invitation on the banner, if any.</summary>
     public InviteJoinMatchRoomRsp? CurrentInvitation => _currentInviteJoinMatchRoom;
-
-    /// <summary>A banner under the stakes with the inviter, who invites to another table, and ten seconds running out.</summary>
-    private void CreateInviteBanner(TableView table)
-    {
-        _inviteMatchRoomUserIconImage = Ui.Avatar((Sprite?)null, InviteAvatar).Named("UserIcon");
-        _inviteMatchRoomName = Ui.Text("", TextStyle.Strong, TextAlign.Left).Named("Name");
-        var slider = Ui.Slider(0, 1, 1).Named("Timer");
-        slider.Interactable = false;
-        var text = Ui.Column(Space.S / 2, _inviteMatchRoomName.Node, Ui.Hint("invites you to a table").Node, slider.Node).Named("Text");
-        text.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        var banner = Ui.Row(Space.M, _inviteMatchRoomUserIconImage.Node, text).Named("InviteMatchRoomInfo");
-        banner.Get<RowLayout>()!.Padding = new Insets(Space.L, Space.S);
-        banner.Get<RowLayout>()!.Align = Align.Center;
-        banner.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        Ui.Surfaced(banner, Surface.Panel);
-        var outline = Ui.Picture(HoldemArt.CardOutline, Palette.Gold).Named("Outline");
-        outline.Type = ImageType.Sliced;
-        outline.Node.Add(new LayoutItem { Ignore = true });
-        outline.Node.FillParent();
-        banner.AddChild(outline.Node);
-        banner.Add(new CanvasGroup());
-        banner.Add(new Button { Target = banner.Get<Image>() }).OnClick.Add(OnInviteBannerClick);
-        _inviteMatchRoomTimer = banner.Add(new ProgressBarTimer { Slider = slider });
-        banner.AnchorMin = banner.AnchorMax = banner.Pivot = new(0, 1);
-        banner.AnchoredPosition = new(Space.XL, -Space.L - Ui.ControlHeight - Space.L);
-        banner.Active = false;
-        table.Node.AddChild(banner);
-        _inviteMatchRoomRoot = banner;
-    }
 
     protected override void OnInviteJoinMatchRoom(InviteJoinMatchRoomRsp rsp)
     {

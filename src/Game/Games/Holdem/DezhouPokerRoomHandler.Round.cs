@@ -123,6 +123,8 @@ public sealed partial class DezhouPokerRoomHandler
         dialog.Closed = _ =>
         {
             IsShowRubDialog = false;
+            if (PileOf(User?.Id) is { IsGiveup: false } own)
+                own.ShowCardAnimation();
             return true;
         };
         dialog.Show(cards, CameraRect);

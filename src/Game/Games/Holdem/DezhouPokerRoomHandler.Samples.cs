@@ -1,5 +1,4 @@
 using Game.Room;
-using Game.Theme;
 using Protocol.Holdem;
 
 namespace Game.Games.Holdem;
@@ -148,8 +147,7 @@ public sealed partial class DezhouPokerRoomHandler
     private static SampleParts SampleTable(int seats, int board, long[] bets, long[]? pots = null)
     {
         GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
-        var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
-        table.SetFelt(Felt.Holdem);
+        var table = Templates.Instantiate(MainKey, Scenes.Root)!.Get<TableView>()!;
         (table.Loading!.Active, table.WaitingTip!.Active, table.RoomInfoRoot!.Active) = (false, false, false);
         foreach (var button in new[] { table.PrepareBtn, table.StartGameBtn, table.SitDownBtn, table.InviteBtn })
             button!.Node.Active = false;
@@ -157,7 +155,8 @@ public sealed partial class DezhouPokerRoomHandler
         table.SetPot((pots ?? []).Sum() + bets.Sum());
         var animations = table.AnimationNode!.Add(new DezhouPokerAnimationManager());
         Templates.Instantiate(MainCardPile.Key, table.ActionBar);
-        var (dealer, tip, _, _) = BuildDealer(table);
+        var dealer = table.Node.Find("Background/DealerBG/Dealer/Dealer1")!.Get<DezhouDealerCharacterAnimation>()!;
+        var tip = table.Node.Find("AnimationNode/RewardDealerTip")!.Get<RewardDealerTip>()!;
 
         var group = HoldemSeats(seats)!.Node.Copy(table.PlayerNode).Get<PlayerViewGroup>()!;
         NinePlayerViewGroup.Keep(group.TotalPlayers, seats, static seat => seat.Node.Destroy());
@@ -214,7 +213,7 @@ public sealed partial class DezhouPokerRoomHandler
         group.TotalPlayers[Math.Min(4, seats - 1)].Dealer = true;
         group.TotalPlayers[0].StartTurn(15);
 
-        var container = BuildGameInfo(table, layer);
+        var container = table.GameContent.Find("GameInfo/ChipsContainer")!;
         foreach (var amount in pots ?? [])
         {
             var holder = container.AddChild(BuildPotHolder());

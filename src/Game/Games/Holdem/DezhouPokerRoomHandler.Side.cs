@@ -1,7 +1,5 @@
-using Engine.Graphics;
 using Engine.Widgets;
 using Game.Room;
-using Game.Theme;
 using Protocol.Holdem;
 
 namespace Game.Games.Holdem;
@@ -22,55 +20,10 @@ public sealed partial class DezhouPokerRoomHandler
 
     public Button? RebuyBtn { get; private set; }
 
-    private const float DealerSize = 104;
-    private static readonly Vector2 DealerPlace = new(560, 470);
-    private const float BubbleTop = 536;
-
     public DezhouDealerCharacterAnimation? DealerCharacter { get; private set; }
     public RewardDealerTip? DealerTip { get; private set; }
     public Button? RewardDealerBtn { get; private set; }
     private Node? _rewardStartPosition;
-
-    /// <summary>The dealer at the head of the table, with the tip button beside the portrait and the bubbles beside it.</summary>
-    private void CreateDealer(TableView table)
-    {
-        (DealerCharacter, DealerTip, RewardDealerBtn, _rewardStartPosition) = BuildDealer(table);
-        RewardDealerBtn.OnClick.Add(ShowDealerTip);
-        _anim?.DealerCharacter = DealerCharacter;
-        After(0.1f, () => PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_ENTER));
-    }
-
-    internal static (DezhouDealerCharacterAnimation, RewardDealerTip, Button, Node) BuildDealer(TableView table)
-    {
-        var portrait = Ui.Avatar(HoldemArt.Dealer, DealerSize).Named("Dealer");
-        var figure = new Node("Figure") { SizeDelta = new(DealerSize) }.With(portrait.Node);
-        portrait.Node.AnchorMin = portrait.Node.AnchorMax = new(0.5f);
-        var line = Ui.Text("", TextStyle.Body.WithColor(Palette.TextOnGold), TextAlign.Left).Named("Text");
-        var voice = Ui.Row(Space.S, line.Node).Named("Voice");
-        voice.Get<RowLayout>()!.Padding = new Insets(Space.L, Space.S);
-        voice.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        Ui.Surfaced(voice, Surface.Gold);
-        voice.AnchorMin = voice.AnchorMax = new(0.5f);
-        // The greeting and the tip's offer hang from the top edge left of the dealer, above the seats at the top of the rail.
-        voice.Pivot = new(1, 1);
-        voice.AnchoredPosition = new(-DealerSize / 2 - Space.S, BubbleTop - DealerPlace.Y);
-        var button = Ui.IconButton(Icon.Heart, null, ButtonKind.Danger, 56).Named("RewardBtn");
-        button.Node.AnchorMin = button.Node.AnchorMax = new(0.5f);
-        button.Node.AnchoredPosition = new(DealerSize / 2 + Space.S, -DealerSize / 3);
-        var start = new Node("RewardStart");
-        start.AnchorMin = start.AnchorMax = new(0.5f);
-        var dealerBg = new Node("DealerBG") { SizeDelta = new(DealerSize) }.With(figure, button.Node, start, voice);
-        dealerBg.AnchorMin = dealerBg.AnchorMax = dealerBg.Pivot = new(0.5f);
-        dealerBg.AnchoredPosition = DealerPlace;
-        table.Node.AddChild(dealerBg);
-        dealerBg.SiblingIndex = table.PlayerNode!.SiblingIndex;
-        var dealer = dealerBg.Add(new DezhouDealerCharacterAnimation { Figure = figure, VoiceRoot = voice, VoiceText = line });
-        DezhouDealerCharacterAnimation.FillTableAnswers(dealer);
-        var tip = RewardDealerTip.Create(table.AnimationNode!);
-        tip.Node.Pivot = new(1, 1);
-        tip.Node.AnchoredPosition = new(DealerPlace.X - DealerSize / 2 - Space.S, BubbleTop);
-        return (dealer, tip, button, start);
-    }
 
     private void PlayDealer(string eventName) => DealerCharacter?.Play(eventName);
 
@@ -113,31 +66,7 @@ public sealed partial class DezhouPokerRoomHandler
                 PlayerGroup?.GetPlayer(rsp.UserId, true)?.RefreshData(player, true);
         });
         if (PlayerGroup?.GetPlayer(rsp.UserId, true) is { } seat && _anim is { } anim && _rewardStartPosition is { } point)
-        {
-            PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_BEEN_REWARDED);
             Run(anim.RewardDealer(seat, point, rsp.Amount));
-        }
-    }
-
-    private void CreateSideButtons(TableView table)
-    {
-        CreateDealer(table);
-        CreateInviteBanner(table);
-        // The rebuy sits in a holder of its name that fills the table, as the round list's place does.
-        var rebuy = new Node("RebuyBtn").FillParent().With(Ui.Button("Rebuy", Rebuy, ButtonKind.Gold, Icon.Chip).Named("RebuyBtn").Node);
-        table.Node.AddChild(rebuy);
-        RebuyBtn = table.Node.Find("RebuyBtn/RebuyBtn")!.Get<Button>()!;
-        RebuyBtn.Node.AnchorMin = RebuyBtn.Node.AnchorMax = RebuyBtn.Node.Pivot = new(1, 1);
-        // Both show only in a private room: the round list under the menu, the rebuy beside it.
-        RebuyBtn.Node.AnchoredPosition = new(-Space.XL - Ui.ControlHeight - Space.M, -Space.L - Ui.ControlHeight - Space.L);
-        RebuyBtn.Node.Active = false;
-        RoundListBtn = Ui.IconButton(Icon.History, ShowRoundListDialog).Named("RoundListBtn");
-        table.Node.AddChild(RoundListBtn.Node);
-        RoundListBtn.Node.AnchorMin = RoundListBtn.Node.AnchorMax = RoundListBtn.Node.Pivot = new(1, 1);
-        RoundListBtn.Node.AnchoredPosition = new(-Space.XL, -Space.L - Ui.ControlHeight - Space.L);
-        RoundListBtn.Node.Active = Type == RoomTypes.Invitation;
-        if (table.RoomInfoRoot is { } info)
-            (info.Get<Button>() ?? info.Add(new Button())).OnClick.Add(ShowRecordDialog);
     }
 
     // ---- the all-in tip ----
@@ -147,7 +76,7 @@ public sealed partial class DezhouPokerRoomHandler
     /// <summary>After an own fold before the flop with someone all in, a run of such folds offers a calmer table.</summary>
     private void CountFoldAgainstAllIn()
     {
-        if (Board is { ShownCards.Count: > 0 } || !Piles.Any(pile => pile.IsAllIn))
+        if (Board is { Cards.Count: > 0 } || !Piles.Any(pile => pile.IsAllIn))
             return;
         _allinToDiscardCount.Add(true);
         if (IsAllInTipDue(_allinToDiscardCount, PrefsUtil.DezhouAllinRateHighToday))

@@ -2,7 +2,6 @@ using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Room;
-using Game.Theme;
 using Protocol.Holdem;
 
 namespace Game.Games.Holdem;
@@ -63,61 +62,107 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
 
     protected override void CreateMain()
     {
-        _table = Templates.Instantiate(TableView.Key, Node)!.Get<TableView>()!;
-        _table.SetFelt(Felt.Holdem);
-        UseTable(_table);
+        Main = Templates.Instantiate(MainKey, Node)!;
+        _loadingObj = Main.Find("Loading");
+        ShopBtns = Main.Find("Btns/ShopBtns");
+    }
+
+    /// <summary>Binds the table's pieces by their paths in the template and wires the table's own buttons.</summary>
+    protected override void Init()
+    {
+        CanShowShop = true;
+        var main = Main!;
+        _table = main.Get<TableView>();
+        (Background, GameNode, PlayerNode, BaseNode, AnimationNode) =
+            (main.Find("Background"), main.Find("GameContent"), main.Find("Players"), main, main.Find("AnimationNode"));
+        GameContent = GameNode;
+        var baseNode = BaseNode!;
+        BasicPointView = baseNode.GetInChildren<BasicPointComponent>();
+        // The shared table keeps the chat and friends column and the quick chat on its left edge, in a holder of their own.
+        var side = baseNode.Find("Side");
+        FriendBtn = ButtonAt(side, "Side/FriendBtn");
+        ChatBtn = ButtonAt(side, "Side/ChatBtns/ChatBtn");
+        QuickChat = side?.Find("QuickChat")?.GetInChildren<QuickChatMenu>();
+        (PrepareBtn, StartGameBtn, InviteBtn, SitDownBtn) = (ButtonAt(baseNode, "GameBtns/PrepareBtn"), ButtonAt(baseNode, "GameBtns/StartBtn"),
+            ButtonAt(baseNode, "GameBtns/InviteBtn"), ButtonAt(baseNode, "SitDownBtn"));
+        WaitingTip = baseNode.Find("GameBtns/WaitingTip");
+        // The top bar is the table's menu: it is always open, so it needs no menu button.
+        (BackBtn, SettingBtn, RefreshBtn) = (ButtonAt(baseNode, "Btns/Group/ExitBtn"), ButtonAt(baseNode, "Btns/Group/SettingBtn"),
+            ButtonAt(baseNode, "Btns/Group/RefreshBtn"));
+        RoundListBtn = ButtonAt(baseNode, "Btns/Group/RoundListBtn");
+        RoundListBtn?.OnClick.Add(ShowRoundListDialog);
+        RoundListBtn?.Node.Active = Type == RoomTypes.Invitation;
+        if (baseNode.Find("Btns/Group/RoomInfo") is { } info)
+        {
+            RoomInfoRoot = info;
+            RoomCodeText = info.Find("Content/RoomCode/RoomCode")?.Get<Label>();
+            RoomLeftDurationTimer = info.Find("Content/LeftDuration/LeftDuration")?.Get<Label>();
+            info.GetOrAdd<Button>().OnClick.Add(ShowRecordDialog);
+            info.Active = false;
+        }
+
+        var gameContent = GameContent!;
+        ChipLoading = gameContent.Find("GameInfo/Loading");
+        TotalBetTrans = gameContent.Find("GameInfo/Pot");
+        TotalBetText = gameContent.Find("GameInfo/Pot/Value")?.Get<Label>();
+        ChipsContainer = gameContent.Find("GameInfo/ChipsContainer");
         _pileLayer = new Node("Piles").FillParent();
-        _table.GameContent!.AddChild(_pileLayer);
-        MainPile = Templates.Instantiate(MainCardPile.Key, _table.ActionBar)!.Get<MainCardPile>()!;
+        gameContent.AddChild(_pileLayer);
+        MainPile = Templates.Instantiate(MainCardPile.Key, main.Find("ActionBar"))!.Get<MainCardPile>()!;
         MainPile.GiveupBtn?.OnClick.Add(Discard);
         MainPile.CheckBtn?.OnClick.Add(Check);
         MainPile.FollowBetBtn?.OnClick.Add(Call);
         MainPile.AllInBtn?.OnClick.Add(AllIn);
         MainPile.AllInBtn1?.OnClick.Add(BeforeAllIn);
         MainPile.OnRaiseEvent = Raise;
-        MainPile.ShowdownBtn?.OnClick.Add(Showdown);
+        MainPile.OnShowdownEvent = Showdown;
+        PileTypeBtn = HandTypeButton.Create(_pileLayer);
 
-        _anim = _table.AnimationNode!.Add(new DezhouPokerAnimationManager());
+        if (baseNode.Find("InviteMatchRoomInfo") is { } banner)
+        {
+            _inviteMatchRoomRoot = banner;
+            banner.Get<Button>()?.OnClick.Add(OnInviteBannerClick);
+            _inviteMatchRoomTimer = banner.Get<ProgressBarTimer>();
+            _inviteMatchRoomUserIconImage = banner.Find("UserIcon")?.Get<Image>();
+            _inviteMatchRoomName = banner.Find("Text/Name")?.Get<Label>();
+            banner.Active = false;
+        }
+        _rewardStartPosition = Background?.Find("DealerBG/RewardStart");
+        RewardDealerBtn = ButtonAt(Background, "DealerBG/RewardBtn");
+        RewardDealerBtn?.OnClick.Add(ShowDealerTip);
+        DealerTip = main.Find("AnimationNode/RewardDealerTip")?.Get<RewardDealerTip>();
+        DealerTip?.Hide();
+        RebuyBtn = ButtonAt(baseNode, "RebuyBtn/RebuyBtn");
+        RebuyBtn?.OnClick.Add(Rebuy);
+
+        AnimationNode?.GetOrAdd<RoomAnimationManager>();
+        AddAnimation();
+        PlayerView.DealerSprite = Sprites.Find(DealerSpriteKey);
+        NewPileGroup();
+    }
+
+    private static Button? ButtonAt(Node? parent, string path) => parent?.Find(path)?.Get<Button>();
+
+    /// <summary>The hold'em effects, on the table's effect layer, with the deck and the result point on the felt.</summary>
+    private void AddAnimation()
+    {
+        _anim = AnimationNode!.Add(new DezhouPokerAnimationManager());
         _anim.DistributeStart = Point("DistributeStart", new(0, TableView.TableLift + DeckRise));
         _anim.GameEndResult = Point("GameEndResult", new(0, TableView.TableLift + ResultRise));
-        ChipsContainer = BuildGameInfo(_table, _pileLayer);
-        TotalBetTrans = _pileLayer.Find("GameInfo/Pot");
-        TotalBetText = TotalBetTrans?.Find("Value")?.Get<Label>();
-        ChipLoading = _pileLayer.Find("GameInfo/Loading");
-        PileTypeBtn = HandTypeButton.Create(_pileLayer);
-        NewPileGroup();
-        CreateSideButtons(_table);
-        PlayerView.DealerSprite = Sprites.Find(DealerSpriteKey);
+    }
+
+    /// <summary>The dealer of the game's model stands at the head of the table and greets the player once the effects are ready.</summary>
+    protected override void OnStart()
+    {
+        base.OnStart();
+        var model = Game?.GetDealerModelIndex() ?? 1;
+        DealerCharacter = Background?.Find("DealerBG/Dealer/Dealer" + model)?.Get<DezhouDealerCharacterAnimation>();
+        DealerCharacter?.Node.Parent?.Active = true;
+        _anim?.DealerCharacter = DealerCharacter;
     }
 
     /// <summary>The hold'em dealer button that the seats wear for as long as the table is open.</summary>
     public const string DealerSpriteKey = "Game/DezhouPoker/Dealer.png";
-
-    /// <summary>The pot's total and, beside it, one holder per pot, in a line under the board, clear of the seats' bets.</summary>
-    internal static Node BuildGameInfo(TableView table, Node layer)
-    {
-        var pots = Ui.Row(Space.L).Named("ChipsContainer");
-        pots.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        // The pot says what it is, and its amount keeps clear of the chip while it pulses up to a fifth larger.
-        var pot = table.PotView!;
-        pot.Get<RowLayout>()!.Spacing = Space.M;
-        pot.Get<RowLayout>()!.Padding = new Insets(Space.L, Space.S, Space.XL, Space.S);
-        var caption = Ui.Text("Pot".Translate(), TextStyle.Quiet).Named("Text_Pot");
-        pot.AddChild(caption.Node);
-        // Before the chip, over the pill's own face.
-        caption.Node.SiblingIndex = table.PotText!.Node.SiblingIndex - 1;
-        table.PotText!.Node.Name = "Value";
-        var loading = Ui.Picture("Theme/Spinner", LoadingSize).Named("Loading").Node;
-        loading.Add(new AuthoredTween { Id = "spin", AutoPlay = true, Make = n => n.RotateBy(new Vector3(0, 0, -360), 1).Eased(Ease.Linear).Loop() });
-        loading.Active = false;
-        var info = Ui.Row(Space.L, loading, pot, pots).Named("GameInfo");
-        info.Get<RowLayout>()!.Align = Align.Center;
-        info.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        info.AnchorMin = info.AnchorMax = info.Pivot = new(0.5f);
-        info.AnchoredPosition = new(0, TableView.TableLift - PotsDrop);
-        layer.AddChild(info);
-        return pots;
-    }
 
     private Node Point(string name, Vector2 place)
     {

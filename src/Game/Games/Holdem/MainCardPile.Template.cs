@@ -50,7 +50,7 @@ public sealed partial class MainCardPile
             .Named("PresetBtns"));
         pile.PresetBtns.Active = false;
 
-        pile.ShowdownBtn = Ui.Button("Show cards", null, ButtonKind.Second, Icon.Eye).Named("ShowdownBtn");
+        pile.ShowdownBtn = Ui.Button("Show cards", () => pile.OnShowdownEvent?.Invoke(), ButtonKind.Second, Icon.Eye).Named("ShowdownBtn");
         pile.ShowdownBtn.Node.Active = false;
         var shown = Ui.Row(Space.S, Ui.Picture(Ui.IconSprite(Icon.Eye), Palette.GoldLight, 36).Node,
             Ui.Text("Cards shown".Translate(), TextStyle.Strong.WithColor(Palette.GoldLight)).Node).Named("HasShowdownMark");

@@ -67,6 +67,9 @@ public sealed partial class MainCardPile : Component
     /// <summary>Raised with the amount of a raise button.</summary>
     public Action<long>? OnRaiseEvent { get; set; }
 
+    /// <summary>Raised by the show-cards button.</summary>
+    public Action? OnShowdownEvent { get; set; }
+
     private long _minRaiseAmount;
     private long _maxRaiseAmount;
     private long _basicBetAmount = 1;

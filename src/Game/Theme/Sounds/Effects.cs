@@ -40,8 +40,6 @@ internal static class Effects
         new Synth().Knock().Knock(0.18f).Whoosh().Notes(Timbre.Horn, 0.36f, 0, 1.2f, 0.13f, 45, 57, 64, 69).Named("DezhouAllAllin"),
         .. Enumerable.Range(0, BestHandType + 1).Select(type => new Synth().Fanfare(3 + type * 6 / 10).Named($"Dezhou_Win_Type{type}")),
         new Synth().Whoosh(length: 0.5f).Chips(24, at: 0.3f, step: 0.04f).Named("AllInBg"),
-        new Synth().Notes(Timbre.Bell, 0, 0.12f, 0.5f, 0.16f, 84, 88, 91).Named("heart"),
-        new Synth().Note(Timbre.Pure, 0, 91, 0.25f, 0.2f, slide: -5).Named("heart_hit"),
     ];
 
     [SoundBank]
