@@ -199,7 +199,10 @@ public sealed partial class BlackjackRoomHandler
             yield return group.SetPoints(hand.Points, hand.IsBust, hand.IsBlackjack, animated);
     }
 
-    /// <summary>Sets the shoe from the server's counts, adding back the cards a rejoin is about to deal again.</summary>
+    /// <summary>
+    /// Sets the shoe from the server's counts, adding back the cards a rejoin is about to deal again; a table built in the middle
+    /// of a shoe gets the cards already dealt laid in its tray.
+    /// </summary>
     public bool RefreshRemainingCard(ShuffleResultRsp? shuffle, int drawCount)
     {
         if (shuffle is null)
@@ -207,8 +210,7 @@ public sealed partial class BlackjackRoomHandler
         _remainingCount = drawCount + shuffle.RemainingTilesCount;
         _markCardPosition = shuffle.MarkCardPosition;
         MainCards?.UpdateDrawCardLeftCount(_remainingCount, _markCardPosition);
-        if (_remainingCount < _markCardPosition)
-            BlackjackTableAnimator.Instance.MarkCard();
+        MainCards?.MatchCounts(shuffle.DiscardTilesCount, _remainingCount, _markCardPosition);
         return true;
     }
 

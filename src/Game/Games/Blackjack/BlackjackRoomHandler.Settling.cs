@@ -37,6 +37,8 @@ public sealed partial class BlackjackRoomHandler
         var group = PileGroup;
         if (dealer is { IsBlackjack: true, Cards: [{ Rank: CardRank.Ace }, ..] } && group?.DealerPile?.CardViews is [_, var peeked, ..])
             yield return BlackjackTableAnimator.Instance.Kanpai(peeked);
+        if (InSeat)
+            OwnCamera?.ShowWait();
         if (result.MidwayDismiss)
         {
             LastResult = result;
@@ -52,7 +54,7 @@ public sealed partial class BlackjackRoomHandler
         {
             for (var i = 0; i < house.CardViews.Count && i < final.Count; i++)
             {
-                if (i == 0)
+                if (!house.CardViews[i].IsDark)
                     continue;
                 yield return house.TurnUp(i, final[i]);
                 yield return house.SetRealPoints(false, dealer.IsBlackjack);
@@ -252,7 +254,6 @@ public sealed partial class BlackjackRoomHandler
             yield return BlackjackTableAnimator.Instance._NewShuffle(shuffle.MarkCardPosition);
             RefreshRemainingCard(shuffle, 0);
         }
-        OwnCamera?.ShowWait();
         LastResult = result;
         AfterRoundEnd(result);
     }

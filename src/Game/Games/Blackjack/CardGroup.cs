@@ -201,6 +201,7 @@ public sealed partial class CardGroup : Component
     public IEnumerator AddCard(CardView view, bool showAnim, FlipType flipType, bool isBust)
     {
         var card = view.Node;
+        view.IsDark = flipType == FlipType.FlipDown;
         var slot = GetNewCardLocalPos(flipType);
         card.SetParent(Line(LineIndex(_cardViews.Count)), keepWorld: true);
         _cardViews.Add(view);
@@ -237,6 +238,7 @@ public sealed partial class CardGroup : Component
         if (index < Cards.Count)
             Cards[index] = face;
         view.SetContent(face, showShadow: true);
+        view.IsDark = false;
         yield return BlackjackAnimationManager.Instance.ShowCardLight(view);
         view.Node.MoveLocalTo(SlotOf(index), RegroupSeconds).Eased(Ease.OutCubic);
     }

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Graphics;
 
 namespace Game.Room;
@@ -58,6 +59,49 @@ public sealed partial class MainCardComponent : Component
         float total = DrawCardDeck * CardsPerDeck;
         SetWidth(DrawCardMarkCountSlider, markPosition / total);
         SetWidth(DrawCardLeftCountSlider, remainingTilesCount / total);
+    }
+
+    /// <summary>
+    /// Lays the shoe and the tray out as the server counts them, for a table built in the middle of a shoe: the cards the tray
+    /// lacks come off the end of the shoe into it, though never those the shoe still has to deal (a busting hand's cards are
+    /// counted as discarded before they reach the tray), and the cut card stands in the shoe at <paramref name="markPosition"/> while
+    /// the shoe holds that many cards and the count has not passed it; otherwise it lies at its place beside the shoe.
+    /// </summary>
+    public void MatchCounts(int discardTilesCount, int remainingCount, int markPosition)
+    {
+        if (DrawCardAlignManager is not { } draw)
+            return;
+        if (MarkCard is { } mark)
+            draw.Remove(mark);
+        if (DiscardAlignManager is { } tray && tray.Count() < discardTilesCount)
+        {
+            var moved = new List<CardView>();
+            while (tray.Count() + moved.Count < discardTilesCount && draw.Count() > remainingCount)
+            {
+                var card = draw._children[^1];
+                draw._children.RemoveAt(draw._children.Count - 1);
+                // The tray lays its cards out by the corner that gathered cards end on.
+                AdjustPivot.Instance.MovePivotTo(card.Node.Find(CardMarkers.LeftBottom));
+                moved.Add(card);
+            }
+            tray.AddBatchAlign(moved, false, 0, false, 0);
+        }
+        if (MarkCard is { } cut)
+        {
+            if (draw.Count() >= markPosition && remainingCount >= markPosition)
+            {
+                cut.Node.SetParent(draw.Node, keepWorld: true);
+                draw._children.Insert(markPosition, cut);
+            }
+            else if (remainingCount < markPosition && MarkCardTarget is { } target)
+            {
+                cut.Node.KillTweens();
+                cut.Node.SetParent(target, keepWorld: true);
+                cut.Node.LocalPosition = Vector3.Zero;
+                cut.Node.LocalRotation = Quaternion.Identity;
+            }
+        }
+        draw.Aligh(false);
     }
 
     private static void SetWidth(Node? bar, float width) => bar?.SizeDelta = bar.SizeDelta with { X = width };

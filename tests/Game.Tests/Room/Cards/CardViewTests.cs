@@ -76,6 +76,37 @@ public sealed class CardViewTests : StageTest
         Assert.True(Vector3.Distance(shoe.MarkCardTarget!.Position, shoe.MarkCard!.Node.Position) < 1e-5f);
     }
 
+    [Theory]
+    // A table built with 40 cards in the tray and 10 on the felt about to be dealt again: the tray fills, the cut card stays in.
+    [InlineData(40, 116, 60, 40, 116, true)]
+    // Past the cut card: the shoe gives the tray its 120 cards and the cut card lies beside the shoe.
+    [InlineData(120, 36, 60, 120, 36, false)]
+    // A busting hand counts as discarded before its cards reach the tray: the shoe keeps the cards it still has to deal.
+    [InlineData(3, 156, 60, 0, 156, true)]
+    public void A_table_built_mid_shoe_lays_the_dealt_cards_in_the_tray_and_the_cut_card_where_the_count_says(
+        int discarded, int remaining, int mark, int inTray, int inShoe, bool markInShoe)
+    {
+        var shoe = Made<MainCardComponent>(MainCardComponent.Key);
+        Tick();
+
+        shoe.MatchCounts(discarded, remaining, mark);
+
+        var row = shoe.DrawCardAlignManager!;
+        var tray = shoe.DiscardAlignManager!;
+        Assert.Equal(inTray, tray.Count());
+        Assert.All(tray.GetObjs(), card => Assert.Same(tray.Node, card.Node.Parent));
+        Assert.Equal(inShoe, row.GetObjs().Count(card => card != shoe.MarkCard));
+        Assert.Equal(markInShoe, row.GetObjs().Contains(shoe.MarkCard!));
+        if (markInShoe)
+            Assert.Same(shoe.MarkCard, row.GetObjs()[mark]);
+        else
+            Assert.True(Vector3.Distance(shoe.MarkCardTarget!.Position, shoe.MarkCard!.Node.Position) < 1e-5f);
+
+        // A second refresh from the same counts moves nothing more.
+        shoe.MatchCounts(discarded, remaining, mark);
+        Assert.Equal(inTray, tray.Count());
+    }
+
     [Fact]
     public void Turning_about_a_corner_moves_the_origin_and_nothing_that_shows()
     {

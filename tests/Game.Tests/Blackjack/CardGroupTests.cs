@@ -1,0 +1,49 @@
+using System.Numerics;
+using Game.Games.Blackjack;
+
+namespace Game.Tests.Blackjack;
+
+/// <summary>A hand's lines of cards: a hole card lies a card's width aside, face down, until it turns up into its place.</summary>
+public sealed class CardGroupTests : StageTest
+{
+    private void Run(CardGroup hand, System.Collections.IEnumerator routine)
+    {
+        var running = hand.Run(routine);
+        for (var frame = 0; frame < 300 && !running.IsDone; frame++)
+            Tick();
+        Assert.True(running.IsDone);
+    }
+
+    [Fact]
+    public void The_hole_card_lies_aside_face_down_and_turns_up_into_the_next_place_of_its_line()
+    {
+        var hand = CardGroup.Create(Scenes.Root, "Dealer", 0.5f, isDealer: true);
+        Tick();
+        Run(hand, hand.AddCard(new Card(CardType.Spades, CardRank.Ten), false, false));
+        var beside = hand.GetNewCardLocalPos(FlipType.FlipUp);
+        Assert.Equal(beside + Vector3.UnitX, hand.GetNewCardLocalPos(FlipType.FlipDown));
+
+        Run(hand, hand.AddDarkCard(null, false));
+        var hole = hand.CardViews[1];
+        Assert.True(hole.IsDark);
+        Assert.Equal(beside + Vector3.UnitX, hole.Node.LocalPosition);
+        Assert.Same(hand.CardLines[0], hole.Node.Parent);
+
+        Run(hand, hand.TurnUp(1, new Card(CardType.Hearts, CardRank.Ace)));
+        Tick(30);
+        Assert.False(hole.IsDark);
+        Assert.True(Vector3.Distance(beside, hole.Node.LocalPosition) < 1e-3f, $"{hole.Node.LocalPosition}");
+    }
+
+    [Fact]
+    public void A_fifth_card_starts_the_second_line()
+    {
+        var hand = CardGroup.Create(Scenes.Root, "Hand", 0.5f);
+        Tick();
+        for (var i = 0; i < 5; i++)
+            Run(hand, hand.AddCard(new Card(CardType.Clubs, CardRank.Two), false, false));
+        Assert.Equal(2, hand.CardLines.Count);
+        Assert.Same(hand.CardLines[1], hand.CardViews[4].Node.Parent);
+        Assert.Equal(Vector3.Zero, hand.CardViews[4].Node.LocalPosition);
+    }
+}
