@@ -8,6 +8,8 @@ public sealed partial class FriendPanel
 {
     public const float PageWidth = 1560;
     public const float PageHeight = 600;
+    private const float ChevronSize = 36;
+    private const float HeaderHeight = 56;
 
     [Template(Key)]
     private static Node BuildLobby(FriendPanel panel) => Build(panel);
@@ -97,7 +99,10 @@ public sealed partial class FriendPanel
         empty.Active = false;
         sentColumn.AddChild(empty);
         sentColumn.Add(new ApplySendFriendAdapterView { ShowEmpty = true, EmptyView = empty });
-        var scroll = Ui.ScrollView(pending, processed, Ui.Heading("Sent").Node, sentColumn);
+        // The sent list does not fold, yet its heading lines up with the folding ones above it.
+        var sentHeader = Ui.Row(Space.S, new Node("Indent") { SizeDelta = new(ChevronSize) }.MinSize(ChevronSize, ChevronSize), Ui.Heading("Sent").Node).Named("SentHeader");
+        sentHeader.Add(new LayoutItem { MinSize = new(0, HeaderHeight) });
+        var scroll = Ui.ScrollView(pending, processed, sentHeader, sentColumn);
         scroll.Node.MinSize(PageWidth, PageHeight);
         var node = Ui.Column(Space.M, scroll.Node).Named("Requests");
         node.Add(page);
@@ -107,10 +112,10 @@ public sealed partial class FriendPanel
     /// <summary>A heading that folds the rows below it: on means folded, with the arrow pointing right.</summary>
     internal static Toggle FoldingHeader(string title)
     {
-        var folded = Ui.IconImage(Icon.Right, 36, Palette.Gold).Named("Folded");
-        var open = Ui.IconImage(Icon.Down, 36, Palette.Gold).Named("Open");
+        var folded = Ui.IconImage(Icon.Right, ChevronSize, Palette.Gold).Named("Folded");
+        var open = Ui.IconImage(Icon.Down, ChevronSize, Palette.Gold).Named("Open");
         var node = Ui.Row(Space.S, folded.Node, open.Node, Ui.Heading(title).Node).Named("Header");
-        node.Add(new LayoutItem { MinSize = new(0, 56) });
+        node.Add(new LayoutItem { MinSize = new(0, HeaderHeight) });
         var hit = node.Add(new Image { Sprite = Surface.Solid, Color = Color.Clear });
         var toggle = node.Add(new Toggle { Target = hit, OnMark = folded.Node, OffMark = open.Node });
         node.Add(new ClickSound());

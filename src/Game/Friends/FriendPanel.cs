@@ -18,6 +18,9 @@ public sealed partial class FriendPanel : Dialog
 
     private static FriendPanel? _instance;
 
+    /// <summary>Whether the shared overlay stands for a friend request, because no panel was there to show its own.</summary>
+    private static bool _sharedLoading;
+
     [NotCopied]
     private Routine? _loadingRoutine;
 
@@ -63,10 +66,13 @@ public sealed partial class FriendPanel : Dialog
         }
         else if (show)
         {
+            _sharedLoading = true;
             UIUtil.ShowLoading(false);
         }
-        else
+        // A panel made while the shared overlay was up would otherwise leave that overlay, and the screen, blocked for good.
+        if (!show && _sharedLoading)
         {
+            _sharedLoading = false;
             UIUtil.HideLoading();
         }
     }

@@ -104,6 +104,20 @@ public sealed class FriendWindowTests : LobbyTest
         Assert.True(offline.Height >= 2 * FriendRows.RowHeight);
     }
 
+    [Fact]
+    public void A_request_that_began_with_no_window_open_takes_down_the_shared_overlay_though_a_window_opened_meanwhile()
+    {
+        FriendPanel.ShowLoading(true);
+        Pass(0.5f);
+        Assert.Contains(Dialog.Stack, static dialog => dialog is LoadingDialog { IsShown: true });
+
+        var panel = Open(0);
+        FriendPanel.ShowLoading(false);
+        Pass(0.5f);
+        Assert.DoesNotContain(Dialog.Stack, static dialog => dialog is LoadingDialog { IsShown: true });
+        Assert.False(panel.Loading!.Active);
+    }
+
     private FriendPanel Open(int tab)
     {
         var panel = UIUtil.CreateDialog<FriendPanel>(FriendPanel.Key)!;

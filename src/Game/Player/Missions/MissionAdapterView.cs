@@ -17,6 +17,7 @@ public sealed class MissionAdapterView : AdapterView<MissionEntity>
     private const float EntranceSeconds = 0.25f;
     private const float EntranceStagger = 0.05f;
     private const float EntranceShift = 0.66f;
+    private const string DaysFormat = "{0}d";
 
     [NotCopied]
     private Vector2 _itemSize;
@@ -65,7 +66,7 @@ public sealed class MissionAdapterView : AdapterView<MissionEntity>
         if (amount["neverExpired"]?.GetValueKind() == System.Text.Json.JsonValueKind.True)
             return "Unlimited".Translate();
         if (long.TryParse(amount["duration"]?.ToString(), out var seconds))
-            return $"{seconds / 86_400}d";
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, DaysFormat.Translate(), seconds / 86_400);
         return amount["amount"]?.ToString();
     }
 

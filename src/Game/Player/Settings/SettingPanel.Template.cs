@@ -9,6 +9,7 @@ public sealed partial class SettingPanel
 {
     private const float ColumnWidth = 760;
     private const float LabelWidth = 220;
+    private const float SwitchWidth = 260;
 
     [Template(Key)]
     private static Node BuildLobby(SettingPanel panel) => Build(panel, inLobby: true);
@@ -32,6 +33,9 @@ public sealed partial class SettingPanel
         panel.Language = Ui.Text("English", TextStyle.Strong).Named("Language").Grow();
         panel.SelectLanguageBtn = Ui.Button("Change", null, ButtonKind.Second, Icon.Globe).Named("SelectLanguageBtn");
         panel.SelectServerBtn = Ui.Button("Line 1", null, ButtonKind.Plain, Icon.Signal).Named("SelectServerBtn");
+        // The column's buttons share one width, so that their right and left edges line up.
+        panel.SelectLanguageBtn.Node.MinSize(SwitchWidth, 0);
+        panel.SelectServerBtn.Node.MinSize(SwitchWidth, 0);
         panel.SelectServerBtn.Node.Find("Caption")!.Name = "Text";
         panel.DeleteAccountBtn = Ui.Button("Delete Account", panel.DelAccount, ButtonKind.Danger).Named("DeleteAccountBtn");
         panel.ClearCacheBtn = Ui.Button("Clear Cache", null, ButtonKind.Plain).Named("ClearCacheBtn");
@@ -79,8 +83,8 @@ public sealed partial class SettingPanel
     {
         on = Ui.Button(onText, null, invert ? ButtonKind.Second : ButtonKind.Main).Named("On");
         off = Ui.Button(offText, null, invert ? ButtonKind.Second : ButtonKind.Plain).Named("Off");
-        on.Node.MinSize(240, 0);
-        off.Node.MinSize(240, 0);
+        on.Node.MinSize(SwitchWidth, 0);
+        off.Node.MinSize(SwitchWidth, 0);
         return Line(label, icon, Ui.Filler(), on.Node, off.Node);
     }
 
@@ -104,7 +108,7 @@ public sealed partial class SettingPanel
             var info = Ui.Text("", TextStyle.Quiet).Named("Info").Grow();
             var buttons = edit
                 ? Ui.Row(Space.S, Ui.Button("Edit", null, ButtonKind.Second, Icon.Edit).Named("Btn_Edit").Node).Named("Btn")
-                : Ui.Row(Space.S, Ui.Button("Link", null, ButtonKind.Main, Icon.Link).Named("Btn_Link").Node,
+                : Ui.Row(Space.S, Ui.Button("Link", null, ButtonKind.Second, Icon.Link).Named("Btn_Link").Node,
                     Ui.Button("Unlink", null, ButtonKind.Plain).Named("Btn_Unlink").Node).Named("Btn");
             item.Root = Ui.RaisedRow(Ui.IconImage(icon, 44, Palette.Gold).Node, Ui.Text(name.Translate(), TextStyle.Strong).Node.MinSize(200, 0), info.Node, Ui.Filler(), buttons).Named(name);
             root.AddChild(item.Root);

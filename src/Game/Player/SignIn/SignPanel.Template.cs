@@ -13,14 +13,18 @@ public sealed partial class SignPanel
 
     private static readonly Surface PrizeSlot = Surface.Raised with { Name = "PrizeSlot", Edge = Palette.GoldDark };
 
+    private const float ClaimWidth = 400;
+
     [Template(Key)]
     private static Node Build(SignPanel panel)
     {
         panel.AwardsContainer = Ui.Row(Space.M).Named("Awards").Justified(Justify.Center);
         for (var day = 1; day <= Days; day++)
             panel.AwardsContainer.AddChild(Slot(day));
-        panel.GetBtn = Ui.Button("Claim", () => panel.GetRewards(false), ButtonKind.Gold).Named("GetBtn");
-        panel.AdsBtn = Ui.Button("Watch for More", panel.WatchAd, ButtonKind.Main, Icon.Video).Named("AdsBtn");
+        // Today's reward is what the panel is for; the video's extra is the choice beside it.
+        panel.GetBtn = Ui.Button("Claim", () => panel.GetRewards(false), ButtonKind.Main).Named("GetBtn");
+        panel.GetBtn.Node.MinSize(ClaimWidth, 0);
+        panel.AdsBtn = Ui.Button("Watch for More", panel.WatchAd, ButtonKind.Second, Icon.Video).Named("AdsBtn");
         var window = Ui.Window("Daily Sign-in", panel.Close,
             Ui.Hint("Sign in seven days in a row for the biggest prize", TextAlign.Center).Node,
             panel.AwardsContainer,

@@ -84,7 +84,8 @@ public sealed class SignRewardPanel : RewardAnimationPanel
     {
         var root = BuildFrame(panel);
         var watch = Ui.Button("Watch for More", panel.WatchAd, ButtonKind.Main, Icon.Video).Named("WatchBtn");
-        var claim = Ui.Button("Claim", () => panel.GetRewards(false), ButtonKind.Gold).Named("ClaimBtn");
+        // This panel offers the video's reward, so watching is its one main action.
+        var claim = Ui.Button("Claim", () => panel.GetRewards(false), ButtonKind.Second).Named("ClaimBtn");
         panel.OwnContent = Ui.Row(Space.L, claim.Node, watch.Node).Named("OwnContent").Justified(Justify.Center);
         (panel.OwnContent.AnchorMin, panel.OwnContent.AnchorMax, panel.OwnContent.Pivot) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0));
         panel.OwnContent.AnchoredPosition = new(0, 120);
