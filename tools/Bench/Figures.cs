@@ -19,7 +19,13 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
             Ratio("lobby_frame_ratio", client.LobbyFrameMs, floor.FrameMs, 3, "ms frame"),
             .. MeasureScript.Tables.Select(table =>
                 Ratio($"{table.Name}_frame_ratio", client.TableFrameMs.GetValueOrDefault(table.Name, double.NaN), floor.FrameMs, 3, "ms frame")),
-            new("worst_frame_ms", client.WorstFrameMs, FrameBudgetMs, "99th percentile at the tables and while opening dialogs"),
+            new("worst_frame_ms", client.WorstFrameMs, FrameBudgetMs,
+                $"99th percentile at the tables and while opening dialogs; the floor's own: {Show(floor.WorstFrameMs)} ms")
+            {
+                Client = client.WorstFrameMs,
+                Floor = floor.WorstFrameMs,
+                Unit = "ms frame",
+            },
             new("idle_bytes_per_frame", client.IdleBytesPerFrame, 0, "allocated by the main thread per frame of a still lobby"),
             Ratio("startup_ratio", client.StartupSeconds, floor.FirstFrameSeconds, 4, "s"),
             Ratio("memory_ratio", client.ResidentMb, floor.ResidentMb, 2.5, "MB resident"),

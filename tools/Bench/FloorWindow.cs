@@ -16,6 +16,7 @@ internal sealed class FloorWindow : Microsoft.Xna.Framework.Game
     private const int CardHeight = 176;
     private const int WarmFrames = 60;
     private const int MeasuredFrames = 600;
+    private const double WorstFraction = 0.99;
 
     private readonly FrameClock _clock = new();
     private SpriteBatch? _batch;
@@ -80,7 +81,13 @@ internal sealed class FloorWindow : Microsoft.Xna.Framework.Game
         if (_frames < WarmFrames + MeasuredFrames)
             return;
 
-        Figures = Figures! with { FrameMs = FrameClock.Median(_clock.Of("floor")), ResidentMb = FrameClock.ResidentMb() };
+        var frames = _clock.Of("floor");
+        Figures = Figures! with
+        {
+            FrameMs = FrameClock.Median(frames),
+            WorstFrameMs = FrameClock.Percentile(frames, WorstFraction),
+            ResidentMb = FrameClock.ResidentMb(),
+        };
         Exit();
     }
 
@@ -116,5 +123,9 @@ internal sealed record FloorFigures
 {
     public double FirstFrameSeconds { get; init; }
     public double FrameMs { get; init; }
+
+    /// <summary>The floor's own 99th-percentile frame: what the machine's load alone does to the worst frames.</summary>
+    public double WorstFrameMs { get; init; } = double.NaN;
+
     public double ResidentMb { get; init; }
 }

@@ -7,6 +7,10 @@ namespace Desktop.Hosting;
 /// <summary>The machine as the game sees it when it runs in a window.</summary>
 internal sealed class DesktopHost(string dataDirectory, IReadOnlyList<string> arguments, IWindow window) : IHost
 {
+    private const int StartupLoads = 2;
+
+    private int _scenesCleared;
+
     public TimeProvider Clock => TimeProvider.System;
     public string DataDirectory => dataDirectory;
     public string AssetDirectory => AssetKey.ShippedDirectory;
@@ -35,9 +39,15 @@ internal sealed class DesktopHost(string dataDirectory, IReadOnlyList<string> ar
 
     public void Quit() => window.Quit();
 
-    /// <summary>The old scene's objects and pictures are garbage now: collect them, and hand the freed pages back to the system.</summary>
+    /// <summary>
+    /// The old scene's objects and pictures are garbage now: collect them, and hand the freed pages back to the system. The first
+    /// loads are the start-up's own (from nothing to the start-up scene, and from that to the first screen); the little they leave
+    /// is not worth a pause that would keep the first screen waiting, since no load hides it.
+    /// </summary>
     public void SceneCleared()
     {
+        if (++_scenesCleared <= StartupLoads)
+            return;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBack();
     }

@@ -13,6 +13,9 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
+    /// <summary>How many frames a dropped page's texture waits for a new page of its size.</summary>
+    private const int SpareFrames = 30;
+
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -22,6 +25,10 @@ public sealed class FrameRenderer : IDisposable
     private DynamicIndexBuffer? _indices;
     private readonly BackdropBlur _blur;
     private readonly List<AtlasUpload> _uploads = [];
+
+    // Textures of dropped pages, kept a moment for the next scene's pages: making one of a page's size is slow on a software renderer.
+    private readonly List<Texture2D> _spares = [];
+    private int _sparesAge;
 
     public FrameRenderer(GraphicsDevice device)
     {
@@ -253,10 +260,10 @@ public sealed class FrameRenderer : IDisposable
 
     private void Upload(IReadOnlyList<AtlasPage> pages)
     {
-        // Pages dropped from the end of the atlas take their textures with them.
+        // Pages dropped from the end of the atlas leave their textures to the spares.
         for (var i = _pages.Count - 1; i >= pages.Count; i--)
         {
-            _pages[i].Texture?.Dispose();
+            Spare(_pages[i].Texture);
             _pages.RemoveAt(i);
         }
         for (var i = 0; i < pages.Count; i++)
@@ -269,7 +276,7 @@ public sealed class FrameRenderer : IDisposable
                 continue;
             if (known != page || texture is null || texture.Width != page.Width || texture.Height != page.Height)
             {
-                texture?.Dispose();
+                Spare(texture);
                 texture = null;
                 // A page whose pixels another texture took cannot be drawn from here; the atlas draws its pictures again.
                 if (page.Handed)
@@ -278,7 +285,9 @@ public sealed class FrameRenderer : IDisposable
                     _pages[i] = (null, null, -1);
                     continue;
                 }
-                texture = new Texture2D(_device, page.Width, page.Height, false, SurfaceFormat.Color);
+                // A new page's texture holds nothing that is drawn until its pictures go up, each with its clear border, so a spare's
+                // old pixels never show.
+                texture = TakeSpare(page.Width, page.Height) ?? new Texture2D(_device, page.Width, page.Height, false, SurfaceFormat.Color);
             }
             // Only the new pictures go up, each with its clear border; their pixels then live in the texture alone.
             page.TakeUploads(_uploads);
@@ -287,6 +296,35 @@ public sealed class FrameRenderer : IDisposable
             _uploads.Clear();
             _pages[i] = (page, texture, page.Version);
         }
+        AgeSpares();
+    }
+
+    private void Spare(Texture2D? texture)
+    {
+        if (texture is null)
+            return;
+        _spares.Add(texture);
+        _sparesAge = 0;
+    }
+
+    private Texture2D? TakeSpare(int width, int height)
+    {
+        var index = _spares.FindIndex(spare => spare.Width == width && spare.Height == height);
+        if (index < 0)
+            return null;
+        var texture = _spares[index];
+        _spares.RemoveAt(index);
+        return texture;
+    }
+
+    /// <summary>Lets spares go once a new scene has had a moment to ask for its pages without wanting them.</summary>
+    private void AgeSpares()
+    {
+        if (_spares.Count == 0 || ++_sparesAge < SpareFrames)
+            return;
+        foreach (var spare in _spares)
+            spare.Dispose();
+        _spares.Clear();
     }
 
     private static Matrix ToXna(in System.Numerics.Matrix4x4 m) => new(
@@ -300,6 +338,9 @@ public sealed class FrameRenderer : IDisposable
         foreach (var (_, texture, _) in _pages)
             texture?.Dispose();
         _pages.Clear();
+        foreach (var spare in _spares)
+            spare.Dispose();
+        _spares.Clear();
         foreach (var target in _targets)
             target.Dispose();
         _vertices?.Dispose();
