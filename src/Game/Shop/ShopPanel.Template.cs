@@ -47,7 +47,7 @@ public sealed partial class ShopPanel
         pages.AddChild(SalesPage(panel));
         pages.AddChild(panel.ListRoot);
         var pageGroup = pages.Add(new ToggleGroup { AllowAllOff = true });
-        panel.SalesContentToggle = pages.Children[0].Add(new Toggle { Group = pageGroup, OnMark = pages.Children[0] });
+        panel.SalesContentToggle = pages.Children[0].Add(new Toggle { Group = pageGroup, OnMark = pages.Children[0], Interactable = false });
         foreach (var (id, caption, icon) in Categories)
         {
             var toggle = CategoryToggle(panel.TypeRoot, caption, icon, group);
@@ -115,7 +115,8 @@ public sealed partial class ShopPanel
         });
         grid.ItemTemplate.Active = false;
         page.AddChild(grid.ItemTemplate);
-        page.Add(new Toggle { Group = group, OnMark = page });
+        // The category switches the page; a tap on the page itself must not switch it off.
+        page.Add(new Toggle { Group = group, OnMark = page, Interactable = false });
         page.Active = false;
         return page;
     }

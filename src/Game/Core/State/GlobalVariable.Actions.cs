@@ -1,20 +1,12 @@
 using System.Collections;
-using System.Text;
-using Game.Lobby;
 using Game.Player;
 
 namespace Game.Core;
 
+/// <summary>What the client loads from the server about the player, the missions and the shop, and purchases paid in the game.</summary>
 public sealed partial class GlobalVariable
 {
-    private const string QuestionTimeSuffix = "_question_time";
     private const string AdGoodsId = "71";
-    private const double QuestionBannerDays = 7;
-    private const int SamePlayerMinutes = 1;
-    private const int InviteWindowMinutes = 5;
-    private const int MaxInvitesInWindow = 10;
-    private const string SamePlayerTip = "The same player cannot be invited again within {0} minutes";
-    private const string TooManyInvitesTip = "Cannot invite more than {1} players within {0} minutes";
 
     /// <summary>A player's profile; any reply other than 200 is <paramref name="onFail"/>, no reply <paramref name="onNetFail"/>.</summary>
     public static IEnumerator LoadUserInfo(string userId, Action<UserEntity>? onAction, Action? onFail, Action? onNetFail) =>
@@ -123,109 +115,6 @@ public sealed partial class GlobalVariable
 
     public static void LoadProps() => UserPropDataComponent.Instance.Refresh();
 
-    /// <summary>
-    /// Asks the server whether the player may be invited, unless this player asked for the same one within a minute or, at a
-    /// matchmade table, for too many within five minutes. <paramref name="onFinish"/> runs only when the server agrees.
-    /// </summary>
-    public static void CheckInvite(string targetUserId, RoomTypes roomTypes, Action? onFinish)
-    {
-        var now = Time.LocalNow;
-        var stored = PrefsUtil.InviteGameTimeAndUser;
-        var log = (stored.Length > 0 ? JsonUtil.FromJson<List<InviteRecord>>(stored) ?? [] : [])
-            .Where(record => now - Parsed(record.Time) < TimeSpan.FromMinutes(InviteWindowMinutes))
-            .ToList();
-        if (log.Any(record => record.UserId == targetUserId && now - Parsed(record.Time) < TimeSpan.FromMinutes(SamePlayerMinutes)))
-        {
-            UIUtil.ShowTip(string.Format(SamePlayerTip.Translate(), SamePlayerMinutes));
-            return;
-        }
-        if (roomTypes == RoomTypes.Arrangement && log.Count >= MaxInvitesInWindow)
-        {
-            UIUtil.ShowTip(string.Format(TooManyInvitesTip.Translate(), InviteWindowMinutes, MaxInvitesInWindow));
-            return;
-        }
-
-        Friends.FriendPanel.ShowLoading(true);
-        var body = new JsonObject { ["uid"] = targetUserId, ["roomType"] = roomTypes.ToString() };
-        HttpManager.Instance.DoPost<bool>(HttpManager.URL_CHECK_USER_INVITE, body, reply =>
-        {
-            Friends.FriendPanel.ShowLoading(false);
-            if (!reply.IsOk)
-            {
-                UIUtil.ShowHandleError(reply.Msg);
-                return;
-            }
-
-            onFinish?.Invoke();
-            log.Add(new InviteRecord { Time = DateUtil.Now(), UserId = targetUserId });
-            PrefsUtil.InviteGameTimeAndUser = JsonUtil.ToJson(log);
-        }, _ =>
-        {
-            Friends.FriendPanel.ShowLoading(false);
-            UIUtil.ShowNetworkError();
-        });
-    }
-
-    /// <summary>
-    /// Invites a player to the table of this room, or to the slot machine being played, once the throttle and the server agree.
-    /// Elsewhere nothing happens. <paramref name="onInviteSuccess"/> is called only for a slot machine.
-    /// </summary>
-    public static void InviteJoinRoom(
-        string targetUserId, string targetUserName, string targetUserIcon, int targetUserPosition, Action? onInviteSuccess)
-    {
-        if (IsInRoom)
-        {
-            if (Room.RoomManager.Room is not { } room)
-                return;
-            var para = new InviteFriendsPara { UserId = targetUserId, UserName = targetUserName, UserIcon = targetUserIcon, Position = targetUserPosition };
-            CheckInvite(targetUserId, room.RoomType, () => RoomNet.InviteFriends(para));
-        }
-        else if (IsOnSlot)
-        {
-            CheckInvite(targetUserId, RoomTypes.Arrangement, () => HttpManager.Instance.DoPost<NullEntity>(HttpManager.URI_NOTIFY_SEND,
-                new JsonObject { ["data"] = new JsonArray(SlotInvitation(targetUserId)) }, _ => onInviteSuccess?.Invoke()));
-        }
-    }
-
-    /// <summary>Opens the support page with the player, the app and the locale in its address.</summary>
-    public static void ShowSupportDialog(string? message = null)
-    {
-        if (Config is null)
-            return;
-
-        var user = User is { } signedIn
-            ? new JsonObject { ["id"] = signedIn.Id, ["name"] = signedIn.Nickname, ["mobile"] = signedIn.Mobile, ["avatar"] = signedIn.Avatar }
-            : [];
-        var extra = new JsonObject { ["appName"] = AppSettings.ProductName, ["appVersion"] = AppVersion, ["channel"] = Channel };
-        var address = new StringBuilder(Config.GetServiceUrl());
-        address.Append(address.ToString().Contains('?', StringComparison.Ordinal) ? "&user=" : "?user=").Append(Base64(user));
-        address.Append("&extra=").Append(Base64(extra)).Append("&locale=").Append(Localizer.Current.Locale);
-        if (!string.IsNullOrEmpty(message))
-            address.Append("&message=").Append(Uri.EscapeDataString(message));
-
-        Debuger.Log(address);
-        WebBrowserUtil.OpenNativeWebBrowser(address.ToString(), false);
-        RedDotSystem.Instance.queryFirst();
-    }
-
-    public static void OpenQuestion()
-    {
-        App.OpenAddress(AppSettings.SurveyUrl);
-        SetQuestionTime();
-        RedDotSystem.Instance.RemoveRedDot(RedDotType.Survey);
-    }
-
-    public static void SetQuestionTime() => PrefsUtil.SetString(User.Id + QuestionTimeSuffix, DateUtil.Now());
-
-    public static string GetQuestionTime() => PrefsUtil.GetString(User.Id + QuestionTimeSuffix);
-
-    public static bool HasQuestionTime() => PrefsUtil.HasKey(User.Id + QuestionTimeSuffix);
-
-    /// <summary>The survey banner comes back a week after the survey was last opened.</summary>
-    public static bool CanShowQuestionBanner() => !HasQuestionTime() || DateUtil.Since(GetQuestionTime()) is not { TotalDays: < QuestionBannerDays };
-
-    public static void OpenDiscord() => App.OpenAddress(AppSettings.CommunityUrl);
-
     public static void EnterLobby()
     {
         UIUtil.ShowLoading();
@@ -236,30 +125,5 @@ public sealed partial class GlobalVariable
     {
         UIUtil.HideLoading();
         UIUtil.ShowNetworkError();
-    }
-
-    private static DateTime Parsed(string? time) =>
-        DateTime.TryParse(time, System.Globalization.CultureInfo.InvariantCulture, out var parsed) ? parsed : DateTime.MinValue;
-
-    private static JsonObject SlotInvitation(string targetUserId) => new()
-    {
-        ["userIds"] = new JsonArray(targetUserId),
-        ["type"] = "InviteJoinRoom",
-        ["data"] = new JsonObject
-        {
-            ["userId"] = User.Id,
-            ["userName"] = User.Nickname,
-            ["userIcon"] = User.Avatar,
-            ["slotId"] = Slots.SlotManager.LastMachineId,
-        },
-    };
-
-    private static string Base64(JsonObject value) => Convert.ToBase64String(Encoding.UTF8.GetBytes(JsonUtil.ToJson(value)));
-
-    /// <summary>One invitation that the server accepted.</summary>
-    private sealed class InviteRecord
-    {
-        public string? Time { get; set; }
-        public string? UserId { get; set; }
     }
 }
