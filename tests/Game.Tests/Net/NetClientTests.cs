@@ -140,14 +140,15 @@ public sealed class NetClientTests : ClientTest
     private void Connect()
     {
         Client.Connect(_server.SocketAddress);
-        RunUntil(() => Client.Connected, 5);
+        // The server's own pace is not what these tests measure: a loaded machine may take a while to accept and sign in.
+        RunUntil(() => Client.Connected);
     }
 
     private void SignIn(string name)
     {
         _lastLogin = null;
         Client.Login(JsonUtil.ToJson(new { type = LoginTypes.GUEST, thirdPartyId = name, nickname = name }), reply => _lastLogin = reply, null);
-        RunUntil(() => _lastLogin is not null, 5);
+        RunUntil(() => _lastLogin is not null);
     }
 
     private int Pings() => _server.Faults.Received(ClientCmdType.PING_V2).Length;
