@@ -22,6 +22,9 @@ public sealed partial class ComparePanel : Dialog
 {
     public const string Key = "Game/Zhajinhua/Prefabs/ComparePanel";
     public const float WinnerAt = 3.4f;
+    private const float FlipStart = 0.8f;
+    private const float FlipStep = 0.2f;
+    private const float BadgeFadeSeconds = 0.2f;
     public const float ShowResultDelay = 1.2f;
     private const float CloseDelay = 0.5f;
 
@@ -139,11 +142,17 @@ public sealed partial class ComparePanel : Dialog
             if (side.HandPile is null)
                 continue;
             side.Result?.Active = true;
+            // The hand's name shows once its cards have turned, not under their backs.
+            if (side.PileType is { } badge && side.Cards.Exists(card => card.IsDark))
+            {
+                badge.Color = badge.Color with { A = 0 };
+                badge.FadeTo(1, BadgeFadeSeconds).Delay(FlipStart + side.Cards.Count * FlipStep);
+            }
             for (var i = 0; i < side.Cards.Count; i++)
             {
                 var card = side.Cards[i];
                 if (card.IsDark)
-                    card.Flip(false).Delay(0.8f + i * 0.2f);
+                    card.Flip(false).Delay(FlipStart + i * FlipStep);
             }
         }
     }

@@ -43,18 +43,20 @@ public static class TeenpattiLayout
 
     /// <summary>
     /// Where a seat shows its look and its seen mark, from the seat's middle: the own look lies over the own cards; another player's
-    /// seen mark above that player's cards, the upper side seats' a little outward, clear of the seat beside them.
+    /// seen mark above that player's cards, the upper side seats' a little outward, clear of the seat beside them, and the lower side
+    /// seats' towards the middle, clear of the stake of the upper side seat above them.
     /// </summary>
     public static Vector2 CardRoot(int index)
     {
         var pile = PilePlace(index) - SeatPlace(index);
         if (index == 0)
             return pile / OwnSeatScale;
-        var outward = index switch { 2 => -SeenMarkOut, 5 => SeenMarkOut, _ => 0 };
+        var outward = index switch { 1 => SeenMarkIn, 2 => -SeenMarkOut, 5 => SeenMarkOut, 6 => -SeenMarkIn, _ => 0 };
         return pile + new Vector2(outward, SeenMarkOff);
     }
 
     private const float SeenMarkOut = 30;
+    private const float SeenMarkIn = 170;
     private const float SeenMarkOff = 100;
 
     /// <summary>The see-cards button, beside the own cards, clear of the labels that pop up over them.</summary>

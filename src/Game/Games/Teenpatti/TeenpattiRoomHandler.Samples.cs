@@ -279,7 +279,8 @@ public sealed partial class TeenpattiRoomHandler
             pile.PlayerId = id;
             for (var c = 0; c < CardPile.HandSize; c++)
                 main.Run(pile.AddCard(main.DrawCardAlignManager!.GetOutCard(), null, false));
-            if (i == 2)
+            // The seven's lower side seats have looked too, so that their marks show beside the stakes above them.
+            if (i == 2 || (players == 7 && i is 1 or 6))
                 animations.ShowOtherCards(pile, seat, false);
         }
         piles.Piles[Math.Min(1, piles.Piles.Count - 1)].Dealer = true;
