@@ -116,7 +116,7 @@ public sealed partial class BankButton
     private const float SideTipHeight = 100;
 
     /// <summary>Two lines of the text beside the buttons; where the stretch is shorter (a private room's code) it reaches over it.</summary>
-    private const float SideTipWidth = 980;
+    private const float SideTipWidth = 950;
 
     /// <summary>Room left at the stretch's end for the dealer's greeter, which some tables stand over the bar beside the bank.</summary>
     private const float TableGreeterWidth = 150;
