@@ -6,10 +6,10 @@ internal static class LobbySamples
     public static NoticeEntity Notice => new()
     {
         Id = "n1",
-        Name = "Weekend Tournament",
+        Name = "Private Tables",
         LinkType = NoticeLinks.GameDialog,
         LinkParams = """{"type":"CreateRoom"}""",
-        Image = "res://Brand/Emblem.png",
+        Image = "res://Lobby/Notice/private-tables.png",
         ShowType = NoticeEntity.SHOWTYPE_EVERYLOGIN,
     };
 
@@ -19,7 +19,7 @@ internal static class LobbySamples
         Name = "Night Owl Pack",
         LinkType = NoticeLinks.Buy,
         LinkParams = """{"type":"GoodsExt","param":"offer-night"}""",
-        Image = "res://Brand/Logo.png",
+        Image = "res://Lobby/Banner/offer-night.png",
         Goods = new() { Id = "offer-night", Name = "Night Owl Pack", Description = "2,000,000 chips and a gold frame, tonight only" },
         GoodsExt = new() { Id = "offer-night", ShowTime = 5 * 3600 + 42 * 60 },
     };

@@ -55,7 +55,7 @@ public sealed partial class ShopPanel
             }
             pager.GoTo(0, instant: true);
             Cancel(ChangePage);
-            After(SalesPageSeconds, ChangeSalesPage, ChangePage);
+            After(SalesPageSeconds, TurnSalesPage, ChangePage);
         }
         if (SalesSmallItemRoot is { } thumbs && SalesSmallItemTemplate is { } small)
         {

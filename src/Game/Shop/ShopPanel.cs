@@ -13,6 +13,7 @@ public sealed partial class ShopPanel : Dialog
 {
     public const string Key = "Lobby/Shop/ShopPanel";
     public const float SalesPageSeconds = 8;
+    private const float SalesHoverRecheckSeconds = 1;
 
     private const string ChangePage = nameof(ChangeSalesPage);
     private const float SlideOffset = -240;
@@ -147,6 +148,28 @@ public sealed partial class ShopPanel : Dialog
 
     public void ChangeSalesPage() => SalesBigItemScrollSnap?.Next();
 
+    /// <summary>
+    /// The sales page's own turn. While the pointer rests on a page the page stays, so that what the player aims at is what a click
+    /// buys; the turn is looked at again a moment later.
+    /// </summary>
+    private void TurnSalesPage()
+    {
+        if (SalesBigItemScrollSnap is { } pager && IsPointerOn(pager.Node))
+            After(SalesHoverRecheckSeconds, TurnSalesPage, ChangePage);
+        else
+            ChangeSalesPage();
+    }
+
+    private static bool IsPointerOn(Node node)
+    {
+        for (var at = HitTest.Top(Input.PointerPosition); at is not null; at = at.Parent)
+        {
+            if (at == node)
+                return true;
+        }
+        return false;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -164,7 +187,7 @@ public sealed partial class ShopPanel : Dialog
             if (page < _salesNoticeModels.Count && _salesNoticeModels[page].Goods is { } goods)
                 GameEvent.FirePromotionScreenView(goods.Id, "shop");
             Cancel(ChangePage);
-            After(SalesPageSeconds, ChangeSalesPage, ChangePage);
+            After(SalesPageSeconds, TurnSalesPage, ChangePage);
         });
         BackpackBtn?.OnClick.Add(() => LobbyManager.OpenBackpackPanel());
     }

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Widgets;
 using Game.Lobby;
 using Game.Shop;
 
@@ -50,6 +53,28 @@ public sealed class ShopPanelTests : ShopTest
         ];
         goods.Sort(GoodsGridAdapterView.Compare);
         Assert.Equal(["p1", "p2", "1", "10", "9"], goods.Select(g => g.Id));
+    }
+
+    [Fact]
+    public void TheSalesPageHoldsWhileThePointerRestsOnItSoAClickBuysWhatIsShown()
+    {
+        GlobalVariable.ShopCategories = GlobalVariable.ClientConfig.ShopCategories!;
+        GlobalVariable.GoodsExts =
+        [
+            new() { Id = "a", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "ga" }, GoodsExt = new() },
+            new() { Id = "b", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "gb" }, GoodsExt = new() },
+        ];
+        var panel = LobbyManager.OpenShopPanel(GoodsCategoryIds.Default, "test")!;
+        Pass(0.5f);
+        var pager = panel.SalesBigItemScrollSnap!;
+        var feed = Stage.Current.Service<InputFeed>();
+        feed.MovePointer(HitTest.ToPixel(pager.Node, pager.Node.Rect.Center));
+        Pass(ShopPanel.SalesPageSeconds * 1.5f);
+        Assert.Equal(0, pager.CurrentPage);
+
+        feed.MovePointer(Vector2.Zero);
+        Pass(1.5f);
+        Assert.Equal(1, pager.CurrentPage);
     }
 
     [Fact]

@@ -20,6 +20,13 @@ public sealed class BannerManager : Component
     public enum ItemTypes { ShopExt, Question, Notice }
 
     public Node BannerRoot { get; set; } = null!;
+
+    /// <summary>A page: a button with the texts "Title" and "Content".</summary>
+    public Node PageTemplate { get; set; } = null!;
+
+    /// <summary>A page dot: a toggle with "Off", "On" and the fill "On/Progress".</summary>
+    public Node DotTemplate { get; set; } = null!;
+
     public Pager ScrollSnap { get; set; } = null!;
     public Node DotRoot { get; set; } = null!;
     public ToggleGroup Dots { get; set; } = null!;
@@ -47,8 +54,40 @@ public sealed class BannerManager : Component
         dots.Get<RowLayout>()!.Justify = Justify.Center;
         var group = dots.Add(new ToggleGroup());
         pager.Indicator = group;
-        root.With(viewport, dots);
-        return root.Add(new BannerManager { BannerRoot = root, ScrollSnap = pager, DotRoot = dots, Dots = group });
+        var page = PageLook();
+        var dot = DotLook();
+        root.With(viewport, dots, page, dot);
+        return root.Add(new BannerManager { BannerRoot = root, PageTemplate = page, DotTemplate = dot, ScrollSnap = pager, DotRoot = dots, Dots = group });
+    }
+
+    private static Node PageLook()
+    {
+        var page = new Node("Page");
+        page.Add(new Image { Sprite = LobbyArt.BannerFace(Felt.TeenPatti.Centre, Felt.TeenPatti.Rim), Type = ImageType.Sliced });
+        var text = Ui.Column(Space.S, Ui.Text("", TextStyle.Heading).Named("Title").Node, Ui.Paragraph("", TextStyle.Body).Named("Content").Node)
+            .Padded(Space.L);
+        text.FillParent();
+        page.AddChild(text);
+        page.Add(new Button { Target = page.Get<Image>() });
+        page.Active = false;
+        return page;
+    }
+
+    private static Node DotLook()
+    {
+        var dot = new Node("Dot") { SizeDelta = new(28) };
+        var off = new Node("Off") { SizeDelta = new(16) }.Add(new Image { Sprite = Surface.Disc, Color = Palette.Muted });
+        var on = new Node("On") { SizeDelta = new(24) };
+        // The current page's dot is the larger, brighter one; gold fills it while the page stays up.
+        on.Add(new Image { Sprite = Surface.Disc, Color = Palette.Quiet });
+        var progress = new Node("Progress").Add(new Image { Sprite = Surface.Disc, Color = Palette.Gold, Type = ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 0 });
+        progress.Node.FillParent();
+        on.AddChild(progress.Node);
+        off.Node.AnchorMin = off.Node.AnchorMax = on.AnchorMin = on.AnchorMax = new(0.5f);
+        dot.With(off.Node, on);
+        dot.Add(new Toggle { OnMark = on, OffMark = off.Node });
+        dot.Active = false;
+        return dot;
     }
 
     public void Show() => BannerRoot.Active = _items.Count > 0;
@@ -68,25 +107,38 @@ public sealed class BannerManager : Component
     private void SetVisible(bool visible)
     {
         foreach (var child in BannerRoot.Children)
-            child.Active = visible;
+            child.Active = visible && child != PageTemplate && child != DotTemplate;
     }
 
     private void Refresh()
     {
         _items.Clear();
-        Run(HttpManager.Instance.CreatePost<List<NoticeEntity>>(ApiPaths.URL_EXT_GOODS, null, reply =>
-        {
-            if (!reply.IsOk)
-                return;
-            List<NoticeEntity> offers = [.. (reply.Data ?? []).Where(offer => offer.GoodsExt is not null && offer.Goods is not null)];
-            if (offers.Count > 0)
-                _items.Add(new(ItemTypes.ShopExt, offers[Stage.Current.Random.Next(offers.Count)]));
-            if (GlobalVariable.CanShowQuestionBanner())
-                _items.Add(new(ItemTypes.Question, null));
-            if (GlobalVariable.Notices?.Find(notice => notice.LinkType == NoticeLinks.WebOut) is { } web)
-                _items.Add(new(ItemTypes.Notice, web));
-            SetupBanner();
-        }));
+        CheckShopExt();
+    }
+
+    /// <summary>Asks for the offers; one of those that name goods heads the carousel. A refused request builds no carousel.</summary>
+    private void CheckShopExt() => Run(HttpManager.Instance.CreatePost<List<NoticeEntity>>(ApiPaths.URL_EXT_GOODS, null, reply =>
+    {
+        if (!reply.IsOk)
+            return;
+        List<NoticeEntity> offers = [.. (reply.Data ?? []).Where(offer => offer.GoodsExt is not null && offer.Goods is not null)];
+        if (offers.Count > 0)
+            _items.Add(new(ItemTypes.ShopExt, offers[Stage.Current.Random.Next(offers.Count)]));
+        CheckQuestion();
+    }));
+
+    private void CheckQuestion()
+    {
+        if (GlobalVariable.CanShowQuestionBanner())
+            _items.Add(new(ItemTypes.Question, null));
+        GetNotice();
+    }
+
+    private void GetNotice()
+    {
+        if (GlobalVariable.Notices?.Find(notice => notice.LinkType == NoticeLinks.WebOut) is { } web)
+            _items.Add(new(ItemTypes.Notice, web));
+        SetupBanner();
     }
 
     private void SetupBanner()
@@ -95,8 +147,7 @@ public sealed class BannerManager : Component
         SetVisible(_items.Count > 0);
         if (_items.Count == 0)
             return;
-        ScrollSnap.ClearPages();
-        DotRoot.DestroyChildren();
+        DestroyAllChildren();
         foreach (var item in _items)
         {
             ScrollSnap.AddPage(Page(item));
@@ -104,6 +155,13 @@ public sealed class BannerManager : Component
         }
         ScrollSnap.GoTo(0, instant: true);
         After(PageSeconds, ChangeBannerPage, PageChange);
+    }
+
+    /// <summary>Removes the pages and dots of the last build, keeping the templates.</summary>
+    private void DestroyAllChildren()
+    {
+        ScrollSnap.ClearPages();
+        DotRoot.DestroyChildren();
     }
 
     /// <summary>Shows the given pages in place of those the server sent, for the gallery's lobby.</summary>
@@ -116,7 +174,7 @@ public sealed class BannerManager : Component
 
     private void ChangeBannerPage() => ScrollSnap.Next();
 
-    private static Node Page(Item item)
+    private Node Page(Item item)
     {
         var (title, content, felt) = item.Type switch
         {
@@ -124,13 +182,12 @@ public sealed class BannerManager : Component
             ItemTypes.Question => ("Survey".Translate(), "Would you like to conduct a questionnaire survey?".Translate(), Felt.Blackjack),
             _ => (item.Data!.LocalizedName, "500,000 chips".Translate(), Felt.Holdem),
         };
-        var page = new Node("Page");
-        var face = page.Add(new Image { Sprite = LobbyArt.BannerFace(felt.Centre, felt.Rim), Type = ImageType.Sliced });
-        var text = Ui.Column(Space.S, Ui.Text(title, TextStyle.Heading).Named("Title").Node, Ui.Paragraph(content, TextStyle.Body).Named("Content").Node)
-            .Padded(Space.L);
-        text.FillParent();
-        page.AddChild(text);
-        page.Add(new Button { Target = face }).OnClick.Add(() =>
+        var page = PageTemplate.Copy(null);
+        page.Active = true;
+        page.Get<Image>()?.Sprite = LobbyArt.BannerFace(felt.Centre, felt.Rim);
+        foreach (var label in page.GetAllInChildren<Label>(includeInactive: true))
+            label.Text = label.Node.Name == "Title" ? title : content;
+        page.Get<Button>()?.OnClick.Add(() =>
         {
             Audio.Play(UiSounds.ButtonClick);
             if (item.Type == ItemTypes.Question)
@@ -143,17 +200,11 @@ public sealed class BannerManager : Component
 
     private void Dot()
     {
-        var dot = new Node("Dot") { SizeDelta = new(28) };
-        var off = new Node("Off") { SizeDelta = new(16) }.Add(new Image { Sprite = Surface.Disc, Color = Palette.Muted });
-        var on = new Node("On") { SizeDelta = new(24) };
-        // The current page's dot is the larger, brighter one; gold fills it while the page stays up.
-        on.Add(new Image { Sprite = Surface.Disc, Color = Palette.Quiet });
-        var progress = new Node("Progress").Add(new Image { Sprite = Surface.Disc, Color = Palette.Gold, Type = ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 0 });
-        progress.Node.FillParent();
-        on.AddChild(progress.Node);
-        off.Node.AnchorMin = off.Node.AnchorMax = on.AnchorMin = on.AnchorMax = new(0.5f);
-        dot.With(off.Node, on);
-        var toggle = dot.Add(new Toggle { Group = Dots, OnMark = on, OffMark = off.Node });
+        var dot = DotTemplate.Copy(DotRoot);
+        dot.Active = true;
+        var toggle = dot.Get<Toggle>()!;
+        toggle.Group = Dots;
+        var progress = dot.Find("On/Progress")!.Get<Image>()!;
         toggle.OnShow.Add(isOn =>
         {
             if (!isOn)
@@ -162,7 +213,6 @@ public sealed class BannerManager : Component
             progress.FillAmount = 0;
             Tween.Value(0, 1, PageSeconds, fill => progress.FillAmount = fill, progress).Eased(Ease.Linear);
         });
-        DotRoot.AddChild(dot);
     }
 
     public sealed record Item(ItemTypes Type, NoticeEntity? Data);

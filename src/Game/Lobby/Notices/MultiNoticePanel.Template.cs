@@ -14,6 +14,8 @@ public sealed partial class MultiNoticePanel
         var tabs = Ui.Column(Space.M).Named("Tabs").MinSize(TabWidth, 0);
         panel.TabRoot = tabs;
         panel.Tabs = tabs.Add(new ToggleGroup());
+        panel.TabItemTemplate = Tab();
+        tabs.AddChild(panel.TabItemTemplate.Node);
         var (picture, title, _) = NoticeLook.Parts();
         (panel.NoticeImage, panel.NoticeTitle) = (picture, title);
         var window = Ui.Window("Notices", panel.Close, Ui.Row(Space.L, tabs, Ui.Column(Space.M, title.Node, picture.Node)));
@@ -21,7 +23,7 @@ public sealed partial class MultiNoticePanel
         return window;
     }
 
-    private static Toggle Tab(string caption)
+    private static Toggle Tab()
     {
         var node = new Node("Tab") { SizeDelta = new(TabWidth, Ui.ControlHeight) };
         node.MinSize(TabWidth, Ui.ControlHeight);
@@ -29,7 +31,7 @@ public sealed partial class MultiNoticePanel
         var on = new Node("On").Add(new Image { Sprite = Surface.Second.Face, Type = ImageType.Sliced, RaycastTarget = false });
         on.Node.FillParent();
         on.Node.Add(new LayoutItem { Ignore = true });
-        var text = Ui.Text(caption, TextStyle.Strong, TextAlign.Center).Named("Text");
+        var text = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("Text");
         text.Node.FillParent(Space.M);
         node.With(on.Node, text.Node);
         return node.Add(new Toggle { Target = face, OnMark = on.Node });

@@ -11,6 +11,9 @@ public sealed partial class MultiNoticePanel : Dialog
     private NoticeEntity? _notice;
 
     public Node TabRoot { get; set; } = null!;
+
+    /// <summary>A tab with the child text "Text"; hidden, each notice's tab is a copy.</summary>
+    public Toggle? TabItemTemplate { get; set; }
     public Image? NoticeImage { get; set; }
     public Label? NoticeTitle { get; set; }
     public ToggleGroup? Tabs { get; set; }
@@ -19,19 +22,22 @@ public sealed partial class MultiNoticePanel : Dialog
 
     protected override void OnStart()
     {
-        if (GlobalVariable.Notices is not { } notices)
+        TabItemTemplate?.Node.Active = false;
+        if (GlobalVariable.Notices is not { } notices || TabItemTemplate is null)
             return;
         var first = true;
         foreach (var notice in notices)
         {
-            var tab = Tab(notice.LocalizedName);
+            var node = TabItemTemplate.Node.Copy(TabRoot);
+            node.Active = true;
+            node.Find("Text")?.Get<Label>()?.Text = notice.LocalizedName;
+            var tab = node.Get<Toggle>()!;
             tab.Group = Tabs;
             tab.OnValueChanged.Add(on =>
             {
                 if (on)
                     Select(notice);
             });
-            TabRoot.AddChild(tab.Node);
             if (first)
             {
                 tab.IsOn = true;

@@ -49,9 +49,13 @@ public sealed partial class RecordPanel
             Ui.Hint("Total score").Node, panel.ScorePlusText.Node, panel.ScoreMinusText.Node);
         var list = CreateRoomPanel.ScrollingColumn("Records", 1400, 520, out var content);
         panel.RecordList = content;
-        panel.EmptyView = Ui.Hint("No matches in these days", TextAlign.Center).Node;
+        // The empty state stands in the middle of the list's own space.
+        panel.EmptyView = Ui.EmptyState(Icon.History, "No matches in these days");
+        panel.EmptyView.FillParent();
+        panel.EmptyView.Active = false;
+        list.AddChild(panel.EmptyView);
         panel.LoadingParent = list;
-        var window = Ui.Window("Records", panel.Close, header, list, panel.EmptyView);
+        var window = Ui.Window("Records", panel.Close, header, list);
         panel.DestroyOnClose = true;
         return window;
     }

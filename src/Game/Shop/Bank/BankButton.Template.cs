@@ -93,14 +93,14 @@ public sealed partial class BankButton
     }
 
     /// <summary>
-    /// The tables' help tip: one low bubble in the free stretch of the top bar, left of the greeter and the buttons where the bank
-    /// stands, so that it covers none of the seats below.
+    /// The tables' help tip: one low bubble at the end of the top bar's free stretch, left of the greeter and the buttons where the
+    /// bank stands, so that it covers none of the seats below.
     /// </summary>
     [Template(SideHelpTipKey)]
     private static Node BuildSideHelpTip()
     {
-        var tip = new Node("HelpTip") { AnchorMin = new(0, 0.5f), AnchorMax = new(1, 0.5f), Pivot = new(1, 0.5f) };
-        tip.SetOffsets(new(Space.M, -SideTipHeight / 2), new(-Space.M - TableGreeterWidth, SideTipHeight / 2));
+        var tip = new Node("HelpTip") { AnchorMin = new(1, 0.5f), AnchorMax = new(1, 0.5f), Pivot = new(1, 0.5f), SizeDelta = new(SideTipWidth, SideTipHeight) };
+        tip.AnchoredPosition = new(-Space.M - TableGreeterWidth, 0);
         var text = Ui.Paragraph("Stake chips at any table and part of them is saved in your bank. Break it to collect!".Translate(), TextStyle.Body,
             TextAlign.Left);
         text.Node.Grow();
@@ -114,6 +114,9 @@ public sealed partial class BankButton
     }
 
     private const float SideTipHeight = 100;
+
+    /// <summary>Two lines of the text beside the buttons; where the stretch is shorter (a private room's code) it reaches over it.</summary>
+    private const float SideTipWidth = 950;
 
     /// <summary>Room left at the stretch's end for the dealer's greeter, which some tables stand over the bar beside the bank.</summary>
     private const float TableGreeterWidth = 150;

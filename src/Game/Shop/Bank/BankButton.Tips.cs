@@ -30,7 +30,7 @@ public sealed partial class BankButton
     /// <summary>The tables' introduction: a low bubble beside the icon, in the top bar's band.</summary>
     public void ShowSideHelpTip(float delay)
     {
-        // The free stretch of the bar left of the buttons that the bank stands among; the bubble fills it, whatever joins the row.
+        // The free stretch of the bar left of the buttons that the bank stands among; the bubble stands at its end.
         if (Node.Parent?.Children.FirstOrDefault(child => child.Name == FillerName) is not { } stretch)
         {
             ShowHelpTip(right: true, delay);

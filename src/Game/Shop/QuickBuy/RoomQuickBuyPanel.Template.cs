@@ -11,6 +11,10 @@ public partial class RoomQuickBuyPanel
     {
         panel.DestroyOnClose = true;
         var root = new Node("RoomQuickBuyPanel").FillParent();
+        // What lies behind is frosted, then dimmed, so that a dialog under the offer does not read through its title.
+        var frost = new Node("Frost").FillParent();
+        frost.Add(new BlurredImage { RaycastTarget = false });
+        frost.Add(new Game.Core.BlurredImageComponent());
         var dim = Ui.Fill(Palette.Dim).Named("Dim");
         dim.RaycastTarget = true;
         dim.Node.FillParent();
@@ -28,7 +32,7 @@ public partial class RoomQuickBuyPanel
         column.AnchorMin = column.AnchorMax = new(0.5f);
         column.SizeDelta = new(1500, 760);
         panel.CloseBtn = Ui.CloseButton(panel.CloseAndPlayAudio);
-        return root.With(dim.Node, column, panel.CloseBtn);
+        return root.With(frost, dim.Node, column, panel.CloseBtn);
     }
 
     private static Button Offer(string name)
