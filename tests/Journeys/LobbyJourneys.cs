@@ -43,8 +43,37 @@ public sealed class LobbyJourneys
         client.Step(1);
         Assert.False(client.Shows("Break it to collect"));
         client.WaitUntilGone("Tap to continue");
+
+        // The sign-in's two notices come one after the other, before the bank's tip.
+        client.WaitFor("Private Tables");
+        Assert.Equal("Private Tables", ShownNotice(client));
+        CloseNotice(client);
+        Assert.Equal("Weekend Cup", ShownNotice(client));
+        Assert.False(client.Shows("Break it to collect"));
+        CloseNotice(client);
         client.WaitFor("Break it to collect");
+        Assert.Null(ShownNotice(client));
         Assert.False(client.Shows("Daily Sign-in"));
+
+        // Later the same day only the notice for every sign-in comes back; the daily one waits for tomorrow.
+        client = client.Restart();
+        client.WaitFor("Private Tables");
+        CloseNotice(client);
+        client.Step(3);
+        Assert.Null(ShownNotice(client));
+    }
+
+    private static string? ShownNotice(Client client) =>
+        client.Inside(static () => Scenes.Find<NoticePanel>() is { IsAlive: true, IsShown: true } panel ? panel.TitleText?.Text : null);
+
+    private static void CloseNotice(Client client)
+    {
+        client.Inside(static () =>
+        {
+            Scenes.Find<NoticePanel>()?.CloseAndPlayAudio();
+            return 0;
+        });
+        client.Step(1);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine;
 
 public sealed partial class Node
@@ -70,23 +72,66 @@ public sealed partial class Node
             Wake();
     }
 
+    // Switching a node is routine on a still screen (a blinking eye, a page's dots), so the copies that the hooks may not disturb
+    // are pooled.
     private void Wake()
     {
         for (var i = 0; i < _components.Count; i++)
             _components[i].Refresh();
-        foreach (var child in _children.ToArray())
-            child.RefreshActivity();
+        var count = _children.Count;
+        var children = ArrayPool<Node>.Shared.Rent(count);
+        _children.CopyTo(children);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                children[i].RefreshActivity();
+        }
+        finally
+        {
+            Array.Clear(children, 0, count);
+            ArrayPool<Node>.Shared.Return(children);
+        }
     }
 
     private void MarkDescendantsInactive()
     {
-        var branch = Subtree().ToArray();
-        foreach (var node in branch)
-            node.ActiveInScene = false;
-        foreach (var node in branch)
+        var branch = ArrayPool<Node>.Shared.Rent(16);
+        var count = 0;
+        Gather(this, ref branch, ref count);
+        try
         {
-            for (var i = 0; i < node._components.Count; i++)
-                node._components[i].Refresh();
+            for (var i = 0; i < count; i++)
+                branch[i].ActiveInScene = false;
+            for (var i = 0; i < count; i++)
+            {
+                var node = branch[i];
+                for (var c = 0; c < node._components.Count; c++)
+                    node._components[c].Refresh();
+            }
+        }
+        finally
+        {
+            Array.Clear(branch, 0, count);
+            ArrayPool<Node>.Shared.Return(branch);
+        }
+    }
+
+    /// <summary>The node and its active descendants, parents first, as <see cref="Subtree"/> walks them.</summary>
+    private static void Gather(Node node, ref Node[] branch, ref int count)
+    {
+        if (count == branch.Length)
+        {
+            var larger = ArrayPool<Node>.Shared.Rent(count * 2);
+            Array.Copy(branch, larger, count);
+            Array.Clear(branch, 0, count);
+            ArrayPool<Node>.Shared.Return(branch);
+            branch = larger;
+        }
+        branch[count++] = node;
+        foreach (var child in node._children)
+        {
+            if (child.Active)
+                Gather(child, ref branch, ref count);
         }
     }
 

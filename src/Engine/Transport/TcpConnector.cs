@@ -7,6 +7,8 @@ public sealed class TcpConnector(IMessageCodec codec) : IDisposable
     private TcpLink? _link;
     private Action<Exception?>? _connecting;
     private DelayedCall? _watchdog;
+    private DelayedCall? _silence;
+    private Action? _raiseIdle;
 
     /// <summary>Raised when an attempt begins, succeeds or fails and when the connection ends, with whether it is up.</summary>
     public event Action<bool>? ConnectionChanged;
@@ -66,6 +68,7 @@ public sealed class TcpConnector(IMessageCodec codec) : IDisposable
 
     private void OnOpened()
     {
+        _watchdog?.Cancel();
         IsConnected = true;
         WatchForSilence();
         Settle(null);
@@ -75,6 +78,7 @@ public sealed class TcpConnector(IMessageCodec codec) : IDisposable
     {
         _link?.Close();
         _watchdog?.Cancel();
+        _silence?.Cancel();
         (_link, IsConnected) = (null, false);
         Settle(reason);
     }
@@ -106,9 +110,14 @@ public sealed class TcpConnector(IMessageCodec codec) : IDisposable
         request.Answer(reply);
     }
 
+    /// <summary>Starts the silence over; every message read does, so the one call is moved on rather than made anew.</summary>
     private void WatchForSilence()
     {
-        _watchdog?.Cancel();
-        _watchdog = IdleSeconds is { } seconds ? MainLoop.After(seconds, () => ReaderIdle?.Invoke()) : null;
+        if (IdleSeconds is not { } seconds)
+            return;
+        if (_silence is { IsPending: true })
+            _silence.Postpone(Stage.Current.Elapsed + seconds);
+        else
+            _silence = MainLoop.After(seconds, _raiseIdle ??= () => ReaderIdle?.Invoke());
     }
 }

@@ -119,6 +119,14 @@ public sealed partial class HttpManager : PersistentSingleton<HttpManager>
     private HttpCall Post(string url, object? requestBody)
     {
         var (id, start, pauses) = (_nextRequestId++, Time.UnixMilliseconds, _pauses);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out _))
+        {
+            // Before any server address is known (a screen drawn on its own) there is nowhere to send to: the call ends unsent.
+            Logger.Info($"request {id} not sent, no server address: {url}");
+            var unsent = new HttpCall(url);
+            unsent.Abort();
+            return unsent;
+        }
         var body = JsonUtil.ToJson(GenRequestBody(requestBody));
         var call = HttpTransport.PostJson(url, body, Headers());
         call.Completed += _ =>

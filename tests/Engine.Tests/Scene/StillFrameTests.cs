@@ -9,8 +9,8 @@ using Engine.Widgets;
 namespace Engine.Tests.Scene;
 
 /// <summary>
-/// A screen at rest costs the collector nothing: its components run their hooks, a routine waits, a repeating call and a looping
-/// tween go on, music streams, and the frame is laid out and painted, all without allocating.
+/// A screen at rest costs the collector nothing: its components run their hooks, routines wait a frame or a pause, a repeating call and a looping
+/// tween go on, an eye blinks and a page's dots take turns, music streams, and the frame is laid out and painted, all without allocating.
 /// </summary>
 public sealed class StillFrameTests : WidgetTest
 {
@@ -21,15 +21,28 @@ public sealed class StillFrameTests : WidgetTest
     {
         var counter = new Counter();
         var pulse = Box(100, 100, new Image());
+        var eye = Box(20, 10, new Image()).With(Box(5, 5, new Image()));
+        var dots = new ToggleGroup();
+        var (first, second) = (new Toggle { Group = dots, IsOn = true }, new Toggle { Group = dots });
+        Node Dot(Toggle toggle) => Box(10, 10, toggle).With(toggle.OnMark = Box(10, 10, new Image()), toggle.OffMark = Box(10, 10, new Image()));
         Show(Box(1920, 1080, new Canvas()).With(
             Box(0, 0, new RowLayout { Spacing = 10 }).With(
                 Box(200, 60, new Label { Text = "<b>Lobby</b> 1,250 <color=gold>筹码</color>", Outline = true }),
                 Box(200, 60, new Label { Text = "A longer line that does not fit in its box", Overflow = TextOverflow.Ellipsis }),
                 pulse),
             Box(400, 200, new RectMask()).With(Box(300, 80, new Image { Color = new Color(0, 1, 0, 0.5f) })),
+            Box(100, 20, new Image()).With(eye),
+            Box(40, 10, dots).With(Dot(first), Dot(second)),
             Box(10, 10, counter)));
         counter.Run(counter.Waiting());
+        counter.Run(counter.Pausing());
         counter.Every(0, counter.Count);
+        counter.Every(0.1f, () =>
+        {
+            eye.Active = !eye.Active;
+            (eye.Active ? first : second).IsOn = true;
+            counter.Blinks++;
+        });
         pulse.MoveAnchoredTo(new Vector2(50, 0), 1).Loop(yoyo: true);
 
         var mixer = Stage.Service<Mixer>();
@@ -49,7 +62,9 @@ public sealed class StillFrameTests : WidgetTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         // It was not still for want of running: every frame's work was done.
-        Assert.True(counter.Updates > 60 && counter.Calls > 60 && counter.Waits > 60, $"{counter.Updates} {counter.Calls} {counter.Waits}");
+        Assert.True(
+            counter.Updates > 60 && counter.Calls > 60 && counter.Waits > 60 && counter.Pauses > 20 && counter.Blinks > 10,
+            $"{counter.Updates} {counter.Calls} {counter.Waits} {counter.Pauses} {counter.Blinks}");
         Assert.NotEqual(0, samples.Max());
     }
 
@@ -89,6 +104,8 @@ public sealed class StillFrameTests : WidgetTest
         public int Updates { get; private set; }
         public int Calls { get; private set; }
         public int Waits { get; private set; }
+        public int Pauses { get; private set; }
+        public int Blinks { get; set; }
 
         public void Count() => Calls++;
 
@@ -98,6 +115,15 @@ public sealed class StillFrameTests : WidgetTest
             {
                 Waits++;
                 yield return null;
+            }
+        }
+
+        public IEnumerator Pausing()
+        {
+            while (true)
+            {
+                Pauses++;
+                yield return Wait.Seconds(0.05f);
             }
         }
 

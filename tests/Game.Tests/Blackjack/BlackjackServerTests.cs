@@ -3,18 +3,22 @@ using Engine.Widgets;
 using Game.Games.Blackjack;
 using Game.Room;
 using Game.Tests.Room;
+using Microsoft.Extensions.Time.Testing;
 using PracticeServer.Rooms;
 using Protocol.Blackjack;
 
 namespace Game.Tests.Blackjack;
 
-/// <summary>Blackjack rounds against the practice server over real loopback sockets, played through the table's own buttons.</summary>
+/// <summary>
+/// Blackjack rounds against the practice server over real loopback sockets, played through the table's own buttons; the server's
+/// clock moves only with the table's frames, so a round takes a moment and its countdowns run as the table shows them.
+/// </summary>
 public sealed class BlackjackServerTests : PracticeTableTest
 {
     private readonly List<ActionResultRsp> _actions = [];
     private readonly List<GameEndRsp> _ends = [];
 
-    public BlackjackServerTests()
+    public BlackjackServerTests() : base(new FakeTimeProvider(DateTimeOffset.UtcNow))
     {
         RoomManager.Game = new GameEntity { Id = "501", RuleId = RoomManager.BlackjackGameRuleId };
         BlackjackNet.OnAction += _actions.Add!;

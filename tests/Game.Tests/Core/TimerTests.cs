@@ -130,10 +130,10 @@ public sealed class TimerTests : KitTest
     }
 
     [Theory]
-    [InlineData(59, "1min")]
-    [InlineData(3_599, "59min")]
-    [InlineData(3_600, "1hours")]
-    [InlineData(90_000, "1days")]
+    [InlineData(59, "1 min")]
+    [InlineData(3_599, "59 min")]
+    [InlineData(3_600, "1 hours")]
+    [InlineData(90_000, "1 days")]
     public void Short_durations_name_their_largest_unit(long seconds, string text) => Assert.Equal(text, TimerUtils.FormatTimeInMin(seconds));
 
     [Theory]

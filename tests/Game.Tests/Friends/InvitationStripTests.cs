@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Engine.Widgets;
 using Game.Friends;
 using Game.Lobby;
@@ -42,6 +43,42 @@ public sealed class InvitationStripTests : LobbyTest
         {
             foreach (var piece in pieces)
                 Assert.False(avatar.WorldRect.Overlaps(piece.WorldRect), $"an avatar covers {piece.Name}");
+        }
+    }
+
+    [Fact]
+    public void The_avatars_draw_over_a_lobby_shown_alone_and_under_the_dialog_they_open_over_it()
+    {
+        // After a restart with no automatic dialog, the lobby's view is alone on the dialog stack, which puts it above the dialog
+        // canvas's own base order.
+        GlobalVariable.CurrentScene = GlobalVariable.LobbyScene;
+        var lobby = Templates.Instantiate(LobbyManager.MainKey, UIUtil.GetMainCanvas())!.Get<LobbyMainView>()!;
+        lobby.Init();
+        lobby.Show(true);
+        var avatar = Invite(2)[0];
+        Assert.True(DrawnAbove(avatar, lobby.Node), "the lobby's view hides the invitation avatars");
+
+        InviteJoinRoomManager.Instance.ShowInviteJoinRoomPanel();
+        Pass(0.5f);
+        var panel = InviteJoinRoomManager.Instance.ListView!.Node;
+        Assert.True(DrawnAbove(panel, avatar), "the avatars stand over the list of invitations");
+    }
+
+    // Whether a draws over b: by the sorting order of the nearest canvas that sorts on its own, then by place in the tree.
+    private static bool DrawnAbove(Node a, Node b)
+    {
+        var tree = Stage.Current.Root.Subtree().ToList();
+        var (layerA, layerB) = (Layer(a), Layer(b));
+        return layerA.Order != layerB.Order ? layerA.Order > layerB.Order : tree.IndexOf(layerA.Node) > tree.IndexOf(layerB.Node);
+
+        static (int Order, Node Node) Layer(Node node)
+        {
+            for (var at = node; at is not null; at = at.Parent)
+            {
+                if (at.Get<Canvas>() is { OverrideSorting: true } canvas)
+                    return (canvas.SortingOrder, at);
+            }
+            return (0, Stage.Current.Root);
         }
     }
 

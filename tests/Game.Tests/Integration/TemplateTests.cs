@@ -88,7 +88,6 @@ public sealed class TemplateTests : LobbyTest, IDisposable
         ["Common/Shops/"] = "pictures that the server names; the placeholder shows when it names none of ours",
         ["Common/Sales/"] = "pictures that the server names; the placeholder shows when it names none of ours",
         ["Common/Others/"] = "pictures that the server names; the placeholder shows when it names none of ours",
-        ["Init/Textures/Icon_Header.png"] = "the seats fall back to the drawn user icon",
         ["Game/DezhouPoker/Prefabs/Chips"] = "named only, never asked for",
         ["Game/Zhajinhua/Prefabs/SevenPlayerViewGroup"] = "named only, never asked for",
         ["Game/Zhajinhua/Textures/PileTypes/"] = "named only: the hand badges are drawn as text",

@@ -44,17 +44,9 @@ public sealed class WhiteBoxTests : LobbyTest, IDisposable
             .SelectMany(node => node.GetAll<Image>())
             .Where(image => image.Enabled && image.ActiveSprite is null && image.Color.A > 0 && !image.Node.Rect.IsEmpty)
             .Select(image => image.Node.Path)
-            .Where(path => !Pending.TryGetValue(name, out var known) || !known.Any(path.EndsWith))
             .ToList();
         Assert.True(boxes.Count == 0, "Drawn as boxes:\n" + string.Join('\n', boxes));
     }
-
-    /// <summary>Boxes that are known and not mended yet, by exhibit, with the ends of their node paths.</summary>
-    private static readonly Dictionary<string, string[]> Pending = new(StringComparer.Ordinal)
-    {
-        ["Lobby/Ranks/RankPanel"] = ["/Top1/Tag", "/Top2/Tag", "/Top3/Tag"],
-        ["Lobby/Rewards/PropReward"] = ["PropReward/Reward"],
-    };
 
     private Node? Build(MethodInfo sample)
     {

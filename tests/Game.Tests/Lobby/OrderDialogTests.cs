@@ -1,4 +1,5 @@
 using Game.Lobby;
+using Game.Theme;
 
 namespace Game.Tests.Lobby;
 
@@ -14,6 +15,17 @@ public sealed class OrderDialogTests : LobbyTest
 
         dialog.Show(new GoodsEntity { Id = "gems" }, null);
         Assert.Null(dialog.OrderId);
+    }
+
+    [Fact]
+    public void TheDialogPicturesTheChipsOfThePackItShowsNotAnotherPacks()
+    {
+        var dialog = UIUtil.CreateDialog<PurchaseFailedDialog>(PurchaseFailedDialog.Key)!;
+        dialog.Show(new GoodsEntity { Id = "weekend", BaseBundle = """{"Sub1":5000000}""" }, "order-1");
+        Assert.Same(LobbyArt.ChipStack(5_000_000, 6), dialog.GoodsImage!.Sprite);
+
+        dialog.Show(new GoodsEntity { Id = "gems", BaseBundle = """{"Main":500}""" }, null);
+        Assert.Same(Ui.CurrencySprite(CurrencyIcon.Gems), dialog.GoodsImage.Sprite);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class BackpackTests : PropsTest
         Assert.Equal("404", panel.SelectedCategory);
         Assert.Equal(["4040", "4042", "4043"], Tiles(panel).Select(tile => tile.GetInChildren<Game.Lobby.RedDotView>(includeInactive: true)!.Id));
         Assert.True(Tiles(panel)[0].Find("Content/Using")!.Active);
-        Assert.Equal(("3" + "days".Translate(), "1" + "hours".Translate()), (Text(Tiles(panel)[1], "Content/Count"), Text(Tiles(panel)[2], "Content/Count")));
+        Assert.Equal((FormatUtil.Count(3, "days"), FormatUtil.Count(1, "hours")), (Text(Tiles(panel)[1], "Content/Count"), Text(Tiles(panel)[2], "Content/Count")));
         Assert.False(Tiles(panel)[0].Find("Content/Count")!.Active);
 
         Assert.Equal(["4042", "4043"], BackpackPanel.Entries("404").Where(entry => !entry.Prop!.IsOwned).Select(entry => entry.PropId));

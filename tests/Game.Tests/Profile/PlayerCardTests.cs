@@ -2,6 +2,7 @@ using Game.Player.Card;
 using Game.Player.Editing;
 using Game.Player.Reports;
 using PracticeServer.Rooms;
+using Protocol.Holdem;
 
 namespace Game.Tests.Profile;
 
@@ -38,6 +39,25 @@ public sealed class PlayerCardTests : ProfileTest
         Settle(() => mine.StatsVisible!.WinHands);
         Assert.False(mine.StatsVisible!.TotalHands);
         Assert.True(Server.Do(server => Me(server).Data<PracticeServer.Profiles.StatBook>().Visible.WinHands));
+    }
+
+    [Fact]
+    public void The_best_hand_and_its_heading_show_only_once_a_hand_won_at_the_table_gives_one()
+    {
+        var card = UIUtil.CreateDialog<PlayerPanel>(PlayerPanel.Key)!;
+        card.Show(UserId, null, true);
+        Settle(() => card.Stats[1].Text.Length > 0);
+        Assert.False(card.BestHand!.ActiveInScene);
+
+        Card c(CardType suit, CardRank rank) => new(suit, rank);
+        IReadOnlyList<Card> five = [c(CardType.Spades, CardRank.Ace), c(CardType.Hearts, CardRank.Ace), c(CardType.Clubs, CardRank.Ace),
+            c(CardType.Spades, CardRank.King), c(CardType.Hearts, CardRank.King)];
+        Server.Do(server => server.Events.Publish(new RoundFinished(new GameEntity { Id = "101", RuleId = "80" }, "r", RoomTypes.Arrangement, 50,
+            [new RoundOutcome(Me(server), 1) { Net = 900, Compared = true, HandType = nameof(TileType.FullHouse), Cards = five }])));
+        var again = UIUtil.CreateDialog<PlayerPanel>(PlayerPanel.Key)!;
+        again.Show(UserId, null, true);
+        Settle(() => again.BestHand!.ActiveInScene);
+        Assert.Equal(Games.Holdem.DezhouPokerUtil.GetTileTypeString(TileType.FullHouse), again.CardType!.Text);
     }
 
     [Fact]

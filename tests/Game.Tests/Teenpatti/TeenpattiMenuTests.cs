@@ -21,6 +21,8 @@ public sealed class TeenpattiMenuTests : PracticeTableTest
         Assert.True(menu.Active);
         Assert.True(menu.Find("Btns/Group/ExitBtn")!.Active, "a matchmade room may be left from the menu");
         Assert.False(menu.Find("Btns/Group/RoundListBtn")!.Active, "the round history is for private rooms");
+        Assert.False(menu.Find("Btns/Group/SitDownBtn")!.Active, "a seated player is offered no seat");
+        Assert.False(table.SitDownBtn!.Node.ActiveInScene, "sitting down is the menu's, not the felt's");
         Tick(4 * 30);
         Assert.True(menu.Active);
         Tick(30 + 2);
@@ -33,6 +35,13 @@ public sealed class TeenpattiMenuTests : PracticeTableTest
         Assert.False(menu.Active);
         Tick(6 * 30);
         Assert.False(menu.Active);
+
+        // A watcher, whom the room's rules offer a seat, finds it in the menu.
+        table.SitDownBtn.Node.Active = true;
+        table.MenuBtn.Click();
+        Assert.True(menu.Find("Btns/Group/SitDownBtn")!.Active);
+        table.MenuBtn.Click();
+        table.SitDownBtn.Node.Active = false;
 
         table.MenuBtn.Click();
         table.Menu!.Find("Btns/Group/SettingBtn")!.Get<Engine.Widgets.Button>()!.Click();

@@ -39,8 +39,12 @@ public sealed class TextTests() : ClientTest(Tables.Folder)
     }
 
     [Fact]
-    public void Prop_times_show_whole_days_or_at_least_one_hour() =>
-        Assert.Equal(["1hours", "23hours", "1days"], new long[] { 3599, 86399, 86400 }.Select(FormatUtil.FormatTime));
+    public void Prop_times_show_whole_days_or_at_least_one_hour_with_a_space_only_where_the_language_has_one()
+    {
+        Assert.Equal(["1 hours", "23 hours", "2 days"], new long[] { 3599, 86399, 2 * 86400 }.Select(FormatUtil.FormatTime));
+        Localizer.Current.Select(Tables.Locale);
+        Assert.Equal(["1小时", "2天"], new long[] { 3599, 2 * 86400 }.Select(FormatUtil.FormatTime));
+    }
 
     [Fact]
     public void Texts_are_found_by_their_english_source_also_across_line_breaks()
@@ -76,9 +80,9 @@ public sealed class TextTests() : ClientTest(Tables.Folder)
 
     [Theory]
     [InlineData("", "")]
-    [InlineData("Ana", "<color=green>Ana</color>")]
-    [InlineData("<b>Boss</b>", "<color=green><noparse><</noparse>b>Boss<noparse><</noparse>/b></color>")]
-    [InlineData("x</noparse><size=200>", "<color=green>x<noparse><</noparse>/noparse><noparse><</noparse>size=200></color>")]
+    [InlineData("Ana", "<color=#3DD68C>Ana</color>")]
+    [InlineData("<b>Boss</b>", "<color=#3DD68C><noparse><</noparse>b>Boss<noparse><</noparse>/b></color>")]
+    [InlineData("x</noparse><size=200>", "<color=#3DD68C>x<noparse><</noparse>/noparse><noparse><</noparse>size=200></color>")]
     public void A_nickname_is_marked_and_its_own_tags_show_as_text(string name, string marked) =>
         Assert.Equal(marked, name.AsNickName());
 
@@ -96,7 +100,7 @@ public sealed class TextTests() : ClientTest(Tables.Folder)
             var root = Directory.CreateTempSubdirectory("zenthra-strings-").FullName;
             var common = Directory.CreateDirectory(Path.Combine(root, "strings", Locale, "Common")).FullName;
             var script = Directory.CreateDirectory(Path.Combine(root, "strings", Locale, "Script")).FullName;
-            File.WriteAllText(Path.Combine(common, "test.json"), """{"First line\\nSecond line": "第一行\\n第二行"}""");
+            File.WriteAllText(Path.Combine(common, "test.json"), """{"First line\\nSecond line": "第一行\\n第二行", "days": "天", "hours": "小时"}""");
             File.WriteAllText(Path.Combine(script, "test.json"), """{"Only in script": "脚本"}""");
             var undrawable = Directory.CreateDirectory(Path.Combine(root, "strings", Undrawable, "Common")).FullName;
             File.WriteAllText(Path.Combine(undrawable, "test.json"), """{"Network error": "\uE000\uE001"}""");

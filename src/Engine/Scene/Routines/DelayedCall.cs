@@ -15,6 +15,9 @@ public sealed class DelayedCall
 
     public void Cancel() => _action = null;
 
+    /// <summary>Moves a pending call to another time of the stage's clock, so that a deadline pushed back often makes nothing new.</summary>
+    internal void Postpone(double due) => _due = due;
+
     internal void Advance(double now)
     {
         if (now < _due - Time.Tolerance || !IsPending)

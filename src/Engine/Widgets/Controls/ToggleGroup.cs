@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine.Widgets;
 
 /// <summary>Keeps at most one of its toggles on. The one that goes off reports before the one that comes on.</summary>
@@ -26,9 +28,24 @@ public class ToggleGroup : Component
 
     internal void Leave(Toggle toggle) => _toggles.Remove(toggle);
 
+    /// <summary>Works on a pooled copy, as the toggles' handlers may change the group, and a page's dots switch on a still screen.</summary>
     internal void SwitchOffOthers(Toggle? kept, bool notify)
     {
-        foreach (var other in _toggles.FindAll(toggle => toggle != kept))
-            other.Set(false, notify);
+        var count = _toggles.Count;
+        var toggles = ArrayPool<Toggle>.Shared.Rent(count);
+        _toggles.CopyTo(toggles);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (toggles[i] != kept)
+                    toggles[i].Set(false, notify);
+            }
+        }
+        finally
+        {
+            Array.Clear(toggles, 0, count);
+            ArrayPool<Toggle>.Shared.Return(toggles);
+        }
     }
 }

@@ -28,6 +28,20 @@ public static class FormatUtil
 
     /// <summary>Seconds as whole days, or else as at least one hour.</summary>
     public static string FormatTime(long timeInterval) => timeInterval >= TimeSpan.SecondsPerDay
-        ? timeInterval / TimeSpan.SecondsPerDay + "days".Translate()
-        : Math.Max(1, timeInterval / TimeSpan.SecondsPerHour) + "hours".Translate();
+        ? Count(timeInterval / TimeSpan.SecondsPerDay, "days")
+        : Count(Math.Max(1, timeInterval / TimeSpan.SecondsPerHour), "hours");
+
+    /// <summary>
+    /// A number and its translated unit: "2 days", but "2天". A unit written in letters of a script that spaces its words gets a
+    /// space; a Chinese or Japanese one follows the number directly.
+    /// </summary>
+    public static string Count(long number, string unit)
+    {
+        var word = unit.Translate();
+        var spaced = word is [var first, ..] && char.IsLetter(first) && first < FirstUnspacedScript;
+        return spaced ? $"{number} {word}" : number + word;
+    }
+
+    /// <summary>The start of the East Asian blocks of the character set, whose scripts write no spaces between words.</summary>
+    private const char FirstUnspacedScript = '\u2E80';
 }

@@ -34,16 +34,16 @@ public static class TimerUtils
         }
     }
 
-    /// <summary>Whole days, else whole hours, and at least "1hours"; the unit follows the number without a space.</summary>
+    /// <summary>Whole days, else whole hours, and at least "1 hours".</summary>
     public static string FormatTimeInHour(long timeInterval) => FormatUtil.FormatTime(timeInterval);
 
-    /// <summary>Whole days, hours or minutes, and at least "1min"; the unit follows the number without a space.</summary>
+    /// <summary>Whole days, hours or minutes, and at least "1 min".</summary>
     public static string FormatTimeInMin(long timeInterval) => timeInterval switch
     {
-        >= TimeSpan.SecondsPerDay => timeInterval / TimeSpan.SecondsPerDay + "days".Translate(),
-        >= TimeSpan.SecondsPerHour => timeInterval / TimeSpan.SecondsPerHour + "hours".Translate(),
-        >= TimeSpan.SecondsPerMinute => timeInterval / TimeSpan.SecondsPerMinute + "min".Translate(),
-        _ => 1 + "min".Translate(),
+        >= TimeSpan.SecondsPerDay => FormatUtil.Count(timeInterval / TimeSpan.SecondsPerDay, "days"),
+        >= TimeSpan.SecondsPerHour => FormatUtil.Count(timeInterval / TimeSpan.SecondsPerHour, "hours"),
+        >= TimeSpan.SecondsPerMinute => FormatUtil.Count(timeInterval / TimeSpan.SecondsPerMinute, "min"),
+        _ => FormatUtil.Count(1, "min"),
     };
 
     private static void Show(Label? text, int hours, int minutes, int seconds, int left)

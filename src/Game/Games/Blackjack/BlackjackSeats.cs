@@ -30,6 +30,8 @@ public static class BlackjackSeats
             seat.AnchoredPosition = Places[i];
             var view = seat.Get<PlayerView>()!;
             view.Position = i + 1;
+            seat.Get<PlayerViewComponentBinder>()?.RemoveNow();
+            seat.Add(new BlackjackPlayerViewComponentBinder { Side = Math.Sign(Places[i].X) });
             group.TotalPlayers.Add(view);
         }
         return root;

@@ -9,6 +9,9 @@ public sealed class BlackjackTable : Component
 {
     public const string Key = "Game/Blackjack/Prefabs/MainUI";
 
+    private const float InfoHeight = 125;
+    private const float InfoGap = 70;
+
     public TableView? View { get; set; }
     public Node? PileLayer { get; set; }
     public MainOperManager? OperBtns { get; set; }
@@ -50,9 +53,11 @@ public sealed class BlackjackTable : Component
         var payout = Ui.Text("Blackjack pays 3 to 2".Translate(), TextStyle.Caption.WithColor(Palette.GoldLight.WithAlpha(0.55f)), TextAlign.Center)
             .Named("Rules");
         payout.Node.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        var info = Ui.Row(Space.XL, limits, payout.Node).Named("Info");
-        info.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        Place(info, new(0, 125));
+        // The limits and the payout stand either side of the felt's middle, where the own hand's turn marker bobs between them.
+        Place(limits, new(-InfoGap, InfoHeight));
+        limits.Pivot = new(1, 0.5f);
+        Place(payout.Node, new(InfoGap, InfoHeight));
+        payout.Node.Pivot = new(0, 0.5f);
 
         // Chips fly to and from the point over the dealer's trays on the felt, which the world keeps up to date.
         var tray = new Node("DealerChips") { AnchorMin = new(0.5f), AnchorMax = new(0.5f) };
@@ -61,10 +66,11 @@ public sealed class BlackjackTable : Component
 
         // The dealer's place and the table's rules are written on the felt, and keep to it as the camera moves.
         table.World.Follow(dealer, true);
-        table.World.Follow(info, true);
+        table.World.Follow(limits, true);
+        table.World.Follow(payout.Node, true);
 
         table.PileLayer = new Node("Piles").FillParent();
-        view.GameContent!.With(dealer, info, tray, table.PileLayer);
+        view.GameContent!.With(dealer, limits, payout.Node, tray, table.PileLayer);
 
         table.OperBtns = Templates.Instantiate(MainOperManager.Key, view.Node)!.Get<MainOperManager>()!;
         table.OperBtns.Node.SiblingIndex = view.AnimationNode!.SiblingIndex;

@@ -58,19 +58,25 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
         DestroyAfter(tag, ActionSeconds);
     }
 
-    /// <summary>The gesture a seat makes for its move, beside the seat on the side of the table's middle, so it stays in the window.</summary>
+    /// <summary>
+    /// The gesture a seat makes for its move, beside the seat on the side of the table's middle, so it stays in the window. The move's
+    /// name is on the hand already, so the gesture is a sign alone; only a declined insurance, which no hand names, says so.
+    /// </summary>
     public void ShowActionHand(Node target, bool isRight, ActionType type)
     {
         var (icon, text) = type switch
         {
-            ActionType.Hit or ActionType.Double => (Icon.Plus, "Hit"),
-            ActionType.Stand or ActionType.Insure => (Icon.Block, type == ActionType.Insure ? "No insurance" : "Stand"),
-            ActionType.Split => (Icon.Swap, "Split pair"),
+            ActionType.Hit or ActionType.Double => (Icon.Plus, ""),
+            ActionType.Stand => (Icon.Block, ""),
+            ActionType.Insure => (Icon.Block, "No insurance"),
+            ActionType.Split => (Icon.Swap, ""),
             _ => ((Icon?)null, ""),
         };
         if (icon is not { } shown)
             return;
-        var sign = Ui.Row(Space.S, Ui.IconImage(shown, 40, Palette.Gold).Node, Ui.Text(text.Translate(), TextStyle.Strong).Node).Named("HandSign");
+        var sign = Ui.Row(Space.S, Ui.IconImage(shown, 40, Palette.Gold).Node).Named("HandSign");
+        if (text.Length > 0)
+            sign.AddChild(Ui.Text(text.Translate(), TextStyle.Strong).Node);
         sign.Get<Engine.Widgets.RowLayout>()!.Padding = new Insets(Space.M, Space.S);
         sign.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
         Ui.Surfaced(sign, Surface.Sunken).Color = Palette.Night.WithAlpha(0.85f);

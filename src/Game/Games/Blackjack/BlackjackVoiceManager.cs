@@ -1,5 +1,3 @@
-using Game.Theme;
-
 namespace Game.Games.Blackjack;
 
 /// <summary>
@@ -10,7 +8,8 @@ public sealed class BlackjackVoiceManager : Singleton<BlackjackVoiceManager>
 {
     public const string Key = "Game/Blackjack/Prefabs/Audio/VoiceManager";
 
-    private const int ClipsPerVoice = 2;
+    /// <summary>The volume control of the dealer's lines, which follows the sound effects' own.</summary>
+    public const string VoiceCategory = "BlackjackVoice";
 
     /// <summary>What the dealer says at each moment; the cues are hummed from these lines, so each one has a tune of its own.</summary>
     private static readonly Dictionary<VoiceEvent, string[]> Lines = new()
@@ -31,7 +30,13 @@ public sealed class BlackjackVoiceManager : Singleton<BlackjackVoiceManager>
         [VoiceEvent.EVENT_PLAYER_CAN_INSURE] = ["Insurance?", "Insurance, anyone?"],
     };
 
+    /// <summary>Each cue is hummed once per run, however often a table opens.</summary>
+    private static readonly Dictionary<string, SoundClip> Hummed = [];
+
     public static new BlackjackVoiceManager? Instance => _instance.OrNull() ?? Scenes.Find<BlackjackVoiceManager>();
+
+    /// <summary>The voice table: for each moment, the male and the female cues it may say.</summary>
+    public List<VoiceAttribute> Voices { get; set; } = [];
 
     /// <summary>1 plays the male cues, any other value the female ones.</summary>
     public int Sex { get; set; }
@@ -42,23 +47,60 @@ public sealed class BlackjackVoiceManager : Singleton<BlackjackVoiceManager>
     /// <summary>The table's dealer says the line of the moment; nothing is said when no table is open.</summary>
     public static void Play(VoiceEvent eventType) => Instance?.PlayVoice(eventType);
 
+    /// <summary>One cue of the moment, picked at random from the set of the table's voice; a moment without cues says nothing.</summary>
     public void PlayVoice(VoiceEvent eventType)
     {
-        if (!Lines.ContainsKey(eventType))
+        if (Voices.Find(voice => voice.VoiceEvent == eventType) is not { } voice)
             return;
-        LastPlayed = ClipName(eventType, Sex == 1, Random.Shared.Next(ClipsPerVoice));
+        var clips = Sex == 1 ? voice.MaleClips : voice.FemaleClips;
+        if (clips.Count == 0)
+            return;
+        LastPlayed = clips[Random.Shared.Next(clips.Count)];
         Audio.Play(LastPlayed);
+    }
+
+    /// <summary>Makes the sounds of the voice table, under this manager, so that they go when the table goes.</summary>
+    public void UpdateVoice()
+    {
+        Audio.Category(VoiceCategory).Parent = Audio.Category(SoundItem.EffectCategory);
+        var items = Voices.SelectMany(voice => voice.FemaleClips.Concat(voice.MaleClips))
+            .Select(name => new SoundItem(name, Hum(name), VoiceCategory));
+        Node.AddChild(new Node(VoiceCategory).Add(new SoundSet { Items = [.. items] }));
     }
 
     public static string ClipName(VoiceEvent eventType, bool male, int index) => $"BlackjackVoice_{eventType}_{(male ? "M" : "W")}{index}";
 
-    [Template(Key)]
-    private static Node Build(BlackjackVoiceManager voices) => new("VoiceManager");
+    private static SoundClip Hum(string name)
+    {
+        if (!Hummed.TryGetValue(name, out var clip))
+        {
+            var (phrase, male) = Phrases[name];
+            Hummed[name] = clip = Theme.Voices.Say(phrase, male ? Theme.Voices.Low : Theme.Voices.High);
+        }
+        return clip;
+    }
 
-    [SoundBank]
-    private static IEnumerable<SoundItem> Cues() =>
-        from entry in Lines
-        from male in new[] { true, false }
-        from index in Enumerable.Range(0, ClipsPerVoice)
-        select new SoundItem(ClipName(entry.Key, male, index), Voices.Say(entry.Value[index % entry.Value.Length], male ? Voices.Low : Voices.High));
+    /// <summary>Every cue's line and voice, by the cue's name.</summary>
+    private static readonly Dictionary<string, (string Phrase, bool Male)> Phrases =
+        (from line in Lines
+         from male in new[] { true, false }
+         from index in Enumerable.Range(0, line.Value.Length)
+         select (Name: ClipName(line.Key, male, index), Phrase: line.Value[index], Male: male))
+        .ToDictionary(cue => cue.Name, cue => (cue.Phrase, cue.Male));
+
+    [Template(Key)]
+    private static Node Build(BlackjackVoiceManager voices)
+    {
+        voices.Voices =
+        [
+            .. Lines.Select(line => new VoiceAttribute(
+                line.Key,
+                [.. Enumerable.Range(0, line.Value.Length).Select(i => ClipName(line.Key, true, i))],
+                [.. Enumerable.Range(0, line.Value.Length).Select(i => ClipName(line.Key, false, i))])),
+        ];
+        var node = new Node("VoiceManager");
+        node.Add(voices);
+        voices.UpdateVoice();
+        return node;
+    }
 }

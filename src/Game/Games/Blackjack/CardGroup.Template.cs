@@ -27,9 +27,7 @@ public sealed partial class CardGroup
         group.CardViewRoot = new Node("Cards") { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0, 0.5f) };
 
         var badge = new Node("Points") { SizeDelta = new(BadgeSize), AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f) };
-        var disc = Ui.Picture("Theme/Disc").Named("PointsBg");
-        disc.RaycastTarget = false;
-        disc.Node.FillParent();
+        var (green, blue, red) = (Background("PointsBgGreen", Palette.Main), Background("PointsBgBlue", Palette.Second), Background("PointsBgRed", Palette.Danger));
         var text = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("PointsTxt");
         text.Outline = true;
         text.Node.FillParent();
@@ -40,8 +38,9 @@ public sealed partial class CardGroup
         mask.Color = Palette.Dim;
         mask.RaycastTarget = false;
         mask.Node.FillParent();
-        badge.With(disc.Node, text.Node, blackjack, mask.Node);
-        (group.PointsBadge, group.PointsBg, group.PointsTxt, group.Blackjack, group.PointsMask) = (badge, disc, text, blackjack, mask.Node);
+        badge.With(green, blue, red, text.Node, blackjack, mask.Node);
+        (group.PointsBadge, group.PointsTxt, group.Blackjack, group.PointsMask) = (badge, text, blackjack, mask.Node);
+        (group.PointsBgGreen, group.PointsBgBlue, group.PointsBgRed) = (green, blue, red);
 
         var below = -size.Y / 2 - Space.S;
         var stakes = new Node("Stakes") { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), AnchoredPosition = new(size.X / 2, below) };
@@ -72,6 +71,15 @@ public sealed partial class CardGroup
         root.Add(group);
         parent.AddChild(root);
         return group;
+    }
+
+    /// <summary>One of the badge's backgrounds, a disc of the colour of what the points mean.</summary>
+    private static Node Background(string name, Color color)
+    {
+        var disc = Ui.Picture("Theme/Disc").Named(name);
+        (disc.Color, disc.RaycastTarget) = (color, false);
+        disc.Node.FillParent();
+        return disc.Node;
     }
 
     private static Node Pill(string key, Color color, TextStyle style)

@@ -52,10 +52,21 @@ public sealed partial class CardGroup : Component
     public Node? LoseBet { get; set; }
     public Node? PointsBadge { get; set; }
     public Label? PointsTxt { get; set; }
-    public Image? PointsBg { get; set; }
+
+    /// <summary>The badge's backgrounds: exactly 21, 20 or less, and bust.</summary>
+    public Node? PointsBgGreen { get; set; }
+
+    public Node? PointsBgBlue { get; set; }
+    public Node? PointsBgRed { get; set; }
     public Node? Blackjack { get; set; }
     public Node? PointsMask { get; set; }
     public int cardCountInLine { get; set; } = 4;
+
+    /// <summary>The hand sits on the right of the table: its badge follows the cards rightwards, rather than waiting left of the first.</summary>
+    public bool IsRight { get; set; } = true;
+
+    /// <summary>The lines that hold the card views, one above the other up the felt; made as the cards need them.</summary>
+    public List<Node> CardLines { get; } = [];
     public Vector2 CardSize { get; set; } = ArtSprites.CardSize * 0.5f;
     public string? PlayerId { get; set; }
 
@@ -126,15 +137,39 @@ public sealed partial class CardGroup : Component
         yield return Place(null, faceUp: false, showAnim, false);
     }
 
-    /// <summary>Where the next card lies in the hand, in the hand's units on the felt: later lines further up the table.</summary>
-    public Vector3 GetNewCardLocalPos() => SlotOf(_cardViews.Count);
+    /// <summary>
+    /// Where the next card lies in its line, in the hand's units on the felt: a step right of the line's last card, and a face-down
+    /// card a card's width further, so that it turns up into its place.
+    /// </summary>
+    public Vector3 GetNewCardLocalPos(FlipType flipType) =>
+        CardStep3D * CardsIn(LineIndex(_cardViews.Count)) + (flipType == FlipType.FlipDown ? Vector3.UnitX : Vector3.Zero);
 
-    private Vector3 SlotOf(int index)
+    private int PerLine => Math.Max(cardCountInLine, 1);
+
+    /// <summary>The line of the card at <paramref name="index"/>: each line holds <see cref="cardCountInLine"/> cards.</summary>
+    private int LineIndex(int index) => index / PerLine;
+
+    private int CardsIn(int line) => _cardViews.Count(view => view.IsAlive && view.Node.Parent == (line < CardLines.Count ? CardLines[line] : null));
+
+    /// <summary>Line <paramref name="line"/>, made with the ones before it: later lines lie further up the table, a little to the right.</summary>
+    private Node Line(int line)
     {
-        var perLine = Math.Max(cardCountInLine, 1);
-        var (line, place) = (index / perLine, index % perLine);
-        return CardStep3D * place + new Vector3(line * CardStep3D.X * 0.5f, line * CardStep3D.Y * perLine, line * LineStep3D);
+        var root = HandRoot();
+        while (CardLines.Count <= line)
+        {
+            var at = CardLines.Count;
+            var made = new Node($"Line{at}")
+            {
+                LocalPosition = new(at * CardStep3D.X * 0.5f, at * CardStep3D.Y * PerLine, at * LineStep3D),
+            };
+            root.AddChild(made);
+            CardLines.Add(made);
+        }
+        return CardLines[line];
     }
+
+    /// <summary>Where the card at <paramref name="index"/> rests in its line, face up.</summary>
+    private Vector3 SlotOf(int index) => CardStep3D * (index % PerLine);
 
     /// <summary>The own hands lie larger than the others, as the own seat's pile is drawn larger.</summary>
     private float LocalCardScale => CardLook * (IsOwnHand ? OwnCardLook : 1) / BlackjackWorld.HandScale;
@@ -159,11 +194,17 @@ public sealed partial class CardGroup : Component
     {
         var view = BlackjackAnimationManager.Instance.TakeCard();
         view.SetContent(face ?? new Card(), showShadow: false);
+        yield return AddCard(view, showAnim, faceUp ? FlipType.FlipUp : FlipType.FlipDown, isBust);
+    }
+
+    /// <summary>Lays a card view in its line, flown there from the shoe or put there at once.</summary>
+    public IEnumerator AddCard(CardView view, bool showAnim, FlipType flipType, bool isBust)
+    {
         var card = view.Node;
-        card.SetParent(HandRoot(), keepWorld: true);
+        var slot = GetNewCardLocalPos(flipType);
+        card.SetParent(Line(LineIndex(_cardViews.Count)), keepWorld: true);
         _cardViews.Add(view);
-        var slot = SlotOf(_cardViews.Count - 1);
-        var side = new Vector3(0, 0, faceUp ? -1 : 179);
+        var side = new Vector3(0, 0, flipType == FlipType.FlipUp ? -1 : 179);
         if (!showAnim)
         {
             card.KillTweens();
@@ -250,7 +291,7 @@ public sealed partial class CardGroup : Component
             else if (own)
                 BlackjackVoiceManager.Play(VoiceEvent.EVENT_PLAYER_GOAL);
             if (showAnim)
-                yield return BlackjackTableAnimator.Instance.ShowPerfect(PointsBadge ?? Node);
+                yield return BlackjackTableAnimator.Instance.ShowPerfect(PointsBgGreen ?? PointsBadge ?? Node);
         }
     }
 
@@ -298,7 +339,7 @@ public sealed partial class CardGroup : Component
     {
         foreach (var view in _cardViews)
         {
-            if (view.IsAlive && view.Node.Parent == WorldRoot && BlackjackAnimationManager.Instance.MainCardComponent is null)
+            if (view.IsAlive && view.Node.Parent is { } line && CardLines.Contains(line) && BlackjackAnimationManager.Instance.MainCardComponent is null)
                 view.Node.Destroy();
         }
         _cardViews.Clear();
@@ -357,31 +398,52 @@ public sealed partial class CardGroup : Component
     public void TakeCard(Card card, CardView view)
     {
         Cards.Add(card);
-        view.Node.SetParent(HandRoot(), keepWorld: true);
+        var slot = GetNewCardLocalPos(FlipType.FlipUp);
+        view.Node.SetParent(Line(LineIndex(_cardViews.Count)), keepWorld: true);
         _cardViews.Add(view);
-        view.Node.MoveLocalTo(SlotOf(_cardViews.Count - 1), RegroupSeconds).Eased(Ease.OutCubic);
+        view.Node.MoveLocalTo(slot, RegroupSeconds).Eased(Ease.OutCubic);
         view.Node.ScaleTo(LocalCardScale, RegroupSeconds);
     }
 
-    /// <summary>The middle of the hand's first line of cards, a little below, where its result label shows.</summary>
+    /// <summary>The middle of the faces of the first line's cards on the felt, in the world; zero while the line holds none.</summary>
+    public Vector3 GetCardLineCenter()
+    {
+        var faces = CardLines is [var first, ..]
+            ? first.Children.Where(child => child.Active).Select(child => child.Get<CardView3D>()).OfType<CardView3D>()
+                .Select(card => (card.FrontContent?.Node ?? card.Node).Position).ToList()
+            : [];
+        if (faces.Count == 0)
+            return Vector3.Zero;
+        var (low, high) = (faces.Aggregate(Vector3.Min), faces.Aggregate(Vector3.Max));
+        return (low + high) / 2;
+    }
+
+    /// <summary>Where a hand's result label shows in the interface: a little nearer the player than the middle of its first line.</summary>
     public Vector3 GetEffectCenter()
     {
-        var inLine = Math.Clamp(_cardViews.Count, 1, Math.Max(cardCountInLine, 1));
-        var middle = (SlotOf(0) + SlotOf(inLine - 1)) / 2;
-        if (WorldRoot is { IsAlive: true } root && BlackjackWorld.Current?.Camera3D is { } camera)
-            return new(camera.WorldToInterface(root.ToWorld(middle)), 0);
+        if (WorldRoot is { IsAlive: true } root && BlackjackWorld.Current?.Camera3D is { } camera && GetCardLineCenter() is var middle && middle != Vector3.Zero)
+            return new(camera.WorldToInterface(middle - Vector3.Normalize(root.Forward) * EffectNearer), 0);
         var flat = CardViewRoot ?? Node;
         return flat.ToWorld(new Vector3(CardSize.X / 2, -CardSize.Y * 0.15f, 0));
     }
 
-    /// <summary>The badge stays just right of the last card of the first line, wherever the camera shows it.</summary>
+    /// <summary>How much nearer the player than the middle of its cards a hand's result label shows, in metres.</summary>
+    private const float EffectNearer = 0.028f;
+
+    /// <summary>
+    /// The badge stays just right of the last card of the first line, or, on a hand at the left of the table, just left of the first,
+    /// wherever the camera shows it.
+    /// </summary>
     protected override void OnLateUpdate()
     {
-        if (PointsBadge is not { Active: true } badge || WorldRoot is not { IsAlive: true } root || BlackjackWorld.Current?.Camera3D is not { } camera)
+        if (PointsBadge is not { Active: true } badge || CardLines is not [var line, ..] || BlackjackWorld.Current?.Camera3D is not { } camera)
             return;
-        var inLine = Math.Clamp(_cardViews.Count, 1, Math.Max(cardCountInLine, 1));
-        var corner = SlotOf(inLine - 1) + new Vector3(CardView3D.Size.X * 0.75f, 0, CardView3D.Size.Y * 0.3f) * LocalCardScale;
-        var point = camera.WorldToInterface(root.ToWorld(corner));
+        var inLine = Math.Clamp(_cardViews.Count, 1, PerLine);
+        var last = _cardViews.Count > 0 && _cardViews[Math.Min(inLine, _cardViews.Count) - 1] is { IsDark: true } ? Vector3.UnitX : Vector3.Zero;
+        var corner = IsRight
+            ? SlotOf(inLine - 1) + last + new Vector3(CardView3D.Size.X * 0.75f, 0, CardView3D.Size.Y * 0.3f) * LocalCardScale
+            : new Vector3(-CardView3D.Size.X * 0.75f, 0, CardView3D.Size.Y * 0.3f) * LocalCardScale;
+        var point = camera.WorldToInterface(line.ToWorld(corner));
         badge.Position = new(point, badge.Position.Z);
     }
 
@@ -402,14 +464,10 @@ public sealed partial class CardGroup : Component
     {
         Badge = look;
         Blackjack?.Active = look == BadgeLook.Blackjack;
-        PointsBg?.Node.Active = look is BadgeLook.Blue or BadgeLook.Green or BadgeLook.Bust;
+        PointsBgBlue?.Active = look == BadgeLook.Blue;
+        PointsBgGreen?.Active = look == BadgeLook.Green;
+        PointsBgRed?.Active = look == BadgeLook.Bust;
         PointsTxt?.Node.Active = look != BadgeLook.Blackjack;
-        PointsBg?.Color = look switch
-        {
-            BadgeLook.Green => Palette.Main,
-            BadgeLook.Bust => Palette.Danger,
-            _ => Palette.Second,
-        };
     }
 
     /// <summary>The colour of the points badge.</summary>

@@ -26,6 +26,9 @@ public sealed partial class CardPile
         hand2.Node.AnchoredPosition = new(size.X * 0.95f, 0);
         hand2.Node.Active = false;
         pile.CardGroups = [hand1, hand2];
+        // A seat on the left of the table keeps its first hand's badge left of the cards, towards the rail; a second hand lies to
+        // the right of the first, so its badge follows its cards.
+        hand1.IsRight = place.X >= 0;
 
         var insure = new Node("InsureCoin") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(size.X * 0.2f + InsureStackWidth * 1.6f, -size.Y * 0.5f - Space.S) };
         pile.InsureBetCoin = BetStack.Create(insure, "Chips", InsureStackWidth);

@@ -122,12 +122,13 @@ public sealed partial class ComparePanel : Dialog
         if (delay != 0)
             yield return Wait.Seconds(delay);
         var withHands = handPiles is { Count: > 0 };
-        Play(withHands ? "CompareAndShowResult" : "Compare");
+        var clip = withHands ? "CompareAndShowResult" : "Compare";
+        InitAnimationEvent(clip);
+        Play(clip);
         _fromPlayerWinner = fromPlayer is not null && win == fromPlayer.Position;
         Versus?.ScaleTo(1.4f, 0.3f).Eased(Ease.OutBack).OnComplete(() => Versus.ScaleTo(1, 0.3f));
         if (withHands)
             RevealHands();
-        After(WinnerAt, SetWinner);
         After(delay != 0 ? 4.5f : 5.3f, Close);
     }
 
@@ -146,6 +147,13 @@ public sealed partial class ComparePanel : Dialog
             }
         }
     }
+
+    /// <summary>Marks the winner <see cref="WinnerAt"/> seconds into <paramref name="animName"/>, unless another clip has replaced it by then.</summary>
+    public void InitAnimationEvent(string animName) => After(WinnerAt, () =>
+    {
+        if (LastClip == animName)
+            SetWinner();
+    });
 
     public void SetWinner()
     {

@@ -21,7 +21,7 @@ public sealed class TeenpattiRecordDialog : RecordDialog
             Rule("MaxPot", "Max pot", Value()),
             Rule("MaxRound", "Max rounds", Value()),
             Rule("MaxBet", "Max bet", Value()),
-            Rule("See", "See after", Choice("Value", "", "False", "Any time")),
+            SeeRule(),
             Rule("ShowBet", "Show bet", Value()),
             Rule("SideShow", "Show round", Value()),
             Rule("PileTypeCompare", "Colour over sequence", Choice("True", "Yes", "False", "No")),
@@ -36,6 +36,16 @@ public sealed class TeenpattiRecordDialog : RecordDialog
         }
         look.Find("Frame")?.LocalScale = new(SheetScale, SheetScale, 1);
         return look;
+    }
+
+    /// <summary>The turn after which a player may see; "False" stands in the value's place when there is no such turn.</summary>
+    private static Node SeeRule()
+    {
+        var never = Value();
+        never.Name = "False";
+        never.Get<Label>()!.Text = "Any time".Translate();
+        never.Active = false;
+        return Rule("See", "See after", Value()).With(never);
     }
 
     public override void ShowRules()
@@ -53,17 +63,17 @@ public sealed class TeenpattiRecordDialog : RecordDialog
         {
             Write("MaxBet/Value", rules.BetOptions?.Split(',')[^1] ?? "");
             Write("MaxRound/Value", $"{rules.MaxTurn}");
-            Write("See/Value/Value", $"{rules.ForceBetTurn}");
-            Show("See/Value/Value", true);
-            Show("See/Value/False", false);
+            Write("See/Value", $"{rules.ForceBetTurn}");
+            Show("See/Value", true);
+            Show("See/False", false);
         }
         else if (classic)
         {
             Write("MaxPot/Value", $"{rules.MaxTotalBetAmount}");
             Write("MaxBet/Value", $"{rules.MaxBetRate}");
-            Show("See/Value/False", rules.MaxBlindTurn == 0);
-            Show("See/Value/Value", rules.MaxBlindTurn > 0);
-            Write("See/Value/Value", $"{rules.MaxBlindTurn}");
+            Show("See/False", rules.MaxBlindTurn == 0);
+            Show("See/Value", rules.MaxBlindTurn > 0);
+            Write("See/Value", $"{rules.MaxBlindTurn}");
         }
         Write("ShowBet/Value", $"{rules.CompareBetRate}");
         Write("SideShow/Value", $"{rules.CompareTurn}");

@@ -7,7 +7,7 @@ namespace Game.Games.TeenPatti;
 
 /// <summary>
 /// The table's menu: one button at the top right opens a short list of the room's own buttons (leave, settings, round history,
-/// refresh), which closes by itself 5 s after it was last toggled.
+/// refresh, and sitting down for a watcher), which closes by itself 5 s after it was last toggled.
 /// </summary>
 public sealed partial class TeenpattiRoomHandler
 {
@@ -38,6 +38,7 @@ public sealed partial class TeenpattiRoomHandler
             ("SettingBtn", "Settings", Icon.Settings, SettingBtn),
             ("RoundListBtn", "Round history", Icon.History, RoundListBtn),
             ("RefreshBtn", "Refresh", Icon.Refresh, RefreshBtn),
+            ("SitDownBtn", "Sit down", Icon.Seat, SitDownBtn),
         })
         {
             if (source is null)

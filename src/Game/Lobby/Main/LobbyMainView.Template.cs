@@ -29,6 +29,9 @@ public sealed partial class LobbyMainView
     private const float DealerHidden = 28;
     private const float BubbleWidth = 260;
 
+    /// <summary>The height of the dealer's bubble holding one line.</summary>
+    private const float BubbleLineHeight = 56;
+
     [Template(LobbyManager.MainKey)]
     private static Node Build(LobbyMainView view)
     {
@@ -146,8 +149,9 @@ public sealed partial class LobbyMainView
         bubble.SizeDelta = new(BubbleWidth, 0);
         Ui.Surfaced(bubble, Surface.Gold);
         bubble.AnchorMin = bubble.AnchorMax = new(0, 1);
-        bubble.Pivot = new(1, 0.5f);
-        bubble.AnchoredPosition = new(LobbyDealer.Size.X * 0.22f, -LobbyDealer.Size.Y * 0.4f);
+        // Hung from its top edge, a line more (or the pop's overshoot) grows the bubble downwards, never over the banner's page dots.
+        bubble.Pivot = new(1, 1);
+        bubble.AnchoredPosition = new(LobbyDealer.Size.X * 0.22f, -LobbyDealer.Size.Y * 0.4f + BubbleLineHeight / 2);
         spot.AddChild(bubble);
         (view.DealerCharacter, view.DealerCharacterBtn) = LobbyDealer.Place(spot, bubble, line);
         bubble.BringToFront();

@@ -12,6 +12,7 @@ public partial class PurchaseFailedDialog
     /// <summary>The two order dialogs look alike: the goods, pay again, check the payment, get help, or close the order.</summary>
     protected static Node Window(PurchaseFailedDialog dialog, string title)
     {
+        dialog.GoodsImage = Ui.Picture(LobbyArt.ChipStack(1_000_000, 6), size: 160).Named("GoodsImage");
         dialog.GoodsName = Ui.Text("", TextStyle.Heading, TextAlign.Center).Named("Goods");
         dialog.GoodsPrice = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Price");
         var query = Ui.Button("Check Payment", dialog.QueryOrder, ButtonKind.Second, Icon.Refresh);
@@ -19,7 +20,7 @@ public partial class PurchaseFailedDialog
         dialog.BtnLoading = Ui.IconImage(Icon.Clock, 40, Palette.Quiet).Named("Loading").Node;
         dialog.BtnLoading.Active = false;
         var window = Ui.Window(title, () => dialog.CloseOrder(false),
-            Ui.Picture(LobbyArt.ChipStack(1_000_000, 6), size: 160).Node, dialog.GoodsName.Node, dialog.GoodsPrice.Node,
+            dialog.GoodsImage.Node, dialog.GoodsName.Node, dialog.GoodsPrice.Node,
             Ui.Row(Space.L, Ui.Button("Support", dialog.ShowService, ButtonKind.Plain, Icon.Support).Node, query.Node, dialog.BtnLoading,
                 Ui.Button("Pay Again", dialog.BuyNew, ButtonKind.Main, Icon.Wallet).Node).Justified(Justify.Center),
             Ui.Button("Cancel Order", () => dialog.CloseOrder(true), ButtonKind.Danger).Node);
@@ -30,7 +31,7 @@ public partial class PurchaseFailedDialog
     private static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<PurchaseFailedDialog>(Key)!;
-        dialog.Show(new GoodsEntity { Id = "g1", Name = "1,000,000 chips", PaymentPrice = 4.99f }, "o-1");
+        dialog.Show(new GoodsEntity { Id = "g1", Name = "5,000,000 chips", PaymentPrice = 9.99f, BaseBundle = """{"Sub1":5000000}""" }, "o-1");
         return dialog.Node;
     }
 }

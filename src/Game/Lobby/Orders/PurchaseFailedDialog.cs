@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Theme;
 
 namespace Game.Lobby;
 
@@ -10,6 +11,7 @@ public partial class PurchaseFailedDialog : Dialog
     public const string ServiceKey = "Lobby/Shop/ServiceSelectDialog";
     public const string ReasonKey = "Lobby/Shop/CancelOrderSelectDialog";
 
+    public Image? GoodsImage { get; set; }
     public Label? GoodsName { get; set; }
     public Label? GoodsPrice { get; set; }
     public Button? QueryOrderBtn { get; set; }
@@ -89,5 +91,23 @@ public partial class PurchaseFailedDialog : Dialog
         Goods = goods;
         GoodsName?.Text = goods?.LocalizedName ?? "";
         GoodsPrice?.Text = goods is null ? "" : FormatUtil.FormatPrice(goods.PaymentPrice);
+        if (GoodsImage is { } image && goods is not null)
+            ShowPicture(image, goods);
     }
+
+    /// <summary>The goods' own picture; without one, a stack of its chips or the gems it holds, never another pack's picture.</summary>
+    private static void ShowPicture(Image image, GoodsEntity goods)
+    {
+        if (!string.IsNullOrEmpty(goods.Icon))
+        {
+            HttpManager.Instance.LoadImage(goods.Icon, image);
+            return;
+        }
+        var bundle = Shop.Bundles.Read(goods.BaseBundle);
+        image.Sprite = bundle?[nameof(WalletType.Sub1)] is { } chips
+            ? LobbyArt.ChipStack(Shop.Bundles.Amount(chips), ChipsInPicture)
+            : Ui.CurrencySprite(bundle?.ContainsKey(nameof(WalletType.Main)) == true ? CurrencyIcon.Gems : CurrencyIcon.Chips);
+    }
+
+    private const int ChipsInPicture = 6;
 }

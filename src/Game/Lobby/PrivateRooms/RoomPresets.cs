@@ -24,13 +24,7 @@ public static class RoomPresets
     };
 
     /// <summary>"Minutes" for a half hour, "hours" from one hour up, as the lists show durations.</summary>
-    public static string FormatTimeInMin(long seconds) => seconds switch
-    {
-        >= 86400 => seconds / 86400 + "days".Translate(),
-        >= 3600 => seconds / 3600 + "hours".Translate(),
-        >= 60 => seconds / 60 + "min".Translate(),
-        _ => 1 + "min".Translate(),
-    };
+    public static string FormatTimeInMin(long seconds) => TimerUtils.FormatTimeInMin(seconds);
 
     private static CreateRoomData Preset(string gameRuleId, string realGameId, int seats, (int Blinds, long BuyIn) stake, JsonObject rules) => new()
     {

@@ -15,6 +15,9 @@ public sealed partial class TournamentResultDialog : Dialog
     public Label? Ranking3Txt { get; set; }
     public Label? RankingOtherTxt { get; set; }
     public Label? RewardTxt { get; set; }
+
+    /// <summary>The prize line: the chip icon beside <see cref="RewardTxt"/>.</summary>
+    public Node? RewardRow { get; set; }
     public Label? NoRewardTxt { get; set; }
     public Button? CloseBtn { get; set; }
     public Button? LobbyBtn { get; set; }
@@ -42,8 +45,10 @@ public sealed partial class TournamentResultDialog : Dialog
         var place = ranking switch { 1 => Ranking1Txt, 2 => Ranking2Txt, 3 => Ranking3Txt, _ => RankingOtherTxt };
         place?.Node.Active = true;
         RankingOtherTxt?.Node.Get<LocalizedText>()?.Format(ranking);
-        var reward = rewardAmount > 0 ? RewardTxt : NoRewardTxt;
-        reward?.Node.Active = true;
+        var reward = rewardAmount > 0 ? RewardRow ?? RewardTxt?.Node : NoRewardTxt?.Node;
+        RewardRow?.Active = false;
+        RewardTxt?.Node.Active = RewardRow is not null;
+        reward?.Active = true;
         RewardTxt?.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Prize: {0}".Translate(), FormatUtil.FormatNumWithSplit(rewardAmount));
         CloseBtn?.Node.Active = !tournamentEnd;
         CloseBtn?.OnClick.Set(() =>
@@ -69,14 +74,17 @@ public sealed partial class TournamentResultDialog : Dialog
         dialog.RankingOtherTxt = Place("", Palette.Text).Named("RankingOther");
         dialog.RankingOtherTxt.Node.Add(new LocalizedText { KeyId = OtherPlaceTextId, Key = "No. {0}" });
         dialog.RewardTxt = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Reward");
+        dialog.RewardRow = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 44).Node, dialog.RewardTxt.Node)
+            .Justified(Justify.Center).Named("RewardRow");
         dialog.NoRewardTxt = Ui.Text("No prize this time".Translate(), TextStyle.Quiet, TextAlign.Center).Named("NoReward");
         dialog.LobbyBtn = Ui.Button("Back to Lobby", null, ButtonKind.Main, Icon.Home);
         var trophy = Ui.IconImage(Icon.Trophy, 140, Palette.Gold);
         var window = Ui.Window("Tournament Over", null, trophy.Node, dialog.TitleTxt.Node, dialog.Ranking1Txt.Node, dialog.Ranking2Txt.Node,
-            dialog.Ranking3Txt.Node, dialog.RankingOtherTxt.Node, dialog.RewardTxt.Node, dialog.NoRewardTxt.Node, dialog.LobbyBtn.Node);
+            dialog.Ranking3Txt.Node, dialog.RankingOtherTxt.Node, dialog.RewardRow, dialog.NoRewardTxt.Node, dialog.LobbyBtn.Node);
         // Each result shows only the place and prize line that it has; until then none shows.
-        foreach (var line in new[] { dialog.Ranking1Txt, dialog.Ranking2Txt, dialog.Ranking3Txt, dialog.RankingOtherTxt, dialog.RewardTxt, dialog.NoRewardTxt })
-            line.Node.Active = false;
+        foreach (var line in new[] { dialog.Ranking1Txt.Node, dialog.Ranking2Txt.Node, dialog.Ranking3Txt.Node, dialog.RankingOtherTxt.Node, dialog.RewardRow,
+                     dialog.NoRewardTxt.Node })
+            line.Active = false;
         var close = Ui.CloseButton(() => { });
         window.Find("Frame")!.AddChild(close);
         dialog.CloseBtn = close.Get<Button>();

@@ -65,6 +65,9 @@ public partial class PlayerPanel : Dialog
     public Node? CardContent { get; private set; }
     public Label? CardType { get; private set; }
     public ToggleShow? MaxPileVisibleBtn { get; private set; }
+
+    /// <summary>The best hand with its heading, shown only while there is a hand to show.</summary>
+    public Node? BestHand { get; private set; }
     public Node? MedalRootNode { get; private set; }
     public Node? StatsContent { get; private set; }
     public MedalRoot? Sub1Medal { get; private set; }
@@ -249,6 +252,7 @@ public partial class PlayerPanel : Dialog
         EditAvatarBtn?.OnClick.Set(OpenEditAvatar);
         EditNameBtn?.OnClick.Set(OpenEditNickname);
         GuestAccountMarkObj?.Active = false;
+        BestHand = StatsRoot.Find("Middle/BestHand");
         CardContent = StatsRoot.Find("Middle/BestHand/BestHand/Piles");
         CardType = StatsRoot.Find("Middle/BestHand/BestHand/Background/Text")?.Get<Label>();
         MaxPileVisibleBtn = StatsRoot.Find("Middle/BestHand/Text_BestHand/DisVisible")?.Get<ToggleShow>();
@@ -294,7 +298,7 @@ public partial class PlayerPanel : Dialog
             medal?.Icon?.Node.Active = false;
             medal?.HistoryIcon?.Node.Active = false;
         }
-        CardType?.Node.Parent?.Parent?.Active = false;
+        BestHand?.Active = false;
         foreach (var button in new[] { AddFriendBtn, DeleteFriendBtn, UpdateFriendBtn })
             button?.Node.Active = false;
         if (ID?.Get<Button>() is { } copy)
@@ -379,7 +383,7 @@ public partial class PlayerPanel : Dialog
         var pile = JsonUtil.FromJson<HandPile>(Regex.Unescape(stats.MaxWinPile));
         if (pile?.BiggestTiles is not { Count: >= 5 } cards || CardContent is null || CardType is null)
             return;
-        CardType.Node.Parent?.Parent?.Active = true;
+        BestHand?.Active = true;
         CardType.Text = Enum.TryParse<TileType>(stats.MaxWinPileType, out var type) ? Games.Holdem.DezhouPokerUtil.GetTileTypeString(type) : "";
         for (var i = 0; i < CardContent.ChildCount && i < cards.Count; i++)
         {

@@ -80,6 +80,8 @@ public sealed partial class RankPanel
         var size = 150 * scale;
         var head = Ui.Avatar((Sprite?)null, size).Named("Head");
         var tag = Ui.Picture((Sprite?)null, size: 84).Named("Tag");
+        // Hidden until a place with a medal gives it its picture.
+        tag.Node.Active = false;
         var name = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("Nickname").MinSize(160, 0);
         var value = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Value");
         value.RichText = true;
@@ -117,6 +119,7 @@ public sealed partial class RankPanel
         var value = Ui.Text("", TextStyle.Amount, TextAlign.Right).Named("Value").MinSize(220, 0);
         value.RichText = true;
         var tag = Ui.Picture((Sprite?)null, size: 72).Named("Tag");
+        tag.Node.Active = false;
         var content = Ui.Row(Space.M, place, head.Node, name.Node, value.Node, tag.Node).Named("Content");
         content.Get<RowLayout>()!.Padding = new Insets(Space.S, 0, Space.L, 0);
         content.FillParent();

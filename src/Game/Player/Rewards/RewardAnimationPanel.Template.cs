@@ -60,7 +60,8 @@ public partial class RewardAnimationPanel
         var title = Ui.Title("Congratulations");
         Place(title.Node, new(0, 380), new(1200, 72));
 
-        var picture = Ui.Picture(currency is { } kind ? Ui.CurrencySprite(kind) : null, size: PictureSize).Named("Reward");
+        // A prop's card shows a gift until the prop's own picture has loaded over it.
+        var picture = Ui.Picture(currency is { } kind ? Ui.CurrencySprite(kind) : Ui.IconSprite(Icon.Gift), size: PictureSize).Named("Reward");
         picture.RaycastTarget = false;
         Place(picture.Node, new(0, PictureLift), new(PictureSize));
         var count = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Count");

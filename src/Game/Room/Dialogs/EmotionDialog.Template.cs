@@ -16,9 +16,12 @@ public partial class EmotionDialog
     {
         dialog.DestroyOnClose = true;
         var group = new ToggleGroup();
-        dialog.Rows = [.. Items.Select(item => Row(item.Name, item.Icon, group))];
-        var list = Ui.Column(Space.S, [.. dialog.Rows]).Named("Items");
+        var rows = Items.Select(item => Row(item.Name, item.Icon, group)).ToArray();
+        (dialog.EmoticonTomato, dialog.EmoticonCheers, dialog.EmoticonShoe, dialog.EmoticonFlower, dialog.EmoticonKiss, dialog.EmoticonBomb) =
+            (rows[0], rows[1], rows[2], rows[3], rows[4], rows[5]);
+        var list = Ui.Column(Space.S, rows).Named("EmoticonContent");
         list.Add(group);
+        dialog.EmoticonContent = list;
         dialog.TotalAmount = Ui.Text("0", TextStyle.BigAmount, TextAlign.Left).Named("Total").Sized(200, 60);
         dialog.SendBtn = Ui.Button("Throw at everyone", null, ButtonKind.Main, Icon.Send).Named("SendBtn");
         return Ui.Window("Table items", dialog.Close, list,

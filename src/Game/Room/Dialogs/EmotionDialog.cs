@@ -13,8 +13,15 @@ public partial class EmotionDialog : Dialog
     private int _playerCount;
     private float _price;
 
-    /// <summary>One row per item, in the order tomato, cheers, shoe, flower, kiss, bomb.</summary>
-    public List<Node> Rows { get; set; } = [];
+    public Node? EmoticonTomato { get; set; }
+    public Node? EmoticonCheers { get; set; }
+    public Node? EmoticonShoe { get; set; }
+    public Node? EmoticonFlower { get; set; }
+    public Node? EmoticonKiss { get; set; }
+    public Node? EmoticonBomb { get; set; }
+
+    /// <summary>The rows' container.</summary>
+    public Node? EmoticonContent { get; set; }
     public Button? SendBtn { get; set; }
     public Label? TotalAmount { get; set; }
 
@@ -38,9 +45,12 @@ public partial class EmotionDialog : Dialog
     protected override void OnStart()
     {
         base.OnStart();
-        for (var i = 0; i < Rows.Count; i++)
+        // The item ids 1 to 6 in the rows' order.
+        Node?[] rows = [EmoticonTomato, EmoticonCheers, EmoticonShoe, EmoticonFlower, EmoticonKiss, EmoticonBomb];
+        for (var i = 0; i < rows.Length; i++)
         {
-            var row = Rows[i];
+            if (rows[i] is not { } row)
+                continue;
             var prop = GlobalVariable.Props.Find(candidate => int.TryParse(candidate.Id, out var id) && id == i + 1);
             row.Active = prop is not null;
             if (prop is null)

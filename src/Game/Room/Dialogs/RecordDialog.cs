@@ -58,9 +58,9 @@ public abstract partial class RecordDialog : Dialog
         Write("BuyIn/Value", $"{room.RoomSession?.InitScore ?? 0}");
         Write("Rebuy/Value", $"{room.RoomSession?.MaxSupplyCount ?? 0}");
         Write("ActionTime/Value", $"{pack.ActionTimeout}s");
-        Choose("CanLook", pack.CanLook);
-        Choose("JoinHalfway", pack.JoinHalfway);
-        Choose("AutoAction", pack.AutoAction);
+        Choose("CanLook/Value/True", "CanLook/Value/False", pack.CanLook);
+        Choose("JoinHalfway/Value/True", "JoinHalfway/Value/False", pack.JoinHalfway);
+        Choose("AutoAction/Value/True", "AutoAction/Value/False", pack.AutoAction);
         Show("BeginPlayersCount/Value/Value", !pack.StartGameByHost);
         Show("BeginPlayersCount/Value/False", pack.StartGameByHost);
         Write("BeginPlayersCount/Value/Value", $"{pack.BeginPlayersCount}");
@@ -68,10 +68,10 @@ public abstract partial class RecordDialog : Dialog
 
         void Write(string path, string text) => rules.Find(path)?.Get<Label>()?.Text = text;
         void Show(string path, bool shown) => rules.Find(path)?.Active = shown;
-        void Choose(string option, bool on)
+        void Choose(string yes, string no, bool on)
         {
-            Show(option + "/Value/True", on);
-            Show(option + "/Value/False", !on);
+            Show(yes, on);
+            Show(no, !on);
         }
     }
 

@@ -8,26 +8,31 @@ public partial class RoomGiftDialog
 {
     private static readonly Vector2 CellSize = new(200, 220);
     private const int GridColumns = 5;
+    private const int GridRows = 2;
     private const float IconSize = 120;
 
     [Template(Key)]
     private static Node Build(RoomGiftDialog dialog)
     {
         dialog.DestroyOnClose = true;
-        dialog.CellTemplate = Cell();
-        dialog.ListRoot = Ui.Grid(CellSize, Space.M, dialog.CellTemplate.Node).Named("Gifts");
-        dialog.ListRoot.Get<GridLayout>()!.Columns = GridColumns;
+        var scroll = Ui.RecyclingScrollView().Named("ListRoot").Node;
+        var cell = Cell();
+        cell.Active = false;
+        dialog.ListRoot = scroll.Add(new RoomGiftGridAdapterView { ItemTemplate = cell, Spacing = new(Space.M), CellsPerLine = GridColumns });
+        scroll.AddChild(cell);
+        scroll.GetOrAdd<LayoutItem>().MinSize = new(GridColumns * CellSize.X + (GridColumns - 1) * Space.M + Space.XL,
+            GridRows * CellSize.Y + (GridRows - 1) * Space.M);
         // One grid serves every category, so the tabs switch no pages of their own.
         var tabs = Ui.Tabs(["Food", "Drinks", "Clothes", "Special"]);
-        dialog.Tabs = tabs.Buttons;
+        (dialog.Toggle1, dialog.Toggle2, dialog.Toggle3, dialog.Toggle4) = (tabs.Buttons[0], tabs.Buttons[1], tabs.Buttons[2], tabs.Buttons[3]);
         dialog.SendAllBtn = PricedButton("Give to all", ButtonKind.Second);
         dialog.SendBtn = PricedButton("Give", ButtonKind.Main);
-        return Ui.Window("Gifts", dialog.Close, tabs.Node, dialog.ListRoot,
+        return Ui.Window("Gifts", dialog.Close, tabs.Node, scroll,
             Ui.Row(Space.L, dialog.SendAllBtn.Node, dialog.SendBtn.Node).Justified(Justify.Center));
     }
 
     /// <summary>One gift: its picture and price; the whole cell is the choice.</summary>
-    private static Toggle Cell()
+    private static Node Cell()
     {
         var price = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Price");
         var bottom = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 30).Node, price.Node).Named("Bottom")
@@ -41,7 +46,9 @@ public partial class RoomGiftDialog
         chosen.Add(new LayoutItem { Ignore = true });
         cell.AddChild(chosen);
         chosen.SiblingIndex = 2;
-        return cell.Add(new Toggle { Target = face, OnMark = chosen });
+        cell.Add(new Toggle { Target = face, OnMark = chosen });
+        cell.SizeDelta = CellSize;
+        return cell;
     }
 
     private static Button PricedButton(string caption, ButtonKind kind)

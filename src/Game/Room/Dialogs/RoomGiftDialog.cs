@@ -1,6 +1,5 @@
 using Engine.Graphics;
 using Engine.Widgets;
-using Game.Theme;
 
 namespace Game.Room;
 
@@ -10,16 +9,17 @@ public partial class RoomGiftDialog : Dialog, IRoomSeatsListener
     public const string Key = "Game/Room/Prefabs/RoomGiftDialog";
     private const string Source = "prop_use_gift_in_room";
 
-    private static readonly GoodsCategoryIds[] Categories =
-        [GoodsCategoryIds.PropRoomGiftFood, GoodsCategoryIds.PropRoomGiftDrink, GoodsCategoryIds.PropRoomGiftClothes, GoodsCategoryIds.PropRoomGiftSpecial];
-
     private int _playerCount;
     private string? _targetUserId;
     private PropEntity? _prop;
+    private Node? _propView;
 
-    public List<Toggle> Tabs { get; set; } = [];
-    public Node? ListRoot { get; set; }
-    public Toggle? CellTemplate { get; set; }
+    /// <summary>The category tabs: food, drinks, clothes and special.</summary>
+    public Toggle? Toggle1 { get; set; }
+    public Toggle? Toggle2 { get; set; }
+    public Toggle? Toggle3 { get; set; }
+    public Toggle? Toggle4 { get; set; }
+    public RoomGiftGridAdapterView? ListRoot { get; set; }
     public Button? SendAllBtn { get; set; }
     public Button? SendBtn { get; set; }
 
@@ -43,21 +43,38 @@ public partial class RoomGiftDialog : Dialog, IRoomSeatsListener
         SetPrice(SendBtn, _prop is null ? 0 : PriceOf(_prop, 1));
     }
 
-    public void LoadData(GoodsCategoryIds category)
+    /// <summary>Shows one category, dearest by its sort first, and selects its first gift; a category the catalogue lacks leaves the grid as it was.</summary>
+    public void LoadData(GoodsCategoryIds categoryId)
     {
         _prop = null;
         Refresh();
-        foreach (var cell in ListRoot?.GetAllInChildren<Toggle>() ?? [])
-            cell.SetWithoutNotify(false);
-        if (GlobalVariable.PropCategories.Find(candidate => candidate.Id == $"{(int)category}") is not { Props: { } props })
+        if (GlobalVariable.PropCategories.Find(candidate => candidate.Id == $"{(int)categoryId}") is not { Props: { } props })
+        {
+            // The gifts stay visible, but none is selected any more.
+            foreach (var cell in ListRoot?.VisibleItems ?? [])
+                cell.Root.Get<Toggle>()?.SetWithoutNotify(false);
             return;
+        }
         props.Sort(static (a, b) => (b.Goods?.Sort ?? 0) != (a.Goods?.Sort ?? 0)
             ? (b.Goods?.Sort ?? 0).CompareTo(a.Goods?.Sort ?? 0)
             : (a.Goods?.PaymentPrice ?? 0).CompareTo(b.Goods?.PaymentPrice ?? 0));
         if (props.Count > 0)
-            _prop = props[0];
+            OnItemSelected(null, props[0]);
+        if (ListRoot is { } grid)
+        {
+            grid.UpdateView = FillCell;
+            grid.LoadData(props);
+        }
+    }
+
+    /// <summary>Makes <paramref name="prop"/> the gift to send; the cell chosen before turns off.</summary>
+    public void OnItemSelected(Node? view, PropEntity prop)
+    {
+        var previous = _propView;
+        (_prop, _propView) = (prop, view);
         Refresh();
-        Fill(props);
+        if (previous is not null)
+            previous.Get<Toggle>()?.SetWithoutNotify(previous == view);
     }
 
     protected override void OnStart()
@@ -65,10 +82,13 @@ public partial class RoomGiftDialog : Dialog, IRoomSeatsListener
         base.OnStart();
         SendAllBtn?.OnClick.Add(() => Send(toAll: true));
         SendBtn?.OnClick.Add(() => Send(toAll: false));
-        for (var i = 0; i < Tabs.Count && i < Categories.Length; i++)
+        foreach (var (tab, category) in new[]
         {
-            var category = Categories[i];
-            Tabs[i].OnValueChanged.Add(on =>
+            (Toggle1, GoodsCategoryIds.PropRoomGiftFood), (Toggle2, GoodsCategoryIds.PropRoomGiftDrink),
+            (Toggle3, GoodsCategoryIds.PropRoomGiftClothes), (Toggle4, GoodsCategoryIds.PropRoomGiftSpecial),
+        })
+        {
+            tab?.OnValueChanged.Add(on =>
             {
                 if (on)
                     LoadData(category);
@@ -77,49 +97,27 @@ public partial class RoomGiftDialog : Dialog, IRoomSeatsListener
         LoadData(GoodsCategoryIds.PropRoomGiftFood);
     }
 
-    private void Fill(List<PropEntity> props)
+    /// <summary>One gift's cell: picture, price and a choice that a tap on the chosen gift does not undo.</summary>
+    private void FillCell(Node view, PropEntity prop, int index)
     {
-        if (ListRoot is null || CellTemplate is null)
+        view.Active = true;
+        HttpManager.Instance.LoadImage(prop.Icon, view.Find("Icon")?.Get<Image>());
+        view.Find("Bottom/Price")?.Get<Label>()?.Text = FormatUtil.Format(prop.Goods?.PaymentPrice ?? 0);
+        if (view.Get<Toggle>() is not { } toggle)
             return;
-        foreach (var child in ListRoot.Children.ToArray())
+        toggle.OnValueChanged.Set(on =>
         {
-            if (child != CellTemplate.Node)
-                child.Destroy();
-        }
-        CellTemplate.Node.Active = false;
-        foreach (var prop in props)
-        {
-            var cell = CellTemplate.Node.Copy(ListRoot);
-            cell.Active = true;
-            if (cell.Find("Icon")?.Get<Image>() is { } icon)
-            {
-                // A gift without its own picture still reads as a gift.
-                var picture = Sprites.Find(prop.IconPath);
-                icon.Sprite = picture ?? Ui.IconSprite(Theme.Icon.Gift);
-                icon.Color = picture is null ? Palette.Gold : Color.White;
-            }
-            cell.Find("Bottom/Price")?.Get<Label>()?.Text = FormatUtil.Format(prop.Goods?.PaymentPrice ?? 0);
-            var toggle = cell.Get<Toggle>()!;
-            toggle.SetWithoutNotify(prop == _prop);
-            toggle.OnValueChanged.Set(on =>
-            {
-                if (on)
-                    Select(prop, toggle);
-                else if (prop == _prop)
-                    toggle.SetWithoutNotify(true);
-            });
-        }
-    }
-
-    private void Select(PropEntity prop, Toggle chosen)
-    {
-        _prop = prop;
-        Refresh();
-        foreach (var toggle in ListRoot?.GetAllInChildren<Toggle>() ?? [])
-        {
-            if (toggle != chosen)
-                toggle.SetWithoutNotify(false);
-        }
+            if (on)
+                OnItemSelected(view, prop);
+            else if (prop == _prop)
+                toggle.SetWithoutNotify(true);
+        });
+        // A recycled cell that showed the chosen gift is no longer its view.
+        if (_propView == view && prop != _prop)
+            _propView = null;
+        else if (prop == _prop)
+            _propView = view;
+        toggle.SetWithoutNotify(prop == _prop);
     }
 
     /// <summary>Sends the selected gift; the balance is checked against the price of the goods that go out.</summary>

@@ -5,12 +5,18 @@ using Game.Player.Ranks;
 
 namespace Game.Room;
 
-/// <summary>A bubble slot whose content is a made object: the emoticon playing, or the title badge shown.</summary>
-public sealed class ObjectMessage : ICopiedWithNode
+/// <summary>A bubble slot whose content is a made object.</summary>
+public abstract class ObjectMessage : ICopiedWithNode
 {
     public Node? Root { get; set; }
     public Node? Content { get; set; }
 }
+
+/// <summary>The seat's emoticon slot; its content is the emoticon playing.</summary>
+public sealed class EmoticonMessage : ObjectMessage;
+
+/// <summary>The seat's title slot; its content is the title badge shown.</summary>
+public sealed class CustomMessage : ObjectMessage;
 
 public partial class PlayerView
 {
@@ -25,8 +31,8 @@ public partial class PlayerView
     private Routine? emoticonAnim;
     private Routine? customAnim;
 
-    public ObjectMessage EmoticonMessageContainer { get; set; } = new();
-    public ObjectMessage CustomMessageContainer { get; set; } = new();
+    public EmoticonMessage EmoticonMessageContainer { get; set; } = new();
+    public CustomMessage CustomMessageContainer { get; set; } = new();
 
     /// <summary>Plays an emoticon: "pack:emoticon" names both, a bare number n the (n+1)th of the first held pack.</summary>
     public void ShowEmoticonMessage(string? text)

@@ -19,6 +19,9 @@ public partial class PlayerView
     private const float BubbleWidth = 320;
     private const float BubbleHeight = 96;
     private const float BesideBubbleWidth = 260;
+
+    // How far above the avatar's middle the own seat's bubble starts: the own stake label reaches about 35 above it.
+    private const float BesideBubbleRise = 45;
     private const float StatButtonSize = 64;
     private static readonly Vector2 StatCardSize = new(52, 72);
 
@@ -98,7 +101,8 @@ public partial class PlayerView
 
         seat.OtherContent = new Node("Overlay").FillParent();
         var bubble = new Node("TextBubble");
-        Ui.Surfaced(bubble, Surface.Gold);
+        // A bubble only shows: taps go through to the buttons it may lie over for its few seconds.
+        Ui.Surfaced(bubble, Surface.Gold).RaycastTarget = false;
         var bubbleText = Ui.Paragraph("", TextStyle.Body.WithColor(Palette.TextOnGold), TextAlign.Center).Named("Text");
         bubbleText.Node.FillParent(Space.S);
         bubble.AddChild(bubbleText.Node);
@@ -106,10 +110,10 @@ public partial class PlayerView
         seat.TextMessageContainer = new TextMessage { Root = bubble, Content = bubbleText };
         var emoticon = new Node("Emoticon").Hidden();
         Place(emoticon, new(0.5f, 1), new(0, -RingSize / 2), new(AvatarSize));
-        seat.EmoticonMessageContainer = new ObjectMessage { Root = emoticon };
+        seat.EmoticonMessageContainer = new EmoticonMessage { Root = emoticon };
         var title = new Node("Title").Hidden();
         Place(title, new(0.5f, 1), new(0, 84 + BubbleHeight + Space.L), new(AvatarSize, 60));
-        seat.CustomMessageContainer = new ObjectMessage { Root = title };
+        seat.CustomMessageContainer = new CustomMessage { Root = title };
         var voice = Ui.Picture(Surface.Disc, Palette.Second, MarkSize + Space.M).Named("Voice");
         var microphone = Ui.IconImage(Icon.Microphone, MarkSize * 0.7f, Palette.Text);
         microphone.Node.AnchorMin = microphone.Node.AnchorMax = new(0.5f);
@@ -188,18 +192,19 @@ public partial class PlayerView
 
     /// <summary>
     /// Moves the chat bubble and the statistics card of the layout's first place, the own seat at the bottom, from above the avatar
-    /// to its right at the avatar's height: above it they would cover the pot, and the own cards lie on the left. The bubble narrows
-    /// there, so that it keeps clear of the neighbour on the right.
+    /// to its upper right, rising from just above the avatar's middle: above the avatar they would cover the pot, the own cards lie on
+    /// the left, and the games put the own stake beside the avatar's middle. The bubble narrows there, so that it keeps clear of the
+    /// neighbour on the right.
     /// </summary>
     public void PlaceBubblesBeside()
     {
-        var beside = new Vector2(RingSize / 2 + Space.S, -RingSize / 2);
+        var beside = new Vector2(RingSize / 2 + Space.S, -RingSize / 2 + BesideBubbleRise);
         foreach (var bubble in new[] { TextMessageContainer.Root, StatMessageContainer.Root })
         {
             if (bubble is null)
                 continue;
             bubble.AnchorMin = bubble.AnchorMax = new(0.5f, 1);
-            bubble.Pivot = new(0, 0.5f);
+            bubble.Pivot = Vector2.Zero;
             bubble.AnchoredPosition = beside;
         }
         TextMessageContainer.Root?.SizeDelta = new(BesideBubbleWidth, BubbleHeight);

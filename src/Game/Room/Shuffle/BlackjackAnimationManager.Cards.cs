@@ -37,6 +37,9 @@ public sealed partial class BlackjackAnimationManager
         ShuffleAnimation = rig.Get<ShuffleComponent>();
         _tempObjs.Add(rig);
         var faces = RandomCreateCard();
+        // The tray rides the rig, which is laid out far smaller than the shoe, and keeps its look there by growing as much; it must
+        // take its own size back with its place, or the cards gathered into it later lie many times too large, up at the camera.
+        var trayScale = shoe.DiscardAlignManager?.Node.LocalScale ?? Vector3.One;
 
         Run(DiscardShuffle(faces[0]));
         yield return Wait.Seconds(0.35f);
@@ -65,6 +68,7 @@ public sealed partial class BlackjackAnimationManager
             tray.Node.SetParent(shoe.DiscardRoot);
             tray.Node.LocalPosition = Vector3.Zero;
             tray.Node.LocalRotation = Quaternion.Identity;
+            tray.Node.LocalScale = trayScale;
         }
     }
 

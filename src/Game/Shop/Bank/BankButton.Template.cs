@@ -63,11 +63,16 @@ public sealed partial class BankButton
     /// <summary>Where along the bubble the arrow of a tip for a button on the right of the screen sits.</summary>
     private const float RightArrowAt = 0.8f;
 
+    /// <summary>Where along the bubble the arrow sits for a button on the left or middle of the screen.</summary>
+    private const float LeftArrowAt = 0.2f;
+
     /// <summary>The bubble of the help tip: which side it points from, a close cross and a help button.</summary>
     [Template(HelpTipKey)]
     private static Node BuildHelpTip()
     {
         var tip = new Node("HelpTip") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), SizeDelta = new(520, 240) };
+        // Its arrow stands clear of the icon's caption.
+        tip.AnchoredPosition = new(0, -Space.M);
         var content = new Node("Content").FillParent();
         var bubble = new Node("Bubble").FillParent();
         Ui.Surfaced(bubble, Surface.Panel);
@@ -82,10 +87,36 @@ public sealed partial class BankButton
         var close = Ui.IconButton(Theme.Icon.Close, null, ButtonKind.Plain, 56).Named("Button_Close");
         close.Node.AnchorMin = close.Node.AnchorMax = close.Node.Pivot = Vector2.One;
         close.Node.AnchoredPosition = new(-Space.S, -Space.S);
-        content.With(Arrow("Right", RightArrowAt), Arrow("Left", 0.2f), bubble, help.Node, close.Node);
+        content.With(Arrow("Right", RightArrowAt), Arrow("Left", LeftArrowAt), bubble, help.Node, close.Node);
         tip.AddChild(content);
         return tip;
     }
+
+    /// <summary>
+    /// The tables' help tip: one low bubble in the free stretch of the top bar, left of the greeter and the buttons where the bank
+    /// stands, so that it covers none of the seats below.
+    /// </summary>
+    [Template(SideHelpTipKey)]
+    private static Node BuildSideHelpTip()
+    {
+        var tip = new Node("HelpTip") { AnchorMin = new(0, 0.5f), AnchorMax = new(1, 0.5f), Pivot = new(1, 0.5f) };
+        tip.SetOffsets(new(Space.M, -SideTipHeight / 2), new(-Space.M - TableGreeterWidth, SideTipHeight / 2));
+        var text = Ui.Paragraph("Stake chips at any table and part of them is saved in your bank. Break it to collect!".Translate(), TextStyle.Body,
+            TextAlign.Left);
+        text.Node.Grow();
+        var help = Ui.Button("Help", null, ButtonKind.Second, Theme.Icon.Help).Named("Button_Help");
+        var close = Ui.IconButton(Theme.Icon.Close, null, ButtonKind.Plain, 56).Named("Button_Close");
+        var content = Ui.Row(Space.M, text.Node, help.Node, close.Node).Named("Content").Padded(new Insets(Space.L, Space.S, Space.M, Space.S));
+        content.FillParent();
+        Ui.Surfaced(content, Surface.Panel);
+        tip.AddChild(content);
+        return tip;
+    }
+
+    private const float SideTipHeight = 100;
+
+    /// <summary>Room left at the stretch's end for the dealer's greeter, which some tables stand over the bar beside the bank.</summary>
+    private const float TableGreeterWidth = 150;
 
     /// <summary>The reminder of a full bank: its savings and "break it" alternate, beside a break button with its price.</summary>
     [Template(FullTipKey)]

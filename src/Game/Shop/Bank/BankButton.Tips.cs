@@ -9,7 +9,7 @@ public sealed partial class BankButton
     private const float TipPopSeconds = 0.3f;
     private const int TipSortingStep = 1;
 
-    /// <summary>The bubble that introduces the bank, pointing from the left or the right of the icon.</summary>
+    /// <summary>The bubble that introduces the bank, hanging below the icon with its arrow under it.</summary>
     public void ShowHelpTip(bool right, float delay)
     {
         if (Tip(HelpTipKey) is not { } tip)
@@ -19,13 +19,33 @@ public sealed partial class BankButton
         tip.Find("Content/Button_Close")?.Active = right;
         if (tip.Find("Content") is { } content)
         {
-            // A button on the right of the screen has the bubble reach left, its arrow under the button, so nothing leaves the screen.
-            var shift = right ? -(RightArrowAt - 0.5f) * tip.SizeDelta.X : -172;
-            content.LocalPosition = content.LocalPosition with { X = shift };
+            // The bubble reaches away from the screen's nearer edge and its arrow stands under the icon, so nothing leaves the screen.
+            var arrowAt = right ? RightArrowAt : LeftArrowAt;
+            content.LocalPosition = content.LocalPosition with { X = -(arrowAt - 0.5f) * tip.SizeDelta.X };
         }
+        WireHelpTip(tip);
+        Pop(tip, delay);
+    }
+
+    /// <summary>The tables' introduction: a low bubble beside the icon, in the top bar's band.</summary>
+    public void ShowSideHelpTip(float delay)
+    {
+        // The free stretch of the bar left of the buttons that the bank stands among; the bubble fills it, whatever joins the row.
+        if (Node.Parent?.Children.FirstOrDefault(child => child.Name == FillerName) is not { } stretch)
+        {
+            ShowHelpTip(right: true, delay);
+            return;
+        }
+        if (Tip(SideHelpTipKey, stretch) is not { } tip)
+            return;
+        WireHelpTip(tip);
+        Pop(tip, delay);
+    }
+
+    private static void WireHelpTip(Node tip)
+    {
         tip.Find("Content/Button_Close")?.Get<Button>()?.OnClick.Add(() => CloseTip(tip, help: false));
         tip.Find("Content/Button_Help")?.Get<Button>()?.OnClick.Add(() => CloseTip(tip, help: true));
-        Pop(tip, delay);
     }
 
     /// <summary>The reminder of a full bank, with its savings and the price of breaking it.</summary>
@@ -65,9 +85,11 @@ public sealed partial class BankButton
             text.FadeTo(0, fade).Delay(hold).OnComplete(() => Show(text == first ? second : first)));
     }
 
-    private Node? Tip(string key)
+    private const string FillerName = "Filler";
+
+    private Node? Tip(string key, Node? parent = null)
     {
-        if (ResUtil.Instantiate(key, Node) is not { } tip)
+        if (ResUtil.Instantiate(key, parent ?? Node) is not { } tip)
             return null;
         var canvas = tip.GetOrAdd<Canvas>();
         canvas.OverrideSorting = true;

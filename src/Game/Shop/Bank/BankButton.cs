@@ -15,6 +15,7 @@ public sealed partial class BankButton : Component
     public const string SlotKey = "Game/Slots/Custom/BankButton";
     public const string RoomKey = "Game/Room/BankButton";
     public const string HelpTipKey = "Lobby/Bank/HelpTip";
+    public const string SideHelpTipKey = "Lobby/Bank/SideHelpTip";
     public const string FullTipKey = "Lobby/Bank/FullTip";
     public const long FullTipSpacingSeconds = 1800;
 
@@ -128,7 +129,7 @@ public sealed partial class BankButton : Component
         if (GlobalVariable.IsInRoom && !HasShowHelpTipInRoom)
         {
             HasShowHelpTipInRoom = true;
-            ShowHelpTip(right: true, delay: 0.5f);
+            ShowSideHelpTip(delay: 0.5f);
         }
         if (!ShowFullDisabled && BankManager.Bank is { } bank && bank.CurrentLevelConfig is { } level && bank.Amount >= level.Max
             && (!HasShowFullTip || ForceShowFull))

@@ -28,6 +28,9 @@ public sealed partial class BankNotifyDialog
     private const float TableItemHeight = 96;
     private const float TableBarWidth = 160;
 
+    /// <summary>Wide enough for the whole caption in either language.</summary>
+    private const float TableCaptionWidth = 270;
+
     private static Node Item()
     {
         var item = Ui.Row(Space.L).Named("Item").Padded(new Insets(Space.L, Space.M));
@@ -63,8 +66,8 @@ public sealed partial class BankNotifyDialog
         var pig = BankButton.Icon(icon, 72, caption: false);
         pig.Add(icon);
         var texts = Ui.Column(0,
-            Ui.Text("Saved in your bank".Translate(), TextStyle.Caption).Node.Sized(200, 30),
-            Ui.Text("", TextStyle.Amount.WithColor(Palette.Main)).Named("Amount").Node.Sized(200, 40));
+            Ui.Text("Saved in your bank".Translate(), TextStyle.Caption).Node.Sized(TableCaptionWidth, 30),
+            Ui.Text("", TextStyle.Amount.WithColor(Palette.Main)).Named("Amount").Node.Sized(TableCaptionWidth, 40));
         var bar = ProgressBar(20, TableBarWidth);
         bar.Grow();
         var close = Ui.IconButton(Icon.Close, null, ButtonKind.Plain, 48).Named("Button_Close");

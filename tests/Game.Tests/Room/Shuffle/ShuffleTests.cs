@@ -38,6 +38,7 @@ public sealed class ShuffleTests : StageTest
         for (var i = 0; i < used; i++)
             tray.Add(draw.GetOutCard(FixIndex.Last)!);
         var cards = Scenes.Root.GetAllInChildren<CardView3D>(includeInactive: true).Count;
+        var (trayScale, cardScale) = (tray.Node.WorldScale, draw.GetObjs()[0].Node.WorldScale);
 
         RunToEnd(manager, manager._NewShuffle(markCardPos));
 
@@ -49,6 +50,9 @@ public sealed class ShuffleTests : StageTest
         Assert.Equal(0, tray.Count());
         Assert.Same(shoe.DiscardRoot, tray.Node.Parent);
         Assert.Equal(Vector3.Zero, tray.Node.LocalPosition);
+        // The tray comes back at its own size, so that the cards gathered into it next round are of the shoe's size.
+        Assert.True(Vector3.Distance(trayScale, tray.Node.WorldScale) < 1e-4f, $"the tray was {trayScale}, now {tray.Node.WorldScale}");
+        Assert.All(draw.GetObjs(), card => Assert.True(Vector3.Distance(cardScale, card.Node.WorldScale) < 1e-4f, $"{card.Node.WorldScale}"));
         Assert.True(shoe.DrawCardLeftCount!.Node.Active);
         Assert.Equal(cards, Scenes.Root.GetAllInChildren<CardView3D>(includeInactive: true).Count);
 

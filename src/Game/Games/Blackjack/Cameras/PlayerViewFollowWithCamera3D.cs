@@ -12,10 +12,20 @@ public sealed class PlayerViewFollowWithCamera3D : Component
 
     public bool IsFollow { get; set; } = true;
 
+    /// <summary>The camera that draws the interface, when it is drawn through one; otherwise the interface is the screen itself.</summary>
+    public Camera? UICamera { get; set; }
+
     /// <summary>The table that pins the point, seen from its camera's resting view.</summary>
     public BlackjackWorld? World { get; set; }
 
     private bool _laidOut;
+
+    /// <summary>The interface's camera is taken at start when none is given; the table's own camera, which sees the felt, is not it.</summary>
+    protected override void OnStart()
+    {
+        if (UICamera is null && UIUtil.GetCamera() is { } found && found != (Camera3D ?? World?.Camera3D))
+            UICamera = found;
+    }
 
     protected override void OnLateUpdate()
     {
@@ -29,7 +39,17 @@ public sealed class PlayerViewFollowWithCamera3D : Component
         }
         Follow ??= World?.PinAtRest(Node);
         if (Follow is { IsAlive: true } follow && (Camera3D ?? World?.Camera3D) is { } camera)
-            Node.Position = new(camera.WorldToInterface(follow.Position), 0);
+            Node.Position = new(ToInterface(camera, follow.Position), 0);
+    }
+
+    /// <summary>Where a point of the table shows in the interface: through the interface's own camera when it has one.</summary>
+    private Vector2 ToInterface(Camera camera, Vector3 point)
+    {
+        if (UICamera is not { IsAlive: true } ui)
+            return camera.WorldToInterface(point);
+        var screen = camera.WorldToScreen(point);
+        var seen = ui.ScreenToWorld(screen with { Z = point.Z - camera.Node.Position.Z });
+        return new(seen.X, seen.Y);
     }
 
     protected override void OnDestroy()

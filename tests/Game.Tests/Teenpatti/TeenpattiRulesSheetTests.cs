@@ -1,0 +1,34 @@
+using Engine.Graphics;
+using Game.Games.TeenPatti;
+using Game.Room;
+
+namespace Game.Tests.Teenpatti;
+
+public sealed class TeenpattiRulesSheetTests : StageTest
+{
+    [Theory]
+    // Classic: the blind turns, or "Any time" when there is no limit; gold: the turn after which a see is allowed.
+    [InlineData("Teenpatti", 4, 0, "4")]
+    [InlineData("Teenpatti", 0, 0, null)]
+    [InlineData("Zhajinhua", 0, 2, "2")]
+    public void The_see_row_shows_its_turn_or_any_time(string judgeId, int maxBlindTurn, int forceBetTurn, string? turn)
+    {
+        RoomManager.Room = new ComebackRoomRsp
+        {
+            BasicPoint = 100,
+            RoomSession = new Session(),
+            RulesStr = $$"""{"judgeId":"{{judgeId}}","maxBlindTurn":{{maxBlindTurn}},"forceBetTurn":{{forceBetTurn}},"betOptions":"1,2,5"}""",
+        };
+        var dialog = UIUtil.CreateDialog<TeenpattiRecordDialog>(TeenpattiRecordDialog.Key)!;
+        dialog.Show();
+        dialog.ShowRules();
+
+        var rows = dialog.RulesListRoot!;
+        Assert.Equal(turn is not null, rows.Find("See/Value")!.Active);
+        Assert.Equal(turn is null, rows.Find("See/False")!.Active);
+        if (turn is not null)
+            Assert.Equal(turn, rows.Find("See/Value")!.Get<Label>()!.Text);
+        else
+            Assert.Equal("Any time", rows.Find("See/False")!.Get<Label>()!.Text);
+    }
+}
