@@ -2,7 +2,7 @@ using Game.Games.Holdem;
 
 namespace Game.Tests.Holdem;
 
-/// <summary>The hold'em table's template: the pieces its handler looks up by path, and the buttons that share the felt's corners.</summary>
+/// <summary>The hold'em table's template: the pieces its handler looks up by path, the buttons that share the felt's corners, and the live panel.</summary>
 public sealed class HoldemTableTemplateTests : StageTest
 {
     [Fact]
@@ -37,5 +37,31 @@ public sealed class HoldemTableTemplateTests : StageTest
 
         Assert.False(sitDown.WorldRect.Overlaps(pot.WorldRect), "the sit-down covers the pot");
         Assert.False(rebuy.WorldRect.Overlaps(shop.WorldRect), "the rebuy covers the shop's buttons");
+    }
+
+    [Fact]
+    public void Clearing_the_live_panel_empties_all_four_tallies()
+    {
+        var root = Scenes.Root.AddChild(new Node("Live"));
+        OperView Tally(string name)
+        {
+            var headers = root.AddChild(new Node(name + "Headers"));
+            headers.AddChild(new Node("Entry1"));
+            headers.AddChild(new Node("Entry2"));
+            var count = root.AddChild(new Node(name + "Count")).Add(new Engine.Graphics.Label { Text = "7" });
+            return new OperView(root, null, headers, count, root.AddChild(new Node(name + "Selected")));
+        }
+        var live = root.Add(new LiveMainView { CheckOrFoldView = Tally("CheckOrFold"), CallView = Tally("Call"), RaiseView = Tally("Raise"), AllInView = Tally("AllIn") });
+        Tick();
+
+        live.Clear();
+        Tick();
+
+        foreach (var view in new[] { live.CheckOrFoldView, live.CallView, live.RaiseView, live.AllInView })
+        {
+            Assert.Equal("0", view.CountTxt!.Text);
+            Assert.Empty(view.Headers!.Children);
+            Assert.False(view.Selected!.Active);
+        }
     }
 }

@@ -46,6 +46,20 @@ public class HoldemTests : CardRoom
         Assert.DoesNotContain(players[1].Inbox, message => message.Json!.Contains("\"rank\":1,"));
     }
 
+    [Theory]
+    [InlineData(2, new[] { 2 })]
+    [InlineData(4, new[] { 1, 2, 3 })]
+    public void The_seats_still_to_act_leave_out_the_one_on_the_clock(int people, int[] toAct)
+    {
+        // Heads-up the button acts first before the flop; at four the seat after the big blind does.
+        Script.StackDeck(button: 1);
+        var players = Deal(Holdem, people);
+        var start = JsonUtil.FromJson<DezhouPokerPing>(players[0].Last<ComebackRoomRsp>(RoomCmdType.START_GAME).GameData)!;
+        var acting = start.HandPiles.Single(hand => hand.PlayerId == start.CurrentPlayerAction!.PlayerId).PlayerPosition;
+        Assert.Equal(people == 2 ? 1 : 4, acting);
+        Assert.Equal(toAct, start.LeftActionPlayers);
+    }
+
     [Fact]
     public void A_leaver_folds_before_the_seat_is_freed_and_a_silent_player_is_timed_out()
     {

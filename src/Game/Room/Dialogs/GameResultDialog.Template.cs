@@ -68,9 +68,9 @@ public abstract partial class GameResultDialog<T>
         row.Add(new LayoutItem { MinSize = new(RowWidth, RowHeight) });
         var normal = Ui.Surfaced(row, Surface.Raised);
         normal.Node.Name = "Bg_Normal";
-        var champion = Ui.Surfaced(row, Surface.Gold);
+        // A champion's row keeps the indigo face, so that its violet figures stay readable, and wears a gold rim.
+        var champion = Ui.Surfaced(row, Surface.Raised with { Name = "ChampionRow", Edge = Palette.GoldLight });
         champion.Node.Name = "Bg_Champion";
-        champion.Color = champion.Color with { A = 0.35f };
         return row;
     }
 

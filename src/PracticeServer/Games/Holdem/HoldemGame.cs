@@ -28,7 +28,8 @@ internal sealed partial class HoldemGame(Room room) : TurnBasedGame<HoldemHand>(
 
     private NextPlayerAction? Turn => Current is { } hand ? OptionsOf(hand) : null;
 
-    private List<int> SeatsToAct => Current is null ? [] : [.. After(Current.Position - 1).Where(MustAct).Select(hand => hand.Position)];
+    /// <summary>The seats still to act after the one on the clock, in turn order; the client counts the players ahead of its own seat from them.</summary>
+    private List<int> SeatsToAct => Current is null ? [] : [.. After(Current.Position).Where(hand => hand != Current && MustAct(hand)).Select(hand => hand.Position)];
 
     public override void Deal(IReadOnlyList<Occupant> players)
     {
