@@ -1,4 +1,3 @@
-using System.Collections;
 using Game.Games.Holdem;
 using Game.Net;
 using Game.Room;
