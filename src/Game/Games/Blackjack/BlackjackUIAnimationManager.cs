@@ -59,8 +59,10 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
     }
 
     /// <summary>
-    /// The gesture a seat makes for its move, beside the seat on the side of the table's middle, so it stays in the window. The move's
-    /// name is on the hand already, so the gesture is a sign alone; only a declined insurance, which no hand names, says so.
+    /// The gesture a seat makes for its move. A side seat has it where its "Thinking" tag stood during the turn, above the avatar and
+    /// towards the rail, so that it covers neither the seat's cards nor its hand's label; the seat in the middle has it beside the
+    /// avatar, on the right for a seat from the own one on, where the buttons it has just used were. The move's name is on the hand
+    /// already, so the gesture is a sign alone; only a declined insurance, which no hand names, says so.
     /// </summary>
     public void ShowActionHand(Node target, bool isRight, ActionType type)
     {
@@ -80,7 +82,9 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
         sign.Get<Engine.Widgets.RowLayout>()!.Padding = new Insets(Space.M, Space.S);
         sign.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
         Ui.Surfaced(sign, Surface.Sunken).Color = Palette.Night.WithAlpha(0.85f);
-        Place(sign, target.Position + new Vector3(isRight ? -HandSignReach : HandSignReach, HandSignLift, 0));
+        Place(sign, target.Get<BlackjackPlayerViewComponentBinder>() is { Side: not 0 } && target.Get<PlayerView>()?.OperMark is { } mark
+            ? mark.Position
+            : target.Position + new Vector3(isRight ? HandSignReach : -HandSignReach, HandSignLift, 0));
         _tempObjs.Add(sign);
         DestroyAfter(sign, ActionSeconds);
     }
