@@ -1,7 +1,7 @@
-using Game.Net;
 using Engine.Graphics;
 using Engine.Localization;
 using Game.Lobby;
+using Game.Net;
 
 namespace Game.Tests.Lobby;
 
