@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Engine.Widgets;
 using Game.Lobby;
 
 namespace Game.Tests.Lobby;
@@ -110,6 +111,33 @@ public sealed class LobbyPiecesTests : LobbyTest
         Assert.Equal(("2026-12-27", "2026-12-28"), panel.Range);
         panel.OnRangeChanged(2);
         Assert.Equal(("2026-12-22", "2026-12-29"), panel.Range);
+    }
+
+    [Fact]
+    public void ARecordRowShowsTheGameTheEndAndThePlayersOwnChipsAndScore()
+    {
+        var panel = UIUtil.CreateDialog<RecordPanel>(RecordPanel.Key)!;
+        panel.Show();
+        Tick();
+        panel.Refresh(
+        [
+            new() { RoomCode = "119697", GameId = "1019", EndTime = "2026-12-29 11:32:05", Players = [new() { UserId = "u1", Score = -100, FinalScore = 39_900 }] },
+            new() { RoomCode = "200001", GameId = "1020", EndTime = "bad", Players = [new() { UserId = "u2", Score = 5, FinalScore = 10 }] },
+        ]);
+        Tick();
+
+        var rows = panel.RecordAdapterView!.ItemViews;
+        string Text(Node row, string path) => row.Find(path)!.Get<Label>()!.Text;
+        Assert.Equal(["HOLD‘EM", "Teenpatti"], rows.Select(row => Text(row, "Code/Label")));
+        Assert.Equal(("119697", "2026-12-29", "11:32"), (Text(rows[0], "Code/Value"), Text(rows[0], "Time/Label"), Text(rows[0], "Time/Value")));
+        Assert.Equal(("40K", "39900", "-100"), (Text(rows[0], "BuyIn/Value"), Text(rows[0], "Final/Value"), Text(rows[0], "Score/Minus")));
+        Assert.Equal((false, true), (rows[0].Find("Score/Plus")!.Active, rows[0].Find("Score/Minus")!.Active));
+        Assert.Equal(("", ""), (Text(rows[1], "Time/Label"), Text(rows[1], "Final/Value")));
+        Assert.False(panel.EmptyView!.Active);
+
+        rows[0].Find("Btns/Btn_Detail")!.Get<Button>()!.OnClick.Invoke();
+        Tick();
+        Assert.NotNull(Scenes.Find<RecordDetailPanel>());
     }
 
     [Fact]
