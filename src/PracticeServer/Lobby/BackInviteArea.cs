@@ -9,6 +9,7 @@ public sealed class BackInviteArea : Area
 {
     private const long Welcome = 100_000;
     private const string BindBack = "BindBack";
+    private const long InvitationChips = 1_000;
 
     private static readonly (int Goal, long Chips)[] Ladder = [(1, 50_000), (3, 200_000), (5, 1_000_000)];
 
@@ -26,16 +27,20 @@ public sealed class BackInviteArea : Area
     /// <summary>True for an invitation back, which the friends area hands here.</summary>
     public static bool IsInvitationBack(RestCall call) => call.OptionalText("inviteType") == BindBack;
 
-    /// <summary>Counts the invited friends as brought back; it brings the inviter nothing but the step on the ladder.</summary>
+    /// <summary>Counts the invited friends as brought back, with the chips the client announces for each one.</summary>
     public List<WalletEntity> InviteBack(RestCall call)
     {
         var account = call.Account;
+        var chips = 0L;
         foreach (var id in (call.OptionalText("ids") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
-            if (Returnable(account).FirstOrDefault(friend => friend.Id == id) is { } friend)
-                BindTo(friend, account.Id);
+            if (Returnable(account).FirstOrDefault(friend => friend.Id == id) is not { } friend)
+                continue;
+            BindTo(friend, account.Id);
+            chips += InvitationChips;
         }
-        call.Extra = "0";
+        account.Credit(WalletType.Sub1, chips);
+        call.Extra = chips.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return account.Wallets;
     }
 

@@ -20,7 +20,7 @@ public class BackInviteTests : CardRoom
 
         Assert.Equal(400, (int)(await Post(ann, ApiPaths.URI_FRIENDS_INVITE, new { ids = bob.UserId, inviteType = "BindNew" }))["code"]!);
         var invited = await Post(ann, ApiPaths.URI_FRIENDS_INVITE, new { ids = bob.UserId, loginType = "", onlyReg = false, inviteType = "BindBack" });
-        Assert.Equal(200, (int)invited["code"]!);
+        Assert.Equal((200, "1000"), ((int)invited["code"]!, (string?)invited["extra"]));
 
         status = (await Post(ann, ApiPaths.URI_INVITE_BACKSTATUS, new { }))["data"]!;
         Assert.Empty(status["users"]!.AsArray());
