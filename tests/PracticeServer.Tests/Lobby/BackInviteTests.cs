@@ -1,7 +1,4 @@
-using System.Net.Http.Json;
-using System.Text.Json.Nodes;
 using Game.Common.Http;
-using PracticeServer.Testing;
 
 namespace PracticeServer.Tests;
 
@@ -30,15 +27,5 @@ public class BackInviteTests : CardRoom
         var cid = SignIn("Cid");
         await Post(ann, ApiPaths.URI_FRIENDS_INVITE, new { ids = $"{bob.UserId},{cid.UserId}", inviteType = "BindBack" });
         Assert.Equal(1, (int)(await Post(ann, ApiPaths.URI_INVITE_BACKSTATUS, new { }))["data"]!["rewardProgress"]!);
-    }
-
-    private async Task<JsonNode> Post(ProtocolClient player, string path, object body)
-    {
-        using var http = new HttpClient();
-        var token = Host.Do(server => server.Accounts.IssueToken(server.Accounts.Find(player.UserId)!));
-        http.DefaultRequestHeaders.Add("Authorization", $"Bearer {token}");
-        http.DefaultRequestHeaders.Add("uid", player.UserId);
-        using var reply = await http.PostAsJsonAsync(Host.ApiUrl + path, body);
-        return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
     }
 }
