@@ -272,7 +272,7 @@ public partial class PlayerPanel : Dialog
             (Sub1Medal, AllInMedal, WinRateMedal, KillMedal) = (MedalRoot.At(medals, "Sub1"), MedalRoot.At(medals, "AllIn"), MedalRoot.At(medals, "WinRate"), MedalRoot.At(medals, "Kill"));
         foreach (var child in StatsContent?.Children ?? [])
         {
-            if (child.Find("Value")?.Get<Label>() is { } value)
+            if ((child.Find("Value") ?? child.Find("Figure/Value"))?.Get<Label>() is { } value)
                 _stats.Add(value);
             if (child.GetInChildren<ToggleShow>(includeInactive: true) is { } toggle)
                 _visibleBtns.Add(toggle);
