@@ -39,8 +39,8 @@ public sealed class SocketCodecTests : ClientTest
         Debuger.EnableLog = false;
         try
         {
-            codec.EncodeHeartbeat("android", "1.2.3", Now, reuse: true);
             var allocated = GC.GetAllocatedBytesForCurrentThread();
+            codec.EncodeHeartbeat("android", "1.2.3", Now, reuse: true);
             var sent = codec.EncodeHeartbeat("android", "1.2.3", Now, reuse: true);
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
 

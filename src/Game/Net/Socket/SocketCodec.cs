@@ -15,7 +15,10 @@ public sealed class SocketCodec : IMessageCodec
 {
     private uint _sequence;
     private readonly Utf8JsonWriter _beatWriter;
-    private ArrayBufferWriter<byte> _beat = new(256);
+    // Room for a ping and for what the JSON writer asks to have free, so that the memory never grows.
+    private const int BeatCapacity = 1024;
+
+    private ArrayBufferWriter<byte> _beat = new(BeatCapacity);
 
     // Made up front, so that the first beat makes nothing either.
     public SocketCodec() => _beatWriter = new(_beat, new JsonWriterOptions { Encoder = JsonUtil.Options.Encoder });
@@ -43,7 +46,7 @@ public sealed class SocketCodec : IMessageCodec
     public ReadOnlyMemory<byte> EncodeHeartbeat(string? platform, string? version, DateTimeOffset now, bool reuse)
     {
         if (!reuse)
-            _beat = new(256);
+            _beat = new(BeatCapacity);
         _beat.ResetWrittenCount();
         _beat.Advance(Frame.HeaderSize);
         var json = _beatWriter;
