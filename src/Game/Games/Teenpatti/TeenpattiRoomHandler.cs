@@ -93,10 +93,9 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
             info.GetOrAdd<Button>().OnClick.Set(ShowRecordDialog);
             info.Active = false;
         }
-        RoundListBtn = Ui.IconButton(Icon.History, ShowRoundListDialog).Named("RoundListBtn");
-        RoundListBtn.Node.Active = Type == RoomTypes.Invitation;
+        RoundListBtn?.OnClick.Add(ShowRoundListDialog);
+        RoundListBtn?.Node.Active = Type == RoomTypes.Invitation;
         SitDownBtn?.Node.Active = false;
-        BuildMenu();
 
         MainComponent!.Node.GetOrAdd<TeenpattiAnimationManager>();
         AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
