@@ -43,6 +43,21 @@ public class RoomTests : CardRoom
     }
 
     [Fact]
+    public void A_player_short_of_chips_is_refused_a_table_of_the_servers_choosing_but_may_watch_one_asked_for_by_name()
+    {
+        var roomId = Script.OpenTable(Holdem, robots: 2);
+        var player = SignIn("Ann");
+        Host.Do(server => server.Accounts.Find(player.UserId)!.SetBalance(WalletType.Sub1, 10));
+
+        var quick = player.JoinMatch(Holdem);
+        Assert.Equal(Response.BalanceNotEnough, quick.Code);
+        Assert.Null(player.Request(RoomCmdType.PLAYER_STATUS).As<PlayerStatusRsp>().Room);
+
+        var named = player.JoinMatch(Holdem, roomId);
+        Assert.Equal((Response.OK, Response.BalanceNotEnough), (named.Code, named.AutoWatchReason));
+    }
+
+    [Fact]
     public async Task A_private_room_runs_from_its_creation_through_a_vote_into_the_records()
     {
         var (host, guest) = (SignIn("Ann"), SignIn("Bob"));
