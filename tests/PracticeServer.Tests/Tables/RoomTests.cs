@@ -57,6 +57,20 @@ public class RoomTests : CardRoom
         Assert.Equal((Response.OK, Response.BalanceNotEnough), (named.Code, named.AutoWatchReason));
     }
 
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(3, 3)]
+    [InlineData(9, 6)]
+    public void A_private_rooms_rules_name_the_players_it_really_starts_with(int asked, int shown)
+    {
+        var order = ChipsRoom();
+        order.Rules = Convert.ToBase64String(Encoding.UTF8.GetBytes($$"""{"startGameByHost":false,"beginPlayersCount":{{asked}}}"""));
+        var room = SignIn("Ann").Request(RoomCmdType.CREATE_ROOM, order).As<CreateRoomRsp>().Room;
+
+        Assert.Equal(shown, room.BeginPlayersCount);
+        Assert.Equal(shown, room.GetRules<ParameterPack>()!.BeginPlayersCount);
+    }
+
     [Fact]
     public async Task A_private_room_runs_from_its_creation_through_a_vote_into_the_records()
     {
