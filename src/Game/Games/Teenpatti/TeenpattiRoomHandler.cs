@@ -139,8 +139,8 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
                 _rebuyBtn?.Node.Active = false;
                 break;
             case RoomUI.Preparing:
-                // Alone at a matchmade table the tip says what is awaited, where the spinner would sit over its words.
-                ChipLoading?.Active = WaitingTip is not { Active: true };
+                // Only a round on its way by itself: alone at a table the tip says what is awaited, where the spinner would sit.
+                ChipLoading?.Active = RoundComing;
                 ApplyRebuyRule();
                 break;
             case RoomUI.Playing:
