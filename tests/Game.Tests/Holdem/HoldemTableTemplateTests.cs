@@ -17,7 +17,7 @@ public sealed class HoldemTableTemplateTests : StageTest
             "Menu/Btns/Group/RoundListBtn", "Menu/Btns/Group/SitDownBtn",
             "Btns/Group/RoomInfo/Content/RoomCode/RoomCode", "Btns/Group/RoomInfo/Content/LeftDuration/LeftDuration",
             "GameBtns/PrepareBtn", "GameBtns/StartBtn", "GameBtns/InviteBtn", "GameBtns/WaitingTip",
-            "RebuyBtn/RebuyBtn", "InviteMatchRoomInfo/UserIcon", "Side/Side/FriendBtn", "Side/Side/ChatBtns/ChatBtn",
+            "RebuyBtn/RebuyBtn", "InviteMatchRoomInfo/UserIcon", "Side/Side/FriendBtn", "Side/Side/ChatBtns/ChatBtn", "QuickChat/QuickChatMenu",
         })
             Assert.True(main.Find(path) is not null, path);
         Assert.NotNull(main.Find("Background/DealerBG/Dealer/Dealer1")!.Get<DezhouDealerCharacterAnimation>());

@@ -78,11 +78,11 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         GameContent = GameNode;
         var baseNode = BaseNode!;
         BasicPointView = baseNode.GetInChildren<BasicPointComponent>();
-        // The shared table keeps the chat and friends column and the quick chat on its left edge, in a holder of their own.
+        // The shared table keeps the chat and friends column on its left edge in a holder of its own, the quick chat beside it.
         var side = baseNode.Find("Side");
         FriendBtn = ButtonAt(side, "Side/FriendBtn");
         ChatBtn = ButtonAt(side, "Side/ChatBtns/ChatBtn");
-        QuickChat = side?.Find("QuickChat")?.GetInChildren<QuickChatMenu>();
+        QuickChat = baseNode.Find("QuickChat/QuickChatMenu")?.Get<QuickChatMenu>();
         (PrepareBtn, StartGameBtn, InviteBtn) = (ButtonAt(baseNode, "GameBtns/PrepareBtn"), ButtonAt(baseNode, "GameBtns/StartBtn"),
             ButtonAt(baseNode, "GameBtns/InviteBtn"));
         WaitingTip = baseNode.Find("GameBtns/WaitingTip");

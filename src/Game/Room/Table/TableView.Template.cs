@@ -57,7 +57,7 @@ public partial class TableView
             Make = n => n.RotateBy(new Vector3(0, 0, -360), 1).Eased(Ease.Linear).Loop(),
         });
 
-        return root.With(backdrop.Node, table.Felt.Node, table.GameContent, table.PlayerNode, TopBar(table), SideButtons(table),
+        return root.With(backdrop.Node, table.Felt.Node, table.GameContent, table.PlayerNode, TopBar(table), SideButtons(table), QuickChatBar(table),
             RoomButtons(table), table.ActionBar, table.AnimationNode, table.Loading).With(MenuParts(table));
     }
 
@@ -102,12 +102,18 @@ public partial class TableView
         var column = Ui.Column(Space.M, table.EmotionBtn.Node, table.FriendBtn.Node, chat).Named("Side");
         column.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         Place(column, new(0, 0), new(Space.XL, Space.XL), default);
-        var quickChat = new Node("QuickChat").FillParent();
-        var side = new Node("Side").FillParent().With(column, quickChat);
-        table.QuickChat = Templates.Instantiate(QuickChatMenu.Key, quickChat)!.Get<QuickChatMenu>()!;
+        return new Node("Side").FillParent().With(column);
+    }
+
+    /// <summary>The quick-chat bar beside the side column, in a holder of its own ("QuickChat/QuickChatMenu").</summary>
+    private static Node QuickChatBar(TableView table)
+    {
+        var holder = new Node("QuickChat").FillParent();
+        table.QuickChat = Templates.Instantiate(QuickChatMenu.Key, holder)!.Get<QuickChatMenu>()!;
+        table.QuickChat.Node.Name = "QuickChatMenu";
         Place(table.QuickChat.Node, new(0, 0), new(Space.XL + Ui.ControlHeight + Space.L, Space.XL), default);
         table.QuickChat.Home = Space.XL;
-        return side;
+        return holder;
     }
 
     /// <summary>The buttons of a room between rounds, on the felt just above the own seat, and the tip that waits for players above them.</summary>
