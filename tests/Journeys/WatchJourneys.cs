@@ -40,6 +40,8 @@ public sealed class WatchJourneys
         var robot = script.StateOf(userId)!.Seats.First(static seat => seat.IsRobot).UserId;
         script.Remove(robot);
         Until(client, static () => Table()!.SitDownBtn?.Node.Active == true);
+        // Sitting down is a row of the table's menu.
+        client.Inside(static () => Press(Table()!.MenuBtn!));
         client.Inside(static () => Press(Table()!.SitDownBtn!));
         Until(client, static () => Table()!.InSeat);
         // The table turns so that the own seat is the one at the bottom.

@@ -84,18 +84,19 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         GameContent = GameNode;
         var baseNode = BaseNode!;
         BasicPointView = baseNode.GetInChildren<BasicPointComponent>();
-        // The shared table keeps the chat and friends column and the quick chat on its left edge, in a holder of their own.
+        // The shared table keeps the chat and friends column on its left edge in a holder of its own, the quick chat beside it.
         var side = baseNode.Find("Side");
         FriendBtn = ButtonAt(side, "Side/FriendBtn");
         ChatBtn = ButtonAt(side, "Side/ChatBtns/ChatBtn");
-        QuickChat = side?.Find("QuickChat")?.GetInChildren<QuickChatMenu>();
-        (PrepareBtn, StartGameBtn, InviteBtn, SitDownBtn) = (ButtonAt(baseNode, "GameBtns/PrepareBtn"), ButtonAt(baseNode, "GameBtns/StartBtn"),
-            ButtonAt(baseNode, "GameBtns/InviteBtn"), ButtonAt(baseNode, "SitDownBtn"));
+        QuickChat = baseNode.Find("QuickChat/QuickChatMenu")?.Get<QuickChatMenu>();
+        (PrepareBtn, StartGameBtn, InviteBtn) = (ButtonAt(baseNode, "GameBtns/PrepareBtn"), ButtonAt(baseNode, "GameBtns/StartBtn"),
+            ButtonAt(baseNode, "GameBtns/InviteBtn"));
         WaitingTip = baseNode.Find("GameBtns/WaitingTip");
-        // The top bar is the table's menu: it is always open, so it needs no menu button.
-        (BackBtn, SettingBtn, RefreshBtn) = (ButtonAt(baseNode, "Btns/Group/ExitBtn"), ButtonAt(baseNode, "Btns/Group/SettingBtn"),
-            ButtonAt(baseNode, "Btns/Group/RefreshBtn"));
-        RoundListBtn = ButtonAt(baseNode, "Btns/Group/RoundListBtn");
+        (MenuBtn, Menu) = (ButtonAt(baseNode, "MenuBtn"), baseNode.Find("Menu"));
+        (BackBtn, SettingBtn, RefreshBtn) = (ButtonAt(Menu, "Btns/Group/ExitBtn"), ButtonAt(Menu, "Btns/Group/SettingBtn"),
+            ButtonAt(Menu, "Btns/Group/RefreshBtn"));
+        (RoundListBtn, SitDownBtn) = (ButtonAt(Menu, "Btns/Group/RoundListBtn"), ButtonAt(Menu, "Btns/Group/SitDownBtn"));
+        SitDownBtn?.Node.Active = false;
         RoundListBtn?.OnClick.Add(ShowRoundListDialog);
         RoundListBtn?.Node.Active = Type == RoomTypes.Invitation;
         if (baseNode.Find("Btns/Group/RoomInfo") is { } info)
