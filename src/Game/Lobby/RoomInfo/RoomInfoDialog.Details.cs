@@ -19,7 +19,7 @@ public partial class RoomInfoDialog
         List<(string, object)> shared =
         [
             ("Text_Blinds".Translate(), $"{room.BasicPoint}/{room.BasicPoint * 2}"),
-            ("Text_BuyIn".Translate(), session.InitScore.ToString(CultureInfo.InvariantCulture)),
+            ("Text_BuyIn".Translate(), FormatUtil.FormatNumWithSplit(session.InitScore)),
             ("Text_Time".Translate(), RoomPresets.FormatTimeInMin(room.TotalDuration)),
             ("Text_Seats".Translate(), $"{room.MaxNumberOfPlayers}"),
             ("Text_Round".Translate(), Text("actionTimeout") + "s"),
