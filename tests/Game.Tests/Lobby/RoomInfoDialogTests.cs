@@ -77,6 +77,7 @@ public sealed class RoomInfoDialogTests : LobbyTest
         var rows = RoomInfoDialog.DetailRows(room);
         Assert.Equal(16, rows.Count);
         Assert.Equal(("MODE", (object)"Score"), rows[0]);
+        Assert.Equal(("BUY-IN", (object)"20,000"), rows[8]);
         Assert.Equal(("PAY", (object)"Host pays"), rows[13]);
         Assert.Equal(("MAX ROUND", (object)20), rows[2]);
         Assert.Equal(("MAX BET", (object)"1,2,3,5,20"), rows[3]);

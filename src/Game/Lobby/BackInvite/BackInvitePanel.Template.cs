@@ -37,7 +37,7 @@ public sealed partial class BackInvitePanel
 
         var image = new Node("Image") { SizeDelta = new(ImageSize) };
         var face = Ui.Surfaced(image, Surface.Raised);
-        var chips = Ui.Picture(Ui.IconSprite(Icon.Gift), Palette.GoldLight, 96).Named("Picture");
+        var chips = Ui.Picture(Ui.IconSprite(Icon.Gift), Palette.Text, 96).Named("Picture");
         chips.RaycastTarget = false;
         chips.Node.AnchorMin = chips.Node.AnchorMax = new(0.5f);
         var check = Ui.IconImage(Icon.Check, 64, Palette.Main).Named("Check");
