@@ -27,7 +27,10 @@ public sealed partial class EmoticonAdapterView
         view.TabItemRoot.Get<RowLayout>()!.Align = Align.Start;
         var lastUsed = Ui.Row(Space.M).Named("Items");
         view.LastUsedRoot = Ui.Column(Space.S, Ui.Hint("Last used"), lastUsed).Named("LastUsed");
-        view.ContentRoot = Ui.Column(Space.L, view.TabItemRoot, view.LastUsedRoot, Ui.ScrollView(grid).Node.Grow()).Named("Content");
+        var scroll = Ui.ScrollView(grid);
+        // The grid starts at the left edge, under the last-used row, so that both rows of faces line up.
+        scroll.Content.Get<ColumnLayout>()!.Align = Align.Start;
+        view.ContentRoot = Ui.Column(Space.L, view.TabItemRoot, view.LastUsedRoot, scroll.Node.Grow()).Named("Content");
         view.ContentRoot.FillParent();
         view.FirstByTipRoot = new Node("FirstBuyTip").FillParent();
         new Node("EmoticonsPage").With(view.ContentRoot, view.FirstByTipRoot).MinSize(PageWidth, PageHeight);
