@@ -7,7 +7,7 @@ namespace Game.Tests.Blackjack;
 public sealed class BlackjackSeatsTests : StageTest
 {
     [Fact]
-    public void A_side_seat_s_thinking_tag_stands_towards_the_rail_and_the_middle_seat_s_above_its_avatar()
+    public void A_side_seat_s_thinking_tag_stands_towards_the_rail_and_the_middle_seat_s_lower_on_its_avatar_clear_of_its_stake()
     {
         var layout = BlackjackSeats.Layout();
         Scenes.Root.AddChild(layout.Node);
@@ -16,5 +16,6 @@ public sealed class BlackjackSeatsTests : StageTest
         var seats = layout.TotalPlayers;
         Assert.All(seats, seat => Assert.IsType<BlackjackPlayerViewComponentBinder>(seat.Get<PlayerViewComponentBinder>()));
         Assert.Equal([-1f, -1f, 0f, 1f], seats.Select(seat => MathF.Sign(seat.OperMark!.AnchoredPosition.X)).Select(sign => (float)sign));
+        Assert.Equal(seats[0].OperMark!.AnchoredPosition.Y - BlackjackPlayerViewComponentBinder.MiddleMarkDrop, seats[2].OperMark!.AnchoredPosition.Y);
     }
 }

@@ -36,6 +36,26 @@ public sealed class CardGroupTests : StageTest
     }
 
     [Fact]
+    public void The_dealer_s_badge_reads_the_full_total_once_the_hole_card_lies_face_up_not_a_second_later()
+    {
+        var hand = CardGroup.Create(Scenes.Root, "Dealer", 0.5f, isDealer: true);
+        Tick();
+        Run(hand, hand.AddCard(new Card(CardType.Spades, CardRank.Five), false, false));
+        Run(hand, hand.AddDarkCard(null, false));
+        hand.RealPoints = 8;
+        Run(hand, hand.SetPoints(5, false, false, false));
+
+        var reveal = hand.Run(hand.RevealHoleCard(1, new Card(CardType.Hearts, CardRank.Three), isBlackjack: false));
+        // The card lies face up after half a second of its one-second light.
+        Tick(18);
+        Assert.False(reveal.IsDone);
+        Assert.Equal("8", hand.PointsText);
+        for (var frame = 0; frame < 300 && !reveal.IsDone; frame++)
+            Tick();
+        Assert.Equal("8", hand.PointsText);
+    }
+
+    [Fact]
     public void A_fifth_card_starts_the_second_line()
     {
         var hand = CardGroup.Create(Scenes.Root, "Hand", 0.5f);

@@ -7,6 +7,13 @@ namespace Game.Tests.Friends;
 
 public sealed class FriendRulesTests : LobbyTest
 {
+    [Theory]
+    [InlineData(RoomTypes.Invitation, "", CurrencyIcon.Score)]
+    [InlineData(RoomTypes.Invitation, "Sub1", CurrencyIcon.Chips)]
+    [InlineData(RoomTypes.Arrangement, "", CurrencyIcon.Chips)]
+    public void A_friends_stakes_wear_the_rooms_currency(RoomTypes type, string payout, CurrencyIcon currency) =>
+        Assert.Equal(currency, FriendDialogs.CurrencyOf(new ComebackRoomRsp { RoomType = type, RoomSession = new Session { ScoreConvertCurrencyType = payout } }));
+
     [Fact]
     public void A_friend_row_wears_the_friends_head_frame_and_the_default_one_without()
     {

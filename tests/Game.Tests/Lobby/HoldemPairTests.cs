@@ -41,12 +41,20 @@ public sealed class HoldemPairTests : LobbyTest
         Assert.Equal(pair.pos1, pair.DezhouMatchObj!.AnchoredPosition);
         Assert.Equal(0.7f, pair.DezhouMatchObj.Find("Mask")!.Get<Image>()!.Color.A, 0.01f);
         Assert.True(pair.DezhouSngObj.Find("Border")!.Active);
+        // The tile behind names itself on its strip, above its darkening, and a press there reaches it.
+        var peek = pair.DezhouMatchObj.Find("Peek")!;
+        Assert.Equal((true, false), (peek.Active, pair.DezhouSngObj.Find("Peek")!.Active));
+        Assert.Equal("Texas Hold'em", peek.Get<Label>()!.Text);
+        Assert.True(peek.SiblingIndex > pair.DezhouMatchObj.Find("Mask")!.SiblingIndex);
+        var strip = HitTest.ToPixel(pair.DezhouMatchObj, new(pair.DezhouMatchObj.Rect.Min.X + 10, 0));
+        Assert.True(HitTest.Top(strip)?.IsWithin(pair.DezhouMatchObj));
 
         GlobalVariable.User!.GetWallet(WalletType.Sub1)!.Amount = 2_000_000;
         PlayerEvent.Trigger(PlayerEventTypes.PlayerRefresh);
         Pass(1);
         Assert.Same(pair.DezhouMatchObj, pair.Front);
         Assert.False(pair.DezhouSngObj.Find("Border")!.Active);
+        Assert.Equal((false, true), (pair.DezhouMatchObj.Find("Peek")!.Active, pair.DezhouSngObj.Find("Peek")!.Active));
     }
 
     [Fact]

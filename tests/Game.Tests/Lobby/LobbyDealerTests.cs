@@ -35,19 +35,19 @@ public sealed class LobbyDealerTests : LobbyTest
         Assert.Equal(1, image.RenderObject.LocalScale.X, 0.01f);
 
         Pass(0.4f);
-        Assert.Equal(["Welcome back!"], said);
+        Assert.Equal(["Welcome to the tables!"], said);
         Assert.True(bubble.Active);
         Assert.Equal(1, shows);
-        Assert.Equal("Welcome back!", image.VoiceRichText!.Text);
+        Assert.Equal("Welcome to the tables!", image.VoiceRichText!.Text);
 
         Pass(4);
         Assert.False(bubble.Active);
         Assert.True(dealer.IsIdle);
-        Assert.True(Audio.IsKnown(LobbyDealer.VoiceName("Welcome back!")));
+        Assert.True(Audio.IsKnown(LobbyDealer.VoiceName("Welcome to the tables!")));
 
         main.DealerCharacterBtn!.Click();
         main.DealerCharacterBtn.Click();
-        Assert.Single(said, line => line != "Welcome back!");
+        Assert.Single(said, line => line != "Welcome to the tables!");
         Assert.False(dealer.IsIdle);
         Assert.True(bubble.Active);
         Assert.Equal(2, shows);

@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Engine.Widgets;
 using Game.Lobby;
 
 namespace Game.Tests.Lobby;
@@ -138,6 +139,33 @@ public sealed class LobbyPiecesTests : LobbyTest
     }
 
     [Fact]
+    public void ARecordRowShowsTheGameTheEndAndThePlayersOwnChipsAndScore()
+    {
+        var panel = UIUtil.CreateDialog<RecordPanel>(RecordPanel.Key)!;
+        panel.Show();
+        Tick();
+        panel.Refresh(
+        [
+            new() { RoomCode = "119697", GameId = "1019", EndTime = "2026-12-29 11:32:05", Players = [new() { UserId = "u1", Score = -100, FinalScore = 39_900 }] },
+            new() { RoomCode = "200001", GameId = "1020", EndTime = "bad", Players = [new() { UserId = "u2", Score = 5, FinalScore = 10 }] },
+        ]);
+        Tick();
+
+        var rows = panel.RecordAdapterView!.ItemViews;
+        string Text(Node row, string path) => row.Find(path)!.Get<Label>()!.Text;
+        Assert.Equal(["HOLD‘EM", "Teenpatti"], rows.Select(row => Text(row, "Code/Label")));
+        Assert.Equal(("119697", "2026-12-29", "11:32"), (Text(rows[0], "Code/Value"), Text(rows[0], "Time/Label"), Text(rows[0], "Time/Value")));
+        Assert.Equal(("40K", "39900", "-100"), (Text(rows[0], "BuyIn/Value"), Text(rows[0], "Final/Value"), Text(rows[0], "Score/Minus")));
+        Assert.Equal((false, true), (rows[0].Find("Score/Plus")!.Active, rows[0].Find("Score/Minus")!.Active));
+        Assert.Equal(("", ""), (Text(rows[1], "Time/Label"), Text(rows[1], "Final/Value")));
+        Assert.False(panel.EmptyView!.Active);
+
+        rows[0].Find("Btns/Btn_Detail")!.Get<Button>()!.OnClick.Invoke();
+        Tick();
+        Assert.NotNull(Scenes.Find<RecordDetailPanel>());
+    }
+
+    [Fact]
     public void AMatchsDetailsListThePlayersBestFirstWithTheChipsTheyBroughtAndTheirResult()
     {
         var detail = UIUtil.CreateDialog<RecordDetailPanel>(RecordPanel.DetailKey)!;
@@ -156,6 +184,28 @@ public sealed class LobbyPiecesTests : LobbyTest
         Assert.Equal(["32,400", "5,000", "3,500"], rows.Select(row => Text(row, "FinalChips")));
         Assert.Equal(["+12,400", "+0", null], rows.Select(row => row.Find("Score/Plus")!.Active ? Text(row, "Score/Plus") : null));
         Assert.Equal("-1,500", Text(rows[2], "Score/Minus"));
+    }
+
+    [Fact]
+    public void ALadderShowsTheClaimedStepCheckedTheReadyOneClaimableAndBadgedAndNoArrowAfterTheLast()
+    {
+        _ = RedDotSystem.Instance;
+        Tick();
+        SystemEvent.Trigger(SystemEventTypes.Login);
+        var panel = UIUtil.CreateDialog<BackInvitePanel>(BackInvitePanel.Key)!;
+        panel.RefreshRewards([new() { Id = 1, Status = 2 }, new() { Id = 2, Status = 1 }, new() { Id = 3, Status = 0 }]);
+        var steps = panel.RewardRoot.Children.ToList();
+        Assert.Equal([true, false, false], steps.Select(static step => step.Find("Image/Check")!.Active));
+        Assert.Equal([false, true, false], steps.Select(static step => step.Find("Image")!.Get<Engine.Widgets.Button>()!.Interactable));
+        Assert.Equal([true, true, false], steps.Select(static step => step.Find("Goal")!.Active));
+        Assert.True(RedDotSystem.Instance.HasRedDot(RedDotType.InviteBack));
+        Assert.Equal(0, steps[^1].Find("Image")!.AnchoredPosition.X);
+        Assert.NotEqual(0, steps[0].Find("Image")!.AnchoredPosition.X);
+
+        panel.RefreshRewards([new() { Id = 1, Status = 2 }]);
+        Tick();
+        Assert.False(RedDotSystem.Instance.HasRedDot(RedDotType.InviteBack));
+        Assert.Single(panel.RewardRoot.Children);
     }
 
     [Fact]

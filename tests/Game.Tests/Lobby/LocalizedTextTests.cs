@@ -1,6 +1,7 @@
 using Engine.Graphics;
 using Engine.Localization;
 using Game.Lobby;
+using Game.Net;
 
 namespace Game.Tests.Lobby;
 
@@ -17,6 +18,15 @@ public sealed class LocalizedTextTests : LobbyTest
         Assert.True(Localizer.Current.Select("zh-Hans"));
         Assert.Equal("第 5 名", dialog.RankingOtherTxt.Text);
         Assert.Equal("第 6 名", dialog.RankingOtherTxt.Node.Get<LocalizedText>()!.GetString(6));
+    }
+
+    [Fact]
+    public void TheServersOffersAndNoticesReadInChineseWhereTheirConfiguredNamesAreLookedUp()
+    {
+        Assert.True(Localizer.Current.Select("zh-Hans"));
+        var offer = PracticeServer.Lobby.OfferArea.Notices[0];
+        Assert.Equal(("夜猫礼包", "2,000,000 筹码和金色头像框，仅限今晚"), (offer.Goods!.LocalizedName.Translate(), offer.Goods.LocalizedDesc.Translate()));
+        Assert.Equal(["私人牌桌", "周末杯赛"], PracticeServer.Lobby.NoticeArea.Notices.Select(notice => notice.LocalizedName));
     }
 
     [Fact]

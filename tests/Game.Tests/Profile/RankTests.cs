@@ -64,6 +64,10 @@ public sealed class RankTests : ProfileTest
         var decoration = Assert.Single(panel.Top1.Tag!.Node.Children);
         Assert.Equal(("Rank_KillCount_1", 0.2f), (decoration.Name, decoration.LocalScale.X));
         Assert.NotNull(decoration.Find("Crown"));
+        // Knockouts are counts; only the chips ranking puts a chip before its figures.
+        Assert.False(panel.Top1.Currency!.Node.Active);
+        panel.Top1.SetData(new RankEntity { UserId = "7", Rank = 1, Value = "9800000" }, RankType.Sub1, true);
+        Assert.True(panel.Top1.Currency.Node.Active);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 using Game.Common.Http;
 using PracticeServer.Testing;
@@ -129,14 +128,4 @@ public class FriendTests : CardRoom
         .. player.Inbox.Where(message => message.Name == "Notify").Select(message => JsonNode.Parse(message.Json!)!)
             .Select(node => ((string?)node["type"], node["data"])),
     ];
-
-    private async Task<JsonNode> Post(ProtocolClient player, string path, object body)
-    {
-        using var http = new HttpClient();
-        var token = Host.Do(server => server.Accounts.IssueToken(server.Accounts.Find(player.UserId)!));
-        http.DefaultRequestHeaders.Add("Authorization", $"Bearer {token}");
-        http.DefaultRequestHeaders.Add("uid", player.UserId);
-        using var reply = await http.PostAsJsonAsync(Host.ApiUrl + path, body);
-        return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
-    }
 }

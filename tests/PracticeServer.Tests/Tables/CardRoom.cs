@@ -1,3 +1,5 @@
+using System.Net.Http.Json;
+using System.Text.Json.Nodes;
 using Game.Common.Http;
 using Microsoft.Extensions.Time.Testing;
 using PracticeServer.Rooms;
@@ -24,6 +26,17 @@ public abstract class CardRoom : IDisposable
     protected PracticeHost Host { get; private set; } = null!;
     protected List<RoundFinished> Rounds { get; } = [];
     protected TableScript Script => Host.Do(server => server.Area<RoomArea>().Script);
+
+    /// <summary>Calls a REST path as the signed-in player and gives the whole reply.</summary>
+    protected async Task<JsonNode> Post(ProtocolClient player, string path, object body)
+    {
+        using var http = new HttpClient();
+        var token = Host.Do(server => server.Accounts.IssueToken(server.Accounts.Find(player.UserId)!));
+        http.DefaultRequestHeaders.Add("Authorization", $"Bearer {token}");
+        http.DefaultRequestHeaders.Add("uid", player.UserId);
+        using var reply = await http.PostAsJsonAsync(Host.ApiUrl + path, body);
+        return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
+    }
 
     public void Dispose()
     {

@@ -1,6 +1,4 @@
-using System.Net.Http.Json;
 using System.Text;
-using System.Text.Json.Nodes;
 using Game.Common.Http;
 using Game.Net.Constants;
 using Game.Net.Transmission;
@@ -200,15 +198,5 @@ public class RoomTests : CardRoom
     {
         var robotId = Host.Do(server => server.Accounts.Robots.ElementAt(position).Id);
         host.Send(RoomCmdType.INVITE_FRIENDS, new InviteFriendsPara { UserId = robotId, Position = position });
-    }
-
-    private async Task<JsonNode> Post(ProtocolClient player, string path, object body)
-    {
-        using var http = new HttpClient();
-        var token = Host.Do(server => server.Accounts.IssueToken(server.Accounts.Find(player.UserId)!));
-        http.DefaultRequestHeaders.Add("Authorization", $"Bearer {token}");
-        http.DefaultRequestHeaders.Add("uid", player.UserId);
-        using var reply = await http.PostAsJsonAsync(Host.ApiUrl + path, body);
-        return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class FollowDialog : FriendRoomDialog
     {
         if (_room is not { } room)
             return;
-        GameIconImage?.Sprite = FriendGames.GameIcon(room.GameId);
+        ShowRoomLook(room);
         if (room.RoomType == RoomTypes.Invitation && room.Rules()?.CanFollow == false)
         {
             UIUtil.ShowAlert(ConstMessage.ROOM_CAN_NOT_FOLLOW, Close);

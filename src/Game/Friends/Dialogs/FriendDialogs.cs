@@ -35,12 +35,34 @@ public static class FriendDialogs
         return row;
     }
 
+    /// <summary>The room's currency for its stakes: points in a private room that pays out none, chips everywhere else.</summary>
+    public static CurrencyIcon CurrencyOf(ComebackRoomRsp room) =>
+        room.RoomType == RoomTypes.Invitation && string.IsNullOrEmpty(room.RoomSession?.ScoreConvertCurrencyType) ? CurrencyIcon.Score : CurrencyIcon.Chips;
+
+    /// <summary>Gives every stake of the dialog the icon of the room's currency.</summary>
+    public static void ShowCurrency(Node dialog, ComebackRoomRsp room)
+    {
+        var sprite = Ui.CurrencySprite(CurrencyOf(room));
+        foreach (var icon in dialog.Subtree(includeInactive: true).Where(static node => node.Name == CurrencyName))
+            icon.Get<Image>()?.Sprite = sprite;
+    }
+
+    private const string CurrencyName = "Currency";
+    private const float CurrencySize = 40;
+
+    private static Node Priced(Label amount)
+    {
+        var icon = Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: CurrencySize).Named(CurrencyName);
+        icon.RaycastTarget = false;
+        return Ui.Row(Space.S, icon.Node, amount.Node);
+    }
+
     private static Node Stakes(RoomInfoDialog.StakesBlock block, string first, string second)
     {
         block.BasicPoint = Ui.Text("", TextStyle.Amount).Named("BasicPoint");
         block.TakeValue = Ui.Text("", TextStyle.Amount).Named("TakeValue");
-        block.Root = Ui.Row(Space.L, Ui.Text(first.Translate(), TextStyle.Quiet).Node, block.BasicPoint.Node,
-            Ui.Text(second.Translate(), TextStyle.Quiet).Node, block.TakeValue.Node).Justified(Justify.Center).Named(first);
+        block.Root = Ui.Row(Space.L, Ui.Text(first.Translate(), TextStyle.Quiet).Node, Priced(block.BasicPoint),
+            Ui.Text(second.Translate(), TextStyle.Quiet).Node, Priced(block.TakeValue)).Justified(Justify.Center).Named(first);
         block.Root.Active = false;
         return block.Root;
     }

@@ -62,6 +62,13 @@ public abstract class FriendRoomDialog : RoomInfoDialog
         LoseRoomTip?.Active = GlobalVariable.IsInRoom;
     }
 
+    /// <summary>The room's game icon, and its currency by the stakes.</summary>
+    protected void ShowRoomLook(ComebackRoomRsp room)
+    {
+        GameIconImage?.Sprite = FriendGames.GameIcon(room.GameId);
+        FriendDialogs.ShowCurrency(Node, room);
+    }
+
     protected void ShowRoomChanged(string? roomId) => FriendGameChangeTip?.Active = roomId != _oldRoomId;
 
     protected void ShowSlotChanged() => FriendGameChangeTip?.Active = _data?.SlotId != _oldSlotId;

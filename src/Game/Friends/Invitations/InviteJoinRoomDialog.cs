@@ -62,7 +62,7 @@ public sealed partial class InviteJoinRoomDialog : FriendRoomDialog
     {
         if (_room is not { } room)
             return;
-        GameIconImage?.Sprite = FriendGames.GameIcon(room.GameId);
+        ShowRoomLook(room);
         AcceptBtn?.Node.Active = true;
         AcceptBtn?.OnClick.Set(() =>
         {

@@ -56,8 +56,7 @@ public sealed partial class BlackjackRoomHandler
             {
                 if (!house.CardViews[i].IsDark)
                     continue;
-                yield return house.TurnUp(i, final[i]);
-                yield return house.SetRealPoints(false, dealer.IsBlackjack);
+                yield return house.RevealHoleCard(i, final[i], dealer.IsBlackjack);
             }
         }
 

@@ -29,7 +29,6 @@ public sealed partial class CardGroup : Component
     private const float EffectDelay = 0.5f;
     private const float BlackjackAfter = 1;
     private const float BustAfter = 2;
-    private const float LoseBetSeconds = 2;
     private const float SelectedLift = 24;
 
     private readonly List<CardView> _cardViews = [];
@@ -300,6 +299,18 @@ public sealed partial class CardGroup : Component
     /// <summary>The dealer's full total, once the hole card is turned.</summary>
     public IEnumerator SetRealPoints(bool isBust, bool isBlackjack) => SetPoints(RealPoints, isBust, isBlackjack, true);
 
+    /// <summary>
+    /// Turns the hole card at <paramref name="index"/> up and shows the full total as soon as the card lies face up, while its light
+    /// plays on; after the whole light, the face would stand for most of a second over the up-card's total.
+    /// </summary>
+    public IEnumerator RevealHoleCard(int index, Card face, bool isBlackjack)
+    {
+        var turn = Run(TurnUp(index, face));
+        yield return Wait.Seconds(BlackjackAnimationManager.HoleCardTurnSeconds);
+        var points = Run(SetRealPoints(false, isBlackjack));
+        yield return Wait.Until(() => turn.IsDone && points.IsDone);
+    }
+
     public void ClearPoint()
     {
         SetBadge(BadgeLook.None);
@@ -331,7 +342,7 @@ public sealed partial class CardGroup : Component
     public void ShowLoseBet(string amount)
     {
         if (LoseBet is { } anchor)
-            BlackjackUIAnimationManager.Instance.FloatText(anchor, amount, Palette.Danger, LoseBetSeconds);
+            BlackjackUIAnimationManager.Instance.ShowLoseBetValue(anchor, amount);
     }
 
     public void ShowActionRecord(ActionType type) => BlackjackUIAnimationManager.Instance.ShowActionRecord(AnimRoot ?? Node, type);

@@ -160,6 +160,22 @@ public sealed class CardPile : Component
         return pile;
     }
 
+    /// <summary>
+    /// Lines the labels up with one edge of the cards, 0 the left and 1 the right, so that a long label such as a blind reaches away
+    /// from the seat beside the cards instead of under its avatar; 0.5 centres them.
+    /// </summary>
+    public void AlignLabels(float side)
+    {
+        if (Node.Find("Labels") is not { } labels)
+            return;
+        labels.AnchorMin = labels.AnchorMin with { X = side };
+        labels.AnchorMax = labels.AnchorMax with { X = side };
+        labels.Pivot = labels.Pivot with { X = side };
+        foreach (var mark in _actionState?.Children ?? [])
+            mark.AnchorMin = mark.AnchorMax = mark.Pivot = mark.Pivot with { X = side };
+        _caption?.Align = side switch { < 0.5f => TextAlign.Left, > 0.5f => TextAlign.Right, _ => TextAlign.Center };
+    }
+
     private const string StartTween = "Start";
     private const string EndTween = "End";
     private const float TurnSeconds = 0.2f;

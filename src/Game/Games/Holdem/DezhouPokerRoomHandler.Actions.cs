@@ -46,6 +46,7 @@ public sealed partial class DezhouPokerRoomHandler
 
     private void OnAction(ActionResultRsp rsp, IEnumerator task)
     {
+        _turnArrivedAt = Stage.Current.Elapsed;
         EnqueueGame(task);
         if (rsp is not null && IsOwn(rsp.PlayerId) && rsp.PlayerAllinRateHigh)
             PrefsUtil.DezhouAllinRateHighToday = true;

@@ -9,6 +9,12 @@ public sealed partial class DezhouPokerRoomHandler
 {
     private const float AfterDealWait = 0.3f;
 
+    protected override void OnStartGame(ComebackRoomRsp rsp)
+    {
+        _turnArrivedAt = Stage.Current.Elapsed;
+        base.OnStartGame(rsp);
+    }
+
     protected override IEnumerator HandleStartGame(ComebackRoomRsp result)
     {
         yield return base.HandleStartGame(result);
@@ -22,6 +28,9 @@ public sealed partial class DezhouPokerRoomHandler
         ShowQuickChat(false);
         _showdownHandPiles.Clear();
         _actionTime = result.ActionTime;
+        // A table laid out again from its record knows nothing of when its open turn began: that turn counts from now.
+        if (!result.First)
+            _turnArrivedAt = null;
         _pools = null;
         _allIn = false;
         var hands = result.HandPiles ?? [];
@@ -162,6 +171,9 @@ public sealed partial class DezhouPokerRoomHandler
     public void ShowBigestTiles(HandPile hand, CardPile pile, bool dark) => PileGroup?.ShowBigestTiles(hand, pile, dark);
 
     private const float OwnPileReach = 270;
+
+    /// <summary>How far beside its seat a pile lies for its labels to reach away from the seat.</summary>
+    private const float SideSeatReach = 100;
     private const float NearSeatReach = 700;
     private const float FarSeatDrop = 100;
     private static readonly Vector2 UpperPileOffset = new(150, 75);
@@ -193,7 +205,10 @@ public sealed partial class DezhouPokerRoomHandler
         var fixedPlace = seat.Node.Get<SeatPilePlace>();
         var above = fixedPlace?.CaptionAbove ?? (!own && (IsFarSeat(place) || IsNearSeat(place)));
         var pile = CardPile.Create(layer, $"Pile{position}", own ? CardPile.OwnScale : CardPile.OtherScale, captionAbove: above && !own);
-        pile.Node.AnchoredPosition = place + (fixedPlace?.Offset ?? PilePlace(place, own) - place);
+        var offset = fixedPlace?.Offset ?? PilePlace(place, own) - place;
+        pile.Node.AnchoredPosition = place + offset;
+        if (!own && MathF.Abs(offset.X) >= SideSeatReach)
+            pile.AlignLabels(offset.X < 0 ? 1 : 0);
         pile.Position = position;
         pile.BetCoinMark = BetMarkOf(seat);
         pile.AllInMark = seat.Content?.Find(NinePlayerViewGroup.AllInMarkName);
@@ -225,7 +240,11 @@ public sealed partial class DezhouPokerRoomHandler
             if (seat.PlayerId != next.PlayerId)
                 seat.CloseTurn();
         }
-        PlayerGroup?.GetPlayer(next.PlayerId, true)?.StartTurn(_actionTime);
+        var now = Stage.Current.Elapsed;
+        var waited = _turnArrivedAt is { } arrived ? Math.Clamp(now - arrived, 0, _actionTime) : 0;
+        _turnArrivedAt = null;
+        var timeLeft = _actionTime - (float)waited;
+        PlayerGroup?.GetPlayer(next.PlayerId, true)?.StartTurn(timeLeft);
         foreach (var pile in Piles)
             pile.CardAnimationOnAction(pile.PlayerId == next.PlayerId);
         if (_dezhouRubCardsDialog is { IsAlive: true } squeeze)
@@ -234,12 +253,12 @@ public sealed partial class DezhouPokerRoomHandler
             squeeze.SetLeftActionPlayers(Math.Max(place, 0));
             if (IsOwn(next.PlayerId))
             {
-                squeeze.StartTimer(_actionTime);
+                squeeze.StartTimer(timeLeft);
                 squeeze.SetLeftActionPlayers(0);
             }
         }
-        _lastTick = _actionTime;
-        _turnStart = Stage.Current.Elapsed;
+        _lastTick = timeLeft;
+        _turnStart = now - waited;
 
         var own = OwnSeat;
         var playing = own is { GameSta: PlayerStatus.Playing } && PileOf(own.PlayerId) is { IsGiveup: false } && !_allIn;

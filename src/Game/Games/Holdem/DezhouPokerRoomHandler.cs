@@ -60,6 +60,12 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     private float _lastTick;
     private double _turnStart;
 
+    /// <summary>
+    /// When the latest push that hands out a turn came in. The server's clock for that turn runs from then, while the table may show
+    /// the turn only after the animations queued before it; the count-down shows what is left of the server's time.
+    /// </summary>
+    private double? _turnArrivedAt;
+
     protected override void CreateMain()
     {
         Main = Templates.Instantiate(MainKey, Node)!;

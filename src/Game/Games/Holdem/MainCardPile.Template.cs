@@ -11,9 +11,9 @@ public sealed partial class MainCardPile
 
     private const float ButtonWidth = 160;
     private const float QuickRaiseWidth = 130;
-    private const float PanelAmountWidth = 80;
+    private const float PanelAmountWidth = 70;
     private const float PanelAllInWidth = 140;
-    private const float PanelSliderWidth = 300;
+    private const float PanelSliderWidth = 250;
     private const float PanelOpenSeconds = 0.25f;
     private const float PanelOpenFrom = 0.3f;
 

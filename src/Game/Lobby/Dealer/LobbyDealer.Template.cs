@@ -22,7 +22,7 @@ public static class LobbyDealer
     private const float EnterSeconds = 0.5f;
 
     /// <summary>What she says when the lobby opens, and when she is clicked; each line has a hummed cue of its own.</summary>
-    private static readonly string[] EnterLines = ["Welcome back!"];
+    private static readonly string[] EnterLines = ["Welcome to the tables!"];
 
     private static readonly (string Move, string Line, int Weight)[] ClickLines =
     [

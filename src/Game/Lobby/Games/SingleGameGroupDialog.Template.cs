@@ -62,7 +62,7 @@ public sealed partial class SingleGameGroupDialog
         var chips = Ui.Picture(LobbyArt.ChipStack(500, 4), size: 110).Named("Chips");
         var info = Ui.Column(Space.S, chips.Node,
             Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 30).Node, stakes.Node).Justified(Justify.Center),
-            Ui.Row(Space.S, Ui.Hint("Min").Node, minTake.Node).Justified(Justify.Center),
+            Ui.Row(Space.S, Ui.Hint("Min").Node, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 26).Node, minTake.Node).Justified(Justify.Center),
             Ui.Row(Space.S, Ui.IconImage(Icon.Friends, 28, Palette.Quiet).Node, online.Node).Justified(Justify.Center)).Padded(Space.L).Justified(Justify.Center);
         info.Get<ColumnLayout>()!.Align = Align.Center;
         info.FillParent();

@@ -16,7 +16,7 @@ public sealed class LobbyDezhouMatchAndSngButtonAnimation : Component, IDragHand
     private bool _dragging;
     private bool _rewinding;
 
-    /// <summary>The matchmade tile and the tournament tile; each has a canvas group and the children "Border" and "Mask".</summary>
+    /// <summary>The matchmade tile and the tournament tile; each has a canvas group and the children "Border", "Mask" and "Peek".</summary>
     public Node? DezhouMatchObj { get; set; }
 
     public Node? DezhouSngObj { get; set; }
@@ -210,7 +210,12 @@ public sealed class LobbyDezhouMatchAndSngButtonAnimation : Component, IDragHand
 
     private static void SetAlpha(Node tile, float alpha) => Group(tile)?.Alpha = alpha;
 
-    private static void SetBorder(Node tile, bool shown) => tile.Find("Border")?.Active = shown;
+    /// <summary>The front tile wears its border; the back one shows its name on the strip that peeks out.</summary>
+    private static void SetBorder(Node tile, bool shown)
+    {
+        tile.Find("Border")?.Active = shown;
+        tile.Find("Peek")?.Active = !shown;
+    }
 
     private static void SetMaskAlpha(Node tile, float alpha)
     {

@@ -23,6 +23,8 @@ public sealed partial class LobbyMainView
     private const float BigTileHeight = LobbyArt.TileHeight - 100;
     private const float CompactTileHeight = 172;
     private const float BigMaxWidth = LobbyArt.TileWidth * 1.6f;
+    private const float PeekTextSize = 26;
+    private const float PeekInset = 22;
     private const float CompactMaxWidth = LobbyArt.TileWidth * 2.4f;
     private const float MarqueeTop = HeaderHeight;
     private const float DealerBandHeight = 56;
@@ -200,10 +202,28 @@ public sealed partial class LobbyMainView
             var mask = new Node("Mask").Add(new Image { Sprite = LobbyArt.TileFace(Felt.Holdem), Type = ImageType.Sliced, Color = Palette.Night.WithAlpha(0), RaycastTarget = false });
             mask.Node.FillParent();
             tile.AddChild(mask.Node);
+            tile.AddChild(PeekTab(tile == match ? "Texas Hold'em" : "Sit & Go"));
             pair.AddChild(tile);
         }
         pair.Add(new LobbyDezhouMatchAndSngButtonAnimation { DezhouMatchObj = match, DezhouSngObj = sng });
         return pair;
+    }
+
+    /// <summary>
+    /// The back tile's name, upright along the strip of it that peeks out beside the front tile, so that the tile behind reads as a
+    /// game of its own; the pair shows it on the back tile only.
+    /// </summary>
+    private static Node PeekTab(string title)
+    {
+        var tab = Ui.Text(title.Translate(), new TextStyle(PeekTextSize, FontWeight.ExtraBold, Palette.GoldLight, Outline: true), TextAlign.Center)
+            .Named("Peek").Node;
+        tab.AnchorMin = tab.AnchorMax = new(0, 0.5f);
+        tab.Pivot = new(0.5f);
+        tab.SizeDelta = new(BigTileHeight - Space.XL * 2, PeekTextSize + Space.S * 2);
+        tab.AnchoredPosition = new(PeekInset, 0);
+        tab.LocalEuler = new(0, 0, 90);
+        tab.Active = false;
+        return tab;
     }
 
     /// <summary>A large tile's place in the row, with the button that lists all of its group's tables; it widens with the window.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Graphics;
 using Game.Theme;
 
@@ -6,31 +5,23 @@ namespace Game.Lobby;
 
 public sealed partial class RecordPanel
 {
-    /// <summary>One match: its code and game, when it ended, the chips brought and left, the score, and its details.</summary>
-    public Node CreateItemView(RecordEntity record, int position)
+    /// <summary>A match's row before it is filled: code and game, end, chips brought and left, score, and the details button.</summary>
+    private static Node RecordItem()
     {
-        var game = record.GameId switch { "1020" => "Teenpatti".Translate(), "1019" => "HOLD‘EM".Translate(), _ => record.GameName ?? "" };
-        var ended = DateTime.TryParse(record.EndTime, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time) ? time : (DateTime?)null;
-        var own = record.Players?.Find(player => player.UserId == GlobalVariable.User?.Id);
-        var plus = Ui.Text(own is null ? "" : "+" + FormatUtil.FormatNumWithSplit(own.Score), TextStyle.Amount.WithColor(Palette.Main)).Named("Plus");
-        var minus = Ui.Text(own is null ? "" : FormatUtil.FormatNumWithSplit(own.Score), TextStyle.Danger).Named("Minus");
-        plus.Node.Active = own is null || own.Score >= 0;
-        minus.Node.Active = own is { Score: < 0 };
-
+        var plus = Ui.Text("", TextStyle.Amount.WithColor(Palette.Main)).Named("Plus");
+        var minus = Ui.Text("", TextStyle.Danger).Named("Minus");
+        minus.Node.Active = false;
         var detail = Ui.Button("Details", null, ButtonKind.Second).Named("Btn_Detail");
-        detail.OnClick.Set(() =>
-        {
-            Audio.Play(UiSounds.ButtonClick);
-            UIUtil.CreateDialog<RecordDetailPanel>(DetailKey)?.Show(record.Players ?? []);
-        });
-        return Ui.RaisedRow(
-            Cell("Code", game, record.RoomCode ?? ""),
-            Cell("Time", ended?.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) ?? "", ended?.ToString("HH:mm", CultureInfo.InvariantCulture) ?? ""),
-            Cell("BuyIn", "BUY-IN".Translate(), own is null ? "" : FormatUtil.Format((long)own.FinalScore - own.Score)),
-            Cell("Final", "Final".Translate(), own is null ? "" : $"{own.FinalScore}"),
+        var row = Ui.RaisedRow(
+            Cell("Code", "", ""),
+            Cell("Time", "", ""),
+            Cell("BuyIn", "BUY-IN".Translate(), ""),
+            Cell("Final", "Final".Translate(), ""),
             Ui.Column(Space.S, Ui.Hint("Score", TextAlign.Center).Node, plus.Node, minus.Node).Named("Score").MinSize(180, 0),
             Ui.Filler(),
-            detail.Node).Named("Record" + position);
+            Ui.Row(Space.M, detail.Node).Named("Btns")).Named("RecordItem");
+        row.Active = false;
+        return row;
     }
 
     private static Node Cell(string name, string label, string value) => Ui.Column(Space.S,
@@ -48,7 +39,9 @@ public sealed partial class RecordPanel
         var header = Ui.Row(Space.M, panel.DatePicker.Node, Ui.Filler(), Ui.Hint("Matches").Node, panel.TotalText.Node, Ui.Gap(Space.L),
             Ui.Hint("Total score").Node, panel.ScorePlusText.Node, panel.ScoreMinusText.Node);
         var list = CreateRoomPanel.ScrollingColumn("Records", 1400, 520, out var content);
-        panel.RecordList = content;
+        var records = content.Add(new RecordAdapterView { UseCoroutine = false, LoadOnStart = false, ItemView = RecordItem() });
+        records.ItemView!.SetParent(list);
+        panel.RecordAdapterView = records;
         // The empty state stands in the middle of the list's own space.
         panel.EmptyView = Ui.EmptyState(Icon.History, "No matches in these days");
         panel.EmptyView.FillParent();

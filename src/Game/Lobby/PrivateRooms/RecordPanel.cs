@@ -19,7 +19,7 @@ public sealed partial class RecordPanel : Dialog
     public Label? ScorePlusText { get; set; }
     public Label? ScoreMinusText { get; set; }
     public DropDown? DatePicker { get; set; }
-    public Node RecordList { get; set; } = null!;
+    public RecordAdapterView? RecordAdapterView { get; set; }
     public Node? EmptyView { get; set; }
     public Node? LoadingParent { get; set; }
 
@@ -79,9 +79,7 @@ public sealed partial class RecordPanel : Dialog
 
     public void Refresh(List<RecordEntity> records)
     {
-        RecordList.DestroyChildren();
-        for (var i = 0; i < records.Count; i++)
-            RecordList.AddChild(CreateItemView(records[i], i));
+        RecordAdapterView?.Refresh(records);
         EmptyView?.Active = records.Count == 0;
     }
 

@@ -13,6 +13,8 @@ public partial class PlayerPanel
     private const float CardWidth = 84;
     private const float CardHeight = 118;
     private const float StatWidth = 250;
+    private const float ChipSize = 36;
+    private const string ChipsStatKey = "maxWinSub1";
 
     [Template(Key)]
     private static Node BuildLobby(PlayerPanel panel) => Build(panel, withActions: true);
@@ -105,13 +107,22 @@ public partial class PlayerPanel
         foreach (var (key, label, _) in GlobalVariable.UserStatNames.Skip(1))
         {
             var value = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Value");
-            var cell = Ui.Column(Space.S, Ui.Row(Space.S, Ui.Text(label, TextStyle.Caption).Node, Ui.Filler(), Eye("Visible")).Named("Head"), value.Node).Named(key);
+            // The one figure in chips wears the chip; the others are counts and shares.
+            var figure = key == ChipsStatKey ? Ui.Row(Space.S, Chip(), value.Node).Justified(Justify.Center).Named("Figure") : value.Node;
+            var cell = Ui.Column(Space.S, Ui.Row(Space.S, Ui.Text(label, TextStyle.Caption).Node, Ui.Filler(), Eye("Visible")).Named("Head"), figure).Named(key);
             Ui.Surfaced(cell, Surface.Raised);
             cell.Get<ColumnLayout>()!.Padding = new Insets(Space.M, Space.S);
             stats.AddChild(cell);
         }
         var group = Ui.Column(Ui.Column(stats).Named("Content")).Named("PlayerStats_Group").MinSize(3 * StatWidth + 2 * Space.S, 0);
         return Ui.Column(Space.L, middle, group).Named("StatsRoot");
+    }
+
+    private static Node Chip()
+    {
+        var chip = Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: ChipSize).Named("Currency");
+        chip.RaycastTarget = false;
+        return chip.Node;
     }
 
     /// <summary>The eye that tells whether others see a figure; tapping it on the own card flips that.</summary>

@@ -12,6 +12,9 @@ public sealed class RankItem : Component
     public Image? HeadIcon { get; set; }
     public Label? Nickname { get; set; }
     public Label? Value { get; set; }
+
+    /// <summary>The chip before the value, shown on the chips ranking only.</summary>
+    public Image? Currency { get; set; }
     public List<Node> RankIcons { get; set; } = [];
     public Label? RankText { get; set; }
     public Image? Tag { get; set; }
@@ -29,6 +32,7 @@ public sealed class RankItem : Component
         BackUnActived?.Active = !mine;
         Nickname?.Text = data.Nickname ?? "";
         Value?.Text = ValueText(data.Value);
+        Currency?.Node.Active = type == RankType.Sub1;
         if (HeadIcon is not null)
         {
             // The default face shows until the picture arrives, and stays when it cannot be had.

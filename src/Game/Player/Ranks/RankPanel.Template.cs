@@ -14,6 +14,8 @@ public sealed partial class RankPanel
     private const float PodiumWidth = 560;
     private const float PlaceWidth = 170;
     private const float RiseSeconds = 0.35f;
+    private const float ValueWidth = 260;
+    private const float ChipSize = 40;
 
     private static readonly Color[] PlaceColours = [Color.Hex("#FFD45C"), Color.Hex("#DDE3F0"), Color.Hex("#E8A06A")];
 
@@ -88,10 +90,20 @@ public sealed partial class RankPanel
         var block = new Node("Block") { SizeDelta = new(170, 120 * scale + 40) }.MinSize(170, 120 * scale + 40);
         block.Add(new Image { Sprite = PlaceSteps[place - 1].Face, Type = ImageType.Sliced, RaycastTarget = false });
         block.AddChild(Ui.Text(place.ToString(System.Globalization.CultureInfo.InvariantCulture), TextStyle.BigAmount.WithColor(Palette.TextOnGold), TextAlign.Center).Node.FillParent());
-        var column = Ui.Column(Space.S, tag.Node, head.Node, name.Node, value.Node, block).Named("Top" + place).MinSize(180, 0);
+        var chip = Chip();
+        var figure = Ui.Row(Space.S, chip.Node, value.Node).Justified(Justify.Center).Named("Figure");
+        var column = Ui.Column(Space.S, tag.Node, head.Node, name.Node, figure, block).Named("Top" + place).MinSize(180, 0);
         column.Get<ColumnLayout>()!.Align = Align.Center;
         column.Add(new AuthoredTween { Id = "rise", Make = n => n.ScaleTo(1, RiseSeconds).From(new Vector3(0.2f)).Eased(Ease.OutBack) });
-        return column.Add(new RankItem { HeadIcon = head, Nickname = name, Value = value, Tag = tag });
+        return column.Add(new RankItem { HeadIcon = head, Nickname = name, Value = value, Currency = chip, Tag = tag });
+    }
+
+    /// <summary>The chip before a figure of the chips ranking; the other rankings count hands and hide it.</summary>
+    private static Image Chip()
+    {
+        var chip = Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: ChipSize).Named("Currency");
+        chip.RaycastTarget = false;
+        return chip;
     }
 
     /// <summary>One row: place, picture, name, figure and medal, lit when it is the player's own.</summary>
@@ -116,15 +128,17 @@ public sealed partial class RankPanel
         place.AddChild(text.Node);
         var head = Ui.Avatar((Sprite?)null, 76).Named("Head");
         var name = Ui.Text("", TextStyle.Strong).Named("Nickname").Grow();
-        var value = Ui.Text("", TextStyle.Amount, TextAlign.Right).Named("Value").MinSize(220, 0);
+        var value = Ui.Text("", TextStyle.Amount, TextAlign.Right).Named("Value");
         value.RichText = true;
+        var chip = Chip();
+        var figure = Ui.Row(Space.S, chip.Node, value.Node).Justified(Justify.End).Named("Figure").MinSize(ValueWidth, 0);
         var tag = Ui.Picture((Sprite?)null, size: 72).Named("Tag");
         tag.Node.Active = false;
-        var content = Ui.Row(Space.M, place, head.Node, name.Node, value.Node, tag.Node).Named("Content");
+        var content = Ui.Row(Space.M, place, head.Node, name.Node, figure, tag.Node).Named("Content");
         content.Get<RowLayout>()!.Padding = new Insets(Space.S, 0, Space.L, 0);
         content.FillParent();
         row.With(own, other, content);
-        row.Add(new RankItem { HeadIcon = head, Nickname = name, Value = value, Tag = tag, RankIcons = markers, RankText = text, BackActived = own, BackUnActived = other });
+        row.Add(new RankItem { HeadIcon = head, Nickname = name, Value = value, Currency = chip, Tag = tag, RankIcons = markers, RankText = text, BackActived = own, BackUnActived = other });
         return row;
     }
 

@@ -553,12 +553,15 @@ public sealed partial class BlackjackAnimationManager
     }
 
     /// <summary>Turns the hole card up with a hop to its left; the caller has set its face.</summary>
+    /// <summary>How long the hole card takes to lie face up once its light starts.</summary>
+    public const float HoleCardTurnSeconds = 0.5f;
+
     public IEnumerator ShowCardLight(CardView cardView)
     {
         Audio.Play("BlackjackFanpai");
         var node = cardView.Node;
         node.JumpLocalTo(node.LocalPosition - new Vector3(1, 0, 0), 0.8f, 1, 1);
-        node.RotateLocalTo(new(0, 0, -1), 0.5f);
+        node.RotateLocalTo(new(0, 0, -1), HoleCardTurnSeconds);
         yield return Wait.Seconds(1);
     }
 

@@ -3,7 +3,8 @@ namespace PracticeServer.Rooms;
 /// <summary>Tickets and waiting lists. Robots sign up one by one behind the first player, and a full list starts its tournament.</summary>
 public sealed class TournamentArea : Area
 {
-    private const double RobotSignUpSeconds = 1.5;
+    // Slow enough that a player watching the count can still cancel before the table fills.
+    private const double RobotSignUpSeconds = 3;
 
     private readonly Dictionary<GameEntity, WaitingList> _waiting = [];
 
