@@ -93,6 +93,31 @@ public sealed class LobbyPiecesTests : LobbyTest
     }
 
     [Fact]
+    public void TheCarouselTurnsEveryEightSecondsASwipeRestartsTheWaitAndThePagesDotFillsMeanwhile()
+    {
+        var banner = BannerManager.Build();
+        Stage.Scene.AddChild(banner.Node);
+        Tick();
+        banner.ShowItems([.. Enumerable.Repeat(new BannerManager.Item(BannerManager.ItemTypes.Question, null), 3)]);
+        var pager = banner.ScrollSnap;
+        Image Fill(int page) => banner.DotRoot.Children[page].Find("On/Progress")!.Get<Image>()!;
+
+        Pass(BannerManager.PageSeconds / 2);
+        Assert.Equal(0, pager.CurrentPage);
+        Assert.Equal(0.5f, Fill(0).FillAmount, 0.05f);
+        Pass(BannerManager.PageSeconds / 2 + 0.1f);
+        Assert.Equal(1, pager.CurrentPage);
+        Assert.InRange(Fill(1).FillAmount, 0, 0.05f);
+
+        Pass(BannerManager.PageSeconds / 2);
+        pager.GoTo(2);
+        Pass(BannerManager.PageSeconds - 0.5f);
+        Assert.Equal(2, pager.CurrentPage);
+        Pass(1);
+        Assert.Equal(0, pager.CurrentPage);
+    }
+
+    [Fact]
     public void ABuyLinkBuysOnlyTheOffersOwnGoods()
     {
         var goods = new GoodsEntity { Id = "g" };
