@@ -31,4 +31,27 @@ public sealed class TeenpattiRulesSheetTests : StageTest
         else
             Assert.Equal("Any time", rows.Find("See/False")!.Get<Label>()!.Text);
     }
+
+    [Theory]
+    [InlineData("Teenpatti")]
+    [InlineData("Zhajinhua")]
+    public void Every_caption_of_the_sheet_is_read_whole(string judgeId)
+    {
+        RoomManager.Room = new ComebackRoomRsp
+        {
+            BasicPoint = 100,
+            RoomSession = new Session(),
+            RulesStr = $$"""{"judgeId":"{{judgeId}}","maxBlindTurn":4,"forceBetTurn":2,"betOptions":"1,2,5"}""",
+        };
+        var dialog = UIUtil.CreateDialog<TeenpattiRecordDialog>(TeenpattiRecordDialog.Key)!;
+        dialog.Show();
+        dialog.ShowRules();
+        Tick(10);
+
+        var cut = dialog.RulesListRoot!.Children.Where(static row => row.ActiveInScene)
+            .Select(static row => row.Children.Select(static child => child.Get<Label>()).OfType<Label>().First())
+            .Where(static caption => caption.PreferredWidth > caption.Node.Width + 0.5f)
+            .Select(static caption => $"{caption.Text} ({caption.PreferredWidth:0} in {caption.Node.Width:0})");
+        Assert.Empty(cut);
+    }
 }

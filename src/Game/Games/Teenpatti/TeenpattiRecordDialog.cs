@@ -11,6 +11,7 @@ public sealed class TeenpattiRecordDialog : RecordDialog
 {
     public const string Key = "Game/Zhajinhua/Prefabs/RecordDialog";
     private const float SheetScale = 0.85f;
+    private const float YesNoWidth = 100;
 
     [Template(Key)]
     private static Node Build(TeenpattiRecordDialog dialog)
@@ -24,8 +25,8 @@ public sealed class TeenpattiRecordDialog : RecordDialog
             SeeRule(),
             Rule("ShowBet", "Show bet", Value()),
             Rule("SideShow", "Show round", Value()),
-            Rule("PileTypeCompare", "Colour over sequence", Choice("True", "Yes", "False", "No")),
-            Rule("235", "2-3-5 special", Choice("True", "Yes", "False", "No")));
+            Rule("PileTypeCompare", "Colour over sequence", YesNo()),
+            Rule("235", "2-3-5 special", YesNo()));
         // The variant's rows make the sheet taller than the others; it stands a little smaller to stay in the window.
         if (look.Find("Frame") is { } frame)
         {
@@ -36,6 +37,14 @@ public sealed class TeenpattiRecordDialog : RecordDialog
         }
         look.Find("Frame")?.LocalScale = new(SheetScale, SheetScale, 1);
         return look;
+    }
+
+    /// <summary>A yes or no, narrower than the other values so that the longer captions of these rows are read whole.</summary>
+    private static Node YesNo()
+    {
+        var value = Choice("True", "Yes", "False", "No");
+        value.SizeDelta = value.SizeDelta with { X = YesNoWidth };
+        return value;
     }
 
     /// <summary>The turn after which a player may see; "False" stands in the value's place when there is no such turn.</summary>
