@@ -1,6 +1,5 @@
 using Engine.Animation;
 using Engine.Graphics;
-using Engine.Widgets;
 using Game.Room;
 using Game.Theme;
 using Protocol.Blackjack;
