@@ -74,6 +74,9 @@ public sealed class DisbandJourneys
 
     internal static void AskToDisband(Client client)
     {
+        // The way out is a row of the table's menu.
+        Assert.True(client.Inside(static () => Explorer.ClickNamed(Explorer.MenuButton)));
+        client.Step(0.5f);
         Assert.True(client.Inside(static () => Explorer.ClickNamed("ExitBtn")));
         client.Step(1);
         if (client.Shows("Disband"))

@@ -219,7 +219,7 @@ public sealed class RoomEntryJourneys
         client.Click("Vote");
         client.WaitFor("2,437");
         client.Click("Skins");
-        client.WaitFor("Luna 1");
+        client.WaitFor("Golden Hour");
         client.WaitFor("1,204");
         client.Click("Vote");
         client.WaitFor("1,205");

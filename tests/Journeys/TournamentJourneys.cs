@@ -1,4 +1,6 @@
+using Game.Common.Http;
 using Game.Core;
+using Game.Lobby;
 using Game.Net.Constants;
 using Game.Room;
 using Journeys.Harness;
@@ -38,6 +40,75 @@ public sealed class TournamentJourneys
         client.Click("Back to Lobby");
         client.WaitForScene("Lobby");
         Assert.Null(script.StateOf(userId));
+    }
+
+    [Fact]
+    public void ASignUpShowsTheCountRisingCanBeCancelledThenMadeByAnAdOnceTheTicketsAreGoneAndAFullWalletIsRefused()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        var userId = client.Inside(static () => GlobalVariable.User!.Id);
+        client.Click("Sit & Go");
+        client.WaitFor("Six players, one table, three prizes.");
+        Assert.Equal((true, false, false, "6"), State(client));
+        client.Click("Sign Up");
+        client.WaitFor("Waiting for players...");
+        client.WaitFor("3/6");
+        Assert.Equal((false, false, true, "3/6"), State(client));
+        client.Click("Cancel Sign-up");
+        client.WaitUntilGone("Waiting for players...");
+        client.Step(3);
+        Assert.Equal((true, false, false, "6"), State(client));
+        Close(client);
+
+        // With today's free tickets spent, only an ad signs the player up, and while waiting no second ad is offered.
+        journey.Server.Do(server =>
+        {
+            for (var ticket = 0; ticket < 3; ticket++)
+                server.Area<TournamentArea>().UseTicket(server.Accounts.Find(userId)!);
+        });
+        client.Click("Sit & Go");
+        client.WaitFor("Watch to Sign Up");
+        Assert.Equal((false, true, false, "6"), State(client));
+        client.Click("Watch to Sign Up");
+        client.WaitFor("Reward earned", seconds: 10);
+        client.Click("Close");
+        client.WaitFor("Waiting for players...");
+        Assert.False(State(client).Ad);
+        client.Click("Cancel Sign-up");
+        client.WaitUntilGone("Waiting for players...");
+        Assert.True(State(client).Ad);
+        Close(client);
+
+        // A wallet that holds the limit may not sign up, with or without an ad.
+        journey.Server.Do(server => server.Accounts.Find(userId)!.SetBalance(WalletType.Sub1, 1_000_000));
+        client = client.Restart();
+        client.WaitForScene("Lobby");
+        client.CloseAutomaticDialogs();
+        client.Click("Sit & Go");
+        client.WaitFor("Watch to Sign Up");
+        client.Click("Watch to Sign Up");
+        client.WaitFor("Your balance is too much");
+        Assert.False(client.Shows("Waiting for players..."));
+        Assert.False(client.Shows("Watch to earn a reward"));
+    }
+
+    /// <summary>What the sign-up dialog offers: its plain, ad and cancel buttons, and the players it counts.</summary>
+    private static (bool SignUp, bool Ad, bool Cancel, string Players) State(Client client) => client.Inside(static () =>
+    {
+        var dialog = Dialog.Stack.OfType<TournamentSignUpDialog>().Last();
+        return (dialog.SignUpBtn!.Node.ActiveInScene, dialog.SignUpByAdBtn!.Node.ActiveInScene, dialog.CancelSignUpBtn!.Node.ActiveInScene,
+            dialog.MaxNumberOfPlayersTxt!.Text);
+    });
+
+    private static void Close(Client client)
+    {
+        client.Inside(static () =>
+        {
+            Dialog.Stack.OfType<TournamentSignUpDialog>().Last().CloseBtn!.OnClick.Invoke();
+            return true;
+        });
+        client.WaitUntilGone("Six players, one table, three prizes.");
     }
 
     private static void Await(Client client, Func<bool> holds, float seconds = 30)

@@ -16,11 +16,17 @@ public sealed class TcpConnector(IMessageCodec codec) : IDisposable
     /// <summary>Raised for every message that answers no request.</summary>
     public event Action<object>? Pushed;
 
-    /// <summary>Raised once when nothing has been read for <see cref="IdleSeconds"/>.</summary>
+    /// <summary>Raised at the end of every <see cref="IdleSeconds"/> in which nothing was read.</summary>
     public event Action? ReaderIdle;
 
     public float? IdleSeconds { get; init; }
     public bool IsConnected { get; private set; }
+
+    /// <summary>Messages read since this connector was made, over all its connections.</summary>
+    public long MessagesRead { get; private set; }
+
+    /// <summary>Whether frames given to <see cref="SendFrame"/> may still be on their way to the socket.</summary>
+    public bool IsSending => _link is { IsDrained: false };
 
     /// <summary>Connects to "host:port". <paramref name="done"/> gets the failure, or null.</summary>
     public void Connect(string address, float timeoutSeconds, Action<Exception?> done)
@@ -47,6 +53,18 @@ public sealed class TcpConnector(IMessageCodec codec) : IDisposable
             throw new IOException("The connection is down.");
         _link!.Send(codec.Encode(message, out var sequence));
         return sequence;
+    }
+
+    /// <summary>
+    /// Sends a frame that the caller has encoded, for a message sent so often that it reuses its memory: the memory must not change
+    /// until <see cref="IsSending"/> is false. Its reply, if any, goes nowhere.
+    /// </summary>
+    /// <exception cref="IOException">The connection is down.</exception>
+    public void SendFrame(ReadOnlyMemory<byte> frame)
+    {
+        if (!IsConnected)
+            throw new IOException("The connection is down.");
+        _link!.Send(frame);
     }
 
     /// <summary>Sends a request. <paramref name="answer"/> gets the reply, or null once the time is up, even if the connection drops.</summary>
@@ -95,6 +113,7 @@ public sealed class TcpConnector(IMessageCodec codec) : IDisposable
 
     private void OnReceived(object message)
     {
+        MessagesRead++;
         WatchForSilence();
         if (codec.ReplyNumber(message) is { } sequence)
             Answer(sequence, message);
@@ -110,7 +129,10 @@ public sealed class TcpConnector(IMessageCodec codec) : IDisposable
         request.Answer(reply);
     }
 
-    /// <summary>Starts the silence over; every message read does, so the one call is moved on rather than made anew.</summary>
+    /// <summary>
+    /// Starts the silence over; every message read does, so the one repeating call is moved on rather than made anew, and a long
+    /// silence raises the event once an interval without making anything either.
+    /// </summary>
     private void WatchForSilence()
     {
         if (IdleSeconds is not { } seconds)
@@ -118,6 +140,6 @@ public sealed class TcpConnector(IMessageCodec codec) : IDisposable
         if (_silence is { IsPending: true })
             _silence.Postpone(Stage.Current.Elapsed + seconds);
         else
-            _silence = MainLoop.After(seconds, _raiseIdle ??= () => ReaderIdle?.Invoke());
+            _silence = MainLoop.Every(seconds, _raiseIdle ??= () => ReaderIdle?.Invoke());
     }
 }

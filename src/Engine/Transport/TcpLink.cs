@@ -9,8 +9,10 @@ namespace Engine.Transport;
 internal sealed class TcpLink(Stage stage, IMessageCodec codec)
 {
     private readonly CancellationTokenSource _closing = new();
-    private readonly Channel<byte[]> _outgoing = Channel.CreateUnbounded<byte[]>();
+    private readonly Channel<ReadOnlyMemory<byte>> _outgoing = Channel.CreateUnbounded<ReadOnlyMemory<byte>>();
     private Traffic.Link? _counters;
+    private long _queued;
+    private long _written;
 
     public required Action Opened { get; init; }
     public required Action<object> Received { get; init; }
@@ -22,9 +24,13 @@ internal sealed class TcpLink(Stage stage, IMessageCodec codec)
         _ = Task.Run(() => Run(address));
     }
 
-    public void Send(byte[] frame)
+    /// <summary>Whether every frame handed to <see cref="Send"/> has gone to the socket, so that its memory may be written again.</summary>
+    public bool IsDrained => Interlocked.Read(ref _written) == _queued;
+
+    public void Send(ReadOnlyMemory<byte> frame)
     {
         _counters?.CountSent();
+        _queued++;
         _outgoing.Writer.TryWrite(frame);
     }
 
@@ -78,7 +84,10 @@ internal sealed class TcpLink(Stage stage, IMessageCodec codec)
         try
         {
             while (true)
+            {
                 await stream.WriteAsync(await _outgoing.Reader.ReadAsync(_closing.Token), _closing.Token);
+                Interlocked.Increment(ref _written);
+            }
         }
         catch (Exception e)
         {

@@ -290,7 +290,11 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         GlobalVariable.LoadMineUserInfo();
         Run(GlobalVariable.LoadMissions(null));
         if (GlobalVariable.GoodsExts is { } offers)
-            RedDotSystem.Instance.AddRedDotAndClear(RedDotType.ShopPromotionGoods, [.. offers.Select(offer => offer.Goods?.Id).OfType<string>()]);
+        {
+            string[] goodsIds = [.. offers.Select(offer => offer.Goods?.Id).OfType<string>()];
+            RedDotSystem.Instance.AddRedDotAndClear(RedDotType.ShopPromotionGoods, goodsIds);
+            ShopRedDot.Instance.Announce(goodsIds);
+        }
         if (GlobalVariable.CanShowQuestionBanner())
             RedDotSystem.Instance.AddRedDot(RedDotType.Survey);
         HandleReportTip();

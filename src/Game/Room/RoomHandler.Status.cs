@@ -427,6 +427,13 @@ public abstract partial class RoomHandler<T>
     /// <summary>A private room that has not started and waits for its host.</summary>
     private bool WaitsForHost => Type == RoomTypes.Invitation && !HasStart && Rules?.StartGameByHost == true;
 
+    /// <summary>
+    /// Between rounds, whether the next one is on its way by itself, so that a table may show it is coming: not while the room waits
+    /// for more players, for the player's own Ready, or for a private room's first start.
+    /// </summary>
+    public bool RoundComing => CurrentRoomUI == RoomUI.Preparing && WaitingTip is not { Active: true } && PrepareBtn is not { Node.Active: true }
+        && !(Type == RoomTypes.Invitation && !HasStart);
+
     private void LeaveByHand()
     {
         HandLeave = true;

@@ -208,6 +208,7 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
         SitDownBtn?.OnClick.Add(() => SitDown(false));
         FriendBtn?.OnClick.Add(() => WhenSeated(InviteFriendToFreeSeat));
         ShopBtns?.Active = false;
+        InitMenu();
     }
 
     /// <summary>Takes the shared table's views as this handler's; a game calls it from <see cref="CreateMain"/>.</summary>
@@ -219,6 +220,7 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
             (table.RoomInfoRoot, table.RoomCodeText, table.RoomLeftDurationTimer, table.BasicPointView);
         (BackBtn, ChatBtn, SettingBtn, RefreshBtn, FriendBtn) = (table.BackBtn, table.ChatBtn, table.SettingBtn, table.RefreshBtn, table.FriendBtn);
         (SitDownBtn, StartGameBtn, InviteBtn, PrepareBtn) = (table.SitDownBtn, table.StartGameBtn, table.InviteBtn, table.PrepareBtn);
+        (MenuBtn, Menu, RoundListBtn) = (table.MenuBtn, table.Menu, table.RoundListBtn);
         _loadingObj = table.Loading;
         QuickChat = table.QuickChat;
         ShopBtns = table.ShopBtns;

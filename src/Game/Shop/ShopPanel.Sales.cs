@@ -17,6 +17,8 @@ public sealed partial class ShopPanel
         }
         if (!_firstToggleSelected)
             Audio.Play(UiSounds.ButtonClick);
+        if (ShopRedDot.Instance.NeedShowAll)
+            ShopRedDot.Instance.NeedShowAll = false;
         if (SalesContentToggle is { } content)
         {
             content.IsOn = true;
@@ -54,6 +56,7 @@ public sealed partial class ShopPanel
                 pager.AddPage(page);
             }
             pager.GoTo(0, instant: true);
+            ShopRedDot.Instance.MarkSeen(notices[0].Goods?.Id);
             Cancel(ChangePage);
             After(SalesPageSeconds, TurnSalesPage, ChangePage);
         }

@@ -43,6 +43,7 @@ public sealed partial class ShopPanel
         panel.TypeRoot.Pivot = new(0, 1);
         panel.TypeRoot.SetOffsets(new(Space.L, Space.L), new(Space.L + ColumnWidth, -HeaderHeight - Space.S));
         panel.SalesToggle = CategoryToggle(panel.TypeRoot, "Sales", Icon.Fire, group);
+        panel.SalesToggle.Node.AddChild(PromotionBadge());
         panel.ListRoot = new Node("ListRoot").FillParent();
         pages.AddChild(SalesPage(panel));
         pages.AddChild(panel.ListRoot);
@@ -101,6 +102,15 @@ public sealed partial class ShopPanel
         var toggle = node.Add(new Toggle { Group = group, OnMark = on });
         node.Add(new ClickSound());
         return toggle;
+    }
+
+    /// <summary>The sales entry's badge, in the corner of its toggle like the lobby's red dots.</summary>
+    private static Node PromotionBadge()
+    {
+        var dot = new Node("PromotionRedDot") { SizeDelta = new(28), AnchorMin = Vector2.One, AnchorMax = Vector2.One, AnchoredPosition = new(-Space.M, -Space.M) };
+        dot.Add(new Image { Sprite = Surface.Disc, Color = Palette.Danger });
+        dot.Add(new ShopPromotionBadge());
+        return dot;
     }
 
     private static Node GridPage(string name, ToggleGroup group)

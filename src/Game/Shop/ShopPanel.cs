@@ -185,7 +185,10 @@ public sealed partial class ShopPanel : Dialog
         {
             // A promotion may name no goods; it still turns with the others.
             if (page < _salesNoticeModels.Count && _salesNoticeModels[page].Goods is { } goods)
+            {
                 GameEvent.FirePromotionScreenView(goods.Id, "shop");
+                ShopRedDot.Instance.MarkSeen(goods.Id);
+            }
             Cancel(ChangePage);
             After(SalesPageSeconds, TurnSalesPage, ChangePage);
         });

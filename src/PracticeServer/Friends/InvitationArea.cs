@@ -17,7 +17,7 @@ public sealed class InvitationArea : Area
         Rest(ApiPaths.URI_NOTIFY_SEND, Relay);
         Rest(ApiPaths.URI_INVITE_STATUS, _ => new InviteStatus { HasReward = false, HasChooseInvite = false, InviteUsers = [] });
         Rest(ApiPaths.URI_FRIENDS_INFO, OutsideOnly);
-        Rest(ApiPaths.URI_FRIENDS_INVITE, OutsideOnly);
+        Rest(ApiPaths.URI_FRIENDS_INVITE, call => Lobby.BackInviteArea.IsInvitationBack(call) ? Server.Area<Lobby.BackInviteArea>().InviteBack(call) : OutsideOnly(call));
         Rest(ApiPaths.URI_FRIENDS_ACCEPT, OutsideOnly);
     }
 

@@ -1,9 +1,15 @@
 namespace PracticeServer.Lobby;
 
-/// <summary>Bringing friends back: a ladder of rewards for friends who return, and a returning player's binding to the inviter.</summary>
+/// <summary>
+/// Bringing friends back: a ladder of rewards for friends who return, and a returning player's binding to the inviter. There is no
+/// outside friend provider here, so the returnable friends are the player's in-app friends whom nobody has brought back yet, and
+/// inviting one counts them as returned at once, so that a practice run can climb the ladder.
+/// </summary>
 public sealed class BackInviteArea : Area
 {
     private const long Welcome = 100_000;
+    private const string BindBack = "BindBack";
+    private const long InvitationChips = 1_000;
 
     private static readonly (int Goal, long Chips)[] Ladder = [(1, 50_000), (3, 200_000), (5, 1_000_000)];
 
@@ -17,6 +23,30 @@ public sealed class BackInviteArea : Area
         Rest(ApiPaths.URI_INVITE_BIND, Bind);
         Rest(ApiPaths.URI_INVITE_AWARD, Award);
     }
+
+    /// <summary>True for an invitation back, which the friends area hands here.</summary>
+    public static bool IsInvitationBack(RestCall call) => call.OptionalText("inviteType") == BindBack;
+
+    /// <summary>Counts the invited friends as brought back, with the chips the client announces for each one.</summary>
+    public List<WalletEntity> InviteBack(RestCall call)
+    {
+        var account = call.Account;
+        var chips = 0L;
+        foreach (var id in (call.OptionalText("ids") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (Returnable(account).FirstOrDefault(friend => friend.Id == id) is not { } friend)
+                continue;
+            BindTo(friend, account.Id);
+            chips += InvitationChips;
+        }
+        account.Credit(WalletType.Sub1, chips);
+        call.Extra = chips.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return account.Wallets;
+    }
+
+    private IEnumerable<Account> Returnable(Account account) =>
+        Server.Area<Friends.FriendArea>().Book(account).Friends.Select(link => Server.Accounts.Find(link.Id))
+            .OfType<Account>().Where(friend => friend.Data<Binding>().InviterId is null);
 
     // Only a step that the ladder shows as ready can be claimed, and only once.
     // The wallets come back as the data and the goods given, as JSON text, in "extra".
@@ -38,7 +68,13 @@ public sealed class BackInviteArea : Area
         var claimed = account.Data<Binding>().Claimed;
         return new()
         {
-            Users = [],
+            Users = [.. Returnable(account).Select(friend => new FriendEntity
+            {
+                UserId = friend.Id,
+                Nickname = friend.Nickname,
+                Avatar = friend.Avatar,
+                ThirdPartyId = friend.Id,
+            })],
             RewardProgress = progress,
             RewardConfig = [.. Ladder.Select((step, i) => new InviteReward
             {

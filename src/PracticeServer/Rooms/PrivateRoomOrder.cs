@@ -10,6 +10,7 @@ internal sealed record PrivateRoomOrder(RoomTerms Terms, int Duration, bool IsSp
     private const string HostPays = "OWN";
     private const int ChipsPerGem = 10_000;
     private const int HalfHour = 1800;
+    private const int MinimumPlayers = 2;
     private const int LongestDuration = 12 * HalfHour;
     private const long LargestBuyIn = 100_000_000;
 
@@ -52,7 +53,17 @@ internal sealed record PrivateRoomOrder(RoomTerms Terms, int Duration, bool IsSp
         var isSplit = request.PaymentConfig?.Type == Split;
         var units = Math.Max(request.TotalDuration / HalfHour, 1) * (isSplit ? 1 : seats);
         var fee = pricing is { IsFree: true } ? 0 : (long)MathF.Ceiling((10 - (pricing?.Discount ?? 0)) / 10 * units);
-        return new PrivateRoomOrder(terms with { Session = session, Seats = seats }, request.TotalDuration, isSplit, fee);
+        return new PrivateRoomOrder(terms with { Session = session, Seats = seats, Rules = WithPlayersToStart(terms.Rules, seats) },
+            request.TotalDuration, isSplit, fee);
+    }
+
+    /// <summary>The rules name the players a room starts with as the room counts them: at least two and no more than its seats.</summary>
+    private static string WithPlayersToStart(string rules, int seats)
+    {
+        var pack = JsonNode.Parse(rules)!.AsObject();
+        var asked = pack["beginPlayersCount"] is JsonValue value && value.TryGetValue<int>(out var count) ? count : 0;
+        pack["beginPlayersCount"] = Math.Clamp(asked, MinimumPlayers, seats);
+        return pack.ToJsonString();
     }
 
     private static JsonObject Decode(string? rules) =>

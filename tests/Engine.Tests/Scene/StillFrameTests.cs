@@ -25,6 +25,9 @@ public sealed class StillFrameTests : WidgetTest
         var dots = new ToggleGroup();
         var (first, second) = (new Toggle { Group = dots, IsOn = true }, new Toggle { Group = dots });
         Node Dot(Toggle toggle) => Box(10, 10, toggle).With(toggle.OnMark = Box(10, 10, new Image()), toggle.OffMark = Box(10, 10, new Image()));
+        // A template's action and a listener added by code, delivered together.
+        first.OnShow.Bind(_ => counter.Shows++);
+        first.OnShow.Add(_ => counter.Shows++);
         Show(Box(1920, 1080, new Canvas()).With(
             Box(0, 0, new RowLayout { Spacing = 10 }).With(
                 Box(200, 60, new Label { Text = "<b>Lobby</b> 1,250 <color=gold>筹码</color>", Outline = true }),
@@ -63,8 +66,8 @@ public sealed class StillFrameTests : WidgetTest
 
         // It was not still for want of running: every frame's work was done.
         Assert.True(
-            counter.Updates > 60 && counter.Calls > 60 && counter.Waits > 60 && counter.Pauses > 20 && counter.Blinks > 10,
-            $"{counter.Updates} {counter.Calls} {counter.Waits} {counter.Pauses} {counter.Blinks}");
+            counter.Updates > 60 && counter.Calls > 60 && counter.Waits > 60 && counter.Pauses > 20 && counter.Blinks > 10 && counter.Shows > 20,
+            $"{counter.Updates} {counter.Calls} {counter.Waits} {counter.Pauses} {counter.Blinks} {counter.Shows}");
         Assert.NotEqual(0, samples.Max());
     }
 
@@ -106,6 +109,7 @@ public sealed class StillFrameTests : WidgetTest
         public int Waits { get; private set; }
         public int Pauses { get; private set; }
         public int Blinks { get; set; }
+        public int Shows { get; set; }
 
         public void Count() => Calls++;
 

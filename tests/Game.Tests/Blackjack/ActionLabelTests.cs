@@ -1,5 +1,7 @@
+using System.Numerics;
 using Engine.Graphics;
 using Game.Games.Blackjack;
+using Game.Room;
 using Protocol.Blackjack;
 
 namespace Game.Tests.Blackjack;
@@ -37,5 +39,26 @@ public sealed class ActionLabelTests : StageTest
         Tick();
 
         Assert.Contains("No insurance", Scenes.Root.GetAllInChildren<Label>().Select(label => label.Text));
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(1, true)]
+    public void A_seat_s_gesture_stands_where_its_thinking_tag_stood_on_either_side(int side, bool isRight)
+    {
+        var root = Scenes.Root.AddChild(new Node("Table").FillParent());
+        var labels = root.AddChild(new Node("Labels").FillParent()).Add(new BlackjackUIAnimationManager());
+        var seat = Templates.Instantiate(PlayerView.Key, root)!;
+        seat.AnchoredPosition = new(side * 500, -200);
+        seat.Add(new BlackjackPlayerViewComponentBinder { Side = side }).Bind(seat.Get<PlayerView>()!);
+        Tick(3);
+
+        labels.ShowActionHand(seat, isRight, ActionType.Stand);
+        Tick(3);
+
+        var sign = labels.Node.Find("HandSign")!;
+        var mark = seat.Get<PlayerView>()!.OperMark!;
+        Assert.True(Vector3.Distance(sign.Position, mark.Position) < 1, $"{sign.Position} against {mark.Position}");
+        Assert.True(side * (mark.Position.X - seat.Position.X) > 0, "the tag stands towards the rail");
     }
 }

@@ -91,6 +91,31 @@ public sealed class HoldemDialogTests : StageTest
         foreach (var mark in (string[])["Score", "Chips"])
             Assert.Equal(mark == shown, dialog.RulesListRoot!.Find("Mode/Value/" + mark)!.Active);
     }
+
+    [Fact]
+    public void The_squeeze_hint_counts_under_the_device_s_one_key_even_when_the_shared_view_names_another()
+    {
+        PrefsUtil.SetInt(RubCardsDialog.DefaultShowCountName, 8);
+        var shown = new List<bool>();
+        DezhouRubCardsDialog? dialog = null;
+        for (var i = 0; i < 3; i++)
+        {
+            dialog = UIUtil.CreateDialog<DezhouRubCardsDialog>(DezhouRubCardsDialog.Key)!;
+            dialog.GameEventShowCountName = "elsewhere";
+            dialog.Show(HoleCards, new(System.Numerics.Vector2.Zero, System.Numerics.Vector2.One));
+            Tick();
+            shown.Add(dialog.TipRoot!.Active);
+            dialog.Node.Destroy();
+            Tick();
+        }
+
+        Assert.Equal([true, true, false], shown);
+        Assert.False(dialog!.CanShowTip);
+        Assert.Equal(11, PrefsUtil.GetInt(RubCardsDialog.DefaultShowCountName));
+        Assert.Equal(0, PrefsUtil.GetInt("elsewhere"));
+    }
+
+    private static readonly List<Card> HoleCards = [new(CardType.Hearts, CardRank.Ace), new(CardType.Spades, CardRank.King)];
 }
 
 public sealed class NineSeatLayoutTests : StageTest

@@ -13,9 +13,10 @@ public sealed class HoldemTableTemplateTests : StageTest
         {
             "Background/DealerBG/Dealer/Dealer1", "Background/DealerBG/RewardBtn", "Background/DealerBG/RewardStart",
             "AnimationNode/RewardDealerTip", "GameContent/GameInfo/Loading", "GameContent/GameInfo/Pot/Value", "GameContent/GameInfo/Pot/Text_Pot",
-            "Btns/Group/ExitBtn", "Btns/Group/SettingBtn", "Btns/Group/RefreshBtn", "Btns/Group/RoundListBtn",
+            "MenuBtn", "Menu/Background", "Menu/Btns/Group/ExitBtn", "Menu/Btns/Group/SettingBtn", "Menu/Btns/Group/RefreshBtn",
+            "Menu/Btns/Group/RoundListBtn", "Menu/Btns/Group/SitDownBtn",
             "Btns/Group/RoomInfo/Content/RoomCode/RoomCode", "Btns/Group/RoomInfo/Content/LeftDuration/LeftDuration",
-            "GameBtns/PrepareBtn", "GameBtns/StartBtn", "GameBtns/InviteBtn", "GameBtns/WaitingTip", "SitDownBtn",
+            "GameBtns/PrepareBtn", "GameBtns/StartBtn", "GameBtns/InviteBtn", "GameBtns/WaitingTip",
             "RebuyBtn/RebuyBtn", "InviteMatchRoomInfo/UserIcon", "Side/Side/FriendBtn", "Side/Side/ChatBtns/ChatBtn",
         })
             Assert.True(main.Find(path) is not null, path);
@@ -24,18 +25,15 @@ public sealed class HoldemTableTemplateTests : StageTest
     }
 
     [Fact]
-    public void A_watchers_sit_down_keeps_clear_of_the_pot_and_the_rebuy_of_the_shop_column()
+    public void The_rebuy_keeps_clear_of_the_shop_column()
     {
         var main = Templates.Instantiate(DezhouPokerRoomHandler.MainKey, Scenes.Root)!;
-        var pot = main.Find("GameContent/GameInfo/Pot")!;
-        var sitDown = main.Find("SitDownBtn")!;
         var rebuy = main.Find("RebuyBtn/RebuyBtn")!;
         var shop = main.Find("Btns/ShopBtns")!;
-        foreach (var node in new[] { pot, sitDown, rebuy, shop })
+        foreach (var node in new[] { rebuy, shop })
             node.Active = true;
         Tick(2);
 
-        Assert.False(sitDown.WorldRect.Overlaps(pot.WorldRect), "the sit-down covers the pot");
         Assert.False(rebuy.WorldRect.Overlaps(shop.WorldRect), "the rebuy covers the shop's buttons");
     }
 

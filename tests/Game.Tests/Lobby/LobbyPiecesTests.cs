@@ -93,6 +93,31 @@ public sealed class LobbyPiecesTests : LobbyTest
     }
 
     [Fact]
+    public void TheCarouselTurnsEveryEightSecondsASwipeRestartsTheWaitAndThePagesDotFillsMeanwhile()
+    {
+        var banner = BannerManager.Build();
+        Stage.Scene.AddChild(banner.Node);
+        Tick();
+        banner.ShowItems([.. Enumerable.Repeat(new BannerManager.Item(BannerManager.ItemTypes.Question, null), 3)]);
+        var pager = banner.ScrollSnap;
+        Image Fill(int page) => banner.DotRoot.Children[page].Find("On/Progress")!.Get<Image>()!;
+
+        Pass(BannerManager.PageSeconds / 2);
+        Assert.Equal(0, pager.CurrentPage);
+        Assert.Equal(0.5f, Fill(0).FillAmount, 0.05f);
+        Pass(BannerManager.PageSeconds / 2 + 0.1f);
+        Assert.Equal(1, pager.CurrentPage);
+        Assert.InRange(Fill(1).FillAmount, 0, 0.05f);
+
+        Pass(BannerManager.PageSeconds / 2);
+        pager.GoTo(2);
+        Pass(BannerManager.PageSeconds - 0.5f);
+        Assert.Equal(2, pager.CurrentPage);
+        Pass(1);
+        Assert.Equal(0, pager.CurrentPage);
+    }
+
+    [Fact]
     public void ABuyLinkBuysOnlyTheOffersOwnGoods()
     {
         var goods = new GoodsEntity { Id = "g" };
@@ -131,6 +156,28 @@ public sealed class LobbyPiecesTests : LobbyTest
         Assert.Equal(["32,400", "5,000", "3,500"], rows.Select(row => Text(row, "FinalChips")));
         Assert.Equal(["+12,400", "+0", null], rows.Select(row => row.Find("Score/Plus")!.Active ? Text(row, "Score/Plus") : null));
         Assert.Equal("-1,500", Text(rows[2], "Score/Minus"));
+    }
+
+    [Fact]
+    public void ALadderShowsTheClaimedStepCheckedTheReadyOneClaimableAndBadgedAndNoArrowAfterTheLast()
+    {
+        _ = RedDotSystem.Instance;
+        Tick();
+        SystemEvent.Trigger(SystemEventTypes.Login);
+        var panel = UIUtil.CreateDialog<BackInvitePanel>(BackInvitePanel.Key)!;
+        panel.RefreshRewards([new() { Id = 1, Status = 2 }, new() { Id = 2, Status = 1 }, new() { Id = 3, Status = 0 }]);
+        var steps = panel.RewardRoot.Children.ToList();
+        Assert.Equal([true, false, false], steps.Select(static step => step.Find("Image/Check")!.Active));
+        Assert.Equal([false, true, false], steps.Select(static step => step.Find("Image")!.Get<Engine.Widgets.Button>()!.Interactable));
+        Assert.Equal([true, true, false], steps.Select(static step => step.Find("Goal")!.Active));
+        Assert.True(RedDotSystem.Instance.HasRedDot(RedDotType.InviteBack));
+        Assert.Equal(0, steps[^1].Find("Image")!.AnchoredPosition.X);
+        Assert.NotEqual(0, steps[0].Find("Image")!.AnchoredPosition.X);
+
+        panel.RefreshRewards([new() { Id = 1, Status = 2 }]);
+        Tick();
+        Assert.False(RedDotSystem.Instance.HasRedDot(RedDotType.InviteBack));
+        Assert.Single(panel.RewardRoot.Children);
     }
 
     [Fact]

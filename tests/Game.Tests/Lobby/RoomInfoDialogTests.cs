@@ -36,9 +36,22 @@ public sealed class RoomInfoDialogTests : LobbyTest
 
         Describe(RoomTypes.Arrangement);
         Assert.False(dialog.RoomTermsRoot!.Active);
+        Assert.False(dialog.DetailBtn!.Node.Active);
 
         Describe(RoomTypes.Invitation);
         Assert.True(dialog.RoomTermsRoot.Active);
+        Assert.True(dialog.InvitationRoomInfoComp.Root!.Active);
+        Assert.Equal(["OWN"], dialog.InvitationRoomInfoComp.Payment!.Children.Where(static child => child.Active).Select(static child => child.Name));
+
+        // The terms stay folded until the details button opens them, and it closes them again.
+        var detail = dialog.DezhouRoomInfoComp.RoomInfoCompDetail!;
+        Assert.False(detail.Active);
+        dialog.DetailBtn.OnClick.Invoke();
+        Assert.True(detail.Active);
+        Assert.Equal("MODE", dialog.DezhouRoomRoomInfoDetailContent!.GetAllInChildren<CreateRoomFormItem>()[0].LabelText!.Text);
+        dialog.DetailBtn.OnClick.Invoke();
+        Assert.False(detail.Active);
+        Assert.False(dialog.TeenpattiRoomInfoComp.RoomInfoCompDetail!.Active);
     }
 
     [Fact]
@@ -63,6 +76,8 @@ public sealed class RoomInfoDialogTests : LobbyTest
         };
         var rows = RoomInfoDialog.DetailRows(room);
         Assert.Equal(16, rows.Count);
+        Assert.Equal(("MODE", (object)"Score"), rows[0]);
+        Assert.Equal(("PAY", (object)"Host pays"), rows[13]);
         Assert.Equal(("MAX ROUND", (object)20), rows[2]);
         Assert.Equal(("MAX BET", (object)"1,2,3,5,20"), rows[3]);
         Assert.Equal(("SEE", (object)2), rows[4]);

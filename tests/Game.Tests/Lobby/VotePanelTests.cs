@@ -26,6 +26,39 @@ public sealed class VotePanelTests : LobbyTest
         VoteEvent.TriggerGreetVoteIncrement("32");
         Assert.Equal(16, Item("32").Count);
     }
+
+    [Fact]
+    public void AVotesSparkleBurstsAndGoesInsteadOfStayingOverTheFace()
+    {
+        var panel = UIUtil.CreateDialog<VotePanel>(VotePanel.Key)!;
+        panel.Show();
+        Tick();
+        var skin = panel.Node.Subtree(includeInactive: true).First(node => node.Name == "32-2").Get<VoteItem>()!;
+        panel.ShowContent();
+        panel.GreeterBtns[0].OnClick.Invoke();
+        Pass(1);
+        var sparkle = skin.VoteParticle!;
+        Assert.Equal(["Golden Hour", "Velvet Rose", "Silver Moon"],
+            skin.Node.Parent!.Children.Select(card => card.GetInChildren<Engine.Graphics.Label>()!.Text));
+
+        Assert.NotNull(sparkle.Get<VoteBurst>());
+
+        var burst = new Node("Burst") { AnchoredPosition = new(0, 40) };
+        burst.Add(new VoteBurst());
+        burst.Active = false;
+        burst.SetParent(panel.Node);
+        burst.Active = true;
+        Pass(VoteBurst.Seconds / 2);
+        Assert.True(burst.Active);
+        Assert.True(burst.AnchoredPosition.Y > 40);
+        Pass(VoteBurst.Seconds);
+        Assert.False(burst.Active);
+
+        // A second vote's burst starts from where the first began.
+        burst.Active = true;
+        Tick();
+        Assert.InRange(burst.AnchoredPosition.Y, 40, 60);
+    }
 }
 
 public sealed class VoteSplashTests : LobbyTest

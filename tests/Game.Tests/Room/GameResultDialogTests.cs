@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Game.Room;
 using static Game.Tests.Room.Rooms;
 
@@ -27,6 +28,26 @@ public sealed class GameResultDialogTests : StageTest
         Assert.Equal(ranks, standings.Select(row => row.Rank));
         Assert.Equal(scores.OrderByDescending(score => score), standings.Select(row => row.Score));
         Assert.Equal(ranks.Count(rank => rank == 1), standings.Count(row => row.Champion));
+    }
+
+    [Theory]
+    [InlineData("Sub1", Game.Theme.CurrencyIcon.Chips)]
+    [InlineData("", Game.Theme.CurrencyIcon.Score)]
+    public void The_amounts_wear_the_rooms_currency_and_the_podium_has_three_metals(string payout, Game.Theme.CurrencyIcon currency)
+    {
+        var seats = RecordingHandler<HoldemRules>.SeatLayout(3).Node.Copy(Scenes.Root).Get<PlayerViewGroup>()!;
+        seats.Setup(1);
+        seats.TotalPlayers[0].RefreshData(Seated("p0", 1), false);
+        var dialog = Templates.Instantiate("Game/Room/Prefabs/Samples/GameResultDialog", Scenes.Root)!.Get<GameResultDialog<GameResult>>()!;
+        var room = new ComebackRoomRsp { RoomSession = new Session { ScoreConvertCurrencyType = payout } };
+
+        dialog.Show(room, new GameResult { Players = [new PlayerInfo { UserId = "p0", ActualScore = 10 }] }, seats);
+
+        var icons = dialog.Node.Subtree(includeInactive: true).Where(node => node.Name == "Currency").ToList();
+        Assert.True(icons.Count >= 5);
+        Assert.All(icons, icon => Assert.Same(Game.Theme.Ui.CurrencySprite(currency), icon.Get<Image>()!.Sprite));
+        var medals = new[] { "1", "2", "3" }.Select(rank => dialog.PlayerItemTemplate!.Find($"Rank/{rank}")!.Get<Image>()!.Color);
+        Assert.Equal(3, medals.Distinct().Count());
     }
 
     [Fact]

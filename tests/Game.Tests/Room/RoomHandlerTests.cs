@@ -231,6 +231,25 @@ public sealed class RoomHandlerTests : StageTest
         Assert.Equal(shown, handler.StartGameBtn.Node.Active);
     }
 
+    [Theory]
+    [InlineData(RoomTypes.Arrangement, 2, true, true, true)]
+    [InlineData(RoomTypes.Arrangement, 2, false, true, false)]
+    [InlineData(RoomTypes.Arrangement, 2, true, false, false)]
+    [InlineData(RoomTypes.Invitation, 1, true, true, false)]
+    [InlineData(RoomTypes.Invitation, 3, true, true, true)]
+    public void Between_rounds_a_round_is_said_to_be_coming_only_when_nobody_has_to_act_for_it(RoomTypes type, int round, bool ready,
+        bool company, bool coming)
+    {
+        PlayerRsp[] players = company ? [Seated(Me, 1, ready), Seated("b", 2, ready: true)] : [Seated(Me, 1, ready)];
+        var room = Record(type, RoomStatus.Preparing, players);
+        room.CurrentRound = round;
+        var handler = OpenAt(room);
+        (handler.PrepareBtn, handler.WaitingTip) = (handler.Node.AddChild(new Node("Ready")).Add(new Engine.Widgets.Button()), handler.Node.AddChild(new Node("Tip")));
+        handler.SetRoomUI(RoomUI.Preparing);
+
+        Assert.Equal(coming, handler.RoundComing);
+    }
+
     [Fact]
     public void A_failed_vote_closes_the_sheet_a_second_later()
     {

@@ -62,8 +62,34 @@ public sealed class TableChatTests : StageTest
             Assert.True(bubble.AnchoredPosition.X > 0);
             Assert.True(bubble.AnchoredPosition.Y < 0);
         }
-        Assert.Equal(0, other.TextMessageContainer.Root!.AnchoredPosition.X);
-        Assert.True(other.TextMessageContainer.Root.AnchoredPosition.Y > 0);
+        var above = other.TextMessageContainer.Root!;
+        Assert.Equal(0, above.AnchoredPosition.X);
+        Assert.True(above.AnchoredPosition.Y + above.Height * (1 - above.Pivot.Y) > 0);
+    }
+
+    [Fact]
+    public void A_bubble_takes_the_height_of_its_message_on_every_seat_and_keeps_its_bottom_edge()
+    {
+        const string longText = "A message long enough to wrap onto three or four lines of the bubble over the seat";
+        const int bubbleGone = 100;
+        foreach (var id in new[] { Me, "b" })
+        {
+            var bubble = SeatOf(id).TextMessageContainer;
+            Chat(id, ChatTypes.Text, "Hi");
+            Tick(bubbleGone);
+            Assert.False(bubble.Root!.Active);
+
+            Chat(id, ChatTypes.Text, longText);
+            Tick();
+            var (longHeight, bottom) = (bubble.Root.Height, bubble.Root.Rect.Min.Y);
+            Assert.True(bubble.Content!.Node.Rect.Height <= longHeight);
+            Tick(bubbleGone);
+
+            Chat(id, ChatTypes.Text, "Hi");
+            Tick();
+            Assert.True(longHeight > bubble.Root.Height * 2, $"{id}: {longHeight} -> {bubble.Root.Height}");
+            Assert.Equal(bottom, bubble.Root.Rect.Min.Y, 1);
+        }
     }
 
     [Theory]

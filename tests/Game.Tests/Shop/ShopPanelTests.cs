@@ -78,6 +78,42 @@ public sealed class ShopPanelTests : ShopTest
     }
 
     [Fact]
+    public void TheSalesEntryKeepsItsBadgeUntilEveryAnnouncedOfferHasBeenOnShow()
+    {
+        GlobalVariable.ShopCategories = GlobalVariable.ClientConfig.ShopCategories!;
+        GlobalVariable.GoodsExts =
+        [
+            new() { Id = "a", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "ga" }, GoodsExt = new() },
+            new() { Id = "b", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "gb" }, GoodsExt = new() },
+        ];
+        PrefsUtil.SetUserString(ShopRedDot.PromotionGoodsSuffix, "ga,gb");
+        ShopRedDot.Instance.Announce(["ga", "gb"]);
+        Assert.Equal("", PrefsUtil.GetUserString(ShopRedDot.PromotionGoodsSuffix));
+        Assert.True(ShopPromotionBadge.Shows());
+
+        var panel = LobbyManager.OpenShopPanel(GoodsCategoryIds.Chips, "test")!;
+        Pass(0.5f);
+        var badge = panel.SalesToggle!.Node.GetInChildren<ShopPromotionBadge>()!;
+        Assert.Equal(Vector3.One, badge.Node.LocalScale);
+
+        panel.SalesToggle.IsOn = true;
+        Pass(0.5f);
+        Assert.False(ShopRedDot.Instance.NeedShowAll);
+        Assert.True(ShopRedDot.Instance.NeedShowPromotionGoods("ga"));
+        Assert.Equal(Vector3.One, badge.Node.LocalScale);
+
+        Pass(ShopPanel.SalesPageSeconds + 0.5f);
+        Assert.Equal("ga,gb", PrefsUtil.GetUserString(ShopRedDot.PromotionGoodsSuffix));
+        Assert.Equal(Vector3.Zero, badge.Node.LocalScale);
+        Pass(ShopPanel.SalesPageSeconds + 0.5f);
+        Assert.Equal("ga,gb", PrefsUtil.GetUserString(ShopRedDot.PromotionGoodsSuffix));
+
+        // Back in the lobby of the same scene, the offers are not announced twice.
+        ShopRedDot.Instance.Announce(["ga", "gb"]);
+        Assert.False(ShopPromotionBadge.Shows());
+    }
+
+    [Fact]
     public void TheLobbyOpensTheShopOnTheAskedCategoryAndTheSalesPageTurnsEveryEightSeconds()
     {
         GlobalVariable.ShopCategories = GlobalVariable.ClientConfig.ShopCategories!;

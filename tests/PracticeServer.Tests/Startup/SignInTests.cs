@@ -35,6 +35,31 @@ public sealed class SignInTests : CardRoom
         Assert.Equal(accounts, Host.Do(server => server.Accounts.All.Count));
     }
 
+    [Fact]
+    public void ABannedAccountIsToldSoAtEverySignInWhetherBannedInCodeOrListedInTheDataFolder()
+    {
+        using var ann = SignIn("ann");
+        using var bo = SignIn("bo");
+        using var cy = SignIn("cy");
+        Host.Do(server =>
+        {
+            server.Area<PracticeServer.Lobby.SupportArea>().Ban(server.Accounts.Find(ann.UserId)!, "Banned for a week");
+            File.WriteAllLines(Path.Combine(server.Options.DataDirectory, PracticeServer.Lobby.SupportArea.BanListFile), ["", $" {bo.UserId} "]);
+            return 0;
+        });
+
+        Assert.Equal("Banned for a week", BanTip(ann, "ann"));
+        Assert.Equal(PracticeServer.Lobby.SupportArea.DefaultBanTip, BanTip(bo, "bo"));
+        Assert.Null(BanTip(cy, "cy"));
+    }
+
+    private static string? BanTip(ProtocolClient client, string name)
+    {
+        var reply = Inner(client, JsonUtil.ToJson(new { type = LoginTypes.GUEST, thirdPartyId = name, nickname = name }));
+        Assert.Equal(ResponseEntity<UserEntity>.OkCode, reply.Code);
+        return reply.Extra?["banTip"]?.GetValue<string>();
+    }
+
     private static ResponseEntity<UserEntity> Inner(ProtocolClient client, string body)
     {
         var reply = client.Request(ClientCmdType.LOGIN, new ReqLogin { Data = body });

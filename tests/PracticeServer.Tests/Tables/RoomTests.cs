@@ -43,6 +43,35 @@ public class RoomTests : CardRoom
     }
 
     [Fact]
+    public void A_player_short_of_chips_is_refused_a_table_of_the_servers_choosing_but_may_watch_one_asked_for_by_name()
+    {
+        var roomId = Script.OpenTable(Holdem, robots: 2);
+        var player = SignIn("Ann");
+        Host.Do(server => server.Accounts.Find(player.UserId)!.SetBalance(WalletType.Sub1, 10));
+
+        var quick = player.JoinMatch(Holdem);
+        Assert.Equal(Response.BalanceNotEnough, quick.Code);
+        Assert.Null(player.Request(RoomCmdType.PLAYER_STATUS).As<PlayerStatusRsp>().Room);
+
+        var named = player.JoinMatch(Holdem, roomId);
+        Assert.Equal((Response.OK, Response.BalanceNotEnough), (named.Code, named.AutoWatchReason));
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(3, 3)]
+    [InlineData(9, 6)]
+    public void A_private_rooms_rules_name_the_players_it_really_starts_with(int asked, int shown)
+    {
+        var order = ChipsRoom();
+        order.Rules = Convert.ToBase64String(Encoding.UTF8.GetBytes($$"""{"startGameByHost":false,"beginPlayersCount":{{asked}}}"""));
+        var room = SignIn("Ann").Request(RoomCmdType.CREATE_ROOM, order).As<CreateRoomRsp>().Room;
+
+        Assert.Equal(shown, room.BeginPlayersCount);
+        Assert.Equal(shown, room.GetRules<ParameterPack>()!.BeginPlayersCount);
+    }
+
+    [Fact]
     public async Task A_private_room_runs_from_its_creation_through_a_vote_into_the_records()
     {
         var (host, guest) = (SignIn("Ann"), SignIn("Bob"));

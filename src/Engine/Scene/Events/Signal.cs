@@ -10,8 +10,11 @@ public abstract class SignalBase<TAction> : ICopiedWithNode where TAction : Dele
 
     public bool HasListeners => _bound.Length + _added.Length > 0;
 
-    /// <summary>A snapshot, so listeners may be added and removed during delivery.</summary>
-    protected TAction[] Listeners => _added.Length == 0 ? _bound : _bound.Length == 0 ? _added : [.. _bound, .. _added];
+    /// <summary>
+    /// A snapshot, so listeners may be added and removed during delivery: the lists are replaced rather than changed, so the two
+    /// taken together are one without being copied into one.
+    /// </summary>
+    protected (TAction[] Bound, TAction[] Added) Listeners => (_bound, _added);
 
     /// <summary>Binds an action for good: <see cref="Clear"/> leaves it, and a copy of the node has it too.</summary>
     public void Bind(TAction? action)
@@ -36,7 +39,10 @@ public sealed class Signal : SignalBase<Action>
 {
     public void Invoke()
     {
-        foreach (var listener in Listeners)
+        var (bound, added) = Listeners;
+        foreach (var listener in bound)
+            listener();
+        foreach (var listener in added)
             listener();
     }
 }
@@ -46,7 +52,10 @@ public sealed class Signal<T> : SignalBase<Action<T>>
 {
     public void Invoke(T value)
     {
-        foreach (var listener in Listeners)
+        var (bound, added) = Listeners;
+        foreach (var listener in bound)
+            listener(value);
+        foreach (var listener in added)
             listener(value);
     }
 }

@@ -15,6 +15,9 @@ public sealed class DelayedCall
 
     public void Cancel() => _action = null;
 
+    /// <summary>Makes the call wait <paramref name="seconds"/> from now, as if just made: a timer that something restarts often.</summary>
+    public void RestartIn(float seconds) => _due = Stage.Current.Elapsed + seconds;
+
     /// <summary>Moves a pending call to another time of the stage's clock, so that a deadline pushed back often makes nothing new.</summary>
     internal void Postpone(double due) => _due = due;
 

@@ -1,6 +1,5 @@
 using Engine.Animation;
 using Engine.Graphics;
-using Engine.Widgets;
 using Game.Room;
 using Game.Theme;
 using Protocol.Blackjack;
@@ -11,7 +10,7 @@ namespace Game.Games.Blackjack;
 /// Short-lived labels over the table: the action of each move, the hand signs, bust and result labels, chip tags, winner frames, the
 /// all-win banner and the amounts that float up from the seats. Some stay until the table is cleared.
 /// </summary>
-public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimationManager>
+public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimationManager>
 {
     private const float ActionSeconds = 2;
     private const float HandSignReach = 260;
@@ -22,6 +21,7 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
     private const float CoinSeconds = 3;
     private const float TagSeconds = 2;
     private const float InsureLightSeconds = 1;
+    private const float LoseBetSeconds = 2;
 
     private readonly List<Node> _tempObjs = [];
 
@@ -43,44 +43,38 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
 
     public void ShowActionRecord(Node target, ActionType type)
     {
-        if (ActionName(type) is not { Length: > 0 } name)
+        if (Make(OpersKey + type, target.Position, "Tag") is not { } tag)
             return;
-        var tag = Tag(target, name, type switch
-        {
-            ActionType.Hit => Surface.Main,
-            ActionType.Double => Surface.Gold,
-            ActionType.Insure => Surface.Second,
-            ActionType.Split => Surface.Second,
-            _ => Surface.Danger,
-        });
         tag.LocalScale = new(0.4f);
         tag.ScaleTo(1, 0.25f).Eased(Ease.OutBack);
         DestroyAfter(tag, ActionSeconds);
     }
 
     /// <summary>
-    /// The gesture a seat makes for its move, beside the seat on the side of the table's middle, so it stays in the window. The move's
-    /// name is on the hand already, so the gesture is a sign alone; only a declined insurance, which no hand names, says so.
+    /// The gesture a seat makes for its move. A side seat has it where its "Thinking" tag stood during the turn, above the avatar and
+    /// towards the rail, so that it covers neither the seat's cards nor its hand's label; the seat in the middle has it beside the
+    /// avatar, on the right for a seat from the own one on, where the buttons it has just used were. The move's name is on the hand
+    /// already, so the gesture is a sign alone; only a declined insurance, which no hand names, says so.
     /// </summary>
     public void ShowActionHand(Node target, bool isRight, ActionType type)
     {
-        var (icon, text) = type switch
+        var (shown, text) = type switch
         {
-            ActionType.Hit or ActionType.Double => (Icon.Plus, ""),
-            ActionType.Stand => (Icon.Block, ""),
-            ActionType.Insure => (Icon.Block, "No insurance"),
-            ActionType.Split => (Icon.Swap, ""),
-            _ => ((Icon?)null, ""),
+            ActionType.Hit or ActionType.Double => ("Hit", ""),
+            ActionType.Stand => ("Stand", ""),
+            ActionType.Insure => ("Stand", "No insurance"),
+            ActionType.Split => ("Split", ""),
+            _ => ("", ""),
         };
-        if (icon is not { } shown)
+        if (shown.Length == 0)
             return;
-        var sign = Ui.Row(Space.S, Ui.IconImage(shown, 40, Palette.Gold).Node).Named("HandSign");
+        var at = target.Get<BlackjackPlayerViewComponentBinder>() is { Side: not 0 } && target.Get<PlayerView>()?.OperMark is { } mark
+            ? mark.Position
+            : target.Position + new Vector3(isRight ? HandSignReach : -HandSignReach, HandSignLift, 0);
+        if (Make(OperHandsKey + shown, at, "HandSign") is not { } sign)
+            return;
         if (text.Length > 0)
             sign.AddChild(Ui.Text(text.Translate(), TextStyle.Strong).Node);
-        sign.Get<Engine.Widgets.RowLayout>()!.Padding = new Insets(Space.M, Space.S);
-        sign.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        Ui.Surfaced(sign, Surface.Sunken).Color = Palette.Night.WithAlpha(0.85f);
-        Place(sign, target.Position + new Vector3(isRight ? -HandSignReach : HandSignReach, HandSignLift, 0));
         _tempObjs.Add(sign);
         DestroyAfter(sign, ActionSeconds);
     }
@@ -89,7 +83,8 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
     {
         if (!isDealer)
             Audio.Play("BlackjackBust");
-        var tag = Tag(target, isDealer ? "Dealer bust".Translate() : "Bust".Translate(), Surface.Danger);
+        if (Make(isDealer ? DealerBustKey : BustEffectKey, target.Position, "Tag") is not { } tag)
+            return;
         tag.LocalScale = new(1.6f);
         tag.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
         DestroyAfter(tag, BustSeconds);
@@ -98,89 +93,85 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
     /// <summary>A seat that won is framed in gold until the table is cleared.</summary>
     public void ShowWinner(Node target)
     {
-        var frame = Ui.Picture("Theme/GoldRing").Named("Winner");
-        frame.RaycastTarget = false;
-        frame.Node.SizeDelta = new(190);
-        frame.Node.AnchorMin = frame.Node.AnchorMax = new(0.5f);
-        frame.Node.AnchoredPosition = new(0, 33);
-        var glow = Ui.Picture("Theme/Glow").Named("WinnerBg");
-        glow.Color = Palette.GoldLight;
-        glow.RaycastTarget = false;
-        glow.Node.SizeDelta = new(360);
-        glow.Node.AnchorMin = glow.Node.AnchorMax = new(0.5f);
-        glow.Node.AnchoredPosition = new(0, 30);
         // The ring rounds the avatar under the name plate, so that it never covers the name.
         var seat = target.Get<PlayerView>();
-        (seat?.Content ?? target).AddChild(frame.Node);
-        if (seat?.NameText?.Node.Parent is { } plate && plate.Parent == frame.Node.Parent)
-            frame.Node.SiblingIndex = plate.SiblingIndex;
-        target.AddChild(glow.Node).SendToBack();
-        _tempObjs.Add(frame.Node);
-        _tempObjs.Add(glow.Node);
+        if (Templates.Instantiate(WinnerKey, seat?.Content ?? target) is not { } frame)
+            return;
+        frame.Name = "Winner";
+        if (seat?.NameText?.Node.Parent is { } plate && plate.Parent == frame.Parent)
+            frame.SiblingIndex = plate.SiblingIndex;
+        _tempObjs.Add(frame);
+        if (Templates.Instantiate(WinnerBgKey, target) is not { } glow)
+            return;
+        glow.Name = "WinnerBg";
+        glow.SendToBack();
+        _tempObjs.Add(glow);
     }
 
     public void ShowResult(ResultType resultType, Vector3 targetPos)
     {
         if (resultType == ResultType.WIN)
             return;
-        var tag = Tag(targetPos, resultType == ResultType.DRAW ? "Push".Translate() : "Lose".Translate(),
-            resultType == ResultType.DRAW ? Surface.Second : Surface.Danger);
-        DestroyAfter(tag, ResultSeconds);
+        if (Make(resultType == ResultType.DRAW ? PushEffectKey : LoseEffectKey, targetPos, "Tag") is { } tag)
+            DestroyAfter(tag, ResultSeconds);
     }
 
     public void ShowAllWin(Node target)
     {
-        var banner = Label(target, "Everyone wins!".Translate(), TextStyle.Title, Palette.GoldLight);
-        banner.Node.LocalScale = new(0.3f);
-        banner.Node.ScaleTo(1, 0.4f).Eased(Ease.OutBack);
-        DestroyAfter(banner.Node, AllWinSeconds);
-        var rays = Ui.Picture("Theme/Rays").Named("AllWinBg");
-        rays.Color = Palette.GoldLight.WithAlpha(0.6f);
-        rays.RaycastTarget = false;
-        rays.Node.SizeDelta = new(700);
-        Place(rays.Node, target.Position);
-        rays.Node.SendToBack();
-        rays.Node.RotateBy(new(0, 0, -40), AllWinSeconds);
-        DestroyAfter(rays.Node, AllWinSeconds);
+        if (Make(AllWinKey, target.Position, "Float") is { } banner)
+        {
+            banner.LocalScale = new(0.3f);
+            banner.ScaleTo(1, 0.4f).Eased(Ease.OutBack);
+            DestroyAfter(banner, AllWinSeconds);
+        }
+        if (Make(AllWinBgKey, target.Position, "AllWinBg") is { } rays)
+        {
+            rays.SendToBack();
+            rays.RotateBy(new(0, 0, -40), AllWinSeconds);
+            DestroyAfter(rays, AllWinSeconds);
+        }
     }
 
     public void ShowGetCoin(Node playerView)
     {
-        var coin = Ui.Picture("Theme/Glow").Named("GetCoin");
-        coin.Color = Palette.Gold;
-        coin.RaycastTarget = false;
-        coin.Node.SizeDelta = new(300);
-        coin.Node.AnchorMin = coin.Node.AnchorMax = new(0.5f);
-        playerView.AddChild(coin.Node).SendToBack();
-        coin.FadeTo(0, 0.6f).Delay(CoinSeconds - 0.6f);
-        DestroyAfter(coin.Node, CoinSeconds);
+        if (Templates.Instantiate(GetCoinKey, playerView) is not { } coin)
+            return;
+        coin.Name = "GetCoin";
+        coin.SendToBack();
+        coin.Get<Image>()?.FadeTo(0, 0.6f).Delay(CoinSeconds - 0.6f);
+        DestroyAfter(coin, CoinSeconds);
     }
 
     public void ShowChipTag(Node parent, string betAmount)
     {
-        var tag = Tag(parent, "+" + betAmount, Surface.Gold);
+        if (Make(BetTagKey, parent.Position, "Tag") is not { } tag)
+            return;
+        tag.Find(TextName)?.Get<Engine.Graphics.Label>()?.Text = "+" + betAmount;
         tag.MoveAnchoredTo(tag.AnchoredPosition + new Vector2(0, 50), TagSeconds).Eased(Ease.OutCubic);
         DestroyAfter(tag, TagSeconds);
     }
 
     public void ShowInsureLight(Node target)
     {
-        var light = Ui.Picture("Theme/Glow").Named("InsureLight");
-        light.Color = Palette.Second;
-        light.RaycastTarget = false;
-        light.Node.SizeDelta = new(180);
-        Place(light.Node, target.Position);
-        light.FadeTo(0, InsureLightSeconds);
-        DestroyAfter(light.Node, InsureLightSeconds);
+        if (Make(InsureLightKey, target.Position, "InsureLight") is not { } light)
+            return;
+        light.Get<Image>()?.FadeTo(0, InsureLightSeconds);
+        DestroyAfter(light, InsureLightSeconds);
+    }
+
+    /// <summary>A hand's lost stake, which rises from the hand's label and goes.</summary>
+    public void ShowLoseBetValue(Node anchor, string amount)
+    {
+        if (Make(LoseBetValueKey, anchor.Position, "Float") is { } label)
+            Float(label, amount, LoseBetSeconds);
     }
 
     /// <summary>A line of text that rises from an anchor and goes.</summary>
     public void FloatText(Node anchor, string text, Color color, float seconds, bool big = false)
     {
-        var label = Label(anchor, text, big ? TextStyle.Title : TextStyle.BigAmount, color);
-        label.Node.MoveAnchoredTo(label.Node.AnchoredPosition + new Vector2(0, 60), seconds).Eased(Ease.OutCubic);
-        label.FadeTo(0, 0.4f).Delay(Math.Max(seconds - 0.4f, 0));
-        DestroyAfter(label.Node, seconds);
+        var label = TextTemplate("", big ? TextStyle.Title : TextStyle.BigAmount, color).Node;
+        Place(label, anchor.Position);
+        Float(label, text, seconds);
     }
 
     public void ClearResult()
@@ -196,32 +187,23 @@ public sealed class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimation
     /// <summary>What this manager shows now, for checks: the text of every live label.</summary>
     public IEnumerable<string> ShownTexts => Node.GetAllInChildren<Engine.Graphics.Label>().Select(label => label.Text);
 
-    private Engine.Graphics.Label Label(Node? anchor, string text, TextStyle style, Color color)
+    /// <summary>Instantiates a template by key at a point of the world, under the manager, named as the checks know it.</summary>
+    private Node? Make(string key, Vector3 world, string name)
     {
-        var label = Ui.Text(text, style.WithColor(color), TextAlign.Center).Named("Float");
-        label.Outline = true;
-        label.Node.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        Place(label.Node, anchor?.Position ?? Node.Position);
-        return label;
+        if (Templates.Instantiate(key, Node) is not { } made)
+            return null;
+        made.Name = name;
+        Place(made, world);
+        return made;
     }
 
-    private Node Tag(Node? anchor, string text, Surface surface) => Tag(anchor?.Position ?? Node.Position, text, surface);
-
-    private Node Tag(Vector3 world, string text, Surface surface)
+    private void Float(Node label, string text, float seconds)
     {
-        var label = Ui.Text(text, TextStyle.Button, TextAlign.Center);
-        label.Node.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        var tag = Ui.Row(Space.S, label.Node).Named("Tag");
-        tag.Get<Engine.Widgets.RowLayout>()!.Padding = new Insets(Space.L, Space.S);
-        tag.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        Ui.Surfaced(tag, surface);
-        if (surface == Surface.Gold)
-        {
-            label.Color = Palette.TextOnGold;
-            label.Outline = false;
-        }
-        Place(tag, world);
-        return tag;
+        var shown = label.Get<Engine.Graphics.Label>()!;
+        shown.Text = text;
+        label.MoveAnchoredTo(label.AnchoredPosition + new Vector2(0, 60), seconds).Eased(Ease.OutCubic);
+        shown.FadeTo(0, 0.4f).Delay(Math.Max(seconds - 0.4f, 0));
+        DestroyAfter(label, seconds);
     }
 
     private void Place(Node node, Vector3 world)

@@ -29,7 +29,6 @@ public sealed partial class CardGroup : Component
     private const float EffectDelay = 0.5f;
     private const float BlackjackAfter = 1;
     private const float BustAfter = 2;
-    private const float LoseBetSeconds = 2;
     private const float SelectedLift = 24;
 
     private readonly List<CardView> _cardViews = [];
@@ -331,7 +330,7 @@ public sealed partial class CardGroup : Component
     public void ShowLoseBet(string amount)
     {
         if (LoseBet is { } anchor)
-            BlackjackUIAnimationManager.Instance.FloatText(anchor, amount, Palette.Danger, LoseBetSeconds);
+            BlackjackUIAnimationManager.Instance.ShowLoseBetValue(anchor, amount);
     }
 
     public void ShowActionRecord(ActionType type) => BlackjackUIAnimationManager.Instance.ShowActionRecord(AnimRoot ?? Node, type);

@@ -10,11 +10,10 @@ namespace Game.Games.Blackjack;
 /// </summary>
 public static class HandEffects
 {
-    private const string Prefix = "Game/Blackjack/Prefabs/Effects/";
-    public const string BlackjackEffect = Prefix + "BlackjackEffect";
-    public const string Perfect = Prefix + "Perfect";
-    public const string WinEffect = Prefix + "WinEffect";
-    public const string DoubleWin = Prefix + "DoubleWin";
+    public const string BlackjackEffect = "Game/Blackjack/Prefabs/Effects/BlackjackEffect";
+    public const string Perfect = "Game/Blackjack/Prefabs/Effects/Perfect";
+    public const string WinEffect = "Game/Blackjack/Prefabs/Effects/WinEffect";
+    public const string DoubleWin = "Game/Blackjack/Prefabs/Effects/DoubleWin";
 
     public const float BlackjackSeconds = 2.5f;
     public const float PerfectSeconds = 2;

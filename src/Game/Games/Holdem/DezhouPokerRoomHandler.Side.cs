@@ -193,7 +193,7 @@ public sealed partial class DezhouPokerRoomHandler
                 RebuyBtn?.Node.Active = false;
                 break;
             case RoomUI.Preparing or RoomUI.Playing:
-                ChipLoading?.Active = roomUi == RoomUI.Preparing;
+                ChipLoading?.Active = RoundComing;
                 RefreshRebuyBtn();
                 break;
         }

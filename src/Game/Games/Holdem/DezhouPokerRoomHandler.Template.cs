@@ -42,15 +42,7 @@ public sealed partial class DezhouPokerRoomHandler
         rebuy.Node.AnchorMin = rebuy.Node.AnchorMax = rebuy.Node.Pivot = new(1, 1);
         rebuy.Node.AnchoredPosition = new(-Space.XL - Ui.ControlHeight - Space.M, -Space.L - Ui.ControlHeight - Space.L);
         rebuy.Node.Active = false;
-        var roundList = Ui.IconButton(Icon.History, null).Named("RoundListBtn");
-        roundList.Node.Active = false;
-        table.AddTopBarButton(roundList.Node);
         root.AddChild(BuildInviteBanner());
-        // A watcher's way to a seat stands where a player's action bar would, clear of the pot under the board.
-        var sitDown = root.Find("GameBtns/SitDownBtn")!;
-        sitDown.SetParent(root);
-        sitDown.AnchorMin = sitDown.AnchorMax = sitDown.Pivot = new(1, 0);
-        sitDown.AnchoredPosition = new(-Space.XL, Space.XL);
         return root;
     }
 

@@ -83,13 +83,14 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         FriendBtn = ButtonAt(side, "Side/FriendBtn");
         ChatBtn = ButtonAt(side, "Side/ChatBtns/ChatBtn");
         QuickChat = side?.Find("QuickChat")?.GetInChildren<QuickChatMenu>();
-        (PrepareBtn, StartGameBtn, InviteBtn, SitDownBtn) = (ButtonAt(baseNode, "GameBtns/PrepareBtn"), ButtonAt(baseNode, "GameBtns/StartBtn"),
-            ButtonAt(baseNode, "GameBtns/InviteBtn"), ButtonAt(baseNode, "SitDownBtn"));
+        (PrepareBtn, StartGameBtn, InviteBtn) = (ButtonAt(baseNode, "GameBtns/PrepareBtn"), ButtonAt(baseNode, "GameBtns/StartBtn"),
+            ButtonAt(baseNode, "GameBtns/InviteBtn"));
         WaitingTip = baseNode.Find("GameBtns/WaitingTip");
-        // The top bar is the table's menu: it is always open, so it needs no menu button.
-        (BackBtn, SettingBtn, RefreshBtn) = (ButtonAt(baseNode, "Btns/Group/ExitBtn"), ButtonAt(baseNode, "Btns/Group/SettingBtn"),
-            ButtonAt(baseNode, "Btns/Group/RefreshBtn"));
-        RoundListBtn = ButtonAt(baseNode, "Btns/Group/RoundListBtn");
+        (MenuBtn, Menu) = (ButtonAt(baseNode, "MenuBtn"), baseNode.Find("Menu"));
+        (BackBtn, SettingBtn, RefreshBtn) = (ButtonAt(Menu, "Btns/Group/ExitBtn"), ButtonAt(Menu, "Btns/Group/SettingBtn"),
+            ButtonAt(Menu, "Btns/Group/RefreshBtn"));
+        (RoundListBtn, SitDownBtn) = (ButtonAt(Menu, "Btns/Group/RoundListBtn"), ButtonAt(Menu, "Btns/Group/SitDownBtn"));
+        SitDownBtn?.Node.Active = false;
         RoundListBtn?.OnClick.Add(ShowRoundListDialog);
         RoundListBtn?.Node.Active = Type == RoomTypes.Invitation;
         if (baseNode.Find("Btns/Group/RoomInfo") is { } info)

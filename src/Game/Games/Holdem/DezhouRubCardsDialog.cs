@@ -7,6 +7,19 @@ public sealed class DezhouRubCardsDialog : RubCardsDialog
 {
     public const string Key = "Game/DezhouPoker/Prefabs/DezhouRubCardsDialog";
 
+    /// <summary>
+    /// How many squeeze views were opened on this device. The count is device-wide and under the one fixed key, whatever key the
+    /// shared view's template names, so Teen Patti's views count here too.
+    /// </summary>
+    public int ShowCount
+    {
+        get => PrefsUtil.GetInt(DefaultShowCountName);
+        set => PrefsUtil.SetInt(DefaultShowCountName, value);
+    }
+
+    /// <summary>The hint shows in the first ten views opened on the device and never after.</summary>
+    public bool CanShowTip => ShowCount < TipShows;
+
     [Template(Key)]
     private static Node Build(DezhouRubCardsDialog dialog)
     {
@@ -22,6 +35,13 @@ public sealed class DezhouRubCardsDialog : RubCardsDialog
         dialog.Show([new(CardType.Hearts, CardRank.Ace), new(CardType.Spades, CardRank.King)], new(Vector2.Zero, Vector2.One));
         dialog.SetLeftActionPlayers(2);
         return dialog.Node;
+    }
+
+    protected override bool CountTipShow()
+    {
+        var canShow = CanShowTip;
+        ShowCount++;
+        return canShow;
     }
 
     /// <summary>Opens the view for the two hole cards; the first holder shows the second card, as the view was drawn.</summary>

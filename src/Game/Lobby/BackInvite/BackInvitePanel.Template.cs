@@ -7,37 +7,55 @@ namespace Game.Lobby;
 public sealed partial class BackInvitePanel
 {
     private const float StepWidth = 260;
+    private const float GoalWidth = 56;
+    private const float ImageSize = 150;
+    private const float AvatarSize = 64;
 
-    private static Node FriendRow(FriendEntity user)
+    private static Node UserItem()
     {
-        var invite = Ui.Button("Invite", null, ButtonKind.Main).Named("Btn_Invite");
-        return Ui.RaisedRow(Ui.IconImage(Icon.User, 48, Palette.Quiet).Named("Head").Node,
-            Ui.Text(user.Nickname, TextStyle.Strong).Literal().Named("Nickname").Node, Ui.Filler(), invite.Node);
+        var head = Ui.Avatar(ArtSprites.Avatar(0), AvatarSize).Named("Head");
+        head.Node.MinSize(AvatarSize, AvatarSize);
+        var name = Ui.Text("", TextStyle.Strong).Literal().Named("Nickname");
+        name.Overflow = TextOverflow.Ellipsis;
+        var invite = Ui.Button("Invite", null, ButtonKind.Main, Icon.Share).Named("Btn_Invite");
+        var row = Ui.RaisedRow(head.Node, name.Node.MinSize(520, 0), Ui.Filler(), invite.Node).Named("UserItem");
+        row.Active = false;
+        return row;
     }
 
-    private Node RewardItem(InviteReward reward, bool last)
+    // The picture and texts sit left of centre to leave room for the arrow to the next step; the last step centres them.
+    private static Node RewardItem()
     {
-        var item = Ui.Column(Space.S).Named("Reward" + reward.Id).MinSize(StepWidth, 0);
-        item.Get<ColumnLayout>()!.Align = Align.Center;
-        var image = new Node("Image") { SizeDelta = new(150) };
-        image.MinSize(150, 150);
-        var face = Ui.Surfaced(image, reward.Status == 1 ? Surface.Gold : Surface.Raised);
-        var chips = Ui.Picture(LobbyArt.ChipStack(100_000, reward.Id + 2), size: 110).Named("Picture");
+        var item = new Node("RewardItem").MinSize(StepWidth + GoalWidth, ImageSize + 110);
+        Node Place(Node child, float y)
+        {
+            child.AnchorMin = child.AnchorMax = new(0.5f, 1);
+            child.Pivot = new(0.5f, 1);
+            child.AnchoredPosition = new(-GoalWidth / 2, y);
+            return child;
+        }
+
+        var image = new Node("Image") { SizeDelta = new(ImageSize) };
+        var face = Ui.Surfaced(image, Surface.Raised);
+        var chips = Ui.Picture(Ui.IconSprite(Icon.Gift), Palette.GoldLight, 96).Named("Picture");
         chips.RaycastTarget = false;
         chips.Node.AnchorMin = chips.Node.AnchorMax = new(0.5f);
         var check = Ui.IconImage(Icon.Check, 64, Palette.Main).Named("Check");
         check.Node.AnchorMin = check.Node.AnchorMax = new(1, 1);
-        check.Node.Active = reward.Status == 2;
+        check.Node.Active = false;
         image.With(chips.Node, check.Node);
-        var button = image.Add(new Button { Target = face, Interactable = reward.Status == 1 });
-        button.OnClick.Add(() => Claim(reward));
-        if (reward.Status == 1)
-            LobbyMainView.Badge(image, RedDotType.InviteBack);
+        image.Add(new Button { Target = face, Interactable = false });
+        var name = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Name");
+        name.Node.SizeDelta = new(StepWidth, 44);
+        var progress = Ui.Text("", TextStyle.Quiet, TextAlign.Center).Named("Text");
+        progress.Node.SizeDelta = new(StepWidth, 40);
         var goal = Ui.IconImage(Icon.Right, 40, Palette.Gold).Named("Goal");
-        goal.Node.Active = !last;
-        item.With(image, Ui.Text(reward.GoodsName ?? "", TextStyle.Amount, TextAlign.Center).Node,
-            Ui.Text(reward.Progress ?? "", TextStyle.Quiet, TextAlign.Center).Named("Text").Node);
-        return Ui.Row(Space.S, item, goal.Node);
+        goal.Node.AnchorMin = goal.Node.AnchorMax = new(1, 1);
+        goal.Node.Pivot = new(1, 0.5f);
+        goal.Node.AnchoredPosition = new(0, -ImageSize / 2);
+        item.With(Place(image, 0), Place(name.Node, -ImageSize - Space.S), Place(progress.Node, -ImageSize - Space.S - 44), goal.Node);
+        item.Active = false;
+        return item;
     }
 
     [Template(Key)]
@@ -45,12 +63,15 @@ public sealed partial class BackInvitePanel
     {
         panel.Id = Ui.Text("", TextStyle.Quiet).Named("Id");
         panel.UserRoot = Ui.Column(Space.S).Named("Users");
-        panel.RewardRoot = Ui.Row(Space.M).Justified(Justify.Center).Named("Rewards");
+        panel.RewardRoot = Ui.Row(Space.S).Justified(Justify.Center).Named("Rewards");
+        panel.UserItemPrefab = UserItem();
+        panel.RewardItemPrefab = RewardItem();
+        var prefabs = new Node("Prefabs") { Active = false }.With(panel.UserItemPrefab, panel.RewardItemPrefab);
         var copy = Ui.Button("Share the Invitation", panel.Copy, ButtonKind.Gold, Icon.Share);
         var window = Ui.Window("Bring Friends Back", panel.Close,
             Ui.Paragraph("Invite friends who have been away. Each one who comes back moves you up the ladder.".Translate(), TextStyle.Body, TextAlign.Center)
                 .Node.MinSize(1100, 60),
-            panel.RewardRoot, panel.UserRoot, Ui.Row(Space.L, panel.Id.Node, Ui.Filler(), copy.Node));
+            panel.RewardRoot, panel.UserRoot, Ui.Row(Space.L, panel.Id.Node, Ui.Filler(), copy.Node), prefabs);
         panel.DestroyOnClose = true;
         return window;
     }
@@ -61,6 +82,7 @@ public sealed partial class BackInvitePanel
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<BackInvitePanel>(Key)!;
         panel.Show();
+        panel.RefreshFriends([], [new() { UserId = "100031", ThirdPartyId = "100031", Nickname = "Marco", Avatar = "res://header-3.png" }], 3);
         panel.RefreshRewards(
         [
             new() { Id = 1, GoodsName = "50,000 chips", Status = 2, Progress = "1/1" },

@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Theme;
@@ -16,6 +15,9 @@ public sealed class BannerManager : Component
     private const string PageChange = "ChangeBannerPage";
 
     private readonly List<Item> _items = [];
+    private readonly List<Image> _fills = [];
+    private DelayedCall? _turn;
+    private double _pageShownAt;
 
     public enum ItemTypes { ShopExt, Question, Notice }
 
@@ -97,11 +99,20 @@ public sealed class BannerManager : Component
     protected override void OnStart()
     {
         After(FirstLoadDelay, Refresh);
-        ScrollSnap.OnPageChanged.Add(_ =>
-        {
-            Cancel(PageChange);
-            After(PageSeconds, ChangeBannerPage, PageChange);
-        });
+        ScrollSnap.OnPageChanged.Add(_ => RestartPage());
+    }
+
+    // The page's dot fills as its time runs out. Worked out from the clock, so a turn of the page makes nothing new.
+    protected override void OnUpdate()
+    {
+        if (ScrollSnap.CurrentPage < _fills.Count)
+            _fills[ScrollSnap.CurrentPage].FillAmount = Math.Min(1, (float)((Stage.Current.Elapsed - _pageShownAt) / PageSeconds));
+    }
+
+    private void RestartPage()
+    {
+        _turn?.RestartIn(PageSeconds);
+        _pageShownAt = Stage.Current.Elapsed;
     }
 
     private void SetVisible(bool visible)
@@ -154,7 +165,9 @@ public sealed class BannerManager : Component
             Dot();
         }
         ScrollSnap.GoTo(0, instant: true);
-        After(PageSeconds, ChangeBannerPage, PageChange);
+        // One repeating call that a turn of the page restarts.
+        _turn = Every(PageSeconds, ChangeBannerPage, PageChange);
+        _pageShownAt = Stage.Current.Elapsed;
     }
 
     /// <summary>Removes the pages and dots of the last build, keeping the templates.</summary>
@@ -162,10 +175,11 @@ public sealed class BannerManager : Component
     {
         ScrollSnap.ClearPages();
         DotRoot.DestroyChildren();
+        _fills.Clear();
     }
 
     /// <summary>Shows the given pages in place of those the server sent, for the gallery's lobby.</summary>
-    internal void ShowItems(params Item[] items)
+    public void ShowItems(params Item[] items)
     {
         _items.Clear();
         _items.AddRange(items);
@@ -205,14 +219,8 @@ public sealed class BannerManager : Component
         var toggle = dot.Get<Toggle>()!;
         toggle.Group = Dots;
         var progress = dot.Find("On/Progress")!.Get<Image>()!;
-        toggle.OnShow.Add(isOn =>
-        {
-            if (!isOn)
-                return;
-            Tween.KillAll(progress);
-            progress.FillAmount = 0;
-            Tween.Value(0, 1, PageSeconds, fill => progress.FillAmount = fill, progress).Eased(Ease.Linear);
-        });
+        progress.FillAmount = 0;
+        _fills.Add(progress);
     }
 
     public sealed record Item(ItemTypes Type, NoticeEntity? Data);

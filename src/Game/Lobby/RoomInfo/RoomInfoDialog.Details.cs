@@ -14,18 +14,18 @@ public partial class RoomInfoDialog
         string Text(string key) => rules[key]?.ToString() ?? "";
         long Number(string key) => long.TryParse(Text(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
-        var mode = string.IsNullOrEmpty(session.ScoreConvertCurrencyType) ? "Score".Translate() : "Chips".Translate();
-        var pay = payment.Type == "OWN" ? "Creater".Translate() : "Split".Translate();
+        var mode = string.IsNullOrEmpty(session.ScoreConvertCurrencyType) ? "Text_Score".Translate() : "Text_Chips".Translate();
+        var pay = payment.Type == "OWN" ? "Text_CreaterPay".Translate() : "Text_SplitPay".Translate();
         List<(string, object)> shared =
         [
-            ("BLINDS".Translate(), $"{room.BasicPoint}/{room.BasicPoint * 2}"),
-            ("BUY-IN".Translate(), FormatUtil.FormatNumWithSplit(session.InitScore)),
-            ("TIME".Translate(), RoomPresets.FormatTimeInMin(room.TotalDuration)),
-            ("SEATS".Translate(), $"{room.MaxNumberOfPlayers}"),
-            ("ROUND".Translate(), Text("actionTimeout") + "s"),
-            ("REBUY".Translate(), $"{session.MaxSupplyCount}"),
-            ("PAY".Translate(), pay),
-            ("COST".Translate(), $"{payment.CurrencyAmount}"),
+            ("Text_Blinds".Translate(), $"{room.BasicPoint}/{room.BasicPoint * 2}"),
+            ("Text_BuyIn".Translate(), FormatUtil.FormatNumWithSplit(session.InitScore)),
+            ("Text_Time".Translate(), RoomPresets.FormatTimeInMin(room.TotalDuration)),
+            ("Text_Seats".Translate(), $"{room.MaxNumberOfPlayers}"),
+            ("Text_Round".Translate(), Text("actionTimeout") + "s"),
+            ("Text_Rebuy".Translate(), $"{session.MaxSupplyCount}"),
+            ("Text_Pay".Translate(), pay),
+            ("Text_Cost".Translate(), $"{payment.CurrencyAmount}"),
         ];
 
         var options = "";
@@ -34,7 +34,7 @@ public partial class RoomInfoDialog
             var gold = Text("judgeId") == "Zhajinhua";
             List<(string, object)> rows =
             [
-                ("MODE".Translate(), mode),
+                ("Text_Mode".Translate(), mode),
                 ("RULES".Translate(), (gold ? "Gold" : "Classic").Translate()),
                 gold ? ("MAX ROUND".Translate(), (object)(int)Number("maxTurn")) : ("MAX POT".Translate(), (object)Number("maxTotalBetAmount")),
                 gold ? ("MAX BET".Translate(), (object)Text("betOptions")) : ("MAX BET".Translate(), (object)(int)Number("maxBetRate")),
@@ -50,27 +50,27 @@ public partial class RoomInfoDialog
             options = Options(options, Flag, withHoldem: false);
             if (Flag("canFollow"))
                 options = SetOptionText(options, "Follow".Translate());
-            rows.Add(("OPTION".Translate(), options));
+            rows.Add(("Text_Option".Translate(), options));
             return rows;
         }
 
-        return [("MODE".Translate(), mode), .. shared, ("OPTION".Translate(), Options(options, Flag, withHoldem: true))];
+        return [("Text_Mode".Translate(), mode), .. shared, ("Text_Option".Translate(), Options(options, Flag, withHoldem: true))];
     }
 
     private static string Options(string options, Func<string, bool> flag, bool withHoldem)
     {
         if (!flag("startGameByHost"))
-            options = SetOptionText(options, "AUTO START".Translate());
+            options = SetOptionText(options, "Text_AutoStart".Translate());
         if (flag("canLook"))
-            options = SetOptionText(options, "WATCH".Translate());
+            options = SetOptionText(options, "Text_Watch".Translate());
         if (flag("joinHalfway"))
-            options = SetOptionText(options, "JOIN ANYTIME".Translate());
+            options = SetOptionText(options, "Text_JoinAnyTime".Translate());
         if (withHoldem && flag("straddleEnabled"))
-            options = SetOptionText(options, "STRADDLE".Translate());
+            options = SetOptionText(options, "Text_Straddle".Translate());
         if (withHoldem && flag("homeGameModeEnabled"))
-            options = SetOptionText(options, "HOME TABLE".Translate());
+            options = SetOptionText(options, "Text_HomeTable".Translate());
         if (flag("autoAction"))
-            options = SetOptionText(options, "AUTO FOLD".Translate());
+            options = SetOptionText(options, "Text_AutoFold".Translate());
         return options;
     }
 

@@ -18,29 +18,33 @@ public partial class RoomInfoDialog
     /// </summary>
     public static Node RoomTerms(RoomInfoDialog dialog)
     {
-        dialog.Payment = new Node("Payment").With(
-            Ui.Text("Creater".Translate(), TextStyle.Strong).Named("OWN").Node,
-            Ui.Text("Split".Translate(), TextStyle.Strong).Named("AA").Node);
-        dialog.Payment.Add(new RowLayout());
-        dialog.Payment.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        dialog.PaymentPrice = Ui.Text("0", TextStyle.Amount).Named("PaymentPrice");
-        dialog.InvitationRoomInfoComp = Ui.Row(Space.M, Ui.Hint("PAY").Node, dialog.Payment, Ui.Gap(Space.L),
-            Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Gems), size: 40).Node, dialog.PaymentPrice.Node)
+        var payment = new Node("Payment").With(
+            Ui.Text("Text_CreaterPay".Translate(), TextStyle.Strong).Named("OWN").Node,
+            Ui.Text("Text_SplitPay".Translate(), TextStyle.Strong).Named("AA").Node);
+        payment.Add(new RowLayout());
+        payment.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        var price = Ui.Text("0", TextStyle.Amount).Named("PaymentPrice");
+        var invitation = dialog.InvitationRoomInfoComp;
+        (invitation.Payment, invitation.PaymentPrice) = (payment, price);
+        invitation.Root = Ui.Row(Space.M, Ui.Hint("Text_Pay").Node, payment, Ui.Gap(Space.L),
+            Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Gems), size: 40).Node, price.Node)
             .Justified(Justify.Center).Named("InvitationRoomInfo");
 
         dialog.DetailBtn = Ui.Button("Details", null, ButtonKind.Second, Icon.List).Named("DetailBtn");
-        dialog.DezhouRoomRoomInfoDetailContent = Terms("DezhouDetail", HoldemTermRows);
-        dialog.TeenpattiRoomInfoDetailContent = Terms("TeenpattiDetail", TeenPattiTermRows);
-        var column = Ui.Column(Space.M, dialog.InvitationRoomInfoComp, dialog.DetailBtn.Node, dialog.DezhouRoomRoomInfoDetailContent,
-            dialog.TeenpattiRoomInfoDetailContent).Named("RoomTerms");
+        dialog.DezhouRoomInfoComp.RoomInfoCompDetail = Terms("DezhouDetail", HoldemTermRows, out var holdemRows);
+        dialog.DezhouRoomRoomInfoDetailContent = holdemRows;
+        dialog.TeenpattiRoomInfoComp.RoomInfoCompDetail = Terms("TeenpattiDetail", TeenPattiTermRows, out var teenPattiRows);
+        dialog.TeenpattiRoomInfoDetailContent = teenPattiRows;
+        var column = Ui.Column(Space.M, invitation.Root, dialog.DetailBtn.Node, dialog.DezhouRoomInfoComp.RoomInfoCompDetail,
+            dialog.TeenpattiRoomInfoComp.RoomInfoCompDetail).Named("RoomTerms");
         column.Get<ColumnLayout>()!.Align = Align.Center;
         dialog.RoomTermsRoot = column;
         return column;
     }
 
-    private static Node Terms(string name, int rows)
+    private static Node Terms(string name, int rows, out Node content)
     {
-        var list = CreateRoomPanel.ScrollingColumn(name, TermsWidth, TermsHeight, out var content);
+        var list = CreateRoomPanel.ScrollingColumn(name, TermsWidth, TermsHeight, out content);
         Ui.Surfaced(list, Surface.Sunken);
         content.Get<ColumnLayout>()!.Padding = new Insets(Space.L, Space.S);
         for (var i = 0; i < rows; i++)

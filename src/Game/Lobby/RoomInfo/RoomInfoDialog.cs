@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Graphics;
 using Engine.Widgets;
 
@@ -17,16 +16,14 @@ public partial class RoomInfoDialog : Dialog
     public Image? GameIconImage { get; set; }
     public Label? GameTitleText { get; set; }
     public Button? DetailBtn { get; set; }
-    public StakesBlock DezhouRoomInfoComp { get; set; } = new();
+    public DezhouRoomInfoComponent DezhouRoomInfoComp { get; set; } = new();
     public Node? DezhouRoomRoomInfoDetailContent { get; set; }
-    public StakesBlock BlackjackRoomInfoComp { get; set; } = new();
-    public StakesBlock TeenpattiRoomInfoComp { get; set; } = new();
+    public BlackjackRoomInfoComponent BlackjackRoomInfoComp { get; set; } = new();
+    public TeenpattiRoomInfoComponent TeenpattiRoomInfoComp { get; set; } = new();
     public Node? TeenpattiRoomInfoDetailContent { get; set; }
-    public Node? InvitationRoomInfoComp { get; set; }
+    public InvitationRoomInfoComponent InvitationRoomInfoComp { get; set; } = new();
     /// <summary>What holds the private room's payment and terms, hidden with them so that it leaves no gap.</summary>
     public Node? RoomTermsRoot { get; set; }
-    public Node? Payment { get; set; }
-    public Label? PaymentPrice { get; set; }
 
     public ComebackRoomRsp? Room => _room;
 
@@ -71,8 +68,8 @@ public partial class RoomInfoDialog : Dialog
     {
         GameIconImage?.Node.Active = false;
         GameTitleText?.Text = "";
-        foreach (var node in new[] { DezhouRoomInfoComp.Root, DezhouRoomRoomInfoDetailContent, DetailBtn?.Node, BlackjackRoomInfoComp.Root,
-            TeenpattiRoomInfoComp.Root, TeenpattiRoomInfoDetailContent, InvitationRoomInfoComp, RoomTermsRoot })
+        foreach (var node in new[] { DezhouRoomInfoComp.Root, DezhouRoomInfoComp.RoomInfoCompDetail, DetailBtn?.Node, BlackjackRoomInfoComp.Root,
+            TeenpattiRoomInfoComp.Root, TeenpattiRoomInfoComp.RoomInfoCompDetail, InvitationRoomInfoComp.Root, RoomTermsRoot })
             node?.Active = false;
     }
 
@@ -135,7 +132,7 @@ public partial class RoomInfoDialog : Dialog
                 DezhouRoomInfoComp.Show($"{FormatUtil.Format((long)room.BasicPoint)}/{FormatUtil.Format(2L * room.BasicPoint)}",
                     FormatUtil.Format(private_ ? session.InitScore : session.MinTakeGold));
                 if (private_)
-                    ShowDetails(DezhouRoomRoomInfoDetailContent, room);
+                    ShowDetails(DezhouRoomInfoComp.RoomInfoCompDetail, DezhouRoomRoomInfoDetailContent, room);
                 break;
             case "120":
                 BlackjackRoomInfoComp.Show(Stakes(room.BasicPoint, room.GetRules<BetRules>()?.BetOptions), FormatUtil.Format(session.MinGold));
@@ -144,16 +141,13 @@ public partial class RoomInfoDialog : Dialog
                 TeenpattiRoomInfoComp.Show(Stakes(room.BasicPoint, room.GetRules<BetRules>()?.BetOptions),
                     FormatUtil.Format(private_ ? session.InitScore : session.MinGold));
                 if (private_)
-                    ShowDetails(TeenpattiRoomInfoDetailContent, room);
+                    ShowDetails(TeenpattiRoomInfoComp.RoomInfoCompDetail, TeenpattiRoomInfoDetailContent, room);
                 break;
         }
         if (private_)
         {
             RoomTermsRoot?.Active = true;
-            InvitationRoomInfoComp?.Active = true;
-            foreach (var child in Payment?.Children ?? [])
-                child.Active = child.Name == room.PaymentConfig?.Type;
-            PaymentPrice?.Text = Price(room).ToString(CultureInfo.InvariantCulture);
+            InvitationRoomInfoComp.Show(room.PaymentConfig?.Type, Price(room));
         }
         AfterLoadRoomData();
     }
@@ -180,13 +174,13 @@ public partial class RoomInfoDialog : Dialog
 
     protected override void OnDisable() => RoomNet.OnGetRoomInfo -= OnGetRoomInfo;
 
-    private void ShowDetails(Node? content, ComebackRoomRsp room)
+    private void ShowDetails(Node? detail, Node? content, ComebackRoomRsp room)
     {
         DetailBtn?.Node.Active = true;
         DetailBtn?.OnClick.Set(() =>
         {
             Audio.Play(UiSounds.ButtonClick);
-            content?.Active = content is { Active: false };
+            detail?.Active = detail is { Active: false };
         });
         FillDetails(content, DetailRows(room));
     }
@@ -200,8 +194,8 @@ public partial class RoomInfoDialog : Dialog
         AfterLoadSlotsData();
     }
 
-    /// <summary>The room's stakes block: its root, the stakes and the least one brings.</summary>
-    public sealed class StakesBlock
+    /// <summary>What the three games' blocks share: the root, the stakes and the least one brings.</summary>
+    public class StakesBlock
     {
         public Node? Root { get; set; }
         public Label? BasicPoint { get; set; }

@@ -19,16 +19,17 @@ public sealed partial class TournamentSignUpDialog
         dialog.TicketCostTxt = Ui.Text("", TextStyle.Quiet, TextAlign.Center).Named("TicketCost");
 
         var players = Ui.Row(Space.S, Ui.IconImage(Icon.Friends, 40, Palette.Quiet).Node, dialog.MaxNumberOfPlayersTxt.Node).Justified(Justify.Center);
-        Label Prize(string place, Color medal, out Node row)
+        (Label Name, Label Amount) Prize(string place, Color medal, out Node row)
         {
+            var name = Ui.Text(place.Translate(), TextStyle.Strong).Named("Name");
             var amount = Ui.Text("", TextStyle.Amount).Named("Reward");
-            row = Ui.RaisedRow(Ui.IconImage(Icon.Medal, 48, medal).Node, Ui.Text(place.Translate(), TextStyle.Strong).Node, Ui.Filler(),
+            row = Ui.RaisedRow(Ui.IconImage(Icon.Medal, 48, medal).Node, name.Node, Ui.Filler(),
                 Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 40).Node, amount.Node).Named(place);
-            return amount;
+            return (name, amount);
         }
-        dialog.Ranking1RewardTxt = Prize("1st", Palette.Gold, out var first);
-        dialog.Ranking2RewardTxt = Prize("2nd", Palette.Quiet, out var second);
-        dialog.Ranking3RewardTxt = Prize("3rd", Color.Hex("#D98A2B"), out var third);
+        (dialog.Ranking1NameTxt, dialog.Ranking1RewardTxt) = Prize("1st", Palette.Gold, out var first);
+        (dialog.Ranking2NameTxt, dialog.Ranking2RewardTxt) = Prize("2nd", Palette.Quiet, out var second);
+        (dialog.Ranking3NameTxt, dialog.Ranking3RewardTxt) = Prize("3rd", Color.Hex("#D98A2B"), out var third);
 
         dialog.SignUpBtn = Ui.Button("Sign Up", null, ButtonKind.Main, Icon.Ticket);
         dialog.SignUpByAdBtn = Ui.Button("Watch to Sign Up", null, ButtonKind.Gold, Icon.Video);

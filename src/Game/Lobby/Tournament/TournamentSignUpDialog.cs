@@ -16,8 +16,12 @@ public sealed partial class TournamentSignUpDialog : Dialog
     public Label? DescriptionTxt { get; set; }
     public Label? TipWaitingTxt { get; set; }
     public Label? MaxNumberOfPlayersTxt { get; set; }
+    /// <summary>The places' names belong to the template; the code writes only the prizes.</summary>
+    public Label? Ranking1NameTxt { get; set; }
     public Label? Ranking1RewardTxt { get; set; }
+    public Label? Ranking2NameTxt { get; set; }
     public Label? Ranking2RewardTxt { get; set; }
+    public Label? Ranking3NameTxt { get; set; }
     public Label? Ranking3RewardTxt { get; set; }
     public Label? TicketCostTxt { get; set; }
     public Button? SignUpBtn { get; set; }

@@ -10,12 +10,12 @@ public sealed partial class VotePanel
     private const float CardWidth = 300;
     private const float CardHeight = 420;
 
-    /// <summary>The greeters on the ballot, with the portrait numbers of their skins; the ids match the server's.</summary>
-    private static readonly (string Id, string Name, int[] Skins)[] Greeters =
+    /// <summary>The greeters on the ballot, with the portrait numbers and names of their skins; the ids match the server's.</summary>
+    private static readonly (string Id, string Name, (int Portrait, string Name)[] Skins)[] Greeters =
     [
-        ("32", "Luna", [3, 13, 23]),
-        ("40", "Rex", [4, 14]),
-        ("51", "Mei", [5, 15, 25]),
+        ("32", "Luna", [(3, "Golden Hour"), (13, "Velvet Rose"), (23, "Silver Moon")]),
+        ("40", "Rex", [(4, "Midnight Tux"), (14, "Sunday Best")]),
+        ("51", "Mei", [(5, "Sunny Day"), (15, "Jade Garden"), (25, "Pearl Night")]),
     ];
 
     [Template(Key)]
@@ -25,14 +25,14 @@ public sealed partial class VotePanel
         var skins = new Node("Skins").FillParent();
         foreach (var (id, name, portraits) in Greeters)
         {
-            var (card, button) = Card(id, name.Translate(), portraits[0], isGreeter: true);
+            var (card, button) = Card(id, name.Translate(), portraits[0].Portrait, isGreeter: true);
             panel.GreeterBtns.Add(button);
             greeters.AddChild(card);
 
             var content = Ui.Row(Space.XL).Justified(Justify.Center).Named("Content");
             content.FillParent();
             for (var i = 0; i < portraits.Length; i++)
-                content.AddChild(Card($"{id}-{i + 1}", $"{name.Translate()} {i + 1}", portraits[i], isGreeter: false).Card);
+                content.AddChild(Card($"{id}-{i + 1}", portraits[i].Name.Translate(), portraits[i].Portrait, isGreeter: false).Card);
             skins.AddChild(new Node(id).FillParent().With(content));
         }
         var body = new Node("Body") { SizeDelta = new(1300, CardHeight + Space.L) };
@@ -98,6 +98,7 @@ public sealed partial class VotePanel
         var sparkle = Ui.IconImage(Icon.Sparkle, 90, Palette.GoldLight).Named("Particle");
         sparkle.Node.Add(new LayoutItem { Ignore = true });
         sparkle.Node.AnchorMin = sparkle.Node.AnchorMax = new(0.5f, 0.8f);
+        sparkle.Node.Add(new VoteBurst());
         var column = Ui.Column(Space.S, picture.Node, Ui.Text(name, TextStyle.Strong, TextAlign.Center).Node, bar, vote.Node).Padded(Space.M);
         column.Get<ColumnLayout>()!.Align = Align.Center;
         column.FillParent();

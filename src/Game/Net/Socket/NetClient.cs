@@ -13,6 +13,7 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
 
     private static readonly TaggedLog Logger = new(nameof(NetClient));
 
+    private readonly SocketCodec _codec = new();
     private TcpConnector? _connector;
     private Routine? _connectLoop;
     private string _address = "";
@@ -21,6 +22,7 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
     private bool _autoConnect;
     private int _pauses;
     private int _connections;
+    private (int Connection, long Read) _lastBeat = (-1, -1);
 
     public static event Action? OnConnected;
     public static event Action? OnDisconnect;
@@ -48,7 +50,7 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         Commands.AddType(ClientCmdType.PING, null);
         NetManager.RegisterCommands();
 
-        _connector = new(new SocketCodec()) { IdleSeconds = HeartbeatSeconds };
+        _connector = new(_codec) { IdleSeconds = HeartbeatSeconds };
         _connector.ConnectionChanged += OnConnectionChanged;
         _connector.Pushed += OnMessageReceived;
         _connector.ReaderIdle += SendHeartbeat;
@@ -148,18 +150,26 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         }
     }
 
+    /// <summary>
+    /// Called after each quiet interval. The first sends a ping; a second with nothing read since means the server has gone. A beat
+    /// runs every few seconds for as long as the game is open, so it makes nothing: its frame is written into reused memory and
+    /// its reply, like anything read, just counts as a sign of life.
+    /// </summary>
     private void SendHeartbeat()
     {
-        // A ping lost with an earlier connection must not cost the present one.
-        var connection = _connections;
-        SendPing(reply =>
+        if (_connector is not { IsConnected: true } connector)
+            return;
+        var beat = (_connections, connector.MessagesRead);
+        if (beat == _lastBeat)
         {
-            if (reply is not IReply { Code: Response.CodeTimeout } || connection != _connections)
-                return;
             Log("心跳超时");
             Disconnect();
             GameEvent.FireTcpHeartBeatLose(_address);
-        });
+            return;
+        }
+
+        _lastBeat = beat;
+        connector.SendFrame(_codec.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: !connector.IsSending));
     }
 
     private void ProbeDelay()

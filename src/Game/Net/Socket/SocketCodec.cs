@@ -1,3 +1,9 @@
+using System.Buffers;
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.Json;
 using Engine.Transport;
 using Game.Net.Transmission.Common;
 using SocketResponse = Game.Net.Transmission.Common.Response;
@@ -8,6 +14,11 @@ namespace Game.Net;
 public sealed class SocketCodec : IMessageCodec
 {
     private uint _sequence;
+    private readonly Utf8JsonWriter _beatWriter;
+    private ArrayBufferWriter<byte> _beat = new(256);
+
+    // Made up front, so that the first beat makes nothing either.
+    public SocketCodec() => _beatWriter = new(_beat, new JsonWriterOptions { Encoder = JsonUtil.Options.Encoder });
 
     public byte[] Encode(object message, out uint sequence)
     {
@@ -23,6 +34,43 @@ public sealed class SocketCodec : IMessageCodec
         if (Debuger.EnableLog)
             NetClient.Log($"send: {Secrets.Mask(json)}");
         return Frame.Encode(json);
+    }
+
+    /// <summary>
+    /// The heartbeat's frame: the envelope of a ping request, written straight into memory that the next beat writes over, so that
+    /// a beat makes nothing. While the last frame may still be on its way, pass false and it is written into new memory instead.
+    /// </summary>
+    public ReadOnlyMemory<byte> EncodeHeartbeat(string? platform, string? version, DateTimeOffset now, bool reuse)
+    {
+        if (!reuse)
+            _beat = new(256);
+        _beat.ResetWrittenCount();
+        _beat.Advance(Frame.HeaderSize);
+        var json = _beatWriter;
+        json.Reset(_beat);
+
+        // The members as the serializer writes an envelope: in their order, camel-cased, without nulls.
+        Span<char> text = stackalloc char[40];
+        json.WriteStartObject();
+        if (platform is not null)
+            json.WriteString("p", platform);
+        if (version is not null)
+            json.WriteString("v", version);
+        (++_sequence).TryFormat(text, out var length, provider: CultureInfo.InvariantCulture);
+        json.WriteString("seq", text[..length]);
+        json.WriteString("type", ClientCmdType.PING_V2);
+        now.UtcDateTime.TryFormat(text, out length, "O", CultureInfo.InvariantCulture);
+        json.WriteString("timestamp", text[..length]);
+        json.WriteStartObject("data");
+        json.WriteEndObject();
+        json.WriteEndObject();
+        json.Flush();
+
+        var frame = _beat.WrittenMemory;
+        BinaryPrimitives.WriteInt32BigEndian(MemoryMarshal.AsMemory(frame).Span, frame.Length);
+        if (Debuger.EnableLog)
+            NetClient.Log($"send: {Encoding.UTF8.GetString(frame.Span[Frame.HeaderSize..])}");
+        return frame;
     }
 
     public async Task<object?> Decode(Stream stream, CancellationToken cancellation)

@@ -91,6 +91,7 @@ public partial class PlayerPanel : Dialog
         else if (DialogData is PlayerView seat && GlobalVariable.User is { } me)
         {
             var user = seat.Player.Raw ?? new UserEntity { Id = me.Id, Nickname = me.Nickname, Avatar = me.Avatar, MyRanks = me.MyRanks };
+            CopyGifts(seat, user);
             user.Stat = me.Stat;
             Show(me.Id, user, false);
         }
@@ -98,6 +99,15 @@ public partial class PlayerPanel : Dialog
         {
             base.Show(silent);
         }
+    }
+
+    /// <summary>The gifts that the seat shows, with their expiry, become the card's: the table knows them before the server is asked.</summary>
+    protected static void CopyGifts(PlayerView seat, UserEntity user)
+    {
+        var gift = user.GiftInRoom ??= new UserGiftInRoom();
+        var player = seat.Player;
+        (gift.GiftInRoom, gift.GiftInRoomOther) = (player.PropGiftInRoom, player.PropGiftInRoomFromOther);
+        (gift.GiftInRoomExpireTime, gift.GiftInRoomOtherExpireTime) = (player.PropGiftInRoomExpireTime, player.PropGiftInRoomFromOtherExpireTime);
     }
 
     public void Show(string userId, UserEntity? user, bool canModify)

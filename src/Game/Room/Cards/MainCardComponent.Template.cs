@@ -34,7 +34,11 @@ public sealed partial class MainCardComponent
         var root = new Node("MainCards");
 
         shoe.DrawRoot = root.AddChild(new Node("DrawRoot") { LocalPosition = new(0.44f, 0, 0.26f), LocalEuler = new(0, -28, 0), LocalScale = new(ShoeScale) });
-        shoe.DrawRoot.AddChild(Plate("ShoeBase", new(ShoeWidth + 0.12f, ShoeDepth + 0.12f), Palette.Panel, 0.002f));
+        // The table draws far things first, each from its own position: the base stands at its far edge so that it is always drawn
+        // before the cards in the shoe; from its middle it would cover them once the stack had sunk behind that point.
+        var shoeBase = shoe.DrawRoot.AddChild(Plate("ShoeBase", new(ShoeWidth + 0.12f, ShoeDepth + 0.12f), Palette.Panel, 0.002f));
+        shoeBase.Pivot = new(0.5f, 1);
+        shoeBase.LocalPosition += new Vector3(0, 0, (ShoeDepth + 0.12f) / 2);
         shoe.DrawRoot.AddChild(Wall("WallLeft", new(-ShoeWidth / 2 - 0.024f, ShoeHeight / 2, 0), 90));
         shoe.DrawRoot.AddChild(Wall("WallRight", new(ShoeWidth / 2 + 0.024f, ShoeHeight / 2, 0), -90));
         shoe.DrawCardAlignManager = Row(shoe.DrawRoot, "DrawCards", new(0, 0.016f, 0.3f), ShoeStep, ShoeLean);

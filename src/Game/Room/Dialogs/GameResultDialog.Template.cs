@@ -12,6 +12,11 @@ public abstract partial class GameResultDialog<T>
     private const float ColumnWidth = 180;
     private const float FigureWidth = 170;
     private const float ScrollBarRoom = 24;
+    private const float CurrencySize = 36;
+
+    /// <summary>The podium's three metals, the first the gold of the trim.</summary>
+    private static readonly Color SilverMedal = Color.Hex("#D9DEEA");
+    private static readonly Color BronzeMedal = Color.Hex("#D08A52");
 
     /// <summary>The standings' look, for a game's template: the room's figures on top, the rows, and the way back to the lobby.</summary>
     protected static Node BuildLook(GameResultDialog<T> dialog)
@@ -19,12 +24,12 @@ public abstract partial class GameResultDialog<T>
         dialog.DestroyOnClose = true;
         dialog.RoomCodeText = Figure();
         dialog.DurationText = Figure();
-        dialog.StakesText = Figure();
-        dialog.BuyInText = Figure();
+        dialog.StakesText = Ui.Text("", TextStyle.Amount);
+        dialog.BuyInText = Ui.Text("", TextStyle.Amount);
         dialog.RebuyText = Figure();
         var header = Ui.Row(Space.XL,
-            Pair("Room", dialog.RoomCodeText), Pair("Duration", dialog.DurationText), Pair("Stakes", dialog.StakesText),
-            Pair("Buy-in", dialog.BuyInText), Pair("Rebuys", dialog.RebuyText)).Justified(Justify.Center);
+            Pair("Room", dialog.RoomCodeText.Node), Pair("Duration", dialog.DurationText.Node), Pair("Stakes", Priced(dialog.StakesText)),
+            Pair("Buy-in", Priced(dialog.BuyInText)), Pair("Rebuys", dialog.RebuyText.Node)).Justified(Justify.Center);
 
         dialog.PlayerItemTemplate = Row();
         // A full table's rows pass the list's height: they scroll under the header rather than run into the lobby button.
@@ -35,17 +40,39 @@ public abstract partial class GameResultDialog<T>
         var area = new Node("List") { SizeDelta = new(RowWidth + ScrollBarRoom, ListHeight) }.With(scroll.Node);
         area.Add(new LayoutItem { MinSize = new(RowWidth + ScrollBarRoom, ListHeight) });
 
-        var columns = Ui.Row(Space.M, Heading("Player", 420), Heading("Hands"), Heading("Buy-in"), Heading("Final chips"), Heading("Result"),
-            Heading("Rank", 120));
+        // The amounts' currency stands by their headings: a champion's enlarged figures leave no room for an icon of their own.
+        var columns = Ui.Row(Space.M, Heading("Player", 420), Heading("Hands"), Heading("Buy-in", priced: true),
+            Heading("Final chips", priced: true), Heading("Result", priced: true), Heading("Rank", 120));
         dialog.LobbyBtn = Ui.Button("Back to lobby", null, ButtonKind.Main, Icon.Home).Named("LobbyBtn");
         return Ui.Window("Final standings", dialog.Close, header, columns, area, dialog.LobbyBtn.Node.Aligned(Align.Center));
     }
 
     private static Label Figure() => Ui.Text("", TextStyle.Amount, TextAlign.Center).Sized(FigureWidth, 40);
 
-    private static Node Pair(string caption, Label value) => Ui.Column(0, Ui.Hint(caption, TextAlign.Center).Node, value.Node);
+    private static Node Pair(string caption, Node value)
+    {
+        var pair = Ui.Column(0, Ui.Hint(caption, TextAlign.Center).Node, value).MinSize(FigureWidth, 0);
+        pair.Get<ColumnLayout>()!.Align = Align.Center;
+        return pair;
+    }
 
-    private static Node Heading(string caption, float width = ColumnWidth) => Ui.Hint(caption, TextAlign.Center).Sized(width, 40).Node;
+    /// <summary>An amount after the icon of the room's currency, which the standings choose when they show.</summary>
+    private static Node Priced(Label amount) => Ui.Row(Space.S, Currency(), amount.Node).Justified(Justify.Center);
+
+    private static Node Currency()
+    {
+        var icon = Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: CurrencySize).Named(CurrencyName);
+        icon.RaycastTarget = false;
+        return icon.Node;
+    }
+
+    private static Node Heading(string caption, float width = ColumnWidth, bool priced = false)
+    {
+        var text = Ui.Hint(caption, TextAlign.Center);
+        return priced
+            ? Ui.Row(Space.S, Currency(), text.Node).Justified(Justify.Center).Sized(width, 40)
+            : text.Sized(width, 40).Node;
+    }
 
     /// <summary>One finisher's row, with every part the standings fill by name.</summary>
     private static Node Row()
@@ -59,7 +86,7 @@ public abstract partial class GameResultDialog<T>
             Ui.Text("", TextStyle.Amount.WithColor(Palette.Main), TextAlign.Center).Named("Plus").Node.FillParent(),
             Ui.Text("", TextStyle.Danger, TextAlign.Center).Named("Minus").Node.FillParent());
         var rank = new Node("Rank") { SizeDelta = new(120, RowHeight) }.With(
-            Medal("1", Palette.GoldLight), Medal("2", Palette.Quiet), Medal("3", Palette.GoldDark),
+            Medal("1", Palette.Gold), Medal("2", SilverMedal), Medal("3", BronzeMedal),
             Ui.Text("", TextStyle.Heading, TextAlign.Center).Named("Num").Node.FillParent());
 
         var row = Ui.Row(Space.M, player, Cell("Hands"), Cell("BuyIn"), Cell("FinalChips"), score, rank).Named("Row");

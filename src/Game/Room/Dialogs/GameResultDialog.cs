@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Theme;
 
 namespace Game.Room;
 
@@ -13,6 +14,7 @@ public abstract partial class GameResultDialog<T> : Dialog where T : GameResult
     private const float ChampionGrowth = 1.8f;
     private static readonly Color OwnNameColor = new(0.39f, 0.86f, 0.68f);
     private static readonly Color ChampionFigureColor = new(0.72f, 0.46f, 0.9f);
+    private const string CurrencyName = "Currency";
 
     public Label? RoomCodeText { get; set; }
     public Label? DurationText { get; set; }
@@ -69,6 +71,7 @@ public abstract partial class GameResultDialog<T> : Dialog where T : GameResult
         StakesText?.Text = $"{room.BasicPoint}/{room.BasicPoint * 2}";
         BuyInText?.Text = FormatUtil.Format(room.RoomSession?.InitScore ?? 0);
         RebuyText?.Text = $"{room.RoomSession?.MaxSupplyCount ?? 0}";
+        ShowCurrency(room);
 
         if (PlayerListRoot is not { } list || PlayerItemTemplate is not { } template)
             return;
@@ -80,6 +83,17 @@ public abstract partial class GameResultDialog<T> : Dialog where T : GameResult
         var championHeight = ChampionHeight(list.Parent?.Height ?? 0, rowSize.Y, spacing, standings.Count, champions);
         foreach (var standing in standings)
             AddRow(list, template, standing, rowSize, championHeight, room);
+    }
+
+    /// <summary>A room that pays out in chips counts in chips; any other counts in points.</summary>
+    public static CurrencyIcon CurrencyOf(ComebackRoomRsp room) =>
+        string.IsNullOrEmpty(room.RoomSession?.ScoreConvertCurrencyType) ? CurrencyIcon.Score : CurrencyIcon.Chips;
+
+    private void ShowCurrency(ComebackRoomRsp room)
+    {
+        var sprite = Ui.CurrencySprite(CurrencyOf(room));
+        foreach (var icon in Node.Subtree(includeInactive: true).Where(static node => node.Name == CurrencyName))
+            icon.Get<Image>()?.Sprite = sprite;
     }
 
     /// <summary>Hides a row's medals, rank number and backgrounds.</summary>
@@ -135,7 +149,11 @@ public abstract partial class GameResultDialog<T> : Dialog where T : GameResult
             foreach (var part in new[] { "Rank/1", "Hands", "BuyIn", "FinalChips", "Score" })
                 row.Find(part)?.LocalScale = new(scale, scale, 1);
             foreach (var figure in new[] { "Hands", "BuyIn", "FinalChips" })
-                row.Find(figure)?.Get<Label>()?.Color = ChampionFigureColor;
+            {
+                // Bold, so that the violet reads on the champion's dark face.
+                if (row.Find(figure)?.Get<Label>() is { } label)
+                    (label.Color, label.Weight) = (ChampionFigureColor, FontWeight.Bold);
+            }
         }
         else if (standing.Rank < 4)
         {

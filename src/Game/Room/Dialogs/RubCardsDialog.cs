@@ -16,7 +16,7 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
     private static readonly Vector3 ScenePlace = new(1000, 0, 0);
 
     /// <summary>The hint shows on this many openings on a device.</summary>
-    private const int TipShows = 10;
+    protected const int TipShows = 10;
 
     /// <summary>How long before the turn's end the view closes by itself.</summary>
     private const float TurnReserve = 10;
@@ -121,8 +121,15 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
 
         TipHand?.Active = true;
         TipMouse?.Active = false;
-        TipRoot?.Active = _canShowTip;
+        TipRoot?.Active = CountTipShow();
+    }
+
+    /// <summary>Says whether this opening shows the hint, and counts the opening.</summary>
+    protected virtual bool CountTipShow()
+    {
+        var canShow = _canShowTip;
         _showCount++;
+        return canShow;
     }
 
     public void StartTimer(float timeout)

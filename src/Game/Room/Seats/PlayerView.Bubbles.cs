@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Engine.Graphics;
+using Engine.Widgets;
 
 namespace Game.Room;
 
@@ -217,6 +218,8 @@ public partial class PlayerView
     {
         OtherContent?.BringToFront();
         root.Active = true;
+        // Its text was set while it was hidden, which lays nothing out: the bubble takes the height of its new lines now.
+        Layout.Invalidate(root);
         yield return Wait.Seconds(VoiceSeconds);
         root.Active = false;
         voiceAnim = null;
@@ -226,6 +229,8 @@ public partial class PlayerView
     {
         OtherContent?.BringToFront();
         root.Active = true;
+        // Its text was set while it was hidden, which lays nothing out: the bubble takes the height of its new lines now.
+        Layout.Invalidate(root);
         Audio.Play(BubbleSound);
         yield return Wait.Seconds(seconds);
         root.Active = false;

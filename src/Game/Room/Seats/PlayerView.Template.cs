@@ -100,13 +100,15 @@ public partial class PlayerView
         Place(seat.InviteBtn.Node, new(0.5f, 1), new(0, -10), default);
 
         seat.OtherContent = new Node("Overlay").FillParent();
-        var bubble = new Node("TextBubble");
+        // The bubble takes the height of its lines, growing upwards from its bottom edge, so that a long message stays inside it.
+        var bubbleText = Ui.Paragraph("", TextStyle.Body.WithColor(Palette.TextOnGold), TextAlign.Center).Named("Text");
+        var bubble = Ui.Column(0, bubbleText.Node).Padded(Space.S).Named("TextBubble");
+        bubble.Get<ColumnLayout>()!.Align = Align.Stretch;
+        bubble.Add(new SizeFitter { FitHeight = true });
         // A bubble only shows: taps go through to the buttons it may lie over for its few seconds.
         Ui.Surfaced(bubble, Surface.Gold).RaycastTarget = false;
-        var bubbleText = Ui.Paragraph("", TextStyle.Body.WithColor(Palette.TextOnGold), TextAlign.Center).Named("Text");
-        bubbleText.Node.FillParent(Space.S);
-        bubble.AddChild(bubbleText.Node);
-        Place(bubble, new(0.5f, 1), new(0, 84), new(BubbleWidth, BubbleHeight));
+        Place(bubble, new(0.5f, 1), new(0, 84 - BubbleHeight), new(BubbleWidth, BubbleHeight));
+        bubble.Pivot = new(0.5f, 0);
         seat.TextMessageContainer = new TextMessage { Root = bubble, Content = bubbleText };
         var emoticon = new Node("Emoticon").Hidden();
         Place(emoticon, new(0.5f, 1), new(0, -RingSize / 2), new(AvatarSize));

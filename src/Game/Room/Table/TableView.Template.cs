@@ -58,19 +58,15 @@ public partial class TableView
         });
 
         return root.With(backdrop.Node, table.Felt.Node, table.GameContent, table.PlayerNode, TopBar(table), SideButtons(table),
-            RoomButtons(table), table.ActionBar, table.AnimationNode, table.Loading);
+            RoomButtons(table), table.ActionBar, table.AnimationNode, table.Loading).With(MenuParts(table));
     }
 
     /// <summary>
-    /// The bar across the top, one row ("Btns/Group"): the way out, the stakes and the private room's code and time on the left; the
-    /// bank, refreshing and the settings on the right. A game's own buttons join the row before the settings.
+    /// The bar across the top, one row ("Btns/Group"): the stakes and the private room's code and time on the left, the bank on the
+    /// right, and a game's own buttons before the bank. The menu's button closes the bar at the right edge.
     /// </summary>
     private static Node TopBar(TableView table)
     {
-        table.BackBtn = Ui.IconButton(Icon.Back, null).Named("ExitBtn");
-        table.SettingBtn = Ui.IconButton(Icon.Menu, null).Named("SettingBtn");
-        table.RefreshBtn = Ui.IconButton(Icon.Refresh, null).Named("RefreshBtn");
-
         var stakes = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Stakes");
         var basicPoint = Pill(Ui.IconImage(Icon.Chip, 36, Palette.Gold).Node, stakes.Node).Named("BasicPoint");
         table.BasicPointView = basicPoint.Add(new BasicPointComponent { Label = stakes });
@@ -81,15 +77,13 @@ public partial class TableView
         var duration = Ui.Row(Space.S, Ui.IconImage(Icon.Clock, 32, Palette.Quiet).Node, table.RoomLeftDurationTimer.Node).Named("LeftDuration");
         table.RoomInfoRoot = Pill(Ui.Row(Space.M, code, duration).Named("Content")).Named("RoomInfo");
 
-        table.TopBarButtons = Ui.Row(Space.M, table.BackBtn.Node, basicPoint, table.RoomInfoRoot, Ui.Filler(),
-            table.RefreshBtn.Node, table.SettingBtn.Node).Named("Group");
-        table.TopBarButtons.Add(new KeepLast { Last = table.SettingBtn.Node });
+        table.TopBarButtons = Ui.Row(Space.M, basicPoint, table.RoomInfoRoot, Ui.Filler()).Named("Group");
         table.TopBarButtons.AnchorMin = new(0, 1);
         table.TopBarButtons.AnchorMax = table.TopBarButtons.Pivot = new(1, 1);
         table.TopBarButtons.OffsetMin = new(Space.XL, -Space.L - Ui.ControlHeight);
-        table.TopBarButtons.OffsetMax = new(-Space.XL, -Space.L);
+        table.TopBarButtons.OffsetMax = new(-Space.XL - Ui.ControlHeight - Space.M, -Space.L);
         if (Templates.Instantiate(Shop.BankButton.RoomKey, table.TopBarButtons) is { } bank)
-            bank.SiblingIndex = table.RefreshBtn.Node.SiblingIndex;
+            table.TopBarButtons.Add(new KeepLast { Last = bank });
         // Hidden until the room handler decides that this table offers the shop.
         table.ShopBtns = Templates.Instantiate(ShopButtons.Key)!;
         table.ShopBtns.Find(ShopButtons.SlotButton)?.Active = false;
@@ -122,9 +116,7 @@ public partial class TableView
         table.PrepareBtn = Ui.Button("Ready", null, ButtonKind.Main, Icon.Check).Named("PrepareBtn");
         table.StartGameBtn = Ui.Button("Start", null, ButtonKind.Main, Icon.Play).Named("StartBtn");
         table.InviteBtn = Ui.Button("Invite", null, ButtonKind.Plain, Icon.Copy).Named("InviteBtn");
-        // Sitting down stays here on the felt, where a watcher looks, rather than in the top bar under the bank's notices.
-        table.SitDownBtn = Ui.Button("Sit down", null, ButtonKind.Second, Icon.Seat).Named("SitDownBtn");
-        var row = Ui.Row(Space.L, table.InviteBtn.Node, table.SitDownBtn.Node, table.PrepareBtn.Node, table.StartGameBtn.Node).Named("GameBtns");
+        var row = Ui.Row(Space.L, table.InviteBtn.Node, table.PrepareBtn.Node, table.StartGameBtn.Node).Named("GameBtns");
         row.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         Place(row, new(0.5f, 0), new(0, RoomButtonsHeight), default);
         table.WaitingTip!.GetOrAdd<LayoutItem>().Ignore = true;

@@ -40,7 +40,7 @@ public partial class TableView : Component
     /// <summary>The shop and slot shortcuts under the top bar, shown where the table offers them.</summary>
     public Node? ShopBtns { get; set; }
 
-    /// <summary>The row across the top; its right-hand buttons follow the filler, and the menu stays at its end.</summary>
+    /// <summary>The row across the top; its right-hand buttons follow the filler, and the bank stays at its end.</summary>
     public Node? TopBarButtons { get; set; }
 
     /// <summary>Puts a game's own button into the top bar, first of the right-hand buttons.</summary>

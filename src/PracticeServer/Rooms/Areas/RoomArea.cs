@@ -88,7 +88,10 @@ public sealed class RoomArea : Area
         var isNew = room is null;
         room ??= new MatchRoom(Server, RequireGame(Server.Catalog.ArrangementGames, request.RealGameId));
 
-        var watchReason = Enter(room, account, request.AutoWatch);
+        // Only a table asked for by name (a follow, an invitation) may be watched for want of chips; the server's own choice of
+        // table is refused with the reason, as the player could never sit there.
+        var named = !request.ChangeRoom && !string.IsNullOrEmpty(request.RoomId);
+        var watchReason = Enter(room, account, request.AutoWatch && (named || room.SeatRefusal(account) != Response.BalanceNotEnough));
         call.Reply(Describe(new JoinMatchRoomRsp { AutoWatchReason = watchReason ?? 0 }, room, account));
         if (isNew)
             Add(room).Populate(Script.RobotCount);

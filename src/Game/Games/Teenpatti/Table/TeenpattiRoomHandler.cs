@@ -93,10 +93,9 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
             info.GetOrAdd<Button>().OnClick.Set(ShowRecordDialog);
             info.Active = false;
         }
-        RoundListBtn = Ui.IconButton(Icon.History, ShowRoundListDialog).Named("RoundListBtn");
-        RoundListBtn.Node.Active = Type == RoomTypes.Invitation;
+        RoundListBtn?.OnClick.Add(ShowRoundListDialog);
+        RoundListBtn?.Node.Active = Type == RoomTypes.Invitation;
         SitDownBtn?.Node.Active = false;
-        BuildMenu();
 
         MainComponent!.Node.GetOrAdd<TeenpattiAnimationManager>();
         AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
@@ -140,8 +139,8 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
                 _rebuyBtn?.Node.Active = false;
                 break;
             case RoomUI.Preparing:
-                // Alone at a matchmade table the tip says what is awaited, where the spinner would sit over its words.
-                ChipLoading?.Active = WaitingTip is not { Active: true };
+                // Only a round on its way by itself: alone at a table the tip says what is awaited, where the spinner would sit.
+                ChipLoading?.Active = RoundComing;
                 ApplyRebuyRule();
                 break;
             case RoomUI.Playing:

@@ -1,0 +1,70 @@
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
+namespace Game.Room;
+
+public partial class TableView
+{
+    /// <summary>The id of the drop that the menu's list plays each time it opens.</summary>
+    public const string MenuTweenId = "drop";
+
+    private const float MenuDrop = 40;
+    private const float MenuTweenSeconds = 0.2f;
+    private const float MenuWidth = 340;
+
+    public Button? MenuBtn { get; set; }
+
+    /// <summary>The drop-down under <see cref="MenuBtn"/>: "Background" (a catcher, off) and "Btns/Group" with the room's buttons.</summary>
+    public Node? Menu { get; set; }
+
+    public Button? RoundListBtn { get; set; }
+
+    private static readonly Vector2 MenuHome = new(-Space.XL, -Space.L - Ui.ControlHeight - Space.S);
+
+    /// <summary>
+    /// The menu button at the top right and its list: leave, settings, the private room's round history, refresh, and a seat for a
+    /// watcher. The room shows and hides each row by its rules; a game wires the round history.
+    /// </summary>
+    private static Node[] MenuParts(TableView table)
+    {
+        table.BackBtn = MenuRow("ExitBtn", "Leave", Icon.Exit);
+        table.SettingBtn = MenuRow("SettingBtn", "Settings", Icon.Settings);
+        table.RoundListBtn = MenuRow("RoundListBtn", "Round history", Icon.History);
+        table.RoundListBtn.Node.Active = false;
+        table.RefreshBtn = MenuRow("RefreshBtn", "Refresh", Icon.Refresh);
+        table.SitDownBtn = MenuRow("SitDownBtn", "Sit down", Icon.Seat);
+        var group = Ui.Column(Space.S, table.BackBtn.Node, table.SettingBtn.Node, table.RoundListBtn.Node, table.RefreshBtn.Node,
+            table.SitDownBtn.Node).Named("Group");
+
+        var buttons = Ui.Panel(group).Named("Btns");
+        buttons.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        buttons.AnchorMin = buttons.AnchorMax = buttons.Pivot = new(1, 1);
+        buttons.AnchoredPosition = MenuHome;
+        buttons.WithTween(MenuTweenId, static n => n.MoveAnchoredTo(MenuHome, MenuTweenSeconds).From(MenuHome + new Vector2(0, MenuDrop)).Eased(Ease.OutQuad));
+
+        // A catcher over the table, off as the table's menu has it: the menu closes by its button, a row, or by itself.
+        var background = Ui.Fill(Palette.Night.WithAlpha(0)).Named("Background");
+        background.Node.FillParent();
+        background.Node.Add(new Button());
+        background.Node.Active = false;
+
+        table.Menu = new Node("Menu").FillParent().With(background.Node, buttons);
+        // Its own canvas, so that the room can sort it above the bank's notices, which hang from the top bar.
+        table.Menu.Add(new Canvas());
+        table.Menu.Active = false;
+
+        table.MenuBtn = Ui.IconButton(Icon.Menu, null).Named("MenuBtn");
+        table.MenuBtn.Node.AnchorMin = table.MenuBtn.Node.AnchorMax = table.MenuBtn.Node.Pivot = new(1, 1);
+        table.MenuBtn.Node.AnchoredPosition = new(-Space.XL, -Space.L);
+        return [table.MenuBtn.Node, table.Menu];
+    }
+
+    private static Button MenuRow(string name, string caption, Icon icon)
+    {
+        var row = Ui.Button(caption, null, ButtonKind.Plain, icon).Named(name);
+        row.Node.Get<LayoutItem>()!.MinSize = new(MenuWidth, Ui.ControlHeight);
+        return row;
+    }
+}

@@ -1,0 +1,57 @@
+using Game.Net;
+using Game.Net.Transmission.Common;
+
+namespace Game.Tests.Net;
+
+public sealed class SocketCodecTests : ClientTest
+{
+    private static readonly DateTimeOffset Now = new DateTimeOffset(2026, 12, 29, 11, 40, 5, 123, TimeSpan.Zero).AddTicks(4567);
+
+    [Theory]
+    [InlineData("android", "1.2.3")]
+    [InlineData(null, null)]
+    public void A_heartbeat_is_the_ping_request_that_the_serializer_writes_numbered_in_turn(string? platform, string? version)
+    {
+        var codec = new SocketCodec();
+        codec.Encode(new ClientToServerMessage { Type = ClientCmdType.LOGIN, Data = new ReqLogin() }, out var before);
+
+        var beat = codec.EncodeHeartbeat(platform, version, Now, reuse: true).ToArray();
+
+        var ping = new ClientToServerMessage
+        {
+            P = platform,
+            V = version,
+            Seq = $"{before + 1}",
+            Type = ClientCmdType.PING_V2,
+            Timestamp = Now.UtcDateTime.ToString("O"),
+            Data = new ResPing(),
+        };
+        Assert.Equal(Protocol.Frame.Encode(JsonUtil.ToJson(ping)), beat);
+        codec.Encode(new ClientToServerMessage { Type = ClientCmdType.LOGOUT, Data = new ResLogout() }, out var after);
+        Assert.Equal(before + 2, after);
+    }
+
+    [Fact]
+    public void A_beat_makes_nothing_and_a_frame_still_on_its_way_is_not_written_over()
+    {
+        var codec = new SocketCodec();
+        var logging = Debuger.EnableLog;
+        Debuger.EnableLog = false;
+        try
+        {
+            codec.EncodeHeartbeat("android", "1.2.3", Now, reuse: true);
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var sent = codec.EncodeHeartbeat("android", "1.2.3", Now, reuse: true);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+
+            var onItsWay = sent.ToArray();
+            var next = codec.EncodeHeartbeat("android", "1.2.3", Now.AddSeconds(5), reuse: false);
+            Assert.Equal(onItsWay, sent.ToArray());
+            Assert.NotEqual(onItsWay, next.ToArray());
+        }
+        finally
+        {
+            Debuger.EnableLog = logging;
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Room;
+using Game.Shop;
+
+namespace Game.Tests.Room;
+
+/// <summary>The table's menu, the same at all three tables: it holds the room's buttons, follows their rules and shuts by itself.</summary>
+public sealed class TableMenuTests : PracticeTableTest
+{
+    public static TheoryData<string, string> Tables => new()
+    {
+        { "301", RoomManager.ZhajinhuaGameRuleId },
+        { "101", RoomManager.DezhouGameRuleId },
+        { "501", RoomManager.BlackjackGameRuleId },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void The_menu_lists_the_buttons_the_room_allows_and_shuts_five_seconds_after_it_was_last_toggled(string gameId, string ruleId)
+    {
+        RoomManager.Game = new GameEntity { Id = gameId, RuleId = ruleId };
+        var table = RoomManager.Load()!;
+        Node? Find(string name) => table.Node.Subtree(includeInactive: true).FirstOrDefault(node => node.Name == name);
+        RunUntil(() => Find("Menu") is not null && RoomManager.Room?.Players?.Exists(player => player.UserId == UserId) == true
+            && Find("ExitBtn")!.Active, 30);
+        var menu = Find("Menu")!;
+        var menuBtn = Find("MenuBtn")!.Get<Button>()!;
+        var sitDown = menu.Find("Btns/Group/SitDownBtn")!;
+        Assert.False(menu.Active);
+        Assert.Same(menu, sitDown.Parent!.Parent!.Parent);
+
+        menuBtn.Click();
+        Assert.True(menu.Active);
+        Assert.True(menu.Find("Btns/Group/ExitBtn")!.ActiveInScene, "a matchmade room may be left from the menu");
+        Assert.False(menu.Find("Btns/Group/RoundListBtn")!.Active, "the round history is for private rooms");
+        Assert.False(sitDown.Active, "a seated player is offered no seat");
+        Assert.DoesNotContain(table.Node.Subtree(), node => node.Name == "SitDownBtn" && node != sitDown);
+        Tick(4 * 30);
+        Assert.True(menu.Active);
+        Tick(30 + 2);
+        Assert.False(menu.Active);
+
+        // Shut again within the 5 s, it stays shut, and the pending close neither reopens nor toggles it.
+        menuBtn.Click();
+        Tick(30);
+        menuBtn.Click();
+        Assert.False(menu.Active);
+        Tick(6 * 30);
+        Assert.False(menu.Active);
+
+        // A watcher, whom the room's rules offer a seat, finds it in the menu, and the bank's deposit notice leaves it in reach.
+        sitDown.Active = true;
+        menuBtn.Click();
+        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
+        Tick(40);
+        Assert.NotNull(BankNotifyDialog.Instance?.LastItem);
+        foreach (var row in menu.Find("Btns/Group")!.Children.Where(static row => row.ActiveInScene).Append(menuBtn.Node))
+        {
+            var hit = HitTest.Top(HitTest.ToPixel(row, row.Rect.Center));
+            while (hit is not null && hit != row)
+                hit = hit.Parent;
+            Assert.True(hit == row, $"{row.Name} is covered");
+        }
+        menuBtn.Click();
+        sitDown.Active = false;
+
+        menuBtn.Click();
+        menu.Find("Btns/Group/SettingBtn")!.Get<Button>()!.Click();
+        Assert.False(menu.Active, "a row closes the menu as it acts");
+    }
+}

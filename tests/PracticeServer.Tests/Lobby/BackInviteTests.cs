@@ -1,0 +1,44 @@
+using System.Net.Http.Json;
+using System.Text.Json.Nodes;
+using Game.Common.Http;
+using PracticeServer.Testing;
+
+namespace PracticeServer.Tests;
+
+public class BackInviteTests : CardRoom
+{
+    [Fact]
+    public async Task A_friend_invited_back_leaves_the_list_and_readies_the_first_step_of_the_ladder()
+    {
+        var (ann, bob) = (SignIn("Ann"), SignIn("Bob"));
+        await Post(ann, ApiPaths.URI_FRIENDS_APPLY, new { userId = bob.UserId });
+        await Post(bob, ApiPaths.URI_FRIENDS_APPROVE, new { userId = ann.UserId, status = 2 });
+
+        var status = (await Post(ann, ApiPaths.URI_INVITE_BACKSTATUS, new { }))["data"]!;
+        Assert.Equal(bob.UserId, (string?)status["users"]!.AsArray().Single()!["thirdPartyId"]);
+        Assert.Equal(0, (int)status["rewards"]![0]!["status"]!);
+
+        Assert.Equal(400, (int)(await Post(ann, ApiPaths.URI_FRIENDS_INVITE, new { ids = bob.UserId, inviteType = "BindNew" }))["code"]!);
+        var invited = await Post(ann, ApiPaths.URI_FRIENDS_INVITE, new { ids = bob.UserId, loginType = "", onlyReg = false, inviteType = "BindBack" });
+        Assert.Equal((200, "1000"), ((int)invited["code"]!, (string?)invited["extra"]));
+
+        status = (await Post(ann, ApiPaths.URI_INVITE_BACKSTATUS, new { }))["data"]!;
+        Assert.Empty(status["users"]!.AsArray());
+        Assert.Equal((1, 1), ((int)status["rewardProgress"]!, (int)status["rewards"]![0]!["status"]!));
+
+        // A friend already brought back, or someone who is no friend, is not counted again.
+        var cid = SignIn("Cid");
+        await Post(ann, ApiPaths.URI_FRIENDS_INVITE, new { ids = $"{bob.UserId},{cid.UserId}", inviteType = "BindBack" });
+        Assert.Equal(1, (int)(await Post(ann, ApiPaths.URI_INVITE_BACKSTATUS, new { }))["data"]!["rewardProgress"]!);
+    }
+
+    private async Task<JsonNode> Post(ProtocolClient player, string path, object body)
+    {
+        using var http = new HttpClient();
+        var token = Host.Do(server => server.Accounts.IssueToken(server.Accounts.Find(player.UserId)!));
+        http.DefaultRequestHeaders.Add("Authorization", $"Bearer {token}");
+        http.DefaultRequestHeaders.Add("uid", player.UserId);
+        using var reply = await http.PostAsJsonAsync(Host.ApiUrl + path, body);
+        return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
+    }
+}
