@@ -14,9 +14,12 @@ public sealed class TeenpattiLeaveTests : PracticeTableTest
 
     public TeenpattiLeaveTests() => RoomManager.Game = new GameEntity { Id = "301", RuleId = RoomManager.ZhajinhuaGameRuleId };
 
-    [Fact]
-    public void The_leave_row_asks_before_leaving_at_every_moment_of_a_round_and_the_answer_reaches_the_lobby()
+    [Theory]
+    [InlineData("301")]
+    [InlineData("402")]
+    public void The_leave_row_asks_before_leaving_at_every_moment_of_a_round_and_the_answer_reaches_the_lobby(string gameId)
     {
+        RoomManager.Game = new GameEntity { Id = gameId, RuleId = RoomManager.ZhajinhuaGameRuleId };
         var table = (TeenpattiRoomHandler)RoomManager.Load()!;
         RunUntil(() => table.InSeat && table.Menu is not null, 30);
 
@@ -24,45 +27,78 @@ public sealed class TeenpattiLeaveTests : PracticeTableTest
         for (var played = 0f; played < PlayedSeconds; played += ProbeEverySeconds)
         {
             var moment = $"at {played:0.0} s, {RoomManager.Room?.Status}";
-            // A question of the round's own (a side show asked of the player) is answered first; it has its own countdown.
-            if (CoveringDialog(table.MenuBtn!.Node) is { } question)
+            // A panel of the round's own (a side show and its result) takes the taps while it shows; the probe waits for it.
+            if (!Tap(table.MenuBtn!.Node, moment) || !Tap(table.Menu!.Find("Btns/Group/ExitBtn")!, moment))
             {
-                seen.Add(question.Node.Name);
+                seen.Add(Dialog.Top?.Node.Name ?? "");
+                table.CloseMenu();
                 Settle(static () => false, ProbeEverySeconds);
                 continue;
             }
-            Tap(table.MenuBtn!.Node, moment);
-            Tap(table.Menu!.Find("Btns/Group/ExitBtn")!, moment);
-            Assert.True(Settle(static () => Dialog.Top is AlertDialog { IsShown: true }, 1), $"Leave did nothing {moment}; top: {Dialog.Top?.Node.Name}");
-            var ask = (AlertDialog)Dialog.Top!;
-            Tap(ask!.NoBtn!.Node, moment);
+            Assert.True(Settle(static () => Question() is not null, 1), $"Leave did nothing {moment}; top: {Dialog.Top?.Node.Name}");
+            var ask = Question()!;
+            Assert.True(Settle(() => Dialog.Top == ask, 10), $"The question stayed under {Dialog.Top?.Node.Name} {moment}");
+            Assert.True(Tap(ask.NoBtn!.Node, moment));
             seen.Add($"{RoomManager.Room?.Status}");
             Assert.True(Settle(() => Dialog.Top != ask || !ask.IsShown, 1), $"Cancel kept the question up {moment}");
             Settle(static () => false, ProbeEverySeconds);
         }
         Assert.Contains($"{RoomStatus.Playing}", seen);
 
-        Tap(table.MenuBtn!.Node, "at the end");
-        Tap(table.Menu!.Find("Btns/Group/ExitBtn")!, "at the end");
-        Assert.True(Settle(static () => Dialog.Top is AlertDialog { IsShown: true }, 1));
-        Tap(((AlertDialog)Dialog.Top!).YesBtn!.Node, "at the end");
+        Assert.True(Settle(() => Dialog.Top is null or { IsShown: false }, 10));
+        Assert.True(Tap(table.MenuBtn!.Node, "at the end") && Tap(table.Menu!.Find("Btns/Group/ExitBtn")!, "at the end"));
+        Assert.True(Settle(static () => Question() is not null, 1));
+        Assert.True(Tap(Question()!.YesBtn!.Node, "at the end"));
         RunUntil(() => Scenes.IsLoading || Scenes.Current?.EndsWith("Lobby", StringComparison.Ordinal) == true, 5);
     }
 
-    private static Dialog? CoveringDialog(Node target) =>
-        HitTest.Top(HitTest.ToPixel(target, target.Rect.Center))?.GetInParents<Dialog>() is { IsShown: true } dialog && !target.IsWithin(dialog.Node)
-            ? dialog
-            : null;
+    [Fact]
+    public void A_leave_question_left_open_through_the_round_can_still_be_answered_whenever_nothing_is_over_it()
+    {
+        var table = (TeenpattiRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.InSeat && table.Menu is not null, 30);
+        RunUntil(() => RoomManager.Room?.Status == RoomStatus.Playing, 30);
+        Assert.True(Tap(table.MenuBtn!.Node, "at the start") && Tap(table.Menu!.Find("Btns/Group/ExitBtn")!, "at the start"));
+        Assert.True(Settle(static () => Question() is not null, 1));
+        var ask = Question()!;
 
-    /// <summary>Clicks the middle of <paramref name="target"/> as the pointer would, after checking nothing covers it.</summary>
-    private void Tap(Node target, string moment)
+        var covers = new HashSet<string>();
+        for (var played = 0f; played < PlayedSeconds; played += ProbeEverySeconds)
+        {
+            Settle(static () => false, ProbeEverySeconds);
+            Assert.True(ask.IsAlive && ask.IsShown, $"the question went away by itself at {played:0.0} s");
+            var above = Dialog.Stack.SkipWhile(dialog => dialog != ask).Skip(1).Where(static dialog => dialog is { IsAlive: true, IsShown: true }).ToList();
+            covers.UnionWith(above.Select(static dialog => dialog.Node.Name));
+            if (above.Count > 0)
+                continue;
+            Settle(static () => false, 0.3f);
+            var pixel = HitTest.ToPixel(ask.YesBtn!.Node, ask.YesBtn.Node.Rect.Center);
+            var top = HitTest.Top(pixel);
+            Assert.True(top is not null && top.IsWithin(ask.YesBtn.Node),
+                $"at {played:0.0} s, after {string.Join(", ", covers)}, the question's OK is not there to press: {top?.Path ?? "nothing"} is");
+        }
+        Assert.True(Tap(ask.YesBtn!.Node, "at the end"));
+        RunUntil(() => Scenes.IsLoading || Scenes.Current?.EndsWith("Lobby", StringComparison.Ordinal) == true, 5);
+    }
+
+    private static AlertDialog? Question() =>
+        Dialog.Stack.OfType<AlertDialog>().LastOrDefault(static dialog => dialog is { IsAlive: true, IsShown: true });
+
+    /// <summary>
+    /// Clicks the middle of <paramref name="target"/> as the pointer would. False when a dialog of the round lies over it; anything
+    /// else over it fails the test.
+    /// </summary>
+    private bool Tap(Node target, string moment)
     {
         Settle(static () => false, 0.3f);
         var pixel = HitTest.ToPixel(target, target.Rect.Center);
         var top = HitTest.Top(pixel);
+        if (top?.GetInParents<Dialog>() is { IsShown: true } dialog && !target.IsWithin(dialog.Node))
+            return false;
         Assert.True(top is not null && top.IsWithin(target), $"{target.Path} is covered by {top?.Path ?? "nothing"} {moment}");
         Stage.Service<InputFeed>().Click(pixel);
         Settle(static () => false, 0.1f);
+        return true;
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds or <paramref name="seconds"/> of game time pass; gives whether it held.</summary>
