@@ -1,5 +1,3 @@
-using Engine.Widgets;
-
 namespace Game.Shop;
 
 /// <summary>The badge on the shop's sales entry: shown while the shop has never been opened on its sales, or an offer is unseen.</summary>
