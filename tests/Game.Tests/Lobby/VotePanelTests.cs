@@ -1,3 +1,4 @@
+using Engine.Sound;
 using Game.Lobby;
 
 namespace Game.Tests.Lobby;
@@ -70,6 +71,8 @@ public sealed class VoteSplashTests : LobbyTest
         first.Show();
         Tick();
         Assert.True(first.Splash!.Active);
+        Assert.True(first.SplashAudio!.Node.IsWithin(first.Splash));
+        Assert.True(Audio.IsKnown(first.SplashAudio.Name!));
         var loop = first.Splash.Find("Loop")!.Get<Engine.Video.VideoPlayer>()!;
         var intro = first.Splash.Find("Intro")!.Get<Engine.Video.VideoPlayer>()!;
         Assert.True(intro.IsPlaying);

@@ -8,27 +8,35 @@ public sealed partial class ServiceSelectDialog
     [Template(Key)]
     private static Node Build(ServiceSelectDialog dialog)
     {
-        var group = new ToggleGroup { AllowAllOff = true };
         var list = Ui.Column(Space.M).Named("ItemGroup");
-        list.Add(group);
-        for (var i = 0; i < QuestionKeys.Length; i++)
-        {
-            var toggle = Ui.Checkbox(QuestionKeys[i]);
-            toggle.Group = group;
-            dialog.Questions.Add(toggle);
-            list.AddChild(toggle.Node);
-            if (i == 0)
-                list.AddChild(Ui.Hint("(Please log in again first)").Named("Desc").Node);
-        }
+        dialog.ItemGroup = list.Add(new ToggleGroup { AllowAllOff = true });
+        dialog.ItemTemplate = QuestionTemplate();
         dialog.EtcToggle = Ui.Checkbox("Something else");
-        dialog.EtcToggle.Group = group;
+        dialog.EtcToggle.Group = dialog.ItemGroup;
         dialog.EtcInputField = Ui.TextInput("Tell us what happened");
-        list.With(dialog.EtcToggle.Node, dialog.EtcInputField.Node);
+        list.With(dialog.ItemTemplate.Node, dialog.EtcToggle.Node, dialog.EtcInputField.Node);
         var window = Ui.Window("Customer Service", dialog.Close, list,
             Ui.Row(Space.L, Ui.Button("Reload", dialog.RefreshScene, ButtonKind.Plain, Icon.Refresh).Node,
                 Ui.Button("Send", dialog.Submit, ButtonKind.Main, Icon.Send).Node).Justified(Justify.Center));
         dialog.DestroyOnClose = true;
         return window;
+    }
+
+    /// <summary>A prepared question: its text, and under it a note that only the first question shows.</summary>
+    private static Toggle QuestionTemplate()
+    {
+        var toggle = Ui.Checkbox("");
+        var label = toggle.Node.Find("Caption")!;
+        label.Name = "Label";
+        var desc = Ui.Hint("").Named("Desc").Node;
+        desc.Active = false;
+        var content = Ui.Column(0).Named("Content");
+        label.SetParent(content);
+        content.AddChild(desc);
+        toggle.Node.AddChild(content);
+        toggle.Node.Name = "Item";
+        toggle.Node.Active = false;
+        return toggle;
     }
 
     [Sample("ServiceSelectDialog")]

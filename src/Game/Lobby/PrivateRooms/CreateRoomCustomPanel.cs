@@ -111,14 +111,25 @@ public sealed partial class CreateRoomCustomPanel : Dialog
 
     public static string ShowFree(long value) => PrivateRoomCost.ShowFree(value);
 
+    /// <summary>Sends the form of the panel's game; a form of any other game sends nothing.</summary>
     public void Submit()
     {
-        if (_gameRuleId is not (CreateRoomPanel.HoldemRuleId or CreateRoomPanel.TeenPattiRuleId))
-            return;
-        var data = CreateRoomSubmission.Build(_gameRuleId, _walletType, _items);
+        if (_gameRuleId == CreateRoomPanel.HoldemRuleId)
+            SubmitDezhou();
+        else if (_gameRuleId == CreateRoomPanel.TeenPattiRuleId)
+            SubmitTeenpatti();
+    }
+
+    public void SubmitDezhou() => Send(CreateRoomPanel.HoldemRuleId);
+
+    public void SubmitTeenpatti() => Send(CreateRoomPanel.TeenPattiRuleId);
+
+    private void Send(string gameRuleId)
+    {
+        var data = CreateRoomSubmission.Build(gameRuleId, _walletType, _items);
         UIUtil.ShowLoading();
         RoomNet.CreateRoom(data.Param);
-        RememberedRooms.Remember(_gameRuleId, data);
+        RememberedRooms.Remember(gameRuleId, data);
     }
 
     protected override void OnCreate()

@@ -49,15 +49,18 @@ public sealed partial class VotePanel
             panel.BackBtn.Node.Add(new LayoutItem { Align = Align.Center });
         var window = Ui.Window("Vote for the Greeter", panel.Close, Ui.Hint("Pick the look you want to meet at the tables", TextAlign.Center).Node,
             body, panel.BackBtn.Node);
-        panel.Splash = BuildSplash();
+        panel.Splash = BuildSplash(panel);
         panel.Splash.Active = false;
         window.AddChild(panel.Splash);
         panel.DestroyOnClose = true;
         return window;
     }
 
-    /// <summary>The film over the panel: the intro on its own player, the loop on a second one that takes over as the intro ends.</summary>
-    private static Node BuildSplash()
+    /// <summary>
+    /// The film over the panel: the intro on its own player, the loop on a second one that takes over as the intro ends, and a hummed
+    /// cue that sounds as it opens.
+    /// </summary>
+    private static Node BuildSplash(VotePanel panel)
     {
         var splash = new Node("Splash") { SizeDelta = new(VoteSplashArt.Width, VoteSplashArt.Height) };
         splash.Add(new LayoutItem { Ignore = true });
@@ -82,7 +85,9 @@ public sealed partial class VotePanel
         title.Node.AnchorMax = new(1, 0);
         title.Node.Pivot = new(0.5f, 0);
         title.Node.SetOffsets(new(0, Space.L), new(0, Space.L + 80));
-        return splash.With(loop, intro, title.Node);
+        var audio = new Node("SplashAudio");
+        panel.SplashAudio = audio.Add(new AudioComponent { AudioClip = Voices.Say("Vote for the Greeter", Voices.High) });
+        return splash.With(loop, intro, title.Node, audio);
     }
 
     private static (Node Card, Button Button) Card(string voteId, string name, int portrait, bool isGreeter)

@@ -27,6 +27,9 @@ public sealed partial class VotePanel : Dialog
     /// <summary>The once-a-day film that opens the vote, with its <see cref="VideoLoopController"/> inside.</summary>
     public Node? Splash { get; set; }
 
+    /// <summary>The splash's sound, which plays by itself whenever the splash shows.</summary>
+    public AudioComponent? SplashAudio { get; set; }
+
     public const string SplashSuffix = "_voteSplash";
 
     public string? CurrentGreeterId => _currentGreeterId;
