@@ -70,7 +70,7 @@ public sealed class HoldemServerTests : PracticeTableTest
         Assert.True(chat.Alpha < 0.01f, "the quick chat slid back in over the own hand");
     }
 
-        [Fact]
+    [Fact]
     public void An_all_in_split_evenly_gives_both_seats_their_chips_back()
     {
         var script = Server.Do(server => server.Area<RoomArea>().Script);
