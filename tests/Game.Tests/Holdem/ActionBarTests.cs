@@ -28,6 +28,8 @@ public sealed class ActionBarTests : StageTest
         Assert.Empty(sent);
 
         bar.SetRaiseAmount(slider);
+        // The slider's frame lights its end, where the raise takes everything the turn allows.
+        Assert.Equal(slider >= 1, bar.BetSlider!.Find("Effect")!.Active);
         bar.AddBetBtn!.Click();
 
         Assert.Equal(expected, bar.RaiseAmount);

@@ -51,6 +51,26 @@ public sealed class HoldemServerTests : PracticeTableTest
     }
 
     [Fact]
+    public void A_player_sitting_down_mid_hand_does_not_bring_the_quick_chat_back_over_the_own_hand()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.MainPile?.IsShown == true, 60);
+        var chat = table.QuickChat!.Get<Engine.Graphics.CanvasGroup>()!;
+        Assert.True(chat.Alpha < 0.01f);
+
+        script.AddRobots(UserId, 1);
+        RunUntil(() => table.PlayerGroup!.GetInSeatPlayers().Count == 3, 30);
+        // Long enough for the bar's slide.
+        Tick(30);
+
+        Assert.True(chat.Alpha < 0.01f, "the quick chat slid back in over the own hand");
+    }
+
+    [Fact]
     public void An_all_in_split_evenly_gives_both_seats_their_chips_back()
     {
         var script = Server.Do(server => server.Area<RoomArea>().Script);

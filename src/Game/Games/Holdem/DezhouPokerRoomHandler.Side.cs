@@ -195,6 +195,10 @@ public sealed partial class DezhouPokerRoomHandler
             case RoomUI.Preparing or RoomUI.Playing:
                 ChipLoading?.Active = RoundComing;
                 RefreshRebuyBtn();
+                // The shared screen brings the quick chat back for every seated player, as when someone sits down mid-hand;
+                // it stays away while the own hand is played.
+                if (roomUi == RoomUI.Playing && OwnSeat is { GameSta: PlayerStatus.Playing } own && PileOf(own.PlayerId) is { IsGiveup: false })
+                    ShowQuickChat(false);
                 break;
         }
     }

@@ -91,7 +91,10 @@ public sealed partial class MainCardPile
         pile.SliderEffect.AnchorMin = pile.SliderEffect.AnchorMax = pile.SliderEffect.Pivot = new(1, 0.5f);
         pile.SliderEffect.SizeDelta = new(Ui.ControlHeight * 2);
         pile.SliderEffect.Active = false;
-        pile.Slider.Node.AddChild(pile.SliderEffect);
+        // The slider's frame, which also holds the glow of its end.
+        pile.BetSlider = Fitted(Ui.Row(0, pile.Slider.Node).Named("BetSlider"));
+        pile.BetSlider.Get<RowLayout>()!.Align = Align.Center;
+        pile.BetSlider.AddChild(pile.SliderEffect);
         pile.SliderEffect.SiblingIndex = 0;
         pile.AddBetBtn = Ui.Button("Raise", pile.SendRaise, ButtonKind.Gold).Named("AddBetBtn");
         pile.AddBetBtn.Node.Get<LayoutItem>()!.MinSize = new(ButtonWidth + Space.L, Ui.ControlHeight);
@@ -104,7 +107,7 @@ public sealed partial class MainCardPile
         var amounts = Fitted(Ui.Row(Space.S, pile.AddBut5.Node, pile.AddBtn4.Node, pile.AddBtn3.Node, pile.AddBtn2.Node, pile.AddBtn1.Node,
             pile.RaiseQuarterBtn.Node, pile.RaiseHalfBtn.Node));
         var allIn = Fitted(Ui.Row(0, pile.AllInBtn1.Node).Named("AllIn"));
-        var slide = Fitted(Ui.Row(Space.S, back.Node, pile.Slider.Node, allIn, pile.AddBetBtn.Node));
+        var slide = Fitted(Ui.Row(Space.S, back.Node, pile.BetSlider, allIn, pile.AddBetBtn.Node));
         slide.Get<RowLayout>()!.Align = Align.Center;
         // The slider's row opens out from the right, where the raise button was, and all in pops up just after it.
         pile.SliderAnimation = slide.Add(new AuthoredTween

@@ -40,6 +40,8 @@ public sealed partial class MainCardPile : Component
     public Button? AddBut5 { get; set; }
     public Button? RaiseHalfBtn { get; set; }
     public Button? RaiseQuarterBtn { get; set; }
+    /// <summary>The slider's frame; its child "Effect" is the glow of the slider's end.</summary>
+    public Node? BetSlider { get; set; }
     public Slider? Slider { get; set; }
 
     /// <summary>The raise panel's opening: the slider's row slides in, and the all-in button pops up beside it.</summary>
