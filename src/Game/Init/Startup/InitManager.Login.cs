@@ -63,7 +63,9 @@ public sealed partial class InitManager
             body["token"] = GlobalVariable.LocalUserToken;
             body["type"] = LoginTypes.TOKEN;
             // A sign-in that got no answer would leave the socket connected but signed out for good; a new connection tries again.
-            _doLogin(body, showError: false, showLoading: false, onFailed: NetClient.Instance.Disconnect);
+            // A refused token (an account this server does not know, or a revoked session) can never sign the socket in, and
+            // every room and call would then be refused: the player goes back to the sign-in screen instead.
+            _doLogin(body, showError: false, showLoading: false, onRefused: GlobalVariable.Logout, onFailed: NetClient.Instance.Disconnect);
             return;
         }
 
