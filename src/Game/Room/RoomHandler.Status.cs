@@ -152,7 +152,9 @@ public abstract partial class RoomHandler<T>
         if (rsp.Code != Response.OK)
         {
             Debuger.Log("获取状态，失败" + rsp.Code);
-            RefreshPlayerStatus();
+            // A signed-out socket is refused every time; the next sign-in asks for the status by itself.
+            if (IsLoggedIn)
+                RefreshPlayerStatus();
             return;
         }
         if (Room is { } held)

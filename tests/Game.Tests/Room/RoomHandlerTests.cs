@@ -90,6 +90,20 @@ public sealed class RoomHandlerTests : StageTest
         Assert.Equal(1, handler.LobbyLoads);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refused_status_is_asked_again_only_on_a_signed_in_socket(bool signedIn)
+    {
+        var handler = Open<HoldemRules>();
+        handler.Sent.Clear();
+        handler.LoggedIn = signedIn;
+
+        handler.Push(new PlayerStatusRsp { Code = 0 });
+
+        Assert.Equal(signedIn ? ["PlayerStatus"] : [], handler.Sent);
+    }
+
     private sealed class FailingRules : ParameterPack;
 
     [Fact]
