@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Localization;
 using Game.Lobby;
 
 namespace Game.Tests.Lobby;
@@ -27,6 +28,16 @@ public sealed class PrivateRoomTests : LobbyTest
         form.Items[FormActionType.Pay].Value = "AA";
         form.OnChangeValue(FormActionType.Pay);
         Assert.Equal(1, form.Items[FormActionType.Cost].Value);
+    }
+
+    [Theory]
+    [InlineData("en", "Host pays")]
+    [InlineData("zh-Hans", "房主付")]
+    public void TheHostPaysChoiceReadsAsTheRoomInformationNamesIt(string locale, string host)
+    {
+        Assert.True(Localizer.Current.Select(locale));
+        var pay = CreateRoomForms.For(CreateRoomPanel.TeenPattiRuleId, WalletType.Score).Single(row => row.ActionType == FormActionType.Pay);
+        Assert.Equal((host, host), (pay.ValueLabels[0], "Text_CreaterPay".Translate()));
     }
 
     [Fact]

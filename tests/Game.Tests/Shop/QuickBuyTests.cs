@@ -65,6 +65,17 @@ public sealed class QuickBuyTests : ShopTest
     public void TheCountDownShowsHundredthsThatNeverJumpUp(float milliseconds, string shown) =>
         Assert.Equal(shown, RoomQuickBuyPanel.FormatCountDown(milliseconds));
 
+    [Fact]
+    public void TheRoomOfferCountsDownInStepWithTheClock()
+    {
+        var room = (RoomQuickBuyPanel)GlobalVariable.OpenRoomQuickBuyPanel(3500, null, "101")!;
+        Pass(7.5f);
+        Assert.StartsWith("00:22:", room.CountDown!.Text);
+        Pass(20);
+        Assert.StartsWith("00:02:", room.CountDown.Text);
+        Assert.True(room.IsAlive);
+    }
+
     [Theory]
     [InlineData(125, "More +12%")]
     [InlineData(135, "More +14%")]
