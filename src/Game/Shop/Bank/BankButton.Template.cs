@@ -118,8 +118,8 @@ public sealed partial class BankButton
     /// <summary>Two lines of the text beside the buttons; where the stretch is shorter (a private room's code) it reaches over it.</summary>
     private const float SideTipWidth = 950;
 
-    /// <summary>Room left at the stretch's end for the dealer's greeter, which some tables stand over the bar beside the bank.</summary>
-    private const float TableGreeterWidth = 150;
+    /// <summary>Room left at the stretch's end for hold'em's dealer and its tip button, which stand over the bar by the bank.</summary>
+    private const float TableGreeterWidth = 220;
 
     /// <summary>The reminder of a full bank: its savings and "break it" alternate, beside a break button with its price.</summary>
     [Template(FullTipKey)]
