@@ -73,25 +73,25 @@ public sealed class TableMenuTests : PracticeTableTest
     }
 
     [Fact]
-    public void A_dialog_that_comes_up_over_the_open_menu_shuts_it_and_a_notice_beside_its_rows_does_not()
+    public void The_open_menu_keeps_the_pointer_over_a_dialog_that_comes_up_beneath_its_rows()
     {
         var table = RoomManager.Load()!;
         Node? Find(string name) => table.Node.Subtree(includeInactive: true).FirstOrDefault(node => node.Name == name);
         RunUntil(() => Find("Menu") is not null && RoomManager.Room?.Players?.Exists(player => player.UserId == UserId) == true
             && Find("ExitBtn")!.Active, 30);
         var menu = Find("Menu")!;
+        var leave = menu.Find("Btns/Group/ExitBtn")!;
         Find("MenuBtn")!.Get<Button>()!.Click();
 
-        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
-        Tick(10);
-        Assert.NotNull(BankNotifyDialog.Instance?.LastItem);
-        Assert.True(menu.Active, "the deposit notice leaves the rows in reach");
-
-        // The squeeze view opens as the cards are dealt and takes the pointer everywhere: a click meant for Leave would end it.
+        // The squeeze view opens as the cards are dealt and takes the pointer over the whole screen.
         var squeeze = UIUtil.CreateDialog<DezhouRubCardsDialog>(DezhouRubCardsDialog.Key)!;
         squeeze.Show([new(CardType.Hearts, CardRank.Ace), new(CardType.Spades, CardRank.King)], new(Vector2.Zero, Vector2.One));
-        Tick(2);
-        Assert.False(menu.Active);
+        Tick(10);
+        Assert.True(menu.Active);
+        var hit = HitTest.Top(HitTest.ToPixel(leave, leave.Rect.Center));
+        while (hit is not null && hit != leave)
+            hit = hit.Parent;
+        Assert.True(hit == leave, "the squeeze view takes the click on Leave");
         squeeze.Close();
     }
 }
