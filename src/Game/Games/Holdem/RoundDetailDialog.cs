@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Room;
 using Game.Theme;
 using Protocol.Holdem;
 
@@ -14,7 +15,9 @@ public sealed class RoundDetailDialog : Dialog
     /// <summary>How many pots the sheet has columns for.</summary>
     public const int PotSlots = 3;
 
-    private const float FigureWidth = 110;
+    private const float FigureWidth = 140;
+    private const float NameWidth = 240;
+    private const float CardScale = 0.18f;
 
     public Node? ListRoot { get; set; }
     public Label? TotalBetText { get; set; }
@@ -41,13 +44,8 @@ public sealed class RoundDetailDialog : Dialog
                 continue;
             var own = settlement.PlayerId == me;
             var open = own || (!hand.Discarded && data.CurrentTurn == GameEndRsp.ShowdownTurn);
-            var figures = new List<string> { "PlayerTotalBet", FormatUtil.Format(hand.TotalBetAmount), "Winnings", FormatUtil.Format(RoundListDialog.Take(data, settlement.PlayerId)) };
-            var slots = PotSlotTexts(data, settlement.PlayerId);
-            for (var i = 0; i < slots.Count; i++)
-                figures.AddRange([$"Pot{i}", slots[i]]);
-            var line = RoundListDialog.PlayerLine(info, RoundListDialog.RowCards(data, hand, open), own, FigureWidth, [.. figures]);
-            line.Get<RowLayout>()!.Padding = new(Space.S, 2);
-            list.AddChild(line);
+            list.AddChild(PlayerRow(info, RoundListDialog.RowCards(data, hand, open), own, FormatUtil.Format(hand.TotalBetAmount),
+                FormatUtil.Format(RoundListDialog.Take(data, settlement.PlayerId)), PotSlotTexts(data, settlement.PlayerId)));
         }
     }
 
@@ -56,6 +54,37 @@ public sealed class RoundDetailDialog : Dialog
         [.. Enumerable.Range(0, PotSlots).Select(i => data.Pools is { } pools && i < pools.Count
             ? FormatUtil.Format(RoundListDialog.PotTake(pools[i], playerId) ?? 0)
             : "-")];
+
+    /// <summary>One settled player: picture and name, total bet, winnings, the take of each pot slot, and the cards.</summary>
+    private static Node PlayerRow(PlayerInfo info, List<RoundListDialog.CardLook> cards, bool own, string totalBet, string winnings, List<string> slots)
+    {
+        var border = new Node("Border").FillParent();
+        Ui.Surfaced(border, Surface.Sunken);
+        border.Active = own;
+        var header = Ui.Avatar(null, 56).Named("PlayerHeader");
+        PlayerView.LoadHeader(header, info.UserIcon, info.UserId);
+        var name = Ui.Text(RoundListDialog.DisplayName(info), own ? TextStyle.Strong.WithColor(Palette.Main) : TextStyle.Strong).Named("PlayerName");
+        name.RichText = false;
+        name.Overflow = TextOverflow.Ellipsis;
+        name.Node.Add(new LayoutItem { MinSize = new(NameWidth, 50) });
+        var pots = Ui.Row(Space.M).Named("Pot");
+        for (var i = 0; i < slots.Count; i++)
+            pots.AddChild(Figure($"Pot{i}", slots[i]));
+        pots.Add(new LayoutItem { MinSize = new(slots.Count * (FigureWidth + Space.M) - Space.M, 50) });
+        var row = Ui.Row(Space.M, border, header.Node, name.Node, Figure("PlayerTotalBet", totalBet), Figure("Winnings", winnings), pots).Named("Player");
+        RoundListDialog.ShowCards(CardPile.Create(row, "Cards", CardScale, labelled: false), cards);
+        row.Get<RowLayout>()!.Padding = new(Space.S, 2);
+        row.Get<RowLayout>()!.Align = Align.Center;
+        row.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        return row;
+    }
+
+    private static Node Figure(string name, string text)
+    {
+        var figure = Ui.Text(text, TextStyle.Amount, TextAlign.Right).Named(name);
+        figure.Node.Add(new LayoutItem { MinSize = new(FigureWidth, 50) });
+        return figure.Node;
+    }
 
     [Template(Key)]
     private static Node Build(RoundDetailDialog dialog)
