@@ -15,6 +15,8 @@ public partial class RubCardsDialog
     public const string OverlayKey = "Game/Room/Prefabs/Rub/RubUI";
 
     private const int SceneCards = 3;
+    private const float TipRest = 60;
+    private const float TipNudge = 30;
     private const float CardGap = 0.072f;
 
     /// <summary>The pixels the scene is drawn into before the dialog shows it full screen.</summary>
@@ -99,12 +101,13 @@ public partial class RubCardsDialog
         var hint = Ui.Text("Drag up to squeeze your cards".Translate(), TextStyle.Strong, TextAlign.Center).Named("Caption");
         var tip = Ui.Column(Space.S, Ui.IconImage(Icon.Up, 56, Palette.GoldLight).Node, hand.Node, mouse.Node, hint.Node).Named("Tip");
         tip.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        Place(tip, new(0.5f, 0), new(0, 140));
+        // Low enough that the line under the hand stays clear of the cards' near edge while the hand nudges up over them.
+        Place(tip, new(0.5f, 0), new(0, TipRest));
         tip.Add(new AuthoredTween
         {
             Id = "nudge",
             AutoPlay = true,
-            Make = node => node.MoveAnchoredTo(Axis.Y, 170, 0.6f).Eased(Ease.InOutSine).Loop(yoyo: true),
+            Make = node => node.MoveAnchoredTo(Axis.Y, TipRest + TipNudge, 0.6f).Eased(Ease.InOutSine).Loop(yoyo: true),
         });
 
         var count = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Text");
