@@ -90,8 +90,10 @@ public sealed class RoundListTests : StageTest
     [Fact]
     public void An_entry_is_as_tall_as_its_winners_and_lines_part_only_the_others_rows()
     {
+        // A room of its own, so that the list starts from an empty cache whatever ran before.
+        RoomManager.Room = new ComebackRoomRsp { RoomId = "entries" };
         var dialog = Templates.Instantiate(RoundListDialog.Key, Scenes.Root)!.Get<RoundListDialog>()!;
-        dialog.ShowCached();
+        dialog.Show();
         var round = Won(1_767_000_000_000, "c", "a", "b");
         var single = Won(1_767_000_900_000, "d");
         GlobalVariable.User = new UserEntity { Id = "a" };

@@ -15,6 +15,8 @@ public partial class RubCardsDialog
     public const string OverlayKey = "Game/Room/Prefabs/Rub/RubUI";
 
     private const int SceneCards = 3;
+    private const float TipRest = 60;
+    private const float TipNudge = 30;
     private const float CardGap = 0.072f;
 
     /// <summary>The pixels the scene is drawn into before the dialog shows it full screen.</summary>
@@ -33,14 +35,15 @@ public partial class RubCardsDialog
     }
 
     [Template(SceneKey)]
-    private static Node BuildScene() => BuildScene(SceneCards, null);
+    private static Node BuildSharedScene() => BuildScene([]);
 
     /// <summary>
-    /// A squeeze scene of <paramref name="count"/> cards side by side; with <paramref name="holders"/> each card lies in a holder of
-    /// that group named "Card1", "Card2" and so on, otherwise straight on the felt as "Card0", "Card1" and so on.
+    /// A squeeze scene of cards side by side, one in each holder of <paramref name="holders"/> (paths such as "Cards/Card1" under the
+    /// felt's world); without holders, three cards straight on the felt as "Card0", "Card1" and "Card2".
     /// </summary>
-    protected static Node BuildScene(int count, string? holders)
+    protected static Node BuildScene(params string[] holders)
     {
+        var count = holders.Length > 0 ? holders.Length : SceneCards;
         var root = new Node("RubAnimation");
         var eye = root.AddChild(new Node("Camera") { LocalPosition = CameraNear });
         var camera = eye.Add(new Camera { FieldOfView = 38, Near = 0.02f, Far = 5, TargetSize = ScenePixels });
@@ -52,15 +55,15 @@ public partial class RubCardsDialog
         felt.Add(new Image { Sprite = Sprite.FromSvg("Rub/Felt", FeltArt(), new(900, 500)), RaycastTarget = false });
 
         var peels = new List<CardDeform>();
-        var group = holders is null ? world : world.AddChild(new Node(holders));
         for (var i = 0; i < count; i++)
         {
             var place = (i - (count - 1) / 2f) * CardGap;
-            var holder = holders is null ? group : group.AddChild(new Node("Card" + (i + 1)) { LocalPosition = new(place, 0, 0) });
+            var held = i < holders.Length;
+            var holder = held ? Holder(world, holders[i], place) : world;
             var card = Templates.Instantiate(CardView3D.Key, holder)!;
-            card.Name = holders is null ? "Card" + i : "CardView";
+            card.Name = held ? "CardView" : "Card" + i;
             // Turned end over end: the near edge is the card's top, so that the peel folds it away and the face reads upright.
-            card.LocalPosition = new(holders is null ? place : 0, 0.002f, 0);
+            card.LocalPosition = new(held ? 0 : place, 0.002f, 0);
             card.LocalEuler = new(180, 0, 0);
             card.Get<CardView3D>()!.ShowShadow(true);
             peels.Add(card.Get<CardDeform>()!);
@@ -74,6 +77,16 @@ public partial class RubCardsDialog
             new Clip("Animation", 1).Track(t => peels.ForEach(peel => Fold(peel, t))),
             new Clip("CameraOut", 0.4f).Move(eye, (0, CameraNear), (0.4f, CameraFar)));
         return root;
+    }
+
+    /// <summary>The node at <paramref name="path"/> under <paramref name="world"/>, made where missing, the last one at <paramref name="place"/>.</summary>
+    private static Node Holder(Node world, string path, float place)
+    {
+        var node = world;
+        foreach (var name in path.Split('/'))
+            node = node.Find(name) ?? node.AddChild(new Node(name));
+        node.LocalPosition = new(place, 0, 0);
+        return node;
     }
 
     // The fold line walks from the near edge to the far one while the flap turns over, so that the face shows under the finger.
@@ -99,12 +112,13 @@ public partial class RubCardsDialog
         var hint = Ui.Text("Drag up to squeeze your cards".Translate(), TextStyle.Strong, TextAlign.Center).Named("Caption");
         var tip = Ui.Column(Space.S, Ui.IconImage(Icon.Up, 56, Palette.GoldLight).Node, hand.Node, mouse.Node, hint.Node).Named("Tip");
         tip.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        Place(tip, new(0.5f, 0), new(0, 140));
+        // Low enough that the line under the hand stays clear of the cards' near edge while the hand nudges up over them.
+        Place(tip, new(0.5f, 0), new(0, TipRest));
         tip.Add(new AuthoredTween
         {
             Id = "nudge",
             AutoPlay = true,
-            Make = node => node.MoveAnchoredTo(Axis.Y, 170, 0.6f).Eased(Ease.InOutSine).Loop(yoyo: true),
+            Make = node => node.MoveAnchoredTo(Axis.Y, TipRest + TipNudge, 0.6f).Eased(Ease.InOutSine).Loop(yoyo: true),
         });
 
         var count = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Text");
