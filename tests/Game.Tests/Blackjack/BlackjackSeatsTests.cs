@@ -48,9 +48,13 @@ public sealed class BlackjackOwnSeatTests : StageTest
         {
             var follower = other.Node.Get<PlayerViewFollowWithCamera3D>()!;
             Assert.True(follower.IsFollow);
-            Assert.Equal(homes[other], follower.Home!.AnchoredPosition);
+            // A player in the middle chair, whose place the own seat takes, stands in the own seat's chair.
+            var middle = homes[other] == table.MainPlayerPosition.AnchoredPosition;
+            Assert.Equal(middle ? homes[mine] : homes[other], follower.Home!.AnchoredPosition);
             Assert.InRange(System.Numerics.Vector3.Distance(follower.Home.Position, other.Node.Position), 0, 1);
         }
+        var places = group.TotalPlayers.Select(seat => seat.Node.Position).ToList();
+        Assert.Equal(places.Count, places.Distinct().Count());
 
         // The player stands up: the seat's view goes back over its chair and follows it.
         BlackjackRoomHandler.PlaceSeats(table.World!, group.TotalPlayers, null, table.MainPlayerPosition, null);

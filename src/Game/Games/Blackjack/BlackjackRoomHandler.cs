@@ -166,19 +166,35 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     /// </summary>
     public static void PlaceSeats(BlackjackWorld world, IEnumerable<PlayerView> seats, PlayerView? own, Node? mainPlayerPosition, PlayerCameraGroup? cameras)
     {
+        var main = mainPlayerPosition is { IsAlive: true } position ? position : null;
+        var ownChair = own is null ? null : Chair(world, own);
         foreach (var seat in seats)
         {
             var view = seat.Node;
+            var chair = Chair(world, seat);
             var follower = world.Follow(view, seat != own);
-            var chair = follower.Home is { IsAlive: true } home ? home : follower.Home = ChairMark(view);
             var camera = cameras?.GetCamera(seat.Position);
             camera?.Seat = chair;
-            var place = seat == own && mainPlayerPosition is { IsAlive: true } main ? main : chair;
+            // The own seat's place is the middle chair's: a player there, while the own seat is a side one, stands in the own seat's
+            // chair instead, so that the two views never lie one over the other.
+            var stand = seat != own && ownChair is not null && main is not null && chair.AnchoredPosition == main.AnchoredPosition ? ownChair : chair;
+            if (follower.Home != stand)
+                (follower.Home, follower.Follow) = (stand, null);
+            var place = seat == own && main is not null ? main : stand;
             (view.AnchorMin, view.AnchorMax, view.Pivot, view.AnchoredPosition) = (place.AnchorMin, place.AnchorMax, place.Pivot, place.AnchoredPosition);
-            if (seat != own && camera?.Target is { IsAlive: true } target)
+            if (seat != own && stand == chair && camera?.Target is { IsAlive: true } target)
                 follower.Follow = target;
         }
         own?.Node.BringToFront();
+    }
+
+    /// <summary>The seat's chair mark, made the first time the seat is placed.</summary>
+    private static Node Chair(BlackjackWorld world, PlayerView seat)
+    {
+        var follower = world.Follow(seat.Node, seat.Node.Get<PlayerViewFollowWithCamera3D>()?.IsFollow ?? true);
+        if (follower.Chair is not { IsAlive: true } chair)
+            follower.Chair = chair = ChairMark(seat.Node);
+        return chair;
     }
 
     /// <summary>A seat's own place in the layout, over its chair, which stays when the seat's view is moved to the own seat's place.</summary>

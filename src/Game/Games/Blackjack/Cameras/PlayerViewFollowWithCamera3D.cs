@@ -15,6 +15,9 @@ public sealed class PlayerViewFollowWithCamera3D : Component
     /// <summary>The camera that draws the interface, when it is drawn through one; otherwise the interface is the screen itself.</summary>
     public Camera? UICamera { get; set; }
 
+    /// <summary>The view's own place in the layout, over its chair.</summary>
+    public Node? Chair { get; set; }
+
     /// <summary>The place in the interface whose point of the table is pinned when no point is given; the view's own place when unset.</summary>
     public Node? Home { get; set; }
 
