@@ -152,6 +152,28 @@ public sealed class LobbyPiecesTests : LobbyTest
     }
 
     [Fact]
+    public void TheSurveyPageWearsItsBadgeUntilTheSurveyIsOpened()
+    {
+        _ = RedDotSystem.Instance;
+        Tick();
+        SystemEvent.Trigger(SystemEventTypes.Login);
+        RedDotSystem.Instance.AddRedDot(RedDotType.Survey);
+        var banner = BannerManager.Build();
+        Stage.Scene.AddChild(banner.Node);
+        Tick();
+        banner.ShowItems(new BannerManager.Item(BannerManager.ItemTypes.Question, null));
+        Pass(1.1f);
+        var page = banner.ScrollSnap.Node.Subtree().First(node => node.Get<Button>() is not null && node.Find("RedDot") is not null);
+        var dot = page.Find("RedDot")!;
+        Assert.Equal(System.Numerics.Vector3.One, dot.LocalScale);
+
+        page.Get<Button>()!.Click();
+        Pass(1.1f);
+        Assert.False(RedDotSystem.Instance.HasRedDot(RedDotType.Survey));
+        Assert.Equal(System.Numerics.Vector3.Zero, dot.LocalScale);
+    }
+
+    [Fact]
     public void ABuyLinkBuysOnlyTheOffersOwnGoods()
     {
         var goods = new GoodsEntity { Id = "g" };
