@@ -75,7 +75,8 @@ public sealed class BackInviteArea : Area
                 Avatar = friend.Avatar,
                 ThirdPartyId = friend.Id,
             })],
-            RewardProgress = progress,
+            // The client draws this along a bar of one part per reward, so it counts rewards reached, not friends.
+            RewardProgress = Ladder.Count(step => progress >= step.Goal),
             RewardConfig = [.. Ladder.Select((step, i) => new InviteReward
             {
                 Id = i + 1,

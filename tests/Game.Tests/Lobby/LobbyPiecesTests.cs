@@ -264,6 +264,20 @@ public sealed class LobbyPiecesTests : LobbyTest
     }
 
     [Fact]
+    public void TheBarKeepsProgressThatArrivesBeforeItsLengthAndAnEmptyFriendListSaysSo()
+    {
+        var panel = UIUtil.CreateDialog<BackInvitePanel>(BackInvitePanel.Key)!;
+        panel.RefreshFriends([], [], progress: 2);
+        panel.RefreshRewards([new() { Id = 1, Status = 2 }, new() { Id = 2, Status = 2 }, new() { Id = 3, Status = 0 }]);
+        Assert.Equal((2f, 3f), (panel.RewardSlider!.Value, panel.RewardSlider.Max));
+        Assert.True(panel.EmptyUsers!.Active);
+
+        panel.RefreshFriends([], [new() { UserId = "7", ThirdPartyId = "7", Nickname = "Marco" }], progress: 2);
+        Assert.False(panel.EmptyUsers.Active);
+        Assert.Single(panel.UserRoot.Children);
+    }
+
+    [Fact]
     public void ABindingRewardCountsChipsAndGemsWhateverTheCaseOfTheirNames() =>
         Assert.Equal((1000L, 5L), BackInviteIdInputPanel.Amounts("""{"sub1":1000,"MAIN":5,"RMB":9}"""));
 }

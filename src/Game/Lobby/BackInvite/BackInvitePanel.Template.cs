@@ -11,6 +11,9 @@ public sealed partial class BackInvitePanel
     private const float ImageSize = 150;
     private const float AvatarSize = 64;
 
+    // The ladder the practice server offers; a longer one keeps the bar's width and fills it in more steps.
+    private const int LadderSteps = 3;
+
     private static Node UserItem()
     {
         var head = Ui.Avatar(ArtSprites.Avatar(0), AvatarSize).Named("Head");
@@ -68,10 +71,17 @@ public sealed partial class BackInvitePanel
         panel.RewardItemPrefab = RewardItem();
         var prefabs = new Node("Prefabs") { Active = false }.With(panel.UserItemPrefab, panel.RewardItemPrefab);
         var copy = Ui.Button("Share the Invitation", panel.Copy, ButtonKind.Gold, Icon.Share);
+
+        // The bar only shows how far up the ladder the player is. Its value comes before its maximum, so it starts with room.
+        panel.RewardSlider = Ui.Slider(0, 1_000, 0);
+        panel.RewardSlider.Interactable = false;
+        panel.RewardSlider.Node.MinSize(LadderSteps * (StepWidth + GoalWidth) + (LadderSteps - 1) * Space.S - GoalWidth, 0);
+        panel.EmptyUsers = Ui.Hint("No friend to bring back right now. Friends who have been away show here.", TextAlign.Center).Named("Empty").Node;
+        panel.EmptyUsers.Active = false;
         var window = Ui.Window("Bring Friends Back", panel.Close,
             Ui.Paragraph("Invite friends who have been away. Each one who comes back moves you up the ladder.".Translate(), TextStyle.Body, TextAlign.Center)
                 .Node.MinSize(1100, 60),
-            panel.RewardRoot, panel.UserRoot, Ui.Row(Space.L, panel.Id.Node, Ui.Filler(), copy.Node), prefabs);
+            panel.RewardRoot, panel.RewardSlider.Node, panel.UserRoot, panel.EmptyUsers, Ui.Row(Space.L, panel.Id.Node, Ui.Filler(), copy.Node), prefabs);
         panel.DestroyOnClose = true;
         return window;
     }
@@ -82,7 +92,7 @@ public sealed partial class BackInvitePanel
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<BackInvitePanel>(Key)!;
         panel.Show();
-        panel.RefreshFriends([], [new() { UserId = "100031", ThirdPartyId = "100031", Nickname = "Marco", Avatar = "res://header-3.png" }], 3);
+        panel.RefreshFriends([], [new() { UserId = "100031", ThirdPartyId = "100031", Nickname = "Marco", Avatar = "res://header-3.png" }], 2);
         panel.RefreshRewards(
         [
             new() { Id = 1, GoodsName = "50,000 chips", Status = 2, Progress = "1/1" },

@@ -24,6 +24,9 @@ public sealed partial class BackInvitePanel : Dialog
 
     public Slider? RewardSlider { get; set; }
 
+    /// <summary>Shown in place of the friends' rows while there is nobody to bring back.</summary>
+    public Node? EmptyUsers { get; set; }
+
     public override void Show(bool silent = true)
     {
         base.Show(silent);
@@ -65,6 +68,7 @@ public sealed partial class BackInvitePanel : Dialog
             row.Find("Nickname")?.Get<Label>()?.Text = user.Nickname ?? "";
             row.Find("Btn_Invite")?.Get<Button>()?.OnClick.Set(() => Invite(user.ThirdPartyId));
         }
+        EmptyUsers?.Active = users.Count == 0;
         RewardSlider?.Value = progress;
     }
 

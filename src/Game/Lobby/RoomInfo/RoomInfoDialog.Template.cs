@@ -46,7 +46,9 @@ public partial class RoomInfoDialog
     {
         var list = CreateRoomPanel.ScrollingColumn(name, TermsWidth, TermsHeight, out content);
         Ui.Surfaced(list, Surface.Sunken);
-        content.Get<ColumnLayout>()!.Padding = new Insets(Space.L, Space.S);
+        // Rows touch, so that four terms show at once and the fifth, cut by the edge, tells that the list scrolls.
+        var layout = content.Get<ColumnLayout>()!;
+        (layout.Padding, layout.Spacing) = (new Insets(Space.L, Space.S), 0);
         for (var i = 0; i < rows; i++)
             content.AddChild(TermRow());
         return list;

@@ -6,10 +6,13 @@ namespace Game.Lobby;
 
 public sealed partial class TournamentSignUpDialog
 {
+    private const float PrizeWidth = 280;
+
+    // The tournament's own name heads the window, and the prizes stand side by side, so that the dialog stays clear of the tips
+    // shown at the top of the screen.
     [Template(Key)]
     private static Node Build(TournamentSignUpDialog dialog)
     {
-        dialog.TitleTxt = Ui.Text("", TextStyle.Title, TextAlign.Center).Named("TitleTxt");
         dialog.DescriptionTxt = Ui.Paragraph("", TextStyle.Body, TextAlign.Center).Named("Description");
         dialog.DescriptionTxt.Node.MinSize(900, 40);
         dialog.RulesDescriptionTxt = Ui.Paragraph("", TextStyle.Quiet, TextAlign.Center).Named("Rules");
@@ -19,12 +22,17 @@ public sealed partial class TournamentSignUpDialog
         dialog.TicketCostTxt = Ui.Text("", TextStyle.Quiet, TextAlign.Center).Named("TicketCost");
 
         var players = Ui.Row(Space.S, Ui.IconImage(Icon.Friends, 40, Palette.Quiet).Node, dialog.MaxNumberOfPlayersTxt.Node).Justified(Justify.Center);
-        (Label Name, Label Amount) Prize(string place, Color medal, out Node row)
+        (Label Name, Label Amount) Prize(string place, Color medal, out Node cell)
         {
             var name = Ui.Text(place.Translate(), TextStyle.Strong).Named("Name");
             var amount = Ui.Text("", TextStyle.Amount).Named("Reward");
-            row = Ui.RaisedRow(Ui.IconImage(Icon.Medal, 48, medal).Node, name.Node, Ui.Filler(),
-                Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 40).Node, amount.Node).Named(place);
+            var heading = Ui.Row(Space.S, Ui.IconImage(Icon.Medal, 48, medal).Node, name.Node).Justified(Justify.Center);
+            var prize = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 40).Node, amount.Node).Justified(Justify.Center);
+            cell = Ui.Column(Space.S, heading, prize).Named(place);
+            var layout = cell.Get<ColumnLayout>()!;
+            (layout.Padding, layout.Align) = (Space.M, Align.Center);
+            cell.MinSize(PrizeWidth, 0);
+            Ui.Surfaced(cell, Surface.Raised);
             return (name, amount);
         }
         (dialog.Ranking1NameTxt, dialog.Ranking1RewardTxt) = Prize("1st", Palette.Gold, out var first);
@@ -36,8 +44,9 @@ public sealed partial class TournamentSignUpDialog
         dialog.CancelSignUpBtn = Ui.Button("Cancel Sign-up", null, ButtonKind.Danger);
         var actions = Ui.Row(Space.L, dialog.SignUpBtn.Node, dialog.SignUpByAdBtn.Node, dialog.CancelSignUpBtn.Node).Justified(Justify.Center);
 
-        var window = Ui.Window("Tournament", null, dialog.TitleTxt.Node, dialog.DescriptionTxt.Node, players,
-            Ui.Column(Space.S, first, second, third), dialog.RulesDescriptionTxt.Node, dialog.TicketCostTxt.Node, dialog.TipWaitingTxt.Node, actions);
+        var window = Ui.Window("", null, dialog.DescriptionTxt.Node, players, Ui.Row(Space.M, first, second, third).Justified(Justify.Center),
+            dialog.RulesDescriptionTxt.Node, dialog.TicketCostTxt.Node, dialog.TipWaitingTxt.Node, actions);
+        dialog.TitleTxt = window.Find("Frame/Title")!.Get<Label>();
         var close = Ui.CloseButton(() => { });
         window.Find("Frame")!.AddChild(close);
         dialog.CloseBtn = close.Get<Button>();
