@@ -292,7 +292,10 @@ public sealed class FrameRenderer : IDisposable
             // Only the new pictures go up, each with its clear border; their pixels then live in the texture alone.
             page.TakeUploads(_uploads);
             foreach (var upload in _uploads)
-                texture.SetData(0, new Rectangle(upload.X, upload.Y, upload.Width, upload.Height), upload.Pixels, 0, upload.Pixels.Length);
+            {
+                texture.SetData(0, new Rectangle(upload.X, upload.Y, upload.Width, upload.Height), upload.Pixels, 0, upload.Length);
+                upload.Release();
+            }
             _uploads.Clear();
             _pages[i] = (page, texture, page.Version);
         }

@@ -80,7 +80,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     {
         base.Initialize();
         var stage = _stage = _makeStage(Host);
-        WindowIcon.Apply(Window.Handle);
+        WindowIcon.Apply(Window.Handle, stage);
         _renderer = new FrameRenderer(GraphicsDevice);
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / stage.TargetFrameRate);
         _input = new InputPump(stage.Service<InputFeed>(), Window);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Engine.Graphics;
@@ -70,7 +71,9 @@ public sealed class AtlasPage : IDisposable
     private static byte[] Padded(SKBitmap picture)
     {
         var (width, height) = (picture.Width + Gap, picture.Height + Gap);
-        var pixels = new byte[width * height * 4];
+        var length = width * height * 4;
+        var pixels = length <= AtlasUpload.PooledBytes ? ArrayPool<byte>.Shared.Rent(length) : new byte[length];
+        pixels.AsSpan(0, length).Clear();
         var source = picture.GetPixelSpan();
         var row = picture.Width * 4;
         for (var line = 0; line < picture.Height; line++)
@@ -82,7 +85,24 @@ public sealed class AtlasPage : IDisposable
 }
 
 /// <summary>A rectangle of pixels for a page's texture: from its top left, rows top-down, four bytes each in R, G, B, A order.</summary>
-public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, byte[] Pixels);
+public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, byte[] Pixels)
+{
+    /// <summary>
+    /// Pictures up to this size, glyphs and icons, borrow their memory from a shared pool, so that a glyph seen for the first time
+    /// allocates nothing for its pixels; larger ones are rare and would keep the pool large.
+    /// </summary>
+    internal const int PooledBytes = 64 * 1024;
+
+    /// <summary>How many bytes of <see cref="Pixels"/> are the picture's: a borrowed array may be longer.</summary>
+    public int Length => Width * Height * 4;
+
+    /// <summary>Gives the memory back once the pixels are on the device; the upload must not be read afterwards.</summary>
+    public void Release()
+    {
+        if (Length <= PooledBytes)
+            ArrayPool<byte>.Shared.Return(Pixels);
+    }
+}
 
 /// <summary>A place in an atlas: the page and the part of it, in texture fractions from the top left.</summary>
 public readonly record struct AtlasRegion(int Page, Rect Uv, int PixelWidth, int PixelHeight);

@@ -40,6 +40,32 @@ public sealed class AtlasTests
     }
 
     [Fact]
+    public void ASmallPicturesPixelsAreBorrowedAndGivenBackOnceUploaded()
+    {
+        using var atlas = new Atlas();
+        using var glyph = Filled(20, 24, SKColors.White);
+        List<AtlasUpload> taken = [];
+        void AddAndUpload()
+        {
+            var region = atlas.Add(glyph);
+            atlas.Pages[region.Page].TakeUploads(taken);
+            foreach (var upload in taken)
+                upload.Release();
+            taken.Clear();
+        }
+
+        AddAndUpload();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        AddAndUpload();
+        // The padded copy alone is 22 x 26 x 4 bytes; borrowed again, it costs nothing.
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 22 * 26 * 4 / 2);
+
+        // A borrowed array may be longer than the picture: only its first bytes are the picture's.
+        atlas.Add(glyph);
+        Assert.Equal(22 * 26 * 4, Assert.Single(atlas.Pages[0].Pending).Length);
+    }
+
+    [Fact]
     public void APageThatARendererLostMakesTheAtlasStartAfresh()
     {
         using var atlas = new Atlas();
