@@ -14,6 +14,8 @@ public sealed partial class DezhouPokerRoomHandler
     private static readonly Vector2 DealerPlace = new(560, 470);
     private const float BubbleTop = 536;
     private const float InviteAvatar = 72;
+    private const float DeckRise = 330;
+    private const float ResultRise = 150;
 
     /// <summary>
     /// The shared table in the hold'em felt, with the dealer on the backdrop, the pot line under the board, the tip's bubble, the
@@ -31,6 +33,8 @@ public sealed partial class DezhouPokerRoomHandler
         var background = root.Find("Background")!;
         background.AddChild(table.Felt!.Node);
         background.AddChild(BuildDealer());
+        background.AddChild(FeltPoint("DistributeStart", DeckRise));
+        background.AddChild(FeltPoint("GameEndResult", ResultRise));
         BuildGameInfo(table);
         var tip = RewardDealerTip.Create(animation);
         tip.Node.Pivot = new(1, 1);
@@ -44,6 +48,14 @@ public sealed partial class DezhouPokerRoomHandler
         rebuy.Node.Active = false;
         root.AddChild(BuildInviteBanner());
         return root;
+    }
+
+    /// <summary>An empty mark this high above the felt's centre, which the effects take as a place.</summary>
+    private static Node FeltPoint(string name, float rise)
+    {
+        var point = new Node(name) { AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f) };
+        point.AnchoredPosition = new(0, TableView.TableLift + rise);
+        return point;
     }
 
     /// <summary>The dealer's portrait with the tip button beside it, the point the tips fly to and the bubble she speaks in.</summary>
