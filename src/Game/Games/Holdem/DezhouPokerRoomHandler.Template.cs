@@ -40,11 +40,12 @@ public sealed partial class DezhouPokerRoomHandler
         tip.Node.Pivot = new(1, 1);
         tip.Node.AnchoredPosition = new(DealerPlace.X - DealerSize / 2 - Space.S, BubbleTop);
 
-        // The rebuy sits in a holder of its name that fills the table; it shows only in a private room, beside the shop's column.
+        // The rebuy sits in a holder of its name that fills the table; it shows only in a private room, in the middle of the top
+        // bar, where no seat lies beneath it.
         var rebuy = Ui.Button("Rebuy", null, ButtonKind.Gold, Icon.Chip).Named("RebuyBtn");
         root.AddChild(new Node("RebuyBtn").FillParent().With(rebuy.Node));
-        rebuy.Node.AnchorMin = rebuy.Node.AnchorMax = rebuy.Node.Pivot = new(1, 1);
-        rebuy.Node.AnchoredPosition = new(-Space.XL - Ui.ControlHeight - Space.M, -Space.L - Ui.ControlHeight - Space.L);
+        rebuy.Node.AnchorMin = rebuy.Node.AnchorMax = rebuy.Node.Pivot = new(0.5f, 1);
+        rebuy.Node.AnchoredPosition = new(0, -Space.L);
         rebuy.Node.Active = false;
         root.AddChild(BuildInviteBanner());
         return root;
