@@ -18,6 +18,16 @@ public sealed class HandTypeButton : Component
     private Label? _type;
     private Node? _content;
 
+    /// <summary>Finds the panel, the name and the card views by their paths, so that a built button and a copy work alike.</summary>
+    protected override void OnCreate()
+    {
+        _content = Node.Find("Content");
+        _type = Node.Find("Content/Type")?.Get<Label>();
+        _cards.Clear();
+        if (Node.Find("Content/Cards") is { } row)
+            _cards.AddRange(row.Children.Where(static card => card.Name == "Card").Select(static card => card.Get<Image>()!));
+    }
+
     public Action? OnClick { get; set; }
 
     /// <summary>
@@ -29,7 +39,7 @@ public sealed class HandTypeButton : Component
         var type = Ui.Text("", TextStyle.Strong.WithSize(26).WithColor(TypeColor), TextAlign.Center).Named("Type");
         var cards = Ui.Row(Space.S).Named("Cards");
         cards.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        var button = new HandTypeButton { _type = type };
+        var button = new HandTypeButton();
         for (var i = 0; i < CardCount; i++)
         {
             var size = ArtSprites.CardSize * CardScale;
@@ -42,7 +52,6 @@ public sealed class HandTypeButton : Component
             outline.Node.SizeDelta = new(6);
             card.Node.AddChild(outline.Node);
             cards.AddChild(card.Node);
-            button._cards.Add(card);
         }
         cards.AddChild(Ui.IconImage(Icon.List, 28, Palette.Quiet).Node);
         var content = Ui.Column(Space.S / 2, type.Node, cards).Named("Content");
@@ -58,7 +67,6 @@ public sealed class HandTypeButton : Component
         root.AddChild(content);
         root.Add(button);
         content.Add(new Button { Target = face }).OnClick.Add(() => button.OnClick?.Invoke());
-        button._content = content;
         root.Active = false;
         parent.AddChild(root);
         return button;
