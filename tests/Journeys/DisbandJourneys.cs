@@ -74,10 +74,8 @@ public sealed class DisbandJourneys
 
     internal static void AskToDisband(Client client)
     {
-        // The way out is a row of the table's menu.
-        Assert.True(client.Inside(static () => Explorer.ClickNamed(Explorer.MenuButton)));
-        client.Step(0.5f);
-        Assert.True(client.Inside(static () => Explorer.ClickNamed("ExitBtn")));
+        // The way out is a row of the table's menu, which the round's own sheet may cover for a while.
+        Assert.True(TableExit.Click(client), client.Inside(static () => Explorer.Where()));
         client.Step(1);
         if (client.Shows("Disband"))
             client.Click("Disband");

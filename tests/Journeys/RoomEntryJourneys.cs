@@ -105,7 +105,9 @@ public sealed class RoomEntryJourneys
         Assert.Equal(("20,000", "10"), client.Inside(static () => (FormValue("BuyIn"), Form()!.TextRealCost!.Text)));
 
         // Doubling the blinds doubles the buy-in, and its gems are added to the cost.
-        Assert.True(client.Inside(static () => PressNext("Blinds")));
+        Assert.True(client.Inside(static () => OpenChoices("Blinds")));
+        client.Step(1);
+        client.Click("100 / 200");
         client.Step(1);
         Assert.Equal(("100 / 200", "40,000", "12"), client.Inside(static () => (FormValue("Blinds"), FormValue("BuyIn"), Form()!.TextRealCost!.Text)));
 
@@ -139,10 +141,10 @@ public sealed class RoomEntryJourneys
 
         client.Click("Create Room");
         client.WaitFor("500/1000");
-        Assert.Equal(("100/200", "40000", true), client.Inside(static () => FirstOffer()));
+        Assert.Equal(("100/200", "40,000", true), client.Inside(static () => FirstOffer()));
         Assert.True(client.Inside(static () => Explorer.ClickNamed("Btn_Close")));
         client.Step(1);
-        Assert.Equal(("50/100", "20000", false), client.Inside(static () => FirstOffer()));
+        Assert.Equal(("50/100", "20,000", false), client.Inside(static () => FirstOffer()));
         client.CloseAutomaticDialogs();
 
         client.Click("Records");
@@ -255,9 +257,9 @@ public sealed class RoomEntryJourneys
     private static string? FormValue(string row) =>
         Form()?.Node.Subtree().FirstOrDefault(node => node.Name == row)?.Subtree().FirstOrDefault(node => node.Name == "Value")?.Get<Label>()?.Text;
 
-    /// <summary>Clicks the right-hand arrow of a form row where the player would, if nothing covers it.</summary>
-    private static bool PressNext(string row) =>
-        ClickWhereShown(Form()?.Node.Subtree().FirstOrDefault(node => node.Name == row)?.Subtree().FirstOrDefault(node => node.Name == "DropDown")?.Children[^1]);
+    /// <summary>Opens the drop-down of a form row where the player would, if nothing covers it.</summary>
+    private static bool OpenChoices(string row) =>
+        ClickWhereShown(Form()?.Node.Subtree().FirstOrDefault(node => node.Name == row)?.Subtree().FirstOrDefault(node => node.Name == "DropDown"));
 
     /// <summary>Clicks the middle of a control without a caption, as the player would, if nothing covers it.</summary>
     private static bool ClickWhereShown(Node? target)

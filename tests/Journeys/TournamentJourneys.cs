@@ -43,6 +43,38 @@ public sealed class TournamentJourneys
     }
 
     [Fact]
+    public void TheLastPlayerStandingIsChampionTakesThePrizeAndCanOnlyGoBackToTheLobby()
+    {
+        using var journey = new Journey();
+        var script = journey.Server.Do(server => server.Area<RoomArea>().Script);
+        script.Robots = RobotStyle.Passive;
+        var client = journey.StartAsGuest();
+        var userId = client.Inside(static () => GlobalVariable.User!.Id);
+        var chips = client.Inside(static () => GlobalVariable.User!.GetWallet(WalletType.Sub1)!.Amount);
+        client.Click("Sit & Go");
+        client.WaitFor("Six players, one table, three prizes.");
+        client.Click("Sign Up");
+
+        // Every robot has a single chip and the player, in the big blind, holds aces: one deal knocks all five out.
+        Await(client, () => script.StateOf(userId) is { Round: 0 });
+        var seats = script.StateOf(userId)!.Seats.OrderBy(static seat => seat.Position).ToList();
+        var own = seats.FindIndex(seat => seat.UserId == userId);
+        var button = seats[(own + seats.Count - 2) % seats.Count].Position;
+        script.StackDeck(people: "Ac Ad", robots: "7c 2d, 8c 3d, 9c 4d, Tc 5s, Jc 6s", rest: "Ks 9h 5d 4s Js", button: button);
+        foreach (var robot in seats.Where(static seat => seat.IsRobot))
+            script.SetStack(robot.UserId, 1);
+        client.WaitForScene("Game");
+
+        client.WaitFor("Champion!", seconds: 120);
+        Assert.True(client.Shows("Prize: 50,000"));
+        Assert.False(client.Shows("No prize this time"));
+        Assert.False(client.Inside(static () => Dialog.Stack.OfType<TournamentResultDialog>().Last().CloseBtn!.Node.ActiveInScene));
+        client.Click("Back to Lobby");
+        client.WaitForScene("Lobby");
+        Await(client, () => client.Inside(static () => GlobalVariable.User!.GetWallet(WalletType.Sub1)!.Amount) == chips + 50_000);
+    }
+
+    [Fact]
     public void ASignUpShowsTheCountRisingCanBeCancelledThenMadeByAnAdOnceTheTicketsAreGoneAndAFullWalletIsRefused()
     {
         using var journey = new Journey();
@@ -77,7 +109,7 @@ public sealed class TournamentJourneys
         Assert.False(State(client).Ad);
         client.Click("Cancel Sign-up");
         client.WaitUntilGone("Waiting for players...");
-        Assert.True(State(client).Ad);
+        Assert.Equal((false, true, false, "6"), State(client));
         Close(client);
 
         // A wallet that holds the limit may not sign up, with or without an ad.

@@ -30,7 +30,7 @@ public sealed class TripJourneys
             if (trip <= Trips - 10)
                 remembered = client.Inside(static () => Explorer.RememberScene());
 
-            var left = Leave(client);
+            var left = TableExit.Click(client);
             Assert.True(left, $"No way back from the table on trip {trip}: {client.Inside(static () => Explorer.Where())} {client.Inside(static () => Explorer.Probe("MenuBtn"))} {client.Inside(static () => Explorer.Probe("ExitBtn"))}");
             client.Step(1);
             if (client.Shows("Are you sure to leave the table?"))
@@ -46,27 +46,6 @@ public sealed class TripJourneys
         Assert.True(remembered > Trips, "The tables were not remembered.");
         Assert.Equal(0, alive);
         Assert.True(heap < (settled * 1.2) + (4 << 20), $"The heap grew from {settled >> 20} MiB after ten trips to {heap >> 20} MiB after {Trips}.");
-    }
-
-    /// <summary>
-    /// Clicks the way out, from the table or from its menu. A round's own sheet (a duel, a settlement) may cover the table for a
-    /// few seconds; a player waits for it to go, and so does this.
-    /// </summary>
-    private static bool Leave(Client client)
-    {
-        for (var attempt = 0; attempt < 10; attempt++)
-        {
-            if (client.Inside(static () => Explorer.ClickNamed("ExitBtn")))
-                return true;
-            if (client.Inside(static () => Explorer.ClickNamed(Explorer.MenuButton)))
-            {
-                client.Step(1);
-                if (client.Inside(static () => Explorer.ClickNamed("ExitBtn")))
-                    return true;
-            }
-            client.Step(1);
-        }
-        return false;
     }
 }
 

@@ -50,9 +50,11 @@ internal sealed class MeasureScript : ClientScript
         yield return PicturesReady;
         yield return Seconds(1);
         Step = "timing a still lobby";
+        // The wait is made before counting starts, so that the bench's own step is not counted as the lobby's.
+        var still = Frames(IdleFrames);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Clock.Recording = Lobby;
-        yield return Frames(IdleFrames);
+        yield return still;
         Clock.Recording = null;
         _figures.IdleBytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)IdleFrames;
 

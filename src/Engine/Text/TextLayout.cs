@@ -45,6 +45,8 @@ internal sealed class TextLayout
     private static List<Shaped>? _scratch;
     [ThreadStatic]
     private static HarfBuzzSharp.Buffer? _buffer;
+    [ThreadStatic]
+    private static Dictionary<(Face Face, char Character, float Size), (ushort Glyph, float Advance)>? _alone;
 
     /// <summary>Lays the label's text out, into <paramref name="reuse"/> when given, so that a label whose text changes keeps its lists.</summary>
     public static TextLayout Build(Label label, float width, float height, TextLayout? reuse = null)
@@ -179,7 +181,9 @@ internal sealed class TextLayout
                 continue;
             }
 
-            var last = Glyphs.FindLastIndex(g => g.Line == line);
+            var last = Glyphs.Count - 1;
+            while (last >= 0 && Glyphs[last].Line != line)
+                last--;
             if (last < 0)
                 continue;
             var model = Glyphs[last];
@@ -187,7 +191,9 @@ internal sealed class TextLayout
             var keep = last;
             while (keep >= 0 && Glyphs[keep].Line == line && Glyphs[keep].Pen.X + Glyphs[keep].Advance + dots.Advance > width)
                 keep--;
-            var first = Glyphs.FindIndex(g => g.Line == line);
+            var first = 0;
+            while (Glyphs[first].Line != line)
+                first++;
             Glyphs.RemoveRange(keep + 1, last - keep);
             while (keep >= first && keep >= 0 && Glyphs[keep].Line == line && Glyphs[keep].Picture is null && IsSpaceGlyph(Glyphs[keep]))
                 Glyphs.RemoveAt(keep--);
@@ -203,17 +209,25 @@ internal sealed class TextLayout
 
     private static bool IsSpaceGlyph(PlacedGlyph glyph) => glyph.Glyph == Fonts.Get(glyph.Face).GlyphOf(' ');
 
+    /// <summary>The character alone, in the style of <paramref name="like"/>. Each face and size is shaped once, so that a label cut
+    /// again as its text changes makes nothing new.</summary>
     private static PlacedGlyph ShapeOne(char character, PlacedGlyph like)
     {
         var face = Fonts.Get(Fonts.For(character, FontWeight.Regular) is >= 0 and var f ? f : like.Face);
-        var probe = new SkiaSharp.SKFont(face.Typeface, like.Size);
-        var result = face.Shaper.Shape(character.ToString(), probe);
+        var known = _alone ??= [];
+        if (!known.TryGetValue((face, character, like.Size), out var shaped))
+        {
+            using var probe = new SkiaSharp.SKFont(face.Typeface, like.Size);
+            var result = face.Shaper.Shape(character.ToString(), probe);
+            shaped = (result.Codepoints.Length > 0 ? (ushort)result.Codepoints[0] : (ushort)0, result.Width);
+            known[(face, character, like.Size)] = shaped;
+        }
         return like with
         {
             Face = face.Index,
             Picture = null,
-            Glyph = result.Codepoints.Length > 0 ? (ushort)result.Codepoints[0] : (ushort)0,
-            Advance = result.Width,
+            Glyph = shaped.Glyph,
+            Advance = shaped.Advance,
             Offset = default,
         };
     }

@@ -78,14 +78,14 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
     }
 
     /// <summary>Until the machines are out, the slot entries show the coming-soon panel.</summary>
-    public static void OpenSelectSlotPanel() => OpenOrComingSoon("Lobby/Slots/SelectSlotDialog", null);
+    public static void OpenSelectSlotPanel() => OpenOrComingSoon("Lobby/Slots/SelectSlotDialog");
 
-    private static void OpenOrComingSoon(string key, string? source)
+    private static void OpenOrComingSoon(string key)
     {
         if (Templates.Find(key) is null)
             UIUtil.CreateDialog<ComingSoonPanel>(LobbyMainView.TycoonComingSoonKey)?.Show(true);
         else
-            Open(key, source);
+            Open(key);
     }
 
     public static void OpenMultiNoticePanel()
@@ -319,7 +319,7 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         Wire(main.PlayerInfoBtn, () => OpenPlayerPanel(GlobalVariable.User?.Id));
         foreach (var tile in new[] { main.QuickJoinBtn, main.QuickJoinBlackjackBtn, main.QuickJoinTeenpattiBtn })
             Wire(tile?.Get<Button>(), () => QuickJoin(tile));
-        Wire(main.SlotBtn, () => OpenOrComingSoon("Lobby/Slots/SlotDialog", "lobby"));
+        Wire(main.SlotBtn, () => SlotDialog.ShowStatic("lobby"));
         if (main.NoticeBtn is { } notices)
         {
             notices.Node.Active = GlobalVariable.Notices is { Count: > 0 };

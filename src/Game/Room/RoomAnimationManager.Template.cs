@@ -6,9 +6,9 @@ namespace Game.Room;
 
 public sealed partial class RoomAnimationManager
 {
-    public const string ScoreKey = "Room/Animation/Score";
+    public const string ScoreKey = "Game/DezhouPoker/Animation/Score";
 
-    /// <summary>The floating score: a chip and the signed amount in "Count", faded as one.</summary>
+    /// <summary>The floating score of every table, kept under hold'em's key: a chip and the signed amount in "Count".</summary>
     [Template(ScoreKey)]
     private static Node Score()
     {

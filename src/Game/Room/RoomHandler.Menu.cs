@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Graphics;
 using Engine.Widgets;
 
 namespace Game.Room;
@@ -6,6 +7,8 @@ namespace Game.Room;
 /// <summary>
 /// The table's drop-down menu, the same at every table: its button opens a short list of the room's buttons (leave, settings, round
 /// history, refresh, and a seat for a watcher), which closes when a row is pressed or by itself some seconds after it was last toggled.
+/// It lies under the dialogs, so one that comes up over it while it is open (hold'em's squeeze view covers the whole screen as the
+/// cards are dealt) shuts it: its rows would still show but no longer take the pointer.
 /// </summary>
 public abstract partial class RoomHandler<T>
 {
@@ -19,6 +22,9 @@ public abstract partial class RoomHandler<T>
 
     public Button? MenuBtn { get; set; }
     public Node? Menu { get; set; }
+
+    // The dialogs on show when the menu opened; only a change of them can cover it.
+    private (Dialog? Top, int Count) _menuDialogs;
 
     /// <summary>Wires the menu button and the menu's rows, and hides the menu; the rows keep their own actions.</summary>
     private void InitMenu()
@@ -41,13 +47,14 @@ public abstract partial class RoomHandler<T>
     {
         if (Menu is not { } menu)
             return;
-        if (menu.Get<Engine.Graphics.Canvas>() is { } canvas)
+        if (menu.Get<Canvas>() is { } canvas)
         {
             canvas.OverrideSorting = true;
-            canvas.SortingOrder = (menu.Parent?.GetInParents<Engine.Graphics.Canvas>()?.SortingOrder ?? 0) + MenuSortingStep;
+            canvas.SortingOrder = (menu.Parent?.GetInParents<Canvas>()?.SortingOrder ?? 0) + MenuSortingStep;
         }
         menu.Find(MenuButtonsPath)?.RestartTweens(TableView.MenuTweenId);
         menu.Active = !menu.Active;
+        _menuDialogs = (Dialog.Top, Dialog.Stack.Count);
         Cancel(MenuClose);
         After(MenuSeconds, CloseMenu, MenuClose);
     }
@@ -59,5 +66,30 @@ public abstract partial class RoomHandler<T>
         Cancel(MenuClose);
         menu.Find(MenuButtonsPath)?.CompleteTweens(TableView.MenuTweenId);
         menu.Active = false;
+    }
+
+    /// <summary>Shuts the open menu once a dialog shown since it opened lies over any of its rows.</summary>
+    private void ShutMenuUnderDialog()
+    {
+        if (Menu is not { Active: true } menu || _menuDialogs == (Dialog.Top, Dialog.Stack.Count))
+            return;
+        foreach (var row in menu.Find(MenuRowsPath)?.Children ?? [])
+        {
+            if (row.ActiveInScene && !TakesPointer(row))
+            {
+                CloseMenu();
+                return;
+            }
+        }
+    }
+
+    private static bool TakesPointer(Node row)
+    {
+        for (var hit = HitTest.Top(HitTest.ToPixel(row, row.Rect.Center)); hit is not null; hit = hit.Parent)
+        {
+            if (hit == row)
+                return true;
+        }
+        return false;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Graphics;
 using Game.Games.Holdem;
 using Game.Room;
@@ -113,6 +114,21 @@ public sealed class HoldemDialogTests : StageTest
         Assert.False(dialog!.CanShowTip);
         Assert.Equal(11, PrefsUtil.GetInt(RubCardsDialog.DefaultShowCountName));
         Assert.Equal(0, PrefsUtil.GetInt("elsewhere"));
+    }
+
+    [Fact]
+    public void The_squeeze_view_holds_the_second_card_in_Card1_and_the_first_in_Card2_either_side_of_the_middle()
+    {
+        var dialog = UIUtil.CreateDialog<DezhouRubCardsDialog>(DezhouRubCardsDialog.Key)!;
+        dialog.Show(HoleCards, new(System.Numerics.Vector2.Zero, System.Numerics.Vector2.One));
+        Tick();
+
+        var scene = Scenes.Find<ClipPlayer>()!.Node;
+        var first = scene.Find("World/Cards/Card1")!;
+        var second = scene.Find("World/Cards/Card2")!;
+        Assert.Equal(HoleCards[1], first.GetInChildren<CardView3D>()!.Card);
+        Assert.Equal(HoleCards[0], second.GetInChildren<CardView3D>()!.Card);
+        Assert.Equal(0, first.LocalPosition.X + second.LocalPosition.X, 4);
     }
 
     private static readonly List<Card> HoleCards = [new(CardType.Hearts, CardRank.Ace), new(CardType.Spades, CardRank.King)];

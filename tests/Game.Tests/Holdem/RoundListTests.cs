@@ -9,6 +9,18 @@ public sealed class RoundListTests : StageTest
 {
     private static GameEndRsp Round(long endTime) => new() { EndTime = endTime };
 
+    /// <summary>A round that everyone but these winners folded, each winner taking a share of one pot.</summary>
+    private static GameEndRsp Won(long endTime, params string[] winners) => new()
+    {
+        EndTime = endTime,
+        CurrentTurn = 2,
+        WinnerIds = [.. winners],
+        Players = [.. winners.Select(id => new PlayerInfo { UserId = id, UserName = $"Player {id}" })],
+        HandPiles = [.. winners.Select(id => new HandPile { PlayerId = id, Cards = [new(CardType.Spades, CardRank.Ace), new(CardType.Clubs, CardRank.King)] })],
+        Pools = [new BetPool { TotalAmount = 3_000, WinnerIds = [.. winners], WinnersScore = [.. winners.Select(_ => 3_000L / winners.Length)] }],
+        CommonTiles = [new(CardType.Hearts, CardRank.Two), new(CardType.Hearts, CardRank.Five), new(CardType.Clubs, CardRank.Nine)],
+    };
+
     [Fact]
     public void The_cache_keeps_each_round_once_newest_first_and_is_dropped_for_another_room()
     {
@@ -73,5 +85,33 @@ public sealed class RoundListTests : StageTest
         var shown = RoundListDialog.RowCards(new GameEndRsp { CurrentTurn = GameEndRsp.ShowdownTurn, CommonTiles = [.. board] }, hand, open: true);
         Assert.Equal([true, false, true, false, false], shown.Select(look => look.Outlined));
         Assert.Equal([false, true, false, false, false], shown.Select(look => look.Dimmed));
+    }
+
+    [Fact]
+    public void An_entry_is_as_tall_as_its_winners_and_lines_part_only_the_others_rows()
+    {
+        var dialog = Templates.Instantiate(RoundListDialog.Key, Scenes.Root)!.Get<RoundListDialog>()!;
+        dialog.ShowCached();
+        var round = Won(1_767_000_000_000, "c", "a", "b");
+        var single = Won(1_767_000_900_000, "d");
+        GlobalVariable.User = new UserEntity { Id = "a" };
+        dialog.AddResult([round, single]);
+        Tick(3);
+
+        var entries = dialog.RoundList!.VisibleItems;
+        Assert.Equal(2, entries.Count);
+        var height = dialog.RoundList.ItemTemplate.SizeDelta.Y;
+        Assert.Equal(height, entries[0].Root.Size.Y, 0.5f);
+        Assert.Equal(height * 3, entries[1].Root.Size.Y, 0.5f);
+        var rows = entries[1].Winners;
+        Assert.Equal([true, false, false], rows.Select(row => row.Find("Line")!.Active));
+        Assert.Equal([false, true, false], rows.Select(row => row.Find("Border")!.Active));
+        Assert.Equal("Player c", rows[0].Find("Winner/Name")!.Get<Engine.Graphics.Label>()!.Text);
+
+        // Each view, reused for the other round, drops the rows it made before.
+        dialog.RoundList.SetRounds([round, single]);
+        Tick(2);
+        Assert.Equal([3, 1], dialog.RoundList.VisibleItems.Select(entry => entry.Winners.Count));
+        Assert.Equal([4, 2], dialog.RoundList.VisibleItems.Select(entry => entry.Root.Find("Winners")!.Children.Count(child => child.Name == "Winner")));
     }
 }

@@ -55,6 +55,39 @@ public sealed class LobbyPiecesTests : LobbyTest
     }
 
     [Fact]
+    public void TheBankButtonGoesFirstInTheHeadersMiddleRowOnceAndTheHomeSiteButtonOpensTheConfiguredSite()
+    {
+        var view = UIUtil.CreateMain<LobbyMainView>(LobbyManager.MainKey)!;
+        view.Show(true);
+        Tick();
+        view.Init();
+        view.Init();
+        var middle = view.Node.Find(LobbyMainView.MiddleBtnsPath)!;
+        Assert.Same(view.BankButton, middle.Children[0]);
+        Assert.Single(middle.Children, child => child.Get<Game.Shop.BankButton>() is not null);
+
+        var config = GlobalVariable.Config;
+        GlobalVariable.Config = new ConfigEntity { HomeSite = """{"url":"https://zenthra.example/"}""" };
+        try
+        {
+            view.HomeSiteBtn!.Click();
+            Assert.Equal([new Uri("https://zenthra.example/")], ((HeadlessHost)Stage.Host).OpenedAddresses);
+        }
+        finally
+        {
+            GlobalVariable.Config = config;
+        }
+    }
+
+    [Fact]
+    public void TheMiniSlotIsComingSoonUntilItsMachineShips()
+    {
+        SlotDialog.ShowStatic("lobby");
+        Tick();
+        Assert.Contains(Dialog.Stack, dialog => dialog is ComingSoonPanel { IsAlive: true });
+    }
+
+    [Fact]
     public void TheBackdropDriftsAFifthAcrossRestsAndComesBackWithoutEnd()
     {
         var node = new Node("Lights");

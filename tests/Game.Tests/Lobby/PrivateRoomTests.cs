@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Graphics;
 using Engine.Localization;
 using Game.Lobby;
 
@@ -119,5 +120,28 @@ public sealed class PrivateRoomTests : LobbyTest
         var caps = RoomPresets.For(CreateRoomPanel.TeenPattiRuleId).Select(preset => (long)Rules(preset.Param)["maxTotalBetAmount"]!);
         Assert.Equal([50_000L, 100_000L, 500_000L], caps);
         Assert.All(RoomPresets.For(CreateRoomPanel.HoldemRuleId), preset => Assert.Equal(8, preset.Param.PaymentConfig.CurrencyAmount));
+    }
+
+    [Fact]
+    public void EachRowsTipOpensItsHelpAndTheStraddleAndHomeTableRowsExplainMore()
+    {
+        var form = Form(WalletType.Score, CreateRoomPanel.HoldemRuleId);
+        Assert.All(form.Items.Values, row => Assert.False(row.TipDescRoot!.Active));
+        (Node Root, Label Desc, bool Straddle, bool Home) Open(FormActionType action)
+        {
+            var row = form.Items[action];
+            row.Tip!.IsOn = true;
+            return (row.TipDescRoot!, row.TipDesc!, row.Text_Straddle_Tip!.Node.Active, row.Text_Home_Table_Tip!.Node.Active);
+        }
+
+        var blinds = Open(FormActionType.Blinds);
+        Assert.True(blinds.Root.ActiveInScene);
+        Assert.Equal(("The small and the big blind of every hand.", false, false), (blinds.Desc.Text, blinds.Straddle, blinds.Home));
+        var (_, _, straddle, home) = Open(FormActionType.Straddle);
+        Assert.Equal((true, false), (straddle, home));
+        (_, _, straddle, home) = Open(FormActionType.HomeTable);
+        Assert.Equal((false, true), (straddle, home));
+        form.Items[FormActionType.Blinds].Tip!.IsOn = false;
+        Assert.False(form.Items[FormActionType.Blinds].TipDescRoot!.Active);
     }
 }

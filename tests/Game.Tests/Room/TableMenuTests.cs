@@ -1,5 +1,7 @@
+using System.Numerics;
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Games.Holdem;
 using Game.Room;
 using Game.Shop;
 
@@ -68,5 +70,28 @@ public sealed class TableMenuTests : PracticeTableTest
         menuBtn.Click();
         menu.Find("Btns/Group/SettingBtn")!.Get<Button>()!.Click();
         Assert.False(menu.Active, "a row closes the menu as it acts");
+    }
+
+    [Fact]
+    public void A_dialog_that_comes_up_over_the_open_menu_shuts_it_and_a_notice_beside_its_rows_does_not()
+    {
+        var table = RoomManager.Load()!;
+        Node? Find(string name) => table.Node.Subtree(includeInactive: true).FirstOrDefault(node => node.Name == name);
+        RunUntil(() => Find("Menu") is not null && RoomManager.Room?.Players?.Exists(player => player.UserId == UserId) == true
+            && Find("ExitBtn")!.Active, 30);
+        var menu = Find("Menu")!;
+        Find("MenuBtn")!.Get<Button>()!.Click();
+
+        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
+        Tick(10);
+        Assert.NotNull(BankNotifyDialog.Instance?.LastItem);
+        Assert.True(menu.Active, "the deposit notice leaves the rows in reach");
+
+        // The squeeze view opens as the cards are dealt and takes the pointer everywhere: a click meant for Leave would end it.
+        var squeeze = UIUtil.CreateDialog<DezhouRubCardsDialog>(DezhouRubCardsDialog.Key)!;
+        squeeze.Show([new(CardType.Hearts, CardRank.Ace), new(CardType.Spades, CardRank.King)], new(Vector2.Zero, Vector2.One));
+        Tick(2);
+        Assert.False(menu.Active);
+        squeeze.Close();
     }
 }

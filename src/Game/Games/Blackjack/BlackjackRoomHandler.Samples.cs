@@ -149,6 +149,7 @@ public sealed partial class BlackjackRoomHandler
             piles.Piles[i].PlayerId = id;
         }
         piles.MainPile = piles.GetPile(SamplePlayers[1].Id);
+        PlaceSeats(table.World, group.TotalPlayers, group.GetPlayer(SamplePlayers[1].Id, false), table.MainPlayerPosition, null);
         table.Furniture!.Bind(group);
         foreach (var seat in group.TotalPlayers)
             table.Furniture.ChairsSitDown(seat.Position);

@@ -31,6 +31,9 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     public Node? DealerChips { get; private set; }
     public MainComponent? MainComponent { get; private set; }
 
+    /// <summary>Where the own seat's view is anchored, whichever chair it has.</summary>
+    public Node? MainPlayerPosition { get; private set; }
+
     private Node? _pileLayer;
     private int _remainingCount;
     private int _markCardPosition;
@@ -91,6 +94,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
         OperBtns = table.OperBtns;
         MainComponent = table.Furniture;
         World = table.World;
+        MainPlayerPosition = table.MainPlayerPosition;
         CanShowShop = true;
     }
 
@@ -150,13 +154,41 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     /// <summary>The own seat's cameras, or seat 2's for a watcher.</summary>
     public PlayerCamera? OwnCamera => CameraGroup?.GetCamera(OwnSeat?.Position ?? 2) ?? CameraGroup?.GetCamera(2);
 
-    /// <summary>Every other seat's view keeps over its place at the table as the camera moves; the own seat keeps its place on the screen.</summary>
     private void FollowSeats()
     {
-        if (World is null || PlayerGroup is not { } group)
-            return;
-        foreach (var seat in group.TotalPlayers)
-            World.Follow(seat.Node, seat != OwnSeat);
+        if (World is not null && PlayerGroup is { } group)
+            PlaceSeats(World, group.TotalPlayers, OwnSeat, MainPlayerPosition, CameraGroup);
+    }
+
+    /// <summary>
+    /// The own seat's view stands at <paramref name="mainPlayerPosition"/>, drawn over the others, and keeps its place on the screen;
+    /// every other seat's view keeps over its chair's point of the table, its seat camera's target, as the camera moves.
+    /// </summary>
+    public static void PlaceSeats(BlackjackWorld world, IEnumerable<PlayerView> seats, PlayerView? own, Node? mainPlayerPosition, PlayerCameraGroup? cameras)
+    {
+        foreach (var seat in seats)
+        {
+            var view = seat.Node;
+            var follower = world.Follow(view, seat != own);
+            var chair = follower.Home is { IsAlive: true } home ? home : follower.Home = ChairMark(view);
+            var camera = cameras?.GetCamera(seat.Position);
+            camera?.Seat = chair;
+            var place = seat == own && mainPlayerPosition is { IsAlive: true } main ? main : chair;
+            (view.AnchorMin, view.AnchorMax, view.Pivot, view.AnchoredPosition) = (place.AnchorMin, place.AnchorMax, place.Pivot, place.AnchoredPosition);
+            if (seat != own && camera?.Target is { IsAlive: true } target)
+                follower.Follow = target;
+        }
+        own?.Node.BringToFront();
+    }
+
+    /// <summary>A seat's own place in the layout, over its chair, which stays when the seat's view is moved to the own seat's place.</summary>
+    private static Node ChairMark(Node view)
+    {
+        var mark = new Node($"{view.Name}Chair") { AnchorMin = view.AnchorMin, AnchorMax = view.AnchorMax, Pivot = view.Pivot, SizeDelta = view.SizeDelta };
+        view.Parent!.AddChild(mark);
+        mark.AnchoredPosition = view.AnchoredPosition;
+        mark.SendToBack();
+        return mark;
     }
 
     /// <summary>Keeps the places of the layout that a table of <paramref name="count"/> uses, numbered from 1 from the left.</summary>

@@ -8,7 +8,7 @@ public static class BlackjackSeats
     public const string Key = "Game/Blackjack/Prefabs/ThreePlayerViewGroup";
 
     /// <summary>Four places, of which a table of three keeps the first, third and fourth, and smaller tables fewer.</summary>
-    private static readonly Vector2[] Places = [new(-700, -130), new(-350, -330), new(0, -405), new(700, -130)];
+    private static readonly Vector2[] Places = [new(-700, -130), new(-350, -330), BlackjackTable.OwnSeatPlace, new(700, -130)];
 
     /// <summary>A fresh layout, ready to be copied under the table's seat layer.</summary>
     public static PlayerViewGroup Layout()

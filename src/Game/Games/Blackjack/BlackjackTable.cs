@@ -21,6 +21,14 @@ public sealed class BlackjackTable : Component
     public MainComponent? Furniture { get; set; }
     public BlackjackWorld? World { get; set; }
 
+    /// <summary>Where the own seat's view stands, whatever its chair: at the foot of the screen, between the chat and the panels.</summary>
+    public Node? MainPlayerPosition { get; set; }
+
+    /// <summary>The own seat's place: the middle chair's, at the foot of the felt.</summary>
+    public static readonly Vector2 OwnSeatPlace = new(0, -405);
+
+    private static readonly Vector2 OwnSeatSize = new(220, 250);
+
     [Template(Key)]
     private static Node Build(BlackjackTable table)
     {
@@ -71,6 +79,9 @@ public sealed class BlackjackTable : Component
 
         table.PileLayer = new Node("Piles").FillParent();
         view.GameContent!.With(dealer, limits, payout.Node, tray, table.PileLayer);
+
+        table.MainPlayerPosition = root.AddChild(new Node("MainPlayerPosition") { SizeDelta = OwnSeatSize });
+        Place(table.MainPlayerPosition, OwnSeatPlace);
 
         table.OperBtns = Templates.Instantiate(MainOperManager.Key, view.Node)!.Get<MainOperManager>()!;
         table.OperBtns.Node.SiblingIndex = view.AnimationNode!.SiblingIndex;

@@ -115,10 +115,11 @@ public sealed class BlackjackWorld : Component
     }
 
     /// <summary>Makes a flat view keep over its point of the felt while the camera moves, or keep its place when it does not follow.</summary>
-    public void Follow(Node view, bool follow)
+    public PlayerViewFollowWithCamera3D Follow(Node view, bool follow)
     {
         var follower = view.Get<PlayerViewFollowWithCamera3D>() ?? view.Add(new PlayerViewFollowWithCamera3D { World = this, Camera3D = Camera3D });
         follower.IsFollow = follow;
+        return follower;
     }
 
     /// <summary>A new place on the felt that keeps itself under <paramref name="anchor"/> of the flat interface.</summary>

@@ -130,7 +130,7 @@ public sealed class CardPile : Component
     public static CardPile Create(Node parent, string name, float scale, bool captionAbove = false, bool labelled = true, int capacity = HandCards)
     {
         var size = ArtSprites.CardSize * scale;
-        var row = Ui.Row(Space.S).Named("Cards");
+        var row = Ui.Row(Space.S).Named("BigCards");
         row.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         // The height is known before the first card comes, so that the labels' slot never lies under the cards.
         row.Add(new LayoutItem { MinSize = new(0, size.Y) });

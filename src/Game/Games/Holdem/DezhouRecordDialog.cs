@@ -49,19 +49,25 @@ public sealed class DezhouRecordDialog : RecordDialog
             return;
         var rules = room.GetRules<DezhouParameterPack>() ?? new DezhouParameterPack();
         var mark = AnteMark(rules.Ante, room.BasicPoint);
-        foreach (var name in (string[])["Value", "BasicPoint", "BasicPointx2", "False"])
-            rows.Find("Ante/Value/" + name)?.Active = name == mark;
+        foreach (var (path, name) in AnteMarks)
+            rows.Find(path)?.Active = name == mark;
         rows.Find("Ante/Value/Value")?.Get<Label>()?.Text = $"{rules.Ante}";
         rows.Find("Mode/Value/Chips")?.Active = !string.IsNullOrEmpty(room.RoomSession?.ScoreConvertCurrencyType);
-        Choose("StraddleEnabled", rules.StraddleEnabled);
-        Choose("HomeGameModeEnabled", rules.HomeGameModeEnabled);
+        Choose("StraddleEnabled/Value/True", "StraddleEnabled/Value/False", rules.StraddleEnabled);
+        Choose("HomeGameModeEnabled/Value/True", "HomeGameModeEnabled/Value/False", rules.HomeGameModeEnabled);
 
-        void Choose(string option, bool on)
+        void Choose(string yes, string no, bool on)
         {
-            rows.Find(option + "/Value/True")?.Active = on;
-            rows.Find(option + "/Value/False")?.Active = !on;
+            rows.Find(yes)?.Active = on;
+            rows.Find(no)?.Active = !on;
         }
     }
+
+    /// <summary>The ante row's marks, each with the name <see cref="AnteMark"/> gives it.</summary>
+    private static readonly (string Path, string Name)[] AnteMarks =
+    [
+        ("Ante/Value/Value", "Value"), ("Ante/Value/BasicPoint", "BasicPoint"), ("Ante/Value/BasicPointx2", "BasicPointx2"), ("Ante/Value/False", "False"),
+    ];
 
     [Sample(Key)]
     private static Node Sample()

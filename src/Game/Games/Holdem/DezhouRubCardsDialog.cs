@@ -7,6 +7,9 @@ public sealed class DezhouRubCardsDialog : RubCardsDialog
 {
     public const string Key = "Game/DezhouPoker/Prefabs/DezhouRubCardsDialog";
 
+    /// <summary>The squeeze scene of the two hole cards, held by "Cards/Card1" and "Cards/Card2".</summary>
+    public const string HandSceneKey = "Game/DezhouPoker/Prefabs/Rub/RubAnimation";
+
     /// <summary>
     /// How many squeeze views were opened on this device. The count is device-wide and under the one fixed key, whatever key the
     /// shared view's template names, so Teen Patti's views count here too.
@@ -23,9 +26,15 @@ public sealed class DezhouRubCardsDialog : RubCardsDialog
     [Template(Key)]
     private static Node Build(DezhouRubCardsDialog dialog)
     {
-        Compose(dialog);
+        Compose(dialog, HandSceneKey);
         return new Node("DezhouRubCardsDialog").FillParent();
     }
+
+    [Template(HandSceneKey)]
+    private static Node BuildHandScene() => BuildScene(CardPile.HandCards, "Cards");
+
+    /// <summary>Frames the sample waits for the camera to come in, so that the cards lie as a player first drags them.</summary>
+    private const int SampleFrames = 20;
 
     [Sample(Key)]
     private static Node Sample(Stage stage)
@@ -34,6 +43,10 @@ public sealed class DezhouRubCardsDialog : RubCardsDialog
         stage.Tick(1f / 30);
         dialog.Show([new(CardType.Hearts, CardRank.Ace), new(CardType.Spades, CardRank.King)], new(Vector2.Zero, Vector2.One));
         dialog.SetLeftActionPlayers(2);
+        for (var frame = 0; frame < SampleFrames; frame++)
+            stage.Tick(1f / 30);
+        for (var drag = 0; drag < 5; drag++)
+            dialog.OnDrag(new(0, 12));
         return dialog.Node;
     }
 
@@ -44,7 +57,7 @@ public sealed class DezhouRubCardsDialog : RubCardsDialog
         return canShow;
     }
 
-    /// <summary>Opens the view for the two hole cards; the first holder shows the second card, as the view was drawn.</summary>
+    /// <summary>Opens the view for the two hole cards: "Card1" shows the second card and "Card2" the first, as the view was drawn.</summary>
     public void Show(List<Card> cards, Rect cameraRect) =>
         Show(cards.Count >= 2 ? [cards[1], cards[0], .. cards.Skip(2)] : cards, cameraRect, null);
 }

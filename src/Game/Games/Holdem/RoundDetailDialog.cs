@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Room;
 using Game.Theme;
 using Protocol.Holdem;
 
@@ -14,9 +15,14 @@ public sealed class RoundDetailDialog : Dialog
     /// <summary>How many pots the sheet has columns for.</summary>
     public const int PotSlots = 3;
 
-    private const float FigureWidth = 110;
+    private const float FigureWidth = 140;
+    private const float NameWidth = 240;
+    private const float CardScale = 0.18f;
 
     public Node? ListRoot { get; set; }
+
+    /// <summary>The hidden player row under <see cref="ListRoot"/> that each shown row is a copy of.</summary>
+    public Node? ListItemTemplate { get; set; }
     public Label? TotalBetText { get; set; }
     public Node? PotRoot { get; set; }
 
@@ -29,9 +35,14 @@ public sealed class RoundDetailDialog : Dialog
             for (var i = 0; i < pots.ChildCount; i++)
                 pots.Children[i].Find("Value")?.Get<Label>()?.Text = i < (data.Pools?.Count ?? 0) ? FormatUtil.Format(data.Pools![i].TotalAmount) : "-";
         }
-        if (ListRoot is not { } list)
+        if (ListRoot is not { } list || ListItemTemplate is not { } template)
             return;
-        list.DestroyChildren();
+        template.Active = false;
+        foreach (var child in list.Children.ToArray())
+        {
+            if (child != template)
+                child.Destroy();
+        }
         var me = GlobalVariable.User?.Id;
         foreach (var settlement in data.Settlements ?? [])
         {
@@ -40,14 +51,21 @@ public sealed class RoundDetailDialog : Dialog
             if (info is null || hand is null)
                 continue;
             var own = settlement.PlayerId == me;
-            var open = own || (!hand.Discarded && data.CurrentTurn == GameEndRsp.ShowdownTurn);
-            var figures = new List<string> { "PlayerTotalBet", FormatUtil.Format(hand.TotalBetAmount), "Winnings", FormatUtil.Format(RoundListDialog.Take(data, settlement.PlayerId)) };
+            var row = template.Copy(list);
+            row.Active = true;
+            row.Find("Border")!.Active = own;
+            PlayerView.LoadHeader(row.Find("PlayerHeader")?.Get<Image>(), info.UserIcon, info.UserId);
+            var name = row.Find("PlayerName")!.Require<Label>();
+            name.Text = RoundListDialog.DisplayName(info);
+            name.Color = own ? Palette.Main : Color.White;
+            row.Find("PlayerTotalBet")!.Require<Label>().Text = FormatUtil.Format(hand.TotalBetAmount);
+            row.Find("Winnings")!.Require<Label>().Text = FormatUtil.Format(RoundListDialog.Take(data, settlement.PlayerId));
             var slots = PotSlotTexts(data, settlement.PlayerId);
-            for (var i = 0; i < slots.Count; i++)
-                figures.AddRange([$"Pot{i}", slots[i]]);
-            var line = RoundListDialog.PlayerLine(info, RoundListDialog.RowCards(data, hand, open), own, FigureWidth, [.. figures]);
-            line.Get<RowLayout>()!.Padding = new(Space.S, 2);
-            list.AddChild(line);
+            var takes = row.Find("Pot")!;
+            for (var i = 0; i < takes.ChildCount && i < slots.Count; i++)
+                takes.Children[i].Require<Label>().Text = slots[i];
+            var open = own || (!hand.Discarded && data.CurrentTurn == GameEndRsp.ShowdownTurn);
+            RoundListDialog.ShowCards(row.Find("Cards")!.Require<CardPile>(), RoundListDialog.RowCards(data, hand, open));
         }
     }
 
@@ -56,6 +74,35 @@ public sealed class RoundDetailDialog : Dialog
         [.. Enumerable.Range(0, PotSlots).Select(i => data.Pools is { } pools && i < pools.Count
             ? FormatUtil.Format(RoundListDialog.PotTake(pools[i], playerId) ?? 0)
             : "-")];
+
+    /// <summary>The row each settled player's row is a copy of: picture and name, total bet, winnings, each pot slot's take, cards.</summary>
+    private static Node PlayerRow()
+    {
+        var border = new Node("Border").FillParent();
+        Ui.Surfaced(border, Surface.Sunken);
+        var header = Ui.Avatar(null, 56).Named("PlayerHeader");
+        var name = Ui.Text("", TextStyle.Strong).Named("PlayerName");
+        name.RichText = false;
+        name.Overflow = TextOverflow.Ellipsis;
+        name.Node.Add(new LayoutItem { MinSize = new(NameWidth, 50) });
+        var pots = Ui.Row(Space.M).Named("Pot");
+        for (var i = 0; i < PotSlots; i++)
+            pots.AddChild(Figure($"Pot{i}", "-"));
+        pots.Add(new LayoutItem { MinSize = new(PotSlots * (FigureWidth + Space.M) - Space.M, 50) });
+        var row = Ui.Row(Space.M, border, header.Node, name.Node, Figure("PlayerTotalBet", ""), Figure("Winnings", ""), pots).Named("Player");
+        CardPile.Create(row, "Cards", CardScale, labelled: false, capacity: CardPile.HandCards + CardPile.BoardCards);
+        row.Get<RowLayout>()!.Padding = new(Space.S, 2);
+        row.Get<RowLayout>()!.Align = Align.Center;
+        row.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        return row;
+    }
+
+    private static Node Figure(string name, string text)
+    {
+        var figure = Ui.Text(text, TextStyle.Amount, TextAlign.Right).Named(name);
+        figure.Node.Add(new LayoutItem { MinSize = new(FigureWidth, 50) });
+        return figure.Node;
+    }
 
     [Template(Key)]
     private static Node Build(RoundDetailDialog dialog)
@@ -81,7 +128,9 @@ public sealed class RoundDetailDialog : Dialog
             head.Node.Add(new LayoutItem { MinSize = new(FigureWidth, 40) });
             columns.AddChild(head.Node);
         }
-        dialog.ListRoot = Ui.Column(Space.S).Named("List");
+        dialog.ListItemTemplate = PlayerRow();
+        dialog.ListItemTemplate.Active = false;
+        dialog.ListRoot = Ui.Column(Space.S, dialog.ListItemTemplate).Named("List");
         var scroll = Ui.ScrollView(dialog.ListRoot);
         var area = new Node("Area") { SizeDelta = new(1560, 560) }.With(scroll.Node.FillParent());
         area.Add(new LayoutItem { MinSize = new(1560, 560) });

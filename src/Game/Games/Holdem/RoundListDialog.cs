@@ -1,8 +1,5 @@
-using Engine.Graphics;
-using Engine.Widgets;
 using Game.Friends;
 using Game.Room;
-using Game.Theme;
 using Protocol.Holdem;
 
 namespace Game.Games.Holdem;
@@ -12,12 +9,41 @@ namespace Game.Games.Holdem;
 /// player may see them, and the board. What was fetched is kept per room for the rest of the run, so a reopening asks only for newer
 /// rounds.
 /// </summary>
-public sealed partial class RoundListDialog : RoundListDialog<GameEndRsp>
+public sealed partial class RoundListDialog : RoundListDialogBase<GameEndRsp>
 {
     public const string Key = "Game/DezhouPoker/Prefabs/RoundListDialog";
 
     /// <summary>The shade of a card outside the best five at a showdown.</summary>
     public const float DimShade = 0.65f;
+
+    public RoundListAdapterView? RoundList { get; set; }
+
+    /// <summary>The spinner shown while the first request runs with nothing cached.</summary>
+    public Node? Loading { get; set; }
+
+    /// <summary>The note shown once the list has answered with no rounds.</summary>
+    public Node? Empty { get; set; }
+
+    private bool _loading;
+
+    protected override void SetLoading(bool loading)
+    {
+        _loading = loading;
+        ShowState();
+    }
+
+    protected override void ShowRounds(IReadOnlyList<GameEndRsp> rounds)
+    {
+        RoundList?.SetRounds(rounds);
+        ShowState();
+    }
+
+    private void ShowState()
+    {
+        var empty = (RoundList?.ItemCount ?? 0) == 0;
+        Loading?.Active = _loading && empty;
+        Empty?.Active = !_loading && empty;
+    }
 
     /// <summary>What a player took from the pots of a round, all together.</summary>
     public static long Take(GameEndRsp round, string? playerId) =>
@@ -61,67 +87,11 @@ public sealed partial class RoundListDialog : RoundListDialog<GameEndRsp>
 
     private static bool Same(Card a, Card b) => a.Suit == b.Suit && a.Rank == b.Rank;
 
-    protected override Node Entry(GameEndRsp round)
+    /// <summary>Lays a row's cards out: faces or backs, every outline and shade reset first, then the marks of the showdown.</summary>
+    internal static void ShowCards(CardPile pile, List<CardLook> cards)
     {
-        var me = GlobalVariable.User?.Id;
-        var time = Ui.Text(DateTimeOffset.FromUnixTimeMilliseconds(round.EndTime).LocalDateTime.ToString("t", System.Globalization.CultureInfo.CurrentCulture),
-            TextStyle.Quiet).Named("Time");
-        time.Node.Add(new LayoutItem { MinSize = new(120, Ui.RowHeight) });
-        var winners = Ui.Column(Space.S).Named("Winners");
-        winners.Grow();
-        var ids = round.WinnerIds ?? [];
-        for (var i = 0; i < ids.Count; i++)
-        {
-            var info = round.Players?.Find(player => player.UserId == ids[i]);
-            var hand = round.HandPiles?.Find(h => h.PlayerId == ids[i]);
-            if (info is null || hand is null)
-                continue;
-            var own = ids[i] == me;
-            var open = own || round.CurrentTurn == GameEndRsp.ShowdownTurn;
-            winners.AddChild(PlayerLine(info, RowCards(round, hand, open), own, 140, "Pot", FormatUtil.Format(Take(round, ids[i]))));
-            if (!own && i < ids.Count - 1)
-                winners.AddChild(Separator());
-        }
-        var detail = Ui.Button("Details", () => UIUtil.CreateDialog<RoundDetailDialog>(RoundDetailDialog.Key)?.Show(round), ButtonKind.Second)
-            .Named("DetailBtn");
-        var row = Ui.Row(Space.L, time.Node, winners, detail.Node).Named("Round");
-        row.Get<RowLayout>()!.Padding = new(Space.L, Space.S);
-        row.Get<RowLayout>()!.Align = Align.Center;
-        row.Add(new SizeFitter { FitHeight = true });
-        row.Add(new LayoutItem { MinSize = new(1240, Ui.RowHeight) });
-        Ui.Surfaced(row, Surface.Raised);
-        return row;
-    }
-
-    private static Node Separator()
-    {
-        return Ui.Divider().Named("Line").Node;
-    }
-
-    /// <summary>One player's line: picture, name, the amounts given, and the two hole cards before the board.</summary>
-    internal static Node PlayerLine(PlayerInfo info, List<CardLook> cards, bool own, float figureWidth, params string[] figures)
-    {
-        var header = Ui.Avatar(null, 56).Named("Header");
-        PlayerView.LoadHeader(header, info.UserIcon, info.UserId);
-        var title = Ui.Text(DisplayName(info), own ? TextStyle.Strong.WithColor(Palette.Main) : TextStyle.Strong).Named("Name");
-        title.RichText = false;
-        title.Overflow = TextOverflow.Ellipsis;
-        title.Node.Add(new LayoutItem { MinSize = new(240, 50) });
-        var line = Ui.Row(Space.M, header.Node, title.Node).Named("Player");
-        for (var i = 0; i + 1 < figures.Length; i += 2)
-        {
-            var figure = Ui.Text(figures[i + 1], TextStyle.Amount, TextAlign.Right).Named(figures[i]);
-            figure.Node.Add(new LayoutItem { MinSize = new(figureWidth, 50) });
-            line.AddChild(figure.Node);
-        }
-        var pile = CardPile.Create(line, "Cards", figures.Length > 2 ? 0.18f : 0.22f);
         pile.SetCards([.. cards.Select(look => look.Card)]);
         for (var i = 0; i < cards.Count; i++)
             pile.Mark(i, cards[i].Outlined, cards[i].Dimmed ? DimShade : 1);
-        line.Get<RowLayout>()!.Align = Align.Center;
-        line.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        if (own)
-            Ui.Surfaced(line, Surface.Sunken);
-        return line;
     }
 }

@@ -95,15 +95,16 @@ public sealed partial class LobbyMainView
         var (gems, gemsText) = Wallet(CurrencyIcon.Gems, "Gems");
         (view.GoldBtn, view.GoldTxt, view.GemBtn, view.GemTxt) = (chips, chipsText, gems, gemsText);
 
-        view.MiddleBtns = Ui.Row(Space.M).Named("MiddleBtns");
+        var middle = Ui.Row(Space.M).Named("MiddleBtns");
+        view.HomeSiteBtn = Ui.IconButton(Icon.Globe, null).Named("HomeSite");
         view.NoticeBtn = Ui.IconButton(Icon.Bell, null).Named("Notices");
         view.SettingBtn = Ui.IconButton(Icon.Settings, null).Named("Settings");
         view.HelpBtn = Ui.IconButton(Icon.Help, null).Named("Help");
         Badge(view.NoticeBtn.Node, RedDotType.Notice);
         Badge(view.SettingBtn.Node, RedDotType.Service);
 
-        var row = Ui.Row(Space.L, profile, Ui.Filler(), chips.Node, gems.Node, view.MiddleBtns, Ui.Filler(), Greeter(),
-            view.NoticeBtn.Node, view.SettingBtn.Node, view.HelpBtn.Node).Padded(new Insets(Space.XL, Space.M));
+        var row = Ui.Row(Space.L, profile, Ui.Filler(), chips.Node, gems.Node, middle, Ui.Filler(), Greeter(),
+            view.HomeSiteBtn.Node, view.NoticeBtn.Node, view.SettingBtn.Node, view.HelpBtn.Node).Padded(new Insets(Space.XL, Space.M));
         var band = Stretch(row.Named("Top"), top: true, HeaderHeight);
         // A flat fill stretches over the whole band; a picture would keep the sprite's square shape.
         var shade = Ui.Fill(Palette.Night.WithAlpha(0.55f)).Named("Shade");

@@ -56,17 +56,17 @@ public sealed partial class LobbyMainView : Dialog
 
     public Node? FriendsRoot { get; set; }
 
-    /// <summary>Where the bank button goes, first of its row.</summary>
-    public Node? MiddleBtns { get; set; }
-
     public Node? BankButton { get; private set; }
+
+    /// <summary>The header's row of buttons between the wallets and the greeter, where the bank button goes first.</summary>
+    public const string MiddleBtnsPath = "SafeArea/Top/MiddleBtns";
 
     /// <summary>Adds the bank button once.</summary>
     public void Init()
     {
-        if (BankButton is not null || MiddleBtns is null)
+        if (BankButton is not null || Node.Find(MiddleBtnsPath) is not { } middle)
             return;
-        BankButton = ResUtil.Instantiate(BankButtonKey, MiddleBtns);
+        BankButton = ResUtil.Instantiate(BankButtonKey, middle);
         BankButton?.SendToBack();
     }
 

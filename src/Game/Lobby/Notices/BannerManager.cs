@@ -14,6 +14,9 @@ public sealed class BannerManager : Component
     public const float FirstLoadDelay = 2;
     private const string PageChange = "ChangeBannerPage";
 
+    /// <summary>How far inside the page's corner its badge sits, clear of the rounded edge that clips it.</summary>
+    private const float BadgeInset = 28;
+
     private readonly List<Item> _items = [];
     private readonly List<Image> _fills = [];
     private DelayedCall? _turn;
@@ -201,6 +204,9 @@ public sealed class BannerManager : Component
         page.Get<Image>()?.Sprite = LobbyArt.BannerFace(felt.Centre, felt.Rim);
         foreach (var label in page.GetAllInChildren<Label>(includeInactive: true))
             label.Text = label.Node.Name == "Title" ? title : content;
+        // The survey waits with a badge until the player has opened it.
+        if (item.Type == ItemTypes.Question)
+            LobbyMainView.Badge(page, RedDotType.Survey).Node.AnchoredPosition = new(-BadgeInset, -BadgeInset);
         page.Get<Button>()?.OnClick.Add(() =>
         {
             Audio.Play(UiSounds.ButtonClick);

@@ -18,7 +18,7 @@ public sealed partial class CreateRoomAdapterView
 
         var row = OfferView();
         SetText(row, "Blinds/Value", $"{para.BasicPoint}/{para.BasicPoint * 2}");
-        SetText(row, "BuyIn/Value", $"{session.InitScore}");
+        SetText(row, "BuyIn/Value", FormatUtil.FormatNumWithSplit(session.InitScore));
         SetText(row, "Seat/Value", $"{para.MaxNumberOfPlayers}");
         SetText(row, "Btns/Time", RoomPresets.FormatTimeInMin(para.TotalDuration));
         SetButton(row, "Btns/Btn_Score", cost, data.IsScore && data.IsChips, () => CreateRoom(WalletType.Score, data));

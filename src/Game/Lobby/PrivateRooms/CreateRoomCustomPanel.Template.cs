@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Engine.Widgets;
 using Game.Theme;
 
 namespace Game.Lobby;
@@ -19,6 +20,8 @@ public sealed partial class CreateRoomCustomPanel
     {
         var form = CreateRoomPanel.ScrollingColumn("Form", FormWidth, FormHeight, out var content);
         panel.Content = content;
+        // The last row can scroll clear of the fade.
+        content.Get<ColumnLayout>()!.Padding = new Insets(0, 0, 0, FadeHeight);
         var fade = new Node("Fade").Add(new Engine.Graphics.Image { Sprite = LobbyArt.ScrollFade, RaycastTarget = false });
         fade.Node.AnchorMin = Vector2.Zero;
         fade.Node.AnchorMax = new(1, 0);
@@ -29,7 +32,15 @@ public sealed partial class CreateRoomCustomPanel
         panel.CreateBtn = Ui.Button("Create", null, ButtonKind.Main, Icon.Check);
         var total = Ui.Row(Space.M, Ui.Hint("To pay").Node, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Gems), size: 48).Node,
             panel.TextRealCost.Node, Ui.Filler(), panel.CreateBtn.Node);
-        var window = Ui.Window(title, panel.Close, form, total);
+        var templates = new Node("RowTemplates") { Active = false };
+        templates.Add(new LayoutItem { Ignore = true });
+        templates.With(
+            (panel.TextItem = CreateRoomFormItem.TextTemplate()).Node,
+            (panel.DropDownItem = CreateRoomFormItem.DropDownTemplate()).Node,
+            (panel.NumberItem = CreateRoomFormItem.NumberTemplate()).Node,
+            (panel.ToggleItem = CreateRoomFormItem.ToggleTemplate()).Node,
+            (panel.EmptyItem = CreateRoomFormItem.EmptyTemplate()).Node);
+        var window = Ui.Window(title, panel.Close, form, total, templates);
         panel.TitleText = window.Find("Frame/Title")?.Get<Label>();
         panel.DestroyOnClose = true;
         return window;

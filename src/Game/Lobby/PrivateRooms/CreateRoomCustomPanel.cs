@@ -27,6 +27,12 @@ public sealed partial class CreateRoomCustomPanel : Dialog
     public Button? CreateBtn { get; set; }
     public Label? TitleText { get; set; }
 
+    public CreateRoomFormItem TextItem { get; set; } = null!;
+    public CreateRoomFormItem DropDownItem { get; set; } = null!;
+    public CreateRoomFormItem NumberItem { get; set; } = null!;
+    public CreateRoomFormItem ToggleItem { get; set; } = null!;
+    public CreateRoomFormItem EmptyItem { get; set; } = null!;
+
     public IReadOnlyDictionary<FormActionType, CreateRoomFormItem> Items => _items;
 
     public void Show(WalletType walletType, string gameRuleId)
@@ -44,14 +50,68 @@ public sealed partial class CreateRoomCustomPanel : Dialog
     {
         foreach (var entry in _config)
         {
-            var (row, first) = FormRows.Build(entry, this);
-            Content.AddChild(row.Node);
-            row.Init(entry, first, _walletType);
+            var row = TemplateOf(entry.FormItemType).Node.Copy(Content);
+            row.Name = entry.ActionType.ToString();
+            row.Active = true;
+            var item = row.Require<CreateRoomFormItem>();
+            item.Init(entry, FirstValue(entry, item), _walletType);
             if (entry.ActionType != FormActionType.None)
-                _items[entry.ActionType] = row;
+                _items[entry.ActionType] = item;
             OnSetValue(entry.ActionType);
         }
         OnSetValue(FormActionType.TeenpattiRules);
+    }
+
+    private CreateRoomFormItem TemplateOf(FormItemType type) => type switch
+    {
+        FormItemType.DropDown => DropDownItem,
+        FormItemType.Number => NumberItem,
+        FormItemType.Toggle => ToggleItem,
+        FormItemType.Empty => EmptyItem,
+        _ => TextItem,
+    };
+
+    /// <summary>Sets up a new row's control and returns its first value; from then on each change the player makes reaches the form.</summary>
+    private object? FirstValue(CreateRoomFormConfig entry, CreateRoomFormItem item)
+    {
+        switch (entry.FormItemType)
+        {
+            case FormItemType.DropDown when item.Node.GetInChildren<DropDown>() is { } dropDown:
+                dropDown.Interactable = !entry.Disable;
+                dropDown.Node.Find("Arrow")?.Active = !entry.Disable;
+                dropDown.AddOptions(entry.ValueLabels);
+                if (entry.DefaultValue is { } wanted && entry.Values.FindIndex(value => value.Equals(wanted)) is >= 0 and var index)
+                    dropDown.SetValueWithoutNotify(index);
+                dropDown.OnValueChanged.Add(picked =>
+                {
+                    item.Value = entry.Values[picked];
+                    OnChangeValue(entry.ActionType);
+                });
+                return entry.Values.Count > 0 ? entry.Values[Math.Max(dropDown.Value, 0)] : null;
+            case FormItemType.Number when item.Node.GetInChildren<InputNumber>() is { } stepper:
+                var start = entry.DefaultValue is int number ? number : entry.Min;
+                stepper.Interactable = !entry.Disable;
+                stepper.Init(start, entry.Min, entry.Max, changed =>
+                {
+                    item.Value = changed;
+                    OnChangeValue(entry.ActionType);
+                });
+                return start;
+            case FormItemType.Toggle when item.Node.Subtree(true).FirstOrDefault(static node => node.Name == "Toggle")?.Get<Toggle>() is { } toggle:
+                toggle.Interactable = !entry.Disable;
+                if (entry.DefaultValue is bool on)
+                    toggle.SetWithoutNotify(on);
+                toggle.OnValueChanged.Add(changed =>
+                {
+                    item.Value = changed;
+                    OnChangeValue(entry.ActionType);
+                });
+                return toggle.IsOn;
+            case FormItemType.Empty:
+                return "";
+            default:
+                return entry.DefaultValue ?? "";
+        }
     }
 
     /// <summary>Called after the player changed a row.</summary>

@@ -34,6 +34,8 @@ public sealed partial class CreateRoomPanel
         var viewport = new Node(name) { SizeDelta = new(width, height) };
         viewport.MinSize(width, height);
         viewport.Add(new Engine.Graphics.RectMask());
+        // The wheel scrolls anywhere over the list, gaps between rows included.
+        viewport.Add(new Engine.Graphics.Image { Sprite = Surface.Solid, Color = Color.Clear });
         content = Ui.Column(Space.M).Named("Content");
         content.AnchorMin = new(0, 1);
         content.AnchorMax = new(1, 1);

@@ -9,7 +9,7 @@ public sealed partial class TournamentSignUpDialog : Dialog
     public const string Key = "Lobby/Tournament/TournamentSignUpDialog";
 
     private GameEntity? _game;
-    private bool _adShownBeforeSignUp;
+    private (bool SignUp, bool Ad) _shownBeforeSignUp;
 
     public Label? TitleTxt { get; set; }
     public Label? RulesDescriptionTxt { get; set; }
@@ -138,15 +138,16 @@ public sealed partial class TournamentSignUpDialog : Dialog
         Waiting(true);
     }
 
-    // While waiting the ad button goes too, or the player could watch another video and sign up twice.
+    // While waiting the ad button goes too, or the player could watch another video and sign up twice. A cancel brings back
+    // the buttons that the tickets allowed: the plain one after an ad would sign up for nothing.
     private void Waiting(bool waiting)
     {
         if (waiting)
-            _adShownBeforeSignUp = SignUpByAdBtn?.Node.Active ?? false;
+            _shownBeforeSignUp = (SignUpBtn?.Node.Active ?? false, SignUpByAdBtn?.Node.Active ?? false);
         TipWaitingTxt?.Node.Active = waiting;
         TicketCostTxt?.Node.Active = !waiting;
-        SetShown(SignUpBtn, !waiting);
-        SetShown(SignUpByAdBtn, !waiting && _adShownBeforeSignUp);
+        SetShown(SignUpBtn, !waiting && _shownBeforeSignUp.SignUp);
+        SetShown(SignUpByAdBtn, !waiting && _shownBeforeSignUp.Ad);
         SetShown(CloseBtn, !waiting);
         SetShown(CancelSignUpBtn, waiting);
     }

@@ -95,8 +95,13 @@ public sealed class RefreshGreeterDaily : Component
             Refresh();
             return;
         }
-        LeftDurationTxt?.Text = left.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
-        LeftDurationTxt?.Node.Active = true;
+        if (LeftDurationTxt is not { } label)
+            return;
+        // Written where it stands first: a new string only for a new second, and none for the format itself.
+        Span<char> shown = stackalloc char[16];
+        if (left.TryFormat(shown, out var length, @"mm\:ss", CultureInfo.InvariantCulture) && !shown[..length].SequenceEqual(label.Text))
+            label.Text = new string(shown[..length]);
+        label.Node.Active = true;
     }
 
     private void End()

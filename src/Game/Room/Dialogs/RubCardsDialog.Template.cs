@@ -33,7 +33,13 @@ public partial class RubCardsDialog
     }
 
     [Template(SceneKey)]
-    private static Node BuildScene()
+    private static Node BuildScene() => BuildScene(SceneCards, null);
+
+    /// <summary>
+    /// A squeeze scene of <paramref name="count"/> cards side by side; with <paramref name="holders"/> each card lies in a holder of
+    /// that group named "Card1", "Card2" and so on, otherwise straight on the felt as "Card0", "Card1" and so on.
+    /// </summary>
+    protected static Node BuildScene(int count, string? holders)
     {
         var root = new Node("RubAnimation");
         var eye = root.AddChild(new Node("Camera") { LocalPosition = CameraNear });
@@ -46,12 +52,15 @@ public partial class RubCardsDialog
         felt.Add(new Image { Sprite = Sprite.FromSvg("Rub/Felt", FeltArt(), new(900, 500)), RaycastTarget = false });
 
         var peels = new List<CardDeform>();
-        for (var i = 0; i < SceneCards; i++)
+        var group = holders is null ? world : world.AddChild(new Node(holders));
+        for (var i = 0; i < count; i++)
         {
-            var card = Templates.Instantiate(CardView3D.Key, world)!;
-            card.Name = "Card" + i;
+            var place = (i - (count - 1) / 2f) * CardGap;
+            var holder = holders is null ? group : group.AddChild(new Node("Card" + (i + 1)) { LocalPosition = new(place, 0, 0) });
+            var card = Templates.Instantiate(CardView3D.Key, holder)!;
+            card.Name = holders is null ? "Card" + i : "CardView";
             // Turned end over end: the near edge is the card's top, so that the peel folds it away and the face reads upright.
-            card.LocalPosition = new((i - 1) * CardGap, 0.002f, 0);
+            card.LocalPosition = new(holders is null ? place : 0, 0.002f, 0);
             card.LocalEuler = new(180, 0, 0);
             card.Get<CardView3D>()!.ShowShadow(true);
             peels.Add(card.Get<CardDeform>()!);

@@ -15,6 +15,9 @@ public sealed class PlayerViewFollowWithCamera3D : Component
     /// <summary>The camera that draws the interface, when it is drawn through one; otherwise the interface is the screen itself.</summary>
     public Camera? UICamera { get; set; }
 
+    /// <summary>The place in the interface whose point of the table is pinned when no point is given; the view's own place when unset.</summary>
+    public Node? Home { get; set; }
+
     /// <summary>The table that pins the point, seen from its camera's resting view.</summary>
     public BlackjackWorld? World { get; set; }
 
@@ -37,7 +40,7 @@ public sealed class PlayerViewFollowWithCamera3D : Component
             _laidOut = true;
             return;
         }
-        Follow ??= World?.PinAtRest(Node);
+        Follow ??= World?.PinAtRest(Home is { IsAlive: true } home ? home : Node);
         if (Follow is { IsAlive: true } follow && (Camera3D ?? World?.Camera3D) is { } camera)
             Node.Position = new(ToInterface(camera, follow.Position), 0);
     }

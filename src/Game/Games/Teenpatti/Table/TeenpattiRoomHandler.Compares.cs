@@ -108,12 +108,11 @@ public sealed partial class TeenpattiRoomHandler
         open?.Close();
     }
 
-    public void ShowApproveComparePanel(int fromPlayer, int targetPlayer, int timeout)
+    /// <summary>Opens a duel sheet and holds it as the table's open one until it closes.</summary>
+    private ComparePanel? NewComparePanel()
     {
-        TeenpattiAnimationManager.Instance.DestoryRubCardsDialog();
-        CloseComparePanel();
         if (CreateDialog<ComparePanel>(ComparePanel.Key) is not { } panel)
-            return;
+            return null;
         _comparePanel = panel;
         panel.Closed = _ =>
         {
@@ -121,6 +120,15 @@ public sealed partial class TeenpattiRoomHandler
                 _comparePanel = null;
             return true;
         };
+        return panel;
+    }
+
+    public void ShowApproveComparePanel(int fromPlayer, int targetPlayer, int timeout)
+    {
+        TeenpattiAnimationManager.Instance.DestoryRubCardsDialog();
+        CloseComparePanel();
+        if (NewComparePanel() is not { } panel)
+            return;
         panel.ShowApprove(SeatAt(fromPlayer), SeatAt(targetPlayer), timeout, CompareApprove);
     }
 
@@ -134,15 +142,8 @@ public sealed partial class TeenpattiRoomHandler
             open.Run(open.SetResult(from, target, winner, handPiles, 0));
             return;
         }
-        if (CreateDialog<ComparePanel>(ComparePanel.Key) is not { } panel)
+        if (NewComparePanel() is not { } panel)
             return;
-        _comparePanel = panel;
-        panel.Closed = _ =>
-        {
-            if (_comparePanel == panel)
-                _comparePanel = null;
-            return true;
-        };
         panel.ShowResult(from, target, winner, handPiles);
     }
 
