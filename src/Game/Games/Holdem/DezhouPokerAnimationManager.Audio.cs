@@ -43,8 +43,7 @@ public partial class DezhouPokerAnimationManager
     protected override void OnStart()
     {
         _chips.Clear();
-        for (var kind = 1; kind <= DezhouPokerEffects.AllInChipKinds; kind++)
-            _chips.Add(Templates.Find(DezhouPokerEffects.AllInChipKey + kind));
+        _chips.AddRange(DezhouPokerEffects.AllInChipKeys.Select(Templates.Find));
         Run(Greet());
     }
 

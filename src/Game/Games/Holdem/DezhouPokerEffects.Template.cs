@@ -25,9 +25,12 @@ public static class DezhouPokerEffects
     public const string HeartKey = "Game/DezhouPoker/Animation/Heart";
     public const string KissKey = "Game/DezhouPoker/Animation/Kiss";
 
-    /// <summary>The chips of the all-in shower, one template per kind: this key followed by 1 to 6.</summary>
-    public const string AllInChipKey = "Game/DezhouPoker/Chips/AllInAnim/Chip";
-    public const int AllInChipKinds = 6;
+    /// <summary>The chips of the all-in shower, one template per kind, Chip1 to Chip6 in order.</summary>
+    public static readonly string[] AllInChipKeys =
+    [
+        "Game/DezhouPoker/Chips/AllInAnim/Chip1", "Game/DezhouPoker/Chips/AllInAnim/Chip2", "Game/DezhouPoker/Chips/AllInAnim/Chip3",
+        "Game/DezhouPoker/Chips/AllInAnim/Chip4", "Game/DezhouPoker/Chips/AllInAnim/Chip5", "Game/DezhouPoker/Chips/AllInAnim/Chip6",
+    ];
 
     private const int DeckCards = 4;
     private const float DeckStep = 3;
@@ -137,27 +140,27 @@ public static class DezhouPokerEffects
     {
         var chip = new Node("ChipClone") { SizeDelta = new(DezhouPokerAnimationManager.ChipWidth, DezhouPokerAnimationManager.ChipWidth * HoldemArt.ChipAspect) };
         chip.AnchorMin = chip.AnchorMax = chip.Pivot = new(0.5f);
-        chip.Add(new Image { RaycastTarget = false });
+        chip.Add(new Image { Sprite = HoldemArt.Chip("Chip1"), RaycastTarget = false });
         chip.Add(new Room.Chip());
         return chip;
     }
 
-    [Template(AllInChipKey + "1")]
+    [Template("Game/DezhouPoker/Chips/AllInAnim/Chip1")]
     private static Node AllInChip1() => AllInChip(1);
 
-    [Template(AllInChipKey + "2")]
+    [Template("Game/DezhouPoker/Chips/AllInAnim/Chip2")]
     private static Node AllInChip2() => AllInChip(2);
 
-    [Template(AllInChipKey + "3")]
+    [Template("Game/DezhouPoker/Chips/AllInAnim/Chip3")]
     private static Node AllInChip3() => AllInChip(3);
 
-    [Template(AllInChipKey + "4")]
+    [Template("Game/DezhouPoker/Chips/AllInAnim/Chip4")]
     private static Node AllInChip4() => AllInChip(4);
 
-    [Template(AllInChipKey + "5")]
+    [Template("Game/DezhouPoker/Chips/AllInAnim/Chip5")]
     private static Node AllInChip5() => AllInChip(5);
 
-    [Template(AllInChipKey + "6")]
+    [Template("Game/DezhouPoker/Chips/AllInAnim/Chip6")]
     private static Node AllInChip6() => AllInChip(6);
 
     /// <summary>A falling chip of the shower: the table's chip of that kind, drawn larger.</summary>
