@@ -175,6 +175,20 @@ public sealed class HoldemJourneys
         client.WaitFor("Cards shown");
     }
 
+    [Fact]
+    public void TheSqueezeViewStaysShutWhenTheOwnSeatActsFirstBeforeTheFlop()
+    {
+        using var journey = new Journey();
+        var script = Robots(journey, 2, RobotStyle.Silent);
+        // Three at the table with the own seat on the button: the button is the first to act before the flop.
+        script.StackDeck(people: "As Ah", robots: "Kc Kd, Qc Qd", button: 1);
+        var (client, userId) = SitDown(journey);
+        Until(client, static () => Table()?.MainPile?.IsShown == true || Table()?.IsShowRubDialog == true, 60);
+        var state = script.StateOf(userId)!;
+        Assert.Equal([userId], state.Awaited);
+        Assert.False(client.Inside(static () => Table()!.IsShowRubDialog), "The squeeze view opened although the own seat acts first.");
+    }
+
     /// <summary>The practice server's hold'em tables get this many robots that play so.</summary>
     private static TableScript Robots(Journey journey, int count, RobotStyle style)
     {

@@ -17,6 +17,8 @@ public partial class DezhouPokerAnimationManager
     protected override void OnCreate()
     {
         base.OnCreate();
+        DistributeStart ??= Node.Parent?.Find("Background/DistributeStart");
+        GameEndResult ??= Node.Parent?.Find("Background/GameEndResult");
         AddAudioController(DealerRewardAudioKey);
         CreateDealerAudioController();
     }
@@ -38,7 +40,12 @@ public partial class DezhouPokerAnimationManager
         _audioControllers.Clear();
     }
 
-    protected override void OnStart() => Run(Greet());
+    protected override void OnStart()
+    {
+        _chips.Clear();
+        _chips.AddRange(DezhouPokerEffects.AllInChipKeys.Select(Templates.Find));
+        Run(Greet());
+    }
 
     /// <summary>A frame later, so that the table has handed over its dealer by then.</summary>
     private IEnumerator Greet()

@@ -2,7 +2,6 @@ using System.Collections;
 using Engine.Animation;
 using Engine.Graphics;
 using Game.Room;
-using Game.Theme;
 
 namespace Game.Games.Holdem;
 
@@ -78,12 +77,13 @@ public partial class DezhouPokerAnimationManager
         return CreateChips(amount, holder);
     }
 
+    /// <summary>A chip of one kind from the chip template, under <paramref name="parent"/> and named after its kind.</summary>
     private static Node MakeChip(string name, Node parent)
     {
-        var node = parent.AddChild(new Node(name) { SizeDelta = new(ChipWidth, ChipWidth * HoldemArt.ChipAspect) });
-        node.AnchorMin = node.AnchorMax = node.Pivot = new(0.5f);
-        node.Add(new Image { Sprite = HoldemArt.Chip(name), RaycastTarget = false });
-        node.Add(new Chip { Id = name });
+        var node = Templates.Instantiate(DezhouPokerEffects.ChipCloneKey, parent)!;
+        node.Name = name;
+        node.Get<Image>()!.Sprite = HoldemArt.Chip(name);
+        node.Get<Chip>()!.Id = name;
         return node;
     }
 
@@ -182,6 +182,29 @@ public partial class DezhouPokerAnimationManager
         yield return null;
     }
 
+    /// <summary>
+    /// Sweeps a stack chip by chip, each a frame after the one beneath it: every chip shrinks to the size of the target's first
+    /// pot and is gone when it lands.
+    /// </summary>
+    public IEnumerator MoveCoin(Node? source, Node? target)
+    {
+        if (source is null || target is null || !source.IsAlive)
+            yield break;
+        var size = target.ChildCount > 0 && target.Children[0].Find("Chips") is { } pot ? pot.SizeDelta : source.SizeDelta;
+        var chips = source.Children.ToArray();
+        for (var k = chips.Length - 1; k >= 0; k--)
+        {
+            var chip = chips[k];
+            var delay = k * Time.Delta;
+            chip.AnchorMin = chip.AnchorMax = new(0.5f);
+            chip.SizeDelta = source.SizeDelta;
+            chip.SetParent(Node, keepWorld: true);
+            chip.MoveTo(target.Position, SweepSeconds).Eased(Ease.InCirc).Delay(delay).OnComplete(() => chip.Destroy());
+            chip.ResizeTo(size, SweepSeconds).Eased(Ease.Linear).Delay(delay);
+        }
+        yield return null;
+    }
+
     /// <summary>Ends the chip flights of a sweep.</summary>
     public void MoveCoinEnd()
     {
@@ -249,8 +272,7 @@ public partial class DezhouPokerAnimationManager
         }
         yield return Wait.Seconds(TipChipGap * count + TipChipSeconds);
 
-        var heart = Ui.IconImage(Icon.Heart, 72, Palette.Danger).Node;
-        heart.SetParent(Node);
+        var heart = Templates.Instantiate(DezhouPokerEffects.HeartKey, Node)!;
         heart.AnchorMin = heart.AnchorMax = heart.Pivot = new(0.5f);
         heart.Position = positionB.Position;
         AddObj(heart);
@@ -260,9 +282,8 @@ public partial class DezhouPokerAnimationManager
             RemoveObj(heart);
             heart.Destroy();
             Audio.Play(HeartHitSound);
-            var kiss = Ui.IconImage(Icon.Heart, 40, Palette.Danger).Named("Kiss").Node;
             var seat = player.IsAlive ? player.Content : null;
-            kiss.SetParent(seat ?? Node);
+            var kiss = Templates.Instantiate(DezhouPokerEffects.KissKey, seat ?? Node)!;
             kiss.AnchorMin = kiss.AnchorMax = kiss.Pivot = new(0.5f);
             kiss.Position = from;
             kiss.Destroy(seat is null ? 10 : KissSeconds);

@@ -192,8 +192,9 @@ public partial class DezhouPokerAnimationManager
         var height = Node.Height > 0 ? Node.Height : 1080;
         foreach (var name in AllInChips(totalBetAmount))
         {
-            var chip = MakeChip(name, shower);
-            chip.LocalScale = new(1.4f);
+            var kind = int.Parse(name.AsSpan("Chip".Length), System.Globalization.CultureInfo.InvariantCulture);
+            if (_chips.ElementAtOrDefault(kind - 1)?.Instantiate(shower) is not { } chip)
+                continue;
             var x = random.Next(-(int)(width * 0.35f), (int)(width * 0.35f));
             chip.AnchoredPosition = new(x, height / 2 + 80);
             chip.MoveAnchoredTo(new Vector2(x + random.Next(-60, 60), -height * 0.15f + random.Next(-120, 120)), 1.2f)

@@ -33,10 +33,13 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
     private readonly List<Node> _coinObjs = [];
     private readonly List<Node> _resultObjs = [];
 
+    /// <summary>The models of the all-in shower's chips, kinds 1 to 6 at indexes 0 to 5, found as the manager starts.</summary>
+    private readonly List<Template?> _chips = [];
+
     /// <summary>The manager of the open hold'em table, or null.</summary>
     public static new DezhouPokerAnimationManager? Instance => _instance.OrNull() ?? Scenes.Find<DezhouPokerAnimationManager>();
 
-    /// <summary>Where every dealt card starts: the dealer's place at the top of the felt.</summary>
+    /// <summary>Where every dealt card starts: the dealer's place at the top of the felt, found under the table's "Background".</summary>
     public Node? DistributeStart { get; set; }
 
     /// <summary>The dealer at the head of the table, when the table has one; the table sets it as it starts.</summary>

@@ -21,10 +21,23 @@ public static class DezhouPokerEffects
     public const string FlyingCardKey = "Game/DezhouPoker/Animation/Card";
     public const string GiveupKey = "Game/DezhouPoker/Animation/GiveupMainCards";
     public const string GiveupOtherKey = "Game/DezhouPoker/Animation/GiveupOtherCards";
+    public const string ChipCloneKey = "Game/DezhouPoker/Animation/ChipClone";
+    public const string HeartKey = "Game/DezhouPoker/Animation/Heart";
+    public const string KissKey = "Game/DezhouPoker/Animation/Kiss";
+
+    /// <summary>The chips of the all-in shower, one template per kind, Chip1 to Chip6 in order.</summary>
+    public static readonly string[] AllInChipKeys =
+    [
+        "Game/DezhouPoker/Chips/AllInAnim/Chip1", "Game/DezhouPoker/Chips/AllInAnim/Chip2", "Game/DezhouPoker/Chips/AllInAnim/Chip3",
+        "Game/DezhouPoker/Chips/AllInAnim/Chip4", "Game/DezhouPoker/Chips/AllInAnim/Chip5", "Game/DezhouPoker/Chips/AllInAnim/Chip6",
+    ];
 
     private const int DeckCards = 4;
     private const float DeckStep = 3;
     private const float OtherFan = 8;
+    private const float HeartSize = 72;
+    private const float KissSize = 40;
+    private const float AllInChipScale = 1.4f;
 
     private const float ShineSize = 340;
     private const float ShineAlpha = 0.75f;
@@ -120,6 +133,54 @@ public static class DezhouPokerEffects
     /// <summary>The layer the own all in's chips fall through, over the whole table.</summary>
     [Template(AllInShowerKey)]
     private static Node AllInChipsBg() => new Node("AllInChipsBg").FillParent();
+
+    /// <summary>A chip of the table's effects: a picture that the manager gives its kind and sprite when it makes one.</summary>
+    [Template(ChipCloneKey)]
+    private static Node ChipClone()
+    {
+        var chip = new Node("ChipClone") { SizeDelta = new(DezhouPokerAnimationManager.ChipWidth, DezhouPokerAnimationManager.ChipWidth * HoldemArt.ChipAspect) };
+        chip.AnchorMin = chip.AnchorMax = chip.Pivot = new(0.5f);
+        chip.Add(new Image { Sprite = HoldemArt.Chip("Chip1"), RaycastTarget = false });
+        chip.Add(new Room.Chip());
+        return chip;
+    }
+
+    [Template("Game/DezhouPoker/Chips/AllInAnim/Chip1")]
+    private static Node AllInChip1() => AllInChip(1);
+
+    [Template("Game/DezhouPoker/Chips/AllInAnim/Chip2")]
+    private static Node AllInChip2() => AllInChip(2);
+
+    [Template("Game/DezhouPoker/Chips/AllInAnim/Chip3")]
+    private static Node AllInChip3() => AllInChip(3);
+
+    [Template("Game/DezhouPoker/Chips/AllInAnim/Chip4")]
+    private static Node AllInChip4() => AllInChip(4);
+
+    [Template("Game/DezhouPoker/Chips/AllInAnim/Chip5")]
+    private static Node AllInChip5() => AllInChip(5);
+
+    [Template("Game/DezhouPoker/Chips/AllInAnim/Chip6")]
+    private static Node AllInChip6() => AllInChip(6);
+
+    /// <summary>A falling chip of the shower: the table's chip of that kind, drawn larger.</summary>
+    private static Node AllInChip(int kind)
+    {
+        var chip = ChipClone();
+        chip.Name = $"Chip{kind}";
+        chip.Get<Image>()!.Sprite = HoldemArt.Chip(chip.Name);
+        chip.Get<Room.Chip>()!.Id = chip.Name;
+        chip.LocalScale = new(AllInChipScale);
+        return chip;
+    }
+
+    /// <summary>The heart that the dealer sends back for a tip.</summary>
+    [Template(HeartKey)]
+    private static Node Heart() => Ui.IconImage(Icon.Heart, HeartSize, Palette.Danger).Named("Heart").Node;
+
+    /// <summary>The small heart that stays on the tipping seat's portrait.</summary>
+    [Template(KissKey)]
+    private static Node Kiss() => Ui.IconImage(Icon.Heart, KissSize, Palette.Danger).Named("Kiss").Node;
 
     /// <summary>The dealer's deck while cards are dealt: a few backs stacked a little apart, the top one first child.</summary>
     [Template(DeckKey)]

@@ -14,6 +14,8 @@ public sealed partial class DezhouPokerRoomHandler
     private static readonly Vector2 DealerPlace = new(560, 470);
     private const float BubbleTop = 536;
     private const float InviteAvatar = 72;
+    private const float DeckRise = 330;
+    private const float ResultRise = 150;
 
     /// <summary>
     /// The shared table in the hold'em felt, with the dealer on the backdrop, the pot line under the board, the tip's bubble, the
@@ -31,19 +33,30 @@ public sealed partial class DezhouPokerRoomHandler
         var background = root.Find("Background")!;
         background.AddChild(table.Felt!.Node);
         background.AddChild(BuildDealer());
+        background.AddChild(FeltPoint("DistributeStart", DeckRise));
+        background.AddChild(FeltPoint("GameEndResult", ResultRise));
         BuildGameInfo(table);
         var tip = RewardDealerTip.Create(animation);
         tip.Node.Pivot = new(1, 1);
         tip.Node.AnchoredPosition = new(DealerPlace.X - DealerSize / 2 - Space.S, BubbleTop);
 
-        // The rebuy sits in a holder of its name that fills the table; it shows only in a private room, beside the shop's column.
+        // The rebuy sits in a holder of its name that fills the table; it shows only in a private room, in the middle of the top
+        // bar, where no seat lies beneath it.
         var rebuy = Ui.Button("Rebuy", null, ButtonKind.Gold, Icon.Chip).Named("RebuyBtn");
         root.AddChild(new Node("RebuyBtn").FillParent().With(rebuy.Node));
-        rebuy.Node.AnchorMin = rebuy.Node.AnchorMax = rebuy.Node.Pivot = new(1, 1);
-        rebuy.Node.AnchoredPosition = new(-Space.XL - Ui.ControlHeight - Space.M, -Space.L - Ui.ControlHeight - Space.L);
+        rebuy.Node.AnchorMin = rebuy.Node.AnchorMax = rebuy.Node.Pivot = new(0.5f, 1);
+        rebuy.Node.AnchoredPosition = new(0, -Space.L);
         rebuy.Node.Active = false;
         root.AddChild(BuildInviteBanner());
         return root;
+    }
+
+    /// <summary>An empty mark this high above the felt's centre, which the effects take as a place.</summary>
+    private static Node FeltPoint(string name, float rise)
+    {
+        var point = new Node(name) { AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f) };
+        point.AnchoredPosition = new(0, TableView.TableLift + rise);
+        return point;
     }
 
     /// <summary>The dealer's portrait with the tip button beside it, the point the tips fly to and the bubble she speaks in.</summary>

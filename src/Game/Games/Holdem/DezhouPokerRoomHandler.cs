@@ -17,8 +17,6 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     private const int TickFrom = 5;
 
     private const float PotsDrop = 125;
-    private const float DeckRise = 330;
-    private const float ResultRise = 150;
     private const float LoadingSize = 56;
 
     private readonly List<HandPile> _showdownHandPiles = [];
@@ -150,13 +148,8 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
 
     private static Button? ButtonAt(Node? parent, string path) => parent?.Find(path)?.Get<Button>();
 
-    /// <summary>The hold'em effects, on the table's effect layer, with the deck and the result point on the felt.</summary>
-    private void AddAnimation()
-    {
-        _anim = AnimationNode!.Add(new DezhouPokerAnimationManager());
-        _anim.DistributeStart = Point("DistributeStart", new(0, TableView.TableLift + DeckRise));
-        _anim.GameEndResult = Point("GameEndResult", new(0, TableView.TableLift + ResultRise));
-    }
+    /// <summary>The hold'em effects, on the table's effect layer; they find the deck and the result point on the felt themselves.</summary>
+    private void AddAnimation() => _anim = AnimationNode!.Add(new DezhouPokerAnimationManager());
 
     /// <summary>The dealer of the game's model stands at the head of the table and greets the player once the effects are ready.</summary>
     protected override void OnStart()
@@ -170,14 +163,6 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
 
     /// <summary>The hold'em dealer button that the seats wear for as long as the table is open.</summary>
     public const string DealerSpriteKey = "Game/DezhouPoker/Dealer.png";
-
-    private Node Point(string name, Vector2 place)
-    {
-        var point = _pileLayer!.AddChild(new Node(name));
-        point.AnchorMin = point.AnchorMax = point.Pivot = new(0.5f);
-        point.AnchoredPosition = place;
-        return point;
-    }
 
     protected override void OnCreate()
     {

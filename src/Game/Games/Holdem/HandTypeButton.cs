@@ -18,14 +18,28 @@ public sealed class HandTypeButton : Component
     private Label? _type;
     private Node? _content;
 
+    /// <summary>Finds the panel, the name and the card views by their paths, so that a built button and a copy work alike.</summary>
+    protected override void OnCreate()
+    {
+        _content = Node.Find("Content");
+        _type = Node.Find("Content/Type")?.Get<Label>();
+        _cards.Clear();
+        if (Node.Find("Content/Cards") is { } row)
+            _cards.AddRange(row.Children.Where(static card => card.Name == "Card").Select(static card => card.Get<Image>()!));
+    }
+
     public Action? OnClick { get; set; }
 
+    /// <summary>
+    /// Builds the button as "PileTypeBtn" with its "Content" panel: the hand's name as "Content/Type" over the row of card views
+    /// "Content/Cards", which ends with the list mark.
+    /// </summary>
     public static HandTypeButton Create(Node parent)
     {
         var type = Ui.Text("", TextStyle.Strong.WithSize(26).WithColor(TypeColor), TextAlign.Center).Named("Type");
         var cards = Ui.Row(Space.S).Named("Cards");
         cards.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        var button = new HandTypeButton { _type = type };
+        var button = new HandTypeButton();
         for (var i = 0; i < CardCount; i++)
         {
             var size = ArtSprites.CardSize * CardScale;
@@ -38,23 +52,23 @@ public sealed class HandTypeButton : Component
             outline.Node.SizeDelta = new(6);
             card.Node.AddChild(outline.Node);
             cards.AddChild(card.Node);
-            button._cards.Add(card);
         }
-        var name = Ui.Row(Space.S, type.Node, Ui.IconImage(Icon.List, 28, Palette.Quiet).Node).Named("Name");
-        name.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        var content = Ui.Column(Space.S / 2, name, cards).Named("Content");
+        cards.AddChild(Ui.IconImage(Icon.List, 28, Palette.Quiet).Node);
+        var content = Ui.Column(Space.S / 2, type.Node, cards).Named("Content");
         content.Get<ColumnLayout>()!.Padding = new Insets(Space.M, Space.S);
         content.Get<ColumnLayout>()!.Align = Align.Center;
         content.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         var face = Ui.Surfaced(content, Surface.Sunken);
         face.Color = face.Color with { A = 0.9f };
         content.AnchorMin = content.AnchorMax = content.Pivot = new(0.5f);
-        content.Name = "PileTypeBtn";
-        content.Add(button);
+
+        // The holder has no size of its own: the panel is centred on the point that the table places it at.
+        var root = new Node("PileTypeBtn") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f) };
+        root.AddChild(content);
+        root.Add(button);
         content.Add(new Button { Target = face }).OnClick.Add(() => button.OnClick?.Invoke());
-        button._content = content;
-        content.Active = false;
-        parent.AddChild(content);
+        root.Active = false;
+        parent.AddChild(root);
         return button;
     }
 
