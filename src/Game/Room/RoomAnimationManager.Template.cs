@@ -6,10 +6,14 @@ namespace Game.Room;
 
 public sealed partial class RoomAnimationManager
 {
-    public const string ScoreKey = "Game/DezhouPoker/Animation/Score";
+    public const string ScoreKey = "Room/Animation/Score";
 
-    /// <summary>The floating score of every table, kept under hold'em's key: a chip and the signed amount in "Count".</summary>
+    /// <summary>The same floating score as hold'em and Blackjack look it up.</summary>
+    public const string DezhouScoreKey = "Game/DezhouPoker/Animation/Score";
+
+    /// <summary>The floating score: a chip and the signed amount in "Count", faded as one.</summary>
     [Template(ScoreKey)]
+    [Template(DezhouScoreKey)]
     private static Node Score()
     {
         var chip = Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: TextStyle.BigAmount.Size * 1.1f).Named("Icon");

@@ -100,11 +100,11 @@ public sealed partial class RoomAnimationManager : Singleton<RoomAnimationManage
 
     /// <summary>
     /// A signed amount that fades in at <paramref name="target"/> while rising <paramref name="rise"/> units, then goes after 1.5 s.
-    /// Every table floats its settled amounts through this one score.
+    /// Every table floats its settled amounts through this one score; a table may name the template it asks for.
     /// </summary>
-    public void ShowScore(long score, Node target, float rise = ScoreRise)
+    public void ShowScore(long score, Node target, float rise = ScoreRise, string key = ScoreKey)
     {
-        if (Templates.Instantiate(ScoreKey, Node) is not { } shown)
+        if (Templates.Instantiate(key, Node) is not { } shown)
             return;
         if (shown.Find("Count")?.Get<Label>() is { } count)
         {

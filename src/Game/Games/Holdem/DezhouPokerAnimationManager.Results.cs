@@ -75,7 +75,7 @@ public partial class DezhouPokerAnimationManager
     }
 
     /// <summary>A signed amount that floats up from a seat by <paramref name="offY"/> and fades; zero and gains carry a "+".</summary>
-    public virtual void ShowScore(long score, Node target, float offY) => RoomAnimationManager.Instance?.ShowScore(score, target, offY);
+    public virtual void ShowScore(long score, Node target, float offY) => RoomAnimationManager.Instance?.ShowScore(score, target, offY, RoomAnimationManager.DezhouScoreKey);
 
     /// <summary>The hand's name rises large over the own cards and settles into its caption; a strong hand glows behind the cards.</summary>
     public void ShowPileTypeResult(TileType tileType, CardPile cardPile, Action? onFinish)
