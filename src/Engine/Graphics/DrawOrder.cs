@@ -59,10 +59,16 @@ internal sealed class DrawOrder
 
     public void Walk(Node root)
     {
+        var (lastCount, lastBuckets) = (Count, BucketCount);
         (Count, BucketCount, _sequence) = (0, 0, 0);
         Clips.Clear();
         var overlay = AddBucket(null, 0, 0);
         Visit(root, overlay, 1, -1, new(true, true), float.NaN);
+        // Let go of what the last frame drew and this one does not, so that a scene that is gone is not kept alive by its graphics.
+        if (lastCount > Count)
+            Array.Clear(_items, Count, lastCount - Count);
+        if (lastBuckets > BucketCount)
+            Array.Clear(_buckets, BucketCount, lastBuckets - BucketCount);
         Rank();
         _comparer.Buckets = _buckets;
         _items.AsSpan(0, Count).Sort(_compare);

@@ -56,6 +56,34 @@ public sealed class DrawListTests : WidgetTest
     }
 
     [Fact]
+    public void WhatAFrameNoLongerDrawsIsNotKeptAlive()
+    {
+        var gone = ShowAndForget();
+        Show(Box(100, 100, new Image { Sprite = Picture }));
+        Paint();
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.DoesNotContain(gone, picture => picture.IsAlive);
+    }
+
+    // A crowded screen, drawn, then taken away whole; only weak references to its pictures are left.
+    private List<WeakReference> ShowAndForget()
+    {
+        var crowd = Box(1920, 1080);
+        for (var i = 0; i < 50; i++)
+            crowd.AddChild(Box(40, 40, new Image { Sprite = Picture }));
+        Show(crowd);
+        Paint();
+        var pictures = crowd.Children.Select(child => new WeakReference(child.Get<Image>())).ToList();
+        crowd.Destroy();
+        Tick();
+        return pictures;
+    }
+
+    [Fact]
     public void APictureLargerThanTheWindowIsDrawnAtTheWindowsSize()
     {
         Show(Box(8000, 4000, new Image { Sprite = Picture }));
