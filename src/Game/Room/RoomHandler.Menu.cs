@@ -19,6 +19,9 @@ public abstract partial class RoomHandler<T>
     public Button? MenuBtn { get; set; }
     public Node? Menu { get; set; }
 
+    /// <summary>The view that the table laid over itself and the menu button is drawn above, while it is shown.</summary>
+    private Dialog? _menuButtonOver;
+
     /// <summary>Wires the menu button and the menu's rows, and hides the menu; the rows keep their own actions.</summary>
     private void InitMenu()
     {
@@ -49,6 +52,33 @@ public abstract partial class RoomHandler<T>
         menu.Active = !menu.Active;
         Cancel(MenuClose);
         After(MenuSeconds, CloseMenu, MenuClose);
+    }
+
+    /// <summary>
+    /// Draws the menu button just above <paramref name="view"/> for as long as it is shown: a view that the table lays over itself
+    /// and that takes the pointer everywhere (hold'em's squeeze view) would otherwise take the click meant for the menu, and a
+    /// player who wants to leave would need a second click. A dialog opened above the view still covers the button.
+    /// </summary>
+    public void KeepMenuButtonAbove(Dialog view)
+    {
+        _menuButtonOver = view;
+        SettleMenuButton();
+    }
+
+    /// <summary>Keeps the lifted menu button just above its view, and puts it back on the table once the view is gone.</summary>
+    private void SettleMenuButton()
+    {
+        if (_menuButtonOver is null || MenuBtn?.Node is not { IsAlive: true } button)
+            return;
+        var canvas = button.GetOrAdd<Engine.Graphics.Canvas>();
+        if (_menuButtonOver is { IsAlive: true, IsShown: true } view)
+        {
+            (canvas.OverrideSorting, canvas.SortingLayer) = (true, view.Canvas.SortingLayer);
+            canvas.SortingOrder = view.Canvas.SortingOrder + 1;
+            return;
+        }
+        canvas.OverrideSorting = false;
+        _menuButtonOver = null;
     }
 
     public void CloseMenu()

@@ -4,6 +4,7 @@ using Engine.Widgets;
 using Game.Games.Holdem;
 using Game.Room;
 using Game.Shop;
+using PracticeServer.Rooms;
 
 namespace Game.Tests.Room;
 
@@ -93,5 +94,37 @@ public sealed class TableMenuTests : PracticeTableTest
             hit = hit.Parent;
         Assert.True(hit == leave, "the squeeze view takes the click on Leave");
         squeeze.Close();
+    }
+
+    [Fact]
+    public void The_menu_button_takes_its_click_over_the_squeeze_view_and_a_dialog_above_the_view_still_covers_it()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        // Heads-up with the robot on the button, the own player waits before the flop and the deal opens the squeeze view.
+        script.StackDeck(people: "As Ah", robots: "Kc Kd", button: 2);
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.IsShowRubDialog, 60);
+        var button = table.MenuBtn!.Node;
+        bool Hits(Node node)
+        {
+            var hit = HitTest.Top(HitTest.ToPixel(node, node.Rect.Center));
+            while (hit is not null && hit != node)
+                hit = hit.Parent;
+            return hit == node;
+        }
+
+        Assert.True(Hits(button), "the squeeze view takes the click on the menu button");
+        var alert = UIUtil.ShowAlert("Notice")!;
+        Tick(2);
+        Assert.False(Hits(button), "the menu button shows through an alert above the squeeze view");
+        alert.Close();
+        Tick(2);
+        Assert.True(Hits(button));
+
+        table.MenuBtn.Click();
+        Assert.True(table.Menu!.Active);
+        Assert.True(table.IsShowRubDialog, "the click for the menu leaves the squeeze view up");
     }
 }

@@ -137,6 +137,7 @@ public sealed partial class DezhouPokerRoomHandler
             return true;
         };
         dialog.Show(cards, CameraRect);
+        KeepMenuButtonAbove(dialog);
         // An alert that is already up stays readable above the squeeze view.
         if (dialog.Node.Parent?.Children.FirstOrDefault(static child => child.Active && child.Get<AlertDialog>() is not null) is { } alert)
             dialog.Node.SiblingIndex = alert.SiblingIndex;
