@@ -30,7 +30,10 @@ public sealed partial class ShopPanel
     /// <summary>One carousel page and one thumbnail per promotion; a page that sells goods buys them when tapped.</summary>
     public void RefreshSales()
     {
-        SalesSmallItemRoot?.DestroyChildren();
+        // The thumbnails go at once: the pagination collects the root's children below, and a thumbnail left for the end of the
+        // frame would take the lit mark that belongs to the new first one.
+        foreach (var thumb in SalesSmallItemRoot?.Children.ToArray() ?? [])
+            thumb.DestroyNow();
         SalesBigItemScrollSnap?.ClearPages();
         SalesBigItemTemplate?.Active = false;
         SalesSmallItemTemplate?.Active = false;

@@ -78,6 +78,58 @@ public sealed class ShopPanelTests : ShopTest
     }
 
     [Fact]
+    public void APagesPriceBuysThatPagesOfferWhicheverPageIsShown()
+    {
+        GlobalVariable.ShopCategories = GlobalVariable.ClientConfig.ShopCategories!;
+        GlobalVariable.GoodsExts =
+        [
+            new() { Id = "a", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "ga" }, GoodsExt = new() },
+            new() { Id = "b", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "gb" }, GoodsExt = new() },
+        ];
+        var panel = LobbyManager.OpenShopPanel(GoodsCategoryIds.Default, "test")!;
+        Pass(0.5f);
+        var pager = panel.SalesBigItemScrollSnap!;
+        var feed = Stage.Current.Service<InputFeed>();
+        foreach (var (page, id) in new[] { (0, "ga"), (1, "gb") })
+        {
+            pager.GoTo(page);
+            Pass(1);
+            var shown = pager.Content.Children[page];
+            var price = shown.GetAllInChildren<Label>().Find(label => label.Node.Name == "Caption")!.Node;
+            feed.Click(HitTest.ToPixel(price, price.Rect.Center));
+            Pass(0.1f);
+            Assert.Equal(id, shown.Get<GoodsItem>()!.GoodsId);
+            Assert.Equal(page, pager.CurrentPage);
+            Dialog.Stack.OfType<Dialog>().Where(d => d.IsShown && d is not ShopPanel).ToList().ForEach(d => d.Close());
+            Pass(0.5f);
+        }
+    }
+
+    [Fact]
+    public void AfterTheOffersAreLoadedAgainTheShownPagesThumbnailIsTheOneLit()
+    {
+        GlobalVariable.ShopCategories = GlobalVariable.ClientConfig.ShopCategories!;
+        GlobalVariable.GoodsExts =
+        [
+            new() { Id = "a", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "ga" }, GoodsExt = new() },
+            new() { Id = "b", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "gb" }, GoodsExt = new() },
+        ];
+        var panel = LobbyManager.OpenShopPanel(GoodsCategoryIds.Default, "test")!;
+        Pass(0.5f);
+        var pager = panel.SalesBigItemScrollSnap!;
+        pager.GoTo(1);
+        Pass(1);
+
+        // As a purchase does: the offers come again and the page goes back to the first.
+        panel.RefreshSales();
+        Pass(0.5f);
+        var thumbs = panel.SalesSmallItemRoot!.Children.Select(thumb => thumb.Get<Toggle>()!).ToList();
+        Assert.Equal([true, false], thumbs.Select(toggle => toggle.IsOn));
+        Assert.Equal(thumbs, panel.SalesSmallItemRoot.Get<PaginationManagerExtend>()!.PaginationChildren);
+        Assert.Equal(0, pager.CurrentPage);
+    }
+
+    [Fact]
     public void TheSalesEntryKeepsItsBadgeUntilEveryAnnouncedOfferHasBeenOnShow()
     {
         GlobalVariable.ShopCategories = GlobalVariable.ClientConfig.ShopCategories!;
