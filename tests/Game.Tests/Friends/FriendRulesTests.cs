@@ -15,6 +15,27 @@ public sealed class FriendRulesTests : LobbyTest
         Assert.Equal(currency, FriendDialogs.CurrencyOf(new ComebackRoomRsp { RoomType = type, RoomSession = new Session { ScoreConvertCurrencyType = payout } }));
 
     [Fact]
+    public void A_followed_teen_patti_room_names_its_second_stake_a_buy_in_when_private_and_the_minimum_when_matchmade()
+    {
+        var dialog = UIUtil.CreateDialog<FollowDialog>(FollowDialog.Key)!;
+        dialog.Show(true);
+        Tick();
+        var block = dialog.TeenpattiRoomInfoComp;
+        string Shown(RoomTypes type)
+        {
+            dialog.Clear();
+            dialog.LoadRoomData("r1");
+            var room = new ComebackRoomRsp { RoomId = "r1", GameId = "70", RoomType = type, BasicPoint = 50, RoomSession = new() { InitScore = 20_000, MinGold = 500 }, PaymentConfig = new() { Type = "OWN" } };
+            dialog.OnGetRoomInfo(new GetRoomInfoRsp { Code = Response.OK, Room = room });
+            var label = block.Root!.Subtree(includeInactive: true).Single(static node => node.Name == "TakeLabel").Get<Engine.Graphics.Label>()!;
+            return $"{label.Text} {block.TakeValue!.Text}";
+        }
+
+        Assert.Equal("BUY-IN 20K", Shown(RoomTypes.Invitation));
+        Assert.Equal("MIN 500", Shown(RoomTypes.Arrangement));
+    }
+
+    [Fact]
     public void A_friend_row_wears_the_friends_head_frame_and_the_default_one_without()
     {
         var row = FriendItem.Create(out var item);

@@ -47,6 +47,21 @@ public static class FriendDialogs
             icon.Get<Image>()?.Sprite = sprite;
     }
 
+    /// <summary>
+    /// Teen Patti's second stake is the least a seat takes in a matchmade room, but a private room's buy-in, which the dialog shows
+    /// in its place.
+    /// </summary>
+    public static string TeenPattiTakeLabel(ComebackRoomRsp room) => room.RoomType == RoomTypes.Invitation ? "BUY-IN" : "MIN";
+
+    /// <summary>Names the Teen Patti block's second stake after what the room shows there.</summary>
+    public static void ShowTakeLabel(RoomInfoDialog dialog, ComebackRoomRsp room)
+    {
+        var label = dialog.TeenpattiRoomInfoComp.Root?.Subtree(includeInactive: true).FirstOrDefault(static node => node.Name == TakeLabelName);
+        label?.Get<Label>()?.Text = TeenPattiTakeLabel(room).Translate();
+    }
+
+    private const string TakeLabelName = "TakeLabel";
+
     private const string CurrencyName = "Currency";
     private const float CurrencySize = 40;
 
@@ -62,7 +77,7 @@ public static class FriendDialogs
         block.BasicPoint = Ui.Text("", TextStyle.Amount).Named("BasicPoint");
         block.TakeValue = Ui.Text("", TextStyle.Amount).Named("TakeValue");
         block.Root = Ui.Row(Space.L, Ui.Text(first.Translate(), TextStyle.Quiet).Node, Priced(block.BasicPoint),
-            Ui.Text(second.Translate(), TextStyle.Quiet).Node, Priced(block.TakeValue)).Justified(Justify.Center).Named(first);
+            Ui.Text(second.Translate(), TextStyle.Quiet).Named(TakeLabelName).Node, Priced(block.TakeValue)).Justified(Justify.Center).Named(first);
         block.Root.Active = false;
         return block.Root;
     }

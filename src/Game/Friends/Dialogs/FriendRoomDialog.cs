@@ -62,11 +62,12 @@ public abstract class FriendRoomDialog : RoomInfoDialog
         LoseRoomTip?.Active = GlobalVariable.IsInRoom;
     }
 
-    /// <summary>The room's game icon, and its currency by the stakes.</summary>
+    /// <summary>The room's game icon, its currency by the stakes and the name of its second stake.</summary>
     protected void ShowRoomLook(ComebackRoomRsp room)
     {
         GameIconImage?.Sprite = FriendGames.GameIcon(room.GameId);
         FriendDialogs.ShowCurrency(Node, room);
+        FriendDialogs.ShowTakeLabel(this, room);
     }
 
     protected void ShowRoomChanged(string? roomId) => FriendGameChangeTip?.Active = roomId != _oldRoomId;
