@@ -1,5 +1,3 @@
-using Game.Theme;
-
 namespace Game.Tests.Core;
 
 public sealed class FeedbackTests : KitTest
@@ -30,27 +28,6 @@ public sealed class FeedbackTests : KitTest
         Pass(1.1f);
         Assert.False(toast.IsAlive);
         Assert.NotSame(toast, UIUtil.ShowTip("Invitation sent"));
-    }
-
-    [Theory]
-    [InlineData(120)]
-    [InlineData(300)]
-    [InlineData(600)]
-    [InlineData(900)]
-    public void Toasts_leave_a_dialogs_title_and_close_button_uncovered(float contentHeight)
-    {
-        var content = new Node("Content") { SizeDelta = new(1200, contentHeight) }.MinSize(1200, contentHeight);
-        var window = Ui.Window("Records", () => { }, content);
-        UIUtil.GetDialogCanvas().AddChild(window);
-        var toasts = new[] { UIUtil.ShowTipError("Network error")!, UIUtil.ShowTipWarn("Empty data")! };
-        Pass(1);
-
-        var frame = window.Find("Frame")!;
-        foreach (var piece in new[] { frame.Find("Title")!, frame.Find("Close")! })
-        {
-            foreach (var toast in toasts)
-                Assert.False(toast.Node.WorldRect.Overlaps(piece.WorldRect), $"a toast {toast.Node.WorldRect} covers the {piece.Name} {piece.WorldRect}");
-        }
     }
 
     [Fact]

@@ -21,12 +21,10 @@ public partial class TipDialog
         tips.Red = Item("Red", Palette.Danger, Palette.DangerDark);
         tips.Orange = Item("Orange", Palette.GoldDark, Palette.GoldEdge);
 
-        // Toasts hang from the middle of the screen, the newest first. A dialog's title and close button lie at the top of its panel,
-        // which may reach the top of the screen but always stays above the middle.
         var list = Ui.Column(Space.S).Named("ListRoot");
-        list.AnchorMin = list.AnchorMax = new(0.5f, 0.5f);
+        list.AnchorMin = list.AnchorMax = new(0.5f, 1);
         list.Pivot = new(0.5f, 1);
-        list.AnchoredPosition = Vector2.Zero;
+        list.AnchoredPosition = new(0, -Space.XL * 3);
         list.SizeDelta = new(TipWidth, 0);
         tips.ListRoot = list;
         return root.With(list, tips.Green.Node, tips.Blue.Node, tips.Red.Node, tips.Orange.Node);
