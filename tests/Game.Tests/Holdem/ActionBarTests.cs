@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Engine.Widgets;
 using Game.Games.Holdem;
 using Protocol.Holdem;
@@ -33,7 +34,9 @@ public sealed class ActionBarTests : StageTest
         bar.AddBetBtn!.Click();
 
         Assert.Equal(expected, bar.RaiseAmount);
-        Assert.EndsWith(FormatUtil.Format(expected), bar.RaiseText!.Text);
+        // Both amounts are written where the bar's layout names them.
+        Assert.EndsWith(FormatUtil.Format(expected), bar.AddBetBtn.Node.Find(MainCardPile.AmountPath)!.Get<Label>()!.Text);
+        Assert.EndsWith(FormatUtil.Format(100), bar.FollowBetBtn!.Node.Find(MainCardPile.AmountPath)!.Get<Label>()!.Text);
         Assert.Equal([expected], sent);
     }
 

@@ -16,6 +16,11 @@ public sealed partial class MainCardPile
     private const float PanelSliderWidth = 250;
     private const float PanelOpenSeconds = 0.25f;
     private const float PanelOpenFrom = 0.3f;
+    private const string AmountContainer = "Container";
+    private const string AmountValue = "Value";
+
+    /// <summary>Where the call and raise buttons hold the text of their amount.</summary>
+    public const string AmountPath = AmountContainer + "/" + AmountValue;
 
     [Template(Key)]
     private static Node Build(MainCardPile pile)
@@ -23,7 +28,7 @@ public sealed partial class MainCardPile
         pile.GiveupBtn = Ui.Button("Fold", null, ButtonKind.Danger).Named("GiveupBtn");
         pile.CheckBtn = Ui.Button("Check", null, ButtonKind.Second).Named("CheckBtn");
         pile.FollowBetBtn = Ui.Button("Call", null, ButtonKind.Main).Named("FollowBetBtn");
-        pile.FollowBetText = pile.FollowBetBtn.Node.Find("Caption")?.Get<Label>();
+        pile.FollowBetText = AmountText(pile.FollowBetBtn);
         pile.AddBetBtnNormal = Ui.Button("Raise", pile.ShowBetContainer, ButtonKind.Gold).Named("AddBetBtnNormal");
         pile.AllInBtn = Ui.Button("All in", null, ButtonKind.Danger).Named("AllInBtn");
         foreach (var button in new[] { pile.GiveupBtn, pile.CheckBtn, pile.FollowBetBtn, pile.AddBetBtnNormal, pile.AllInBtn })
@@ -98,7 +103,7 @@ public sealed partial class MainCardPile
         pile.SliderEffect.SiblingIndex = 0;
         pile.AddBetBtn = Ui.Button("Raise", pile.SendRaise, ButtonKind.Gold).Named("AddBetBtn");
         pile.AddBetBtn.Node.Get<LayoutItem>()!.MinSize = new(ButtonWidth + Space.L, Ui.ControlHeight);
-        pile.RaiseText = pile.AddBetBtn.Node.Find("Caption")?.Get<Label>();
+        pile.RaiseText = AmountText(pile.AddBetBtn);
 
         // Snug captions, so that the panel stays clear of the own seat on the left and of the seat above it.
         foreach (var button in new[] { pile.AddBut5, pile.AddBtn4, pile.AddBtn3, pile.AddBtn2, pile.AddBtn1, pile.RaiseQuarterBtn, pile.RaiseHalfBtn,
@@ -131,6 +136,19 @@ public sealed partial class MainCardPile
         panel.Active = false;
         pile.AddBtns = panel;
         return panel;
+    }
+
+    /// <summary>The caption of a button that shows an amount, moved to "Container/Value", where the bar writes the amount.</summary>
+    private static Label? AmountText(Button button)
+    {
+        if (button.Node.Find("Caption") is not { } caption)
+            return null;
+        var index = caption.SiblingIndex;
+        caption.Name = AmountValue;
+        var container = Fitted(Ui.Row(0, caption).Named(AmountContainer));
+        button.Node.AddChild(container);
+        container.SiblingIndex = index;
+        return button.Node.Find(AmountPath)?.Get<Label>();
     }
 
     private static Node Fitted(Node node)
