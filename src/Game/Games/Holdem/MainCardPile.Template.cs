@@ -51,6 +51,9 @@ public sealed partial class MainCardPile
         pile.CheckOrFoldToggle = Ui.Checkbox("Check/Fold").Named("CheckOrFoldToggle");
         pile.CallAnyOrAllInToggle = Ui.Checkbox("Call any").Named("CallAnyOrAllInToggle");
         pile.CheckOrCallToggle = Ui.Checkbox("Check/Call").Named("CheckOrCallToggle");
+        TwoCaptions(pile.CallAnyOrAllInToggle, Ui.Text("Call any".Translate()).Named("CallAny").Node, Ui.Text("All in".Translate()).Named("AllIn").Node);
+        var call = Fitted(Ui.Row(0, Fitted(Ui.Row(0, Ui.Text("").Named(AmountValue).Node).Named(AmountContainer))).Named("Call"));
+        TwoCaptions(pile.CheckOrCallToggle, Ui.Text("Check".Translate()).Named("Check").Node, call);
         pile.PresetBtns = Fitted(Ui.Column(Space.S, pile.CheckOrFoldToggle.Node, pile.CallAnyOrAllInToggle.Node, pile.CheckOrCallToggle.Node)
             .Named("PresetBtns"));
         pile.PresetBtns.Active = false;
@@ -149,6 +152,19 @@ public sealed partial class MainCardPile
         button.Node.AddChild(container);
         container.SiblingIndex = index;
         return button.Node.Find(AmountPath)?.Get<Label>();
+    }
+
+    /// <summary>A choice that reads one of two ways: its caption gives way to the two, of which the bar shows one.</summary>
+    private static void TwoCaptions(Toggle toggle, Node first, Node second)
+    {
+        if (toggle.Node.Find("Caption") is not { } caption)
+            return;
+        var index = caption.SiblingIndex;
+        caption.SetParent(null);
+        caption.DestroyNow();
+        toggle.Node.With(first, second);
+        (first.SiblingIndex, second.SiblingIndex) = (index, index + 1);
+        second.Active = false;
     }
 
     private static Node Fitted(Node node)
