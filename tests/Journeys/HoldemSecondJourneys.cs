@@ -45,7 +45,7 @@ public sealed class HoldemSecondJourneys
     }
 
     private static string? CallTick() => Table()?.MainPile?.CheckOrCallToggle is { Node.Active: true } toggle
-        ? toggle.Node.Find("Caption")?.Get<Engine.Graphics.Label>()?.Text
+        ? (toggle.Node.Find("Check") is { Active: true } check ? check : toggle.Node.Find("Call/" + MainCardPile.AmountPath))?.Get<Engine.Graphics.Label>()?.Text
         : null;
 
     private static DezhouPokerRoomHandler? Table() => DezhouPokerRoomHandler.Instance;

@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Engine.Widgets;
 using Game.Games.Holdem;
 using Protocol.Holdem;
@@ -33,7 +34,9 @@ public sealed class ActionBarTests : StageTest
         bar.AddBetBtn!.Click();
 
         Assert.Equal(expected, bar.RaiseAmount);
-        Assert.EndsWith(FormatUtil.Format(expected), bar.RaiseText!.Text);
+        // Both amounts are written where the bar's layout names them.
+        Assert.EndsWith(FormatUtil.Format(expected), bar.AddBetBtn.Node.Find(MainCardPile.AmountPath)!.Get<Label>()!.Text);
+        Assert.EndsWith(FormatUtil.Format(100), bar.FollowBetBtn!.Node.Find(MainCardPile.AmountPath)!.Get<Label>()!.Text);
         Assert.Equal([expected], sent);
     }
 
@@ -146,6 +149,9 @@ public sealed class ActionBarTests : StageTest
             Assert.Equal(checkOrCallCaption, Caption(bar.CheckOrCallToggle));
         Assert.Equal(callAnyCaption, Caption(bar.CallAnyOrAllInToggle!));
 
-        static string Caption(Engine.Widgets.Toggle toggle) => toggle.Node.Find("Caption")!.Get<Engine.Graphics.Label>()!.Text;
+        // Each choice has two captions, of which one is shown; the call's amount sits at "Call/Container/Value".
+        static string Caption(Engine.Widgets.Toggle toggle) => toggle.Node.Find("Check") is { } check
+            ? (check.Active ? check : toggle.Node.Find("Call/" + MainCardPile.AmountPath)!).Get<Label>()!.Text
+            : toggle.Node.Find("CallAny") is { Active: true } callAny ? callAny.Get<Label>()!.Text : toggle.Node.Find("AllIn")!.Get<Label>()!.Text;
     }
 }

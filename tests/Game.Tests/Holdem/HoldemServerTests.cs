@@ -96,6 +96,38 @@ public sealed class HoldemServerTests : PracticeTableTest
     }
 
     [Fact]
+    public void An_all_in_nobody_can_match_leaves_the_pot_bar_at_what_the_pots_hold_once_the_excess_goes_back()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        script.StackDeck(people: "As Ah", robots: "Kc Kd", rest: "Qs 9h 5d 4c 2s");
+
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.MainPile?.IsShown == true, 60);
+        var robot = script.StateOf(UserId)!.Seats.Single(seat => seat.UserId != UserId);
+        script.SetStack(UserId, (robot.Stack + robot.Staked) * 5);
+        RunUntil(() => table.MainPile!.IsShown && table.PlayerGroup!.MainPlayer!.PlayerScore > robot.Stack * 4, 30);
+        table.MainPile!.AddBetBtnNormal!.Click();
+        table.MainPile.AllInBtn1!.Click();
+
+        var shown = new List<long>();
+        RunUntil(() =>
+        {
+            if (table.LastResult is not null)
+                return true;
+            if (table.Board!.Cards.Count > 0 && table.TotalBet > 0 && !shown.Contains(table.TotalBet))
+                shown.Add(table.TotalBet);
+            return false;
+        }, 120);
+
+        var pots = table.LastResult!.Pools.Sum(pool => pool.TotalAmount);
+        Assert.Equal((robot.Stack + robot.Staked) * 2, pots);
+        Assert.Equal([pots], shown);
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    [Fact]
     public void A_table_rebuilt_on_the_flop_shows_the_board_the_own_cards_the_pot_and_the_open_turn_at_once()
     {
         var script = Server.Do(server => server.Area<RoomArea>().Script);

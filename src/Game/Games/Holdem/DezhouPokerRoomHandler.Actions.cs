@@ -212,6 +212,7 @@ public sealed partial class DezhouPokerRoomHandler
         else
             HideActionLabels();
         _pools = result.Pools;
+        ShowPotsTotal(result.Pools);
         yield return Wait.Seconds(StreetWait);
         _anim?.MoveCoinEnd();
 
@@ -281,6 +282,19 @@ public sealed partial class DezhouPokerRoomHandler
             Audio.Stop("ScoreAdd");
             text.Text = FormatUtil.FormatNumWithSplit(totalBet);
         });
+    }
+
+    /// <summary>
+    /// After a sweep the pot bar shows what the pots hold. An all-in nobody could match has just had its uncalled
+    /// part handed back, so the total of the last action, which still counted it, is too high from here on.
+    /// </summary>
+    private void ShowPotsTotal(List<BetPool>? pools)
+    {
+        if (pools is not { Count: > 0 })
+            return;
+        var total = pools.Sum(pool => pool.TotalAmount);
+        if (total != TotalBet)
+            SetTotalBet(true, total, true);
     }
 
     /// <summary>One holder per pot in the middle of the felt, reused from round to round, each with its amount.</summary>

@@ -81,6 +81,7 @@ public sealed partial class DezhouPokerRoomHandler
                     PotHolder(i)?.Find("BetAmount")?.Active = true;
                 }
             }
+            ShowPotsTotal(pools);
             yield return Wait.Seconds(StreetWait);
             _anim?.MoveCoinEnd();
         }

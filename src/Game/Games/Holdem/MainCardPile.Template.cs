@@ -16,6 +16,11 @@ public sealed partial class MainCardPile
     private const float PanelSliderWidth = 250;
     private const float PanelOpenSeconds = 0.25f;
     private const float PanelOpenFrom = 0.3f;
+    private const string AmountContainer = "Container";
+    private const string AmountValue = "Value";
+
+    /// <summary>Where the call and raise buttons hold the text of their amount.</summary>
+    public const string AmountPath = AmountContainer + "/" + AmountValue;
 
     [Template(Key)]
     private static Node Build(MainCardPile pile)
@@ -23,7 +28,7 @@ public sealed partial class MainCardPile
         pile.GiveupBtn = Ui.Button("Fold", null, ButtonKind.Danger).Named("GiveupBtn");
         pile.CheckBtn = Ui.Button("Check", null, ButtonKind.Second).Named("CheckBtn");
         pile.FollowBetBtn = Ui.Button("Call", null, ButtonKind.Main).Named("FollowBetBtn");
-        pile.FollowBetText = pile.FollowBetBtn.Node.Find("Caption")?.Get<Label>();
+        pile.FollowBetText = AmountText(pile.FollowBetBtn);
         pile.AddBetBtnNormal = Ui.Button("Raise", pile.ShowBetContainer, ButtonKind.Gold).Named("AddBetBtnNormal");
         pile.AllInBtn = Ui.Button("All in", null, ButtonKind.Danger).Named("AllInBtn");
         foreach (var button in new[] { pile.GiveupBtn, pile.CheckBtn, pile.FollowBetBtn, pile.AddBetBtnNormal, pile.AllInBtn })
@@ -46,6 +51,9 @@ public sealed partial class MainCardPile
         pile.CheckOrFoldToggle = Ui.Checkbox("Check/Fold").Named("CheckOrFoldToggle");
         pile.CallAnyOrAllInToggle = Ui.Checkbox("Call any").Named("CallAnyOrAllInToggle");
         pile.CheckOrCallToggle = Ui.Checkbox("Check/Call").Named("CheckOrCallToggle");
+        TwoCaptions(pile.CallAnyOrAllInToggle, Ui.Text("Call any".Translate()).Named("CallAny").Node, Ui.Text("All in".Translate()).Named("AllIn").Node);
+        var call = Fitted(Ui.Row(0, Fitted(Ui.Row(0, Ui.Text("").Named(AmountValue).Node).Named(AmountContainer))).Named("Call"));
+        TwoCaptions(pile.CheckOrCallToggle, Ui.Text("Check".Translate()).Named("Check").Node, call);
         pile.PresetBtns = Fitted(Ui.Column(Space.S, pile.CheckOrFoldToggle.Node, pile.CallAnyOrAllInToggle.Node, pile.CheckOrCallToggle.Node)
             .Named("PresetBtns"));
         pile.PresetBtns.Active = false;
@@ -98,7 +106,7 @@ public sealed partial class MainCardPile
         pile.SliderEffect.SiblingIndex = 0;
         pile.AddBetBtn = Ui.Button("Raise", pile.SendRaise, ButtonKind.Gold).Named("AddBetBtn");
         pile.AddBetBtn.Node.Get<LayoutItem>()!.MinSize = new(ButtonWidth + Space.L, Ui.ControlHeight);
-        pile.RaiseText = pile.AddBetBtn.Node.Find("Caption")?.Get<Label>();
+        pile.RaiseText = AmountText(pile.AddBetBtn);
 
         // Snug captions, so that the panel stays clear of the own seat on the left and of the seat above it.
         foreach (var button in new[] { pile.AddBut5, pile.AddBtn4, pile.AddBtn3, pile.AddBtn2, pile.AddBtn1, pile.RaiseQuarterBtn, pile.RaiseHalfBtn,
@@ -131,6 +139,32 @@ public sealed partial class MainCardPile
         panel.Active = false;
         pile.AddBtns = panel;
         return panel;
+    }
+
+    /// <summary>The caption of a button that shows an amount, moved to "Container/Value", where the bar writes the amount.</summary>
+    private static Label? AmountText(Button button)
+    {
+        if (button.Node.Find("Caption") is not { } caption)
+            return null;
+        var index = caption.SiblingIndex;
+        caption.Name = AmountValue;
+        var container = Fitted(Ui.Row(0, caption).Named(AmountContainer));
+        button.Node.AddChild(container);
+        container.SiblingIndex = index;
+        return button.Node.Find(AmountPath)?.Get<Label>();
+    }
+
+    /// <summary>A choice that reads one of two ways: its caption gives way to the two, of which the bar shows one.</summary>
+    private static void TwoCaptions(Toggle toggle, Node first, Node second)
+    {
+        if (toggle.Node.Find("Caption") is not { } caption)
+            return;
+        var index = caption.SiblingIndex;
+        caption.SetParent(null);
+        caption.DestroyNow();
+        toggle.Node.With(first, second);
+        (first.SiblingIndex, second.SiblingIndex) = (index, index + 1);
+        second.Active = false;
     }
 
     private static Node Fitted(Node node)

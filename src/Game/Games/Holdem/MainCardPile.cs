@@ -139,12 +139,16 @@ public sealed partial class MainCardPile : Component
         if (followAmount > 0)
             CheckOrCallToggle?.SetWithoutNotify(false);
         CheckOrCallToggle?.Node.Active = followAmount <= 0 || callable;
-        Caption(CheckOrCallToggle, followAmount <= 0 ? "Check".Translate() : string.Format("Call {0}".Translate(), FormatUtil.Format(followAmount)));
-        Caption(CallAnyOrAllInToggle, (followAmount <= 0 || callable ? "Call any" : "All in").Translate());
+        var call = followAmount > 0;
+        CheckOrCallToggle?.Node.Find("Check")?.Active = !call;
+        CheckOrCallToggle?.Node.Find("Call")?.Active = call;
+        if (call)
+            CheckOrCallToggle?.Node.Find("Call/" + AmountPath)?.Get<Label>()?.Text = string.Format("Call {0}".Translate(), FormatUtil.Format(followAmount));
+        var allIn = call && !callable;
+        CallAnyOrAllInToggle?.Node.Find("CallAny")?.Active = !allIn;
+        CallAnyOrAllInToggle?.Node.Find("AllIn")?.Active = allIn;
         CallAnyOrAllInToggle?.Node.Active = true;
         _lastFollowAmount = followAmount;
-
-        static void Caption(Toggle? toggle, string text) => toggle?.Node.Find("Caption")?.Get<Label>()?.Text = text;
     }
 
     /// <summary>Opens the raise panel at the least raise, with the fixed amounts and the half and quarter of the largest.</summary>
