@@ -55,8 +55,8 @@ public sealed class ShopPanelTests : ShopTest
         Assert.Equal(["p1", "p2", "1", "10", "9"], goods.Select(g => g.Id));
     }
 
-    [Fact]
-    public void TheSalesPageHoldsWhileThePointerRestsOnItSoAClickBuysWhatIsShown()
+    /// <summary>The built-in shop with two bought offers on the sales page, "ga" and "gb".</summary>
+    private static void TwoSalesOffers()
     {
         GlobalVariable.ShopCategories = GlobalVariable.ClientConfig.ShopCategories!;
         GlobalVariable.GoodsExts =
@@ -64,6 +64,12 @@ public sealed class ShopPanelTests : ShopTest
             new() { Id = "a", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "ga" }, GoodsExt = new() },
             new() { Id = "b", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "gb" }, GoodsExt = new() },
         ];
+    }
+
+    [Fact]
+    public void TheSalesPageHoldsWhileThePointerRestsOnItSoAClickBuysWhatIsShown()
+    {
+        TwoSalesOffers();
         var panel = LobbyManager.OpenShopPanel(GoodsCategoryIds.Default, "test")!;
         Pass(0.5f);
         var pager = panel.SalesBigItemScrollSnap!;
@@ -80,12 +86,7 @@ public sealed class ShopPanelTests : ShopTest
     [Fact]
     public void APagesPriceBuysThatPagesOfferWhicheverPageIsShown()
     {
-        GlobalVariable.ShopCategories = GlobalVariable.ClientConfig.ShopCategories!;
-        GlobalVariable.GoodsExts =
-        [
-            new() { Id = "a", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "ga" }, GoodsExt = new() },
-            new() { Id = "b", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "gb" }, GoodsExt = new() },
-        ];
+        TwoSalesOffers();
         var panel = LobbyManager.OpenShopPanel(GoodsCategoryIds.Default, "test")!;
         Pass(0.5f);
         var pager = panel.SalesBigItemScrollSnap!;
@@ -108,12 +109,7 @@ public sealed class ShopPanelTests : ShopTest
     [Fact]
     public void AfterTheOffersAreLoadedAgainTheShownPagesThumbnailIsTheOneLit()
     {
-        GlobalVariable.ShopCategories = GlobalVariable.ClientConfig.ShopCategories!;
-        GlobalVariable.GoodsExts =
-        [
-            new() { Id = "a", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "ga" }, GoodsExt = new() },
-            new() { Id = "b", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "gb" }, GoodsExt = new() },
-        ];
+        TwoSalesOffers();
         var panel = LobbyManager.OpenShopPanel(GoodsCategoryIds.Default, "test")!;
         Pass(0.5f);
         var pager = panel.SalesBigItemScrollSnap!;
@@ -132,12 +128,7 @@ public sealed class ShopPanelTests : ShopTest
     [Fact]
     public void TheSalesEntryKeepsItsBadgeUntilEveryAnnouncedOfferHasBeenOnShow()
     {
-        GlobalVariable.ShopCategories = GlobalVariable.ClientConfig.ShopCategories!;
-        GlobalVariable.GoodsExts =
-        [
-            new() { Id = "a", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "ga" }, GoodsExt = new() },
-            new() { Id = "b", LinkType = "Buy", LinkParams = """{"type":"GoodsExt"}""", Goods = new() { Id = "gb" }, GoodsExt = new() },
-        ];
+        TwoSalesOffers();
         PrefsUtil.SetUserString(ShopRedDot.PromotionGoodsSuffix, "ga,gb");
         ShopRedDot.Instance.Announce(["ga", "gb"]);
         Assert.Equal("", PrefsUtil.GetUserString(ShopRedDot.PromotionGoodsSuffix));
