@@ -88,7 +88,7 @@ public abstract partial class RoomHandler<T>
         }
         else
         {
-            DismissingDialog.OrNull()?.WaitAndClose(FailedVoteCloseSeconds);
+            DismissingDialog.OrNull()?.CloseAfterFailedVote(FailedVoteCloseSeconds);
         }
     }
 

@@ -273,6 +273,7 @@ public sealed class RoomHandlerTests : StageTest
         handler.Push(new DismissRoomRsp { Code = 1, RoomId = "r1", DismissingInfo = info }, voting: true);
         var sheet = handler.DismissingDialog!;
         Assert.True(sheet.AgreeBtn!.Node.Active);
+        Tick(10);
         handler.Push(new DismissingVotingRsp { Code = 1, UserId = Me, Agreed = false });
         Assert.Equal([Me], info.DisagreeIds);
         Assert.False(sheet.AgreeBtn.Node.Active);
@@ -280,6 +281,8 @@ public sealed class RoomHandlerTests : StageTest
         handler.Push(new DismissRoomRsp { Code = 1, RoomId = "r1", Dismissed = false }, voting: false);
         Tick(20);
         Assert.True(sheet.IsShown);
+        // Not faded meanwhile: the refusal stays readable until the sheet goes.
+        Assert.Equal(1, sheet.Node.Get<Engine.Graphics.CanvasGroup>()!.Alpha, 2);
         Tick(12);
         Assert.False(sheet.IsAlive && sheet.IsShown);
     }

@@ -11,11 +11,15 @@ public partial class DismissingDialog : Dialog
 {
     public const string Key = "Game/Room/Prefabs/DismissingDialog";
 
+    /// <summary>How long before its close the sheet starts to fade.</summary>
+    private const float CloseFadeSeconds = 0.2f;
+
     private readonly Dictionary<string, Node> _items = [];
     private List<string> _playerIds = [];
     private List<string> _agreeIds = [];
     private List<string> _disagreeIds = [];
     private string? _applicationId;
+    private float _holdBeforeClose;
 
     public Node? PlayerListRoot { get; set; }
     public Node? PlayerListItemTemplate { get; set; }
@@ -51,6 +55,28 @@ public partial class DismissingDialog : Dialog
             return;
         AgreeBtn?.OnClick.Set(() => RoomNet.DismissingVoting(true));
         RefuseBtn?.OnClick.Set(() => RoomNet.DismissingVoting(false));
+    }
+
+    /// <summary>
+    /// Closes <paramref name="seconds"/> from now, after a failed vote. The sheet stays as it is until just before it closes, so that
+    /// the refusal that ended the vote can be read: a close that faded at once would take the sheet away before the refusal shows.
+    /// </summary>
+    public void CloseAfterFailedVote(float seconds)
+    {
+        _holdBeforeClose = seconds;
+        WaitAndClose(seconds);
+    }
+
+    public override void PlayDialogAnimation(bool show)
+    {
+        if (show || _holdBeforeClose <= 0)
+        {
+            base.PlayDialogAnimation(show);
+            return;
+        }
+        var hold = Math.Max(_holdBeforeClose - CloseFadeSeconds, 0);
+        _holdBeforeClose = 0;
+        After(hold, () => base.PlayDialogAnimation(false));
     }
 
     /// <summary>Records a vote that the server accepted.</summary>
