@@ -87,7 +87,8 @@ public sealed class SeatTests : StageTest
     [InlineData("not a hand \\q", false)]
     public void The_statistics_card_shows_the_best_hand_face_up_only_when_it_reads_and_a_line_for_the_others(string bestHand, bool reads)
     {
-        var seat = _group.TotalPlayers[0];
+        // The card's line, icon and hand are the hold'em seat's.
+        var seat = Templates.Instantiate(Game.Games.Holdem.NinePlayerViewGroup.Key, Scenes.Root)!.Get<PlayerViewGroup>()!.TotalPlayers[0];
         var me = Seated(Me, 1);
         me.Raw = new UserEntity { Stat = new UserStatEntity { DezhouMatch = new DezhouMatchEntity { MaxWinPile = bestHand, MaxWinPileType = "FullHouse", WinHands = 412 } } };
         seat.RefreshData(me, false);
