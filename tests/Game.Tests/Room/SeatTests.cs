@@ -112,6 +112,22 @@ public sealed class SeatTests : StageTest
     }
 
     [Fact]
+    public void An_overlay_moved_above_the_table_keeps_over_its_seat_when_the_table_moves_the_seat()
+    {
+        var seat = _group.TotalPlayers[2];
+        seat.RefreshData(Seated("b", 3), false);
+        seat.OtherContent!.SetParent(Scenes.Root.AddChild(new Node("Overlays").FillParent()), keepWorld: true);
+        Tick();
+        var offset = seat.PropTransform!.Position - seat.Node.Position;
+
+        seat.Node.AnchoredPosition += new System.Numerics.Vector2(300, -120);
+        Tick();
+
+        Assert.InRange(System.Numerics.Vector3.Distance(offset, seat.PropTransform.Position - seat.Node.Position), 0, 0.5f);
+        Assert.NotSame(seat.Node, seat.OtherContent.Parent);
+    }
+
+    [Fact]
     public void Empty_seats_offer_an_invitation_or_hide()
     {
         var seat = _group.TotalPlayers[1];
