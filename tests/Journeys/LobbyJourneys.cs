@@ -87,6 +87,21 @@ public sealed class LobbyJourneys
     }
 
     [Fact]
+    public void WithoutTheServerTheRecordsSayNetworkErrorAfterTheToastHasGone()
+    {
+        using var journey = new Journey();
+        var client = journey.StartSignedIn();
+        client.CloseAutomaticDialogs();
+        journey.Server.StopListening();
+
+        client.Click("Records");
+        client.WaitFor("Network error");
+        client.Step(6);
+        Assert.Empty(client.Inside(static () => Game.Core.TipDialog.Instance?.Items.Select(static tip => tip.Content).ToList() ?? []));
+        Assert.True(client.Shows("Network error"));
+    }
+
+    [Fact]
     public void APlayerSignsUpForTheSitAndGoWatchesTheListFillAndCanWithdraw()
     {
         using var journey = new Journey();
