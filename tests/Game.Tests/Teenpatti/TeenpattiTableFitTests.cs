@@ -15,7 +15,7 @@ public sealed class TeenpattiTableFitTests : StageTest
     {
         var main = Templates.Instantiate(MainComponent.Key, Scenes.Root)!.Get<MainComponent>()!;
         var table = main.Table!;
-        var seats = TeenpattiRoomHandler.SevenSeats().Node.Copy(table.PlayerNode).Get<PlayerViewGroup>()!;
+        var seats = Templates.Instantiate(TeenpattiRoomHandler.SeatGroupKey, table.PlayerNode)!.Get<PlayerViewGroup>()!;
         var bar = Templates.Instantiate(MainOperManager.Key, table.ActionBar)!.Get<MainOperManager>()!;
         bar.Setup(TeenpattiRules.GoldJudgeId, [1, 2, 4, 8, 16]);
         bar.ShowBaseBtns(true, true, 400, [1, 2, 4, 8, 16], 16, 3_200, true, (_, _) => { }, () => { }, false);

@@ -254,7 +254,7 @@ public sealed partial class TeenpattiRoomHandler
 
         var kept = TeenpattiRules.KeptIndices(players);
         main.KeepChairs(kept);
-        var group = SevenSeats().Node.Copy(table.PlayerNode).Get<PlayerViewGroup>()!;
+        var group = Templates.Instantiate(SeatGroupKey, table.PlayerNode)!.Get<PlayerViewGroup>()!;
         var views = kept.Select(i => group.TotalPlayers[i]).ToList();
         foreach (var seat in group.TotalPlayers.Except(views))
             seat.Node.Destroy();
