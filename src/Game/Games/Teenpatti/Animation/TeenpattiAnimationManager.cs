@@ -120,16 +120,18 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         After(0.4f, () =>
         {
             DestoryRubCardsDialog();
-            _rubCardsDialog = UIUtil.CreateDialog<RubCardsDialog>(RubCardsDialog.Key);
+            _rubCardsDialog = UIUtil.CreateDialog<RubCardsDialog>(ZhajinhuaRubCardsDialog.Key);
             if (_rubCardsDialog is not { } dialog)
             {
                 endRub?.Invoke(handPile);
                 return;
             }
+            dialog.Show(handPile.Cards ?? [], new Rect(0, 0, 1, 1), () => endRub?.Invoke(handPile));
+            if (timer > 0)
+                dialog.StartTimer(timer);
             _tempObjs.Add(dialog.Node);
-            dialog.Setup(handPile, () => endRub?.Invoke(handPile));
-            dialog.Show();
-            dialog.StartTimer(timer);
+            // The view takes the pointer everywhere; the table's menu button stays above it, so that Leave is one click away.
+            TeenpattiRoomHandler.Instance?.KeepMenuButtonAbove(dialog);
         });
     }
 
