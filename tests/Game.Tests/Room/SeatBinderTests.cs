@@ -78,7 +78,7 @@ public sealed class SeatBinderTests : StageTest
     {
         var seat = table switch
         {
-            "teenpatti" => TeenpattiRoomHandler.SevenSeats().Node.Copy(Scenes.Root).Get<PlayerViewGroup>()!.TotalPlayers[1],
+            "teenpatti" => Templates.Instantiate(TeenpattiRoomHandler.SeatGroupKey, Scenes.Root)!.Get<PlayerViewGroup>()!.TotalPlayers[1],
             "holdem" => Templates.Instantiate(NinePlayerViewGroup.Key, Scenes.Root)!.Get<PlayerViewGroup>()!.TotalPlayers[1],
             _ => BlackjackSeats.Layout().Node.Copy(Scenes.Root).Get<PlayerViewGroup>()!.TotalPlayers[1],
         };
