@@ -32,12 +32,17 @@ public static class TeenpattiLayout
         return seat + inward * new Vector2(250, 190);
     }
 
-    /// <summary>Where a pile's bets gather before they fly to the pot: between the pile and the middle.</summary>
+    /// <summary>
+    /// Where a pile's bets gather before they fly to the pot: between the pile and the middle. The own bets gather beside the pot's
+    /// count rather than under it, so that the amount shown over them keeps clear of the count.
+    /// </summary>
     public static Vector2 BetPlace(int index)
     {
         var pile = PilePlace(index);
-        return index == 0 ? new(0, -140) : pile + Vector2.Normalize(new Vector2(0, 20) - pile) * 120;
+        return index == 0 ? OwnBet : pile + Vector2.Normalize(new Vector2(0, 20) - pile) * 120;
     }
+
+    private static readonly Vector2 OwnBet = new(210, -125);
 
     public static readonly Vector2 OwnPile = new(OwnSeatX - 330, -310);
 
