@@ -1,5 +1,3 @@
-using Engine.Widgets;
-
 namespace Game.Core;
 
 /// <summary>Keeps its node across scene loads.</summary>

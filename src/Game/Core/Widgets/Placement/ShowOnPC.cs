@@ -1,5 +1,3 @@
-using Engine.Widgets;
-
 namespace Game.Core;
 
 /// <summary>Shows its node exactly when <see cref="Show"/> is off, as the phone build does; place it only where that is harmless.</summary>

@@ -1,5 +1,3 @@
-using Engine.Graphics;
-
 namespace Game.Core;
 
 /// <summary>A toggle's listener that shows pieces while it is on, or while it is off with <see cref="Reverse"/>.</summary>

@@ -1,5 +1,3 @@
-using Engine.Graphics;
-
 namespace Game.Core;
 
 /// <summary>Shows one of two pieces by a flag.</summary>
