@@ -43,7 +43,8 @@ public sealed partial class InvitePanel
         panel.ProgressSlider.Node.MinSize(900, 0);
         panel.InviteProgressRoot = Ui.Row(Space.L).Named("Steps");
         panel.InviteUserRoot = Ui.Column(Space.S).Named("Users");
-        var scroll = Ui.ScrollView(panel.InviteUserRoot).Node.MinSize(1200, 360);
+        panel.NoInviteUsers = Ui.EmptyState(Icon.AddFriend, "Friends who join with your invitation show here.").Named("NoUsers").MinSize(0, 320);
+        var scroll = Ui.ScrollView(panel.InviteUserRoot, panel.NoInviteUsers).Node.MinSize(1200, 360);
         var top = Ui.Row(Space.XL, Ui.Column(Space.S, Ui.Hint("Friends invited").Node, panel.InviteCountText.Node),
             Ui.Column(Space.S, panel.ProgressSlider.Node, panel.InviteProgressRoot), Ui.Column(Space.S, Ui.Hint("Hands").Node, panel.HandsText.Node, hands));
         panel.DestroyOnClose = true;

@@ -13,6 +13,9 @@ public sealed partial class InvitePanel : Dialog
 
     public Node? InviteUserRoot { get; set; }
     public Node? InviteProgressRoot { get; set; }
+
+    /// <summary>Shown in place of the invited players while there are none.</summary>
+    public Node? NoInviteUsers { get; set; }
     public Label? InviteCountText { get; set; }
     public Label? HandsText { get; set; }
     public RewardItem? HandsReward { get; set; }
@@ -69,6 +72,7 @@ public sealed partial class InvitePanel : Dialog
         InviteUserRoot?.DestroyChildren();
         foreach (var user in InviteUsers)
             InviteUserRoot?.AddChild(UserRow(user));
+        NoInviteUsers?.Active = InviteUsers.Count == 0;
         InviteProgressRoot?.DestroyChildren();
         foreach (var step in InviteProgress)
             InviteProgressRoot?.AddChild(StepRow(step));
