@@ -159,10 +159,13 @@ public sealed class BlackjackServerTests : PracticeTableTest
         // Eights split; hand one takes a three and stands on 11, hand two takes a two, doubles and takes a nine for 19.
         var table = Enter(robots: 0, people: "8s 8h", rest: "Tc 7d 3c 2d 9s");
         var stake = table.OperBtns!.BetAmounts[0];
+        // Alone at the table the player is told others may come; once the round is dealt, the tip would lie over the hands.
+        Assert.True(table.WaitingTip!.Active);
         Stake(table, 0).Click();
 
         PlayOut(table, turn => turn.CanSplit ? table.OperBtns.SplitBtn! : turn.PilePosition == 2 ? table.OperBtns.DoubleBtn! : table.OperBtns.StandBtn!, () =>
         {
+            Assert.False(table.WaitingTip.Active, "the waiting tip stays over the hands");
             if (_actions.Count > 0)
                 Assert.Equal(_actions[^1].ShuffleResult.RemainingTilesCount, table.RemainingCount);
         });

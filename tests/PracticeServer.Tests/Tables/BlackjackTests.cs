@@ -64,6 +64,32 @@ public class BlackjackTests : CardRoom
         Assert.Equal("8d 2d", string.Join(" ", Table(player)[player.UserId].Cards.Split(' ')[^2..]));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(18)]
+    public void A_player_who_leaves_in_their_turn_hands_the_next_player_a_turn_of_full_length(int leftAfterSeconds)
+    {
+        // Two hard hands against a dealer's 17, so that nobody's turn ends by itself.
+        Script.StackDeck(people: "Ts 6d, 9c 7h", rest: "Tc 7d");
+        var players = Deal(Blackjack, people: 2, bet: 200);
+        RunUntil(() => Table(players[0]).Awaited.Count == 1);
+        var leaver = players.First(player => Table(player).Awaited.Contains(player.UserId));
+        var stayer = players.First(player => player != leaver);
+        var cards = Table(stayer)[stayer.UserId].Cards;
+        for (var second = 0; second < leftAfterSeconds; second++)
+            Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal([leaver.UserId], Table(stayer).Awaited);
+
+        leaver.Send(RoomCmdType.LEAVE_ROOM);
+        const int TurnSeconds = 15;
+        for (var second = 0; second < TurnSeconds; second++)
+        {
+            Assert.Equal([stayer.UserId], Table(stayer).Awaited);
+            Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+        Assert.Equal((RoomStatus.Playing, cards), (Table(stayer).Status, Table(stayer)[stayer.UserId].Cards));
+    }
+
     [Fact]
     public void Only_a_bet_within_the_limits_is_taken_and_leaving_before_the_deal_returns_it()
     {

@@ -338,11 +338,17 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
         }
     }
 
+    /// <summary>
+    /// A bet is the player's ready, so the ready button never shows. One player alone plays a round here, dealt where the tip
+    /// waiting for others stands, so the tip goes once the round is on.
+    /// </summary>
     public override void SetRoomUI(RoomUI roomUi)
     {
         base.SetRoomUI(roomUi);
         if (roomUi == RoomUI.Preparing)
             PrepareBtn?.Node.Active = false;
+        else if (roomUi == RoomUI.Playing)
+            WaitingTip?.Active = false;
     }
 
     /// <summary>The stake limits on the felt: the first and the last bet option times the basic point.</summary>
