@@ -109,6 +109,7 @@ public sealed partial class DezhouPokerRoomHandler
         info.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         info.AnchorMin = info.AnchorMax = info.Pivot = new(0.5f);
         info.AnchoredPosition = new(0, TableView.TableLift - PotsDrop);
+        info.Add(new PotLineFit());
         table.GameContent!.AddChild(info);
     }
 
