@@ -102,6 +102,7 @@ internal sealed class TextLayout
             var end = i;
             var x = 0f;
             var lastBreak = -1;
+            var lastWordBreak = -1;
             var hard = false;
             while (end < shaped.Count)
             {
@@ -113,13 +114,16 @@ internal sealed class TextLayout
                 }
                 if (wrap && x + glyph.Item.Advance > width + 0.5f && !glyph.Space && end > i)
                 {
-                    end = lastBreak >= 0 ? lastBreak : end;
+                    // A break at a space or before an opening mark keeps a word whole; one between two ideographs is the fallback.
+                    end = lastWordBreak > i ? lastWordBreak : lastBreak >= 0 ? lastBreak : end;
                     break;
                 }
                 x += glyph.Item.Advance;
                 end++;
-                if (glyph.BreakAfter)
+                if (glyph.Break != LineBreak.None)
                     lastBreak = end;
+                if (glyph.Break == LineBreak.Word)
+                    lastWordBreak = end;
             }
 
             // Spaces at the end of a wrapped line take no room.
@@ -232,7 +236,15 @@ internal sealed class TextLayout
         };
     }
 
-    private readonly record struct Shaped(PlacedGlyph Item, bool Space, bool BreakAfter, bool NewLine);
+    /// <summary>Whether a line may end after a glyph: not at all, between two ideographs, or between words.</summary>
+    private enum LineBreak : byte
+    {
+        None,
+        Ideograph,
+        Word,
+    }
+
+    private readonly record struct Shaped(PlacedGlyph Item, bool Space, LineBreak Break, bool NewLine);
 
     private static List<Shaped> Shape(string text, List<StyledRun> runs, float scale)
     {
@@ -250,7 +262,7 @@ internal sealed class TextLayout
                 var code = CodeAt(text, i, out var length);
                 if (code == '\n')
                 {
-                    shaped.Add(new Shaped(default, false, true, true));
+                    shaped.Add(new Shaped(default, false, LineBreak.Word, true));
                     i += length;
                     continue;
                 }
@@ -275,7 +287,7 @@ internal sealed class TextLayout
                             Color = style.Color,
                             Link = style.Link,
                             Face = Fonts.PrimaryFor(style.Weight),
-                        }, false, true, false));
+                        }, false, LineBreak.Word, false));
                         i += length;
                         continue;
                     }
@@ -296,13 +308,13 @@ internal sealed class TextLayout
                     i += length;
                     continue;
                 }
-                AddShaped(shaped, text.AsSpan(pieceStart, i - pieceStart), Fonts.Get(face), size, style);
+                AddShaped(shaped, text.AsSpan(pieceStart, i - pieceStart), i < text.Length ? text[i] : ' ', Fonts.Get(face), size, style);
             }
         }
         return shaped;
     }
 
-    private static void AddShaped(List<Shaped> shaped, ReadOnlySpan<char> piece, Face face, float size, TextStyle style)
+    private static void AddShaped(List<Shaped> shaped, ReadOnlySpan<char> piece, char after, Face face, float size, TextStyle style)
     {
         // Fed as UTF-16, so that clusters count characters of the piece.
         var buffer = _buffer ??= new HarfBuzzSharp.Buffer();
@@ -322,9 +334,9 @@ internal sealed class TextLayout
             var next = g + 1 < infos.Length ? pen.X + positions[g + 1].XOffset * unit : pen.X;
             var cluster = (int)infos[g].Cluster;
             var character = cluster < piece.Length ? piece[cluster] : ' ';
-            var following = cluster + 1 < piece.Length ? piece[cluster + 1] : ' ';
-            var space = char.IsWhiteSpace(character);
-            var breakAfter = (space || character == '-' || IsIdeograph(character) || IsIdeograph(following)) && !IsClosing(following);
+            var following = cluster + 1 < piece.Length ? piece[cluster + 1] : after;
+            var space = char.IsWhiteSpace(character) && !IsNoBreak(character);
+            var breakAfter = BreakAfter(character, following);
             shaped.Add(new Shaped(new PlacedGlyph
             {
                 Face = face.Index,
@@ -349,6 +361,25 @@ internal sealed class TextLayout
         length = 1;
         return char.IsSurrogate(text[index]) ? 0xFFFD : text[index];
     }
+
+    /// <summary>Where a line may end between two characters. A no-break space or word joiner holds its neighbours together,
+    /// a closing mark stays with what it closes and an opening mark with what it opens.</summary>
+    private static LineBreak BreakAfter(char character, char following)
+    {
+        if (IsNoBreak(character) || IsNoBreak(following) || IsClosing(following) || IsOpening(character))
+            return LineBreak.None;
+        if (char.IsWhiteSpace(character) || character == '-')
+            return LineBreak.Word;
+        if (IsOpening(following) && (IsIdeograph(character) || IsIdeograph(following)))
+            return LineBreak.Word;
+        return IsIdeograph(character) || IsIdeograph(following) ? LineBreak.Ideograph : LineBreak.None;
+    }
+
+    // No-break space, narrow no-break space, word joiner and zero-width no-break space.
+    private static bool IsNoBreak(char c) => c is '\u00A0' or '\u202F' or '\u2060' or '\uFEFF';
+
+    // Marks that never end a line: the break goes before them.
+    private static bool IsOpening(char c) => "（「『【《〈〔［｛(".Contains(c);
 
     // Marks that never begin a line: the break goes before the character they close.
     private static bool IsClosing(char c) => "，。、；：！？）」』】》〉…,.;:!?)]}%".Contains(c);

@@ -46,6 +46,33 @@ public sealed class TextLayoutTests : WidgetTest
         Assert.Equal(words.Lines[0].Width, words.Lines[2].Width, 0.01f);
     }
 
+    // Each case: the text, the text whose width the box gets, and the lines expected, split by '|' (spaces at a break go with it).
+    public static TheoryData<string, string, string> Breaks => new()
+    {
+        // A break between words keeps a Chinese word whole, and a no-break space holds an amount to its currency.
+        { "+ 1 钻石 + 5K 筹码", "+ 1 钻石 + 5K 筹", "+ 1 钻石 + 5K|筹码" },
+        { "+\u00A01 钻石 +\u00A05K\u00A0筹码", "+ 1 钻石 + 5K 筹", "+\u00A01 钻石|+\u00A05K\u00A0筹码" },
+        { "Win 50\u00A0000 now", "Win 50 0", "Win|50\u00A0000|now" },
+        { "Win 50\u202F000 now", "Win 50 0", "Win|50\u202F000|now" },
+        { "一二三\u2060四", "一二三", "一二|三\u2060四" },
+        // An opening mark goes to the next line with what it opens.
+        { "玩家张三（贵宾）加入", "玩家张三（贵", "玩家张三|（贵宾）加入" },
+        // Where there is no space, ideographs break anywhere, and Latin words wrap at spaces as before.
+        { "每位玩家可以看牌", "每位玩", "每位玩|家可以|看牌" },
+        { "player player player", "player pl", "player|player|player" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Breaks))]
+    public void LinesBreakWhereAReaderExpects(string text, string fits, string lines)
+    {
+        var width = Text(fits, overflow: TextOverflow.Overflow).Measure(float.PositiveInfinity).X + 1;
+        var layout = Text(text, width: width).LayoutFor(width, 400);
+        var expected = lines.Split('|');
+        Assert.Equal(expected.Length, layout.Lines.Count);
+        Assert.Equal(expected.Select(line => line.Length), Enumerable.Range(0, expected.Length).Select(line => layout.Glyphs.Count(g => g.Line == line)));
+    }
+
     [Fact]
     public void MeasureFollowsAChangeAtOnce()
     {
