@@ -3,6 +3,7 @@ using Engine.Sound;
 using Game.Games.Holdem;
 using Game.Room;
 using Protocol.Holdem;
+using HoldemChip = Game.Games.Holdem.Chip;
 
 namespace Game.Tests.Holdem;
 
@@ -120,7 +121,7 @@ public sealed class HoldemEffectsTests : StageTest
 
         Assert.Same(own, holder.Children[0]);
         Assert.Equal(chips, holder.Children.Skip(1));
-        Assert.Equal(DezhouPokerAnimationManager.Breakdown(1_250), chips.Select(chip => chip.Get<Chip>()!.ImageName));
+        Assert.Equal(DezhouPokerAnimationManager.Breakdown(1_250), chips.Select(chip => chip.Get<HoldemChip>()!.ImageName));
     }
 
     [Fact]

@@ -141,7 +141,7 @@ public static class DezhouPokerEffects
         var chip = new Node("ChipClone") { SizeDelta = new(DezhouPokerAnimationManager.ChipWidth, DezhouPokerAnimationManager.ChipWidth * HoldemArt.ChipAspect) };
         chip.AnchorMin = chip.AnchorMax = chip.Pivot = new(0.5f);
         chip.Add(new Image { Sprite = HoldemArt.Chip("Chip1"), RaycastTarget = false });
-        chip.Add(new Room.Chip());
+        chip.Add(new Chip());
         return chip;
     }
 
@@ -169,7 +169,7 @@ public static class DezhouPokerEffects
         var chip = ChipClone();
         chip.Name = $"Chip{kind}";
         chip.Get<Image>()!.Sprite = HoldemArt.Chip(chip.Name);
-        chip.Get<Room.Chip>()!.ImageName = chip.Name;
+        chip.Get<Chip>()!.ImageName = chip.Name;
         chip.LocalScale = new(AllInChipScale);
         return chip;
     }
