@@ -3,6 +3,7 @@ using Game.Net.Constants;
 using Game.Net.Transmission;
 using Game.Room;
 using Journeys.Harness;
+using PracticeServer.Rooms;
 using PracticeServer.Testing;
 
 namespace Journeys;
@@ -47,6 +48,46 @@ public sealed class DisbandJourneys
         client.WaitFor("The room has been disbanded");
         client.Click("OK");
         client.WaitForScene("Lobby");
+    }
+
+    [Fact]
+    public void AVoteAskedForInTheOwnTurnShowsItsSheetAtOnce()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        var userId = client.Inside(static () => GlobalVariable.User!.Id);
+        using var host = new ProtocolClient(journey.Server, "Host");
+        PrivateRooms.EnterCode(client, PrivateRooms.HostHoldem(host));
+        client.WaitForScene("Game");
+        client.Step(2);
+        client.Click("Ready");
+        host.Ready();
+        client.Step(1);
+        host.Send(RoomCmdType.START_GAME);
+
+        // The host calls when it is the host's turn, so that the turn comes round to the player.
+        var script = journey.Server.Do(static server => server.Area<RoomArea>().Script);
+        for (var waited = 0f; script.StateOf(userId)?.Awaited.Contains(userId) != true; waited += 0.1f)
+        {
+            Assert.True(waited < 30, "The player's turn never came.");
+            if (script.StateOf(userId)?.Awaited.Contains(host.UserId) == true)
+                host.Play(Move.Holdem.Call);
+            client.Step(0.1f);
+        }
+        client.Step(2);
+
+        AskToDisband(client);
+        Until(client, SheetShown, seconds: 2);
+
+        // The round goes on to the flop under the open vote, which the next street does not take away.
+        for (var waited = 0f; script.StateOf(userId)!.Board.Length == 0; waited += 0.5f)
+        {
+            Assert.True(waited < 60, "The flop never came.");
+            journey.Clock.Advance(TimeSpan.FromSeconds(0.5));
+            client.Step(0.5f);
+        }
+        client.Step(3);
+        Assert.True(client.Inside(SheetShown), client.Inside(static () => Explorer.Where()));
     }
 
     /// <summary>Both get ready, the host starts if the room waits for it, and the turns time out until the round is over.</summary>

@@ -87,6 +87,44 @@ public sealed class LobbyJourneys
     }
 
     [Fact]
+    public void WithoutTheServerTheRecordsSayNetworkErrorAfterTheToastHasGone()
+    {
+        using var journey = new Journey();
+        var client = journey.StartSignedIn();
+        client.CloseAutomaticDialogs();
+        journey.Server.StopListening();
+
+        client.Click("Records");
+        client.WaitFor("Network error");
+        client.Step(6);
+        Assert.Empty(client.Inside(static () => Game.Core.TipDialog.Instance?.Items.Select(static tip => tip.Content).ToList() ?? []));
+        Assert.True(client.Shows("Network error"));
+    }
+
+    [Fact]
+    public void APlayerBannedWhileSeatedRestartsToTheLogoutAndSupportAlertAloneNotToTheTable()
+    {
+        using var journey = new Journey();
+        var client = journey.StartSignedIn();
+        client.CloseAutomaticDialogs();
+        // A private room keeps the seat of a player who goes, so a restart would lead back to it.
+        client.Click("Create Room");
+        client.WaitFor("500/1000");
+        client.Click("Points");
+        client.WaitForScene("Game");
+
+        var id = client.Inside(static () => Game.Core.GlobalVariable.User!.Id);
+        journey.Server.Do(server => server.Area<PracticeServer.Lobby.SupportArea>().Ban(server.Accounts.Find(id)!));
+        client = client.Restart();
+        client.WaitFor("Logout");
+        client.Step(5);
+        Assert.Equal("Lobby", client.Scene);
+        Assert.True(client.Shows("Support"));
+        // The alert is the one dialog over the lobby screen.
+        Assert.Equal(2, client.Inside(static () => Explorer.ShownDialogs()));
+    }
+
+    [Fact]
     public void APlayerSignsUpForTheSitAndGoWatchesTheListFillAndCanWithdraw()
     {
         using var journey = new Journey();

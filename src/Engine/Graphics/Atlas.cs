@@ -38,7 +38,7 @@ public sealed class AtlasPage : IDisposable
     public IReadOnlyList<AtlasUpload> Pending => _uploads;
 
     /// <summary>Finds room for a picture of that many pixels and keeps it as an upload; false when the page is full.</summary>
-    internal bool TryAdd(SKBitmap picture, out Rect uv)
+    internal bool TryAdd(in Pixels picture, out Rect uv)
     {
         uv = default;
         var (w, h) = (picture.Width + Gap, picture.Height + Gap);
@@ -68,13 +68,13 @@ public sealed class AtlasPage : IDisposable
     public void Lose() => IsLost = true;
 
     // Straight copy into a cleared frame one pixel wide: drawing would blend over what the frame holds.
-    private static byte[] Padded(SKBitmap picture)
+    private static byte[] Padded(in Pixels picture)
     {
         var (width, height) = (picture.Width + Gap, picture.Height + Gap);
         var length = width * height * 4;
         var pixels = length <= AtlasUpload.PooledBytes ? ArrayPool<byte>.Shared.Rent(length) : new byte[length];
         pixels.AsSpan(0, length).Clear();
-        var source = picture.GetPixelSpan();
+        var source = picture.Span;
         var row = picture.Width * 4;
         for (var line = 0; line < picture.Height; line++)
             source.Slice(line * picture.RowBytes, row).CopyTo(pixels.AsSpan(((line + 1) * width + 1) * 4));
@@ -104,6 +104,15 @@ public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, b
     }
 }
 
+/// <summary>A picture's premultiplied RGBA pixels, rows top-down, each <paramref name="RowBytes"/> apart.</summary>
+internal readonly ref struct Pixels(ReadOnlySpan<byte> span, int width, int height, int rowBytes)
+{
+    public ReadOnlySpan<byte> Span { get; } = span;
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public int RowBytes { get; } = rowBytes;
+}
+
 /// <summary>A place in an atlas: the page and the part of it, in texture fractions from the top left.</summary>
 public readonly record struct AtlasRegion(int Page, Rect Uv, int PixelWidth, int PixelHeight);
 
@@ -120,7 +129,10 @@ public sealed class Atlas : IDisposable
     /// <summary>Moves when every page has been dropped, so that caches of regions know to forget them.</summary>
     public int Generation { get; private set; }
 
-    internal AtlasRegion Add(SKBitmap picture)
+    internal AtlasRegion Add(SKBitmap picture) => Add(new Pixels(picture.GetPixelSpan(), picture.Width, picture.Height, picture.RowBytes));
+
+    /// <summary>Adds the top left <paramref name="picture"/> of a larger bitmap, such as a scratch bitmap drawn into again and again.</summary>
+    internal AtlasRegion Add(in Pixels picture)
     {
         // Only what cannot fit a shared page gets one of its own: wide strips (bars, dividers) as a page each would soon pass the
         // budget and have every picture drawn again.

@@ -308,7 +308,11 @@ public sealed class Painter : IDisposable
         return cross > 0;
     }
 
-    public void Dispose() => Atlas.Dispose();
+    public void Dispose()
+    {
+        Atlas.Dispose();
+        Glyphs.Dispose();
+    }
 
     private static Vector2 Project(Vector3 point, in Matrix4x4 transform)
     {

@@ -8,9 +8,22 @@ namespace Engine.Text;
 internal readonly record struct GlyphImage(AtlasRegion Region, Vector2 Offset, Vector2 PixelSize, bool Colour = false);
 
 /// <summary>Glyphs drawn white at the pixel sizes they appear at, so that tinting colours them; the outline is a wider stroke.</summary>
-internal sealed class GlyphCache
+/// <remarks>
+/// A glyph seen at a new size allocates nothing on the main thread: its outline is kept at one size and scaled (glyphs are not
+/// hinted, so an outline scales exactly), and the fonts, the paints and a scratch bitmap with its canvas are drawn with again.
+/// </remarks>
+internal sealed class GlyphCache : IDisposable
 {
+    /// <summary>The size, in quarter pixels, at which outlines are kept.</summary>
+    private const int OutlineQuarter = 4 * 64;
+
     private readonly Dictionary<(int Face, ushort Glyph, int Quarter, int Outline), GlyphImage?> _glyphs = [];
+    private readonly Dictionary<(int Face, int Quarter), SKFont> _fonts = [];
+    private readonly Dictionary<(int Face, ushort Glyph), SKPath?> _outlines = [];
+    private readonly SKPaint _fill = new() { Color = SKColors.White, IsAntialias = true };
+    private readonly SKPaint _stroke = new() { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
+    private SKBitmap? _scratch;
+    private SKCanvas? _scratchCanvas;
     private int _generation = -1;
 
     /// <summary>Pixel sizes are kept in quarters of a pixel.</summary>
@@ -22,6 +35,28 @@ internal sealed class GlyphCache
             return;
         _generation = atlas.Generation;
         _glyphs.Clear();
+        DropDrawn();
+    }
+
+    public void Dispose()
+    {
+        DropDrawn();
+        _fill.Dispose();
+        _stroke.Dispose();
+    }
+
+    // What was kept for drawing goes with the pictures, so that a large glyph's scratch bitmap does not stay for good.
+    private void DropDrawn()
+    {
+        _scratchCanvas?.Dispose();
+        _scratch?.Dispose();
+        (_scratchCanvas, _scratch) = (null, null);
+        foreach (var font in _fonts.Values)
+            font.Dispose();
+        _fonts.Clear();
+        foreach (var outline in _outlines.Values)
+            outline?.Dispose();
+        _outlines.Clear();
     }
 
     public GlyphImage? Get(Atlas atlas, int face, ushort glyph, int quarter, int outline)
@@ -29,18 +64,42 @@ internal sealed class GlyphCache
         var key = (face, glyph, quarter, outline);
         if (_glyphs.TryGetValue(key, out var known))
             return known;
-        var image = Draw(atlas, Fonts.Get(face), glyph, quarter / 4f, outline / 4f);
+        var image = Outline(face, glyph) is { } path
+            ? Draw(atlas, path, quarter / (float)OutlineQuarter, outline / 4f)
+            : outline > 0 ? null : DrawPicture(atlas, Font(face, quarter), glyph);
         _glyphs[key] = image;
         return image;
     }
 
-    private static GlyphImage? Draw(Atlas atlas, Face face, ushort glyph, float size, float outline)
+    private SKFont Font(int face, int quarter)
     {
-        using var font = new SKFont(face.Typeface, size) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
-        using var path = font.GetGlyphPath(glyph);
-        if (path is null || path.IsEmpty)
-            return outline > 0 ? null : DrawPicture(atlas, font, glyph);
-        var bounds = path.Bounds;
+        if (!_fonts.TryGetValue((face, quarter), out var font))
+        {
+            font = new SKFont(Fonts.Get(face).Typeface, quarter / 4f) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+            _fonts[(face, quarter)] = font;
+        }
+        return font;
+    }
+
+    /// <summary>The glyph's outline at the kept size; null for a glyph without one, such as a colour emoji's picture.</summary>
+    private SKPath? Outline(int face, ushort glyph)
+    {
+        if (_outlines.TryGetValue((face, glyph), out var path))
+            return path;
+        path = Font(face, OutlineQuarter).GetGlyphPath(glyph);
+        if (path is { IsEmpty: true })
+        {
+            path.Dispose();
+            path = null;
+        }
+        _outlines[(face, glyph)] = path;
+        return path;
+    }
+
+    private GlyphImage? Draw(Atlas atlas, SKPath path, float scale, float outline)
+    {
+        var shape = path.Bounds;
+        var bounds = new SKRect(shape.Left * scale, shape.Top * scale, shape.Right * scale, shape.Bottom * scale);
         var pad = MathF.Ceiling(outline) + 1;
         var left = MathF.Floor(bounds.Left - pad);
         var top = MathF.Floor(bounds.Top - pad);
@@ -49,21 +108,36 @@ internal sealed class GlyphCache
         if (width <= 0 || height <= 0 || width > 1024 || height > 1024)
             return null;
 
-        using var pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(pixels))
+        var canvas = Scratch(width, height);
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(width, height));
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(-left, -top);
+        canvas.Scale(scale);
+        var paint = _fill;
+        if (outline > 0)
         {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate(-left, -top);
-            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-            if (outline > 0)
-            {
-                paint.Style = SKPaintStyle.StrokeAndFill;
-                paint.StrokeWidth = outline * 2;
-                paint.StrokeJoin = SKStrokeJoin.Round;
-            }
-            canvas.DrawPath(path, paint);
+            paint = _stroke;
+            paint.StrokeWidth = outline * 2 / scale;
         }
+        canvas.DrawPath(path, paint);
+        canvas.Restore();
+        var pixels = new Pixels(_scratch!.GetPixelSpan(), width, height, _scratch.RowBytes);
         return new GlyphImage(atlas.Add(pixels), new Vector2(left, top), new Vector2(width, height));
+    }
+
+    /// <summary>The canvas of a bitmap at least that large, kept for the next glyph; it grows in powers of two.</summary>
+    private SKCanvas Scratch(int width, int height)
+    {
+        if (_scratch is null || _scratch.Width < width || _scratch.Height < height)
+        {
+            var side = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(Math.Max(width, height), 64));
+            _scratchCanvas?.Dispose();
+            _scratch?.Dispose();
+            _scratch = new SKBitmap(new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul));
+            _scratchCanvas = new SKCanvas(_scratch);
+        }
+        return _scratchCanvas!;
     }
 
     /// <summary>A glyph without an outline, such as one of a colour emoji font's pictures, drawn in its own colours.</summary>

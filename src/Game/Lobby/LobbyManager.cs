@@ -359,18 +359,21 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
     private void OnBusEvent(SystemEvent e)
     {
         // A login that brought a ban or device-limit tip must leave the player with that alert alone.
-        if (e.EventType == SystemEventTypes.NetLogin && string.IsNullOrEmpty(GlobalVariable.BanTip)
-            && string.IsNullOrEmpty(GlobalVariable.DeviceLimitTip))
+        if (e.EventType == SystemEventTypes.NetLogin && !IsStopped)
             AutoDialogQueue(GlobalVariable.IsFromGame);
         else if (e.EventType == SystemEventTypes.Login && !_init)
             ResUtil.LoadScene(GlobalVariable.LobbyScene);
     }
 
+    // A player held by a ban or device-limit alert stays with it, even with a seat to go back to.
     private void OnPlayerStatus(PlayerStatusRsp? rsp)
     {
-        if (rsp?.Room is { } room)
+        if (rsp?.Room is { } room && !IsStopped)
             GameManager.EnterGame(room);
     }
+
+    /// <summary>The last sign-in brought a ban or device-limit tip: the player sees only its alert.</summary>
+    private static bool IsStopped => !string.IsNullOrEmpty(GlobalVariable.BanTip) || !string.IsNullOrEmpty(GlobalVariable.DeviceLimitTip);
 
     private void OnCreateRoom(CreateRoomRsp? rsp)
     {

@@ -1,3 +1,7 @@
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Theme;
+
 namespace Game.Tests.Core;
 
 public sealed class FeedbackTests : KitTest
@@ -28,6 +32,78 @@ public sealed class FeedbackTests : KitTest
         Pass(1.1f);
         Assert.False(toast.IsAlive);
         Assert.NotSame(toast, UIUtil.ShowTip("Invitation sent"));
+    }
+
+    [Theory]
+    [InlineData(120)]
+    [InlineData(300)]
+    [InlineData(600)]
+    [InlineData(720)]
+    [InlineData(780)]
+    [InlineData(840)]
+    [InlineData(900)]
+    public void Toasts_leave_a_dialogs_title_close_button_and_buttons_uncovered(float contentHeight)
+    {
+        var content = new Node("Content") { SizeDelta = new(1200, contentHeight) }.MinSize(1200, contentHeight);
+        var ok = Ui.Button("OK", () => { }).Node;
+        var window = ShowWindow(content, ok);
+        var toasts = new[] { UIUtil.ShowTipError("Network error")!, UIUtil.ShowTipWarn("Empty data")! };
+        Pass(1);
+
+        var frame = window.Find("Frame")!;
+        foreach (var piece in new[] { frame.Find("Title")!, frame.Find("Close")!, ok })
+        {
+            foreach (var toast in toasts)
+                Assert.False(toast.Node.WorldRect.Overlaps(piece.WorldRect), $"a toast {toast.Node.WorldRect} covers the {piece.Name} {piece.WorldRect}");
+        }
+    }
+
+    [Fact]
+    public void Toasts_go_back_to_the_top_when_the_dialog_closes()
+    {
+        var window = ShowWindow(new Node("Content").MinSize(1200, 500));
+        var toast = UIUtil.ShowTip("Invitation sent")!;
+        Pass(1);
+        var clear = toast.Node.WorldRect;
+
+        window.Require<Dialog>().Close();
+        Tick();
+        Assert.NotEqual(clear, toast.Node.WorldRect);
+        Assert.Equal(TipDialog.Instance!.Node.WorldRect.YMax - TipDialog.TopOffset, toast.Node.WorldRect.YMax, 1);
+    }
+
+    [Fact]
+    public void Only_a_toast_with_a_click_action_takes_the_pointer()
+    {
+        var clicks = 0;
+        var under = ShowWindow(new Node("Content").MinSize(1200, 800));
+        var face = under.AddChild(new Node("Face").FillParent());
+        face.Add(new Image());
+        face.Add(new Button()).OnClick.Add(() => clicks++);
+        var plain = UIUtil.ShowTip("Invitation sent")!;
+        Pass(1);
+
+        var feed = Stage.Service<InputFeed>();
+        feed.Click(HitTest.ToPixel(plain.Node, plain.Node.Rect.Center));
+        Tick();
+        Assert.Equal(1, clicks);
+
+        TipItem? tapped = null;
+        var clickable = UIUtil.ShowTipWarn("All in is advised", item => tapped = item, 30, fixOnTop: true)!;
+        Pass(1);
+        feed.Click(HitTest.ToPixel(clickable.Node, clickable.Node.Rect.Center));
+        Tick();
+        Assert.Same(clickable, tapped);
+        Assert.Equal(1, clicks);
+    }
+
+    private static Node ShowWindow(params Node[] content)
+    {
+        var window = Ui.Window("Records", () => { }, content);
+        window.Add(new Dialog());
+        UIUtil.GetDialogCanvas().AddChild(window);
+        window.Require<Dialog>().Show();
+        return window;
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class HoldemEffectPartsTests : StageTest
         Tick();
 
         var chips = manager.Node.Find("AllInChipsBg")!.Children;
-        Assert.Equal(DezhouPokerAnimationManager.AllInChips(1_110_000), chips.Select(chip => chip.Get<Chip>()!.Id));
+        Assert.Equal(DezhouPokerAnimationManager.AllInChips(1_110_000), chips.Select(chip => chip.Get<Chip>()!.ImageName));
         Assert.All(chips, chip => Assert.Same(HoldemArt.Chip(chip.Name), chip.Get<Image>()!.Sprite));
     }
 

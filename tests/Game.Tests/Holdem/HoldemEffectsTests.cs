@@ -120,7 +120,7 @@ public sealed class HoldemEffectsTests : StageTest
 
         Assert.Same(own, holder.Children[0]);
         Assert.Equal(chips, holder.Children.Skip(1));
-        Assert.Equal(DezhouPokerAnimationManager.Breakdown(1_250), chips.Select(chip => chip.Get<Chip>()!.Id));
+        Assert.Equal(DezhouPokerAnimationManager.Breakdown(1_250), chips.Select(chip => chip.Get<Chip>()!.ImageName));
     }
 
     [Fact]

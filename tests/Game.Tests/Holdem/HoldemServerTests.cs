@@ -217,6 +217,27 @@ public sealed class HoldemServerTests : PracticeTableTest
         RunUntil(() => table.PlayerGroup!.MainPlayer!.GetWalletAmount(WalletType.Sub1) < wallet, 10);
     }
 
+    [Fact]
+    public void A_tip_beyond_the_seat_s_spare_chips_opens_the_quick_buy_for_what_is_missing_and_sends_nothing()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        const long tip = 1_000_000_000;
+        RoomManager.Game = new GameEntity { Id = "101", RuleId = RoomManager.DezhouGameRuleId, SessionConfig = $$"""{"rewardDealerAmount":{{tip}}}""" };
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.InSeat && table.PlayerGroup!.MainPlayer?.PlayerId == UserId, 30);
+        var spare = table.PlayerGroup!.MainPlayer!.GetWalletAmount(WalletType.Sub1);
+
+        table.RewardDealerBtn!.Click();
+        table.DealerTip!.YesBtn!.Click();
+
+        // The seat's own Sub1 wallet decides, not the chips on the table: the panel asks for the difference in Sub1.
+        var panel = Assert.IsAssignableFrom<Game.Shop.QuickBuyPanel>(Dialog.Top);
+        Assert.Equal(tip - spare, panel.LeftAmount);
+        Assert.DoesNotContain(table.Node.Find("Main/AnimationNode")!.Subtree(), node => node.Get<Chip>() is not null);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

@@ -78,12 +78,20 @@ public sealed class TemplateTests : LobbyTest, IDisposable
         Assert.True(missing.Count == 0, "Named but missing:\n" + string.Join('\n', missing));
     }
 
+    /// <summary>The game icons are asked for by rule id, so no literal in the sources names them.</summary>
+    [Theory]
+    [InlineData(global::Game.Room.RoomManager.ZhajinhuaGameRuleId)]
+    [InlineData(global::Game.Room.RoomManager.DezhouGameRuleId)]
+    [InlineData(global::Game.Room.RoomManager.BlackjackGameRuleId)]
+    [InlineData("slot")]
+    public void EveryGamesIconIsDrawn(string gameId) =>
+        Assert.NotNull(Sprites.Find($"Common/Game/Icon/{gameId}.png"));
+
     /// <summary>Keys that the sources name and nothing answers yet, each with what the player gets instead.</summary>
     private static readonly Dictionary<string, string> KnownGaps = new(StringComparer.Ordinal)
     {
         ["Lobby/Slots/SelectSlotDialog"] = "slot machines come later; the lobby opens the coming-soon panel",
         ["Lobby/Slots/SlotDialog"] = "slot machines come later; the lobby opens the coming-soon panel",
-        ["Common/Game/Icon/slot.png"] = "slot machines come later; the slots icon is drawn instead",
         ["_Base/Data/client_config.bytes"] = "made by the build from assets/config, beside the program",
         ["Common/Shops/"] = "pictures that the server names; the placeholder shows when it names none of ours",
         ["Common/Sales/"] = "pictures that the server names; the placeholder shows when it names none of ours",

@@ -53,4 +53,26 @@ public sealed class LobbyDealerTests : LobbyTest
         Assert.Equal(2, shows);
         Assert.False(dealer.Play(DezhouDealerCharacterAnimation.EVENT_HALL_CLICK));
     }
+
+    [Theory]
+    [InlineData("Welcome to the tables!")]
+    [InlineData("Careful, I'm shuffling!")]
+    [InlineData("小心，我在洗牌呢！")]
+    public void HerBubbleStaysBetweenTheBannersPageDotsAndThePrivateRooms(string line)
+    {
+        var main = StartLobby().Main!;
+        // The page dots lie along the banner's bottom edge; the banner shows once it has a page.
+        var banner = main.Node.Subtree(includeInactive: true).First(static node => node.Name == "Banner");
+        banner.Active = true;
+        Pass(1.2f + 1);
+        var image = main.DealerCharacter!;
+        Assert.True(image.VoiceRoot!.Active);
+        image.VoiceRichText!.Text = line;
+        Tick(2);
+
+        var bubble = image.VoiceRoot.WorldRect;
+        var rooms = main.Node.Subtree().First(static node => node.Name == "PrivateRoom").WorldRect;
+        Assert.True(bubble.YMax <= banner.WorldRect.Y, $"the bubble {bubble} covers the banner's page dots {banner.WorldRect}");
+        Assert.False(bubble.Overlaps(rooms), $"the bubble {bubble} covers the private rooms {rooms}");
+    }
 }

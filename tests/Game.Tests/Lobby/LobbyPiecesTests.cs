@@ -152,6 +152,36 @@ public sealed class LobbyPiecesTests : LobbyTest
     }
 
     [Fact]
+    public void TheCarouselStandsStillWhileADialogCoversTheLobbyAndGoesOnFromWhereItStood()
+    {
+        var lobby = new Node("Lobby").FillParent();
+        var view = lobby.Add(new Dialog());
+        UIUtil.GetDialogCanvas().AddChild(lobby);
+        view.Show();
+        var banner = BannerManager.Build();
+        lobby.AddChild(banner.Node);
+        Tick();
+        banner.ShowItems([.. Enumerable.Repeat(new BannerManager.Item(BannerManager.ItemTypes.Question, null), 3)]);
+        var pager = banner.ScrollSnap;
+        var fill = banner.DotRoot.Children[0].Find("On/Progress")!.Get<Image>()!;
+
+        Pass(BannerManager.PageSeconds / 2);
+        var sheet = new Node("Sheet").FillParent().Add(new Dialog());
+        UIUtil.GetDialogCanvas().AddChild(sheet.Node);
+        sheet.Show();
+        Pass(BannerManager.PageSeconds * 3);
+        Assert.True(banner.IsCovered);
+        Assert.Equal(0, pager.CurrentPage);
+        Assert.Equal(0.5f, fill.FillAmount, 0.05f);
+
+        sheet.Close();
+        Pass(BannerManager.PageSeconds / 2 - 0.5f);
+        Assert.Equal(0, pager.CurrentPage);
+        Pass(1);
+        Assert.Equal(1, pager.CurrentPage);
+    }
+
+    [Fact]
     public void TheSurveyPageWearsItsBadgeUntilTheSurveyIsOpened()
     {
         _ = RedDotSystem.Instance;

@@ -84,4 +84,16 @@ public sealed class RoomInfoDialogTests : LobbyTest
         Assert.Equal(("SEE", (object)2), rows[4]);
         Assert.Equal("COLOR>SEQUENCE   2,3,5   AUTO FOLD", rows[^1].Value);
     }
+
+    [Theory]
+    [InlineData(1800, "30 min")]
+    [InlineData(3600, "1 h")]
+    [InlineData(21_600, "6 h")]
+    public void TheTermsListShowsTheDurationAsTheFormsTimeListDoes(int seconds, string shown)
+    {
+        var rows = RoomInfoDialog.DetailRows(new() { GameId = "80", RoomType = RoomTypes.Invitation, TotalDuration = seconds });
+        Assert.Contains(("TIME", (object)shown), rows);
+        var times = CreateRoomForms.For("80", WalletType.Sub1).Single(static item => item.ActionType == FormActionType.Time);
+        Assert.Contains(shown, times.ValueLabels);
+    }
 }

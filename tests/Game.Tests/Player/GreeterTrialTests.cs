@@ -54,6 +54,18 @@ public sealed class GreeterTrialTests : PropsTest
     }
 
     [Fact]
+    public void TheCountDownTicksWithoutAllocating()
+    {
+        Settle();
+        var (_, left, _) = Place();
+        Pass(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Pass(20);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("04:38", left.Text);
+    }
+
+    [Fact]
     public void APlayerWithAGreeterInUseGetsNoTrialAndALentOneGoesAtTheNextRefresh()
     {
         Settle();

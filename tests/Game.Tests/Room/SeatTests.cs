@@ -87,7 +87,8 @@ public sealed class SeatTests : StageTest
     [InlineData("not a hand \\q", false)]
     public void The_statistics_card_shows_the_best_hand_face_up_only_when_it_reads_and_a_line_for_the_others(string bestHand, bool reads)
     {
-        var seat = _group.TotalPlayers[0];
+        // The card's line, icon and hand are the hold'em seat's.
+        var seat = Templates.Instantiate(Game.Games.Holdem.NinePlayerViewGroup.Key, Scenes.Root)!.Get<PlayerViewGroup>()!.TotalPlayers[0];
         var me = Seated(Me, 1);
         me.Raw = new UserEntity { Stat = new UserStatEntity { DezhouMatch = new DezhouMatchEntity { MaxWinPile = bestHand, MaxWinPileType = "FullHouse", WinHands = 412 } } };
         seat.RefreshData(me, false);
@@ -108,6 +109,22 @@ public sealed class SeatTests : StageTest
         Assert.Contains("412", card.Content!.Text, StringComparison.Ordinal);
         Tick(30 * 10 + 5);
         Assert.False(card.Root.Active);
+    }
+
+    [Fact]
+    public void An_overlay_moved_above_the_table_keeps_over_its_seat_when_the_table_moves_the_seat()
+    {
+        var seat = _group.TotalPlayers[2];
+        seat.RefreshData(Seated("b", 3), false);
+        seat.OtherContent!.SetParent(Scenes.Root.AddChild(new Node("Overlays").FillParent()), keepWorld: true);
+        Tick();
+        var offset = seat.PropTransform!.Position - seat.Node.Position;
+
+        seat.Node.AnchoredPosition += new System.Numerics.Vector2(300, -120);
+        Tick();
+
+        Assert.InRange(System.Numerics.Vector3.Distance(offset, seat.PropTransform.Position - seat.Node.Position), 0, 0.5f);
+        Assert.NotSame(seat.Node, seat.OtherContent.Parent);
     }
 
     [Fact]

@@ -61,8 +61,7 @@ public sealed class TeenpattiServerTests : PracticeTableTest
         RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
         var dialog = TeenpattiAnimationManager.Instance.RubDialog!;
         Assert.Equal(MainComponent.WatchVignette, RunUntilVignette(table, MainComponent.WatchVignette), 3);
-        dialog.SetPeel(0.7f);
-        dialog.OnEndDrag(new Engine.Widgets.PointerEvent(System.Numerics.Vector2.Zero));
+        Release(dialog, drags: 8);
         var look = WatchedCardViews.CardRoot + "/" + WatchedCardViews.Name;
         RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is null && table.PlayerGroup!.MainPlayer!.Node.Find(look) is not null, 10);
         var faces = table.PlayerGroup!.MainPlayer!.Node.Find(look)!.GetAllInChildren<FlatCardView>();
@@ -76,6 +75,44 @@ public sealed class TeenpattiServerTests : PracticeTableTest
         Assert.True(table.MainOper.FollowBtn.Watched.Root!.Active);
         Assert.Equal(MainComponent.RestingVignette, RunUntilVignette(table, MainComponent.RestingVignette), 3);
         Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_menu_button_takes_its_click_over_the_squeeze_view()
+    {
+        var table = Enter(1, RobotStyle.Passive);
+        UntilOwnTurn(table);
+        table.MainOper!.WatchBtn!.Click();
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
+        Tick(2);
+
+        var button = table.MenuBtn!.Node;
+        var hit = Engine.Graphics.HitTest.Top(Engine.Graphics.HitTest.ToPixel(button, button.Rect.Center));
+        while (hit is not null && hit != button)
+            hit = hit.Parent;
+        Assert.True(hit == button, "the squeeze view takes the click on the menu button");
+        table.MenuBtn.Click();
+        Assert.True(table.Menu!.Active);
+        Assert.NotNull(TeenpattiAnimationManager.Instance.RubDialog);
+    }
+
+    /// <summary>Touches the squeeze view, drags up once its camera has come in, and lifts the finger, which always ends the view.</summary>
+    private void Release(RubCardsDialog dialog, int drags)
+    {
+        var finger = new Engine.Widgets.PointerEvent(System.Numerics.Vector2.Zero);
+        dialog.OnFingerDown(finger);
+        if (drags > 0)
+        {
+            RunUntil(() =>
+            {
+                dialog.OnDrag(new(0, 10));
+                return dialog.Peel > 0;
+            }, 5);
+            for (var i = 1; i < drags; i++)
+                dialog.OnDrag(new(0, 10));
+            Assert.True(dialog.Peel > 0.5f, "dragging up peels the cards open");
+        }
+        dialog.OnFingerUp(finger);
     }
 
     private float RunUntilVignette(TeenpattiRoomHandler table, float level)
@@ -147,7 +184,7 @@ public sealed class TeenpattiServerTests : PracticeTableTest
         UntilOwnTurn(table);
         table.MainOper!.WatchBtn!.Click();
         RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
-        TeenpattiAnimationManager.Instance.RubDialog!.Open();
+        Release(TeenpattiAnimationManager.Instance.RubDialog!, drags: 0);
         RunUntil(() => table.MainOper.IsShown && table.PileGroup!.MainPile!.Watched, 20);
         table.MainOper.FollowBtn.BetBtn!.Click();
         RunUntil(() => !table.MainOper.IsShown, 10);

@@ -131,9 +131,9 @@ public sealed class TeenpattiSoakTests : StageTest
     /// <summary>Plays the own turn at random among what the bar allows; answers side shows and opens the squeeze view.</summary>
     private void Act(TeenpattiRoomHandler table)
     {
-        if (TeenpattiAnimationManager.Instance.RubDialog is { IsOpen: false } rub)
+        if (TeenpattiAnimationManager.Instance.RubDialog is { } rub)
         {
-            rub.Open();
+            rub.CloseWithAnimation();
             return;
         }
         if (table.OpenComparePanel is { } panel && panel.AcceptBtn!.Node.ActiveInScene && _random.Next(10) == 0)

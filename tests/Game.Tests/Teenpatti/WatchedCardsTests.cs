@@ -18,7 +18,7 @@ public sealed class WatchedCardsTests : StageTest
         _main = Templates.Instantiate(MainComponent.Key, Scenes.Root)!.Get<MainComponent>()!;
         _main.Node.GetOrAdd<TeenpattiAnimationManager>();
         _main.CreateDrawCards();
-        var group = TeenpattiRoomHandler.SevenSeats().Node.Copy(_main.Table!.PlayerNode).Get<PlayerViewGroup>()!;
+        var group = Templates.Instantiate(TeenpattiRoomHandler.SeatGroupKey, _main.Table!.PlayerNode)!.Get<PlayerViewGroup>()!;
         _seats = group.TotalPlayers;
         _piles = Templates.Instantiate(CardPileGroup.Key, _main.Table.GameContent)!.Get<CardPileGroup>()!;
         foreach (var pile in _piles.Piles)

@@ -27,7 +27,25 @@ public sealed partial class GlobalVariable : Singleton2<GlobalVariable>
     public static string? _battleLoseByAdGameId;
     public static bool FirstRegLogin;
 
-    private readonly (string Key, string Label, string Color)[] _userStatNames =
+    private (string Key, string Label, string Color)[] _userStatNames = StatNames();
+    private string _userStatNamesLocale = Localizer.Current.Locale;
+
+    /// <summary>The statistics labels, translated again once the player has picked another language.</summary>
+    public static (string Key, string Label, string Color)[] UserStatNames
+    {
+        get
+        {
+            var instance = Instance;
+            if (instance._userStatNamesLocale != Localizer.Current.Locale)
+            {
+                instance._userStatNames = StatNames();
+                instance._userStatNamesLocale = Localizer.Current.Locale;
+            }
+            return instance._userStatNames;
+        }
+    }
+
+    private static (string Key, string Label, string Color)[] StatNames() =>
     [
         ("maxWinPile", "Best Hand".Translate(), "#FFFFFF"),
         ("winRounds", "Win hands".Translate(), "#E78F25"),
@@ -40,8 +58,6 @@ public sealed partial class GlobalVariable : Singleton2<GlobalVariable>
         ("bet3", "3-BET".Translate(), "#5081A8"),
         ("stealBlinds", "Steal Blinds".Translate(), "#5081A8"),
     ];
-
-    public static (string Key, string Label, string Color)[] UserStatNames => Instance._userStatNames;
     public static string OSS_URL => AppSettings.StorageUrl;
 
     /// <summary>Null only before the login and after a log-out, when no screen that needs a user is showing.</summary>

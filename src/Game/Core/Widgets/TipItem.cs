@@ -48,6 +48,8 @@ public sealed class TipItem : Component
     protected override void OnStart()
     {
         Get<Button>()?.OnClick.Set(() => OnClick?.Invoke(this));
+        // Only a toast that does something when tapped takes the pointer; the others let clicks reach what lies beneath.
+        Get<CanvasGroup>()?.BlocksRaycasts = OnClick is not null;
         Node.Find(TextPath)?.Get<Label>()?.Text = Content;
         Run(Life());
     }

@@ -20,8 +20,8 @@ public sealed partial class FriendItem
     /// <summary>The presence block of a row: offline since, in the lobby, or the game with its icon.</summary>
     internal static void Status(FriendStatusBaseItem item, out Node status)
     {
-        item.TagOnline = FriendRows.Tag("Online", Palette.MainDark, "TagOnline");
-        item.TagNew = FriendRows.Tag("NEW", Palette.DangerDark, "TagNew");
+        item.TagOnline = FriendRows.Tag("Online", Surface.Main, "TagOnline");
+        item.TagNew = FriendRows.Tag("NEW", Surface.Danger, "TagNew");
         item.StatusOffline = Ui.Text("", TextStyle.Quiet).Named("StatusOffline");
         var lobby = Ui.Row(Space.S, Ui.IconImage(Icon.Home, 32, Palette.Main).Node, Ui.Text("In the lobby".Translate(), TextStyle.Body).Named("LobbyText").Node);
         item.StatusLobby = lobby.Named("StatusLobby");

@@ -31,12 +31,12 @@ public static class FriendRows
         return (row, details);
     }
 
-    /// <summary>A small coloured tag with a word on it.</summary>
-    public static Node Tag(string key, Color color, string name)
+    /// <summary>A small tag with a word on it, in the colours of <paramref name="face"/>.</summary>
+    public static Node Tag(string key, Surface face, string name)
     {
         var text = Ui.Text(key.Translate(), TextStyle.Caption.WithColor(Palette.Text), TextAlign.Center);
         var pill = Ui.Row(Space.S, text.Node).Padded(new Insets(Space.S, Space.S)).Named(name);
-        pill.Add(new Image { Sprite = (Surface.Main with { Radius = 16, Name = "Tag" + color }).Face, Type = ImageType.Sliced, Color = color, RaycastTarget = false });
+        pill.Add(new Image { Sprite = (face with { Radius = 16, Name = "Tag" + face.Name }).Face, Type = ImageType.Sliced, RaycastTarget = false });
         return pill;
     }
 

@@ -43,7 +43,7 @@ public sealed partial class FriendApplySendItem
         item.StatusRefuseText = Ui.Text("Refused".Translate(), TextStyle.Danger).Named("StatusRefuse");
         item.StatusPendingText = Ui.Text("Waiting for an answer".Translate(), TextStyle.Quiet).Named("StatusPending");
         item.ExpireTimeText = Ui.Text("", TextStyle.Quiet).Named("ExpireTime");
-        item.TagNew = FriendRows.Tag("NEW", Palette.DangerDark, "TagNew");
+        item.TagNew = FriendRows.Tag("NEW", Surface.Danger, "TagNew");
         var (row, details) = FriendRows.Row(item);
         details.AddChild(item.TagNew);
         row.With(Ui.Filler(), item.StatusAcceptText.Node, item.StatusRefuseText.Node, item.StatusPendingText.Node,

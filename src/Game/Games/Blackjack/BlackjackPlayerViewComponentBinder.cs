@@ -3,9 +3,9 @@ using Game.Room;
 namespace Game.Games.Blackjack;
 
 /// <summary>
-/// Fits the shared seat view to the Blackjack table: a side seat's hands lie towards the table's middle, so its "Thinking" tag stands
-/// above the avatar but towards the rail, clear of the cards, and the middle seat's sits on the rim of its avatar, clear of its stake.
-/// The seat template wires the shared members itself.
+/// Binds the Blackjack seat: the shared parts, with the statistics card's slot alone, since this table sends no statistics. A side
+/// seat's hands lie towards the table's middle, so its "Thinking" tag stands above the avatar but towards the rail, clear of the cards,
+/// and the middle seat's sits on the rim of its avatar, clear of its stake.
 /// </summary>
 public sealed class BlackjackPlayerViewComponentBinder : PlayerViewComponentBinder
 {
@@ -28,5 +28,11 @@ public sealed class BlackjackPlayerViewComponentBinder : PlayerViewComponentBind
             mark.AnchoredPosition = Side == 0
                 ? mark.AnchoredPosition - new Vector2(0, MiddleMarkDrop)
                 : mark.AnchoredPosition with { X = Side * OperMarkShift };
+    }
+
+    public override void OnReset(PlayerView target)
+    {
+        base.OnReset(target);
+        Hide(target, "AllInMark");
     }
 }

@@ -31,7 +31,7 @@ public sealed class CardPile : Component
     private const float MarkPopSeconds = 0.2f;
     private const float DiscardShade = 0.65f;
     private const float TurnLift = 6;
-    private const float LabelHeight = 40;
+    public const float LabelHeight = 40;
     private const float LabelSlotCards = 3;
 
     private const float FlipSeconds = 0.2f;
@@ -47,6 +47,9 @@ public sealed class CardPile : Component
     private const float SplitReach = 0.2f;
 
     public int Position { get; set; }
+
+    /// <summary>The caption and the action labels hang above the cards, not below them.</summary>
+    public bool CaptionAbove { get; private set; }
 
     /// <summary>How many face-up cards the pile takes: two for a seat, five for the board.</summary>
     public int Capacity { get; private set; } = HandCards;
@@ -154,7 +157,7 @@ public sealed class CardPile : Component
         row.Add(new AuthoredTween { Id = EndTween, Make = static n => n.MoveLocalTo(Axis.Y, 0, TurnSeconds) });
         state.Add(new AuthoredTween { Id = "Pop", Make = static n => n.ScaleTo(1, MarkPopSeconds).From(new Vector3(MarkPop)).Eased(Ease.OutBack) });
         BuildMarks(state);
-        var pile = root.Add(new CardPile { _row = row, _caption = caption, _fade = root.Add(new CanvasGroup()), CardSize = size, Capacity = capacity });
+        var pile = root.Add(new CardPile { _row = row, _caption = caption, _fade = root.Add(new CanvasGroup()), CardSize = size, Capacity = capacity, CaptionAbove = captionAbove && labelled });
         pile.FindComponents(state, row);
         parent.AddChild(root);
         return pile;

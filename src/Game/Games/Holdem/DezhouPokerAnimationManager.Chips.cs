@@ -83,7 +83,7 @@ public partial class DezhouPokerAnimationManager
         var node = Templates.Instantiate(DezhouPokerEffects.ChipCloneKey, parent)!;
         node.Name = name;
         node.Get<Image>()!.Sprite = HoldemArt.Chip(name);
-        node.Get<Chip>()!.Id = name;
+        node.Get<Chip>()!.ImageName = name;
         return node;
     }
 

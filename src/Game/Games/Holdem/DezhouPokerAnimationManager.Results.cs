@@ -39,11 +39,15 @@ public partial class DezhouPokerAnimationManager
             Keep(shine);
         }
         playerView.WinEffect?.Active = true;
-        // Over the seats, so that a neighbour's name plate never covers it.
+        // Over the seats, so that a neighbour's name plate never covers it. Another seat's mark goes under the cards, beyond any
+        // caption there, so that it neither hides the hand's name nor reaches up to the seat above; the own one goes over the cards.
         if (Templates.Instantiate(DezhouPokerEffects.WinnerKey, Node) is { } mark)
         {
-            mark.Pivot = new(0.5f, 0);
-            mark.Position = Above(cardPile.Node, cardPile.Node.SizeDelta.Y / 2 + Space.S);
+            var half = cardPile.CardSize.Y / 2;
+            var above = isMain;
+            mark.Pivot = new(0.5f, above ? 0 : 1);
+            mark.Position = above ? Above(cardPile.Node, half + Space.S)
+                : Above(cardPile.Node, -half - Space.S - (cardPile.CaptionAbove ? 0 : CardPile.LabelHeight + Space.S));
             mark.LocalScale = new(0.2f);
             mark.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
             Keep(mark);

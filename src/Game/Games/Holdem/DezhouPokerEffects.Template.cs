@@ -169,7 +169,7 @@ public static class DezhouPokerEffects
         var chip = ChipClone();
         chip.Name = $"Chip{kind}";
         chip.Get<Image>()!.Sprite = HoldemArt.Chip(chip.Name);
-        chip.Get<Room.Chip>()!.Id = chip.Name;
+        chip.Get<Room.Chip>()!.ImageName = chip.Name;
         chip.LocalScale = new(AllInChipScale);
         return chip;
     }

@@ -42,6 +42,36 @@ public sealed partial class DezhouPokerRoomHandler
     [Sample("Holdem/Table-Flop-Nine")]
     private static Node SampleFlopNine() => SampleBetting(9, board: 3, raisePanel: false);
 
+    /// <summary>A full table at the highest blinds, where the blind labels are longest, with the own turn to act.</summary>
+    [Sample("Holdem/Table-Preflop-Nine")]
+    private static Node SamplePreflopNine()
+    {
+        var sample = SampleTable(9, board: 0, bets: [0, 100_000, 200_000, 0, 0, 0, 0, 0, 0], basicPoint: 200_000);
+        sample.Piles[1].ShowActionRecord(ActionTypes.SmallBind, 100_000);
+        sample.Piles[2].ShowActionRecord(ActionTypes.BigBlind, 200_000);
+        sample.Bar(call: 200_000, minRaise: 400_000, pot: 300_000);
+        return sample.Table.Node;
+    }
+
+    /// <summary>The river at a full table, won by a side seat with its hand named over its cards.</summary>
+    [Sample("Holdem/Table-Showdown-Nine")]
+    private static Node SampleShowdownNine()
+    {
+        var sample = SampleTable(9, board: 5, bets: [0, 0, 0, 0, 0, 0, 0, 0, 0], pots: []);
+        sample.Seats[0].CloseTurn();
+        foreach (var (winner, loser) in new[] { (2, 3), (7, 6) })
+        {
+            sample.Piles[winner].SetFaces([new(CardType.Clubs, CardRank.King), new(CardType.Diamonds, CardRank.King)]);
+            sample.Piles[winner].ShowCaption(DezhouPokerUtil.GetTileTypeString(TileType.TwoPairs));
+            sample.Piles[loser].SetFaces([new(CardType.Hearts, CardRank.Jack), new(CardType.Diamonds, CardRank.Ten)]);
+            sample.Piles[loser].ShowCaption(DezhouPokerUtil.GetTileTypeString(TileType.Single));
+        }
+        sample.Animations.ShowWinner(sample.Seats[2], sample.Piles[2], false);
+        sample.Table.SetPot(0);
+        sample.Table.Node.GetInChildren<MainCardPile>()!.HideAll();
+        return sample.Table.Node;
+    }
+
     /// <summary>The turn, with a side pot beside the main pot, while another player thinks and the own choices wait ticked.</summary>
     [Sample("Holdem/Table-Turn")]
     private static Node SampleTurn()
@@ -144,14 +174,14 @@ public sealed partial class DezhouPokerRoomHandler
         }
     }
 
-    private static SampleParts SampleTable(int seats, int board, long[] bets, long[]? pots = null)
+    private static SampleParts SampleTable(int seats, int board, long[] bets, long[]? pots = null, long basicPoint = 100)
     {
         GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
         var table = Templates.Instantiate(MainKey, Scenes.Root)!.Get<TableView>()!;
         (table.Loading!.Active, table.WaitingTip!.Active, table.RoomInfoRoot!.Active) = (false, false, false);
         foreach (var button in new[] { table.PrepareBtn, table.StartGameBtn, table.SitDownBtn, table.InviteBtn })
             button!.Node.Active = false;
-        table.SetBasicPoint(100);
+        table.SetBasicPoint(basicPoint);
         table.SetPot((pots ?? []).Sum() + bets.Sum());
         var animations = table.AnimationNode!.Add(new DezhouPokerAnimationManager());
         Templates.Instantiate(MainCardPile.Key, table.ActionBar);

@@ -45,9 +45,17 @@ public sealed partial class DezhouPokerRoomHandler
             if (chips >= amount)
                 RoomNet.RewardDealer(new RewardDealerPara { Amount = amount });
             else
-                OpenQuickBuyPanel(amount - chips, WalletType.Sub1.ToString(), "reward_dealer_in_room");
+                OpenQuickBuy(amount - chips, nameof(WalletType.Sub1), RewardDealerSource);
         });
     }
+
+    private const string RewardDealerSource = "reward_dealer_in_room";
+
+    /// <summary>
+    /// The plain quick-buy for what a tip or a rebuy lacks, in that currency; the table's door offer, which the base opens, sells a
+    /// buy-in instead.
+    /// </summary>
+    private static void OpenQuickBuy(long missing, string currency, string source) => GlobalVariable.OpenQuickBuyPanel(missing, currency, null, source);
 
     protected override void OnRewardDealer(RewardDealerRsp rsp)
     {
@@ -55,7 +63,7 @@ public sealed partial class DezhouPokerRoomHandler
         if (rsp.Code == Response.BalanceNotEnough)
         {
             var chips = PlayerGroup?.MainPlayer?.GetWalletAmount(WalletType.Sub1) ?? 0;
-            OpenQuickBuyPanel(rsp.Amount - chips, WalletType.Sub1.ToString(), "reward_dealer_in_room");
+            OpenQuickBuy(rsp.Amount - chips, nameof(WalletType.Sub1), RewardDealerSource);
             return;
         }
         if (rsp.Code != Response.OK)
@@ -150,7 +158,7 @@ public sealed partial class DezhouPokerRoomHandler
             var price = session.ScoreSourceCurrencyRate == 0 ? 0 : session.InitScore / session.ScoreSourceCurrencyRate;
             if (seat.GetWalletAmount(session.ScoreSourceCurrencyType) < price)
             {
-                OpenQuickBuyPanel(price, session.ScoreSourceCurrencyType, "rebuy");
+                OpenQuickBuy(price, session.ScoreSourceCurrencyType, "rebuy");
                 return;
             }
         }

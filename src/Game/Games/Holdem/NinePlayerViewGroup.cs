@@ -57,15 +57,15 @@ public static class NinePlayerViewGroup
     /// </summary>
     private static readonly (Vector2 Seat, Vector2 Pile, bool CaptionAbove, Vector2 Bet)[] Places =
     [
-        (new(0, -280), new(-270, 45), false, new(200, 40)),
-        (new(-560, -190), new(-175, 40), false, new(150, 100)),
-        (new(-830, 35), new(175, 25), true, new(220, -80)),
+        (new(0, -280), new(-270, 15), false, new(200, 40)),
+        (new(-545, -190), new(-175, 65), false, new(150, 100)),
+        (new(-830, 55), new(175, 5), true, new(220, -100)),
         (new(-720, 290), new(175, 10), true, new(240, -140)),
         (new(-330, 315), new(230, -35), true, new(140, -155)),
         (new(330, 315), new(-230, -35), true, new(-140, -155)),
         (new(720, 290), new(-175, 10), true, new(-240, -140)),
-        (new(830, 35), new(-175, 25), true, new(-220, -80)),
-        (new(560, -190), new(175, 40), false, new(-150, 100)),
+        (new(830, 55), new(-175, 5), true, new(-220, -100)),
+        (new(545, -190), new(175, 65), false, new(-150, 100)),
     ];
 
     private const float OwnSeatScale = 1.1f;

@@ -29,6 +29,10 @@ public abstract partial class AccountPanel
             GlobalVariable.RefreshClientConfig();
     }
 
+    /// <summary>The field of the account's phone number or e-mail address, with its icon.</summary>
+    protected static TextInput AccountInput(bool mobile) =>
+        Ui.TextInput(mobile ? "Phone number" : "E-mail address", icon: mobile ? Icon.Phone : Icon.Mail);
+
     protected static TextInput Password(AccountPanel panel, string placeholder) =>
         panel.PasswordField = Ui.TextInput(placeholder, password: true, icon: Icon.Lock);
 }

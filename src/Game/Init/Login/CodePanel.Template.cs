@@ -9,8 +9,8 @@ public abstract partial class CodePanel
     /// <summary>The panel's window: account, code with its button, new password and the submit button.</summary>
     protected static Node CodeFrame(CodePanel panel, string title, string passwordHint, string submit, bool mobile)
     {
-        panel.AccountField = Ui.TextInput(mobile ? "Phone number" : "E-mail address");
-        panel.CodeField = Ui.TextInput("Verification code");
+        panel.AccountField = AccountInput(mobile);
+        panel.CodeField = Ui.TextInput("Verification code", icon: Icon.Key);
         panel.GetCodeBtn = Ui.Button("SEND", null, ButtonKind.Second);
         panel.GetCodeBtn.Node.Get<Engine.Widgets.LayoutItem>()!.MinSize = new(CodeButtonWidth, Ui.ControlHeight);
         panel.CountDownText = panel.GetCodeBtn.Node.Find("Caption")!.Get<Engine.Graphics.Label>();

@@ -9,7 +9,7 @@ public sealed partial class LoginPanel
     private static Node Build(LoginPanel panel, string key)
     {
         var mobile = key == MobileKey;
-        panel.InputField = Ui.TextInput(mobile ? "Phone number" : "E-mail address");
+        panel.InputField = AccountInput(mobile);
         panel.ConfirmBtn = Ui.Button("Sign in", null);
         panel.RegisterBtn = Ui.Button("Register", null, ButtonKind.Plain);
         panel.ResetPwdBtn = Ui.Button("Forgot password", null, ButtonKind.Plain);

@@ -34,6 +34,9 @@ public sealed partial class LobbyMainView
     /// <summary>The height of the dealer's bubble holding one line.</summary>
     private const float BubbleLineHeight = 56;
 
+    /// <summary>How far the bubble's top hangs below the dealer's eye line, clear of the banner's page dots.</summary>
+    private const float BubbleDrop = Space.S * 1.5f;
+
     [Template(LobbyManager.MainKey)]
     private static Node Build(LobbyMainView view)
     {
@@ -145,16 +148,17 @@ public sealed partial class LobbyMainView
         var spot = new Node("Dealer") { AnchorMin = new(1, 0), AnchorMax = new(1, 0), Pivot = new(1, 0), SizeDelta = LobbyDealer.Size };
         spot.AnchoredPosition = new(-Space.S, -Space.L - DealerHidden);
 
-        var line = Ui.Paragraph("", TextStyle.Body.WithColor(Palette.TextOnGold), TextAlign.Center).Named("Text");
+        // The bubble fits two lines of the smaller body text between the page dots and the private rooms' panel.
+        var line = Ui.Paragraph("", TextStyle.Quiet.WithColor(Palette.TextOnGold), TextAlign.Center).Named("Text");
         var bubble = Ui.Column(Space.S, line.Node).Padded(new Insets(Space.M, Space.S)).Named("Voice");
         bubble.Get<ColumnLayout>()!.Align = Align.Stretch;
         bubble.Add(new SizeFitter { FitHeight = true });
         bubble.SizeDelta = new(BubbleWidth, 0);
         Ui.Surfaced(bubble, Surface.Gold);
         bubble.AnchorMin = bubble.AnchorMax = new(0, 1);
-        // Hung from its top edge, a line more (or the pop's overshoot) grows the bubble downwards, never over the banner's page dots.
+        // Hung from its top edge, just under the banner's page dots, a line more (or the pop's overshoot) grows the bubble downwards.
         bubble.Pivot = new(1, 1);
-        bubble.AnchoredPosition = new(LobbyDealer.Size.X * 0.22f, -LobbyDealer.Size.Y * 0.4f + BubbleLineHeight / 2);
+        bubble.AnchoredPosition = new(LobbyDealer.Size.X * 0.22f, -LobbyDealer.Size.Y * 0.4f + BubbleLineHeight / 2 - BubbleDrop);
         spot.AddChild(bubble);
         (view.DealerCharacter, view.DealerCharacterBtn) = LobbyDealer.Place(spot, bubble, line);
         bubble.BringToFront();

@@ -38,6 +38,9 @@ public sealed class BannerManager : Component
 
     public IReadOnlyList<Item> Items => _items;
 
+    /// <summary>Another dialog is above the lobby screen that holds the carousel.</summary>
+    public bool IsCovered => Node.GetInParents<Dialog>() is { IsShown: true, IsPaused: true };
+
     /// <summary>The carousel's nodes, hidden until it has a page.</summary>
     public static BannerManager Build()
     {
@@ -108,6 +111,13 @@ public sealed class BannerManager : Component
     // The page's dot fills as its time runs out. Worked out from the clock, so a turn of the page makes nothing new.
     protected override void OnUpdate()
     {
+        // While a dialog covers the lobby (the store's sheet, say) the page and its dot stand still, and the wait goes on from where
+        // it stood once the lobby is uncovered.
+        if (IsCovered && _turn is not null)
+        {
+            _pageShownAt += Stage.Current.Delta;
+            _turn.RestartIn((float)(PageSeconds - (Stage.Current.Elapsed - _pageShownAt)));
+        }
         if (ScrollSnap.CurrentPage < _fills.Count)
             _fills[ScrollSnap.CurrentPage].FillAmount = Math.Min(1, (float)((Stage.Current.Elapsed - _pageShownAt) / PageSeconds));
     }

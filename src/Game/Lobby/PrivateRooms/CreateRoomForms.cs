@@ -92,8 +92,8 @@ public static class CreateRoomForms
 
     private static List<(string, object)> Times() =>
     [
-        (string.Format(CultureInfo.InvariantCulture, "{0} min".Translate(), 30), 1800),
-        .. Enumerable.Range(1, 6).Select(h => (string.Format(CultureInfo.InvariantCulture, "{0} hours".Translate(), h), (object)(h * 3600))),
+        (string.Format(CultureInfo.InvariantCulture, RoomPresets.MinutesFormat.Translate(), 30), 1800),
+        .. Enumerable.Range(1, 6).Select(h => (string.Format(CultureInfo.InvariantCulture, RoomPresets.HoursFormat.Translate(), h), (object)(h * 3600))),
     ];
 
     private static List<(string, object)> ActionTimes() =>

@@ -14,6 +14,7 @@ public sealed partial class RecordPanel : Dialog
     private string _startTime = Day(0);
     private string _endTime = Day(1);
     private Node? _loadingObj;
+    private string _emptyText = "";
 
     public Label? TotalText { get; set; }
     public Label? ScorePlusText { get; set; }
@@ -59,6 +60,7 @@ public sealed partial class RecordPanel : Dialog
             if (!reply.IsOk)
             {
                 UIUtil.ShowHandleError(reply.Msg);
+                ShowFailure(string.IsNullOrEmpty(reply.Msg) ? ConstMessage.API_HANDLE_ERROR_TIP : string.Format(CultureInfo.InvariantCulture, ConstMessage.API_HANDLE_ERROR, reply.Msg.Translate()));
                 return;
             }
             if (JsonUtil.FromJson<RecordStatisticsEntity>(reply.Extra) is { } total)
@@ -74,18 +76,32 @@ public sealed partial class RecordPanel : Dialog
         {
             _loadingObj?.Active = false;
             UIUtil.ShowNetworkError();
+            ShowFailure(ConstMessage.API_NETWORK_ERROR);
         }));
     }
 
     public void Refresh(List<RecordEntity> records)
     {
         RecordAdapterView?.Refresh(records);
+        EmptyText?.Text = _emptyText;
         EmptyView?.Active = records.Count == 0;
+    }
+
+    private Label? EmptyText => EmptyView?.GetInChildren<Label>(includeInactive: true);
+
+    // A failed load keeps the matches the list shows; an empty list says why it stays empty, in the words of the tip.
+    private void ShowFailure(string text)
+    {
+        if (RecordAdapterView is { ItemViews.Count: > 0 })
+            return;
+        EmptyText?.Text = text;
+        EmptyView?.Active = true;
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
+        _emptyText = EmptyText?.Text ?? "";
         if (LoadingParent is not null)
             _loadingObj = UIUtil.ShowLoading(LoadingParent);
         _loadingObj?.Active = false;

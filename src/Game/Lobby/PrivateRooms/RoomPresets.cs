@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Game.Lobby;
@@ -7,6 +8,11 @@ public static class RoomPresets
 {
     public const string HoldemRealGameId = "1019";
     public const string TeenPattiRealGameId = "1020";
+
+    /// <summary>The time drop-down's formats, filled with a number.</summary>
+    public const string MinutesFormat = "{0} min";
+
+    public const string HoursFormat = "{0} hours";
 
     private const int Duration = 1800;
     private const int Rebuys = 3;
@@ -23,8 +29,16 @@ public static class RoomPresets
         _ => [],
     };
 
-    /// <summary>"Minutes" for a half hour, "hours" from one hour up, as the lists show durations.</summary>
-    public static string FormatTimeInMin(long seconds) => TimerUtils.FormatTimeInMin(seconds);
+    /// <summary>
+    /// A room's duration as the lists show it, in the words of the form's time drop-down: minutes below an hour, whole hours from one
+    /// hour up; a day or more, which no room lasts, in days.
+    /// </summary>
+    public static string FormatTimeInMin(long seconds) => seconds switch
+    {
+        >= TimeSpan.SecondsPerDay => TimerUtils.FormatTimeInMin(seconds),
+        >= TimeSpan.SecondsPerHour => string.Format(CultureInfo.InvariantCulture, HoursFormat.Translate(), seconds / TimeSpan.SecondsPerHour),
+        _ => string.Format(CultureInfo.InvariantCulture, MinutesFormat.Translate(), Math.Max(1, seconds / TimeSpan.SecondsPerMinute)),
+    };
 
     private static CreateRoomData Preset(string gameRuleId, string realGameId, int seats, (int Blinds, long BuyIn) stake, JsonObject rules) => new()
     {

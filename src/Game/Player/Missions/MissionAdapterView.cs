@@ -135,7 +135,7 @@ public sealed class MissionAdapterView : AdapterView<MissionEntity>
             else if (MissionPanel.Icons.TryGetValue(data.Type ?? "", out var picture))
                 icon.Sprite = Ui.IconSprite(picture);
         }
-        var config = JsonUtil.FromJson<JsonObject>(data.Config);
+        var config = string.IsNullOrEmpty(data.Config) ? null : JsonUtil.FromJson<JsonObject>(data.Config);
 
         if (data.Type == "login")
         {

@@ -97,12 +97,22 @@ public sealed class RefreshGreeterDaily : Component
         }
         if (LeftDurationTxt is not { } label)
             return;
-        // Written where it stands first: a new string only for a new second, and none for the format itself.
-        Span<char> shown = stackalloc char[16];
-        if (left.TryFormat(shown, out var length, @"mm\:ss", CultureInfo.InvariantCulture) && !shown[..length].SequenceEqual(label.Text))
-            label.Text = new string(shown[..length]);
+        label.Text = Countdown(left);
         label.Node.Active = true;
     }
+
+    /// <summary>
+    /// The time left as "mm:ss". Every second of a trial's count-down is written once for the whole program, so a ticking label
+    /// makes nothing; a longer time (a clock set back) is written anew.
+    /// </summary>
+    private static string Countdown(TimeSpan left)
+    {
+        var seconds = (int)left.TotalSeconds;
+        return seconds <= DURATION ? CountdownTexts[seconds] : left.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+    }
+
+    private static readonly string[] CountdownTexts =
+        [.. Enumerable.Range(0, DURATION + 1).Select(seconds => TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss", CultureInfo.InvariantCulture))];
 
     private void End()
     {

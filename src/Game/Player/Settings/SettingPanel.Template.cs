@@ -70,12 +70,12 @@ public sealed partial class SettingPanel
     {
         var slider = Ui.Slider(0, 1, 0.5f).Grow();
         var min = Ui.IconButton(Icon.Mute, null, ButtonKind.Plain, 60);
-        var max = Ui.IconButton(music ? Icon.Music : Icon.Sound, null, ButtonKind.Plain, 60);
+        var max = Ui.IconButton(Icon.Sound, null, ButtonKind.Plain, 60);
         if (music)
             (panel.BgSlider, panel.BgMin, panel.BgMax) = (slider, min, max);
         else
             (panel.EffectSlide, panel.EffectMin, panel.EffectMax) = (slider, min, max);
-        return Ui.Row(Space.M, Label(music ? "Music" : "Effects"), min.Node, slider.Node, max.Node).Named(music ? "Music" : "Effects");
+        return Line(music ? "Music" : "Effects", music ? Icon.Music : Icon.Sparkle, min.Node, slider.Node, max.Node);
     }
 
     /// <summary>A setting of two states, each shown by its own button; pressing one switches to the other.</summary>

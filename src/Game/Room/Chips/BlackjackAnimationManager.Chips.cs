@@ -151,8 +151,8 @@ public sealed partial class BlackjackAnimationManager
 
     private AlignManager<Node>? TrayFor(Node chip)
     {
-        var kind = chip.Get<Chip>()?.Id;
-        var trays = Chips.FindAll(tray => tray.Prefab?.Get<Chip>()?.Id == kind);
+        var kind = chip.Get<Chip>()?.ImageName;
+        var trays = Chips.FindAll(tray => tray.Prefab?.Get<Chip>()?.ImageName == kind);
         return trays.Count == 0 ? null : Rng.Pick(trays);
     }
 }

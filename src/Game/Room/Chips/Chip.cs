@@ -1,7 +1,7 @@
 namespace Game.Room;
 
-/// <summary>Names a chip's kind; two chips are of one kind when their ids are equal.</summary>
+/// <summary>Names a chip's kind by its denomination picture, "Chip1" to "Chip6"; two chips are of one kind when the names are equal.</summary>
 public sealed class Chip : Component
 {
-    public string Id { get; set; } = "";
+    public string ImageName { get; set; } = "";
 }

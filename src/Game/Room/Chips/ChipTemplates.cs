@@ -32,7 +32,7 @@ public static class ChipTemplates
             return null;
         // A sixth kind, beyond the table's five, is the largest chip drawn at ten times the fifth.
         var value = number <= ChipBreakdown.Values.Length ? ChipBreakdown.Values[number - 1] : ChipBreakdown.Values[^1] * 10;
-        chip.Id = "Chip" + number;
+        chip.ImageName = "Chip" + number;
         var root = new Node("Chip" + number);
         for (var layer = 0; layer < RimLayers; layer++)
             Disc(root, "Rim" + layer, null, -Thickness * layer / RimLayers);

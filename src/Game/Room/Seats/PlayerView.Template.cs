@@ -23,99 +23,145 @@ public partial class PlayerView
     // How far above the avatar's middle the own seat's bubble starts: the own stake label reaches about 35 above it.
     private const float BesideBubbleRise = 45;
     private const float StatButtonSize = 64;
+    private const float ChipIconSize = 30;
     private static readonly Vector2 StatCardSize = new(52, 72);
 
+    /// <summary>
+    /// The seat, its parts named as the binders find them: "PlayerView" holds the seated player's "Content" and the invitation's
+    /// "InviteContent" and "InviteBtn"; the overlay holds the bubbles under "ChatInfo".
+    /// </summary>
     [Template(Key)]
     private static Node Build(PlayerView seat)
     {
         var root = new Node("Seat") { SizeDelta = new(SeatWidth, 250) };
-        var ring = Ui.Picture(RingSprite).Named("TurnRing");
+        var ring = Ui.Picture(RingSprite).Named("Timer");
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         Place(ring.Node, new(0.5f, 1), new(0, 0), new(RingSize));
-        seat.Timer = ring.Node.Add(new UserCircleTimer());
+        ring.Node.Add(new UserCircleTimer());
         ring.Node.Active = false;
 
-        seat.Header = Avatar("Header");
-        seat.Header.Node.Add(new Button { Target = seat.Header });
-        seat.NameText = Ui.Text("", TextStyle.Body.WithSize(26), TextAlign.Center).Named("Name");
-        seat.NameText.Node.SizeDelta = new(SeatWidth - Space.L, 34);
-        seat.Score = Ui.Text("0", TextStyle.Amount, TextAlign.Left).Named("Score");
-        var plate = Plate(seat.NameText.Node, Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 30).Node, seat.Score.Node)
-            .Justified(Justify.Center));
+        var header = Avatar("Header");
+        header.Node.Add(new Button { Target = header });
+        var plate = Plate(Ui.Text("", TextStyle.Body.WithSize(26), TextAlign.Center).Named("Nickname").Node.Sized(SeatWidth - Space.L, 34), ScoreLabel())
+            .Named("Name");
         Place(plate, new(0.5f, 0), new(0, 0), new(SeatWidth, 88));
 
-        seat.ReadyMark = Badge(Icon.Check, Palette.Main, "Ready");
-        Place(seat.ReadyMark, new(0.5f, 1), new(AvatarSize / 2 - 6, -12), new(MarkSize));
-        seat.OfflineMark = Badge(Icon.Wifi, Palette.Danger, "Offline");
-        Place(seat.OfflineMark, new(0.5f, 1), new(-AvatarSize / 2 + 6, -12), new(MarkSize));
-        seat.DisableMark = Badge(Icon.Block, Palette.Muted, "Disabled");
-        Place(seat.DisableMark, new(0.5f, 1), new(-AvatarSize / 2 + 6, -AvatarSize + 40), new(MarkSize));
-        seat.LeavedHalfwayMark = Tag("Away", "LeavedHalfway");
-        Place(seat.LeavedHalfwayMark, new(0.5f, 1), new(0, -AvatarSize / 2 + 20), default);
-        seat.OperMark = Tag("Thinking", "OperMark");
-        Place(seat.OperMark, new(0.5f, 1), new(0, 34), default);
-        seat.WinEffect = Ui.Picture("Theme/Glow", 300).Named("WinEffect").Node;
-        Place(seat.WinEffect, new(0.5f, 1), new(0, 70), new(300));
+        var operMark = Tag("Thinking", "OperMark");
+        Place(operMark, new(0.5f, 1), new(0, 34), default);
+        var winEffect = Ui.Picture("Theme/Glow", 300).Named("WinEffect").Node;
+        Place(winEffect, new(0.5f, 1), new(0, 70), new(300));
 
-        var dealer = Ui.Picture(Surface.Disc, Palette.GoldLight, 52).Named("Dealer");
-        dealer.Node.AddChild(Ui.Text("D", TextStyle.Strong.WithColor(Palette.TextOnGold), TextAlign.Center).Node.FillParent());
-        seat.DealerMark = new GameStatus { Root = dealer.Node, Content = dealer.Node };
-        Place(dealer.Node, new(0.5f, 1), new(AvatarSize / 2 + 20, -AvatarSize + 30), new(52));
-
-        var bet = Ui.Text("", TextStyle.Amount, TextAlign.Left).Named("Text");
-        var line = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 30).Node, new Node("Image"), bet.Node).Named("Bet");
-        var betting = Plate(line).Named("Betting");
-        betting.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        seat.BettingMark = new GameStatus { Root = betting, Content = line };
-        Place(betting, new(0.5f), new(0, 190), default);
-        betting.Active = false;
-
-        seat.GiftBtn = GiftButton();
+        var gift = GiftButton();
         // Beside the avatar's lower left and clear of the name plate, so a long name keeps its first letters.
-        Place(seat.GiftBtn.Node, new(0.5f, 1), new(-AvatarSize / 2 - Space.S, -(RingSize - AvatarSize) / 2 - AvatarSize + GiftSize / 2), new(GiftSize));
-        seat.GiftBtn.Node.Pivot = new(0.5f);
+        Place(gift.Node, new(0.5f, 1), new(-AvatarSize / 2 - Space.S, -(RingSize - AvatarSize) / 2 - AvatarSize + GiftSize / 2), new(GiftSize));
+        gift.Node.Pivot = new(0.5f);
 
-        seat.StatBtn = Ui.IconButton(Icon.Chart, null, ButtonKind.Plain, StatButtonSize).Named("StatBtn");
-        Place(seat.StatBtn.Node, new(0.5f, 0), new(SeatWidth / 2 + Space.S + StatButtonSize / 2, 88 / 2), default);
-        seat.StatBtn.Node.Active = false;
+        var stat = Ui.IconButton(Icon.Chart, null, ButtonKind.Plain, StatButtonSize).Named("StatBtn");
+        Place(stat.Node, new(0.5f, 0), new(SeatWidth / 2 + Space.S + StatButtonSize / 2, 88 / 2), default);
+        stat.Node.Active = false;
 
-        seat.MedalView = Medal();
-        Place(seat.MedalView.Node, new(0.5f, 1), new(AvatarSize / 2 + Space.M, -RingSize / 2 + MedalSize / 2 + 4), new(MedalSize));
+        var medal = Medal();
+        Place(medal.Node, new(0.5f, 1), new(AvatarSize / 2 + Space.M, -RingSize / 2 + MedalSize / 2 + 4), new(MedalSize));
 
         // The gift button comes before the plate, so the sunburst of a gift to all turns behind the name.
-        seat.Content = new Node("Content").FillParent().With(seat.WinEffect, seat.Header.Node, HeadFrame(), ring.Node, seat.GiftBtn.Node, plate,
-            seat.ReadyMark, seat.OfflineMark, seat.DisableMark, seat.LeavedHalfwayMark, dealer.Node, betting, seat.OperMark, seat.MedalView.Node,
-            seat.StatBtn.Node);
+        var content = new Node("Content").FillParent().With(winEffect, header.Node, HeadFrame(), ring.Node, Group("Gift", gift.Node), plate,
+            BaseStatus(), GameStatus(), operMark, medal.Node, Group("Stat", stat.Node));
 
-        seat.InviteHeader = Avatar("InviteHeader");
-        seat.InviteUserName = Ui.Text("", TextStyle.Body.WithSize(26), TextAlign.Center).Named("InviteName");
-        seat.InviteLeftTime = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("InviteLeftTime");
-        var invitePlate = Plate(seat.InviteUserName.Node, seat.InviteLeftTime.Node);
+        var inviteHeader = Avatar("Header");
+        inviteHeader.Color = inviteHeader.Color with { A = 0.6f };
+        var invitePlate = Plate(Ui.Text("", TextStyle.Body.WithSize(26), TextAlign.Center).Named("Nickname").Node).Named("Name");
         Place(invitePlate, new(0.5f, 0), new(0, 0), new(SeatWidth, 88));
-        seat.InviteContent = new Node("InviteContent").FillParent().With(seat.InviteHeader.Node, invitePlate);
-        seat.InviteHeader.Color = seat.InviteHeader.Color with { A = 0.6f };
+        // The countdown sits on the plate's second line.
+        var inviteTimer = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Timer");
+        Place(inviteTimer.Node, new(0.5f, 0), new(0, Space.S), new(SeatWidth - 2 * Space.M, 36));
+        var invite = new Node("InviteContent").FillParent().With(inviteHeader.Node, invitePlate, inviteTimer.Node);
 
-        seat.InviteBtn = Ui.IconButton(Icon.AddFriend, null, ButtonKind.Plain, AvatarSize - 20).Named("InviteBtn");
-        Place(seat.InviteBtn.Node, new(0.5f, 1), new(0, -10), default);
+        var inviteBtn = Ui.IconButton(Icon.AddFriend, null, ButtonKind.Plain, AvatarSize - 20).Named("InviteBtn");
+        Place(inviteBtn.Node, new(0.5f, 1), new(0, -10), default);
 
-        seat.OtherContent = new Node("Overlay").FillParent();
+        seat.OtherContent = new Node("Overlay").FillParent().With(ChatInfo());
+
+        root.With(new Node("PlayerView").FillParent().With(content, invite, inviteBtn.Node), seat.OtherContent);
+        // The template's own users reach the seat's parts before it is live; a game's binder binds again once the seat is created.
+        root.Add(new PlayerViewComponentBinder()).Bind(seat);
+        return root;
+    }
+
+    /// <summary>The chip count under the name, the chip picture standing before the figures.</summary>
+    private static Node ScoreLabel()
+    {
+        var node = new Node("Score");
+        node.Add(new LeadingRoom { Width = ChipIconSize + Space.S, Height = ChipIconSize });
+        var score = node.Add(new Label { Text = "0", Align = TextAlign.Right, RaycastTarget = false });
+        TextStyle.Amount.Apply(score);
+        var chip = Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: ChipIconSize);
+        chip.RaycastTarget = false;
+        Place(chip.Node, new(0, 0.5f), new(0, 0), new(ChipIconSize));
+        node.AddChild(chip.Node);
+        node.Add(new LayoutItem { Align = Engine.Widgets.Align.Center });
+        return node;
+    }
+
+    /// <summary>The seat's marks: ready, offline, barred, and away for the rest of the round.</summary>
+    private static Node BaseStatus()
+    {
+        var ready = Badge(Icon.Check, Palette.Main, "ReadyMark");
+        Place(ready, new(0.5f, 1), new(AvatarSize / 2 - 6, -12), new(MarkSize));
+        var offline = Badge(Icon.Wifi, Palette.Danger, "OfflineMark");
+        Place(offline, new(0.5f, 1), new(-AvatarSize / 2 + 6, -12), new(MarkSize));
+        var disable = Badge(Icon.Block, Palette.Muted, "DisableMark");
+        Place(disable, new(0.5f, 1), new(-AvatarSize / 2 + 6, -AvatarSize + 40), new(MarkSize));
+        var away = Tag("Away", "LeavedHalfwayMark");
+        Place(away, new(0.5f, 1), new(0, -AvatarSize / 2 + 20), default);
+        return new Node("BaseStatus").FillParent().With(ready, offline, disable, away);
+    }
+
+    /// <summary>The round's marks: the dealer's disc and the bet in front of the seat, its chips and its amount.</summary>
+    private static Node GameStatus()
+    {
+        var disc = Ui.Picture(Surface.Disc, Palette.GoldLight, 52).Named("DealerMark");
+        disc.Node.FillParent();
+        disc.Node.AddChild(Ui.Text("D", TextStyle.Strong.WithColor(Palette.TextOnGold), TextAlign.Center).Node.FillParent());
+        var dealer = new Node("DealerMark").With(disc.Node);
+        Place(dealer, new(0.5f, 1), new(AvatarSize / 2 + 20, -AvatarSize + 30), new(52));
+        dealer.Active = false;
+
+        // The mark's content is its first child, the plate itself: it carries the amount and the chips that the games lay on it.
+        var bet = Ui.Text("", TextStyle.Amount, TextAlign.Left).Named("Text");
+        var line = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: ChipIconSize).Node, new Node("Image"), bet.Node).Named("Bet");
+        line.Get<RowLayout>()!.Padding = new Insets(Space.M, Space.S);
+        var face = Ui.Surfaced(line, Surface.Sunken);
+        face.Color = face.Color with { A = 0.92f };
+        var betting = Ui.Column(0, line).Named("BettingMark");
+        betting.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        Place(betting, new(0.5f), new(0, 190), default);
+        betting.Active = false;
+        return new Node("GameStatus").FillParent().With(dealer, betting);
+    }
+
+    /// <summary>
+    /// The bubbles over the seat: the chat text, the statistics card, the emoticon, the title badge and the voice sign, and the point that
+    /// items fly from and to.
+    /// </summary>
+    private static Node ChatInfo()
+    {
         // The bubble takes the height of its lines, growing upwards from its bottom edge, so that a long message stays inside it.
-        var bubbleText = Ui.Paragraph("", TextStyle.Body.WithColor(Palette.TextOnGold), TextAlign.Center).Named("Text");
-        var bubble = Ui.Column(0, bubbleText.Node).Padded(Space.S).Named("TextBubble");
+        var bubbleText = Ui.Paragraph("", TextStyle.Body.WithColor(Palette.TextOnGold), TextAlign.Center).Named("Content");
+        var line = Ui.Column(0, bubbleText.Node).Named("TextChat");
+        line.Get<ColumnLayout>()!.Align = Align.Stretch;
+        var bubble = Ui.Column(0, line).Padded(Space.S).Named("TextMessageContainer");
         bubble.Get<ColumnLayout>()!.Align = Align.Stretch;
         bubble.Add(new SizeFitter { FitHeight = true });
         // A bubble only shows: taps go through to the buttons it may lie over for its few seconds.
         Ui.Surfaced(bubble, Surface.Gold).RaycastTarget = false;
         Place(bubble, new(0.5f, 1), new(0, 84 - BubbleHeight), new(BubbleWidth, BubbleHeight));
         bubble.Pivot = new(0.5f, 0);
-        seat.TextMessageContainer = new TextMessage { Root = bubble, Content = bubbleText };
-        var emoticon = new Node("Emoticon").Hidden();
+
+        var emoticon = new Node("EmoticonMessageContainer").Hidden();
         Place(emoticon, new(0.5f, 1), new(0, -RingSize / 2), new(AvatarSize));
-        seat.EmoticonMessageContainer = new EmoticonMessage { Root = emoticon };
-        var title = new Node("Title").Hidden();
+        var title = new Node("CustomMessageContainer").Hidden();
         Place(title, new(0.5f, 1), new(0, 84 + BubbleHeight + Space.L), new(AvatarSize, 60));
-        seat.CustomMessageContainer = new CustomMessage { Root = title };
         var voice = Ui.Picture(Surface.Disc, Palette.Second, MarkSize + Space.M).Named("Voice");
         var microphone = Ui.IconImage(Icon.Microphone, MarkSize * 0.7f, Palette.Text);
         microphone.Node.AnchorMin = microphone.Node.AnchorMax = new(0.5f);
@@ -123,15 +169,13 @@ public partial class PlayerView
         voice.RaycastTarget = false;
         voice.Node.Active = false;
         Place(voice.Node, new(0.5f, 1), new(-AvatarSize / 2 - Space.S, -Space.S), default);
-        seat.VoiceChat = new VoiceChatContainer { Root = voice.Node };
-        seat.StatMessageContainer = StatCard();
-        seat.OtherContent.With(emoticon, title, voice.Node, bubble, seat.StatMessageContainer.Root!);
-        seat.PropTransform = new Node("Prop");
-        Place(seat.PropTransform, new(0.5f, 1), new(0, -AvatarSize / 2), default);
-
-        root.Add(new PlayerViewComponentBinder());
-        return root.With(seat.Content, seat.InviteContent, seat.InviteBtn.Node, seat.PropTransform, seat.OtherContent);
+        var prop = new Node("PropContainer");
+        Place(prop, new(0.5f, 1), new(0, -AvatarSize / 2), default);
+        return new Node("ChatInfo").FillParent().With(emoticon, title, voice.Node, bubble, StatCard(), prop);
     }
+
+    /// <summary>A node filling the seat that gathers one part of it under a name.</summary>
+    private static Node Group(string name, Node part) => new Node(name).FillParent().With(part);
 
     /// <summary>
     /// The seat's gift button at the avatar's lower left: a gift glyph, or the badge of the gift that the player holds, with the effect of a
@@ -155,18 +199,20 @@ public partial class PlayerView
     }
 
     /// <summary>
-    /// The statistics card above the seat, in the text bubble's place: the statistic's icon and its line, or the best hand's five cards
-    /// under its name.
+    /// The statistics card above the seat, in the text bubble's place: the statistic's icon and its line, or beside the icon the best
+    /// hand's name over its five cards.
     /// </summary>
-    private static StatMessage StatCard()
+    private static Node StatCard()
     {
         var icon = Ui.Picture((Sprite?)null, Palette.Gold, 40).Named("Icon");
         icon.RaycastTarget = false;
-        var line = Ui.Text("", TextStyle.Body, TextAlign.Left).Named("Text");
-        var type = Ui.Text("", TextStyle.Strong.WithColor(Palette.GoldLight), TextAlign.Left).Named("HandPileType");
-        var typeRow = Ui.Row(Space.S, type.Node).Named("Type");
-        var head = Ui.Row(Space.S, icon.Node, line.Node, typeRow).Named("Head");
-        var piles = Enumerable.Range(0, 5).Select(static i =>
+        icon.Node.FillParent();
+        var image = new Node("Image").Sized(40, 40).With(icon.Node);
+        image.Add(new LayoutItem { Align = Align.Start });
+        var line = Ui.Text("", TextStyle.Body, TextAlign.Left).Named("Content");
+        var type = Ui.Text("", TextStyle.Strong.WithColor(Palette.GoldLight), TextAlign.Left).Named("Text");
+        var typeRow = Ui.Row(Space.S, type.Node).Named("Background");
+        var piles = Ui.Row(Space.S, [.. Enumerable.Range(1, 5).Select(static i =>
         {
             var face = Ui.Picture((Sprite?)null).Named($"Card{i}");
             face.Node.SizeDelta = StatCardSize;
@@ -178,10 +224,11 @@ public partial class PlayerView
             back.RaycastTarget = false;
             back.Node.FillParent();
             face.Node.AddChild(back.Node);
-            return face;
-        }).ToArray();
-        var hand = Ui.Row(Space.S, [.. piles.Select(static pile => pile.Node)]).Named("HandPile");
-        var card = Ui.Column(Space.S, head, hand).Named("StatBubble");
+            return face.Node;
+        })]).Named("Piles");
+        var hand = Ui.Column(Space.S, typeRow, piles).Named("BestHand");
+        var chat = Ui.Row(Space.S, image, line.Node, hand).Named("TextChat");
+        var card = Ui.Column(Space.S, chat).Named("StatMessageContainer");
         card.Get<ColumnLayout>()!.Padding = new Insets(Space.M, Space.S);
         card.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         Ui.Surfaced(card, Surface.Panel).RaycastTarget = false;
@@ -189,7 +236,7 @@ public partial class PlayerView
         card.Pivot = new(0.5f, 0);
         card.AnchoredPosition = new(0, 84 - BubbleHeight);
         card.Active = false;
-        return new StatMessage { Root = card, Icon = icon, Content = line, HandPileRoot = hand, Piles = piles, HandPileType = type };
+        return card;
     }
 
     /// <summary>
@@ -215,7 +262,7 @@ public partial class PlayerView
     /// <summary>The medal beside the avatar: a tap shows its title to the table.</summary>
     private static MedalView Medal()
     {
-        var node = new Node("MedalView") { SizeDelta = new(MedalSize) };
+        var node = new Node("Medal") { SizeDelta = new(MedalSize) };
         var icon = node.Add(new Image { PreserveAspect = true });
         var medal = node.Add(new MedalView { Icon = icon });
         medal.Btn = node.Add(new Button { Target = icon });
@@ -339,12 +386,20 @@ public partial class PlayerView
         GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
         var root = new Node("Seats").FillParent();
         Scenes.Root.AddChild(root);
-        var seats = new[] { ("20931", "Old Tom", 12_900L), ("33017", "Lucky <b>Jade</b> the Magnificent", 231_400L), ("", "", 0L) };
+        var seats = new[] { ("20931", "Old Tom", 12_900L), ("33017", "Lucky <b>Jade</b> the Magnificent", 231_400L), ("", "", 0L), ("", "Ana", 0L) };
         for (var i = 0; i < seats.Length; i++)
         {
             var seat = Templates.Instantiate(Key, root)!.Get<PlayerView>()!;
-            Place(seat.Node, new(0.5f), new((i - 1) * 400, 0), default);
+            Place(seat.Node, new(0.5f), new((i - 1.5f) * 340, 0), default);
             var (id, name, chips) = seats[i];
+            if (name.Length > 0 && id.Length == 0)
+            {
+                // A seat held for a friend whom the player invited, counting down.
+                var held = RoomSamples.Player("", "", i + 1, 0);
+                held.Invited = new InvitedPlayer { UserName = name, EndTime = Time.UnixMilliseconds + 299_500, InviteUserId = "10428" };
+                seat.RefreshData(held, false);
+                continue;
+            }
             if (id.Length == 0)
             {
                 seat.Reset(true);
@@ -381,7 +436,11 @@ public partial class PlayerView
         };
         for (var i = 0; i < 2; i++)
         {
-            var seat = Templates.Instantiate(Key, root)!.Get<PlayerView>()!;
+            // The hold'em table's binder finds the card's line, icon and best hand.
+            var built = Templates.Find(Key)!.Build();
+            built.Get<PlayerViewComponentBinder>()!.RemoveNow();
+            built.Add(new Games.Holdem.DezhouPlayerViewComponentBinder());
+            var seat = root.AddChild(built).Get<PlayerView>()!;
             Place(seat.Node, new(0.5f), new((i * 2 - 1) * 300, -120), default);
             var player = RoomSamples.Player(i == 0 ? "10428" : "20931", i == 0 ? "Mira" : "Old Tom", i + 1, 48_250);
             player.Raw = new UserEntity { Id = player.UserId, Stat = new UserStatEntity { DezhouMatch = match } };

@@ -385,6 +385,19 @@ public partial class PlayerView : Component
         Show(StatBtn?.Node, false);
     }
 
+    /// <summary>
+    /// The overlay lies above the table, out of the seat, once the room has moved it there: it keeps over the seat, which some tables
+    /// move, so that bubbles and items still meet the seat's player.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (OtherContent is not { IsAlive: true } overlay || overlay.Parent == Node)
+            return;
+        var shift = Node.ToWorld(new(Node.Rect.Center, 0)) - overlay.ToWorld(new(overlay.Rect.Center, 0));
+        if (shift.LengthSquared() > 0.01f)
+            overlay.Position += shift;
+    }
+
     protected override void OnDestroy()
     {
         if (OtherContent is { IsAlive: true } overlay)

@@ -66,7 +66,7 @@ public sealed class ChipAnimationTests : StageTest
         var (manager, trays) = Table();
         var spot = Spot("Bet");
         manager.CreateChips(300, spot, spot);
-        var ones = trays.Single(tray => tray.Prefab!.Get<Chip>()!.Id == "Chip1");
+        var ones = trays.Single(tray => tray.Prefab!.Get<Chip>()!.ImageName == "Chip1");
         var before = ones.Count();
 
         manager.MoveDealerChips(spot);

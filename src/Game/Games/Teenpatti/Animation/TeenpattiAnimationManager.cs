@@ -120,16 +120,18 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         After(0.4f, () =>
         {
             DestoryRubCardsDialog();
-            _rubCardsDialog = UIUtil.CreateDialog<RubCardsDialog>(RubCardsDialog.Key);
+            _rubCardsDialog = UIUtil.CreateDialog<RubCardsDialog>(ZhajinhuaRubCardsDialog.Key);
             if (_rubCardsDialog is not { } dialog)
             {
                 endRub?.Invoke(handPile);
                 return;
             }
+            dialog.Show(handPile.Cards ?? [], new Rect(0, 0, 1, 1), () => endRub?.Invoke(handPile));
+            if (timer > 0)
+                dialog.StartTimer(timer);
             _tempObjs.Add(dialog.Node);
-            dialog.Setup(handPile, () => endRub?.Invoke(handPile));
-            dialog.Show();
-            dialog.StartTimer(timer);
+            // The view takes the pointer everywhere; the table's menu button stays above it, so that Leave is one click away.
+            TeenpattiRoomHandler.Instance?.KeepMenuButtonAbove(dialog);
         });
     }
 
@@ -326,11 +328,11 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
             running.Kill();
         var outward = new Vector3(Vector2.Normalize(chair.Parent!.AnchoredPosition), 0);
         var turning = chair.Children.FirstOrDefault();
-        var turn = new Vector3(0, 0, isRight ? 12 : -12);
+        var turn = new Vector3(0, 0, isRight ? TeenpattiLayout.ChairTurn : -TeenpattiLayout.ChairTurn);
         turning?.RotateLocalTo(turn, 0.6f).Delay(sitDown ? 0.3f : 0).Eased(Ease.OutQuint)
             .OnComplete(() => turning.RotateLocalTo(Vector3.Zero, 0.6f).Eased(Ease.OutQuint));
-        var far = chair.MoveLocalTo(outward * 70, sitDown ? 0.6f : 0.4f).Eased(Ease.InOutQuart);
-        far.OnComplete(() => _chairTweens[chair] = chair.MoveLocalTo(sitDown ? Vector3.Zero : outward * 46, 0.6f).Eased(Ease.InOutQuart));
+        var far = chair.MoveLocalTo(outward * TeenpattiLayout.ChairSwing, sitDown ? 0.6f : 0.4f).Eased(Ease.InOutQuart);
+        far.OnComplete(() => _chairTweens[chair] = chair.MoveLocalTo(sitDown ? Vector3.Zero : outward * TeenpattiLayout.ChairBack, 0.6f).Eased(Ease.InOutQuart));
         _chairTweens[chair] = far;
     }
 

@@ -9,7 +9,6 @@ namespace Game.Games.TeenPatti;
 public sealed partial class MainComponent
 {
     public const string Key = "Game/Zhajinhua/Prefabs/Main";
-    private const float ChairOut = 46;
     private const float BarWidth = 300;
     private const float BarHeight = 12;
     private const float DeckTurn = -8;
@@ -20,12 +19,10 @@ public sealed partial class MainComponent
     private const float BarLine = -92;
     private const float StakeLine = 128;
 
-    private const float InitZoom = 1.05f;
-    private const float InitRise = -30;
+    private const float InitZoom = TeenpattiLayout.OpeningZoom;
+    private const float InitRise = TeenpattiLayout.OpeningRise;
     private const float WatchZoom = 1.06f;
     private const float WatchRise = 40;
-
-    private static readonly Vector2 ChairSize = new(230, 210);
 
     // In front of the deck, towards the players, and lifted off the cloth.
     private static readonly Vector3 DealLift = new(0, -70, -40);
@@ -70,17 +67,17 @@ public sealed partial class MainComponent
         main.Chairs = chairs.Add(new PositionGroup());
         for (var i = 0; i < TeenpattiRules.SeatViews; i++)
         {
-            var place = TeenpattiLayout.SeatPlace(i);
-            var holder = CardPileGroup.Centred(new Node($"Chair{i}"), place + Vector2.Normalize(place) * ChairOut);
-            var chair = Ui.Picture(Sprite.FromSvg("Tables/TeenPattiChair", ChairArt(), ChairSize)).Named("Seat");
-            chair.Node.SizeDelta = ChairSize;
+            var place = TeenpattiLayout.ChairPlace(i);
+            var holder = CardPileGroup.Centred(new Node($"Chair{i}"), place);
+            var chair = Ui.Picture(Sprite.FromSvg("Tables/TeenPattiChair", ChairArt(), TeenpattiLayout.ChairSize)).Named("Seat");
+            chair.Node.SizeDelta = TeenpattiLayout.ChairSize;
             chair.Node.AnchorMin = chair.Node.AnchorMax = chair.Node.Pivot = new(0.5f);
-            var turning = new Node("Turning") { SizeDelta = ChairSize, AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f) };
+            var turning = new Node("Turning") { SizeDelta = TeenpattiLayout.ChairSize, AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f) };
             turning.AddChild(chair.Node);
-            var slide = new Node("Slide") { SizeDelta = ChairSize, AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f) };
+            var slide = new Node("Slide") { SizeDelta = TeenpattiLayout.ChairSize, AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f) };
             slide.AddChild(turning);
             // An empty seat's chair stands pushed back from the rail.
-            slide.LocalPosition = new(Vector2.Normalize(place) * ChairOut, 0);
+            slide.LocalPosition = new(Vector2.Normalize(place) * TeenpattiLayout.ChairBack, 0);
             holder.AddChild(slide);
             chairs.AddChild(holder);
             main.Chairs.Positions.Add(slide.Add(new PositionComponent()));

@@ -76,6 +76,36 @@ public static class TeenpattiLayout
         _ => new(0, -160),
     };
 
+    /// <summary>How far a chair stands back from its seat, and how far an empty one is pushed further back.</summary>
+    public const float ChairBack = 46;
+
+    /// <summary>How far a chair swings out from its place, and how far it turns, while a player sits down or stands up.</summary>
+    public const float ChairSwing = 70;
+    public const float ChairTurn = 12;
+
+    public static readonly Vector2 ChairSize = new(230, 210);
+
+    /// <summary>The table opens a little close and low before it settles, so a chair may look larger and further out than it is.</summary>
+    public const float OpeningZoom = 1.05f;
+    public const float OpeningRise = -30;
+    private const float WindowMargin = 8;
+    private static readonly Vector2 Reference = new(1920, 1080);
+
+    /// <summary>
+    /// Where a chair stands: behind its seat, away from the middle, but never so far that the chair, pushed back or swinging, leaves
+    /// the window. The side seats stand near the window's edges, so their chairs stand behind the seats themselves.
+    /// </summary>
+    public static Vector2 ChairPlace(int index)
+    {
+        var seat = SeatPlace(index);
+        var outward = Vector2.Normalize(seat);
+        var (cos, sin) = (MathF.Cos(float.DegreesToRadians(ChairTurn)), MathF.Sin(float.DegreesToRadians(ChairTurn)));
+        var half = ChairSize / 2;
+        var turned = new Vector2(half.X * cos + half.Y * sin, half.Y * cos + half.X * sin);
+        var room = (Reference / 2 - new Vector2(WindowMargin, WindowMargin - OpeningRise)) / OpeningZoom - turned - Vector2.Abs(outward) * ChairSwing;
+        return Vector2.Clamp(seat + outward * ChairBack, -room, room);
+    }
+
     public static readonly Vector2 Deck = new(0, 290);
     public static readonly Vector2 Pot = new(0, 30);
 }

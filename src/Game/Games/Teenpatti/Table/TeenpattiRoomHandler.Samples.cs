@@ -124,18 +124,24 @@ public sealed partial class TeenpattiRoomHandler
         return main.Node;
     }
 
-    /// <summary>The own look at the cards, half peeled.</summary>
+    /// <summary>The own look at the cards, half peeled, with the turn's time running.</summary>
     [Sample("Teenpatti/RubCardsDialog")]
-    private static Node SampleRub()
+    private static Node SampleRub(Stage stage)
     {
         var main = SampleTable(5, gold: false, seen: false);
-        var dialog = Templates.Instantiate(RubCardsDialog.Key, Scenes.Root)!.Get<RubCardsDialog>()!;
-        dialog.Setup(new HandPile { Cards = [.. OwnHand] }, () => { });
-        dialog.Show();
-        dialog.StartTimer(12);
-        dialog.SetPeel(0.45f);
+        var dialog = UIUtil.CreateDialog<RubCardsDialog>(ZhajinhuaRubCardsDialog.Key)!;
+        stage.Tick(1f / 30);
+        dialog.Show([.. OwnHand], new Rect(0, 0, 1, 1), null);
+        dialog.StartTimer(25);
+        for (var frame = 0; frame < RubSampleFrames; frame++)
+            stage.Tick(1f / 30);
+        for (var drag = 0; drag < 5; drag++)
+            dialog.OnDrag(new(0, 9));
         return main.Node;
     }
+
+    /// <summary>Frames the sample waits for the squeeze view's camera to come in.</summary>
+    private const int RubSampleFrames = 20;
 
     /// <summary>The opponent chooser of the gold table: markers over the seats that may be picked.</summary>
     [Sample("Teenpatti/CompareChoosePanel")]
@@ -254,7 +260,7 @@ public sealed partial class TeenpattiRoomHandler
 
         var kept = TeenpattiRules.KeptIndices(players);
         main.KeepChairs(kept);
-        var group = SevenSeats().Node.Copy(table.PlayerNode).Get<PlayerViewGroup>()!;
+        var group = Templates.Instantiate(SeatGroupKey, table.PlayerNode)!.Get<PlayerViewGroup>()!;
         var views = kept.Select(i => group.TotalPlayers[i]).ToList();
         foreach (var seat in group.TotalPlayers.Except(views))
             seat.Node.Destroy();

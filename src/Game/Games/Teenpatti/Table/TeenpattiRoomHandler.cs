@@ -171,10 +171,13 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
             && own.OriginScore <= session.AutoSupply && own.SupplyCount < session.MaxSupplyCount;
     }
 
-    protected override PlayerViewGroup? GetPlayerViewGroup(int numsOfPlayer) => numsOfPlayer < 10 ? SevenSeats() : null;
+    /// <summary>The seven seat views of the layout's template, not yet on the table; the base takes a copy of them.</summary>
+    protected override PlayerViewGroup? GetPlayerViewGroup(int numsOfPlayer) =>
+        numsOfPlayer < 10 ? Templates.Instantiate(SeatGroupKey, new Node("Layouts"))?.Get<PlayerViewGroup>() : null;
 
-    /// <summary>The seven seat views round the rail, the own one at the bottom and larger, not yet on the table.</summary>
-    public static PlayerViewGroup SevenSeats()
+    /// <summary>The seven seat views round the rail, the own one at the bottom and larger.</summary>
+    [Template(SeatGroupKey)]
+    private static Node BuildSevenSeats()
     {
         var root = new Node("SevenPlayerViewGroup").FillParent();
         var group = root.Add(new PlayerViewGroup());
@@ -197,7 +200,7 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
             }
             group.TotalPlayers.Add(view);
         }
-        return group;
+        return root;
     }
 
     protected override void SetNumsOfPlayer()

@@ -35,17 +35,3 @@ public sealed class DynamicGridLayoutExtension : GridLayout
             Rows = Columns > 0 ? count / Columns + 1 : 1;
     }
 }
-
-/// <summary>Shows its node exactly when <see cref="Show"/> is off, as the phone build does; place it only where that is harmless.</summary>
-public sealed class ShowOnPC : Component
-{
-    public bool Show { get; set; }
-
-    protected override void OnCreate() => Node.Active = !Show;
-}
-
-/// <summary>Keeps its node across scene loads.</summary>
-public sealed class DontDestroyOnLoad : Component
-{
-    protected override void OnCreate() => Node.KeepAcrossScenes();
-}

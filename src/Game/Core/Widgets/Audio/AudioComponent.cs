@@ -33,33 +33,3 @@ public sealed class AudioComponent : Component
             Audio.Remove(_audioId);
     }
 }
-
-/// <summary>The click sound, for a button's or a toggle's listener.</summary>
-public sealed class ButtonClickAudio : Component
-{
-    public void Play() => Audio.Play(UiSounds.ButtonClick);
-
-    /// <summary>For a toggle: only when it comes on.</summary>
-    public void Play(bool bet)
-    {
-        if (bet)
-            Play();
-    }
-}
-
-/// <summary>Puts the sound categories of its subtree under the effects, so that the effect volume governs them.</summary>
-public sealed class EffectAudioController : Component
-{
-    protected override void OnCreate()
-    {
-        var effects = Audio.Category(SoundItem.EffectCategory);
-        foreach (var set in Node.GetAllInChildren<SoundSet>(includeInactive: true))
-        {
-            foreach (var category in set.Categories)
-            {
-                if (category != effects)
-                    category.Parent = effects;
-            }
-        }
-    }
-}

@@ -2,39 +2,6 @@ using Engine.Graphics;
 
 namespace Game.Core;
 
-/// <summary>Puts a node, once at start, where another node appears through another camera, such as a badge over a 3D seat.</summary>
-public sealed class TransformPosition : Component
-{
-    public Camera? TargetCamera { get; set; }
-    public Node? TargetTransform { get; set; }
-    public Camera? OwnCamera { get; set; }
-    public Node? OwnTransform { get; set; }
-
-    protected override void OnStart()
-    {
-        if (TargetCamera is null || TargetTransform is null || OwnCamera is null || OwnTransform is null)
-            return;
-        var depth = Vector3.Dot(OwnTransform.Position - OwnCamera.Node.Position, OwnCamera.Node.Forward);
-        OwnTransform.Position = Camera.Convert(TargetTransform.Position, TargetCamera, OwnCamera, depth);
-    }
-}
-
-/// <summary>Fits an orthographic camera's size to windows narrower than 16:9, as the phone build does.</summary>
-public sealed class CameraSizeRatio : Component
-{
-    public const float WideRatio = 1.77f;
-
-    protected override void OnCreate()
-    {
-        if (Get<Camera>() is not { } camera)
-            return;
-        Log.Info($"{this}: orthographic size {camera.OrthographicSize}");
-        var ratio = Screen.Pixels.X / Math.Max(Screen.Pixels.Y, 1);
-        if (ratio < WideRatio)
-            camera.OrthographicSize /= ratio;
-    }
-}
-
 /// <summary>Keeps a full-screen panel inside the part of the screen that nothing covers; by default only at the sides.</summary>
 public sealed class SafeArea : Component
 {

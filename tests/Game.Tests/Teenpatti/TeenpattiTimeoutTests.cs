@@ -1,0 +1,39 @@
+using System.Numerics;
+using Engine.Graphics;
+using Game.Games.TeenPatti;
+using Game.Room;
+using Game.Tests.Room;
+using Microsoft.Extensions.Time.Testing;
+using PracticeServer.Rooms;
+
+namespace Game.Tests.Teenpatti;
+
+/// <summary>A turn left to run out, on a server whose clock moves only with the table's frames.</summary>
+public sealed class TeenpattiTimeoutTests : PracticeTableTest
+{
+    public TeenpattiTimeoutTests() : base(new FakeTimeProvider(DateTimeOffset.UtcNow), seed: 3) =>
+        RoomManager.Game = new GameEntity { Id = "301", RuleId = RoomManager.ZhajinhuaGameRuleId };
+
+    [Fact]
+    public void A_turn_that_runs_out_packs_the_own_hand_under_its_label_and_sends_the_cards_back_to_the_deck()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 2;
+        script.Robots = RobotStyle.Passive;
+        var table = (TeenpattiRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.MainOper?.IsShown == true && table.PlayerGroup?.MainPlayer?.IsTurn == true, 90);
+        var pile = table.PileGroup!.MainPile!;
+        var cards = pile.CardViews.ToList();
+        var words = "Pack".Translate();
+        Node? label = null;
+        RunUntil(() => (label = TeenpattiUIAnimationManager.Instance.Node.Children
+            .FirstOrDefault(node => node.Name == "Label" && node.Find("Text")?.Get<Label>()?.Text == words)) is not null, 60);
+
+        Assert.True(Vector2.Distance(label!.Position.AsVector2(), pile.AnimRoot!.Position.AsVector2()) < 60, "the label stands over the own cards");
+        Assert.False(table.MainOper!.IsShown);
+        RunUntil(() => cards.TrueForAll(card => card.Node.Parent == table.MainComponent!.DrawCardAlignManager!.Node), 10);
+        Assert.True(table.QuickChat!.Node.Active, "the quick chat returns to a player out of the round");
+        Assert.DoesNotContain(table.PileGroup?.Piles ?? [], live => live.PlayerId == UserId);
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+}
