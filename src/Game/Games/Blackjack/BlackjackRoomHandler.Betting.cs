@@ -46,8 +46,28 @@ public sealed partial class BlackjackRoomHandler
         return false;
     }
 
+    // When each bet arrived: the table may still be showing the last round when it does, and the countdown it carries started then.
+    private readonly Dictionary<PlayerReadyRsp, double> _betArrivals = new(ReferenceEqualityComparer.Instance);
+
+    protected override void OnPlayerReady(PlayerReadyRsp rsp)
+    {
+        _betArrivals[rsp] = Stage.Current.Elapsed;
+        base.OnPlayerReady(rsp);
+    }
+
+    /// <summary>
+    /// The seconds of betting left when a bet's push is shown: what the server gave, less the time the push waited behind the
+    /// table's earlier steps, so that no seat counts time the server no longer has.
+    /// </summary>
+    public long BetSecondsLeft(PlayerReadyRsp result)
+    {
+        var waited = _betArrivals.Remove(result, out var arrival) ? Stage.Current.Elapsed - arrival : 0;
+        return Math.Max(0, (long)Math.Floor(result.LeftTime - waited));
+    }
+
     protected override void HandlePlayerReady(PlayerReadyRsp result)
     {
+        var secondsLeft = BetSecondsLeft(result);
         base.HandlePlayerReady(result);
         if (PileGroup is not { } group || PlayerGroup is null)
             return;
@@ -68,8 +88,8 @@ public sealed partial class BlackjackRoomHandler
         {
             if (other == seat || other.LeavedHalfway)
                 continue;
-            _leftPrepareTime = result.LeftTime;
-            StartCountdown(other, result.LeftTime, SeatCountdown.Phase.Betting);
+            _leftPrepareTime = secondsLeft;
+            StartCountdown(other, secondsLeft, SeatCountdown.Phase.Betting);
         }
     }
 
@@ -84,6 +104,7 @@ public sealed partial class BlackjackRoomHandler
     public IEnumerator OnRoundGo(BlackjackPing result)
     {
         _leftPrepareTime = 0;
+        _betArrivals.Clear();
         InitPileGroup();
         if (PileGroup is not { } group)
             yield break;

@@ -19,7 +19,18 @@ public static class ChipBreakdown
     /// <summary>The highest kind used at each band of amounts: up to 300, 600, 3000, 6000 and 12,000.</summary>
     private static readonly (long Upto, int TopKind)[] Bands = [(300, 1), (600, 2), (3000, 3), (6000, 4), (Largest, 5)];
 
-    public static string KeyOf(int kind) => KeyPrefix + kind;
+    /// <summary>The templates of kinds 1 to 5, in kind order; one family template under <see cref="KeyPrefix"/> builds them all.</summary>
+    public static readonly string[] Keys =
+    [
+        "Game/Blackjack/Prefabs/Chips/Chip1",
+        "Game/Blackjack/Prefabs/Chips/Chip2",
+        "Game/Blackjack/Prefabs/Chips/Chip3",
+        "Game/Blackjack/Prefabs/Chips/Chip4",
+        "Game/Blackjack/Prefabs/Chips/Chip5",
+    ];
+
+    /// <summary>The template of a kind; hold'em's sixth, the largest chip, comes from the same family.</summary>
+    public static string KeyOf(int kind) => kind >= 1 && kind <= Keys.Length ? Keys[kind - 1] : KeyPrefix + kind;
 
     /// <summary>
     /// The kinds of the chips for an amount, highest first, each as often as it is counted; <paramref name="largeKind"/> is the kind of
