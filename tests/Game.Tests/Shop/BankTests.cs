@@ -87,6 +87,7 @@ public sealed class BankTests : ShopTest
         var bar = table.TopBarButtons!.Children.Where(static piece => piece.Active && piece.Name != "Filler").ToArray();
         Assert.Contains(bar, static piece => piece.Name == "GameBtn");
         Assert.True(tip.WorldRect.Min.Y >= bar.Min(node => node.WorldRect.Min.Y) - 0.5f, $"{tip.WorldRect} reaches below the top bar");
+        Assert.True(tip.WorldRect.Height >= global::Game.Theme.Ui.ControlHeight, $"{tip.WorldRect} is lower than the bar");
         foreach (var node in bar)
             Assert.False(tip.WorldRect.Overlaps(node.WorldRect), $"the help bubble covers {node.Name}");
 
