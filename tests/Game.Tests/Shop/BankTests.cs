@@ -66,6 +66,37 @@ public sealed class BankTests : ShopTest
         Assert.Same(item, hit);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AtATableTheBanksHelpBubbleKeepsOffTheTopBarsPiecesAndADepositTakesItsPlace(bool privateRoom)
+    {
+        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
+        BankButton.HasShowHelpTipInRoom = false;
+        var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
+        table.RoomInfoRoot!.Active = privateRoom;
+        table.RoomCodeText!.Text = "963040";
+        table.RoomLeftDurationTimer!.Text = "00:30:00";
+        // A game's own button stands before the bank, as hold'em's and Teen Patti's do.
+        var gameButton = new Node("GameBtn") { SizeDelta = new(72) };
+        gameButton.Add(new Engine.Widgets.LayoutItem { MinSize = gameButton.SizeDelta });
+        table.AddTopBarButton(gameButton);
+        Pass(1.2f);
+
+        var tip = table.TopBarButtons!.Find("Filler/" + BankButton.SideHelpTipName)!;
+        var bar = table.TopBarButtons!.Children.Where(static piece => piece.Active && piece.Name != "Filler").ToArray();
+        Assert.Contains(bar, static piece => piece.Name == "GameBtn");
+        Assert.True(tip.WorldRect.Min.Y >= bar.Min(node => node.WorldRect.Min.Y) - 0.5f, $"{tip.WorldRect} reaches below the top bar");
+        Assert.True(tip.WorldRect.Height >= global::Game.Theme.Ui.ControlHeight, $"{tip.WorldRect} is lower than the bar");
+        foreach (var node in bar)
+            Assert.False(tip.WorldRect.Overlaps(node.WorldRect), $"the help bubble covers {node.Name}");
+
+        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
+        Pass(1.2f);
+        Assert.False(tip.IsAlive);
+        Assert.True(BankNotifyDialog.Instance!.LastItem!.IsAlive);
+    }
+
     [Fact]
     public void ANewDepositPushesThePreviousNoticeOutAndTheBarCountsUpToTheNewAmount()
     {
@@ -149,6 +180,11 @@ public sealed class BankTests : ShopTest
         var dialog = BankHelpTipDialog.CreateAndShow(button)!;
         Pass(0.5f);
         Assert.Same(dialog.Node, button.Node.Parent);
+        // The cross sits on the bubble's corner, not apart from it.
+        var bubble = button.Node.Find("HelpTip/Content")!.WorldRect;
+        var cross = button.Node.Find("HelpTip/Content/Close")!.WorldRect;
+        Assert.True(cross.Min.X >= bubble.Min.X && cross.Max.X <= bubble.Max.X && cross.Min.Y >= bubble.Min.Y && cross.Max.Y <= bubble.Max.Y,
+            $"the cross {cross} stands off the bubble {bubble}");
 
         dialog.Node.Find("Dim")!.Get<Engine.Widgets.Button>()!.Click();
         Pass(0.5f);

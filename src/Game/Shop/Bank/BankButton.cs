@@ -15,7 +15,10 @@ public sealed partial class BankButton : Component
     public const string SlotKey = "Game/Slots/Custom/BankButton";
     public const string RoomKey = "Game/Room/BankButton";
     public const string HelpTipKey = "Lobby/Bank/HelpTip";
-    public const string SideHelpTipKey = "Lobby/Bank/SideHelpTip";
+    public const string SideHelpTipKey = "Lobby/Bank/" + SideHelpTipName;
+
+    /// <summary>The name the tables' help bubble goes by in the top bar.</summary>
+    public const string SideHelpTipName = "SideHelpTip";
     public const string FullTipKey = "Lobby/Bank/FullTip";
     public const long FullTipSpacingSeconds = 1800;
 

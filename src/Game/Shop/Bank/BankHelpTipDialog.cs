@@ -8,12 +8,10 @@ public sealed class BankHelpTipDialog : Dialog
 {
     public const string Key = "Lobby/Bank/BankHelpTipDialog";
 
-    /// <summary>The height of the lobby's top bar, whose buttons the close cross must not cover.</summary>
-    private const float LobbyTopBarHeight = 128;
-
     private static BankHelpTipDialog? _instance;
     private BankButton? _bankBtn;
     private Node? _bankBtnParent;
+    private Node? _close;
 
     public static BankHelpTipDialog? CreateAndShow(BankButton bankButton)
     {
@@ -49,6 +47,13 @@ public sealed class BankHelpTipDialog : Dialog
         button.Node.SetParent(Node, keepWorld: true);
         button.ShowHelpTip(right: false, delay: 0);
         button.Interactable = false;
+        // The cross goes onto the bubble's corner, where the player reads the tip, and pops up with it.
+        if (_close is not null && button.Node.Find("HelpTip/Content") is { } content)
+        {
+            _close.SetParent(content, keepWorld: false);
+            _close.AnchorMin = _close.AnchorMax = _close.Pivot = Vector2.One;
+            _close.AnchoredPosition = new(-Space.S, -Space.S);
+        }
     }
 
     [Template(Key)]
@@ -59,10 +64,9 @@ public sealed class BankHelpTipDialog : Dialog
         var dim = Ui.Fill(Palette.Dim).Named("Dim");
         dim.RaycastTarget = true;
         dim.Node.FillParent();
-        // A tap beside the bubble closes it too; the cross stands below the lobby's top bar, clear of the buttons there.
+        // A tap beside the bubble closes it too; the cross moves onto the bubble once the bubble is up.
         dim.Node.Add(new Button()).OnClick.Add(dialog.CloseAndPlayAudio);
-        var close = Ui.CloseButton(dialog.CloseAndPlayAudio);
-        close.AnchoredPosition = new(-Space.M, -(LobbyTopBarHeight + Space.M));
-        return root.With(dim.Node, close);
+        dialog._close = Ui.CloseButton(dialog.CloseAndPlayAudio);
+        return root.With(dim.Node, dialog._close);
     }
 }
