@@ -163,7 +163,7 @@ public sealed partial class SignPanel : Dialog
     /// <summary>Taller stacks for bigger days: one chip per doubling above 1K, from 2 to 7.</summary>
     internal static int ChipCount(long amount) => Math.Clamp((int)Math.Log2(Math.Max(1, amount / 1_000)) + 1, 2, 7);
 
-    /// <summary>A day's currencies in bundle order, each after " + ", as " + 5 GEMS + 50K CHIPS".</summary>
+    /// <summary>A day's currencies in bundle order, each after " + " (held to its amount by a no-break space), as " + 5 GEMS + 50K CHIPS".</summary>
     public static string DayText(GoodsEntity goods)
     {
         var text = "";
@@ -173,7 +173,7 @@ public sealed partial class SignPanel : Dialog
                 continue;
             var format = wallet switch { nameof(WalletType.Main) => amount == 1 ? "{0} GEM" : "{0} GEMS", nameof(WalletType.Sub1) => "{0} CHIPS", _ => null };
             if (format is not null)
-                text += " + " + string.Format(System.Globalization.CultureInfo.InvariantCulture, format.Translate(), FormatUtil.Format(amount).ToUpperInvariant());
+                text += " +\u00A0" + string.Format(System.Globalization.CultureInfo.InvariantCulture, format.Translate(), FormatUtil.Format(amount).ToUpperInvariant());
         }
         return text;
     }
