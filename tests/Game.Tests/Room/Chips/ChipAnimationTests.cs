@@ -26,7 +26,7 @@ public sealed class ChipAnimationTests : StageTest
     [Fact]
     public void Each_kind_has_its_own_template_whose_chip_names_its_kind_and_hold_em_s_sixth_comes_from_the_same_family()
     {
-        var kinds = Enumerable.Range(1, 6).Select(kind => Templates.Instantiate(ChipBreakdown.KeyOf(kind), Scenes.Root)!.Get<Chip>()!.ImageName);
+        var kinds = Enumerable.Range(1, 6).Select(kind => Templates.Instantiate(ChipBreakdown.KeyOf(kind), Scenes.Root)!.Get<Chip>()!.Id);
         Assert.Equal(["Chip1", "Chip2", "Chip3", "Chip4", "Chip5", "Chip6"], kinds);
         Assert.Equal("Game/Blackjack/Prefabs/Chips/Chip5", ChipBreakdown.KeyOf(5));
     }
