@@ -54,7 +54,9 @@ public sealed class TcpConnectorTests : WidgetTest
             if (DateTime.UtcNow > deadline)
                 Assert.Fail("The connection did not get there in 30 s.");
             Thread.Yield();
-            Tick();
+            // Frames without game time: the socket's own thread answers in wall time, and ticking the clock on while waiting
+            // would run the connect's time-out out before a loaded machine gets there.
+            Stage.Tick(0);
         }
     }
 
