@@ -15,7 +15,7 @@ public sealed class AtlasTests
 
         var upload = Assert.Single(page.Pending);
         Assert.Equal((5, 4), (upload.Width, upload.Height));
-        Assert.Equal((upload.X + 1f) / page.Width, region.Uv.X);
+        Assert.Equal(upload.X + 1f, region.Area.X);
         // The border is clear, the inside is the picture, premultiplied RGBA.
         for (var y = 0; y < upload.Height; y++)
         {
@@ -102,6 +102,50 @@ public sealed class AtlasTests
         var generation = atlas.Generation;
         atlas.Trim();
         Assert.Equal(generation, atlas.Generation);
+    }
+
+    [Fact]
+    public void PicturesOfMixedSizesPackTightlyIntoAPageNoTallerThanTheyNeed()
+    {
+        using var atlas = new Atlas();
+        var random = new Random(14);
+        // A scene's mix: a backdrop, then tiles, icons and glyphs in the order that they come back from the workers.
+        List<(int Width, int Height)> sizes = [(1280, 720)];
+        for (long pixels = 1282 * 722; pixels < 0.75 * Atlas.PageSize * Atlas.PageSize;)
+        {
+            var size = random.Next(4) == 0 ? (random.Next(80, 400), random.Next(60, 380)) : (random.Next(8, 64), random.Next(10, 70));
+            pixels += (size.Item1 + 2L) * (size.Item2 + 2);
+            sizes.Add(size);
+        }
+
+        long area = 0;
+        var growth = atlas.Growth;
+        foreach (var (width, height) in sizes)
+        {
+            using var picture = Filled(width, height, SKColors.White);
+            var region = atlas.Add(picture);
+            // Shelves as tall as their tallest picture spilled this mix onto a second page when the first was little more than half full.
+            Assert.True(region.Page == 0, $"spilled at {area / (double)Atlas.PageSize / Atlas.PageSize:0.000} of a page");
+            area += (width + 2L) * (height + 2);
+            var page = atlas.Pages[0];
+            // The page grows in doubling steps, to the first that holds its pictures.
+            Assert.InRange(page.Used, 1, page.Height);
+            Assert.True(page.Height == AtlasPage.FirstHeight || page.Height / 2 < page.Used, $"{page.Height} rows for {page.Used}");
+            Assert.InRange(region.Area.YMax, 0, page.Used);
+        }
+        Assert.True(atlas.Growth > growth);
+
+        var uploads = atlas.Pages[0].Pending;
+        for (var i = 0; i < uploads.Count; i++)
+        {
+            var a = uploads[i];
+            Assert.True(a.X >= 0 && a.Y >= 0 && a.X + a.Width <= Atlas.PageSize && a.Y + a.Height <= atlas.Pages[0].Height);
+            for (var j = i + 1; j < uploads.Count; j++)
+            {
+                var b = uploads[j];
+                Assert.False(a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height, $"{a} overlaps {b}");
+            }
+        }
     }
 
     private static SKBitmap Filled(int width, int height, SKColor colour)

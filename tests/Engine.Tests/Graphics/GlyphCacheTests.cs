@@ -42,7 +42,7 @@ public sealed class GlyphCacheTests
     private static List<SKColor> Colours(Atlas atlas, GlyphImage image)
     {
         var page = atlas.Pages[image.Region.Page];
-        var (x0, y0) = ((int)MathF.Round(image.Region.Uv.X * page.Width), (int)MathF.Round(image.Region.Uv.Y * page.Height));
+        var (x0, y0) = ((int)image.Region.Area.X, (int)image.Region.Area.Y);
         var upload = page.Pending.Single(upload => upload.X + 1 == x0 && upload.Y + 1 == y0);
         var colours = new List<SKColor>();
         for (var y = 1; y <= image.Region.PixelHeight; y++)
