@@ -27,6 +27,9 @@ public sealed class FrameRenderer : IDisposable
     private readonly List<AtlasUpload> _uploads = [];
     private readonly VertexPositionColorTexture[] _copy = new VertexPositionColorTexture[4];
 
+    // Wide enough for a row of the widest picture that a page takes.
+    private readonly byte[] _band = new byte[AtlasUpload.PooledBytes];
+
     // Textures of dropped pages, kept a moment for the next scene's pages: making one of a page's size is slow on a software renderer.
     private readonly List<Texture2D> _spares = [];
     private int _sparesAge;
@@ -299,13 +302,32 @@ public sealed class FrameRenderer : IDisposable
             page.TakeUploads(_uploads);
             foreach (var upload in _uploads)
             {
-                texture.SetData(0, new Rectangle(upload.X, upload.Y, upload.Width, upload.Height), upload.Pixels, 0, upload.Length);
+                Put(texture, upload);
                 upload.Release();
             }
             _uploads.Clear();
             _pages[i] = (page, texture, page.Version);
         }
         AgeSpares();
+    }
+
+    /// <summary>Puts a picture into a page's texture; a large one goes up a band of rows at a time, through one reused array.</summary>
+    private void Put(Texture2D texture, in AtlasUpload upload)
+    {
+        if (upload.Pixels is { } pixels)
+        {
+            texture.SetData(0, new Rectangle(upload.X, upload.Y, upload.Width, upload.Height), pixels, 0, upload.Length);
+            return;
+        }
+        var row = upload.Width * 4;
+        var rows = Math.Max(1, _band.Length / row);
+        var source = upload.Span;
+        for (var y = 0; y < upload.Height; y += rows)
+        {
+            var count = Math.Min(rows, upload.Height - y);
+            source.Slice(y * row, count * row).CopyTo(_band);
+            texture.SetData(0, new Rectangle(upload.X, upload.Y + y, upload.Width, count), _band, 0, count * row);
+        }
     }
 
     /// <summary>A taller copy of a page's texture, for a page that grew: what it held is drawn into the top of the new one.</summary>

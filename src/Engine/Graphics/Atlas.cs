@@ -82,7 +82,7 @@ public sealed class AtlasPage : IDisposable
         while (Height < Used)
             Height = Math.Min(Height * 2, _tallest);
         // The picture goes up with its clear border, so that filtering at its edges never reads a neighbour or old texels.
-        _uploads.Add(new AtlasUpload(bestX, bestY, w, h, Padded(picture)));
+        _uploads.Add(Padded(bestX, bestY, picture));
         Version++;
         area = new Rect(bestX + 1, bestY + 1, picture.Width, picture.Height);
         return true;
@@ -138,39 +138,59 @@ public sealed class AtlasPage : IDisposable
     public void Lose() => IsLost = true;
 
     // Straight copy into a cleared frame one pixel wide: drawing would blend over what the frame holds.
-    private static byte[] Padded(in Pixels picture)
+    private static AtlasUpload Padded(int x, int y, in Pixels picture)
     {
         var (width, height) = (picture.Width + Gap, picture.Height + Gap);
         var length = width * height * 4;
-        var pixels = length <= AtlasUpload.PooledBytes ? ArrayPool<byte>.Shared.Rent(length) : new byte[length];
-        pixels.AsSpan(0, length).Clear();
+        byte[]? pooled = null;
+        SKBitmap? large = null;
+        Span<byte> pixels;
+        if (length <= AtlasUpload.PooledBytes)
+        {
+            pooled = ArrayPool<byte>.Shared.Rent(length);
+            pixels = pooled.AsSpan(0, length);
+        }
+        else
+        {
+            large = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            pixels = large.GetPixelSpan();
+        }
+        pixels.Clear();
         var source = picture.Span;
         var row = picture.Width * 4;
         for (var line = 0; line < picture.Height; line++)
-            source.Slice(line * picture.RowBytes, row).CopyTo(pixels.AsSpan(((line + 1) * width + 1) * 4));
-        return pixels;
+            source.Slice(line * picture.RowBytes, row).CopyTo(pixels[(((line + 1) * width + 1) * 4)..]);
+        return new AtlasUpload(x, y, width, height, pooled, large);
     }
 
     public void Dispose() => _uploads.Clear();
 }
 
-/// <summary>A rectangle of pixels for a page's texture: from its top left, rows top-down, four bytes each in R, G, B, A order.</summary>
-public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, byte[] Pixels)
+/// <summary>
+/// A rectangle of pixels for a page's texture: from its top left, rows top-down, four bytes each in R, G, B, A order. A small
+/// picture's pixels are in <see cref="Pixels"/>; a larger one's in <see cref="Large"/>, outside the managed heap, so that the
+/// megabytes of a backdrop are given back as soon as they are on the device rather than when the collector next runs.
+/// </summary>
+public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, byte[]? Pixels, SKBitmap? Large)
 {
     /// <summary>
     /// Pictures up to this size, glyphs and icons, borrow their memory from a shared pool, so that a glyph seen for the first time
     /// allocates nothing for its pixels; larger ones are rare and would keep the pool large.
     /// </summary>
-    internal const int PooledBytes = 64 * 1024;
+    public const int PooledBytes = 64 * 1024;
 
-    /// <summary>How many bytes of <see cref="Pixels"/> are the picture's: a borrowed array may be longer.</summary>
+    /// <summary>How many bytes the picture has.</summary>
     public int Length => Width * Height * 4;
+
+    /// <summary>The picture's bytes: a borrowed array may be longer, and only its first bytes are the picture's.</summary>
+    public ReadOnlySpan<byte> Span => Pixels is { } pixels ? pixels.AsSpan(0, Length) : Large!.GetPixelSpan();
 
     /// <summary>Gives the memory back once the pixels are on the device; the upload must not be read afterwards.</summary>
     public void Release()
     {
-        if (Length <= PooledBytes)
-            ArrayPool<byte>.Shared.Return(Pixels);
+        if (Pixels is { } pixels)
+            ArrayPool<byte>.Shared.Return(pixels);
+        Large?.Dispose();
     }
 }
 

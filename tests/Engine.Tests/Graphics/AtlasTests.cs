@@ -23,7 +23,7 @@ public sealed class AtlasTests
             {
                 var inside = x is >= 1 and <= 3 && y is >= 1 and <= 2;
                 var at = 4 * (y * upload.Width + x);
-                Assert.Equal(inside ? [255, 0, 0, 255] : new byte[4], upload.Pixels[at..(at + 4)]);
+                Assert.Equal(inside ? [255, 0, 0, 255] : new byte[4], upload.Span.Slice(at, 4).ToArray());
             }
         }
 
@@ -62,7 +62,23 @@ public sealed class AtlasTests
 
         // A borrowed array may be longer than the picture: only its first bytes are the picture's.
         atlas.Add(glyph);
-        Assert.Equal(22 * 26 * 4, Assert.Single(atlas.Pages[0].Pending).Length);
+        Assert.Equal(22 * 26 * 4, Assert.Single(atlas.Pages[0].Pending).Span.Length);
+        atlas.Pages[0].TakeUploads(taken);
+        taken[0].Release();
+        taken.Clear();
+
+        // A backdrop's megabytes wait outside the managed heap, with the same clear border, and go when they are on the device.
+        using var backdrop = Filled(1280, 720, SKColors.Red);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        atlas.Add(backdrop);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 64 * 1024);
+        var large = Assert.Single(atlas.Pages[0].Pending);
+        Assert.Null(large.Pixels);
+        Assert.Equal(1282 * 722 * 4, large.Span.Length);
+        Assert.Equal(new byte[4], large.Span[..4].ToArray());
+        Assert.Equal([255, 0, 0, 255], large.Span.Slice((1282 + 1) * 4, 4).ToArray());
+        large.Release();
+        Assert.Equal(IntPtr.Zero, large.Large!.Handle);
     }
 
     [Fact]
