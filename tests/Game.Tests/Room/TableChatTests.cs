@@ -52,6 +52,32 @@ public sealed class TableChatTests : StageTest
     }
 
     [Fact]
+    public void A_thrown_item_lands_on_the_target_s_avatar_and_stays_there_for_its_seconds()
+    {
+        GlobalVariable.Props = [new PropEntity { Id = "2", Name = "Egg", Type = nameof(PropType.InteractiveItem) }];
+        Node.Create("Effects").Add(new RoomAnimationManager());
+        try
+        {
+            Chat("b", ChatTypes.InteractiveItem, $"2:{Me}");
+            Tick(30);
+
+            var avatar = SeatOf(Me).Header!.Node.WorldRect;
+            var landed = Assert.Single(SeatOf(Me).PropTransform!.Children);
+            var rect = landed.WorldRect;
+            Assert.True(rect.Width >= avatar.Width * 0.8f && rect.Height >= avatar.Height * 0.8f, $"the item lands {rect.Size} on an avatar {avatar.Size}");
+            Assert.True(System.Numerics.Vector2.Distance(avatar.Center, rect.Center) < avatar.Width * 0.1f, $"the item lands at {rect.Center}, the avatar is at {avatar.Center}");
+            Tick(30 * 3);
+            Assert.True(landed.IsAlive, "the item stays on the avatar for a while");
+            Tick(30 * 2);
+            Assert.False(landed.IsAlive);
+        }
+        finally
+        {
+            GlobalVariable.Props = [];
+        }
+    }
+
+    [Fact]
     public void The_own_seats_bubbles_stand_beside_its_avatar_and_the_others_above_theirs()
     {
         // Above the own seat at the bottom, a bubble would lie over the pot.

@@ -170,7 +170,10 @@ public partial class PlayerView
         voice.Node.Active = false;
         Place(voice.Node, new(0.5f, 1), new(-AvatarSize / 2 - Space.S, -Space.S), default);
         var prop = new Node("PropContainer");
-        Place(prop, new(0.5f, 1), new(0, -AvatarSize / 2), default);
+        // The thrown item lands over the avatar and stays there for its seconds.
+        Place(prop, new(0.5f, 1), new(0, -RingSize / 2), new(AvatarSize));
+        // Centred on the avatar, where the item flies to.
+        prop.Pivot = new(0.5f);
         return new Node("ChatInfo").FillParent().With(emoticon, title, voice.Node, bubble, StatCard(), prop);
     }
 
