@@ -61,11 +61,8 @@ public sealed class TableChatTests : StageTest
             Chat("b", ChatTypes.InteractiveItem, $"2:{Me}");
             Tick(30);
 
-            var avatar = SeatOf(Me).Header!.Node.WorldRect;
             var landed = Assert.Single(SeatOf(Me).PropTransform!.Children);
-            var rect = landed.WorldRect;
-            Assert.True(rect.Width >= avatar.Width * 0.8f && rect.Height >= avatar.Height * 0.8f, $"the item lands {rect.Size} on an avatar {avatar.Size}");
-            Assert.True(System.Numerics.Vector2.Distance(avatar.Center, rect.Center) < avatar.Width * 0.1f, $"the item lands at {rect.Center}, the avatar is at {avatar.Center}");
+            AssertOverAvatar(SeatOf(Me), landed);
             Tick(30 * 3);
             Assert.True(landed.IsAlive, "the item stays on the avatar for a while");
             Tick(30 * 2);
@@ -75,6 +72,31 @@ public sealed class TableChatTests : StageTest
         {
             GlobalVariable.Props = [];
         }
+    }
+
+    [Fact]
+    public void An_emoticon_shows_over_its_sender_s_avatar()
+    {
+        GlobalVariable.Props = [new PropEntity { Id = "p1", Type = nameof(PropType.Emoji) }];
+        try
+        {
+            Chat("b", ChatTypes.Emoticon, "p1:2");
+            Tick();
+
+            AssertOverAvatar(SeatOf("b"), SeatOf("b").EmoticonMessageContainer.Root!);
+        }
+        finally
+        {
+            GlobalVariable.Props = [];
+        }
+    }
+
+    private static void AssertOverAvatar(PlayerView seat, Node shown)
+    {
+        var avatar = seat.Header!.Node.WorldRect;
+        var rect = shown.WorldRect;
+        Assert.True(rect.Width >= avatar.Width * 0.8f && rect.Height >= avatar.Height * 0.8f, $"{shown.Name} is {rect.Size} on an avatar of {avatar.Size}");
+        Assert.True(System.Numerics.Vector2.Distance(avatar.Center, rect.Center) < avatar.Width * 0.1f, $"{shown.Name} is at {rect.Center}, the avatar at {avatar.Center}");
     }
 
     [Fact]
