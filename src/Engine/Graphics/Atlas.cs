@@ -16,10 +16,13 @@ public sealed class AtlasPage : IDisposable
     /// <summary>How tall a shared page starts.</summary>
     internal const int FirstHeight = 256;
 
+    private const int SkylinePieces = 256;
+
     private readonly List<AtlasUpload> _uploads = [];
 
-    // The lowest edge of what is packed, left to right: each piece's start, its edge (from the top) and its width.
-    private readonly List<(int X, int Y, int Width)> _skyline = [];
+    // The lowest edge of what is packed, left to right: each piece's start, its edge (from the top) and its width. Made large enough
+    // up front that a glyph packed in the middle of a frame never grows it.
+    private readonly List<(int X, int Y, int Width)> _skyline = new(SkylinePieces);
     private readonly int _tallest;
 
     /// <summary>A shared page, which starts low and grows to a square <see cref="Atlas.PageSize"/> wide.</summary>
