@@ -78,6 +78,21 @@ public sealed class TeenpattiServerTests : PracticeTableTest
     }
 
     [Fact]
+    public void Seeing_on_the_own_turn_left_untouched_closes_the_squeeze_view_while_the_turn_still_runs()
+    {
+        var table = Enter(1, RobotStyle.Passive);
+        UntilOwnTurn(table);
+        table.MainOper!.WatchBtn!.Click();
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
+
+        // A turn is 15 s and the view leaves the last 10 of them to act in, with the bar in sight again.
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is null, 8);
+        RunUntil(() => table.MainOper.IsShown && table.PileGroup!.MainPile!.Watched, 3);
+        Assert.True(table.PlayerGroup!.MainPlayer!.IsTurn);
+        Assert.True(table.MainOper.FollowBtn.BetBtn!.Interactable);
+    }
+
+    [Fact]
     public void The_menu_button_takes_its_click_over_the_squeeze_view()
     {
         var table = Enter(1, RobotStyle.Passive);
