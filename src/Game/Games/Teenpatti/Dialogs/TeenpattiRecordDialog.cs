@@ -97,6 +97,29 @@ public sealed class TeenpattiRecordDialog : RecordDialog
         void Show(string path, bool shown) => rows.Find(path)?.Active = shown;
     }
 
+    /// <summary>A gold-variant private room, whose sheet has the most rows: ten turns, the compare rules and the special hand.</summary>
+    [Sample(Key)]
+    private static Node Sample()
+    {
+        GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
+        RoomManager.Room = new ComebackRoomRsp
+        {
+            RoomCode = "530916",
+            MaxNumberOfPlayers = 7,
+            TotalDuration = 3_600,
+            BasicPoint = 100,
+            PaymentConfig = new PaymentConfig { Type = "AA" },
+            RoomSession = new Session { InitScore = 20_000, MaxSupplyCount = 2 },
+            RulesStr = """
+                {"judgeId":"Zhajinhua","actionTimeout":15,"canLook":true,"joinHalfway":true,"autoAction":false,"beginPlayersCount":2,
+                 "betOptions":"1,2,4,8","maxTurn":10,"forceBetTurn":3,"compareBetRate":2,"compareTurn":2,"isColorBiggerStraight":true,"isSpecial235":true}
+                """,
+        };
+        var dialog = UIUtil.CreateDialog<TeenpattiRecordDialog>(Key)!;
+        dialog.Show();
+        return dialog.Node;
+    }
+
     protected override void Copy() => TeenpattiRoomHandler.Instance?.Invite();
 
     protected override void Rebuy() { }
