@@ -372,8 +372,8 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
         if (!known)
             return;
         var (min, max) = (FormatUtil.Format(BasicPoint * Rate(options[0])), FormatUtil.Format(BasicPoint * Rate(options[^1])));
-        MinScore?.Text = "Min - " + min;
-        MaxScore?.Text = "Max - " + max;
+        MinScore?.Text = "Min - ".Translate() + min;
+        MaxScore?.Text = "Max - ".Translate() + max;
         BasicPointView?.text = string.Format("Bets {0} - {1}".Translate(), min, max);
     }
 

@@ -37,7 +37,7 @@ public sealed partial class MainCardComponent : Component
 
     public Node? DrawCardMarkCountSlider { get; set; }
 
-    protected override void OnStart() => DrawCardDeckText?.Text = $"{DrawCardDeck} DECK";
+    protected override void OnStart() => DrawCardDeckText?.Text = string.Format("{0} DECK".Translate(), DrawCardDeck);
 
     public void ShowMarkCard()
     {
