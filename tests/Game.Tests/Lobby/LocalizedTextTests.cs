@@ -33,6 +33,18 @@ public sealed class LocalizedTextTests : LobbyTest
     }
 
     [Fact]
+    public void EveryGoodsOfTheBuiltInShopHasAChineseNameAndDescription()
+    {
+        Assert.True(Localizer.Current.Select("zh-Hans"));
+        var untranslated = GlobalVariable.ClientConfig.ShopCategories.SelectMany(category => category.Goods ?? [])
+            .SelectMany(goods => new[] { (goods.Id, goods.Name, goods.LocalizedName), (goods.Id, goods.Description, goods.LocalizedDesc) })
+            .Where(text => !string.IsNullOrEmpty(text.Item2) && text.Item2 == text.Item3)
+            .Select(text => $"{text.Id}: {text.Item2}")
+            .ToList();
+        Assert.True(untranslated.Count == 0, "Untranslated:\n" + string.Join('\n', untranslated));
+    }
+
+    [Fact]
     public void AnUnboundTextKeepsWhatItSays()
     {
         var node = new Node("Plain");
