@@ -3,7 +3,7 @@ namespace Engine.Transport;
 /// <summary>A TCP client that matches replies to requests. It is used on the main thread, and its time-outs follow the stage's clock.</summary>
 public sealed class TcpConnector(IMessageCodec codec) : IDisposable
 {
-    private readonly Dictionary<uint, (Action<object?> Answer, DelayedCall Timeout)> _waiting = [];
+    private readonly Dictionary<uint, (Action<object?> Answer, DelayedCall? Timeout)> _waiting = [];
     private TcpLink? _link;
     private Action<Exception?>? _connecting;
     private DelayedCall? _watchdog;
@@ -74,13 +74,28 @@ public sealed class TcpConnector(IMessageCodec codec) : IDisposable
         _waiting[sequence] = (answer, MainLoop.After(timeoutSeconds, () => Answer(sequence, null)));
     }
 
+    /// <summary>
+    /// Sends a request that is made so often that it reuses its memory (see <see cref="SendFrame"/>) and its answer: the frame is
+    /// numbered <paramref name="sequence"/>, and <paramref name="answer"/> gets its reply. The caller keeps the time and
+    /// <see cref="Abandon"/>s a request that has waited too long.
+    /// </summary>
+    /// <exception cref="IOException">The connection is down.</exception>
+    public void RequestFrame(ReadOnlyMemory<byte> frame, uint sequence, Action<object?> answer)
+    {
+        SendFrame(frame);
+        _waiting[sequence] = (answer, null);
+    }
+
+    /// <summary>Stops waiting for the reply to request <paramref name="sequence"/>; false when it was not awaited.</summary>
+    public bool Abandon(uint sequence) => _waiting.Remove(sequence);
+
     /// <summary>Drops the connection without telling anyone.</summary>
     public void Dispose()
     {
         (ConnectionChanged, _connecting) = (null, null);
         Disconnect();
         foreach (var request in _waiting.Values)
-            request.Timeout.Cancel();
+            request.Timeout?.Cancel();
         _waiting.Clear();
     }
 
@@ -125,7 +140,7 @@ public sealed class TcpConnector(IMessageCodec codec) : IDisposable
     {
         if (!_waiting.Remove(sequence, out var request))
             return;
-        request.Timeout.Cancel();
+        request.Timeout?.Cancel();
         request.Answer(reply);
     }
 

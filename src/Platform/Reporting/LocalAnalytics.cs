@@ -5,11 +5,10 @@ using Game.Init;
 namespace Platform;
 
 /// <summary>Stands in for both analytics back ends by writing their events to a local file.</summary>
-internal sealed class LocalAnalytics(string fileName) : IAppAnalytics, IEventPipeline
+internal sealed class LocalAnalytics(LocalJournal journal) : IAppAnalytics, IEventPipeline
 {
     private const string IdKey = "anonymousId";
 
-    private readonly LocalJournal _journal = new(fileName);
     private string? _userId;
 
     public void CheckDependencies(Action<bool> done) => done(true);
@@ -26,9 +25,7 @@ internal sealed class LocalAnalytics(string fileName) : IAppAnalytics, IEventPip
 
     public void Identify(string userId) => _userId = userId;
 
-    public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters) => Write(name, parameters);
+    public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters) => journal.WriteEvent(Time.UtcNow, _userId, name, parameters!);
 
-    public void Track(string name, IReadOnlyDictionary<string, object?> properties) => Write(name, properties);
-
-    private void Write(string name, object parameters) => _journal.Write(new { Time = Time.UtcNow, UserId = _userId, name, parameters });
+    public void Track(string name, IReadOnlyDictionary<string, object?> properties) => journal.WriteEvent(Time.UtcNow, _userId, name, properties);
 }

@@ -4,9 +4,8 @@ using Game.Init;
 namespace Platform;
 
 /// <summary>Stands in for the crash-report service by writing each logged exception to a local file.</summary>
-internal sealed class LocalCrashReports : ICrashScope
+internal sealed class LocalCrashReports(LocalJournal journal) : ICrashScope
 {
-    private readonly LocalJournal _journal = new("crashes.jsonl");
     private readonly Dictionary<string, string> _tags = [];
     private string? _userId;
 
@@ -26,7 +25,7 @@ internal sealed class LocalCrashReports : ICrashScope
         try
         {
             lock (_tags)
-                _journal.Write(new { Time = Time.UtcNow, UserId = _userId, Tags = _tags, Report = entry.ToString() });
+                journal.Write(new { Time = Time.UtcNow, UserId = _userId, Tags = _tags, Report = entry.ToString() });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

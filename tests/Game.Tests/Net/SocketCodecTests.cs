@@ -15,7 +15,7 @@ public sealed class SocketCodecTests : ClientTest
         var codec = new SocketCodec();
         codec.Encode(new ClientToServerMessage { Type = ClientCmdType.LOGIN, Data = new ReqLogin() }, out var before);
 
-        var beat = codec.EncodeHeartbeat(platform, version, Now, reuse: true).ToArray();
+        var beat = codec.EncodeHeartbeat(platform, version, Now, reuse: true, out var number).ToArray();
 
         var ping = new ClientToServerMessage
         {
@@ -27,6 +27,7 @@ public sealed class SocketCodecTests : ClientTest
             Data = new ResPing(),
         };
         Assert.Equal(Protocol.Frame.Encode(JsonUtil.ToJson(ping)), beat);
+        Assert.Equal(before + 1, number);
         codec.Encode(new ClientToServerMessage { Type = ClientCmdType.LOGOUT, Data = new ResLogout() }, out var after);
         Assert.Equal(before + 2, after);
     }
@@ -40,12 +41,12 @@ public sealed class SocketCodecTests : ClientTest
         try
         {
             var allocated = GC.GetAllocatedBytesForCurrentThread();
-            codec.EncodeHeartbeat("android", "1.2.3", Now, reuse: true);
-            var sent = codec.EncodeHeartbeat("android", "1.2.3", Now, reuse: true);
+            codec.EncodeHeartbeat("android", "1.2.3", Now, reuse: true, out _);
+            var sent = codec.EncodeHeartbeat("android", "1.2.3", Now, reuse: true, out _);
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
 
             var onItsWay = sent.ToArray();
-            var next = codec.EncodeHeartbeat("android", "1.2.3", Now.AddSeconds(5), reuse: false);
+            var next = codec.EncodeHeartbeat("android", "1.2.3", Now.AddSeconds(5), reuse: false, out _);
             Assert.Equal(onItsWay, sent.ToArray());
             Assert.NotEqual(onItsWay, next.ToArray());
         }

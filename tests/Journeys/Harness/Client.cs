@@ -35,6 +35,9 @@ public sealed class Client
     /// <summary>Lets <paramref name="seconds"/> of time pass, frame by frame.</summary>
     public void Step(float seconds = Driver.FrameSeconds) => Call(nameof(Driver.Step), seconds);
 
+    /// <summary>Lets <paramref name="seconds"/> of time pass and returns what the client's main thread allocated in each frame.</summary>
+    public long[] StepCountingAllocations(float seconds) => (long[])Call(nameof(Driver.StepCountingAllocations), seconds)!;
+
     /// <summary>Steps until a text that contains <paramref name="text"/> shows; fails after <paramref name="seconds"/> of time.</summary>
     public void WaitFor(string text, float seconds = 30) => Call(nameof(Driver.WaitFor), text, seconds);
 

@@ -60,6 +60,26 @@ public sealed class Driver
             Frame();
     }
 
+    /// <summary>
+    /// Lets <paramref name="seconds"/> pass like <see cref="Step"/> and returns what each frame allocated on this thread, counting
+    /// the stage's frame alone: the harness's own waiting and the test clock's timers are left out.
+    /// </summary>
+    public long[] StepCountingAllocations(float seconds)
+    {
+        var frames = new long[(int)MathF.Ceiling(seconds / FrameSeconds)];
+        for (var frame = 0; frame < frames.Length; frame++)
+        {
+            ThrowOnErrors();
+            AwaitQuiet();
+            _advanceClock(TimeSpan.FromSeconds(FrameSeconds));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _stage.Tick(FrameSeconds);
+            frames[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        ThrowOnErrors();
+        return frames;
+    }
+
     public void WaitFor(string text, float seconds) => StepUntil(() => Find(text) is not null, $"\"{text}\" to show", seconds);
 
     public void WaitUntilGone(string text, float seconds) => StepUntil(() => Find(text) is null, $"\"{text}\" to go", seconds);

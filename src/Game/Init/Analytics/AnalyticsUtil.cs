@@ -38,12 +38,24 @@ public static class AnalyticsUtil
     public static void LogEvent(string eventName, string paramName, string? paramValue) =>
         LogEvent(eventName, new Dictionary<string, object?> { [paramName] = paramValue });
 
+    /// <summary>Sends one event with the common parameters, all under prefixed keys. Never throws; the caller's map is left as it was.</summary>
     public static void LogEvent(string? eventName, IReadOnlyDictionary<string, object?>? parameters = null)
     {
         if (string.IsNullOrEmpty(eventName))
+        {
             Logger.Warning("LogEvent empty event name");
-        else
-            Quietly(() => Send(Prefix + eventName, WithCommonParameters(parameters)));
+            return;
+        }
+
+        // Analytics must never disturb the game.
+        try
+        {
+            Send(Prefixed(eventName), WithCommonParameters(parameters));
+        }
+        catch (Exception e)
+        {
+            Logger.Warning(e.ToString());
+        }
     }
 
     private static void StartPipeline()
@@ -56,15 +68,37 @@ public static class AnalyticsUtil
             pipeline.Identify(_userId);
     }
 
+    /// <summary>The event being sent, in maps that every event reuses: the back ends read them during the call and keep nothing.</summary>
+    private static readonly Dictionary<string, object?> Outgoing = [];
+    private static readonly Dictionary<string, object> OutgoingTyped = [];
+    private static readonly Dictionary<string, string> PrefixedKeys = [];
+
+    private static string Prefixed(string key)
+    {
+        if (!PrefixedKeys.TryGetValue(key, out var prefixed))
+            PrefixedKeys[key] = prefixed = Prefix + key;
+        return prefixed;
+    }
+
     private static Dictionary<string, object?> WithCommonParameters(IReadOnlyDictionary<string, object?>? parameters)
     {
-        var all = parameters?.ToDictionary() ?? [];
-        all["app_channel"] = GlobalVariable.Channel;
-        all["app_release"] = GlobalVariable.IsAppRelease;
-        all["app_editor"] = false;
-        all["geoip_country_code"] = GlobalVariable.GeoIpCountryCode;
-        all["net"] = GlobalVariable.InternetReachability;
-        return all.ToDictionary(entry => Prefix + entry.Key, entry => entry.Value);
+        Outgoing.Clear();
+        if (parameters is Dictionary<string, object?> map)
+        {
+            foreach (var (key, value) in map)
+                Outgoing[Prefixed(key)] = value;
+        }
+        else if (parameters is not null)
+        {
+            foreach (var (key, value) in parameters)
+                Outgoing[Prefixed(key)] = value;
+        }
+        Outgoing[Prefixed("app_channel")] = GlobalVariable.Channel;
+        Outgoing[Prefixed("app_release")] = Boxes.Of(GlobalVariable.IsAppRelease);
+        Outgoing[Prefixed("app_editor")] = Boxes.Of(false);
+        Outgoing[Prefixed("geoip_country_code")] = GlobalVariable.GeoIpCountryCode;
+        Outgoing[Prefixed("net")] = Boxes.Of(GlobalVariable.InternetReachability);
+        return Outgoing;
     }
 
     private static void Send(string name, Dictionary<string, object?> parameters)
@@ -72,14 +106,23 @@ public static class AnalyticsUtil
         if (Debuger.EnableLog)
             Logger.Info($"LogEvent {name} {string.Join(',', parameters.Select(entry => $"{entry.Key}:{entry.Value}"))}");
         _startedPipeline?.Track(name, parameters);
-        _readyAnalytics?.LogEvent(name, parameters.Where(entry => entry.Value is not null).ToDictionary(e => e.Key, e => Typed(e.Value!)));
+        if (_readyAnalytics is not { } analytics)
+            return;
+        OutgoingTyped.Clear();
+        foreach (var (key, value) in parameters)
+        {
+            if (value is not null)
+                OutgoingTyped[key] = Typed(value);
+        }
+        analytics.LogEvent(name, OutgoingTyped);
     }
 
     private static object Typed(object value) => value switch
     {
-        int number => (long)number,
+        int number => Boxes.Of((long)number),
         float number => (double)number,
         string or long or double => value,
+        bool flag => flag ? "True" : "False",
         IEnumerable<int> numbers => JsonUtil.ToJson(numbers),
         _ => $"{value}",
     };

@@ -17,7 +17,8 @@ public static partial class GameEvent
 
     public static void FireTcpHeartBeatLose(string? server) => Fire("tcp_heart_beat_lose", ("server", server));
 
-    public static void FireTcpDelay(string? server, int duration) => Fire("tcp_delay", ("server", server), ("duration", duration));
+    // Sent every minute while connected: the number comes boxed from the cache.
+    public static void FireTcpDelay(string? server, int duration) => Fire("tcp_delay", ("server", server), ("duration", Boxes.Of(duration)));
 
     public static void FireTcpPreDelay(string? server, int duration, List<int> delays) =>
         Fire("tcp_pre_delay", ("server", server), ("connected", Flag(delays.Count > 0)), ("duration", duration), ("durations", delays));

@@ -39,12 +39,21 @@ public static partial class GameEvent
 
     private static int Flag(bool value) => value ? 1 : 0;
 
-    private static void FireIfKnown(string? subject, string name, params (string Key, object? Value)[] parameters)
+    private static void FireIfKnown(string? subject, string name, params ReadOnlySpan<(string Key, object? Value)> parameters)
     {
         if (!string.IsNullOrEmpty(subject))
             Fire(name, parameters);
     }
 
-    private static void Fire(string name, params (string Key, object? Value)[] parameters) =>
-        AnalyticsUtil.LogEvent(name, parameters.ToDictionary(parameter => parameter.Key, object? (parameter) => parameter.Value ?? ""));
+    // One map serves every event; the front copies what it sends, so it is free again at once.
+    private static readonly Dictionary<string, object?> Parameters = [];
+
+    private static void Fire(string name, params ReadOnlySpan<(string Key, object? Value)> parameters)
+    {
+        Parameters.Clear();
+        foreach (var (key, value) in parameters)
+            Parameters[key] = value ?? "";
+        AnalyticsUtil.LogEvent(name, Parameters);
+        Parameters.Clear();
+    }
 }

@@ -7,6 +7,7 @@ public interface IAppAnalytics
 
     void SetUserId(string userId);
 
+    /// <summary>The parameters are lent for the call: their map is reused by the next event.</summary>
     void LogEvent(string name, IReadOnlyDictionary<string, object> parameters);
 }
 
@@ -18,6 +19,7 @@ public interface IEventPipeline
 
     void Identify(string userId);
 
+    /// <summary>The properties are lent for the call: their map is reused by the next event.</summary>
     void Track(string name, IReadOnlyDictionary<string, object?> properties);
 }
 

@@ -23,6 +23,11 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
     private int _pauses;
     private int _connections;
     private (int Connection, long Read) _lastBeat = (-1, -1);
+    private DelayPing _probe;
+    private DelayedCall? _probeWatch;
+    private readonly Action<object?> _probeAnswered;
+
+    public NetClient() => _probeAnswered = _ => EndProbe();
 
     public static event Action? OnConnected;
     public static event Action? OnDisconnect;
@@ -54,6 +59,7 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         _connector.ConnectionChanged += OnConnectionChanged;
         _connector.Pushed += OnMessageReceived;
         _connector.ReaderIdle += SendHeartbeat;
+        _probeWatch = Every(RequestTimeoutSeconds, ProbeTimedOut);
         CheckDelay(DelayProbeSeconds);
     }
 
@@ -169,19 +175,44 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         }
 
         _lastBeat = beat;
-        connector.SendFrame(_codec.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: !connector.IsSending));
+        connector.SendFrame(_codec.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: !connector.IsSending, out _));
     }
 
+    /// <summary>
+    /// Times one ping. It runs for as long as the game is open, so, like the heartbeat, it makes nothing: the frame is the
+    /// heartbeat's, the answer is one delegate kept for good, and one repeating call, made with the client and moved on by each
+    /// ping, watches the time.
+    /// </summary>
     private void ProbeDelay()
     {
-        if (!Connected)
+        if (!Connected || _connector is not { IsConnected: true } connector)
             return;
-        var (start, pauses) = (Time.UnixMilliseconds, _pauses);
-        SendPing(_ =>
-        {
-            // Time spent in the background says nothing about the line.
-            if (pauses == _pauses)
-                GameEvent.FireTcpDelay(_address, (int)(Time.UnixMilliseconds - start));
-        });
+        if (_probe.Sequence != 0)
+            connector.Abandon(_probe.Sequence);
+        var frame = _codec.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: !connector.IsSending, out var sequence);
+        _probe = new(sequence, Time.UnixMilliseconds, _pauses);
+        connector.RequestFrame(frame, sequence, _probeAnswered);
+        _probeWatch?.RestartIn(RequestTimeoutSeconds);
     }
+
+    // An unanswered ping ends the probe as its time-out answer would.
+    private void ProbeTimedOut()
+    {
+        if (_probe.Sequence == 0 || _connector?.Abandon(_probe.Sequence) == false)
+            return;
+        LogWarning($"发送异常：{ClientCmdType.PING_V2} timed out");
+        EndProbe();
+    }
+
+    private void EndProbe()
+    {
+        var probe = _probe;
+        _probe = default;
+        // Time spent in the background says nothing about the line.
+        if (probe.Sequence != 0 && probe.Pauses == _pauses)
+            GameEvent.FireTcpDelay(_address, (int)(Time.UnixMilliseconds - probe.Start));
+    }
+
+    /// <summary>The delay probe's ping on its way: its number (0 for none), when it left, and how many pauses had come before.</summary>
+    private readonly record struct DelayPing(uint Sequence, long Start, int Pauses);
 }

@@ -40,10 +40,11 @@ public sealed class SocketCodec : IMessageCodec
     }
 
     /// <summary>
-    /// The heartbeat's frame: the envelope of a ping request, written straight into memory that the next beat writes over, so that
-    /// a beat makes nothing. While the last frame may still be on its way, pass false and it is written into new memory instead.
+    /// The frame of a ping request, numbered <paramref name="sequence"/>, written straight into memory that the next ping writes
+    /// over, so that the heartbeat and the delay probe make nothing. While the last frame may still be on its way, pass false and
+    /// it is written into new memory instead.
     /// </summary>
-    public ReadOnlyMemory<byte> EncodeHeartbeat(string? platform, string? version, DateTimeOffset now, bool reuse)
+    public ReadOnlyMemory<byte> EncodeHeartbeat(string? platform, string? version, DateTimeOffset now, bool reuse, out uint sequence)
     {
         if (!reuse)
             _beat = new(BeatCapacity);
@@ -59,7 +60,8 @@ public sealed class SocketCodec : IMessageCodec
             json.WriteString("p", platform);
         if (version is not null)
             json.WriteString("v", version);
-        (++_sequence).TryFormat(text, out var length, provider: CultureInfo.InvariantCulture);
+        sequence = ++_sequence;
+        sequence.TryFormat(text, out var length, provider: CultureInfo.InvariantCulture);
         json.WriteString("seq", text[..length]);
         json.WriteString("type", ClientCmdType.PING_V2);
         now.UtcDateTime.TryFormat(text, out length, "O", CultureInfo.InvariantCulture);

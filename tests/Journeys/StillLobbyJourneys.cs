@@ -1,0 +1,49 @@
+using System.Text.Json.Nodes;
+using Game.Net.Constants;
+using Journeys.Harness;
+
+namespace Journeys;
+
+/// <summary>
+/// A lobby left alone for minutes, connected and signed in: it makes nothing on the main thread, through its heartbeats, the delay
+/// probe every minute and the event that reports it, the banner's pages and every animation.
+/// </summary>
+public sealed class StillLobbyJourneys
+{
+    [Fact]
+    public void AStillLobbyAllocatesNothingOverMinutes()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        // A minute in, the first delay probe has come and gone, and whatever is made once (a delay's boxed number) is made.
+        client.Step(65);
+        var frames = client.StepCountingAllocations(180);
+        var spent = frames.Select((bytes, frame) => (bytes, frame)).Where(entry => entry.bytes > 0).ToArray();
+        Assert.True(spent.Length == 0, $"{spent.Sum(entry => entry.bytes)} bytes in {spent.Length} frames: " + string.Join(", ", spent.Take(40).Select(entry => $"{entry.frame}:{entry.bytes}")));
+
+        client.Close();
+        Assert.InRange(DelaysReported(journey).Length, 3, 5);
+    }
+
+    [Fact]
+    public void TheDelayProbeReportsOnceAMinuteHowLongThePingTook()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        journey.Server.Faults.Delay(ClientCmdType.PING_V2, TimeSpan.FromSeconds(2));
+        client.Step(121);
+        client.Close();
+
+        var delays = DelaysReported(journey);
+        Assert.True(delays.Length >= 2, $"Only {delays.Length} delays were reported.");
+        Assert.All(delays[^2..], delay => Assert.InRange(delay, 2000, 2100));
+    }
+
+    private static int[] DelaysReported(Journey journey) =>
+    [
+        .. File.ReadAllLines(Path.Combine(journey.ClientData, "analytics.jsonl"))
+            .Select(line => JsonNode.Parse(line)!)
+            .Where(entry => (string?)entry["name"] == "c_tcp_delay")
+            .Select(entry => (int)entry["parameters"]!["c_duration"]!),
+    ];
+}

@@ -1,0 +1,80 @@
+using Game.Init;
+
+namespace Platform.Tests;
+
+/// <summary>The stand-ins for the phone's services: each in its place, each saying what it is, each keeping what a real one keeps.</summary>
+public sealed class StandInTests : PlatformTest
+{
+    [Fact]
+    public void EveryServiceThatTheClientCallsOnHasItsStandIn()
+    {
+        var platform = PlatformServices.Current;
+        var reporting = ReportingServices.Current;
+        object?[] services = [platform.Social, platform.GameServices, platform.Store, platform.Ads, platform.Push, platform.DebugConsole,
+            reporting.AppAnalytics, reporting.Pipeline, reporting.CrashScope, reporting.Achievements];
+        Assert.All(services, Assert.NotNull);
+        Assert.Equal(2, platform.Reachability);
+    }
+
+    [Fact]
+    public void TheInstallationKeepsItsAnalyticsAndPushIdsAcrossRestarts()
+    {
+        var anonymous = ReportingServices.Current.Pipeline!.Start();
+        var push = PlatformServices.Current.Push!.Register();
+        Restart();
+
+        Assert.Equal(anonymous, ReportingServices.Current.Pipeline!.Start());
+        Assert.Equal(push, PlatformServices.Current.Push!.Register());
+        Assert.StartsWith("Practice push registration practice-push-", push, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(4.9f, false)]
+    [InlineData(5.1f, true)]
+    public void ARewardedAdEarnsItsRewardOnlyOnceItHasCountedDown(float watched, bool earned)
+    {
+        IFullScreenAd? ad = null;
+        PlatformServices.Current.Ads!.Load(AdFormat.Rewarded, "unit", (loaded, _) => ad = loaded);
+        Pass(0.1f);
+        var (opened, rewards, closed) = (0, 0, 0);
+        ad!.Show(new(() => opened++, () => rewards++, () => closed++, _ => Assert.Fail("The practice ad failed.")), null);
+
+        Assert.False(ad.CanShow);
+        Pass(watched);
+        Assert.True(Shows("Close"));
+        Press("Close");
+        Pass(10);
+        Assert.Equal((1, earned ? 1 : 0, 1), (opened, rewards, closed));
+        Assert.False(Shows("Close"));
+    }
+
+    [Fact]
+    public void ASignInComesBackAsTheSamePlayerPerProviderAndCancelOrFailSayWhich()
+    {
+        var social = PlatformServices.Current.Social!;
+        var answers = new List<string>();
+        void SignIn(PlatformType provider, string button)
+        {
+            social.ShowUser(provider, account => answers.Add($"{account["nickname"]}/{account["userID"] ?? account["unionid"]}"),
+                () => answers.Add("cancelled"), () => answers.Add("failed"));
+            Pass(0.1f);
+            Press(button);
+            Pass(0.1f);
+        }
+
+        SignIn(PlatformType.GooglePlus, "Continue");
+        SignIn(PlatformType.GooglePlus, "Cancel");
+        SignIn(PlatformType.GooglePlus, "Fail");
+        Restart();
+        social = PlatformServices.Current.Social!;
+        SignIn(PlatformType.GooglePlus, "Continue");
+        SignIn(PlatformType.Wechat, "Continue");
+
+        Assert.Equal(5, answers.Count);
+        Assert.Equal(["cancelled", "failed"], answers[1..3]);
+        Assert.Equal(answers[0], answers[3]);
+        Assert.Matches("^Player [0-9]{4}/practice-google-[0-9a-f]{32}$", answers[0]);
+        Assert.Equal(answers[0].Split('/')[0], answers[4].Split('/')[0]);
+        Assert.StartsWith("practice-wechat-", answers[4].Split('/')[1], StringComparison.Ordinal);
+    }
+}
