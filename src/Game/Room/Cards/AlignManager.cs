@@ -197,21 +197,6 @@ public abstract class AlignManager<T> : Component where T : class
         });
     }
 
-    /// <summary>Drops each of the last <c>cards.Count</c> members into its own slot by the two stages of <see cref="AlighAnimDown"/>; none is dropped for capacity.</summary>
-    public void AlighAnimDowns(List<T> cards, Vector3 middle, float time1, float time2, float delay, Vector3 extRotate)
-    {
-        var n = _children.Count;
-        for (var i = Math.Max(n - cards.Count, 0); i < n; i++)
-        {
-            var node = NodeOf(_children[i]);
-            node.MoveLocalTo(middle + Slot(i), time1).Eased(Ease.Linear).Delay(delay);
-            node.RotateLocalTo(InitAngle + extRotate, time1).Eased(Ease.Linear).Delay(delay);
-            node.MoveLocalTo(Slot(i), time2).Eased(Ease.Linear).Delay(delay + time1);
-        }
-    }
-
-    public static void SetZeroPosition(Node node) => node.LocalPosition = Vector3.Zero;
-
     public void Chamfer() => Chamfer(Direction, Angle, FixIndex, 1, Ease.Linear);
 
     /// <summary>Tweens the row into a lean about its held end; the lean, not the step, follows <see cref="isReverse"/>.</summary>

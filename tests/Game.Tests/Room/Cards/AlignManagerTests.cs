@@ -117,21 +117,6 @@ public sealed class AlignManagerTests : StageTest
     }
 
     [Fact]
-    public void A_batch_dropped_together_lands_each_in_its_own_slot_even_beyond_the_capacity()
-    {
-        var row = Row(1, r => r.MaxCount = 2);
-        var batch = new List<Node> { Node.Create("A"), Node.Create("B") };
-        row.AddBatch(batch);
-        row.AlighAnimDowns(batch, new(0, 0.1f, 0), 0.2f, 0.1f, 0, Vector3.Zero);
-        Tick(15);
-
-        Assert.Equal(3, row.Count());
-        Assert.All(batch, node => Assert.True(node.IsAlive));
-        Near(new Vector3(1, 0, 0) + Step, batch[0].LocalPosition);
-        Near(new Vector3(1, 0, 0) + 2 * Step, batch[1].LocalPosition);
-    }
-
-    [Fact]
     public void The_start_point_is_taken_in_when_the_row_is_created()
     {
         var row = Row(1);
