@@ -63,6 +63,24 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         Assert.InRange(lit.Green, 120, 136);
     }
 
+    [Fact]
+    public void A_page_that_grows_keeps_the_pictures_it_held()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var before = SKBitmap.Decode(pictures.Path("short.png"));
+        using var after = SKBitmap.Decode(pictures.Path("grown.png"));
+        var (red, blue) = ((Width / 4, Height / 2), (Width * 3 / 4, Height / 2));
+
+        Assert.Equal((255, 0, 0), Rgb(before.GetPixel(red.Item1, red.Item2)));
+        // The tall picture needed more rows than the page's texture had: the red went over into the taller one, where it was.
+        Assert.Equal((255, 0, 0), Rgb(after.GetPixel(red.Item1, red.Item2)));
+        Assert.Equal((0, 0, 255), Rgb(after.GetPixel(blue.Item1, blue.Item2)));
+        Assert.Equal((0, 0, 255), Rgb(after.GetPixel(blue.Item1, 2)));
+    }
+
+    private static (int, int, int) Rgb(SKColor colour) => (colour.Red, colour.Green, colour.Blue);
+
     private static int Greys(byte[] row, int from, int to) => row[from..to].Count(value => value is > 10 and < 245);
 
     private static byte[] MiddleRow(string path)
@@ -109,6 +127,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             using var renderer = new FrameRenderer(GraphicsDevice) { Background = Microsoft.Xna.Framework.Color.Black };
             Frost(renderer);
             Blend(renderer);
+            Grow(renderer);
             Exit();
         }
 
@@ -138,6 +157,26 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             frost.AnchorMin = System.Numerics.Vector2.Zero;
             stage.Tick(1f / 30);
             renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "whole.png"), new(Width, Height));
+        }
+
+        // A small red picture, then beside it one so tall that the page holding both must grow.
+        private void Grow(FrameRenderer renderer)
+        {
+            using var stage = NewStage("grow");
+            var red = Sprite.FromSvg("Tests/Red", White.Replace("#fff", "#f00", StringComparison.Ordinal), new(8));
+            var blue = Sprite.FromSvg("Tests/Blue", White.Replace("#fff", "#00f", StringComparison.Ordinal), new(8));
+            var left = new Node("Left") { SizeDelta = new(600, 600), AnchoredPosition = new(-480, 0) };
+            left.Add(new Image { Sprite = red });
+            var screen = stage.Scene.AddChild(new Node("Screen").FillParent().With(left));
+            stage.Tick(1f / 30);
+            renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "short.png"), new(Width, Height));
+
+            // 500 pixels tall in the window: twice the rows that a new page starts with.
+            var tall = new Node("Tall") { SizeDelta = new(600, 3000), AnchoredPosition = new(480, 0) };
+            tall.Add(new Image { Sprite = blue });
+            screen.AddChild(tall);
+            stage.Tick(1f / 30);
+            renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "grown.png"), new(Width, Height));
         }
 
         // Red across the window; over its left third a half-opaque green that covers, over its middle one that adds.

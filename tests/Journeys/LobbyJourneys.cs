@@ -125,6 +125,28 @@ public sealed class LobbyJourneys
     }
 
     [Fact]
+    public void ABanLiftedSinceTheLastRunLeavesNoAlertOnceTheLiveSignInArrivesAndTheLobbyWorks()
+    {
+        using var journey = new Journey();
+        var client = journey.StartSignedIn();
+        client.CloseAutomaticDialogs();
+        var id = client.Inside(static () => Game.Core.GlobalVariable.User!.Id);
+        journey.Server.Do(server => server.Area<PracticeServer.Lobby.SupportArea>().Ban(server.Accounts.Find(id)!));
+        client = client.Restart();
+        client.WaitFor("Logout");
+
+        // The next start applies the kept sign-in, ban and all, before the live one says the ban is gone.
+        journey.Server.Do(server => server.Accounts.Find(id)!.Data<PracticeServer.Lobby.SupportArea.Conduct>().BanTip = null);
+        client = client.Restart();
+        client.WaitUntilGone("Logout");
+        client.Step(2);
+        Assert.False(client.Shows("Support"));
+        client.CloseAutomaticDialogs();
+        client.Click("Create Room");
+        client.WaitFor("500/1000");
+    }
+
+    [Fact]
     public void APlayerSignsUpForTheSitAndGoWatchesTheListFillAndCanWithdraw()
     {
         using var journey = new Journey();

@@ -34,6 +34,7 @@ public class GameRecordTests
         {"dealerPosition":4,"commonTiles":[],"handPiles":[{"userId":"7","position":1,"tiles":[],"lastAction":110,"sameCard1":{"rank":2}}],
          "distributeResults":[{"tiles":[],"type":9,"pools":[{"totalAmount":8,"bets":[8],"winnersScore":[8]}]}]}
         """)]
+    [InlineData(typeof(Holdem.TacticalPlayer), """{"playerPosition":2,"balance":900,"betComplete":true,"betAmount":100,"handInfo":{"userId":"7","position":2}}""")]
     [InlineData(typeof(Holdem.ActionResultRsp), """{"playerAllinRateHigh":true,"type":5,"nextPlayerAction":{"minRaiseAmount":40}}""")]
     [InlineData(typeof(Blackjack.BlackjackPing), """
         {"EndTime":5,"progress":["Insure"],"shuffleResult":{"markCardPosition":50,"remainingTilesCount":156},

@@ -25,6 +25,10 @@ public sealed class FrameRenderer : IDisposable
     private DynamicIndexBuffer? _indices;
     private readonly BackdropBlur _blur;
     private readonly List<AtlasUpload> _uploads = [];
+    private readonly VertexPositionColorTexture[] _copy = new VertexPositionColorTexture[4];
+
+    // Wide enough for a row of the widest picture that a page takes.
+    private readonly byte[] _band = new byte[AtlasUpload.PooledBytes];
 
     // Textures of dropped pages, kept a moment for the next scene's pages: making one of a page's size is slow on a software renderer.
     private readonly List<Texture2D> _spares = [];
@@ -95,6 +99,8 @@ public sealed class FrameRenderer : IDisposable
 
     private void Render(DrawList list, Point size, RenderTarget2D? frame)
     {
+        // First, since a page that grew is copied by drawing, which must not come between the frame's own targets and its drawing.
+        Upload(list.Pages);
         PrepareTargets(list);
         // A frame that shows the window blurred is drawn into a picture first, since the window itself cannot be read back. When its
         // one frosted batch hides the whole window, what lies behind is drawn straight into the blur's small picture instead.
@@ -107,7 +113,6 @@ public sealed class FrameRenderer : IDisposable
         if (list.BatchCount == 0)
             return;
 
-        Upload(list.Pages);
         if (_vertices is null || _vertices.VertexCount < list.VertexCount)
         {
             _vertices?.Dispose();
@@ -274,7 +279,11 @@ public sealed class FrameRenderer : IDisposable
             var (known, texture, version) = _pages[i];
             if (known == page && version == page.Version)
                 continue;
-            if (known != page || texture is null || texture.Width != page.Width || texture.Height != page.Height)
+            if (known == page && texture is not null && texture.Width == page.Width && texture.Height < page.Height)
+            {
+                texture = Grown(texture, page.Height);
+            }
+            else if (known != page || texture is null || texture.Width != page.Width || texture.Height != page.Height)
             {
                 Spare(texture);
                 texture = null;
@@ -293,13 +302,61 @@ public sealed class FrameRenderer : IDisposable
             page.TakeUploads(_uploads);
             foreach (var upload in _uploads)
             {
-                texture.SetData(0, new Rectangle(upload.X, upload.Y, upload.Width, upload.Height), upload.Pixels, 0, upload.Length);
+                Put(texture, upload);
                 upload.Release();
             }
             _uploads.Clear();
             _pages[i] = (page, texture, page.Version);
         }
         AgeSpares();
+    }
+
+    /// <summary>Puts a picture into a page's texture; a large one goes up a band of rows at a time, through one reused array.</summary>
+    private void Put(Texture2D texture, in AtlasUpload upload)
+    {
+        if (upload.Pixels is { } pixels)
+        {
+            texture.SetData(0, new Rectangle(upload.X, upload.Y, upload.Width, upload.Height), pixels, 0, upload.Length);
+            return;
+        }
+        var row = upload.Width * 4;
+        var rows = Math.Max(1, _band.Length / row);
+        var source = upload.Span;
+        for (var y = 0; y < upload.Height; y += rows)
+        {
+            var count = Math.Min(rows, upload.Height - y);
+            source.Slice(y * row, count * row).CopyTo(_band);
+            texture.SetData(0, new Rectangle(upload.X, upload.Y + y, upload.Width, count), _band, 0, count * row);
+        }
+    }
+
+    /// <summary>A taller copy of a page's texture, for a page that grew: what it held is drawn into the top of the new one.</summary>
+    private RenderTarget2D Grown(Texture2D texture, int height)
+    {
+        var grown = new RenderTarget2D(_device, texture.Width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        _device.SetRenderTarget(grown);
+        _device.Viewport = new Viewport(0, 0, grown.Width, height);
+        _device.Clear(Color.Transparent);
+        _device.BlendState = BlendState.Opaque;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = RasterizerState.CullNone;
+        _device.SamplerStates[0] = SamplerState.PointClamp;
+        // Corners in clip space, so that each texel lands on one pixel of the upper part.
+        var bottom = 1 - 2f * texture.Height / height;
+        _copy[0] = new(new Vector3(-1, 1, 0), Color.White, new Vector2(0, 0));
+        _copy[1] = new(new Vector3(1, 1, 0), Color.White, new Vector2(1, 0));
+        _copy[2] = new(new Vector3(-1, bottom, 0), Color.White, new Vector2(0, 1));
+        _copy[3] = new(new Vector3(1, bottom, 0), Color.White, new Vector2(1, 1));
+        _effect.Projection = Matrix.Identity;
+        _effect.Texture = texture;
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserPrimitives(PrimitiveType.TriangleStrip, _copy, 0, 2);
+        }
+        _device.SetRenderTarget(null);
+        texture.Dispose();
+        return grown;
     }
 
     private void Spare(Texture2D? texture)

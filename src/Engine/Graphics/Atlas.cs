@@ -5,22 +5,44 @@ namespace Engine.Graphics;
 
 /// <summary>
 /// One texture of packed pictures and glyphs, premultiplied RGBA. The page keeps no picture of its own: what is added waits as an
-/// upload until the renderer takes it, so that its pixels are held once, by the graphics device, and not twice.
+/// upload until the renderer takes it, so that its pixels are held once, by the graphics device, and not twice. A shared page is
+/// as tall as its content asks, in doubling steps, so that a scene whose pictures fill a page and a little leaves no mostly empty
+/// page behind.
 /// </summary>
 public sealed class AtlasPage : IDisposable
 {
     private const int Gap = 2;
 
-    private readonly List<AtlasUpload> _uploads = [];
-    private int _shelfY;
-    private int _shelfHeight;
-    private int _x;
+    /// <summary>How tall a shared page starts.</summary>
+    internal const int FirstHeight = 256;
 
-    internal AtlasPage(int index, int width, int height) => (Index, Width, Height) = (index, width, height);
+    private readonly List<AtlasUpload> _uploads = [];
+
+    // The lowest edge of what is packed, left to right: each piece's start, its edge (from the top) and its width.
+    private readonly List<(int X, int Y, int Width)> _skyline = [];
+    private readonly int _tallest;
+
+    /// <summary>A shared page, which starts low and grows to a square <see cref="Atlas.PageSize"/> wide.</summary>
+    internal AtlasPage(int index) : this(index, Atlas.PageSize, FirstHeight) => (IsShared, _tallest) = (true, Atlas.PageSize);
+
+    /// <summary>A page of one size, for one picture too large to share one.</summary>
+    internal AtlasPage(int index, int width, int height)
+    {
+        (Index, Width, Height, _tallest) = (index, width, height, height);
+        _skyline.Add((0, 0, width));
+    }
 
     public int Index { get; }
     public int Width { get; }
-    public int Height { get; }
+
+    /// <summary>The rows the page's texture has now; it grows as pictures are added, never past the page's limit.</summary>
+    public int Height { get; private set; }
+
+    /// <summary>How many rows the pictures reach.</summary>
+    public int Used { get; private set; }
+
+    /// <summary>Whether pictures share the page, rather than one picture having it to itself.</summary>
+    internal bool IsShared { get; }
 
     /// <summary>Moves each time pixels are added.</summary>
     public int Version { get; private set; }
@@ -37,23 +59,71 @@ public sealed class AtlasPage : IDisposable
     /// <summary>What waits to go up, oldest first.</summary>
     public IReadOnlyList<AtlasUpload> Pending => _uploads;
 
-    /// <summary>Finds room for a picture of that many pixels and keeps it as an upload; false when the page is full.</summary>
-    internal bool TryAdd(in Pixels picture, out Rect uv)
+    /// <summary>
+    /// Finds room for a picture of that many pixels and keeps it as an upload; false when the page is full. The place is the one
+    /// whose bottom is highest, leftmost among equals, so that pictures of mixed heights leave few gaps beneath them.
+    /// </summary>
+    internal bool TryAdd(in Pixels picture, out Rect area)
     {
-        uv = default;
+        area = default;
         var (w, h) = (picture.Width + Gap, picture.Height + Gap);
-        if (_x + w > Width)
-            (_x, _shelfY, _shelfHeight) = (0, _shelfY + _shelfHeight, 0);
-        if (_x + w > Width || _shelfY + h > Height)
+        var (best, bestX, bestY) = (-1, 0, int.MaxValue);
+        for (var i = 0; i < _skyline.Count && _skyline[i].X + w <= Width; i++)
+        {
+            var y = Resting(i, w);
+            if (y + h <= _tallest && y < bestY)
+                (best, bestX, bestY) = (i, _skyline[i].X, y);
+        }
+        if (best < 0)
             return false;
 
-        var (x, y) = (_x + 1, _shelfY + 1);
+        Lay(best, bestX, bestY + h, w);
+        Used = Math.Max(Used, bestY + h);
+        while (Height < Used)
+            Height = Math.Min(Height * 2, _tallest);
         // The picture goes up with its clear border, so that filtering at its edges never reads a neighbour or old texels.
-        _uploads.Add(new AtlasUpload(x - 1, y - 1, w, h, Padded(picture)));
-        (_x, _shelfHeight) = (_x + w, Math.Max(_shelfHeight, h));
+        _uploads.Add(Padded(bestX, bestY, picture));
         Version++;
-        uv = new Rect((float)x / Width, (float)y / Height, (float)picture.Width / Width, (float)picture.Height / Height);
+        area = new Rect(bestX + 1, bestY + 1, picture.Width, picture.Height);
         return true;
+    }
+
+    /// <summary>Where a picture <paramref name="width"/> wide comes to rest when its left edge is at piece <paramref name="first"/>.</summary>
+    private int Resting(int first, int width)
+    {
+        var (y, right) = (0, _skyline[first].X + width);
+        for (var i = first; i < _skyline.Count && _skyline[i].X < right; i++)
+            y = Math.Max(y, _skyline[i].Y);
+        return y;
+    }
+
+    /// <summary>Raises the skyline to <paramref name="edge"/> under a picture laid at piece <paramref name="at"/>.</summary>
+    private void Lay(int at, int x, int edge, int width)
+    {
+        var right = x + width;
+        _skyline.Insert(at, (x, edge, width));
+        var next = at + 1;
+        while (next < _skyline.Count && _skyline[next].X < right)
+        {
+            var piece = _skyline[next];
+            if (piece.X + piece.Width <= right)
+            {
+                _skyline.RemoveAt(next);
+                continue;
+            }
+            _skyline[next] = (right, piece.Y, piece.X + piece.Width - right);
+            break;
+        }
+        if (next < _skyline.Count && _skyline[next].Y == edge)
+        {
+            _skyline[at] = (x, edge, width + _skyline[next].Width);
+            _skyline.RemoveAt(next);
+        }
+        if (at > 0 && _skyline[at - 1].Y == edge)
+        {
+            _skyline[at - 1] = (_skyline[at - 1].X, edge, _skyline[at - 1].Width + _skyline[at].Width);
+            _skyline.RemoveAt(at);
+        }
     }
 
     /// <summary>Hands what waits to the renderer, which must put it into its texture; the page forgets it.</summary>
@@ -68,39 +138,59 @@ public sealed class AtlasPage : IDisposable
     public void Lose() => IsLost = true;
 
     // Straight copy into a cleared frame one pixel wide: drawing would blend over what the frame holds.
-    private static byte[] Padded(in Pixels picture)
+    private static AtlasUpload Padded(int x, int y, in Pixels picture)
     {
         var (width, height) = (picture.Width + Gap, picture.Height + Gap);
         var length = width * height * 4;
-        var pixels = length <= AtlasUpload.PooledBytes ? ArrayPool<byte>.Shared.Rent(length) : new byte[length];
-        pixels.AsSpan(0, length).Clear();
+        byte[]? pooled = null;
+        SKBitmap? large = null;
+        Span<byte> pixels;
+        if (length <= AtlasUpload.PooledBytes)
+        {
+            pooled = ArrayPool<byte>.Shared.Rent(length);
+            pixels = pooled.AsSpan(0, length);
+        }
+        else
+        {
+            large = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            pixels = large.GetPixelSpan();
+        }
+        pixels.Clear();
         var source = picture.Span;
         var row = picture.Width * 4;
         for (var line = 0; line < picture.Height; line++)
-            source.Slice(line * picture.RowBytes, row).CopyTo(pixels.AsSpan(((line + 1) * width + 1) * 4));
-        return pixels;
+            source.Slice(line * picture.RowBytes, row).CopyTo(pixels[(((line + 1) * width + 1) * 4)..]);
+        return new AtlasUpload(x, y, width, height, pooled, large);
     }
 
     public void Dispose() => _uploads.Clear();
 }
 
-/// <summary>A rectangle of pixels for a page's texture: from its top left, rows top-down, four bytes each in R, G, B, A order.</summary>
-public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, byte[] Pixels)
+/// <summary>
+/// A rectangle of pixels for a page's texture: from its top left, rows top-down, four bytes each in R, G, B, A order. A small
+/// picture's pixels are in <see cref="Pixels"/>; a larger one's in <see cref="Large"/>, outside the managed heap, so that the
+/// megabytes of a backdrop are given back as soon as they are on the device rather than when the collector next runs.
+/// </summary>
+public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, byte[]? Pixels, SKBitmap? Large)
 {
     /// <summary>
     /// Pictures up to this size, glyphs and icons, borrow their memory from a shared pool, so that a glyph seen for the first time
     /// allocates nothing for its pixels; larger ones are rare and would keep the pool large.
     /// </summary>
-    internal const int PooledBytes = 64 * 1024;
+    public const int PooledBytes = 64 * 1024;
 
-    /// <summary>How many bytes of <see cref="Pixels"/> are the picture's: a borrowed array may be longer.</summary>
+    /// <summary>How many bytes the picture has.</summary>
     public int Length => Width * Height * 4;
+
+    /// <summary>The picture's bytes: a borrowed array may be longer, and only its first bytes are the picture's.</summary>
+    public ReadOnlySpan<byte> Span => Pixels is { } pixels ? pixels.AsSpan(0, Length) : Large!.GetPixelSpan();
 
     /// <summary>Gives the memory back once the pixels are on the device; the upload must not be read afterwards.</summary>
     public void Release()
     {
-        if (Length <= PooledBytes)
-            ArrayPool<byte>.Shared.Return(Pixels);
+        if (Pixels is { } pixels)
+            ArrayPool<byte>.Shared.Return(pixels);
+        Large?.Dispose();
     }
 }
 
@@ -113,8 +203,11 @@ internal readonly ref struct Pixels(ReadOnlySpan<byte> span, int width, int heig
     public int RowBytes { get; } = rowBytes;
 }
 
-/// <summary>A place in an atlas: the page and the part of it, in texture fractions from the top left.</summary>
-public readonly record struct AtlasRegion(int Page, Rect Uv, int PixelWidth, int PixelHeight);
+/// <summary>
+/// A place in an atlas: the page and the part of it, in the page's pixels from its top left. Pages grow, so the part is turned into
+/// texture fractions only when it is drawn. A negative page is a camera's picture, and its part is in fractions of that picture.
+/// </summary>
+public readonly record struct AtlasRegion(int Page, Rect Area, int PixelWidth, int PixelHeight);
 
 /// <summary>The pages of one stage. When they grow past a budget of pixels, all are dropped and the pictures are drawn again on demand.</summary>
 public sealed class Atlas : IDisposable
@@ -129,6 +222,9 @@ public sealed class Atlas : IDisposable
     /// <summary>Moves when every page has been dropped, so that caches of regions know to forget them.</summary>
     public int Generation { get; private set; }
 
+    /// <summary>Moves when a page grows: texture fractions worked out before then are out of date.</summary>
+    public int Growth { get; private set; }
+
     internal AtlasRegion Add(SKBitmap picture) => Add(new Pixels(picture.GetPixelSpan(), picture.Width, picture.Height, picture.RowBytes));
 
     /// <summary>Adds the top left <paramref name="picture"/> of a larger bitmap, such as a scratch bitmap drawn into again and again.</summary>
@@ -137,21 +233,26 @@ public sealed class Atlas : IDisposable
         // Only what cannot fit a shared page gets one of its own: wide strips (bars, dividers) as a page each would soon pass the
         // budget and have every picture drawn again.
         var big = picture.Width > PageSize - 2 || picture.Height > PageSize - 2;
+        Rect area;
         if (!big)
         {
-            for (var i = 0; i < _pages.Count; i++)
+            foreach (var shared in _pages)
             {
-                if (_pages[i].Width == PageSize && _pages[i].Height == PageSize && _pages[i].TryAdd(picture, out var uv))
-                    return new(i, uv, picture.Width, picture.Height);
+                var height = shared.Height;
+                if (!shared.IsShared || !shared.TryAdd(picture, out area))
+                    continue;
+                if (shared.Height != height)
+                    Growth++;
+                return new(shared.Index, area, picture.Width, picture.Height);
             }
         }
 
         var page = big
             ? new AtlasPage(_pages.Count, picture.Width + 2, picture.Height + 2)
-            : new AtlasPage(_pages.Count, PageSize, PageSize);
+            : new AtlasPage(_pages.Count);
         _pages.Add(page);
-        page.TryAdd(picture, out var region);
-        return new(page.Index, region, picture.Width, picture.Height);
+        page.TryAdd(picture, out area);
+        return new(page.Index, area, picture.Width, picture.Height);
     }
 
     /// <summary>Called between frames: drops every page once they hold more than the budget's pixels, or a renderer lost one.</summary>

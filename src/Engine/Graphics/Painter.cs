@@ -57,6 +57,21 @@ public sealed class Painter : IDisposable
         Screen.Resize(pixels);
         _sprites.Collect();
         Glyphs.Collect(Atlas);
+        // A glyph seen for the first time can make its page grow, which moves the texture fractions of what was painted before it:
+        // the frame is then painted again, with every glyph in place.
+        for (var pass = 0; pass < 3; pass++)
+        {
+            var growth = Atlas.Growth;
+            PaintOnce(stage);
+            if (Atlas.Growth == growth)
+                break;
+        }
+        List.Pages = Atlas.Pages;
+        return List;
+    }
+
+    private void PaintOnce(Stage stage)
+    {
         List.Clear();
         List.Pixels = Screen.Pixels;
         _window = new ScissorRect(0, 0, (int)Screen.Pixels.X, (int)Screen.Pixels.Y);
@@ -91,8 +106,6 @@ public sealed class Painter : IDisposable
         }
 
         List.Finish();
-        List.Pages = Atlas.Pages;
-        return List;
     }
 
     /// <summary>Drops every picture and parsed drawing, for a new scene; what it shows is drawn again as it asks.</summary>
@@ -131,8 +144,9 @@ public sealed class Painter : IDisposable
                 using var white = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(6, 6, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Premul));
                 white.Erase(SkiaSharp.SKColors.White);
                 var region = Atlas.Add(white);
-                var inner = new Rect(region.Uv.X + region.Uv.Width / 3, region.Uv.Y + region.Uv.Height / 3, region.Uv.Width / 3, region.Uv.Height / 3);
-                (_white, _whiteGeneration) = (region with { Uv = inner }, Atlas.Generation);
+                var area = region.Area;
+                var inner = new Rect(area.X + area.Width / 3, area.Y + area.Height / 3, area.Width / 3, area.Height / 3);
+                (_white, _whiteGeneration) = (region with { Area = inner }, Atlas.Generation);
             }
             return _white;
         }
@@ -320,8 +334,16 @@ public sealed class Painter : IDisposable
         return clip.W > 0 ? new Vector2(clip.X, clip.Y) / clip.W : new Vector2(clip.X, clip.Y);
     }
 
-    private static Vector2 Uv(in AtlasRegion region, Vector2 fraction) =>
-        new(region.Uv.X + fraction.X * region.Uv.Width, region.Uv.Y + (1 - fraction.Y) * region.Uv.Height);
+    /// <summary>A point of a region, given in fractions of it from its bottom left, as a texture fraction of its page now.</summary>
+    private Vector2 Uv(in AtlasRegion region, Vector2 fraction)
+    {
+        var area = region.Area;
+        var point = new Vector2(area.X + fraction.X * area.Width, area.Y + (1 - fraction.Y) * area.Height);
+        if (region.Page < 0)
+            return point;
+        var page = Atlas.Pages[region.Page];
+        return point / new Vector2(page.Width, page.Height);
+    }
 
     private int ViewOf(Camera? camera)
     {

@@ -21,6 +21,7 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
     private readonly Queue<AutoDialogType> _panelQueue = new();
     private bool _init;
     private OrderEntity? _latestOrder;
+    private AlertDialog? _banAlert;
 
     public LobbyMainView? Main { get; private set; }
 
@@ -152,18 +153,32 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         return CheckBanTip();
     }
 
-    /// <summary>A banned or over-limit player sees only an alert that leads to logging out or to support.</summary>
+    /// <summary>
+    /// A banned or over-limit player sees only an alert that leads to logging out or to support. The alert can come from the sign-in
+    /// kept from the last run: when the live sign-in then brings no tip, the ban was lifted, so the alert goes and the lobby starts.
+    /// </summary>
     public bool CheckBanTip()
     {
         var tip = !string.IsNullOrEmpty(GlobalVariable.BanTip) ? GlobalVariable.BanTip : GlobalVariable.DeviceLimitTip;
         if (string.IsNullOrEmpty(tip))
+        {
+            if (_banAlert.OrNull() is { } lifted)
+            {
+                _banAlert = null;
+                lifted.Close();
+                _init = false;
+                Init();
+            }
             return true;
+        }
+        if (_banAlert.OrNull() is not null)
+            return false;
         StopAll();
         HttpManager.Instance.CancelAll();
-        var alert = UIUtil.ShowSelectedAlert(
+        _banAlert = UIUtil.ShowSelectedAlert(
             tip.Translate(), _ => GlobalVariable.Logout(), _ => GlobalVariable.ShowSupportDialog(), "Logout".Translate(), "Support".Translate(),
             showCancel: false);
-        alert?.CloseOnClick = false;
+        _banAlert?.CloseOnClick = false;
         return false;
     }
 

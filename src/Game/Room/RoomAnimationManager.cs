@@ -11,6 +11,8 @@ public sealed partial class RoomAnimationManager : Singleton<RoomAnimationManage
     private const float FlightSeconds = 0.5f;
     private const float FlightLifetime = 0.6f;
     private const float ItemEffectSeconds = 5;
+    private const float LandingSeconds = 0.2f;
+    private const float LandingScale = 0.6f;
     private static readonly Vector2 MissingIconSize = new(100, 100);
 
     private readonly List<Node> _tempObjs = [];
@@ -49,7 +51,10 @@ public sealed partial class RoomAnimationManager : Singleton<RoomAnimationManage
         if (!landed || !to.IsAlive)
             yield break;
         to.Active = true;
-        Templates.Instantiate(prop.IconPrefab, to)?.Destroy(ItemEffectSeconds);
+        if (Templates.Instantiate(prop.IconPrefab, to) is not { } landing)
+            yield break;
+        landing.Destroy(ItemEffectSeconds);
+        landing.ScaleTo(1, LandingSeconds).From(new Vector3(LandingScale)).Eased(Ease.OutBack);
     }
 
     /// <summary>Flies a gift from the giver's seat to the receiver's badge, which then shows it.</summary>

@@ -198,12 +198,15 @@ public abstract partial class RoomHandler<T>
         ShopBtns?.Active = CanShowShop && Room?.RoomSession is { } session && session.CurrencyType != nameof(WalletType.Score);
     }
 
+    /// <summary>The quick-chat bar as the room's buttons show it: in for a seated player. A game that slides it around its own hands alone overrides this.</summary>
+    protected virtual void ShowSeatQuickChat() => ShowQuickChat(InSeat);
+
     private void ShowCommonButtons()
     {
         BackBtn?.Node.Active = true;
         SettingBtn?.Node.Active = true;
         ChatBtn?.Node.Active = InSeat;
-        ShowQuickChat(InSeat);
+        ShowSeatQuickChat();
         FriendBtn?.Node.Active = Type is RoomTypes.Arrangement or RoomTypes.Invitation;
     }
 }

@@ -81,6 +81,18 @@ public sealed partial class ShopPanel : Dialog
         SelectOpeningPage();
     }
 
+    /// <summary>
+    /// The shop fills the screen on its own and stays in view under a panel that covers it, such as the reward's count-up after a
+    /// purchase: its category column stays where it is and its page stays chosen, rather than sliding away beneath the panel.
+    /// </summary>
+    public override void OnPause(Dialog? dialog)
+    {
+    }
+
+    public override void OnResume(Dialog? dialog)
+    {
+    }
+
     public void Refresh()
     {
         var user = GlobalVariable.User;

@@ -23,13 +23,7 @@ public static partial class Ui
         var root = new Node("Window").FillParent();
         var fade = root.Add(new CanvasGroup());
 
-        // What lies behind is frosted, then dimmed.
-        var frost = new Node("Frost").FillParent();
-        frost.Add(new BlurredImage { RaycastTarget = false });
-        frost.Add(new Game.Core.BlurredImageComponent());
-        var dim = Fill(Palette.Dim).Named("Dim");
-        dim.RaycastTarget = true;
-        dim.Node.FillParent();
+        var (frost, dim) = DialogBackdrop();
 
         var frame = Group("Frame", new ColumnLayout { Spacing = Space.L, Padding = new Insets(Space.XL, Space.L, Space.XL, Space.XL) }, []);
         frame.Add(new LayoutItem { MinSize = new(WindowMinWidth, 0) });
@@ -46,6 +40,21 @@ public static partial class Ui
         root.Add(new AuthoredTween { Id = "show", AutoPlay = true, Make = _ => fade.FadeTo(1, PopDuration).From(0) });
         root.Add(new AuthoredTween { Id = "close", Make = _ => fade.FadeTo(0, CloseDuration) });
         return root.With(frost, dim.Node, frame);
+    }
+
+    /// <summary>
+    /// What a dialog lays over the screen behind it: the frosted picture of it, then the dim layer, which takes the clicks. Every
+    /// dialog's backdrop is this one, so that all of them hide the screen alike.
+    /// </summary>
+    public static (Node Frost, Image Dim) DialogBackdrop()
+    {
+        var frost = new Node("Frost").FillParent();
+        frost.Add(new BlurredImage { RaycastTarget = false });
+        frost.Add(new Game.Core.BlurredImageComponent());
+        var dim = Fill(Palette.Dim).Named("Dim");
+        dim.RaycastTarget = true;
+        dim.Node.FillParent();
+        return (frost, dim);
     }
 
     /// <summary>The close button of a window's top right corner.</summary>

@@ -5,6 +5,9 @@ namespace PracticeServer;
 public sealed class LoginArea : Area
 {
     private const long WelcomeChips = 10_000;
+
+    /// <summary>The goods id of the first login's gift, under which the client finds the gift's name in the player's language.</summary>
+    public const string WelcomeGoodsId = "login-reward";
     private const int GuestNumbers = 10_000;
 
     private static readonly string[] SelfRegisteringKinds =
@@ -85,7 +88,7 @@ public sealed class LoginArea : Area
         if (++account.Profile.LoginTimes == 1 && GivesLoginReward)
         {
             account.Credit(WalletType.Sub1, WelcomeChips);
-            extra["loginReward"] = new JsonObject { ["name"] = $"{WelcomeChips:N0} chips" };
+            extra["loginReward"] = new JsonObject { ["id"] = WelcomeGoodsId, ["name"] = $"{WelcomeChips:N0} chips" };
         }
 
         Server.Events.Publish(new SigningIn(account, extra));

@@ -15,7 +15,7 @@ public sealed class AtlasTests
 
         var upload = Assert.Single(page.Pending);
         Assert.Equal((5, 4), (upload.Width, upload.Height));
-        Assert.Equal((upload.X + 1f) / page.Width, region.Uv.X);
+        Assert.Equal(upload.X + 1f, region.Area.X);
         // The border is clear, the inside is the picture, premultiplied RGBA.
         for (var y = 0; y < upload.Height; y++)
         {
@@ -23,7 +23,7 @@ public sealed class AtlasTests
             {
                 var inside = x is >= 1 and <= 3 && y is >= 1 and <= 2;
                 var at = 4 * (y * upload.Width + x);
-                Assert.Equal(inside ? [255, 0, 0, 255] : new byte[4], upload.Pixels[at..(at + 4)]);
+                Assert.Equal(inside ? [255, 0, 0, 255] : new byte[4], upload.Span.Slice(at, 4).ToArray());
             }
         }
 
@@ -62,7 +62,23 @@ public sealed class AtlasTests
 
         // A borrowed array may be longer than the picture: only its first bytes are the picture's.
         atlas.Add(glyph);
-        Assert.Equal(22 * 26 * 4, Assert.Single(atlas.Pages[0].Pending).Length);
+        Assert.Equal(22 * 26 * 4, Assert.Single(atlas.Pages[0].Pending).Span.Length);
+        atlas.Pages[0].TakeUploads(taken);
+        taken[0].Release();
+        taken.Clear();
+
+        // A backdrop's megabytes wait outside the managed heap, with the same clear border, and go when they are on the device.
+        using var backdrop = Filled(1280, 720, SKColors.Red);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        atlas.Add(backdrop);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 64 * 1024);
+        var large = Assert.Single(atlas.Pages[0].Pending);
+        Assert.Null(large.Pixels);
+        Assert.Equal(1282 * 722 * 4, large.Span.Length);
+        Assert.Equal(new byte[4], large.Span[..4].ToArray());
+        Assert.Equal([255, 0, 0, 255], large.Span.Slice((1282 + 1) * 4, 4).ToArray());
+        large.Release();
+        Assert.Equal(IntPtr.Zero, large.Large!.Handle);
     }
 
     [Fact]
@@ -102,6 +118,50 @@ public sealed class AtlasTests
         var generation = atlas.Generation;
         atlas.Trim();
         Assert.Equal(generation, atlas.Generation);
+    }
+
+    [Fact]
+    public void PicturesOfMixedSizesPackTightlyIntoAPageNoTallerThanTheyNeed()
+    {
+        using var atlas = new Atlas();
+        var random = new Random(14);
+        // A scene's mix: a backdrop, then tiles, icons and glyphs in the order that they come back from the workers.
+        List<(int Width, int Height)> sizes = [(1280, 720)];
+        for (long pixels = 1282 * 722; pixels < 0.75 * Atlas.PageSize * Atlas.PageSize;)
+        {
+            var size = random.Next(4) == 0 ? (random.Next(80, 400), random.Next(60, 380)) : (random.Next(8, 64), random.Next(10, 70));
+            pixels += (size.Item1 + 2L) * (size.Item2 + 2);
+            sizes.Add(size);
+        }
+
+        long area = 0;
+        var growth = atlas.Growth;
+        foreach (var (width, height) in sizes)
+        {
+            using var picture = Filled(width, height, SKColors.White);
+            var region = atlas.Add(picture);
+            // Shelves as tall as their tallest picture spilled this mix onto a second page when the first was little more than half full.
+            Assert.True(region.Page == 0, $"spilled at {area / (double)Atlas.PageSize / Atlas.PageSize:0.000} of a page");
+            area += (width + 2L) * (height + 2);
+            var page = atlas.Pages[0];
+            // The page grows in doubling steps, to the first that holds its pictures.
+            Assert.InRange(page.Used, 1, page.Height);
+            Assert.True(page.Height == AtlasPage.FirstHeight || page.Height / 2 < page.Used, $"{page.Height} rows for {page.Used}");
+            Assert.InRange(region.Area.YMax, 0, page.Used);
+        }
+        Assert.True(atlas.Growth > growth);
+
+        var uploads = atlas.Pages[0].Pending;
+        for (var i = 0; i < uploads.Count; i++)
+        {
+            var a = uploads[i];
+            Assert.True(a.X >= 0 && a.Y >= 0 && a.X + a.Width <= Atlas.PageSize && a.Y + a.Height <= atlas.Pages[0].Height);
+            for (var j = i + 1; j < uploads.Count; j++)
+            {
+                var b = uploads[j];
+                Assert.False(a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height, $"{a} overlaps {b}");
+            }
+        }
     }
 
     private static SKBitmap Filled(int width, int height, SKColor colour)

@@ -56,6 +56,26 @@ public sealed class DrawListTests : WidgetTest
     }
 
     [Fact]
+    public void AFrameWhoseNewGlyphsGrowTheirPageIsPaintedAsTheNextOne()
+    {
+        Show(Box(1920, 1080).With(Box(200, 200, new Image { Sprite = Picture })));
+        Paint();
+        // The page is nearly full to its first height, so the label's glyphs, met only while painting, make it grow.
+        var painter = Painter.Of(Stage);
+        var page = painter.Atlas.Pages[0];
+        using (var filler = new SKBitmap(new SKImageInfo(Atlas.PageSize - 2, AtlasPage.FirstHeight - page.Used - 4)))
+            painter.Atlas.Add(filler);
+        Assert.Equal(AtlasPage.FirstHeight, page.Height);
+        Show(Box(400, 100, new Label { Text = "Pot 31,600" }));
+
+        var growing = painter.Paint(Stage, Screen.Reference);
+        Assert.True(page.Height > AtlasPage.FirstHeight);
+        var painted = growing.Vertices[..growing.VertexCount];
+        var next = painter.Paint(Stage, Screen.Reference);
+        Assert.Equal(next.Vertices[..next.VertexCount], painted);
+    }
+
+    [Fact]
     public void WhatAFrameNoLongerDrawsIsNotKeptAlive()
     {
         var gone = ShowAndForget();

@@ -42,16 +42,17 @@ public sealed class GlyphCacheTests
     private static List<SKColor> Colours(Atlas atlas, GlyphImage image)
     {
         var page = atlas.Pages[image.Region.Page];
-        var (x0, y0) = ((int)MathF.Round(image.Region.Uv.X * page.Width), (int)MathF.Round(image.Region.Uv.Y * page.Height));
+        var (x0, y0) = ((int)image.Region.Area.X, (int)image.Region.Area.Y);
         var upload = page.Pending.Single(upload => upload.X + 1 == x0 && upload.Y + 1 == y0);
         var colours = new List<SKColor>();
+        var pixels = upload.Span;
         for (var y = 1; y <= image.Region.PixelHeight; y++)
         {
             for (var x = 1; x <= image.Region.PixelWidth; x++)
             {
                 var at = 4 * (y * upload.Width + x);
-                if (upload.Pixels[at + 3] > 0)
-                    colours.Add(new SKColor(upload.Pixels[at], upload.Pixels[at + 1], upload.Pixels[at + 2], upload.Pixels[at + 3]));
+                if (pixels[at + 3] > 0)
+                    colours.Add(new SKColor(pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]));
             }
         }
         return colours;

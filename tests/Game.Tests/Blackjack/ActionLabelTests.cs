@@ -59,6 +59,5 @@ public sealed class ActionLabelTests : StageTest
         var sign = labels.Node.Find("HandSign")!;
         var mark = seat.Get<PlayerView>()!.OperMark!;
         Assert.True(Vector3.Distance(sign.Position, mark.Position) < 1, $"{sign.Position} against {mark.Position}");
-        Assert.True(side * (mark.Position.X - seat.Position.X) > 0, "the tag stands towards the rail");
     }
 }

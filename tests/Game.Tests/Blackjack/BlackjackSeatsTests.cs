@@ -3,20 +3,24 @@ using Game.Room;
 
 namespace Game.Tests.Blackjack;
 
-/// <summary>The Blackjack seats: a side seat's "Thinking" tag stands towards the rail, away from the hands in the table's middle.</summary>
+/// <summary>The Blackjack seats: the "Thinking" tag sits centred on the avatar's rim at every chair.</summary>
 public sealed class BlackjackSeatsTests : StageTest
 {
     [Fact]
-    public void A_side_seat_s_thinking_tag_stands_towards_the_rail_and_the_middle_seat_s_lower_on_its_avatar_clear_of_its_stake()
+    public void Every_seat_s_thinking_tag_is_centred_over_it_on_the_avatar_s_rim_once_the_layout_is_on_the_table()
     {
+        var shared = Templates.Instantiate(PlayerView.Key, Scenes.Root)!.Get<PlayerView>()!.OperMark!.AnchoredPosition;
         var layout = BlackjackSeats.Layout();
-        Scenes.Root.AddChild(layout.Node);
+        var table = Scenes.Root.AddChild(new Node("Seats").FillParent());
+        var copy = layout.Node.Copy(table).Get<PlayerViewGroup>()!;
+        layout.Node.Destroy();
         Tick();
 
-        var seats = layout.TotalPlayers;
-        Assert.All(seats, seat => Assert.IsType<BlackjackPlayerViewComponentBinder>(seat.Get<PlayerViewComponentBinder>()));
-        Assert.Equal([-1f, -1f, 0f, 1f], seats.Select(seat => MathF.Sign(seat.OperMark!.AnchoredPosition.X)).Select(sign => (float)sign));
-        Assert.Equal(seats[0].OperMark!.AnchoredPosition.Y - BlackjackPlayerViewComponentBinder.MiddleMarkDrop, seats[2].OperMark!.AnchoredPosition.Y);
+        Assert.All(copy.TotalPlayers, seat =>
+        {
+            Assert.IsType<BlackjackPlayerViewComponentBinder>(seat.Get<PlayerViewComponentBinder>());
+            Assert.Equal(new(0, shared.Y - BlackjackPlayerViewComponentBinder.MarkDrop), seat.OperMark!.AnchoredPosition);
+        });
     }
 }
 

@@ -108,6 +108,36 @@ public sealed class BlackjackServerTests : PracticeTableTest
     }
 
     [Fact]
+    public void The_quick_chat_stays_away_while_the_stakes_are_offered_whoever_else_bets_and_comes_back_when_the_round_ends()
+    {
+        var table = Enter(robots: 2, people: "Ts 9h", robotCards: "7c 8d, 9c 9d", rest: "Kd 7s");
+        var bar = table.QuickChat!.Node;
+        bool Hidden() => bar.Get<CanvasGroup>()!.Alpha == 0;
+        RunUntil(() => table.PlayerGroup!.GetInSeatPlayers().Count(seat => seat.PlayerId != UserId && seat.Ready) == 2, 60);
+        Tick(30);
+        Assert.True(table.OperBtns!.IsBetShown);
+        Assert.True(Hidden(), "the bar is away while the stakes are offered, after the others' bets refreshed the room");
+
+        Stake(table, 0).Click();
+        var shownAtEnd = false;
+        RunUntil(() =>
+        {
+            shownAtEnd |= _ends.Count > 0 && bar.Get<CanvasGroup>()!.Alpha == 1;
+            if (table.CurrentTurn is { } turn && turn.PlayerId == UserId && table.OperBtns.IsNormalShown)
+            {
+                Assert.True(Hidden(), "the bar is away on the own turn");
+                table.OperBtns.StandBtn!.Click();
+                table.OperBtns.HideNormalBtns();
+            }
+            return _ends.Count > 0 && table.LastResult == _ends[^1] && table.OperBtns.IsBetShown;
+        }, 240);
+        Tick(30);
+        Assert.True(shownAtEnd, "the bar came back for the round's end");
+        Assert.True(Hidden(), "and went again with the next stakes");
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    [Fact]
     public void The_dealer_s_busting_card_comes_up_to_the_camera_and_then_lies_in_the_hand_and_goes_to_the_tray_with_the_others()
     {
         var table = Enter(robots: 1, people: "Ts 9h", robotCards: "7c 8d", rest: "Kd 6s 9c");

@@ -55,6 +55,23 @@ public sealed class CardGroupTests : StageTest
         Assert.Equal("8", hand.PointsText);
     }
 
+    [Theory]
+    [InlineData(false, false, 0.8f)]
+    [InlineData(true, false, 0.8f)]
+    [InlineData(true, true, 2f)]
+    public void A_dealt_card_holds_its_hand_for_its_flight_and_the_dealer_s_busting_card_for_its_longer_one(bool dealer, bool bust, float seconds)
+    {
+        var hand = CardGroup.Create(Scenes.Root, dealer ? "Dealer" : "Hand", 0.5f, isDealer: dealer);
+        Tick();
+        var dealing = hand.Run(hand.AddCard(new Card(CardType.Clubs, CardRank.Two), true, bust));
+        Stage.Tick(0.01f);
+        Stage.Tick(seconds - 0.06f);
+        Assert.False(dealing.IsDone);
+        Stage.Tick(0.1f);
+        Assert.True(dealing.IsDone);
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
     [Fact]
     public void A_fifth_card_starts_the_second_line()
     {

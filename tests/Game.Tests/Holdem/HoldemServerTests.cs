@@ -276,4 +276,36 @@ public sealed class HoldemServerTests : PracticeTableTest
         Assert.Same(alert.Node.Parent, squeeze.Node.Parent);
         Assert.True(alert.Node.SiblingIndex > squeeze.Node.SiblingIndex, "the alert draws over the squeeze view");
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_seat_that_empties_after_folding_takes_its_cards_and_fold_label_with_it(bool standsUp)
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 2;
+        script.Robots = RobotStyle.Passive;
+        script.QueueRobotMoves(Move.Holdem.Fold);
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() =>
+        {
+            if (table.MainPile is { IsShown: true } bar)
+            {
+                (bar.CheckBtn!.Node.Active ? bar.CheckBtn : bar.FollowBetBtn!).Click();
+                bar.Hide();
+            }
+            return table.Piles.Any(pile => pile.PlayerId != UserId && pile.IsGiveup);
+        }, 60);
+        var folded = table.Piles.First(pile => pile.PlayerId != UserId && pile.IsGiveup);
+        Assert.True(folded.FoldActionMark!.ActiveInScene, "the fold shows beside the seat");
+        var robot = folded.PlayerId!;
+
+        if (standsUp)
+            script.StandUp(robot, 0);
+        else
+            script.Remove(robot);
+        RunUntil(() => table.PlayerGroup!.GetPlayer(robot, true) is null, 30);
+
+        Assert.Null(table.PileOf(robot));
+        Assert.False(folded.IsAlive && folded.FoldActionMark!.ActiveInScene, "the fold stayed on the empty seat");
+    }
 }

@@ -52,6 +52,54 @@ public sealed class TableChatTests : StageTest
     }
 
     [Fact]
+    public void A_thrown_item_lands_on_the_target_s_avatar_and_stays_there_for_its_seconds()
+    {
+        GlobalVariable.Props = [new PropEntity { Id = "2", Name = "Egg", Type = nameof(PropType.InteractiveItem) }];
+        Node.Create("Effects").Add(new RoomAnimationManager());
+        try
+        {
+            Chat("b", ChatTypes.InteractiveItem, $"2:{Me}");
+            Tick(30);
+
+            var landed = Assert.Single(SeatOf(Me).PropTransform!.Children);
+            AssertOverAvatar(SeatOf(Me), landed);
+            Tick(30 * 3);
+            Assert.True(landed.IsAlive, "the item stays on the avatar for a while");
+            Tick(30 * 2);
+            Assert.False(landed.IsAlive);
+        }
+        finally
+        {
+            GlobalVariable.Props = [];
+        }
+    }
+
+    [Fact]
+    public void An_emoticon_shows_over_its_sender_s_avatar()
+    {
+        GlobalVariable.Props = [new PropEntity { Id = "p1", Type = nameof(PropType.Emoji) }];
+        try
+        {
+            Chat("b", ChatTypes.Emoticon, "p1:2");
+            Tick();
+
+            AssertOverAvatar(SeatOf("b"), SeatOf("b").EmoticonMessageContainer.Root!);
+        }
+        finally
+        {
+            GlobalVariable.Props = [];
+        }
+    }
+
+    private static void AssertOverAvatar(PlayerView seat, Node shown)
+    {
+        var avatar = seat.Header!.Node.WorldRect;
+        var rect = shown.WorldRect;
+        Assert.True(rect.Width >= avatar.Width * 0.8f && rect.Height >= avatar.Height * 0.8f, $"{shown.Name} is {rect.Size} on an avatar of {avatar.Size}");
+        Assert.True(System.Numerics.Vector2.Distance(avatar.Center, rect.Center) < avatar.Width * 0.1f, $"{shown.Name} is at {rect.Center}, the avatar at {avatar.Center}");
+    }
+
+    [Fact]
     public void The_own_seats_bubbles_stand_beside_its_avatar_and_the_others_above_theirs()
     {
         // Above the own seat at the bottom, a bubble would lie over the pot.

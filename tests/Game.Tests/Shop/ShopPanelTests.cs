@@ -107,6 +107,32 @@ public sealed class ShopPanelTests : ShopTest
     }
 
     [Fact]
+    public void TheCategoryColumnAndThePageStayPutUnderThePurchasesRewardCountUp()
+    {
+        var panel = LobbyManager.OpenShopPanel(GoodsCategoryIds.Chips, "test")!;
+        Pass(2);
+        var tabs = panel.TypeRoot!.Children;
+        var home = tabs.Select(tab => tab.WorldRect.X).ToList();
+        var chips = panel.GoodsCategoryViews.Find(view => view.CategoryId == GoodsCategoryIds.Chips)!.Get<Toggle>()!;
+        var gems = panel.GoodsCategoryViews.Find(view => view.CategoryId == GoodsCategoryIds.Gems)!.Get<Toggle>()!;
+        gems.IsOn = true;
+        Pass(0.5f);
+
+        var reward = AnimationManager.OpenReward(50_000, 0, showOld: true, inOld: true)!;
+        Assert.True(reward.IsFull);
+        foreach (var _ in Enumerable.Range(0, 8))
+        {
+            Pass(0.1f);
+            Assert.Equal(home, tabs.Select(tab => tab.WorldRect.X));
+        }
+        reward.Close();
+        Pass(1);
+        Assert.Equal(home, tabs.Select(tab => tab.WorldRect.X));
+        Assert.True(gems.IsOn);
+        Assert.False(chips.IsOn);
+    }
+
+    [Fact]
     public void AfterTheOffersAreLoadedAgainTheShownPagesThumbnailIsTheOneLit()
     {
         TwoSalesOffers();

@@ -78,6 +78,21 @@ public sealed class TeenpattiServerTests : PracticeTableTest
     }
 
     [Fact]
+    public void Seeing_on_the_own_turn_left_untouched_closes_the_squeeze_view_while_the_turn_still_runs()
+    {
+        var table = Enter(1, RobotStyle.Passive);
+        UntilOwnTurn(table);
+        table.MainOper!.WatchBtn!.Click();
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
+
+        // A turn is 15 s and the view leaves the last 10 of them to act in, with the bar in sight again.
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is null, 8);
+        RunUntil(() => table.MainOper.IsShown && table.PileGroup!.MainPile!.Watched, 3);
+        Assert.True(table.PlayerGroup!.MainPlayer!.IsTurn);
+        Assert.True(table.MainOper.FollowBtn.BetBtn!.Interactable);
+    }
+
+    [Fact]
     public void The_menu_button_takes_its_click_over_the_squeeze_view()
     {
         var table = Enter(1, RobotStyle.Passive);
@@ -95,6 +110,30 @@ public sealed class TeenpattiServerTests : PracticeTableTest
         Assert.True(table.Menu!.Active);
         Assert.NotNull(TeenpattiAnimationManager.Instance.RubDialog);
     }
+
+    [Fact]
+    public void A_click_on_the_bar_while_the_released_squeeze_view_is_still_closing_bets_at_once()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var table = Enter(1, RobotStyle.Passive);
+        UntilOwnTurn(table);
+        Point(table.MainOper!.WatchBtn!.Node);
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
+        var dialog = TeenpattiAnimationManager.Instance.RubDialog!;
+        Tick(20);
+        var staked = script.StateOf(UserId)!.Seats.Single(seat => seat.UserId == UserId).Staked;
+
+        // Lifting the finger starts the camera out and the fade; the bar beneath answers the next click already.
+        Release(dialog, drags: 0);
+        Tick(2);
+        Assert.True(dialog.IsAlive, "the view is still closing");
+        Point(table.MainOper.FollowBtn.BetBtn!.Node);
+        RunUntil(() => script.StateOf(UserId)!.Seats.Single(seat => seat.UserId == UserId).Staked > staked, 3);
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    /// <summary>Clicks the middle of a node through the pointer, as a player would, whatever lies over it.</summary>
+    private void Point(Node target) => Stage.Service<Engine.Widgets.InputFeed>().Click(Engine.Graphics.HitTest.ToPixel(target, target.Rect.Center));
 
     /// <summary>Touches the squeeze view, drags up once its camera has come in, and lifts the finger, which always ends the view.</summary>
     private void Release(RubCardsDialog dialog, int drags)

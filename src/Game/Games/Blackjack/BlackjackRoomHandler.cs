@@ -351,6 +351,16 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
             WaitingTip?.Active = false;
     }
 
+    /// <summary>
+    /// The quick-chat bar leaves with the seat, but the room's buttons never bring it back here: the table slides it in itself once
+    /// the own hands are done (after the deal, after the own last move, at the round's end) and out when the bet panel comes.
+    /// </summary>
+    protected override void ShowSeatQuickChat()
+    {
+        if (!InSeat)
+            ShowQuickChat(false);
+    }
+
     /// <summary>The stake limits on the felt: the first and the last bet option times the basic point.</summary>
     public override void SetRoomInfo()
     {

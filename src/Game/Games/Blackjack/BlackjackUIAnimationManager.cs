@@ -51,8 +51,8 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
     }
 
     /// <summary>
-    /// The gesture a seat makes for its move. A side seat has it where its "Thinking" tag stood during the turn, above the avatar and
-    /// towards the rail, so that it covers neither the seat's cards nor its hand's label; the seat in the middle has it beside the
+    /// The gesture a seat makes for its move. A side seat has it where its "Thinking" tag stood during the turn, on the avatar's rim,
+    /// so that it covers neither the seat's cards nor its hand's label; the seat in the middle has it beside the
     /// avatar, on the right for a seat from the own one on, where the buttons it has just used were. The move's name is on the hand
     /// already, so the gesture is a sign alone; only a declined insurance, which no hand names, says so.
     /// </summary>

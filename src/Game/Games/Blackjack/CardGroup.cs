@@ -15,8 +15,9 @@ public sealed partial class CardGroup : Component
 {
     public const int TWENTY_ONE = 21;
 
-    private const float DealWait = 1;
-    private const float DealerBustWait = 2.2f;
+    // How long a hand waits for a card it is dealt; the flight ends a moment later, so the next step overlaps its landing.
+    private const float DealWait = 0.8f;
+    private const float DealerBustWait = 2;
     private const float RegroupSeconds = 0.3f;
 
     /// <summary>How large the cards lie against their true size: the dealer's and the seats' a little larger, to be read across the table.</summary>

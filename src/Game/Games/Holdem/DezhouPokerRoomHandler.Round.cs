@@ -168,6 +168,29 @@ public sealed partial class DezhouPokerRoomHandler
         PileTypeBtn?.Node.BringToFront();
     }
 
+    /// <summary>A player who leaves or stands up takes the cards and the last action's label from beside the emptied seat.</summary>
+    protected override void HandleOtherLeaveRoom(PlayerRsp result)
+    {
+        if (!result.KeepSeat)
+            DropPile(result.UserId);
+        base.HandleOtherLeaveRoom(result);
+    }
+
+    protected override void HandleStandUp(StandUpRsp result)
+    {
+        if (!IsOwn(result.UserId))
+            DropPile(result.UserId);
+        base.HandleStandUp(result);
+    }
+
+    private void DropPile(string? playerId)
+    {
+        if (PileOf(playerId) is not { } pile)
+            return;
+        PileGroup!.Piles.Remove(pile);
+        pile.Node.Destroy();
+    }
+
     /// <summary>Outlines the own best five on the board and in the hand; at the showdown the other cards are shaded.</summary>
     public void ShowBigestTiles(HandPile hand, CardPile pile, bool dark) => PileGroup?.ShowBigestTiles(hand, pile, dark);
 

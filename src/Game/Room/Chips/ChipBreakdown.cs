@@ -29,17 +29,17 @@ public static class ChipBreakdown
         "Game/Blackjack/Prefabs/Chips/Chip5",
     ];
 
-    /// <summary>The template of a kind; hold'em's sixth, the largest chip, comes from the same family.</summary>
+    /// <summary>The template of a kind; a kind outside 1 to 5 names a key that builds nothing.</summary>
     public static string KeyOf(int kind) => kind >= 1 && kind <= Keys.Length ? Keys[kind - 1] : KeyPrefix + kind;
 
     /// <summary>
-    /// The kinds of the chips for an amount, highest first, each as often as it is counted; <paramref name="largeKind"/> is the kind of
-    /// the two chips shown for anything above 12,000.
+    /// The kinds of the chips for an amount, highest first, each as often as it is counted; anything above 12,000 is two chips of the
+    /// top kind.
     /// </summary>
-    public static List<int> Kinds(long amount, int largeKind = 5)
+    public static List<int> Kinds(long amount)
     {
         if (amount > Largest)
-            return [.. Enumerable.Repeat(largeKind, LargeCount)];
+            return [.. Enumerable.Repeat(Values.Length, LargeCount)];
         var top = Array.Find(Bands, band => amount <= band.Upto).TopKind;
         var counts = new long[top + 1];
         var rest = amount;

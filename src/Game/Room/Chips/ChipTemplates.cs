@@ -28,10 +28,9 @@ public static class ChipTemplates
     [Template(ChipBreakdown.KeyPrefix + "*")]
     private static Node? Build(string kind, Chip chip)
     {
-        if (!int.TryParse(kind, out var number) || number < 1 || number > ChipBreakdown.Values.Length + 1)
+        if (!int.TryParse(kind, out var number) || number < 1 || number > ChipBreakdown.Values.Length)
             return null;
-        // A sixth kind, beyond the table's five, is the largest chip drawn at ten times the fifth.
-        var value = number <= ChipBreakdown.Values.Length ? ChipBreakdown.Values[number - 1] : ChipBreakdown.Values[^1] * 10;
+        var value = ChipBreakdown.Values[number - 1];
         chip.Id = "Chip" + number;
         var root = new Node("Chip" + number);
         for (var layer = 0; layer < RimLayers; layer++)

@@ -159,6 +159,7 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
         if (_closing)
             return;
         _closing = true;
+        LetClicksThrough();
         _beforeClose?.Invoke();
         WaitAndClose(0.5f);
     }
@@ -169,6 +170,7 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
         if (_closingWithAnimation)
             return;
         _closingWithAnimation = true;
+        LetClicksThrough();
         _clips?.Stop();
         var length = 0f;
         if (_clips is { } clips)
@@ -179,6 +181,12 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
         }
         After(Math.Max(length - 0.1f, 0), CloseDialog);
     }
+
+    /// <summary>
+    /// A view on its way out leaves the clicks to the table beneath, whose bar is back for the turn: otherwise a click made during
+    /// the camera's retreat and the fade would be swallowed, and on a slow machine that is a good part of a second.
+    /// </summary>
+    private void LetClicksThrough() => DisableClick(true);
 
     /// <summary>The scene's picture fades out a moment after the dialog starts closing or is covered, and back in when uncovered.</summary>
     public override void PlayDialogAnimation(bool show)

@@ -159,7 +159,9 @@ public partial class PlayerView
         bubble.Pivot = new(0.5f, 0);
 
         var emoticon = new Node("EmoticonMessageContainer").Hidden();
+        // An emoticon and a thrown item lie centred on the avatar, which is where an item flies to.
         Place(emoticon, new(0.5f, 1), new(0, -RingSize / 2), new(AvatarSize));
+        emoticon.Pivot = new(0.5f);
         var title = new Node("CustomMessageContainer").Hidden();
         Place(title, new(0.5f, 1), new(0, 84 + BubbleHeight + Space.L), new(AvatarSize, 60));
         var voice = Ui.Picture(Surface.Disc, Palette.Second, MarkSize + Space.M).Named("Voice");
@@ -170,7 +172,8 @@ public partial class PlayerView
         voice.Node.Active = false;
         Place(voice.Node, new(0.5f, 1), new(-AvatarSize / 2 - Space.S, -Space.S), default);
         var prop = new Node("PropContainer");
-        Place(prop, new(0.5f, 1), new(0, -AvatarSize / 2), default);
+        Place(prop, new(0.5f, 1), new(0, -RingSize / 2), new(AvatarSize));
+        prop.Pivot = new(0.5f);
         return new Node("ChatInfo").FillParent().With(emoticon, title, voice.Node, bubble, StatCard(), prop);
     }
 

@@ -1,3 +1,5 @@
+using Engine.Animation;
+using Engine.Graphics;
 using Engine.Widgets;
 using Game.Theme;
 
@@ -61,12 +63,14 @@ public sealed class BankHelpTipDialog : Dialog
     {
         dialog.DestroyOnClose = true;
         var root = new Node("BankHelpTipDialog").FillParent();
-        var dim = Ui.Fill(Palette.Dim).Named("Dim");
-        dim.RaycastTarget = true;
-        dim.Node.FillParent();
+        // The screen behind goes frosted and dim as under every other dialog, fading in as a window's does; the icon and its bubble
+        // stand on top, sharp.
+        var (frost, dim) = Ui.DialogBackdrop();
+        var fade = root.Add(new CanvasGroup());
+        root.Add(new AuthoredTween { Id = ShowTween, AutoPlay = true, Make = _ => fade.FadeTo(1, Ui.PopDuration).From(0) });
         // A tap beside the bubble closes it too; the cross moves onto the bubble once the bubble is up.
         dim.Node.Add(new Button()).OnClick.Add(dialog.CloseAndPlayAudio);
         dialog._close = Ui.CloseButton(dialog.CloseAndPlayAudio);
-        return root.With(dim.Node, dialog._close);
+        return root.With(frost, dim.Node, dialog._close);
     }
 }

@@ -12,12 +12,7 @@ public partial class RoomQuickBuyPanel
         panel.DestroyOnClose = true;
         var root = new Node("RoomQuickBuyPanel").FillParent();
         // What lies behind is frosted, then dimmed, so that a dialog under the offer does not read through its title.
-        var frost = new Node("Frost").FillParent();
-        frost.Add(new BlurredImage { RaycastTarget = false });
-        frost.Add(new Game.Core.BlurredImageComponent());
-        var dim = Ui.Fill(Palette.Dim).Named("Dim");
-        dim.RaycastTarget = true;
-        dim.Node.FillParent();
+        var (frost, dim) = Ui.DialogBackdrop();
 
         var title = Ui.Column(Space.S, Ui.Title("Not enough chips for this table").Node,
             Ui.Hint("Top up now and take your seat", TextAlign.Center).Node).Named("Title");

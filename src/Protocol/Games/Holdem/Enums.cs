@@ -29,3 +29,11 @@ public enum TileType
     Bomb,
     SameColorStraight,
 }
+
+/// <summary>Where a hold'em round stands; no record that travels carries it.</summary>
+public enum DezhouPokerGameProgress
+{
+    Invalid,
+    Gaming,
+    End,
+}

@@ -70,3 +70,13 @@ public sealed class DistributeResult
     public List<BetPool> Pools { get; set; }
     public List<HandPile> HandPiles { get; set; }
 }
+
+/// <summary>A seat's betting state with its hand; no command carries it.</summary>
+public sealed class TacticalPlayer
+{
+    public int PlayerPosition { get; set; }
+    public int Balance { get; set; }
+    [JsonPropertyName("betComplete")] public bool BetCompleted { get; set; }
+    public int BetAmount { get; set; }
+    [JsonPropertyName("handInfo")] public HandPile HandPile { get; set; }
+}

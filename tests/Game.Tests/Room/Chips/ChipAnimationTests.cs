@@ -20,15 +20,12 @@ public sealed class ChipAnimationTests : StageTest
         Assert.Equal(kinds, string.Concat(ChipBreakdown.Kinds(amount)));
 
     [Fact]
-    public void Above_the_largest_band_the_caller_names_the_kind_of_its_two_chips() =>
-        Assert.Equal([6, 6], ChipBreakdown.Kinds(20000, largeKind: 6));
-
-    [Fact]
-    public void Each_kind_has_its_own_template_whose_chip_names_its_kind_and_hold_em_s_sixth_comes_from_the_same_family()
+    public void Each_kind_has_its_own_template_whose_chip_names_its_kind_and_no_kind_beyond_the_fifth_builds_a_chip()
     {
-        var kinds = Enumerable.Range(1, 6).Select(kind => Templates.Instantiate(ChipBreakdown.KeyOf(kind), Scenes.Root)!.Get<Chip>()!.Id);
-        Assert.Equal(["Chip1", "Chip2", "Chip3", "Chip4", "Chip5", "Chip6"], kinds);
+        var kinds = Enumerable.Range(1, 5).Select(kind => Templates.Instantiate(ChipBreakdown.KeyOf(kind), Scenes.Root)!.Get<Chip>()!.Id);
+        Assert.Equal(["Chip1", "Chip2", "Chip3", "Chip4", "Chip5"], kinds);
         Assert.Equal("Game/Blackjack/Prefabs/Chips/Chip5", ChipBreakdown.KeyOf(5));
+        Assert.Null(Templates.Instantiate(ChipBreakdown.KeyOf(6), Scenes.Root));
     }
 
     private (BlackjackAnimationManager Manager, List<TransformAlignManager> Trays) Table()

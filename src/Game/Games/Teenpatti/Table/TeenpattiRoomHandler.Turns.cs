@@ -239,7 +239,9 @@ public sealed partial class TeenpattiRoomHandler
         {
             MainOper?.ShowRaiseBtn(false);
             MainOper?.ShowWatchBtn(!(result.HandPile?.Watched ?? true));
-            TeenpattiAnimationManager.Instance.PlayWatchMineCards(pile, seat, result.HandPile, 0, BeforeWatchRubDialog, EndWatchRubDialog);
+            // Seen during the own turn, the squeeze view covers the bar: it shows what is left of the turn and closes in time to act.
+            var left = seat is { IsTurn: true, Timer: { } ring } ? Math.Max(1, (int)ring.LeftTime) : 0;
+            TeenpattiAnimationManager.Instance.PlayWatchMineCards(pile, seat, result.HandPile, left, BeforeWatchRubDialog, EndWatchRubDialog);
         }
         else
         {
