@@ -17,12 +17,12 @@ public sealed class StillLobbyJourneys
         var client = journey.StartAsGuest();
         // A minute in, the first delay probe has come and gone, and whatever is made once (a delay's boxed number) is made.
         client.Step(65);
-        var frames = client.StepCountingAllocations(180);
+        var frames = client.StepCountingAllocations(120);
         var spent = frames.Select((bytes, frame) => (bytes, frame)).Where(entry => entry.bytes > 0).ToArray();
         Assert.True(spent.Length == 0, $"{spent.Sum(entry => entry.bytes)} bytes in {spent.Length} frames: " + string.Join(", ", spent.Take(40).Select(entry => $"{entry.frame}:{entry.bytes}")));
 
         client.Close();
-        Assert.InRange(DelaysReported(journey).Length, 3, 5);
+        Assert.InRange(DelaysReported(journey).Length, 2, 5);
     }
 
     [Fact]

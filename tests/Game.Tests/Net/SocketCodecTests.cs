@@ -45,10 +45,17 @@ public sealed class SocketCodecTests : ClientTest
             var sent = codec.EncodeHeartbeat("android", "1.2.3", Now, reuse: true, out _);
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
 
+            // A second ping while the first is on its way takes the spare memory, still making nothing; a third makes new memory.
             var onItsWay = sent.ToArray();
+            allocated = GC.GetAllocatedBytesForCurrentThread();
             var next = codec.EncodeHeartbeat("android", "1.2.3", Now.AddSeconds(5), reuse: false, out _);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            var alsoOnItsWay = next.ToArray();
+            var third = codec.EncodeHeartbeat("android", "1.2.3", Now.AddSeconds(10), reuse: false, out _);
             Assert.Equal(onItsWay, sent.ToArray());
+            Assert.Equal(alsoOnItsWay, next.ToArray());
             Assert.NotEqual(onItsWay, next.ToArray());
+            Assert.NotEqual(alsoOnItsWay, third.ToArray());
         }
         finally
         {

@@ -19,6 +19,10 @@ public sealed class SocketCodec : IMessageCodec
     private const int BeatCapacity = 1024;
 
     private ArrayBufferWriter<byte> _beat = new(BeatCapacity);
+    // A second buffer for a ping written while the last one may still be on its way, as when the heartbeat and the delay probe
+    // fall in one frame. It is known free once everything sent before it has gone.
+    private ArrayBufferWriter<byte> _spare = new(BeatCapacity);
+    private bool _spareFree = true;
 
     // Made up front, so that the first beat makes nothing either.
     public SocketCodec() => _beatWriter = new(_beat, new JsonWriterOptions { Encoder = JsonUtil.Options.Encoder });
@@ -42,11 +46,15 @@ public sealed class SocketCodec : IMessageCodec
     /// <summary>
     /// The frame of a ping request, numbered <paramref name="sequence"/>, written straight into memory that the next ping writes
     /// over, so that the heartbeat and the delay probe make nothing. While the last frame may still be on its way, pass false and
-    /// it is written into new memory instead.
+    /// it is written into the spare memory instead, or into new memory when that may be on its way too.
     /// </summary>
     public ReadOnlyMemory<byte> EncodeHeartbeat(string? platform, string? version, DateTimeOffset now, bool reuse, out uint sequence)
     {
-        if (!reuse)
+        if (reuse)
+            _spareFree = true;
+        else if (_spareFree)
+            (_beat, _spare, _spareFree) = (_spare, _beat, false);
+        else
             _beat = new(BeatCapacity);
         _beat.ResetWrittenCount();
         _beat.Advance(Frame.HeaderSize);
