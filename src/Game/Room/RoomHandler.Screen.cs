@@ -126,6 +126,19 @@ public abstract partial class RoomHandler<T>
         DismissingDialog?.Show(info);
     }
 
+    /// <summary>
+    /// Keeps an alert and the disband vote that are already up above <paramref name="view"/>, a view that the table opens over
+    /// itself (the squeeze view): a vote reopened by a rebuild would otherwise lie hidden beneath the cards.
+    /// </summary>
+    public void KeepNoticesAbove(Dialog view)
+    {
+        foreach (var shown in Dialog.Stack.ToArray())
+        {
+            if (shown != view && shown is AlertDialog or global::Game.Room.DismissingDialog)
+                shown.Raise();
+        }
+    }
+
     protected void CloseDismissingDialog()
     {
         if (DismissingDialog is { IsAlive: true } open)

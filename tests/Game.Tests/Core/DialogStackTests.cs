@@ -181,6 +181,40 @@ public sealed class DialogStackTests : KitTest
         }
     }
 
+    /// <summary>A notice that a full-screen view opened over lifts back above it, shows again and takes the clicks; the view waits.</summary>
+    [Fact]
+    public void A_raised_dialog_goes_back_on_top_and_shows_again_above_a_full_screen_view()
+    {
+        var notice = Make();
+        var played = new List<string>();
+        notice.Node.WithTween(Dialog.ShowTween, n => Played(n, "show"));
+        notice.Node.WithTween(Dialog.CloseTween, n => Played(n, "close"));
+        notice.Show();
+        var view = new Watched();
+        Make(view).IsFull = true;
+        view.Show();
+
+        notice.Raise();
+        Assert.Equal([view, notice], Dialog.Stack);
+        Assert.True(notice.Canvas.SortingOrder > view.Canvas.SortingOrder);
+        Assert.False(notice.IsPaused);
+        Assert.True(view.IsPaused);
+        Assert.Same(notice, view.PausedBy);
+        Assert.Equal(["close", "show"], played);
+
+        notice.Raise();
+        notice.Close();
+        notice.Raise();
+        Assert.Equal([view], Dialog.Stack);
+        Assert.False(view.IsPaused);
+
+        Tween Played(Node node, string id)
+        {
+            played.Add(id);
+            return node.ScaleTo(1, 0.1f);
+        }
+    }
+
     [Fact]
     public void Delayed_closes_happen_once_and_never_with_no_delay()
     {

@@ -127,4 +127,23 @@ public sealed class TableMenuTests : PracticeTableTest
         Assert.True(table.Menu!.Active);
         Assert.True(table.IsShowRubDialog, "the click for the menu leaves the squeeze view up");
     }
+
+    [Fact]
+    public void An_alert_that_is_up_when_the_squeeze_view_opens_stays_above_it_and_takes_the_clicks()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        script.StackDeck(people: "As Ah", robots: "Kc Kd", button: 2);
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        var alert = UIUtil.ShowAlert("Notice")!;
+        RunUntil(() => table.IsShowRubDialog, 60);
+        Tick(2);
+
+        var hit = HitTest.Top(HitTest.ToPixel(alert.Node, alert.Node.Rect.Center));
+        while (hit is not null && hit != alert.Node)
+            hit = hit.Parent;
+        Assert.Same(alert.Node, hit);
+        Assert.Same(alert, Dialog.Top);
+    }
 }

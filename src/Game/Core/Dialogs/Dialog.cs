@@ -92,6 +92,38 @@ public class Dialog : Component
         dialogs.Remove(this);
         dialogs.Add(this);
         Reveal();
+        PlaceStack(dialogs);
+        if (covered.IsAlive && covered != this)
+        {
+            covered._paused = true;
+            covered.OnPause(this);
+        }
+    }
+
+    /// <summary>
+    /// Lifts a dialog that is shown to the top of the stack, above one that opened over it by itself (a table's squeeze view over
+    /// an alert), so that it is readable and takes the clicks again. The dialog it now covers is paused. Does nothing for a dialog
+    /// that is not shown or already on top.
+    /// </summary>
+    public void Raise()
+    {
+        var dialogs = Dialogs;
+        if (!IsShown || dialogs is not [.., var top] || top == this || !dialogs.Remove(this))
+            return;
+        dialogs.Add(this);
+        PlaceStack(dialogs);
+        _paused = false;
+        OnResume(top);
+        if (top.IsAlive)
+        {
+            top._paused = true;
+            top.OnPause(this);
+        }
+    }
+
+    /// <summary>Gives each dialog of the stack the sorting order of its place.</summary>
+    private static void PlaceStack(List<Dialog> dialogs)
+    {
         for (var i = 0; i < dialogs.Count; i++)
         {
             if (dialogs[i] is { IsAlive: true, CustomCanvas: false } placed)
@@ -99,11 +131,6 @@ public class Dialog : Component
                 placed.Canvas.OverrideSorting = true;
                 placed.Canvas.SortingOrder = InitSortingOrder + SortingStep * i;
             }
-        }
-        if (covered.IsAlive && covered != this)
-        {
-            covered._paused = true;
-            covered.OnPause(this);
         }
     }
 

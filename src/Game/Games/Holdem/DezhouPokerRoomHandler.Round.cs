@@ -138,9 +138,7 @@ public sealed partial class DezhouPokerRoomHandler
         };
         dialog.Show(cards, CameraRect);
         KeepMenuButtonAbove(dialog);
-        // An alert that is already up stays readable above the squeeze view.
-        if (dialog.Node.Parent?.Children.FirstOrDefault(static child => child.Active && child.Get<AlertDialog>() is not null) is { } alert)
-            dialog.Node.SiblingIndex = alert.SiblingIndex;
+        KeepNoticesAbove(dialog);
     }
 
     /// <summary>A fresh group for the round, with a pile for every seat dealt in, beside its seat; the own cards are the largest.</summary>

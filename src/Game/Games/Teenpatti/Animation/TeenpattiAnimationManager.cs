@@ -132,6 +132,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
             _tempObjs.Add(dialog.Node);
             // The view takes the pointer everywhere; the table's menu button stays above it, so that Leave is one click away.
             TeenpattiRoomHandler.Instance?.KeepMenuButtonAbove(dialog);
+            TeenpattiRoomHandler.Instance?.KeepNoticesAbove(dialog);
         });
     }
 
