@@ -67,3 +67,43 @@ public sealed class BlackjackOwnSeatTests : StageTest
         Assert.True(mine.Node.Get<PlayerViewFollowWithCamera3D>()!.IsFollow);
     }
 }
+
+/// <summary>Every seat's hands lie in front of that seat's view, whichever chair the own seat has.</summary>
+public sealed class BlackjackHandPlaceTests : StageTest
+{
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 1)]
+    [InlineData(3, 2)]
+    [InlineData(3, 3)]
+    [InlineData(3, 0)]
+    public void Each_seat_s_hand_and_chair_are_nearest_that_seat_s_view(int seats, int own)
+    {
+        var table = Templates.Instantiate(BlackjackTable.Key, Scenes.Root)!.Get<BlackjackTable>()!;
+        var layout = BlackjackSeats.Layout();
+        var group = layout.Node.Copy(table.View!.PlayerNode).Get<PlayerViewGroup>()!;
+        layout.Node.Destroy();
+        BlackjackRoomHandler.Trim(group.TotalPlayers, seats, static seat => seat.Node, static (seat, position) => seat.Position = position);
+        var piles = Templates.Instantiate(CardPileGroup.Key, table.PileLayer)!.Get<CardPileGroup>()!;
+        BlackjackRoomHandler.Trim(piles.Piles, seats, static pile => pile.Node, static (pile, position) => pile.Position = position);
+        table.Furniture!.Bind(group);
+        Tick(2);
+
+        var chairOf = BlackjackRoomHandler.PlaceSeats(table.World!, group.TotalPlayers, group.GetPlayer(own, false), table.MainPlayerPosition, null);
+        BlackjackRoomHandler.PlacePiles(table.World!, piles, chairOf);
+        table.Furniture.Place(group.TotalPlayers, chairOf);
+        Tick(3);
+
+        var camera = table.World!.Camera3D!;
+        foreach (var seat in group.TotalPlayers)
+        {
+            var hand = piles.GetPile(seat.Position)!.Node.Position;
+            var nearest = group.TotalPlayers.MinBy(view => System.Numerics.Vector3.Distance(view.Node.Position, hand))!;
+            Assert.Equal(seat.Position, nearest.Position);
+            var chair = camera.WorldToInterface(table.Furniture.GetChair(seat.Position)!.Position);
+            var nearestChair = group.TotalPlayers.MinBy(view => System.Numerics.Vector2.Distance(new(view.Node.Position.X, view.Node.Position.Y), chair))!;
+            Assert.Equal(seat.Position, nearestChair.Position);
+        }
+    }
+}
