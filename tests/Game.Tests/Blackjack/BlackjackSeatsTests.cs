@@ -27,6 +27,17 @@ public sealed class BlackjackSeatsTests : StageTest
 /// <summary>The own seat's view stands at the table's own place whatever its chair; the other seats keep over theirs.</summary>
 public sealed class BlackjackOwnSeatTests : StageTest
 {
+    /// <summary>A table with the seat layout of a table of <paramref name="seats"/> on it.</summary>
+    internal static (BlackjackTable Table, PlayerViewGroup Seats) SeatedTable(int seats)
+    {
+        var table = Templates.Instantiate(BlackjackTable.Key, Scenes.Root)!.Get<BlackjackTable>()!;
+        var layout = BlackjackSeats.Layout();
+        var group = layout.Node.Copy(table.View!.PlayerNode).Get<PlayerViewGroup>()!;
+        layout.Node.Destroy();
+        BlackjackRoomHandler.Trim(group.TotalPlayers, seats, static seat => seat.Node, static (seat, position) => seat.Position = position);
+        return (table, group);
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(3, 1)]
@@ -34,11 +45,7 @@ public sealed class BlackjackOwnSeatTests : StageTest
     [InlineData(3, 3)]
     public void The_own_seat_stands_at_the_own_place_drawn_last_and_the_others_follow_their_chairs(int seats, int own)
     {
-        var table = Templates.Instantiate(BlackjackTable.Key, Scenes.Root)!.Get<BlackjackTable>()!;
-        var layout = BlackjackSeats.Layout();
-        var group = layout.Node.Copy(table.View!.PlayerNode).Get<PlayerViewGroup>()!;
-        layout.Node.Destroy();
-        BlackjackRoomHandler.Trim(group.TotalPlayers, seats, static seat => seat.Node, static (seat, position) => seat.Position = position);
+        var (table, group) = SeatedTable(seats);
         var homes = group.TotalPlayers.ToDictionary(seat => seat, seat => seat.Node.AnchoredPosition);
         var mine = group.GetPlayer(own, false)!;
 
@@ -65,5 +72,41 @@ public sealed class BlackjackOwnSeatTests : StageTest
         Tick(3);
         Assert.Equal(homes[mine], mine.Node.AnchoredPosition);
         Assert.True(mine.Node.Get<PlayerViewFollowWithCamera3D>()!.IsFollow);
+    }
+}
+
+/// <summary>Every seat's hands lie in front of that seat's view, whichever chair the own seat has.</summary>
+public sealed class BlackjackHandPlaceTests : StageTest
+{
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 1)]
+    [InlineData(3, 2)]
+    [InlineData(3, 3)]
+    [InlineData(3, 0)]
+    public void Each_seat_s_hand_and_chair_are_nearest_that_seat_s_view(int seats, int own)
+    {
+        var (table, group) = BlackjackOwnSeatTests.SeatedTable(seats);
+        var piles = Templates.Instantiate(CardPileGroup.Key, table.PileLayer)!.Get<CardPileGroup>()!;
+        BlackjackRoomHandler.Trim(piles.Piles, seats, static pile => pile.Node, static (pile, position) => pile.Position = position);
+        table.Furniture!.Bind(group);
+        Tick(2);
+
+        var chairOf = BlackjackRoomHandler.PlaceSeats(table.World!, group.TotalPlayers, group.GetPlayer(own, false), table.MainPlayerPosition, null);
+        BlackjackRoomHandler.PlacePiles(table.World!, piles, chairOf);
+        table.Furniture.Place(group.TotalPlayers, chairOf);
+        Tick(3);
+
+        var camera = table.World!.Camera3D!;
+        foreach (var seat in group.TotalPlayers)
+        {
+            var hand = piles.GetPile(seat.Position)!.Node.Position;
+            var nearest = group.TotalPlayers.MinBy(view => System.Numerics.Vector3.Distance(view.Node.Position, hand))!;
+            Assert.Equal(seat.Position, nearest.Position);
+            var chair = camera.WorldToInterface(table.Furniture.GetChair(seat.Position)!.Position);
+            var nearestChair = group.TotalPlayers.MinBy(view => System.Numerics.Vector2.Distance(new(view.Node.Position.X, view.Node.Position.Y), chair))!;
+            Assert.Equal(seat.Position, nearestChair.Position);
+        }
     }
 }

@@ -149,8 +149,10 @@ public sealed partial class BlackjackRoomHandler
             piles.Piles[i].PlayerId = id;
         }
         piles.MainPile = piles.GetPile(SamplePlayers[1].Id);
-        PlaceSeats(table.World, group.TotalPlayers, group.GetPlayer(SamplePlayers[1].Id, false), table.MainPlayerPosition, null);
+        var chairOf = PlaceSeats(table.World, group.TotalPlayers, group.GetPlayer(SamplePlayers[1].Id, false), table.MainPlayerPosition, null);
+        PlacePiles(table.World, piles, chairOf);
         table.Furniture!.Bind(group);
+        table.Furniture.Place(group.TotalPlayers, chairOf);
         foreach (var seat in group.TotalPlayers)
             table.Furniture.ChairsSitDown(seat.Position);
         return (table.Node, table, piles);

@@ -154,38 +154,75 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     /// <summary>The own seat's cameras, or seat 2's for a watcher.</summary>
     public PlayerCamera? OwnCamera => CameraGroup?.GetCamera(OwnSeat?.Position ?? 2) ?? CameraGroup?.GetCamera(2);
 
+    /// <summary>Which seat's chair each seat takes at this table, as last laid out.</summary>
+    private Dictionary<int, int> _chairOf = [];
+
+    /// <summary>Lays the seats out, then puts every seat's hands, stake and chair where its view stands.</summary>
     private void FollowSeats()
     {
-        if (World is not null && PlayerGroup is { } group)
-            PlaceSeats(World, group.TotalPlayers, OwnSeat, MainPlayerPosition, CameraGroup);
+        if (World is null || PlayerGroup is not { } group)
+            return;
+        _chairOf = PlaceSeats(World, group.TotalPlayers, OwnSeat, MainPlayerPosition, CameraGroup);
+        if (PileGroup is { } piles)
+            PlacePiles(World, piles, _chairOf);
+        MainComponent?.Place(group.TotalPlayers, _chairOf);
     }
 
     /// <summary>
     /// The own seat's view stands at <paramref name="mainPlayerPosition"/>, drawn over the others, and keeps its place on the screen;
     /// every other seat's view keeps over its chair's point of the table, its seat camera's target, as the camera moves.
     /// </summary>
-    public static void PlaceSeats(BlackjackWorld world, IEnumerable<PlayerView> seats, PlayerView? own, Node? mainPlayerPosition, PlayerCameraGroup? cameras)
+    /// <returns>For every seat number, the seat number of the chair whose place the seat takes.</returns>
+    public static Dictionary<int, int> PlaceSeats(BlackjackWorld world, IEnumerable<PlayerView> seats, PlayerView? own, Node? mainPlayerPosition, PlayerCameraGroup? cameras)
     {
         var main = mainPlayerPosition is { IsAlive: true } position ? position : null;
-        var ownChair = own is null ? null : Chair(world, own);
-        foreach (var seat in seats)
+        var all = seats.ToList();
+        var marks = all.ToDictionary(seat => seat, seat => Chair(world, seat));
+        // The own seat's place is the middle chair's: the own seat takes that chair, and a player there, while the own seat is a side
+        // one, takes the own seat's chair instead, so that the two views never lie one over the other.
+        var middle = main is null || own is null ? null : all.Find(seat => marks[seat].AnchoredPosition == main.AnchoredPosition);
+        var chairOf = new Dictionary<int, int>();
+        foreach (var seat in all)
         {
             var view = seat.Node;
-            var chair = Chair(world, seat);
+            var taken = middle is null ? seat : seat == own ? middle : seat == middle ? own! : seat;
+            var stand = marks[taken];
+            chairOf[seat.Position] = taken.Position;
             var follower = world.Follow(view, seat != own);
-            var camera = cameras?.GetCamera(seat.Position);
-            camera?.Seat = chair;
-            // The own seat's place is the middle chair's: a player there, while the own seat is a side one, stands in the own seat's
-            // chair instead, so that the two views never lie one over the other.
-            var stand = seat != own && ownChair is not null && main is not null && chair.AnchoredPosition == main.AnchoredPosition ? ownChair : chair;
+            if (cameras?.GetCamera(seat.Position) is { } camera && camera.Seat != stand)
+            {
+                // The seat's cameras lean towards the chair it takes; their point over it is pinned again.
+                camera.Target?.Destroy();
+                (camera.Seat, camera.Target) = (stand, null);
+            }
             if (follower.Home != stand)
                 (follower.Home, follower.Follow) = (stand, null);
             var place = seat == own && main is not null ? main : stand;
             (view.AnchorMin, view.AnchorMax, view.Pivot, view.AnchoredPosition) = (place.AnchorMin, place.AnchorMax, place.Pivot, place.AnchoredPosition);
-            if (seat != own && stand == chair && camera?.Target is { IsAlive: true } target)
+            if (seat != own && cameras?.GetCamera(seat.Position)?.Target is { IsAlive: true } target)
                 follower.Follow = target;
         }
         own?.Node.BringToFront();
+        return chairOf;
+    }
+
+    /// <summary>
+    /// Puts each seat's pile, with its stakes and points, at the place of the chair the seat takes, so that every hand lies in front of
+    /// its player's view; a seat missing from <paramref name="chairOf"/> keeps its own place.
+    /// </summary>
+    public static void PlacePiles(BlackjackWorld world, CardPileGroup group, IReadOnlyDictionary<int, int> chairOf)
+    {
+        foreach (var pile in group.Piles)
+            pile.Place ??= PlaceMark(pile.Node);
+        foreach (var pile in group.Piles)
+        {
+            var taken = chairOf.TryGetValue(pile.Position, out var chair) ? group.GetPile(chair) ?? pile : pile;
+            var place = taken.Place!;
+            pile.Node.AnchoredPosition = place.AnchoredPosition;
+            var follower = world.Follow(pile.Node, true);
+            if (follower.Home != place)
+                (follower.Home, follower.Follow) = (place, null);
+        }
     }
 
     /// <summary>The seat's chair mark, made the first time the seat is placed.</summary>
@@ -193,14 +230,14 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     {
         var follower = world.Follow(seat.Node, seat.Node.Get<PlayerViewFollowWithCamera3D>()?.IsFollow ?? true);
         if (follower.Chair is not { IsAlive: true } chair)
-            follower.Chair = chair = ChairMark(seat.Node);
+            follower.Chair = chair = PlaceMark(seat.Node);
         return chair;
     }
 
-    /// <summary>A seat's own place in the layout, over its chair, which stays when the seat's view is moved to the own seat's place.</summary>
-    private static Node ChairMark(Node view)
+    /// <summary>A view's own place in the layout, which stays when the view is moved to another chair's place.</summary>
+    private static Node PlaceMark(Node view)
     {
-        var mark = new Node($"{view.Name}Chair") { AnchorMin = view.AnchorMin, AnchorMax = view.AnchorMax, Pivot = view.Pivot, SizeDelta = view.SizeDelta };
+        var mark = new Node($"{view.Name}Place") { AnchorMin = view.AnchorMin, AnchorMax = view.AnchorMax, Pivot = view.Pivot, SizeDelta = view.SizeDelta };
         view.Parent!.AddChild(mark);
         mark.AnchoredPosition = view.AnchoredPosition;
         mark.SendToBack();
@@ -492,9 +529,10 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
             if (IsOwn(seat.PlayerId))
                 group.MainPile = pile;
         }
-        // The hands keep to their places on the felt as the camera moves, their stakes and points with them.
-        foreach (var pile in group.Piles)
-            World?.Follow(pile.Node, true);
+        // The hands keep to their places on the felt as the camera moves, their stakes and points with them, each in front of the
+        // chair its seat takes.
+        if (World is not null)
+            PlacePiles(World, group, _chairOf);
         if (group.DealerPile is { } dealer)
             World?.Follow(dealer.Node, true);
         PileGroup = group;
@@ -506,8 +544,11 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
         if (PileGroup?.GetPile(player.Position) is not { } pile)
             return;
         pile.PlayerId = player.UserId;
-        if (IsOwn(player.UserId))
-            PileGroup.MainPile = pile;
+        if (!IsOwn(player.UserId))
+            return;
+        PileGroup.MainPile = pile;
+        // The own seat now stands at the own place: every seat's view, hands and chair follow.
+        FollowSeats();
     }
 
     public void HandleJoinRoom(PlayerRsp player)

@@ -21,6 +21,9 @@ public sealed partial class CardPile : Component
     public Node? ResultMark { get; set; }
     public float CardGroup1PosOffX { get; set; } = 120;
 
+    /// <summary>The pile's own place in the layout, in front of its chair, which stays when the pile is moved to another chair's.</summary>
+    public Node? Place { get; set; }
+
     /// <summary>Where hand 1 rests before a split.</summary>
     private Vector2 _hand1Home;
 

@@ -31,7 +31,7 @@ public sealed class MainComponent : Component
     private const float ArtScale = 140;
 
     private readonly Dictionary<Node, Sequence> _chairTweens = [];
-    private readonly List<(PlayerView Seat, Node Base)> _unplaced = [];
+    private readonly List<(Node Under, Node Base)> _unplaced = [];
 
     /// <summary>The table in perspective the chairs stand at; the one on screen when unset.</summary>
     public BlackjackWorld? World { get; set; }
@@ -107,7 +107,23 @@ public sealed class MainComponent : Component
             var stand = floor.AddChild(new Node($"Chair{seat.Position}Place") { LocalScale = new(ChairScale) });
             stand.Active = false;
             Chairs.Add(CreateChair(stand));
-            _unplaced.Add((seat, stand));
+            _unplaced.Add((seat.Node, stand));
+        }
+    }
+
+    /// <summary>
+    /// Moves each seat's chair behind the place of the chair it takes (<paramref name="chairOf"/>, seat number to seat number), where
+    /// its view stands; a seat missing from the map keeps its own place.
+    /// </summary>
+    public void Place(IReadOnlyList<PlayerView> seats, IReadOnlyDictionary<int, int> chairOf)
+    {
+        _unplaced.Clear();
+        foreach (var seat in seats)
+        {
+            if (GetChair(seat.Position)?.Parent is not { } stand)
+                continue;
+            var taken = chairOf.TryGetValue(seat.Position, out var position) ? seats.FirstOrDefault(other => other.Position == position) ?? seat : seat;
+            _unplaced.Add((taken.Node.Get<PlayerViewFollowWithCamera3D>()?.Chair ?? taken.Node, stand));
         }
     }
 
@@ -121,13 +137,13 @@ public sealed class MainComponent : Component
             return;
         for (var i = _unplaced.Count - 1; i >= 0; i--)
         {
-            var (seat, stand) = _unplaced[i];
-            if (!stand.IsAlive || !seat.IsAlive)
+            var (under, stand) = _unplaced[i];
+            if (!stand.IsAlive || !under.IsAlive)
             {
                 _unplaced.RemoveAt(i);
                 continue;
             }
-            if (seat.Node.Position == Vector3.Zero || world.PinAtRest(seat.Node) is not { } pin)
+            if (under.Position == Vector3.Zero || world.PinAtRest(under) is not { } pin)
                 continue;
             var at = pin.Position;
             pin.Destroy();
