@@ -273,9 +273,10 @@ public sealed class HoldemServerTests : PracticeTableTest
         RunUntil(() => table.IsShowRubDialog, 60);
 
         var squeeze = Scenes.Find<DezhouRubCardsDialog>()!;
-        Assert.Same(alert.Node.Parent, squeeze.Node.Parent);
-        Assert.True(alert.Node.SiblingIndex > squeeze.Node.SiblingIndex, "the alert draws over the squeeze view");
+        Assert.True(alert.Canvas.SortingOrder > squeeze.Canvas.SortingOrder, "the alert draws over the squeeze view");
+        Assert.Same(alert, Dialog.Top);
     }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
