@@ -150,7 +150,7 @@ public sealed class AtlasPage : IDisposable
         Span<byte> pixels;
         if (length <= AtlasUpload.PooledBytes)
         {
-            pooled = ArrayPool<byte>.Shared.Rent(length);
+            pooled = AtlasUpload.Pool.Rent(length);
             pixels = pooled.AsSpan(0, length);
         }
         else
@@ -182,6 +182,12 @@ public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, b
     /// </summary>
     public const int PooledBytes = 64 * 1024;
 
+    /// <summary>
+    /// The atlas's own pool rather than the shared one: the shared pool drops what it holds whenever a full collection finds
+    /// memory short, after which every new glyph would allocate again.
+    /// </summary>
+    internal static readonly ArrayPool<byte> Pool = ArrayPool<byte>.Create(PooledBytes, 32);
+
     /// <summary>How many bytes the picture has.</summary>
     public int Length => Width * Height * 4;
 
@@ -192,7 +198,7 @@ public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, b
     public void Release()
     {
         if (Pixels is { } pixels)
-            ArrayPool<byte>.Shared.Return(pixels);
+            Pool.Return(pixels);
         Large?.Dispose();
     }
 }
