@@ -80,4 +80,17 @@ public sealed class HoldemTableLayoutTests : StageTest
         var type = DezhouPokerAnimationManager.Instance.Node.Find("PileTypeTxt")!.WorldRect;
         Assert.False(type.Overlaps(Pot(table)), $"the hand type {type} covers the pot {Pot(table)}");
     }
+
+    [Fact]
+    public void The_invitation_banner_covers_no_seat()
+    {
+        var table = Table();
+        var banner = table.Find("InviteMatchRoomInfo")!;
+        banner.Active = true;
+        Tick(5);
+
+        var covered = Seats(table).Where(seat => seat.Node.WorldRect.Overlaps(banner.WorldRect) || seat.BettingMark.Root!.WorldRect.Overlaps(banner.WorldRect));
+        Assert.Empty(covered.Select(seat => seat.Node.Name));
+        Assert.Empty(Piles(table).Where(pile => pile.Node.WorldRect.Overlaps(banner.WorldRect)).Select(pile => pile.Node.Name));
+    }
 }
