@@ -103,7 +103,8 @@ public partial class BackpackPanel
         var face = Ui.Surfaced(content, Surface.Raised);
 
         var window = new Node("Mask") { AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1), Pivot = new(0.5f, 1), SizeDelta = new(TileIcon + Space.M) };
-        window.AnchoredPosition = new(0, -Space.M);
+        // Below the corner marks, so that what is left never covers a frame's crown or star.
+        window.AnchoredPosition = new(0, -Space.XL);
         window.Add(new Image { Sprite = Surface.Disc, Color = Palette.PanelDark, RaycastTarget = false });
         var inner = new Node("Mask").FillParent();
         var icon = Ui.Picture((Sprite?)null, size: TileIcon).Named("Icon");
