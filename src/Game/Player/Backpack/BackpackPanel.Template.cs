@@ -224,4 +224,14 @@ public partial class BackpackPanel
         panel.Show(EmojiCategory);
         return panel.Node;
     }
+
+    /// <summary>The emoticons' page with the first one held down, its preview up above it.</summary>
+    [Sample(BackpackEmojiItemView.PreviewKey)]
+    private static Node SamplePreview()
+    {
+        var node = SampleEmoticons();
+        MainLoop.After(1, () => node.Subtree().Select(child => child.Get<BackpackEmojiItemView>()).FirstOrDefault(item => item?.EmojiPrefabPath is not null)?.OnShowPreview(),
+            node.Get<BackpackPanel>());
+        return node;
+    }
 }
