@@ -10,6 +10,7 @@ public partial class RoomGiftDialog
     private const int GridColumns = 5;
     private const int GridRows = 2;
     private const float IconSize = 120;
+    private const float PriceIconSize = 30;
 
     [Template(Key)]
     private static Node Build(RoomGiftDialog dialog)
@@ -35,7 +36,7 @@ public partial class RoomGiftDialog
     private static Node Cell()
     {
         var price = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Price");
-        var bottom = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 30).Node, price.Node).Named("Bottom")
+        var bottom = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: PriceIconSize).Node, price.Node).Named("Bottom")
             .Justified(Justify.Center);
         var icon = Ui.Picture((Sprite?)null, size: IconSize).Named("Icon");
         var cell = Ui.Column(Space.S, icon.Node, bottom).Named("Gift").Crosswise(Align.Center);
@@ -54,8 +55,10 @@ public partial class RoomGiftDialog
     private static Button PricedButton(string caption, ButtonKind kind)
     {
         var button = Ui.Button(caption, null, kind, Icon.Gift);
+        var chip = Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: PriceIconSize);
+        chip.RaycastTarget = false;
         var price = Ui.Text("0", TextStyle.Amount.WithColor(Palette.GoldLight), TextAlign.Left).Named("Price");
-        button.Node.AddChild(price.Node);
+        button.Node.With(chip.Node, price.Node);
         return button;
     }
 

@@ -14,11 +14,12 @@ public partial class TableView
     /// <summary>Where the middle of the oval sits above the screen's centre.</summary>
     public const float TableLift = 30;
 
-    // High enough above the own seat that its chat bubble, beside the avatar and growing upwards, stays below the buttons.
-    private const float RoomButtonsHeight = 580;
+    // High enough above the own seat that its chat bubble, beside the avatar and growing upwards, stays below the buttons, and low
+    // enough that the line of the table's rules above the oval's middle stays clear of them.
+    private const float RoomButtonsHeight = 565;
 
-    // The tip's middle sits a little above the oval's, this far above the room buttons' foot.
-    private const float WaitingTipAboveButtons = 130;
+    // The tip's middle sits a little below the oval's, just under the room buttons' foot.
+    private const float WaitingTipAboveButtons = -35;
 
     [Template(Key)]
     private static Node Build(TableView table)
