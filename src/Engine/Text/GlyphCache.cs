@@ -21,6 +21,8 @@ internal sealed class GlyphCache : IDisposable
     private readonly Dictionary<(int Face, ushort Glyph, int Quarter, int Outline), GlyphImage?> _glyphs = new(2048);
     private readonly Dictionary<(int Face, int Quarter), SKFont> _fonts = [];
     private readonly Dictionary<(int Face, ushort Glyph), SKPath?> _outlines = [];
+    private readonly HashSet<int> _digitsRead = [];
+    private const string Digits = "0123456789";
     private readonly SKPaint _fill = new() { Color = SKColors.White, IsAntialias = true };
     private readonly SKPaint _stroke = new() { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
     private SKBitmap? _scratch;
@@ -58,6 +60,7 @@ internal sealed class GlyphCache : IDisposable
         foreach (var outline in _outlines.Values)
             outline?.Dispose();
         _outlines.Clear();
+        _digitsRead.Clear();
     }
 
     public GlyphImage? Get(Atlas atlas, int face, ushort glyph, int quarter, int outline)
@@ -83,17 +86,39 @@ internal sealed class GlyphCache : IDisposable
     }
 
     /// <summary>The glyph's outline at the kept size; null for a glyph without one, such as a colour emoji's picture.</summary>
+    /// <remarks>
+    /// Digits change in place on a still screen (a count-down, a clock, a balance), each first shown seconds after the last: the
+    /// first time a face draws any glyph, the outlines of all its digits are read with it, so that a new digit allocates nothing.
+    /// </remarks>
     private SKPath? Outline(int face, ushort glyph)
     {
         if (_outlines.TryGetValue((face, glyph), out var path))
             return path;
-        path = Font(face, OutlineQuarter).GetGlyphPath(glyph);
+        if (_digitsRead.Add(face))
+        {
+            Span<ushort> digits = stackalloc ushort[Digits.Length];
+            Font(face, OutlineQuarter).GetGlyphs(Digits, digits);
+            foreach (var digit in digits)
+            {
+                if (digit != 0 && !_outlines.ContainsKey((face, digit)))
+                    _outlines[(face, digit)] = ReadOutline(face, digit);
+            }
+            if (_outlines.TryGetValue((face, glyph), out path))
+                return path;
+        }
+        path = ReadOutline(face, glyph);
+        _outlines[(face, glyph)] = path;
+        return path;
+    }
+
+    private SKPath? ReadOutline(int face, ushort glyph)
+    {
+        var path = Font(face, OutlineQuarter).GetGlyphPath(glyph);
         if (path is { IsEmpty: true })
         {
             path.Dispose();
             path = null;
         }
-        _outlines[(face, glyph)] = path;
         return path;
     }
 

@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Text;
+using SkiaSharp;
 
 namespace Engine.Tests.Text;
 
@@ -38,5 +39,34 @@ public sealed class GlyphCacheTests
         Draw(121);
         Draw(122);
         Assert.Equal(0, Draw(123));
+    }
+
+    /// <summary>A count-down shows each digit for the first time a second after the last: a digit not yet drawn allocates nothing.</summary>
+    [Fact]
+    public void ADigitFirstShownAfterAnotherIsDrawnWithoutAllocating()
+    {
+        using var atlas = new Atlas();
+        using var cache = new GlyphCache();
+        var face = Fonts.PrimaryFor(FontWeight.Regular);
+        using var font = new SKFont(Fonts.Get(face).Typeface);
+        var digits = font.GetGlyphs("0123456789");
+        List<AtlasUpload> taken = [];
+        long Draw(ushort glyph)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var drawn = cache.Get(atlas, face, glyph, 120, 0) is not null;
+            for (var page = 0; page < atlas.Pages.Count; page++)
+                atlas.Pages[page].TakeUploads(taken);
+            foreach (var upload in taken)
+                upload.Release();
+            taken.Clear();
+            var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(drawn);
+            return spent;
+        }
+
+        Draw(digits[0]);
+        Draw(digits[5]);
+        Assert.Equal([0, 0], [Draw(digits[7]), Draw(digits[2])]);
     }
 }
