@@ -27,6 +27,8 @@ public sealed class StillLobbyJourneys
             return 1;
         }).Sum());
         Assert.True(marquees > 0, "The lobby shows no marquee.");
+        // Each probe from here on takes a time not seen before, as on a real network.
+        journey.Server.Faults.Delay(ClientCmdType.PING_V2, TimeSpan.FromMilliseconds(700));
         var frames = client.StepCountingAllocations(120);
         var spent = frames.Select((bytes, frame) => (bytes, frame)).Where(entry => entry.bytes > 0).ToArray();
         Assert.True(spent.Length == 0, $"{spent.Sum(entry => entry.bytes)} bytes in {spent.Length} frames: " + string.Join(", ", spent.Take(40).Select(entry => $"{entry.frame}:{entry.bytes}")));
