@@ -98,11 +98,11 @@ public sealed partial class FriendPanel
         var empty = Ui.Hint("Requests you send show here.").Named("Empty").Node;
         empty.Active = false;
         sentColumn.AddChild(empty);
-        sentColumn.Add(new ApplySendFriendAdapterView { ShowEmpty = true, EmptyView = empty });
-        // The sent list does not fold, yet its heading lines up with the folding ones above it.
-        var sentHeader = Ui.Row(Space.S, new Node("Indent") { SizeDelta = new(ChevronSize) }.MinSize(ChevronSize, ChevronSize), Ui.Heading("Sent").Node).Named("SentHeader");
-        sentHeader.Add(new LayoutItem { MinSize = new(0, HeaderHeight) });
-        var scroll = Ui.ScrollView(pending, processed, sentHeader, sentColumn);
+        page.SentAdapterView = sentColumn.Add(new ApplySendFriendAdapterView { ShowEmpty = true, EmptyView = empty });
+        page.SentHeader = FoldingHeader("Sent");
+        page.SentHeader.Node.Name = "SentHeader";
+        var sent = Ui.Column(Space.S, page.SentHeader.Node, sentColumn).Named("SentSection");
+        var scroll = Ui.ScrollView(pending, processed, sent);
         scroll.Node.MinSize(PageWidth, PageHeight);
         var node = Ui.Column(Space.M, scroll.Node).Named("Requests");
         node.Add(page);

@@ -14,7 +14,7 @@ public sealed partial class MissionArea
 
     private static readonly DailyTask[] Tasks =
     [
-        new("battle", "Play 5 hands at any table", 5, Mixed("5,000 chips and 1 gem", 5_000, 1), HoldemGames),
+        new("battle", "Play 5 hands at any table", 5, Chips("5,000 chips", 5_000), HoldemGames),
         new("battleWinByPileType", "Win a hand with Two Pair or better", 1, WithProp("8,000 chips and Lucky faces for 7 days", 8_000, "6011", TimeSpan.FromDays(7)), []),
         new("createRoom", "Open a private room", 1, Chips("3,000 chips", 3_000), []),
         new("ad", "Watch 3 videos", 3, Chips("6,000 chips", 6_000), []),
@@ -33,15 +33,6 @@ public sealed partial class MissionArea
         var text = JsonUtil.ToJson(new Dictionary<string, string> { ["Sub1"] = $"{chips}" });
         return new() { Id = "chips-" + chips, Name = name, BundleType = CurrencyBundle, Bundle = text, BaseBundle = text };
     }
-
-    private static GoodsEntity Mixed(string name, long chips, long gems) => new()
-    {
-        Id = $"bundle-{chips}-{gems}",
-        Name = name,
-        BundleType = MixedBundle,
-        Bundle = JsonUtil.ToJson(new { currency = new Dictionary<string, long> { ["Sub1"] = chips, ["Main"] = gems } }),
-        BaseBundle = JsonUtil.ToJson(new Dictionary<string, long> { ["Sub1"] = chips, ["Main"] = gems }),
-    };
 
     /// <summary>Chips and a prop of the catalogue for a time; the prop's section names it by id.</summary>
     private static GoodsEntity WithProp(string name, long chips, string propId, TimeSpan duration) => new()

@@ -43,6 +43,24 @@ public sealed class FriendListTests : PracticeTableTest
     }
 
     [Fact]
+    public void A_search_result_stops_offering_the_request_once_the_player_accepts_it()
+    {
+        using var bob = new ProtocolClient(Server, "Bob");
+        Assert.Empty(Friends.Friends);
+        RunUntil(() => !Friends.IsLoading);
+        var row = FriendAddItem.Create(out var item);
+        Stage.Scene.AddChild(row);
+        item.Refresh(new() { UserId = bob.UserId, Nickname = "Bob" });
+        Tick();
+        Assert.True(item.AddBtn!.Node.Active);
+
+        Post(UserId, ApiPaths.URI_FRIENDS_APPLY, new { userId = bob.UserId });
+        Post(bob, ApiPaths.URI_FRIENDS_APPROVE, new { userId = UserId, status = (int)FriendsManager.ApproveType.Agreed });
+        RunUntil(() => Friends.Friends.Count == 1);
+        Assert.False(item.AddBtn.Node.Active);
+    }
+
+    [Fact]
     public void A_friend_going_away_and_coming_back_changes_the_entry_and_is_announced()
     {
         var bob = new ProtocolClient(Server, "Bob");
@@ -105,12 +123,14 @@ public sealed class FriendListTests : PracticeTableTest
         return true;
     }
 
-    private void Post(ProtocolClient player, string path, object body)
+    private void Post(ProtocolClient player, string path, object body) => Post(player.UserId, path, body);
+
+    private void Post(string userId, string path, object body)
     {
         using var http = new HttpClient();
-        var token = Server.Do(server => server.Accounts.IssueToken(server.Accounts.Find(player.UserId)!));
+        var token = Server.Do(server => server.Accounts.IssueToken(server.Accounts.Find(userId)!));
         http.DefaultRequestHeaders.Add("Authorization", $"Bearer {token}");
-        http.DefaultRequestHeaders.Add("uid", player.UserId);
+        http.DefaultRequestHeaders.Add("uid", userId);
         using var content = new StringContent(JsonUtil.ToJson(body), System.Text.Encoding.UTF8, "application/json");
         using var reply = http.PostAsync(Server.ApiUrl + path, content).GetAwaiter().GetResult();
         Assert.True(reply.IsSuccessStatusCode);

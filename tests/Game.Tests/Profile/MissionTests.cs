@@ -71,6 +71,24 @@ public sealed class MissionTests : ProfileTest
     }
 
     [Fact]
+    public void Every_currency_that_a_served_mission_pays_shows_in_its_row()
+    {
+        List<MissionEntity>? missions = null;
+        Start(GlobalVariable.LoadMissions(list => missions = list));
+        Settle(() => missions is not null);
+        var panel = UIUtil.CreateDialog<MissionPanel>(MissionPanel.Key)!;
+        panel.Show("test");
+        PlayerEvent.Trigger(PlayerEventTypes.MissionRefresh);
+
+        foreach (var (mission, row) in missions!.Zip(panel.MissionAdapterView.ItemViews).Where(pair => pair.First.Type != "login"))
+        {
+            var paid = mission.GoodsList.SelectMany(goods => JsonUtil.FromJson<Dictionary<string, System.Text.Json.JsonElement>>(goods.BaseBundle)!.Keys).Distinct().Order();
+            var icons = (row.Find("Content") ?? row).Part("RewardIconBackground")!.Children.Where(icon => icon.Active).Select(icon => icon.Name["RewardIcon".Length..]).Order();
+            Assert.True(paid.SequenceEqual(icons), $"{mission.Type} pays {string.Join(",", paid)} and shows {string.Join(",", icons)}");
+        }
+    }
+
+    [Fact]
     public void The_video_reward_card_claims_the_day_and_leaves_the_sign_in_without_its_claim()
     {
         List<MissionEntity>? missions = null;

@@ -20,6 +20,24 @@ public sealed partial class FriendAddItem : FriendBaseItem
     protected override void OnStart()
     {
         base.OnStart();
-        AddBtn?.Node.Active = FriendsManager.Instance.AppFriends.FindFriend(_friend?.UserId) is null;
+        ShowAddButton();
     }
+
+    // A request accepted while the result is on screen makes the player a friend: the add button goes with it.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        FriendsManager.Instance.AppFriends.OnFriendsUpdate += OnFriendsUpdate;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (FriendsManager.Instance.AppFriends is { IsAlive: true } friends)
+            friends.OnFriendsUpdate -= OnFriendsUpdate;
+    }
+
+    private void OnFriendsUpdate(List<Friend> list) => ShowAddButton();
+
+    private void ShowAddButton() => AddBtn?.Node.Active = FriendsManager.Instance.AppFriends.FindFriend(_friend?.UserId) is null;
 }

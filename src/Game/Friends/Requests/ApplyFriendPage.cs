@@ -2,7 +2,10 @@ using Engine.Widgets;
 
 namespace Game.Friends;
 
-/// <summary>The requests page: received requests waiting for an answer, and those answered, each section folding under its header.</summary>
+/// <summary>
+/// The requests page: received requests waiting for an answer, those answered, and those the player sent, each section folding under
+/// its header.
+/// </summary>
 public sealed partial class ApplyFriendPage : Component
 {
     public const float ItemHeight = 145;
@@ -11,6 +14,8 @@ public sealed partial class ApplyFriendPage : Component
     public Toggle? ProcessedHeader { get; set; }
     public ApplyReciveFriendAdapterView? PendingAdapterView { get; set; }
     public ApplyReciveFriendAdapterView? ProcessedAdapterView { get; set; }
+    public Toggle? SentHeader { get; set; }
+    public ApplySendFriendAdapterView? SentAdapterView { get; set; }
 
     private static AppFriends AppFriends => FriendsManager.Instance.AppFriends;
 
@@ -23,7 +28,7 @@ public sealed partial class ApplyFriendPage : Component
     }
 
     /// <summary>A header that is on means its section is folded.</summary>
-    public void ChangeAdapterViewToggle(ApplyReciveFriendAdapterView? adapterView, bool isOn)
+    public void ChangeAdapterViewToggle(RequestAdapterView? adapterView, bool isOn)
     {
         Cancel("layout");
         SectionFold.Set(adapterView?.Node, isOn, ItemHeight, adapterView?.ItemViews.Count ?? 0);
@@ -36,6 +41,7 @@ public sealed partial class ApplyFriendPage : Component
     {
         PendingHeader?.OnValueChanged.Add(on => ChangeAdapterViewToggle(PendingAdapterView, on));
         ProcessedHeader?.OnValueChanged.Add(on => ChangeAdapterViewToggle(ProcessedAdapterView, on));
+        SentHeader?.OnValueChanged.Add(on => ChangeAdapterViewToggle(SentAdapterView, on));
     }
 
     protected override void OnEnable()
