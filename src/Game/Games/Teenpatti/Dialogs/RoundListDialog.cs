@@ -67,9 +67,9 @@ public sealed partial class RoundListDialog : RoundListDialog<GameEndRsp>
     {
         var icon = Ui.Picture(Ui.CurrencySprite(RoomCurrency), size: CurrencySize).Named("Currency");
         icon.RaycastTarget = false;
-        figure.Node.Add(new LayoutItem { MinSize = new(AmountWidth - CurrencySize - Space.S, 50) });
-        var priced = Ui.Row(Space.S, icon.Node, figure.Node).Named($"{figure.Node.Name}Amount");
+        var priced = Ui.Row(Space.S, icon.Node, figure.Node).Justified(Justify.End).Named($"{figure.Node.Name}Amount");
         priced.Get<RowLayout>()!.Align = Align.Center;
+        priced.Add(new LayoutItem { MinSize = new(AmountWidth, 50) });
         priced.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         return priced;
     }
