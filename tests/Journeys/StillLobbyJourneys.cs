@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Engine;
+using Game.Core;
 using Game.Net.Constants;
 using Journeys.Harness;
 
@@ -17,6 +19,16 @@ public sealed class StillLobbyJourneys
         var client = journey.StartAsGuest();
         // A minute in, the first delay probe has come and gone, and whatever is made once (a delay's boxed number) is made.
         client.Step(65);
+        // The marquee announces a made-up win three to ten minutes after it first shows, at a random moment, under a name it fetches
+        // from the server: that is news, not stillness, so it is held off while the frames are counted.
+        var marquees = client.Inside(static () => Stage.Current.Root.GetAllInChildren<RunningLight>(includeInactive: true).Select(light =>
+        {
+            light.Cancel("MakeUpWin");
+            return 1;
+        }).Sum());
+        Assert.True(marquees > 0, "The lobby shows no marquee.");
+        // Each probe from here on takes a time not seen before, as on a real network.
+        journey.Server.Faults.Delay(ClientCmdType.PING_V2, TimeSpan.FromMilliseconds(700));
         var frames = client.StepCountingAllocations(120);
         var spent = frames.Select((bytes, frame) => (bytes, frame)).Where(entry => entry.bytes > 0).ToArray();
         Assert.True(spent.Length == 0, $"{spent.Sum(entry => entry.bytes)} bytes in {spent.Length} frames: " + string.Join(", ", spent.Take(40).Select(entry => $"{entry.frame}:{entry.bytes}")));

@@ -28,7 +28,7 @@ internal static class BenchClient
         Launcher.ChooseVideoDriver();
 
         using var window = new ZenthraWindow(shown => new DesktopHost(dataDirectory, [], shown), Launcher.MakeStage, uncapped: true);
-        window.FrameShown += script.OnFrame;
+        window.FrameShown += stage => script.OnFrame(stage, window.LastWork);
         window.Run();
         if (script.Failure is { } failure)
             Console.Error.WriteLine($"bench: {failure}");

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Desktop.Window;
 using Engine;
 using Engine.Graphics;
 using Engine.Widgets;
@@ -21,17 +22,17 @@ internal abstract class ClientScript
     private Func<bool>? _waiting;
     private long _waitingSince;
 
-    protected FrameClock Clock { get; } = new();
+    protected FrameClock Clock { get; } = new() { Step = "starting" };
 
     /// <summary>Set when the run could not go on: what it was waiting for.</summary>
     public string? Failure { get; private set; }
 
     public bool IsDone { get; private set; }
 
-    /// <summary>Called after every shown frame, on the main thread.</summary>
-    public void OnFrame(Stage stage)
+    /// <summary>Called after every shown frame, on the main thread, with what the frame's own work took.</summary>
+    public void OnFrame(Stage stage, in FrameWork work)
     {
-        Clock.Tick();
+        Clock.Tick(work);
         if (IsDone)
             return;
         _steps ??= Steps().GetEnumerator();
@@ -60,7 +61,7 @@ internal abstract class ClientScript
     protected abstract IEnumerable<Func<bool>> Steps();
 
     /// <summary>What the script is doing, for a failure's message.</summary>
-    protected string Step { get; set; } = "starting";
+    protected string Step { get => Clock.Step; set => Clock.Step = value; }
 
     private string Describe() => $"{Step} (scene {Scenes.Current}, showing: {string.Join(" | ", ShownTexts().Take(12))})";
 

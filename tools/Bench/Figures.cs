@@ -20,8 +20,10 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
             .. MeasureScript.Tables.Select(table =>
                 Ratio($"{table.Name}_frame_ratio", client.TableFrameMs.GetValueOrDefault(table.Name, double.NaN), floor.FrameMs, 3, "ms frame")),
             new("worst_frame_ms", client.WorstFrameMs, FrameBudgetMs,
-                $"99th percentile at the tables and while opening dialogs; the floor's own: {Show(floor.WorstFrameMs)} ms")
+                $"99th percentile at the tables and while opening dialogs; the client's own work in them: {Show(client.OwnWorstFrameMs)} ms, its main thread's processor time: {Show(client.CpuWorstFrameMs)} ms; the floor's own frame: {Show(floor.WorstFrameMs)} ms")
             {
+                Own = client.OwnWorstFrameMs,
+                Cpu = client.CpuWorstFrameMs,
                 Client = client.WorstFrameMs,
                 Floor = floor.WorstFrameMs,
                 Unit = "ms frame",
@@ -40,6 +42,8 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
             Value = FrameClock.Median(runs.Select(run => run.Items[i].Value)),
             Client = FrameClock.Median(runs.Select(run => run.Items[i].Client)),
             Floor = FrameClock.Median(runs.Select(run => run.Items[i].Floor)),
+            Own = FrameClock.Median(runs.Select(run => run.Items[i].Own)),
+            Cpu = FrameClock.Median(runs.Select(run => run.Items[i].Cpu)),
         })],
         runs.Select(run => run.Failure).FirstOrDefault(failure => failure is not null));
 
@@ -71,6 +75,8 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
                 ["met"] = item.Met,
                 ["client"] = Number(item.Client),
                 ["floor"] = Number(item.Floor),
+                ["own"] = Number(item.Own),
+                ["cpu"] = Number(item.Cpu),
                 ["unit"] = item.Unit,
             };
         }
@@ -92,6 +98,12 @@ internal sealed record Figure(string Name, double Value, double Target, string S
 {
     public double Client { get; init; } = double.NaN;
     public double Floor { get; init; } = double.NaN;
+
+    /// <summary>For a frame time: the client's own work in it, without waiting for the device.</summary>
+    public double Own { get; init; } = double.NaN;
+
+    /// <summary>For a frame time: the main thread's processor time in it.</summary>
+    public double Cpu { get; init; } = double.NaN;
     public string? Unit { get; init; }
 
     public bool Met => double.IsFinite(Value) && Value <= Target;

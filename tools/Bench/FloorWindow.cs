@@ -81,7 +81,7 @@ internal sealed class FloorWindow : Microsoft.Xna.Framework.Game
         if (_frames < WarmFrames + MeasuredFrames)
             return;
 
-        var frames = _clock.Of("floor");
+        var frames = _clock.Of("floor").Select(frame => frame.Ms).ToArray();
         Figures = Figures! with
         {
             FrameMs = FrameClock.Median(frames),

@@ -24,16 +24,20 @@ internal sealed class MeasureScript : ClientScript
     private static readonly string[] DialogButtons = ["Shop", "Missions", "Friends", "Ranks", "Backpack"];
 
     private const int IdleFrames = 300;
+    private const double WorstFraction = 0.99;
     private const double TableSettleSeconds = 3;
     private const double TableSeconds = 15;
     private const double DialogSeconds = 1.5;
 
     private readonly Action<ClientFigures> _report;
+    private readonly string? _frames;
     private readonly ClientFigures _figures = new();
 
-    public MeasureScript(Action<ClientFigures> report)
+    /// <param name="report">Takes the figures at the end of the run.</param>
+    /// <param name="frames">Where every timed frame is written, phase by phase, or null.</param>
+    public MeasureScript(Action<ClientFigures> report, string? frames)
     {
-        _report = report;
+        (_report, _frames) = (report, frames);
         foreach (var name in Tables.Select(table => table.Name).Append(Lobby).Append(Dialogs))
             Clock.Prepare(name);
     }
@@ -114,10 +118,15 @@ internal sealed class MeasureScript : ClientScript
 
     protected override void Finished()
     {
-        _figures.LobbyFrameMs = FrameClock.Median(Clock.Of(Lobby));
+        _figures.LobbyFrameMs = FrameClock.Median(Clock.Of(Lobby).Select(frame => frame.Ms));
         foreach (var (name, _) in Tables)
-            _figures.TableFrameMs[name] = FrameClock.Median(Clock.Of(name));
-        _figures.WorstFrameMs = FrameClock.Percentile(Tables.SelectMany(table => Clock.Of(table.Name)).Concat(Clock.Of(Dialogs)), 0.99);
+            _figures.TableFrameMs[name] = FrameClock.Median(Clock.Of(name).Select(frame => frame.Ms));
+        var worst = Tables.SelectMany(table => Clock.Of(table.Name)).Concat(Clock.Of(Dialogs)).ToArray();
+        _figures.WorstFrameMs = FrameClock.Percentile(worst.Select(frame => frame.Ms), WorstFraction);
+        _figures.OwnWorstFrameMs = FrameClock.Percentile(worst.Select(frame => frame.Work.OwnMs), WorstFraction);
+        _figures.CpuWorstFrameMs = FrameClock.Percentile(worst.Select(frame => frame.CpuMs), WorstFraction);
+        if (_frames is { } log)
+            Clock.WriteLog(log);
         _figures.Failure = Failure;
         _report(_figures);
     }
@@ -131,6 +140,12 @@ internal sealed class ClientFigures
     public double LobbyFrameMs { get; set; } = double.NaN;
     public Dictionary<string, double> TableFrameMs { get; set; } = [];
     public double WorstFrameMs { get; set; } = double.NaN;
+
+    /// <summary>The 99th percentile of the client's own work (update, paint, render) in the same frames, without presenting.</summary>
+    public double OwnWorstFrameMs { get; set; } = double.NaN;
+
+    /// <summary>The 99th percentile of the main thread's processor time per frame in the same frames.</summary>
+    public double CpuWorstFrameMs { get; set; } = double.NaN;
     public double ResidentMb { get; set; } = double.NaN;
     public string? Failure { get; set; }
 }

@@ -21,14 +21,15 @@ internal static class Program
     private static int Main(string[] args)
     {
         Option<bool> json = new("--json") { Description = "Print the figures as JSON instead of a table." };
+        Option<FileInfo?> frames = new("--frames") { Description = "Write every timed frame of the last run, phase by phase, to this CSV file." };
         Option<int> runs = new("--runs") { Description = "Measure this many times and report each figure's median.", DefaultValueFactory = _ => 1 };
         runs.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<int>() is < 1 or > 20)
                 result.AddError("--runs wants a number from 1 to 20.");
         });
-        RootCommand command = new("Measures the client's frames, start-up and memory against the bare graphics library.") { json, runs };
-        command.SetAction(parsed => Measure(parsed.GetValue(runs), parsed.GetValue(json)));
+        RootCommand command = new("Measures the client's frames, start-up and memory against the bare graphics library.") { json, runs, frames };
+        command.SetAction(parsed => Measure(parsed.GetValue(runs), parsed.GetValue(json), parsed.GetValue(frames)?.FullName));
 
         // The measured programs: started by the bench itself, one process each.
         Option<FileInfo> output = new("--out") { Required = true };
@@ -40,12 +41,12 @@ internal static class Program
         Command setup = new("setup", "Signs a new installation in once.") { data, server };
         setup.Hidden = true;
         setup.SetAction(parsed => BenchClient.Run(parsed.GetRequiredValue(data).FullName, parsed.GetRequiredValue(server).FullName, new SetupScript()));
-        Command client = new("client", "Plays the measured run and writes its figures.") { data, server, output };
+        Command client = new("client", "Plays the measured run and writes its figures.") { data, server, output, frames };
         client.Hidden = true;
         client.SetAction(parsed =>
         {
             var file = parsed.GetRequiredValue(output).FullName;
-            var script = new MeasureScript(figures => File.WriteAllText(file, JsonSerializer.Serialize(figures, Json)));
+            var script = new MeasureScript(figures => File.WriteAllText(file, JsonSerializer.Serialize(figures, Json)), parsed.GetValue(frames)?.FullName);
             return BenchClient.Run(parsed.GetRequiredValue(data).FullName, parsed.GetRequiredValue(server).FullName, script);
         });
         command.Subcommands.Add(floor);
@@ -61,7 +62,7 @@ internal static class Program
         return result.Invoke();
     }
 
-    private static int Measure(int runs, bool json)
+    private static int Measure(int runs, bool json, string? frames)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -82,7 +83,10 @@ internal static class Program
             {
                 var floorFile = Path.Combine(folder.FullName, $"floor-{run}.json");
                 var clientFile = Path.Combine(folder.FullName, $"client-{run}.json");
-                if (!Child(folder.FullName, "floor", "--out", floorFile) || !Child(folder.FullName, "client", "--data", data, "--server-data", server, "--out", clientFile))
+                string[] playing = ["client", "--data", data, "--server-data", server, "--out", clientFile];
+                if (frames is not null && run == runs)
+                    playing = [.. playing, "--frames", frames];
+                if (!Child(folder.FullName, "floor", "--out", floorFile) || !Child(folder.FullName, playing))
                     return 1;
                 var floor = JsonSerializer.Deserialize<FloorFigures>(File.ReadAllText(floorFile), Json)!;
                 var client = JsonSerializer.Deserialize<ClientFigures>(File.ReadAllText(clientFile), Json)!;

@@ -52,13 +52,24 @@ public sealed class FrameRenderer : IDisposable
     public Color Background { get; set; } = new(10, 12, 20);
 
     /// <summary>Draws the stage's current frame over the whole back buffer, which is <paramref name="windowPixels"/> large.</summary>
-    public void Draw(Stage stage, Point windowPixels)
+    public void Draw(Stage stage, Point windowPixels) => Render(Paint(stage, windowPixels), windowPixels);
+
+    /// <summary>Lays the stage out for a window of <paramref name="windowPixels"/> and turns what it shows into triangles.</summary>
+    public static DrawList Paint(Stage stage, Point windowPixels)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        var size = new Point(Math.Max(windowPixels.X, 1), Math.Max(windowPixels.Y, 1));
-        var list = Painter.Of(stage).Paint(stage, new System.Numerics.Vector2(size.X, size.Y));
-        Render(list, size, null);
+        var size = Sized(windowPixels);
+        return Painter.Of(stage).Paint(stage, new System.Numerics.Vector2(size.X, size.Y));
     }
+
+    /// <summary>Draws a painted frame over the whole back buffer, which is <paramref name="windowPixels"/> large.</summary>
+    public void Render(DrawList list, Point windowPixels)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        Render(list, Sized(windowPixels), null);
+    }
+
+    private static Point Sized(Point pixels) => new(Math.Max(pixels.X, 1), Math.Max(pixels.Y, 1));
 
     /// <summary>Draws the stage at <paramref name="size"/> pixels off screen, with every picture in place, and saves it as a PNG file.</summary>
     public void SaveFrame(Stage stage, string path, Point size)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Desktop.Hosting;
 using Desktop.Input;
 using Desktop.Rendering;
@@ -27,6 +28,8 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     private SoundOutput? _sound;
     private FrameRenderer? _renderer;
     private bool _minimized;
+    private FrameWork _work;
+    private long _started;
 
     /// <param name="makeHost">Makes the host, given the window it runs in.</param>
     /// <param name="makeStage">Makes the stage on the host, with the client's services in place.</param>
@@ -54,6 +57,9 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
 
     /// <summary>Raised on the main thread after each frame is shown, with the stage that drew it.</summary>
     public event Action<Stage>? FrameShown;
+
+    /// <summary>What the frame just shown took on the main thread, phase by phase; read it in <see cref="FrameShown"/>.</summary>
+    public FrameWork LastWork => _work;
 
     /// <summary>True once the first frame has been drawn, for the caller to tell a start-up failure from a later one.</summary>
     public bool HasShownFrame { get; private set; }
@@ -115,11 +121,15 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         if (TargetElapsedTime != wanted)
             TargetElapsedTime = wanted;
 
+        _work = default;
+        _started = Stopwatch.GetTimestamp();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
         _input!.Update(IsActive);
         Screen.Resize(new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
         stage.Tick((float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.25));
         _sound!.Fill();
         base.Update(gameTime);
+        _work = _work with { Update = Stopwatch.GetTimestamp() - _started, UpdateBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
     }
 
     protected override bool BeginDraw() => !_minimized && base.BeginDraw();
@@ -127,14 +137,28 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     protected override void Draw(GameTime gameTime)
     {
         var size = new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        _renderer!.Draw(_stage!, size);
+        var start = Stopwatch.GetTimestamp();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var list = FrameRenderer.Paint(_stage!, size);
+        var painted = Stopwatch.GetTimestamp();
+        var paintBytes = GC.GetAllocatedBytesForCurrentThread();
+        _renderer!.Render(list, size);
         base.Draw(gameTime);
+        _work = _work with
+        {
+            Paint = painted - start,
+            PaintBytes = paintBytes - bytes,
+            Render = Stopwatch.GetTimestamp() - painted,
+            RenderBytes = GC.GetAllocatedBytesForCurrentThread() - paintBytes,
+        };
         HasShownFrame = true;
     }
 
     protected override void EndDraw()
     {
+        var start = Stopwatch.GetTimestamp();
         base.EndDraw();
+        _work = _work with { Present = Stopwatch.GetTimestamp() - start };
         if (_stage is { } stage)
             FrameShown?.Invoke(stage);
     }

@@ -8,13 +8,22 @@ namespace Engine.Graphics;
 /// Rasterises sprites at the sizes they are drawn, in pixels, on worker threads, and keeps the results in the atlas. Until a size is
 /// ready the nearest size already made stands in, so a picture that grows never blinks.
 /// </summary>
+/// <remarks>
+/// A known drawing asked for at a new size, such as a picture that a tween scales, allocates nothing on the main thread: the job
+/// that draws it is one of a few kept for reuse, and the tables have room for a busy session's pictures from the start, so that
+/// the one picture that passes their size does not copy them in the middle of a frame.
+/// </remarks>
 internal sealed class SpriteCache
 {
-    private readonly Dictionary<(string Key, int Width, int Height), AtlasRegion?> _regions = [];
-    private readonly Dictionary<string, (int Width, int Height)> _latest = [];
-    private readonly HashSet<(string, int, int)> _requested = [];
+    private const int ExpectedSizes = 4096;
+    private const int ExpectedPictures = 1024;
+
+    private readonly Dictionary<(string Key, int Width, int Height), AtlasRegion?> _regions = new(ExpectedSizes);
+    private readonly Dictionary<string, (int Width, int Height)> _latest = new(ExpectedPictures);
+    private readonly HashSet<(string, int, int)> _requested = new(ExpectedSizes);
     private readonly HashSet<string> _reported = [];
-    private readonly ConcurrentQueue<(string Key, int Width, int Height, SKBitmap? Pixels)> _done = new();
+    private readonly ConcurrentQueue<Job> _done = new();
+    private readonly Stack<Job> _spareJobs = new();
     private readonly ConcurrentDictionary<string, Lazy<SKPicture?>> _pictures = new();
     private int _pending;
     private int _generation = -1;
@@ -81,16 +90,19 @@ internal sealed class SpriteCache
 
         while (_done.TryDequeue(out var done))
         {
-            if (done.Pixels is null)
+            var (key, width, height, pixels) = (done.Key!, done.Width, done.Height, done.Pixels);
+            done.Clear();
+            _spareJobs.Push(done);
+            if (pixels is null)
             {
-                if (_reported.Add(done.Key))
-                    Log.Error($"The picture \"{done.Key}\" cannot be drawn.");
+                if (_reported.Add(key))
+                    Log.Error($"The picture \"{key}\" cannot be drawn.");
                 continue;
             }
 
-            using (done.Pixels)
-                _regions[(done.Key, done.Width, done.Height)] = Atlas.Add(done.Pixels);
-            _latest[done.Key] = (done.Width, done.Height);
+            using (pixels)
+                _regions[(key, width, height)] = Atlas.Add(pixels);
+            _latest[key] = (width, height);
         }
     }
 
@@ -105,26 +117,39 @@ internal sealed class SpriteCache
 
     private void Request(Sprite sprite, int width, int height)
     {
-        var key = sprite.Key;
-        var bitmap = sprite.Bitmap;
-        var picture = bitmap is null ? _pictures.GetOrAdd(key, _ => Parse(sprite.Source)) : null;
+        var job = _spareJobs.TryPop(out var spare) ? spare : new Job(this);
+        (job.Key, job.Width, job.Height, job.Bitmap) = (sprite.Key, width, height, sprite.Bitmap);
+        if (job.Bitmap is null && !_pictures.TryGetValue(sprite.Key, out job.Picture))
+            job.Picture = _pictures.GetOrAdd(sprite.Key, static (_, source) => Parse(source), sprite.Source);
         Interlocked.Increment(ref _pending);
-        ThreadPool.UnsafeQueueUserWorkItem(
-            _ =>
+        ThreadPool.UnsafeQueueUserWorkItem(job, preferLocal: false);
+    }
+
+    /// <summary>Draws one picture at one size on a worker thread and hands it back; the main thread then keeps the job for the next.</summary>
+    private sealed class Job(SpriteCache cache) : IThreadPoolWorkItem
+    {
+        public string? Key;
+        public int Width;
+        public int Height;
+        public SKImage? Bitmap;
+        public Lazy<SKPicture?>? Picture;
+        public SKBitmap? Pixels;
+
+        public void Execute()
+        {
+            try
             {
-                SKBitmap? pixels = null;
-                try
-                {
-                    pixels = bitmap is not null ? Draw(bitmap, width, height) : picture?.Value is { } p ? Draw(p, width, height) : null;
-                }
-                catch (Exception e) when (e is not OutOfMemoryException)
-                {
-                    pixels = null;
-                }
-                _done.Enqueue((key, width, height, pixels));
-                Interlocked.Decrement(ref _pending);
-            },
-            null);
+                Pixels = Bitmap is not null ? Draw(Bitmap, Width, Height) : Picture?.Value is { } picture ? Draw(picture, Width, Height) : null;
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Pixels = null;
+            }
+            cache._done.Enqueue(this);
+            Interlocked.Decrement(ref cache._pending);
+        }
+
+        public void Clear() => (Key, Bitmap, Picture, Pixels) = (null, null, null, null);
     }
 
     private static Lazy<SKPicture?> Parse(Func<string?> source)

@@ -17,7 +17,8 @@ internal sealed class GlyphCache : IDisposable
     /// <summary>The size, in quarter pixels, at which outlines are kept.</summary>
     private const int OutlineQuarter = 4 * 64;
 
-    private readonly Dictionary<(int Face, ushort Glyph, int Quarter, int Outline), GlyphImage?> _glyphs = [];
+    // Room for a busy session's glyphs from the start, so that the one glyph that passes the table's size does not copy it mid-frame.
+    private readonly Dictionary<(int Face, ushort Glyph, int Quarter, int Outline), GlyphImage?> _glyphs = new(2048);
     private readonly Dictionary<(int Face, int Quarter), SKFont> _fonts = [];
     private readonly Dictionary<(int Face, ushort Glyph), SKPath?> _outlines = [];
     private readonly SKPaint _fill = new() { Color = SKColors.White, IsAntialias = true };

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Graphics;
 using Game.Games.Blackjack;
 using Game.Room;
+using Game.Theme;
 using Protocol.Blackjack;
 
 namespace Game.Tests.Blackjack;
@@ -26,6 +27,27 @@ public sealed class ActionLabelTests : StageTest
 
         var texts = Scenes.Root.GetAllInChildren<Label>().Where(label => label.Node.ActiveInScene).Select(label => label.Text).ToList();
         Assert.Single(texts, text => text == name);
+    }
+
+    [Fact]
+    public void Clearing_the_table_as_a_rebuild_does_takes_the_move_s_name_the_gesture_and_the_floating_amounts_at_once()
+    {
+        var labels = Node.Create("Labels").Add(new BlackjackUIAnimationManager());
+        var seat = Node.Create("Seat", Scenes.Root);
+        var hand = Node.Create("Hand", Scenes.Root);
+        Tick();
+        labels.ShowActionRecord(hand, ActionType.Stand);
+        labels.ShowActionHand(seat, isRight: true, ActionType.Stand);
+        labels.ShowChipTag(hand, "500");
+        labels.FloatText(hand, "+500", Palette.Gold, 2);
+        Tick();
+        Assert.NotEmpty(labels.Node.Children);
+
+        labels.ClearResult();
+        Tick();
+
+        Assert.DoesNotContain(labels.Node.Children, static node => node.IsAlive);
+        Assert.DoesNotContain("Stand", labels.ShownTexts);
     }
 
     [Fact]

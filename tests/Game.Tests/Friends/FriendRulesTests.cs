@@ -49,6 +49,34 @@ public sealed class FriendRulesTests : LobbyTest
     }
 
     [Fact]
+    public void At_a_table_the_picker_offers_invite_to_an_online_friend_but_not_to_one_already_seated_there()
+    {
+        var layout = global::Game.Room.SeatLayout.Oval(4);
+        var seats = layout.Node.Copy(Scenes.Root).Get<global::Game.Room.PlayerViewGroup>()!;
+        layout.Node.Destroy();
+        seats.Setup(1);
+        seats.TotalPlayers[1].RefreshData(global::Game.Tests.Room.Rooms.Seated("7", 2), false);
+        var row = FriendItem.Create(out var item);
+        Scenes.Root.AddChild(row);
+        item.OnInvite = _ => { };
+        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
+        try
+        {
+            bool Offered(string id, bool online = true)
+            {
+                item.Refresh(new FriendRow { UserId = id, Nickname = "Ann", Online = online });
+                return item.InviteBtn!.Node.Active && item.InviteBtn.Interactable;
+            }
+
+            Assert.Equal((false, true, false), (Offered("7"), Offered("8"), Offered("8", online: false)));
+        }
+        finally
+        {
+            GlobalVariable.CurrentScene = null;
+        }
+    }
+
+    [Fact]
     public void A_friend_plays_in_a_room_only_with_room_and_game_and_on_a_machine_only_outside_a_room()
     {
         AppFriend Make(string? roomId, string? realGameId, string? slot) =>

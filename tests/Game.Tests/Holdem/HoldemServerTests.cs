@@ -244,13 +244,8 @@ public sealed class HoldemServerTests : PracticeTableTest
     [InlineData(true, false)]
     public void A_fresh_deal_opens_the_squeeze_view_unless_squeezing_is_off_and_the_turn_closes_it_for_the_bar(bool off, bool opens)
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
-        // Heads-up the button acts first before the flop: with the robot on it, the own player waits and may squeeze.
-        script.StackDeck(people: "As Ah", robots: "Kc Kd", button: 2);
         PrefsUtil.IsRubCardsOff = off;
-        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        var table = LoadSqueezeTable();
         var seen = false;
         RunUntil(() =>
         {
@@ -263,11 +258,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void An_alert_already_up_stays_above_the_squeeze_view()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
-        script.StackDeck(people: "As Ah", robots: "Kc Kd", button: 2);
-        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        var table = LoadSqueezeTable();
         RunUntil(() => table.PlayerGroup?.MainPlayer is not null, 30);
         var alert = UIUtil.ShowAlert("Notice")!;
         RunUntil(() => table.IsShowRubDialog, 60);

@@ -81,6 +81,28 @@ public sealed class BackpackTests : PropsTest
         Assert.Equal(["This prop has expired"], Tips);
     }
 
+    [Fact]
+    public void AHeldEmoticonsPreviewStandsAboveItOutsideTheListsClipAndGoesBackUnderItWhenLetGo()
+    {
+        Hold(Entry("6011", amount: 18));
+        var panel = Open(BackpackPanel.EmojiCategory);
+        Tick(30);
+        var item = panel.Node.Subtree().Select(node => node.Get<BackpackEmojiItemView>()).First(view => view?.EmojiPrefabPath is not null)!;
+        var tooltip = item.Tooltip!;
+
+        item.OnShowPreview();
+        Tick(2);
+        Assert.True(tooltip.ActiveInScene);
+        Assert.Null(tooltip.Parent!.GetInParents<RectMask>());
+        Assert.Contains(tooltip.Subtree(), node => node.Name == "Icon" && node.Children.Count == 1);
+        Assert.Equal(item.Node.WorldRect.Center.X, tooltip.WorldRect.Center.X, 1);
+        Assert.Equal(item.Node.WorldRect.Max.Y, tooltip.WorldRect.Min.Y, 1);
+
+        item.HidePreview();
+        Assert.False(tooltip.Active);
+        Assert.Same(item.Node, tooltip.Parent);
+    }
+
     [Theory]
     [InlineData(0, 0.1f)]
     [InlineData(4, 0.1f)]

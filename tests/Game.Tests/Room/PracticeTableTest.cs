@@ -1,7 +1,10 @@
+using Engine.Graphics;
+using Game.Games.Holdem;
 using Game.Net;
 using Game.Room;
 using Microsoft.Extensions.Time.Testing;
 using PracticeServer;
+using PracticeServer.Rooms;
 
 namespace Game.Tests.Room;
 
@@ -53,6 +56,28 @@ public abstract class PracticeTableTest : StageTest
         _serverData.Delete(recursive: true);
         Assert.Empty(_serverErrors);
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>
+    /// Loads heads-up hold'em with a passive robot on the button and aces against kings: the own player waits before the flop, so
+    /// the deal opens the squeeze view.
+    /// </summary>
+    protected DezhouPokerRoomHandler LoadSqueezeTable()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        script.StackDeck(people: "As Ah", robots: "Kc Kd", button: 2);
+        return (DezhouPokerRoomHandler)RoomManager.Load()!;
+    }
+
+    /// <summary>Whether a click on the middle of <paramref name="node"/> reaches it or one of its children, rather than what covers it.</summary>
+    protected static bool TakesClick(Node node)
+    {
+        var hit = HitTest.Top(HitTest.ToPixel(node, node.Rect.Center));
+        while (hit is not null && hit != node)
+            hit = hit.Parent;
+        return hit == node;
     }
 
     /// <summary>Runs frames, letting the sockets' work in, until the condition holds; gives the seconds that took.</summary>

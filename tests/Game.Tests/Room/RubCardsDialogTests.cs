@@ -74,9 +74,11 @@ public sealed class RubCardsDialogTests : StageTest
     public void The_view_closes_ten_seconds_before_the_turn_runs_out(float turn, float closesAfter)
     {
         var dialog = Open();
-        dialog.StartTimer(turn);
         var timer = dialog.Node.Find("RubUI/Content/Timer")!.Get<Image>()!;
-        Assert.True(timer.Node.Active);
+        var track = dialog.Node.Find("RubUI/Content/TimerTrack")!;
+        Assert.False(timer.Node.Active || track.Active, "a time bar shows before the own turn");
+        dialog.StartTimer(turn);
+        Assert.True(timer.Node.Active && track.Active);
 
         Stage.Tick(Math.Max(closesAfter - 0.1f, 0));
         Assert.Equal(closesAfter > 0 ? 0 : 1, _closing);

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Engine.Graphics;
 using Engine.Widgets;
 using Game.Games.Holdem;
 using Game.Room;
 using Game.Shop;
-using PracticeServer.Rooms;
 
 namespace Game.Tests.Room;
 
@@ -59,12 +57,7 @@ public sealed class TableMenuTests : PracticeTableTest
         Tick(40);
         Assert.NotNull(BankNotifyDialog.Instance?.LastItem);
         foreach (var row in menu.Find("Btns/Group")!.Children.Where(static row => row.ActiveInScene).Append(menuBtn.Node))
-        {
-            var hit = HitTest.Top(HitTest.ToPixel(row, row.Rect.Center));
-            while (hit is not null && hit != row)
-                hit = hit.Parent;
-            Assert.True(hit == row, $"{row.Name} is covered");
-        }
+            Assert.True(TakesClick(row), $"{row.Name} is covered");
         menuBtn.Click();
         sitDown.Active = false;
 
@@ -89,39 +82,24 @@ public sealed class TableMenuTests : PracticeTableTest
         squeeze.Show([new(CardType.Hearts, CardRank.Ace), new(CardType.Spades, CardRank.King)], new(Vector2.Zero, Vector2.One));
         Tick(10);
         Assert.True(menu.Active);
-        var hit = HitTest.Top(HitTest.ToPixel(leave, leave.Rect.Center));
-        while (hit is not null && hit != leave)
-            hit = hit.Parent;
-        Assert.True(hit == leave, "the squeeze view takes the click on Leave");
+        Assert.True(TakesClick(leave), "the squeeze view takes the click on Leave");
         squeeze.Close();
     }
 
     [Fact]
     public void The_menu_button_takes_its_click_over_the_squeeze_view_and_a_dialog_above_the_view_still_covers_it()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
-        // Heads-up with the robot on the button, the own player waits before the flop and the deal opens the squeeze view.
-        script.StackDeck(people: "As Ah", robots: "Kc Kd", button: 2);
-        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        var table = LoadSqueezeTable();
         RunUntil(() => table.IsShowRubDialog, 60);
         var button = table.MenuBtn!.Node;
-        bool Hits(Node node)
-        {
-            var hit = HitTest.Top(HitTest.ToPixel(node, node.Rect.Center));
-            while (hit is not null && hit != node)
-                hit = hit.Parent;
-            return hit == node;
-        }
 
-        Assert.True(Hits(button), "the squeeze view takes the click on the menu button");
+        Assert.True(TakesClick(button), "the squeeze view takes the click on the menu button");
         var alert = UIUtil.ShowAlert("Notice")!;
         Tick(2);
-        Assert.False(Hits(button), "the menu button shows through an alert above the squeeze view");
+        Assert.False(TakesClick(button), "the menu button shows through an alert above the squeeze view");
         alert.Close();
         Tick(2);
-        Assert.True(Hits(button));
+        Assert.True(TakesClick(button));
 
         table.MenuBtn.Click();
         Assert.True(table.Menu!.Active);
@@ -131,19 +109,12 @@ public sealed class TableMenuTests : PracticeTableTest
     [Fact]
     public void An_alert_that_is_up_when_the_squeeze_view_opens_stays_above_it_and_takes_the_clicks()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
-        script.StackDeck(people: "As Ah", robots: "Kc Kd", button: 2);
-        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        var table = LoadSqueezeTable();
         var alert = UIUtil.ShowAlert("Notice")!;
         RunUntil(() => table.IsShowRubDialog, 60);
         Tick(2);
 
-        var hit = HitTest.Top(HitTest.ToPixel(alert.Node, alert.Node.Rect.Center));
-        while (hit is not null && hit != alert.Node)
-            hit = hit.Parent;
-        Assert.Same(alert.Node, hit);
+        Assert.True(TakesClick(alert.Node), "the alert takes the click, not the squeeze view");
         Assert.Same(alert, Dialog.Top);
     }
 }

@@ -6,7 +6,7 @@ using PracticeServer.Rooms;
 
 namespace Game.Tests.Teenpatti;
 
-/// <summary>A private Teen Patti room: a player gone broke between rounds buys in again from the table's rebuy button.</summary>
+/// <summary>A private Teen Patti room: a player gone broke between rounds buys in again from the table's rebuy button or the room's sheet.</summary>
 public sealed class TeenpattiRebuyTests : PracticeTableTest
 {
     [Fact]
@@ -37,6 +37,18 @@ public sealed class TeenpattiRebuyTests : PracticeTableTest
         RunUntil(() => Own(table)?.PlayerScore == session.InitScore, 10);
         Assert.Equal(1, Own(table)!.SupplyCount);
         Assert.False(rebuy.Node.Active, "a refilled stack is above the rebuy threshold");
+
+        // The room's information sheet offers the same rebuy.
+        script.SetStack(UserId, 0);
+        RunUntil(() => Own(table)?.PlayerScore == 0, 10);
+        table.ShowRecordDialog();
+        Tick(2);
+        var sheet = Assert.IsType<TeenpattiRecordDialog>(Dialog.Top);
+        Assert.True(sheet.RebuyBtn!.Node.ActiveInScene);
+        sheet.RebuyBtn.Click();
+        Assert.IsType<AlertDialog>(Dialog.Top).YesBtn!.Click();
+        RunUntil(() => Own(table)?.PlayerScore == session.InitScore, 10);
+        Assert.Equal(2, Own(table)!.SupplyCount);
         Assert.Empty(Logged(LogLevel.Error));
     }
 

@@ -132,6 +132,25 @@ public sealed class TeenpattiServerTests : PracticeTableTest
         Assert.Empty(Logged(LogLevel.Error));
     }
 
+    [Fact]
+    public void A_click_on_the_bar_while_the_squeeze_view_is_up_bets_and_closes_the_view()
+    {
+        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var table = Enter(1, RobotStyle.Passive);
+        UntilOwnTurn(table);
+        Point(table.MainOper!.WatchBtn!.Node);
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
+        Tick(20);
+        var staked = script.StateOf(UserId)!.Seats.Single(seat => seat.UserId == UserId).Staked;
+
+        RunUntil(() => table.MainOper.IsShown, 3);
+        Point(table.MainOper.FollowBtn.BetBtn!.Node);
+        RunUntil(() => script.StateOf(UserId)!.Seats.Single(seat => seat.UserId == UserId).Staked > staked, 3);
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is null, 5);
+        Assert.True(table.PileGroup!.MainPile!.Watched);
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
     /// <summary>Clicks the middle of a node through the pointer, as a player would, whatever lies over it.</summary>
     private void Point(Node target) => Stage.Service<Engine.Widgets.InputFeed>().Click(Engine.Graphics.HitTest.ToPixel(target, target.Rect.Center));
 

@@ -22,6 +22,10 @@ public sealed partial class FriendItem : FriendStatusBaseItem
         return !string.IsNullOrEmpty(data.SlotId) && !(GlobalVariable.IsOnSlot && SlotManager.LastMachineId == data.SlotId);
     }
 
+    /// <summary>Whether the friend already holds a seat at the player's table, so that an invitation to it offers nothing.</summary>
+    public static bool IsSeatedHere(string? userId) =>
+        GlobalVariable.IsInRoom && !string.IsNullOrEmpty(userId) && PlayerViewGroup.Instance.OrNull()?.GetPlayer(userId, false) is not null;
+
     public override void Refresh(FriendRow data)
     {
         base.Refresh(data);
@@ -37,7 +41,7 @@ public sealed partial class FriendItem : FriendStatusBaseItem
         }
         if (InviteBtn is { } invite)
         {
-            var shown = OnInvite is not null && data.Online && (GlobalVariable.IsInRoom || GlobalVariable.IsOnSlot);
+            var shown = OnInvite is not null && data.Online && (GlobalVariable.IsInRoom || GlobalVariable.IsOnSlot) && !IsSeatedHere(data.UserId);
             invite.Node.Active = invite.Interactable = shown;
             invite.OnClick.Set(() =>
             {

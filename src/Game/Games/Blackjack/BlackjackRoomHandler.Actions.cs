@@ -36,20 +36,26 @@ public sealed partial class BlackjackRoomHandler
 
     private void OnDiscard(DiscardResultRsp? rsp)
     {
-        if (rsp is not null)
-            EnqueueGame(HandleDiscard(rsp));
+        if (rsp is null)
+            return;
+        NoteArrival(rsp.NextPlayerAction);
+        EnqueueGame(HandleDiscard(rsp));
     }
 
     private void OnInsure(InsureResultRsp? rsp)
     {
-        if (rsp?.PlayerInsureResults is [var first, ..])
-            EnqueueGame(HandleInsure(rsp), first.PlayerId ?? "");
+        if (rsp?.PlayerInsureResults is not [var first, ..])
+            return;
+        NoteArrival(rsp.NextPlayerAction);
+        EnqueueGame(HandleInsure(rsp), first.PlayerId ?? "");
     }
 
     private void OnAction(ActionResultRsp? rsp)
     {
-        if (rsp is not null)
-            EnqueueGame(HandleAction(rsp));
+        if (rsp is null)
+            return;
+        NoteArrival(rsp.NextPlayerAction);
+        EnqueueGame(HandleAction(rsp));
     }
 
     private void OnGameEnd(GameEndRsp? rsp)
@@ -66,7 +72,7 @@ public sealed partial class BlackjackRoomHandler
             yield break;
         if (PlayerGroup?.GetPlayer(next.PlayerId, true) is { } seat)
         {
-            StartCountdown(seat, next.ActionTimeout, SeatCountdown.Phase.Turn);
+            StartCountdown(seat, SecondsLeft(next, next.ActionTimeout), SeatCountdown.Phase.Turn);
             seat.OperMark?.Active = true;
         }
         PileGroup?.GetPile(next.PlayerId)?.SetSelected(next.PilePosition, showAnimation);

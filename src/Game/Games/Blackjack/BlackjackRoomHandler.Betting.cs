@@ -46,12 +46,35 @@ public sealed partial class BlackjackRoomHandler
         return false;
     }
 
-    // When each bet arrived: the table may still be showing the last round when it does, and the countdown it carries started then.
-    private readonly Dictionary<PlayerReadyRsp, double> _betArrivals = new(ReferenceEqualityComparer.Instance);
+    // When each push that carries a countdown arrived, a bet, the round's start or a turn, by what it carries: the server's clock for it
+    // runs from then, while the table shows it only after the steps queued before it, even the last round.
+    private readonly Dictionary<object, double> _arrivals = new(ReferenceEqualityComparer.Instance);
+
+    private void NoteArrival(object? push, double? at = null)
+    {
+        if (push is not null)
+            _arrivals[push] = at ?? Stage.Current.Elapsed;
+    }
+
+    /// <summary>
+    /// What is left of <paramref name="seconds"/> when the push that carried them is shown: the server's time less the time the push
+    /// waited behind the table's earlier steps, so that no countdown runs past the server's. A push that was not noted counts from now.
+    /// </summary>
+    public long SecondsLeft(object push, long seconds)
+    {
+        var waited = _arrivals.Remove(push, out var arrival) ? Stage.Current.Elapsed - arrival : 0;
+        return Math.Max(0, (long)Math.Floor(seconds - waited));
+    }
+
+    protected override void OnStartGame(ComebackRoomRsp rsp)
+    {
+        NoteArrival(rsp);
+        base.OnStartGame(rsp);
+    }
 
     protected override void OnPlayerReady(PlayerReadyRsp rsp)
     {
-        _betArrivals[rsp] = Stage.Current.Elapsed;
+        NoteArrival(rsp);
         base.OnPlayerReady(rsp);
     }
 
@@ -59,11 +82,7 @@ public sealed partial class BlackjackRoomHandler
     /// The seconds of betting left when a bet's push is shown: what the server gave, less the time the push waited behind the
     /// table's earlier steps, so that no seat counts time the server no longer has.
     /// </summary>
-    public long BetSecondsLeft(PlayerReadyRsp result)
-    {
-        var waited = _betArrivals.Remove(result, out var arrival) ? Stage.Current.Elapsed - arrival : 0;
-        return Math.Max(0, (long)Math.Floor(result.LeftTime - waited));
-    }
+    public long BetSecondsLeft(PlayerReadyRsp result) => SecondsLeft(result, result.LeftTime);
 
     protected override void HandlePlayerReady(PlayerReadyRsp result)
     {
@@ -96,15 +115,24 @@ public sealed partial class BlackjackRoomHandler
     protected override IEnumerator HandleStartGame(ComebackRoomRsp result)
     {
         yield return base.HandleStartGame(result);
-        if (Snapshot(result) is { } ping)
-            yield return OnRoundGo(ping);
+        if (Snapshot(result) is not { } ping)
+            yield break;
+        // The round's countdowns ran from when its start arrived.
+        if (_arrivals.Remove(result, out var arrived))
+        {
+            NoteArrival(ping, arrived);
+            NoteArrival(ping.CurrentPlayerAction, arrived);
+        }
+        yield return OnRoundGo(ping);
     }
 
     /// <summary>Deals the round card by card from the shoe, or lays a running round out at once on a return.</summary>
     public IEnumerator OnRoundGo(BlackjackPing result)
     {
         _leftPrepareTime = 0;
-        _betArrivals.Clear();
+        // Bets still to be shown no longer count down once the cards are out.
+        foreach (var bet in _arrivals.Keys.OfType<PlayerReadyRsp>().ToList())
+            _arrivals.Remove(bet);
         InitPileGroup();
         if (PileGroup is not { } group)
             yield break;
@@ -177,14 +205,15 @@ public sealed partial class BlackjackRoomHandler
         }
 
         var mine = hands.Find(hand => IsOwn(hand.PlayerId));
+        var insureLeft = SecondsLeft(result, result.InsureTimeout);
         if (insuring)
         {
-            var warning = new SeatCountdown(this, SeatCountdown.Phase.Insurance, OwnSeat ?? PlayerGroup!.TotalPlayers[0], result.InsureTimeout);
+            var warning = new SeatCountdown(this, SeatCountdown.Phase.Insurance, OwnSeat ?? PlayerGroup!.TotalPlayers[0], insureLeft);
             foreach (var seat in PlayerGroup?.GetInSeatPlayers() ?? [])
             {
                 if (seat.GameSta != PlayerStatus.Playing)
                     continue;
-                StartCountdown(seat, result.InsureTimeout, SeatCountdown.Phase.Insurance, warning);
+                StartCountdown(seat, insureLeft, SeatCountdown.Phase.Insurance, warning);
                 seat.OperMark?.Active = true;
             }
             if (OwnSeat is { GameSta: PlayerStatus.Playing } && mine is { Insured: false, Discarded: false })

@@ -163,9 +163,25 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
         if (World is null || PlayerGroup is not { } group)
             return;
         _chairOf = PlaceSeats(World, group.TotalPlayers, OwnSeat, MainPlayerPosition, CameraGroup);
+        PlaceBubbles(group.TotalPlayers, OwnSeat);
         if (PileGroup is { } piles)
             PlacePiles(World, piles, _chairOf);
         MainComponent?.Place(group.TotalPlayers, _chairOf);
+    }
+
+    /// <summary>
+    /// Puts the own seat's chat bubble on the left of its avatar, clear of the turn's tag above it and of the panels on its right, and
+    /// every other seat's above its avatar.
+    /// </summary>
+    public static void PlaceBubbles(IEnumerable<PlayerView> seats, PlayerView? own)
+    {
+        foreach (var seat in seats)
+        {
+            if (seat == own)
+                seat.PlaceBubblesBeside(-1);
+            else
+                seat.PlaceBubblesAbove();
+        }
     }
 
     /// <summary>

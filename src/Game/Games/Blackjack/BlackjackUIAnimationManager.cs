@@ -8,7 +8,8 @@ namespace Game.Games.Blackjack;
 
 /// <summary>
 /// Short-lived labels over the table: the action of each move, the hand signs, bust and result labels, chip tags, winner frames, the
-/// all-win banner and the amounts that float up from the seats. Some stay until the table is cleared.
+/// all-win banner and the amounts that float up from the seats. Some stay until the table is cleared; clearing it, as a rebuild does,
+/// takes every one of them, so that none floats over the table that the record lays out anew.
 /// </summary>
 public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimationManager>
 {
@@ -75,7 +76,6 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
             return;
         if (text.Length > 0)
             sign.AddChild(Ui.Text(text.Translate(), TextStyle.Strong).Node);
-        _tempObjs.Add(sign);
         DestroyAfter(sign, ActionSeconds);
     }
 
@@ -137,6 +137,7 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
         if (Templates.Instantiate(GetCoinKey, playerView) is not { } coin)
             return;
         coin.Name = "GetCoin";
+        _tempObjs.Add(coin);
         coin.SendToBack();
         coin.Get<Image>()?.FadeTo(0, 0.6f).Delay(CoinSeconds - 0.6f);
         DestroyAfter(coin, CoinSeconds);
@@ -171,6 +172,7 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
     {
         var label = TextTemplate("", big ? TextStyle.Title : TextStyle.BigAmount, color).Node;
         Place(label, anchor.Position);
+        _tempObjs.Add(label);
         Float(label, text, seconds);
     }
 
@@ -194,6 +196,7 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
             return null;
         made.Name = name;
         Place(made, world);
+        _tempObjs.Add(made);
         return made;
     }
 
@@ -215,6 +218,7 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
 
     private void DestroyAfter(Node node, float seconds) => After(seconds, () =>
     {
+        _tempObjs.Remove(node);
         if (node.IsAlive)
             node.Destroy();
     });

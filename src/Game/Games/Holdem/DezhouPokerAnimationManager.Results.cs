@@ -12,7 +12,8 @@ public partial class DezhouPokerAnimationManager
     private const float ShineDrop = 60;
     private const float BigWinSeconds = 4;
     private const float CountSeconds = 2;
-    private const float PileTypeRise = 130;
+    // The own hand's type rises over the own cards and no higher, so that the pot line under the board stays in view.
+    private const float PileTypeRise = 72;
     private const float PileTypeScale = 1.4f;
     private const float PileTypeSeconds = 1.5f;
     private const float SettleSeconds = 0.3f;

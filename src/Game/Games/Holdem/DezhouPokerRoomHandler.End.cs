@@ -136,18 +136,26 @@ public sealed partial class DezhouPokerRoomHandler
         var shown = false;
         foreach (var hand in hands)
         {
-            if (IsOwn(hand.PlayerId) || !(hand.HasShowdown || _showdownHandPiles.Exists(h => h.PlayerId == hand.PlayerId)))
+            if (IsOwn(hand.PlayerId) || ShownCards(hand) is not { } cards || PileAt(hand.PlayerPosition) is not { } pile)
                 continue;
-            if (PileAt(hand.PlayerPosition) is { } pile && hand.Cards is { Count: > 0 })
-            {
-                pile.Node.Active = true;
-                Run(pile.AddCards(hand.Cards, true, true));
-                shown = true;
-            }
+            pile.Node.Active = true;
+            Run(pile.AddCards(cards, true, true));
+            shown = true;
         }
         _showdownHandPiles.Clear();
         if (shown)
             yield return Wait.Seconds(SettleWait);
+    }
+
+    /// <summary>
+    /// The cards of a hand shown by choice. A player whose fold ends the round can only ask to show after the end is on its way,
+    /// so the end carries them face down and they come from the show itself.
+    /// </summary>
+    private List<Card>? ShownCards(HandPile hand)
+    {
+        if (hand.HasShowdown && hand.Cards is { Count: > 0 } cards)
+            return cards;
+        return _showdownHandPiles.Find(shown => shown.PlayerId == hand.PlayerId)?.Cards is { Count: > 0 } chosen ? chosen : null;
     }
 
     /// <summary>Everyone else folded or one hand is best: every pot flies to that seat, labelled with all that was bet.</summary>

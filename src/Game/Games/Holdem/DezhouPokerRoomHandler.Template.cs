@@ -113,7 +113,7 @@ public sealed partial class DezhouPokerRoomHandler
         table.GameContent!.AddChild(info);
     }
 
-    /// <summary>A banner under the stakes with the inviter, who invites to another table, and ten seconds running out.</summary>
+    /// <summary>A banner at the top of the table with the inviter, who invites to another table, and ten seconds running out.</summary>
     private static Node BuildInviteBanner()
     {
         var icon = Ui.Avatar((Sprite?)null, InviteAvatar).Named("UserIcon");
@@ -135,8 +135,9 @@ public sealed partial class DezhouPokerRoomHandler
         banner.Add(new CanvasGroup());
         banner.Add(new Button { Target = banner.Get<Image>() });
         banner.Add(new ProgressBarTimer { Slider = slider });
-        banner.AnchorMin = banner.AnchorMax = banner.Pivot = new(0, 1);
-        banner.AnchoredPosition = new(Space.XL, -Space.L - Ui.ControlHeight - Space.L);
+        // Over the top of the rail, between the two upper seats, where it hides no seat while it waits.
+        banner.AnchorMin = banner.AnchorMax = banner.Pivot = new(0.5f, 1);
+        banner.AnchoredPosition = new(0, -Space.M);
         banner.Active = false;
         return banner;
     }

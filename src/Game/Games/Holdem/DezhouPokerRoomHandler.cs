@@ -16,7 +16,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     private const float SeatDealWait = 0.2f;
     private const int TickFrom = 5;
 
-    private const float PotsDrop = 130;
+    private const float PotsDrop = 125;
     private const float LoadingSize = 56;
 
     private readonly List<HandPile> _showdownHandPiles = [];

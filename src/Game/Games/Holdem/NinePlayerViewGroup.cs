@@ -60,10 +60,10 @@ public static class NinePlayerViewGroup
         (new(0, -280), new(-270, 15), false, new(200, 40)),
         (new(-545, -190), new(-175, 65), false, new(150, 100)),
         (new(-830, 55), new(175, 5), true, new(220, -100)),
-        (new(-720, 290), new(175, 10), true, new(240, -140)),
+        (new(-720, 290), new(175, 10), true, new(260, -210)),
         (new(-330, 315), new(230, -35), true, new(140, -155)),
         (new(330, 315), new(-230, -35), true, new(-140, -155)),
-        (new(720, 290), new(-175, 10), true, new(-240, -140)),
+        (new(720, 290), new(-175, 10), true, new(-260, -210)),
         (new(830, 55), new(-175, 5), true, new(-220, -100)),
         (new(545, -190), new(175, 65), false, new(-150, 100)),
     ];

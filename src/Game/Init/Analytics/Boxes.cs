@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game.Init;
 
 /// <summary>
@@ -20,4 +22,20 @@ public static class Boxes
     public static object Of(long value) => (ulong)value < Kept ? Longs[value] ??= value : value;
 
     public static object Of(bool value) => value ? True : False;
+
+    /// <summary>
+    /// One box, written over with each value: for a number that an event sends again and again, new each time, such as the
+    /// connection's delay in milliseconds, which the cache would box anew for every delay not seen before. Whoever takes the event
+    /// reads the number during the call and keeps nothing, as every reporting back end does.
+    /// </summary>
+    public sealed class Reused
+    {
+        private readonly object _box = 0L;
+
+        public object Of(long value)
+        {
+            Unsafe.Unbox<long>(_box) = value;
+            return _box;
+        }
+    }
 }

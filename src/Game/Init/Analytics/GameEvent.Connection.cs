@@ -17,8 +17,10 @@ public static partial class GameEvent
 
     public static void FireTcpHeartBeatLose(string? server) => Fire("tcp_heart_beat_lose", ("server", server));
 
-    // Sent every minute while connected: the number comes boxed from the cache.
-    public static void FireTcpDelay(string? server, int duration) => Fire("tcp_delay", ("server", server), ("duration", Boxes.Of(duration)));
+    // Sent every minute while connected, each time with a new number: its box is written over rather than made.
+    private static readonly Boxes.Reused TcpDelay = new();
+
+    public static void FireTcpDelay(string? server, int duration) => Fire("tcp_delay", ("server", server), ("duration", TcpDelay.Of(duration)));
 
     public static void FireTcpPreDelay(string? server, int duration, List<int> delays) =>
         Fire("tcp_pre_delay", ("server", server), ("connected", Flag(delays.Count > 0)), ("duration", duration), ("durations", delays));

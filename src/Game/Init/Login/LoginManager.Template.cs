@@ -29,8 +29,8 @@ public sealed partial class LoginManager
         Place(brand, new(0.3f, 0.5f));
 
         login.GuestLoginBtn = Ui.Button("Play as guest", null, ButtonKind.Main, Icon.Cards);
-        login.MobileLoginBtn = Ui.Button("Phone", null, ButtonKind.Second, Icon.Chat);
-        login.EmailLoginBtn = Ui.Button("E-mail", null, ButtonKind.Second, Icon.Bell);
+        login.MobileLoginBtn = Ui.Button("Phone", null, ButtonKind.Second, Icon.Phone);
+        login.EmailLoginBtn = Ui.Button("E-mail", null, ButtonKind.Second, Icon.Mail);
         login.GoogleLoginBtn = Ui.Button("Google", null, ButtonKind.Plain);
         login.FacebookLoginBtn = Ui.Button("Facebook", null, ButtonKind.Plain);
         login.AppleLoginBtn = Ui.Button("Apple", null, ButtonKind.Plain);

@@ -30,8 +30,18 @@ public sealed class BackpackEmojiItemView : Component
             icon.DestroyChildren();
             ResUtil.Instantiate(EmojiPrefabPath, icon);
         }
+        // The list clips whatever lies outside it, so the preview leaves it for the panel while it shows, at the same place.
+        tooltip.SetParent(Node);
+        if (Node.GetInParents<Dialog>() is { } panel)
+            tooltip.SetParent(panel.Node, keepWorld: true);
         tooltip.Active = true;
     }
 
-    public void HidePreview() => Tooltip?.Active = false;
+    public void HidePreview()
+    {
+        if (Tooltip is not { } tooltip)
+            return;
+        tooltip.Active = false;
+        tooltip.SetParent(Node);
+    }
 }

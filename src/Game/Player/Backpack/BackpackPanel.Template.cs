@@ -103,7 +103,8 @@ public partial class BackpackPanel
         var face = Ui.Surfaced(content, Surface.Raised);
 
         var window = new Node("Mask") { AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1), Pivot = new(0.5f, 1), SizeDelta = new(TileIcon + Space.M) };
-        window.AnchoredPosition = new(0, -Space.M);
+        // Below the corner marks, so that what is left never covers a frame's crown or star.
+        window.AnchoredPosition = new(0, -Space.XL);
         window.Add(new Image { Sprite = Surface.Disc, Color = Palette.PanelDark, RaycastTarget = false });
         var inner = new Node("Mask").FillParent();
         var icon = Ui.Picture((Sprite?)null, size: TileIcon).Named("Icon");
@@ -222,5 +223,15 @@ public partial class BackpackPanel
         SampleProps.Fill(new UserPropEntity { PropId = "6011", Amount = 18, Type = "Emoji" });
         panel.Show(EmojiCategory);
         return panel.Node;
+    }
+
+    /// <summary>The emoticons' page with the first one held down, its preview up above it.</summary>
+    [Sample(BackpackEmojiItemView.PreviewKey)]
+    private static Node SamplePreview()
+    {
+        var node = SampleEmoticons();
+        MainLoop.After(1, () => node.Subtree().Select(child => child.Get<BackpackEmojiItemView>()).FirstOrDefault(item => item?.EmojiPrefabPath is not null)?.OnShowPreview(),
+            node.Get<BackpackPanel>());
+        return node;
     }
 }

@@ -28,6 +28,7 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
     private ClipPlayer? _clips;
     private Node? _ui;
     private Image? _timerImage;
+    private Node? _timerTrack;
     private Graphic? _rawImage;
     private bool _hasAudioPlayed;
     private bool _isFingerDown;
@@ -115,8 +116,11 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
             LeftActionPlayersCountRoot = overlay.Find("Content/ActionPlayersCount");
             LeftActionPlayersCount = overlay.Find("Content/ActionPlayersCount/Text")?.Get<Label>();
             _timerImage = overlay.Find("Content/Timer")?.Get<Image>();
+            _timerTrack = overlay.Find("Content/TimerTrack");
             LeftActionPlayersCountRoot?.Active = false;
+            // Until the own turn there is no time to show, and an empty track would read as a turn already run out.
             _timerImage?.Node.Active = false;
+            _timerTrack?.Active = false;
         }
 
         TipHand?.Active = true;
@@ -134,6 +138,7 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
 
     public void StartTimer(float timeout)
     {
+        _timerTrack?.Active = true;
         if (_timerImage is { } timer)
         {
             timer.Node.Active = true;

@@ -18,7 +18,7 @@ public partial class PlayerView
     private const float GiftEffectScale = 2.1f;
     private const float BubbleWidth = 320;
     private const float BubbleHeight = 96;
-    private const float BesideBubbleWidth = 260;
+    private const float BesideBubbleWidth = 300;
 
     // How far above the avatar's middle the own seat's bubble starts: the own stake label reaches about 35 above it.
     private const float BesideBubbleRise = 45;
@@ -85,6 +85,7 @@ public partial class PlayerView
         root.With(new Node("PlayerView").FillParent().With(content, invite, inviteBtn.Node), seat.OtherContent);
         // The template's own users reach the seat's parts before it is live; a game's binder binds again once the seat is created.
         root.Add(new PlayerViewComponentBinder()).Bind(seat);
+        seat.PlaceBubblesAbove();
         return root;
     }
 
@@ -155,8 +156,7 @@ public partial class PlayerView
         bubble.Add(new SizeFitter { FitHeight = true });
         // A bubble only shows: taps go through to the buttons it may lie over for its few seconds.
         Ui.Surfaced(bubble, Surface.Gold).RaycastTarget = false;
-        Place(bubble, new(0.5f, 1), new(0, 84 - BubbleHeight), new(BubbleWidth, BubbleHeight));
-        bubble.Pivot = new(0.5f, 0);
+        bubble.AnchorMin = bubble.AnchorMax = new(0.5f, 1);
 
         var emoticon = new Node("EmoticonMessageContainer").Hidden();
         // An emoticon and a thrown item lie centred on the avatar, which is where an item flies to.
@@ -235,31 +235,43 @@ public partial class PlayerView
         card.Get<ColumnLayout>()!.Padding = new Insets(Space.M, Space.S);
         card.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         Ui.Surfaced(card, Surface.Panel).RaycastTarget = false;
-        card.AnchorMin = card.AnchorMax = new(0.5f, 1);
-        card.Pivot = new(0.5f, 0);
-        card.AnchoredPosition = new(0, 84 - BubbleHeight);
         card.Active = false;
         return card;
     }
 
     /// <summary>
-    /// Moves the chat bubble and the statistics card of the layout's first place, the own seat at the bottom, from above the avatar
-    /// to its upper right, rising from just above the avatar's middle: above the avatar they would cover the pot, the own cards lie on
-    /// the left, and the games put the own stake beside the avatar's middle. The bubble narrows there, so that it keeps clear of the
-    /// neighbour on the right.
+    /// Moves the chat bubble and the statistics card from above the avatar to beside it, rising from just above the avatar's middle:
+    /// the own seat's, since above its avatar they would cover the pot, the room's buttons or the turn's "Thinking" tag. On the right
+    /// (<paramref name="side"/> 1) they keep clear of the own cards on the left and of the own stake beside the avatar's middle; on the
+    /// left (-1) they keep clear of the action panels at the bottom right and of the stake above the avatar.
     /// </summary>
-    public void PlaceBubblesBeside()
+    public void PlaceBubblesBeside(int side = 1)
     {
-        var beside = new Vector2(RingSize / 2 + Space.S, -RingSize / 2 + BesideBubbleRise);
+        var gap = side > 0 ? Space.S : Space.XL;
+        var beside = new Vector2(side * (RingSize / 2 + gap), -RingSize / 2 + BesideBubbleRise);
         foreach (var bubble in new[] { TextMessageContainer.Root, StatMessageContainer.Root })
         {
             if (bubble is null)
                 continue;
             bubble.AnchorMin = bubble.AnchorMax = new(0.5f, 1);
-            bubble.Pivot = Vector2.Zero;
+            bubble.Pivot = new(side > 0 ? 0 : 1, 0);
             bubble.AnchoredPosition = beside;
         }
         TextMessageContainer.Root?.SizeDelta = new(BesideBubbleWidth, BubbleHeight);
+    }
+
+    /// <summary>Puts the chat bubble and the statistics card back above the avatar, where another player's seat shows them.</summary>
+    public void PlaceBubblesAbove()
+    {
+        foreach (var bubble in new[] { TextMessageContainer.Root, StatMessageContainer.Root })
+        {
+            if (bubble is null)
+                continue;
+            bubble.AnchorMin = bubble.AnchorMax = new(0.5f, 1);
+            bubble.Pivot = new(0.5f, 0);
+            bubble.AnchoredPosition = new(0, 84 - BubbleHeight);
+        }
+        TextMessageContainer.Root?.SizeDelta = new(BubbleWidth, BubbleHeight);
     }
 
     /// <summary>The medal beside the avatar: a tap shows its title to the table.</summary>

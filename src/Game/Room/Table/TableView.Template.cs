@@ -14,9 +14,10 @@ public partial class TableView
     /// <summary>Where the middle of the oval sits above the screen's centre.</summary>
     public const float TableLift = 30;
 
-    private const float RoomButtonsHeight = 400;
+    // High enough above the own seat that its chat bubble, beside the avatar and growing upwards, stays below the buttons.
+    private const float RoomButtonsHeight = 580;
 
-    // The tip's middle sits a little below the oval's, which is this far above the room buttons' foot.
+    // The tip's middle sits a little above the oval's, this far above the room buttons' foot.
     private const float WaitingTipAboveButtons = 130;
 
     [Template(Key)]

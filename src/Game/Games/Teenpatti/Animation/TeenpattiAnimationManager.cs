@@ -130,8 +130,10 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
             if (timer > 0)
                 dialog.StartTimer(timer);
             _tempObjs.Add(dialog.Node);
-            // The view takes the pointer everywhere; the table's menu button stays above it, so that Leave is one click away.
+            // The view takes the pointer everywhere; the table's menu button stays above it, so that Leave is one click away, and so
+            // does the own bar, so that a bet made while the view is up is not lost on it.
             TeenpattiRoomHandler.Instance?.KeepMenuButtonAbove(dialog);
+            TeenpattiRoomHandler.Instance?.MainOper?.KeepAbove(dialog);
             TeenpattiRoomHandler.Instance?.KeepNoticesAbove(dialog);
         });
     }

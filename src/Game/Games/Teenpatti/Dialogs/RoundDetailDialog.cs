@@ -14,11 +14,13 @@ public sealed class RoundDetailDialog : Dialog
 
     public Node? ListRoot { get; set; }
     public Label? TotalBetText { get; set; }
+    public Image? PotCurrency { get; set; }
 
     public void Show(GameEndRsp data)
     {
         Show(true);
         TotalBetText?.Text = FormatUtil.Format(data.TotalBetAmount);
+        PotCurrency?.Sprite = Ui.CurrencySprite(RoundListDialog.RoomCurrency);
         if (ListRoot is not { } list)
             return;
         list.DestroyChildren();
@@ -39,10 +41,9 @@ public sealed class RoundDetailDialog : Dialog
     private static Node Row(GameEndRsp data, Settlement settlement, PlayerInfo info, HandPile hand)
     {
         var line = RoundListDialog.PlayerLine(info, hand, RoundListDialog.CanSee(data, hand), FormatUtil.Format(Winnings(data, settlement, hand)), "Winnings", detail: true);
-        var bet = Ui.Text(FormatUtil.Format(hand.TotalBetAmount), TextStyle.Body, TextAlign.Right).Named("PlayerTotalBet");
-        bet.Node.Add(new LayoutItem { MinSize = new(AmountWidth, 50) });
-        line.AddChild(bet.Node);
-        bet.Node.SiblingIndex = line.Find("Winnings")!.SiblingIndex;
+        var bet = RoundListDialog.Priced(Ui.Text(FormatUtil.Format(hand.TotalBetAmount), TextStyle.Body, TextAlign.Right).Named("PlayerTotalBet"));
+        line.AddChild(bet);
+        bet.SiblingIndex = line.Find("WinningsAmount")!.SiblingIndex;
         var row = Ui.Row(Space.M, line).Named("Row");
         row.Get<RowLayout>()!.Padding = new(Space.L, Space.S);
         row.Add(new SizeFitter { FitHeight = true });
@@ -63,7 +64,8 @@ public sealed class RoundDetailDialog : Dialog
     {
         dialog.DestroyOnClose = true;
         dialog.TotalBetText = Ui.Text("", TextStyle.BigAmount, TextAlign.Left).Named("TotalBet");
-        var header = Ui.Row(Space.M, Ui.Text("Pot".Translate(), TextStyle.Quiet).Node, Ui.IconImage(Icon.Chip, 40, Palette.Gold).Node, dialog.TotalBetText.Node);
+        dialog.PotCurrency = Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 40).Named("Currency");
+        var header = Ui.Row(Space.M, Ui.Text("Pot".Translate(), TextStyle.Quiet).Node, dialog.PotCurrency.Node, dialog.TotalBetText.Node);
         // Each heading is as wide as its column in the rows below and starts where the row's content starts.
         var columns = Ui.Row(Space.M, Heading("Player", RoundListDialog.PlayerWidth, TextAlign.Left), Heading("Bet", AmountWidth, TextAlign.Right),
             Heading("Winnings", AmountWidth, TextAlign.Right), Heading("Cards", RoundListDialog.CardsWidth, TextAlign.Left)).Named("Columns");

@@ -57,6 +57,26 @@ public sealed partial class RoundListDialog : RoundListDialog<GameEndRsp>
     private const float CardScale = 0.28f;
     private const float CardOverlap = 20;
 
+    private const float CurrencySize = 36;
+
+    /// <summary>
+    /// An amount of a line, right-aligned in its column after the icon of what the room plays for: its points, or chips where the
+    /// room pays out in chips.
+    /// </summary>
+    internal static Node Priced(Label figure)
+    {
+        var icon = Ui.Picture(Ui.CurrencySprite(RoomCurrency), size: CurrencySize).Named("Currency");
+        icon.RaycastTarget = false;
+        figure.Node.Add(new LayoutItem { MinSize = new(AmountWidth - CurrencySize - Space.S, 50) });
+        var priced = Ui.Row(Space.S, icon.Node, figure.Node).Named($"{figure.Node.Name}Amount");
+        priced.Get<RowLayout>()!.Align = Align.Center;
+        priced.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        return priced;
+    }
+
+    /// <summary>The currency of the room the history belongs to; chips when no room is known.</summary>
+    internal static CurrencyIcon RoomCurrency => RoomManager.Room is { } room ? TeenpattiGameResultDialog.CurrencyOf(room) : CurrencyIcon.Chips;
+
     /// <summary>The width of a line's picture and name, and of its three cards.</summary>
     internal const float PlayerWidth = HeaderSize + Space.M + NameWidth;
     internal static float CardsWidth => 3 * ArtSprites.CardSize.X * CardScale - 2 * CardOverlap;
@@ -78,8 +98,7 @@ public sealed partial class RoundListDialog : RoundListDialog<GameEndRsp>
         var who = Ui.Row(Space.M, header.Node, title.Node).Named(detail ? "Player" : "Winner");
         who.Get<RowLayout>()!.Align = Align.Center;
         who.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        var figure = Ui.Text(amount, TextStyle.Amount, TextAlign.Right).Named(name);
-        figure.Node.Add(new LayoutItem { MinSize = new(AmountWidth, 50) });
+        var figure = Priced(Ui.Text(amount, TextStyle.Amount, TextAlign.Right).Named(name));
         var cards = Ui.Row(-CardOverlap).Named("Cards");
         cards.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         var size = ArtSprites.CardSize * CardScale;
@@ -95,7 +114,7 @@ public sealed partial class RoundListDialog : RoundListDialog<GameEndRsp>
             }
             cards.AddChild(slot);
         }
-        var line = Ui.Row(Space.M, who, figure.Node, cards).Named(detail ? "Line" : "WinnerRow");
+        var line = Ui.Row(Space.M, who, figure, cards).Named(detail ? "Line" : "WinnerRow");
         line.Get<RowLayout>()!.Align = Align.Center;
         line.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         return line;

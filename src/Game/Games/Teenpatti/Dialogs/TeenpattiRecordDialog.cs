@@ -122,7 +122,8 @@ public sealed class TeenpattiRecordDialog : RecordDialog
 
     protected override void Copy() => TeenpattiRoomHandler.Instance?.Invite();
 
-    protected override void Rebuy() { }
+    /// <summary>The same rebuy as the table's own button: it asks with the count left and tops the table balance up.</summary>
+    protected override void Rebuy() => TeenpattiRoomHandler.Instance?.Rebuy();
 
     protected override PlayerViewGroup? GetplayerGroup() => TeenpattiRoomHandler.Instance?.PlayerGroup;
 }

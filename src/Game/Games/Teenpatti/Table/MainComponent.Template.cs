@@ -13,10 +13,10 @@ public sealed partial class MainComponent
     private const float BarHeight = 12;
     private const float DeckTurn = -8;
 
-    // The pot's count sits just in front of its chips, clear of the far piles; the stake line is printed beyond the chips, clear of
-    // the room's buttons that stand on the felt between rounds.
-    private const float PotLine = -52;
-    private const float BarLine = -92;
+    // The pot's count sits just in front of its chips, clear of a full front row; the stake line is printed beyond the chips, clear
+    // of the room's buttons that stand on the felt between rounds.
+    private const float PotLine = -70;
+    private const float BarLine = -110;
     private const float StakeLine = 128;
 
     private const float InitZoom = TeenpattiLayout.OpeningZoom;

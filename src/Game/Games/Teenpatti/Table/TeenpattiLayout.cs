@@ -34,13 +34,21 @@ public static class TeenpattiLayout
 
     /// <summary>
     /// Where a pile's bets gather before they fly to the pot: between the pile and the middle. The own bets gather beside the pot's
-    /// count rather than under it, so that the amount shown over them keeps clear of the count.
+    /// count rather than under it, so that the amount shown over them keeps clear of the count; the top seats' gather beside their
+    /// cards, towards the deck, since the stake line lies between their cards and the pot.
     /// </summary>
     public static Vector2 BetPlace(int index)
     {
         var pile = PilePlace(index);
-        return index == 0 ? OwnBet : pile + Vector2.Normalize(new Vector2(0, 20) - pile) * 120;
+        return index switch
+        {
+            0 => OwnBet,
+            3 or 4 => pile + new Vector2(index == 3 ? TopBetShift.X : -TopBetShift.X, TopBetShift.Y),
+            _ => pile + Vector2.Normalize(new Vector2(0, 20) - pile) * 120,
+        };
     }
+
+    private static readonly Vector2 TopBetShift = new(120, -30);
 
     private static readonly Vector2 OwnBet = new(210, -125);
 

@@ -117,6 +117,8 @@ public sealed partial class TeenpattiRoomHandler
         {
             MainOper?.DisableBaseBtns();
             MainOper?.HideBaseBtns(true);
+            // Acted on from over the squeeze view: the view goes, and the cards turn up at the seat.
+            TeenpattiAnimationManager.Instance.RubDialog?.CloseWithAnimation();
         }
         if (IsGold)
             TeenpattiUIAnimationManager.Instance.ShowZhajinhuaActionRecord(pile.AnimRoot, result.Type, result.IsShow, pile.Watched, result.BetRate);

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Engine.Graphics;
+
+namespace Engine.Tests.Graphics;
+
+public sealed class SpriteCacheTests
+{
+    /// <summary>
+    /// A drawing already known, asked for at a size not drawn before, as a scaled or blinking picture is on a still screen: asking,
+    /// and taking the finished picture in, allocate nothing on the main thread.
+    /// </summary>
+    [Fact]
+    public void AKnownDrawingAtANewSizeIsAskedForAndTakenInWithoutAllocating()
+    {
+        var cache = new SpriteCache();
+        var sprite = Sprite.FromSvg("Test/Dot", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><circle cx="5" cy="5" r="4" fill="red"/></svg>""", new Vector2(10));
+        List<AtlasUpload> taken = [];
+        long Ask(int size)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            cache.TryGet(sprite, size, size, out _);
+            cache.Finish(TimeSpan.FromSeconds(10));
+            // As the renderer does once the pixels are on the device.
+            for (var page = 0; page < cache.Atlas.Pages.Count; page++)
+                cache.Atlas.Pages[page].TakeUploads(taken);
+            foreach (var upload in taken)
+                upload.Release();
+            taken.Clear();
+            var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(cache.TryGet(sprite, size, size, out var region) && region.PixelWidth == size, $"{size} pixels were not drawn");
+            return spent;
+        }
+
+        // The first sizes parse the drawing and make the job, the queue and the pool's arrays of each size.
+        for (var size = 10; size <= 70; size += 2)
+            Ask(size);
+        Assert.Equal([0, 0], [Ask(72), Ask(74)]);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using System.Reflection;
+using Game.Games.Holdem;
+using Game.Room;
+using Protocol.Holdem;
+
+namespace Game.Tests.Holdem;
+
+/// <summary>
+/// The full table of nine, which holds every seat place a smaller room picks from, with the longest blind labels and a bet at every
+/// seat: the labels, bets, pot, board and the own seat's ring keep clear of each other.
+/// </summary>
+public sealed class HoldemTableLayoutTests : StageTest
+{
+    private const float Gap = 8;
+
+    private Node Table()
+    {
+        var sample = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == "Holdem/Table-Preflop-Nine").Method;
+        var table = (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [], null)!;
+        Tick(30);
+        return table;
+    }
+
+    private static List<PlayerView> Seats(Node table) => table.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
+
+    private static List<CardPile> Piles(Node table) => [.. table.GetAllInChildren<CardPile>().Where(pile => pile.Node.Name.StartsWith("Pile", StringComparison.Ordinal))];
+
+    private static Rect Pot(Node table) => table.Find("GameContent/GameInfo/Pot")!.WorldRect;
+
+    [Theory]
+    [InlineData(ActionTypes.SmallBind)]
+    [InlineData(ActionTypes.BigBlind)]
+    [InlineData(ActionTypes.AllIn)]
+    public void No_seat_s_bet_covers_any_seat_s_action_label(ActionTypes action)
+    {
+        var table = Table();
+        foreach (var seat in Seats(table))
+            seat.Betting = 200_000;
+        foreach (var pile in Piles(table))
+            pile.ShowActionRecord(action, 200_000);
+        Tick(30);
+
+        var bets = Seats(table).Select(seat => (seat.Node.Name, Rect: seat.BettingMark.Root!.WorldRect)).ToList();
+        var faults = new List<string>();
+        foreach (var pile in Piles(table))
+        {
+            var label = pile.MarkOf(action)!.WorldRect;
+            faults.AddRange(bets.Where(bet => bet.Rect.Overlaps(label)).Select(bet => $"{bet.Name}'s bet {bet.Rect} covers {pile.Node.Name}'s label {label}"));
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void The_pot_keeps_clear_of_the_board_and_of_the_own_seat_s_ring()
+    {
+        var table = Table();
+        var pot = Pot(table);
+        var board = table.GetAllInChildren<CardPile>().First(pile => pile.Node.Name == "CommonPile");
+        board.SetFaces([new(CardType.Spades, CardRank.Queen), new(CardType.Hearts, CardRank.Nine), new(CardType.Diamonds, CardRank.Ace),
+            new(CardType.Clubs, CardRank.Four), new(CardType.Spades, CardRank.Two)]);
+        Tick(10);
+
+        var ring = Seats(table)[0].Timer!.Node.WorldRect;
+        var radius = ring.Width / 2;
+        var nearest = Vector2.Clamp(ring.Center, pot.Min, pot.Max);
+        Assert.True(Vector2.Distance(nearest, ring.Center) >= radius + Gap, $"the pot {pot} reaches the ring round {ring.Center}, radius {radius}");
+        var cards = board.Node.Find("BigCards")!.WorldRect;
+        Assert.True(cards.Y - pot.YMax >= Gap || pot.Y - cards.YMax >= Gap, $"the pot {pot} touches the board {cards}");
+    }
+
+    [Fact]
+    public void The_own_hand_s_type_rising_at_the_showdown_leaves_the_pot_in_view()
+    {
+        var table = Table();
+        var own = Piles(table)[0];
+        DezhouPokerAnimationManager.Instance!.ShowPileTypeResult(TileType.Pair, own, null);
+        Tick(10);
+
+        var type = DezhouPokerAnimationManager.Instance.Node.Find("PileTypeTxt")!.WorldRect;
+        Assert.False(type.Overlaps(Pot(table)), $"the hand type {type} covers the pot {Pot(table)}");
+    }
+
+    [Fact]
+    public void The_invitation_banner_covers_no_seat()
+    {
+        var table = Table();
+        var banner = table.Find("InviteMatchRoomInfo")!;
+        banner.Active = true;
+        Tick(5);
+
+        var covered = Seats(table).Where(seat => seat.Node.WorldRect.Overlaps(banner.WorldRect) || seat.BettingMark.Root!.WorldRect.Overlaps(banner.WorldRect));
+        Assert.Empty(covered.Select(seat => seat.Node.Name));
+        Assert.Empty(Piles(table).Where(pile => pile.Node.WorldRect.Overlaps(banner.WorldRect)).Select(pile => pile.Node.Name));
+    }
+}
