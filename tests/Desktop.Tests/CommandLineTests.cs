@@ -36,6 +36,29 @@ public sealed class CommandLineTests
         Assert.Null(played);
         Assert.Contains("--data-dir", output, StringComparison.Ordinal);
         Assert.Contains("--server", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("slot", output, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void A_browser_opener_is_taken_only_from_the_search_path_and_only_when_it_can_run()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var folder = Directory.CreateTempSubdirectory("zenthra-path").FullName;
+        try
+        {
+            Assert.Null(Desktop.Hosting.BrowserOpener.Find(folder));
+            var gio = Path.Combine(folder, "gio");
+            File.WriteAllText(gio, "#!/bin/sh\n");
+            Assert.Null(Desktop.Hosting.BrowserOpener.Find(folder));
+            File.SetUnixFileMode(gio, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            var opener = Desktop.Hosting.BrowserOpener.Find(folder);
+            Assert.Equal(("gio", "open"), (opener?.Program, string.Join(' ', opener?.Arguments ?? [])));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -8,6 +8,7 @@ namespace Desktop.Hosting;
 internal sealed class DesktopHost(string dataDirectory, IReadOnlyList<string> arguments, IWindow window) : IHost
 {
     private const int StartupLoads = 2;
+    private const int OpenerVerdictMilliseconds = 1500;
 
     private int _scenesCleared;
 
@@ -22,18 +23,28 @@ internal sealed class DesktopHost(string dataDirectory, IReadOnlyList<string> ar
         set => Sdl.Clipboard = value;
     }
 
-    /// <summary>Hands the address to the system's browser as one argument. No shell sees it, so nothing in it can run.</summary>
-    public void OpenAddress(Uri address)
+    /// <summary>
+    /// Hands the address to the system's opener as one argument. No shell sees it, so nothing in it can run. A desktop without any
+    /// opener, or whose opener finds no browser, answers false, and the caller offers the address another way.
+    /// </summary>
+    public bool OpenAddress(Uri address)
     {
-        var start = new ProcessStartInfo(Opener) { UseShellExecute = false };
+        if (BrowserOpener.Find() is not { } opener)
+            return false;
+        var start = new ProcessStartInfo(opener.Program) { UseShellExecute = false };
+        foreach (var argument in opener.Arguments)
+            start.ArgumentList.Add(argument);
         start.ArgumentList.Add(address.AbsoluteUri);
         try
         {
-            using var opener = Process.Start(start);
+            // An opener that finds no browser says so at once; one still running after a moment has handed the address on.
+            using var process = Process.Start(start);
+            return process is not null && (!process.WaitForExit(OpenerVerdictMilliseconds) || process.ExitCode == 0);
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Log.Warning($"No browser could be started for {address.Host}: {e.Message}");
+            Log.Info($"The opener {opener.Program} did not start for {address.Host}: {e.Message}");
+            return false;
         }
     }
 
@@ -57,6 +68,4 @@ internal sealed class DesktopHost(string dataDirectory, IReadOnlyList<string> ar
     public bool IsFullScreen => window.IsFullScreen;
 
     public void SetScreenMode(bool fullScreen, Vector2 windowPixels) => window.SetScreenMode(fullScreen, windowPixels);
-
-    private static string Opener => OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 }

@@ -27,7 +27,7 @@ public static class CommandLine
         };
         Option<string?> api = new("--api") { Description = "REST address of that server; by default its next port.", HelpName = "URL" };
 
-        RootCommand command = new("Zenthra: Teen Patti, hold'em, Blackjack and slots.") { dataDir, server, api };
+        RootCommand command = new("Zenthra: Teen Patti, hold'em and Blackjack.") { dataDir, server, api };
         command.TreatUnmatchedTokensAsErrors = false;
         command.SetAction(parsed =>
         {

@@ -8,6 +8,13 @@ public sealed partial class ShopPanel
 {
     private const string OfferArt = "Shop/Goods/offer_4";
 
+    /// <summary>How long after the carousel turns by itself a click still counts as aimed at the offer it turned away from.</summary>
+    public const float SalesAimSeconds = 1;
+
+    private readonly List<(NoticeEntity Notice, GoodsItem? Tile)> _salesPages = [];
+    private int _turnedFrom = -1;
+    private float _turnedAt;
+
     public void ShowSalesData(bool isCheck)
     {
         if (!isCheck)
@@ -42,6 +49,8 @@ public sealed partial class ShopPanel
         if (notices.Count == 0)
             return;
         _salesNoticeModels = notices;
+        _salesPages.Clear();
+        _turnedFrom = -1;
         if (SalesBigItemScrollSnap is { } pager && SalesBigItemTemplate is { } big)
         {
             foreach (var notice in notices)
@@ -50,10 +59,12 @@ public sealed partial class ShopPanel
                 page.Active = true;
                 LoadPicture(page, notice);
                 var tile = NoticeLinks.IsGoodsBuy(notice) && notice.LinkType == NoticeLinks.Buy ? page.GetOrAdd<GoodsItem>() : null;
+                var index = _salesPages.Count;
+                _salesPages.Add((notice, tile));
                 if (page.Get<Button>() is { } button)
                 {
                     button.OnClick.Clear();
-                    button.OnClick.Add(() => OnPageClick(notice, tile));
+                    button.OnClick.Add(() => OnPageClick(index));
                 }
                 FillPage(page, notice);
                 pager.AddPage(page);
@@ -85,9 +96,26 @@ public sealed partial class ShopPanel
             RefreshSales();
     });
 
-    private void OnPageClick(NoticeEntity notice, GoodsItem? tile)
+    /// <summary>The carousel turns by itself: what the player saw a moment ago is kept, for a click that was already on its way.</summary>
+    private void TurnSalesPageNow()
+    {
+        (_turnedFrom, _turnedAt) = (SalesBigItemScrollSnap?.CurrentPage ?? -1, Time.SinceStart);
+        ChangeSalesPage();
+    }
+
+    private void OnPageClick(int page)
     {
         Audio.Play(UiSounds.ButtonClick);
+        // The player chose while the page they clicked was still on its way in: the offer they saw is the one they meant.
+        if (_turnedFrom is >= 0 and var from && from != page && from < _salesPages.Count && Time.SinceStart - _turnedAt < SalesAimSeconds)
+        {
+            page = from;
+            SalesBigItemScrollSnap?.GoTo(page);
+        }
+        _turnedFrom = -1;
+        if (page >= _salesPages.Count)
+            return;
+        var (notice, tile) = _salesPages[page];
         if (tile is null || notice.Goods is not { } goods)
             return;
         tile.Buy(goods, null);

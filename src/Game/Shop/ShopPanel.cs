@@ -169,7 +169,7 @@ public sealed partial class ShopPanel : Dialog
         if (SalesBigItemScrollSnap is { } pager && IsPointerOn(pager.Node))
             After(SalesHoverRecheckSeconds, TurnSalesPage, ChangePage);
         else
-            ChangeSalesPage();
+            TurnSalesPageNow();
     }
 
     private static bool IsPointerOn(Node node)

@@ -74,7 +74,7 @@ public sealed class SceneLoadTests : StageTest
             set => inner.Clipboard = value;
         }
 
-        public void OpenAddress(Uri address) => inner.OpenAddress(address);
+        public bool OpenAddress(Uri address) => inner.OpenAddress(address);
 
         public void Quit() => inner.Quit();
 

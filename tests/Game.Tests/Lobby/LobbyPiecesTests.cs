@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Init;
 using Game.Lobby;
 
 namespace Game.Tests.Lobby;
@@ -71,7 +72,14 @@ public sealed class LobbyPiecesTests : LobbyTest
         try
         {
             view.HomeSiteBtn!.Click();
-            Assert.Equal([new Uri("https://zenthra.example/")], ((HeadlessHost)Stage.Host).OpenedAddresses);
+            var host = (HeadlessHost)Stage.Host;
+            Assert.Equal([new Uri("https://zenthra.example/")], host.OpenedAddresses);
+
+            // A desktop without a browser gets the address to paste, and is told so.
+            host.HasBrowser = false;
+            view.HomeSiteBtn.Click();
+            Assert.Equal("https://zenthra.example/", host.Clipboard);
+            Assert.Equal([string.Format(WebBrowserUtil.AddressCopiedTip, "https://zenthra.example/")], Tips);
         }
         finally
         {

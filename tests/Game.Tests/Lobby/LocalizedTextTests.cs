@@ -33,6 +33,19 @@ public sealed class LocalizedTextTests : LobbyTest
     }
 
     [Fact]
+    public void AReturnedFriendsRewardIsNamedByWhatItGivesInThePlayersLanguage()
+    {
+        InviteReward Reward(string detail, string? goodsId = null) => new() { GoodsId = goodsId, GoodsName = "Server text", GoodsDetail = detail };
+        Assert.Equal("50,000 chips", BackInvitePanel.RewardName(Reward("""{"Sub1":50000}""")));
+
+        Assert.True(Localizer.Current.Select("zh-Hans"));
+        Assert.Equal("50,000 筹码", BackInvitePanel.RewardName(Reward("""{"sub1":50000}""", "back-invite-1")));
+        Assert.Equal("2,000 筹码 + 5 钻石", BackInvitePanel.RewardName(Reward("""{"Sub1":2000,"Main":5}""")));
+        Assert.Equal("50,000\u00A0筹码", BackInvitePanel.RewardName(Reward("""{"Sub1":1}""", "1001")));
+        Assert.Equal("Server text", BackInvitePanel.RewardName(Reward("{}")));
+    }
+
+    [Fact]
     public void EveryGoodsOfTheBuiltInShopHasAChineseNameAndDescription()
     {
         Assert.True(Localizer.Current.Select("zh-Hans"));

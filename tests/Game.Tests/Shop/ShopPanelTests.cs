@@ -84,6 +84,32 @@ public sealed class ShopPanelTests : ShopTest
     }
 
     [Fact]
+    public void AClickJustAfterTheSalesPageTurnedBuysTheOfferThatWasOnShowAndBringsItBack()
+    {
+        TwoSalesOffers();
+        var panel = LobbyManager.OpenShopPanel(GoodsCategoryIds.Default, "test")!;
+        Pass(0.5f);
+        var pager = panel.SalesBigItemScrollSnap!;
+        var feed = Stage.Current.Service<InputFeed>();
+        feed.MovePointer(Vector2.Zero);
+        Pass(ShopPanel.SalesPageSeconds);
+        Assert.Equal(1, pager.CurrentPage);
+        var tiles = pager.Content.Children.Select(page => page.Get<GoodsItem>()!).ToList();
+
+        Pass(0.2f);
+        feed.Click(HitTest.ToPixel(pager.Node, pager.Node.Rect.Center));
+        Pass(0.1f);
+        Assert.Equal(("ga", null, 0), (tiles[0].GoodsId, tiles[1].GoodsId, pager.CurrentPage));
+
+        // Once the new page has been on show a while, it is the one clicked.
+        pager.GoTo(1);
+        Pass(ShopPanel.SalesAimSeconds);
+        feed.Click(HitTest.ToPixel(pager.Node, pager.Node.Rect.Center));
+        Pass(0.1f);
+        Assert.Equal(("gb", 1), (tiles[1].GoodsId, pager.CurrentPage));
+    }
+
+    [Fact]
     public void APagesPriceBuysThatPagesOfferWhicheverPageIsShown()
     {
         TwoSalesOffers();

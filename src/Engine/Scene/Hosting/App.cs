@@ -9,13 +9,18 @@ public static class App
 
     private static IHost Host => Stage.Current.Host;
 
-    /// <summary>Opens an absolute http or https address in the browser. Anything else could start a program, and is refused.</summary>
-    public static bool OpenAddress(string? address)
+    /// <summary>
+    /// Opens an absolute http or https address in the browser. Anything else could start a program, and is refused. On a machine
+    /// without a browser the address goes to the clipboard instead, so that the player can take it elsewhere.
+    /// </summary>
+    public static AddressOpening OpenAddress(string? address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
-            return false;
-        Host.OpenAddress(uri);
-        return true;
+            return AddressOpening.Refused;
+        if (Host.OpenAddress(uri))
+            return AddressOpening.Opened;
+        Host.Clipboard = uri.AbsoluteUri;
+        return AddressOpening.Copied;
     }
 
     public static void Quit() => Host.Quit();

@@ -16,7 +16,15 @@ public sealed class HeadlessHost(TimeProvider clock, string dataDirectory) : IHo
     /// <summary>The window size last asked for, for tests of the screen-mode switch.</summary>
     public Vector2 WindowPixels { get; private set; } = new(1280, 720);
 
-    public void OpenAddress(Uri address) => OpenedAddresses.Add(address);
+    /// <summary>False plays a machine without a browser.</summary>
+    public bool HasBrowser { get; set; } = true;
+
+    public bool OpenAddress(Uri address)
+    {
+        if (HasBrowser)
+            OpenedAddresses.Add(address);
+        return HasBrowser;
+    }
 
     public void Quit() => HasQuit = true;
 

@@ -16,8 +16,8 @@ public interface IHost
 
     string Clipboard { get; set; }
 
-    /// <summary>Opens a web address that <see cref="App.OpenAddress"/> has checked.</summary>
-    void OpenAddress(Uri address);
+    /// <summary>Opens a web address that <see cref="App.OpenAddress"/> has checked; false when no browser could take it.</summary>
+    bool OpenAddress(Uri address);
 
     void Quit();
 

@@ -32,7 +32,7 @@ public sealed partial class GlobalVariable
 
     public static void OpenQuestion()
     {
-        App.OpenAddress(AppSettings.SurveyUrl);
+        WebBrowserUtil.OpenNativeWebBrowser(AppSettings.SurveyUrl, false);
         SetQuestionTime();
         RedDotSystem.Instance.RemoveRedDot(RedDotType.Survey);
     }
@@ -46,7 +46,7 @@ public sealed partial class GlobalVariable
     /// <summary>The survey banner comes back a week after the survey was last opened.</summary>
     public static bool CanShowQuestionBanner() => !HasQuestionTime() || DateUtil.Since(GetQuestionTime()) is not { TotalDays: < QuestionBannerDays };
 
-    public static void OpenDiscord() => App.OpenAddress(AppSettings.CommunityUrl);
+    public static void OpenDiscord() => WebBrowserUtil.OpenNativeWebBrowser(AppSettings.CommunityUrl, false);
 
     private static string Base64(JsonObject value) => Convert.ToBase64String(Encoding.UTF8.GetBytes(JsonUtil.ToJson(value)));
 }

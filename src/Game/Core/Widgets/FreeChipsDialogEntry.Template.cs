@@ -21,7 +21,7 @@ public static class FreeChipsDialogTemplate
         var slot = Ui.Button("Spin the mini slot", () => Then(entry.ShowSlotDialog), ButtonKind.Second, Icon.Slots).Named("SlotBtn");
         slot.Node.Active = Templates.Find(MiniSlot.Key) is not null;
         var window = Ui.Window("Free chips", () => Then(entry.Close),
-            Ui.Paragraph("Out of chips? These cost nothing.".Translate(), TextStyle.Body, TextAlign.Center).Node,
+            Ui.Paragraph("Changed your mind? These chips cost nothing.".Translate(), TextStyle.Body, TextAlign.Center).Node,
             Ui.Column(Space.M,
                 Ui.Button("Free chips in the shop", () => Then(entry.ShowExchange), ButtonKind.Main, Icon.Gift).Named("ExchangeBtn").Node,
                 notice.Node,

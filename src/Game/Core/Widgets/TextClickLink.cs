@@ -9,6 +9,6 @@ public sealed class TextClickLink : Component, IClickHandler
     public void OnPointerClick(PointerEvent pointer)
     {
         if (Get<Label>() is { } label && label.LinkAt(pointer.LocalPosition(Node)) is { } link)
-            App.OpenAddress(link);
+            WebBrowserUtil.OpenNativeWebBrowser(link, false);
     }
 }

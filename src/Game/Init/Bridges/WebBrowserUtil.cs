@@ -1,17 +1,16 @@
 namespace Game.Init;
 
-/// <summary>Opens the operator's pages. On the desktop that is the system browser, which chooses its own window.</summary>
+/// <summary>
+/// Opens the operator's pages. On the desktop that is the system browser, which chooses its own window; a desktop without one gets
+/// the address on its clipboard and a tip that says so.
+/// </summary>
 public static class WebBrowserUtil
 {
+    public const string AddressCopiedTip = "No browser here. Link copied: {0}";
+
     public static void OpenNativeWebBrowser(string? url, bool fullScreen)
     {
-        try
-        {
-            App.OpenAddress(url);
-        }
-        catch (Exception e)
-        {
-            Log.Info("出错了" + e);
-        }
+        if (App.OpenAddress(url) == AddressOpening.Copied)
+            UIUtil.ShowTip(string.Format(AddressCopiedTip.Translate(), url));
     }
 }

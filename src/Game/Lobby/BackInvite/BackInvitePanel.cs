@@ -111,13 +111,30 @@ public sealed partial class BackInvitePanel : Dialog
         return null;
     }
 
+    /// <summary>
+    /// A reward's name in the player's language: its goods' configured name, else what it gives. The server's own text, which is
+    /// English, is left only for a reward that gives neither chips nor gems.
+    /// </summary>
+    public static string RewardName(InviteReward reward)
+    {
+        if (!string.IsNullOrEmpty(reward.GoodsId) && ("Goods_Name_" + reward.GoodsId).Translate("Config", "") is { Length: > 0 } configured)
+            return configured;
+        var (gold, gems) = BackInviteIdInputPanel.Amounts(reward.GoodsDetail);
+        List<string> parts = [];
+        if (gold > 0)
+            parts.Add(string.Format("{0} chips".Translate(), FormatUtil.FormatNumWithSplit(gold)));
+        if (gems > 0)
+            parts.Add(string.Format("{0} gems".Translate(), FormatUtil.FormatNumWithSplit(gems)));
+        return parts.Count > 0 ? string.Join(" + ", parts) : reward.GoodsName ?? "";
+    }
+
     private void AddReward(InviteReward reward, bool last)
     {
         var item = RewardItemPrefab.Copy(RewardRoot);
         item.Name = "Reward" + reward.Id;
         item.Active = true;
         item.Find("Text")?.Get<Label>()?.Text = reward.Progress ?? "";
-        item.Find("Name")?.Get<Label>()?.Text = reward.GoodsName ?? "";
+        item.Find("Name")?.Get<Label>()?.Text = RewardName(reward);
         var image = item.Find("Image")!;
         if (RewardPicture(reward) is { } picture)
             HttpManager.Instance.LoadImage(picture, item.Find("Image/Picture")?.Get<Image>());

@@ -94,7 +94,7 @@ public sealed partial class LobbyMainView : Dialog
         HomeSiteBtn?.OnClick.Add(() =>
         {
             Audio.Play(UiSounds.ButtonClick);
-            App.OpenAddress(GlobalVariable.Config?.GetHomeSiteUrl()?.Url);
+            WebBrowserUtil.OpenNativeWebBrowser(GlobalVariable.Config?.GetHomeSiteUrl()?.Url, false);
         });
         DiscordBtn?.OnClick.Add(() =>
         {

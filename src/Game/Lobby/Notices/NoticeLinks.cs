@@ -20,7 +20,7 @@ public static class NoticeLinks
         {
             case WebOut:
                 // The text comes from the server: only a web address is opened, never a file or a program.
-                App.OpenAddress(notice.LinkParams);
+                WebBrowserUtil.OpenNativeWebBrowser(notice.LinkParams, false);
                 return false;
             case GameDialog:
                 OpenDialog(JsonUtil.FromJson<LinkParams>(notice.LinkParams)?.type);

@@ -41,7 +41,7 @@ public sealed partial class ComingSoonPanel : Dialog
             GameEvent.FireGameComingJoinClickForTycoon();
         else
             GameEvent.FireGameComingJoinClickForBlackJack();
-        App.OpenAddress(AppSettings.Get(Type == ComingSoonType.Tycoon ? "TYCOON_GROUP_URL" : "BLACKJACK_GROUP_URL"));
+        WebBrowserUtil.OpenNativeWebBrowser(AppSettings.Get(Type == ComingSoonType.Tycoon ? "TYCOON_GROUP_URL" : "BLACKJACK_GROUP_URL"), false);
     }
 
     private void Mark(Button button, string key, bool like)

@@ -17,6 +17,7 @@ public sealed partial class CreateRoomCustomPanel : Dialog
 
     private readonly Dictionary<FormActionType, CreateRoomFormItem> _items = [];
     private List<CreateRoomFormConfig> _config = [];
+    private CreateRoomPara? _unanswered;
     private string _gameRuleId = "";
     private WalletType _walletType;
 
@@ -187,9 +188,42 @@ public sealed partial class CreateRoomCustomPanel : Dialog
     private void Send(string gameRuleId)
     {
         var data = CreateRoomSubmission.Build(gameRuleId, _walletType, _items);
-        UIUtil.ShowLoading();
-        RoomNet.CreateRoom(data.Param);
+        SendNow(data.Param);
         RememberedRooms.Remember(gameRuleId, data);
+    }
+
+    private void SendNow(CreateRoomPara para)
+    {
+        UIUtil.ShowLoading();
+        _unanswered = para;
+        RoomNet.CreateRoom(para);
+    }
+
+    // A request written as the connection went down is never answered: it waits, cancellably, for the next sign-in and goes out
+    // again then, rather than leaving its overlay up until the player reloads.
+    private void OnConnectionLost()
+    {
+        if (_unanswered is not { } para)
+            return;
+        _unanswered = null;
+        UIUtil.HideLoading();
+        UIUtil.ShowLoading(() => NetClient.Instance.Logined, () => SendNow(para), showCancel: true);
+    }
+
+    private void OnCreateRoomReply(CreateRoomRsp reply) => _unanswered = null;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        NetClient.OnDisconnect += OnConnectionLost;
+        RoomNet.OnCreateRoom += OnCreateRoomReply;
+    }
+
+    protected override void OnDisable()
+    {
+        NetClient.OnDisconnect -= OnConnectionLost;
+        RoomNet.OnCreateRoom -= OnCreateRoomReply;
+        base.OnDisable();
     }
 
     protected override void OnCreate()

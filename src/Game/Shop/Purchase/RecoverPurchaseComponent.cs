@@ -22,9 +22,11 @@ public sealed class RecoverPurchaseComponent : Component
     public void Show(OrderEntity order)
     {
         _order = order;
-        // A goods without a picture of its own, such as a timed offer, shows the currency it gives rather than a blank square.
+        // A pack of chips or gems, and a goods without a picture of its own, such as a timed offer, shows the currency it gives at
+        // the badge's full size: a pack's own art draws the small packs small, which on a badge this size reads as a speck.
         var goods = order.Goods ?? Bundles.FindGoods(order.GoodsId);
-        if (!string.IsNullOrEmpty(goods?.Icon))
+        var currency = string.Equals(goods?.BundleType, nameof(BundleType.Currency), StringComparison.OrdinalIgnoreCase);
+        if (!currency && !string.IsNullOrEmpty(goods?.Icon))
             HttpManager.Instance.LoadImage(goods.Icon, GoodsImage);
         else
             GoodsImage?.Sprite = ShopArt.Currency(Bundles.Read(goods?.BaseBundle)?.Select(entry => entry.Key).LastOrDefault());
