@@ -19,8 +19,8 @@ public abstract partial class RoomHandler<T>
     public Button? MenuBtn { get; set; }
     public Node? Menu { get; set; }
 
-    /// <summary>The view that the table laid over itself and the menu button is drawn above, while it is shown.</summary>
-    private Dialog? _menuButtonOver;
+    /// <summary>The parts of the table drawn above a view that the table laid over itself, each while its view is shown.</summary>
+    private readonly List<(Node Part, Dialog View)> _keptAbove = [];
 
     /// <summary>Wires the menu button and the menu's rows, and hides the menu; the rows keep their own actions.</summary>
     private void InitMenu()
@@ -61,24 +61,42 @@ public abstract partial class RoomHandler<T>
     /// </summary>
     public void KeepMenuButtonAbove(Dialog view)
     {
-        _menuButtonOver = view;
-        SettleMenuButton();
+        if (MenuBtn?.Node is { } button)
+            KeepAbove(button, view);
     }
 
-    /// <summary>Keeps the lifted menu button just above its view, and puts it back on the table once the view is gone.</summary>
-    private void SettleMenuButton()
+    /// <summary>
+    /// Draws <paramref name="part"/> of the table just above <paramref name="view"/> for as long as the view is shown, so that it
+    /// still takes its clicks there (the own action bar while the squeeze view is up); it goes back beneath once the view is gone.
+    /// </summary>
+    public void KeepAbove(Node part, Dialog view)
     {
-        if (_menuButtonOver is null || MenuBtn?.Node is not { IsAlive: true } button)
-            return;
-        var canvas = button.GetOrAdd<Engine.Graphics.Canvas>();
-        if (_menuButtonOver is { IsAlive: true, IsShown: true } view)
+        _keptAbove.RemoveAll(kept => kept.Part == part);
+        _keptAbove.Add((part, view));
+        SettleKeptAbove();
+    }
+
+    /// <summary>Keeps every lifted part just above its view, and puts it back on the table once the view is gone.</summary>
+    private void SettleKeptAbove()
+    {
+        for (var i = _keptAbove.Count - 1; i >= 0; i--)
         {
-            (canvas.OverrideSorting, canvas.SortingLayer) = (true, view.Canvas.SortingLayer);
-            canvas.SortingOrder = view.Canvas.SortingOrder + 1;
-            return;
+            var (part, view) = _keptAbove[i];
+            if (!part.IsAlive)
+            {
+                _keptAbove.RemoveAt(i);
+                continue;
+            }
+            var canvas = part.GetOrAdd<Engine.Graphics.Canvas>();
+            if (view is { IsAlive: true, IsShown: true })
+            {
+                (canvas.OverrideSorting, canvas.SortingLayer) = (true, view.Canvas.SortingLayer);
+                canvas.SortingOrder = view.Canvas.SortingOrder + 1;
+                continue;
+            }
+            canvas.OverrideSorting = false;
+            _keptAbove.RemoveAt(i);
         }
-        canvas.OverrideSorting = false;
-        _menuButtonOver = null;
     }
 
     public void CloseMenu()

@@ -179,7 +179,7 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
         }
         foreach (var item in _currentDelayed)
             item.Action();
-        SettleMenuButton();
+        SettleKeptAbove();
     }
 
     protected override void OnDestroy() => StopCoroutineQueue();

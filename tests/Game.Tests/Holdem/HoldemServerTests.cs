@@ -256,6 +256,23 @@ public sealed class HoldemServerTests : PracticeTableTest
     }
 
     [Fact]
+    public void A_click_on_the_bar_while_the_squeeze_view_is_up_acts_and_closes_the_view()
+    {
+        var table = LoadSqueezeTable();
+        RunUntil(() => table.IsShowRubDialog, 60);
+        RunUntil(() => table.MainPile?.IsShown == true, 30);
+        Assert.True(table.IsShowRubDialog, "the own turn came while the view was up");
+        var bar = table.MainPile!;
+        var button = bar.CheckBtn!.Node.Active ? bar.CheckBtn : bar.FollowBetBtn!;
+        Assert.True(TakesClick(button.Node), "the bar takes its click over the view");
+
+        Point(button.Node);
+        RunUntil(() => !bar.IsShown && !table.IsShowRubDialog, 5);
+        Assert.False(table.PileOf(UserId)!.IsGiveup, "the player acted, not the turn's timeout");
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    [Fact]
     public void An_alert_already_up_stays_above_the_squeeze_view()
     {
         var table = LoadSqueezeTable();

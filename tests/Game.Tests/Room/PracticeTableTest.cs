@@ -71,6 +71,9 @@ public abstract class PracticeTableTest : StageTest
         return (DezhouPokerRoomHandler)RoomManager.Load()!;
     }
 
+    /// <summary>Clicks the middle of a node through the pointer, as a player would, whatever lies over it.</summary>
+    protected void Point(Node target) => Stage.Service<Engine.Widgets.InputFeed>().Click(HitTest.ToPixel(target, target.Rect.Center));
+
     /// <summary>Whether a click on the middle of <paramref name="node"/> reaches it or one of its children, rather than what covers it.</summary>
     protected static bool TakesClick(Node node)
     {

@@ -151,8 +151,6 @@ public sealed class TeenpattiServerTests : PracticeTableTest
         Assert.Empty(Logged(LogLevel.Error));
     }
 
-    /// <summary>Clicks the middle of a node through the pointer, as a player would, whatever lies over it.</summary>
-    private void Point(Node target) => Stage.Service<Engine.Widgets.InputFeed>().Click(Engine.Graphics.HitTest.ToPixel(target, target.Rect.Center));
 
     /// <summary>Touches the squeeze view, drags up once its camera has come in, and lifts the finger, which always ends the view.</summary>
     private void Release(RubCardsDialog dialog, int drags)

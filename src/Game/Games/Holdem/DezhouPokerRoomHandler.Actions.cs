@@ -77,6 +77,9 @@ public sealed partial class DezhouPokerRoomHandler
         {
             MainPile?.Hide();
             MainPile?.HidePresetBtns(true);
+            // Acted on from over the squeeze view: the view goes, and the cards turn up at the seat.
+            if (_dezhouRubCardsDialog is { IsAlive: true, IsShown: true } squeeze)
+                squeeze.CloseWithAnimation();
         }
         if (type == ActionTypes.Discard)
         {

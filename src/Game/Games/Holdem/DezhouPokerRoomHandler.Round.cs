@@ -138,6 +138,10 @@ public sealed partial class DezhouPokerRoomHandler
         };
         dialog.Show(cards, CameraRect);
         KeepMenuButtonAbove(dialog);
+        // The own bar stays above the view too: the turn may come while the cards are still being squeezed, and a click on the bar
+        // must act then rather than only close the view.
+        if (MainPile?.Node.Parent is { } bar)
+            KeepAbove(bar, dialog);
         KeepNoticesAbove(dialog);
     }
 

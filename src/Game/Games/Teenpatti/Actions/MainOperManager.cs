@@ -66,7 +66,6 @@ public sealed partial class MainOperManager : Component
     private BetContainer[] _betBtns = [];
     private Tween? _baseBtnHideTweener;
     private Tween? _autoFollowHideTweener;
-    private Dialog? _over;
 
     protected override void OnCreate()
     {
@@ -74,37 +73,6 @@ public sealed partial class MainOperManager : Component
         RaiseBtn.BetBtn?.OnClick.Set(() => ShowRaiseBtn(RaiseBtnRoot is not { Active: true }));
         AutoFollowBtn.BetBtn?.OnClick.Set(() => SetAutoFollow(!IsAutoFollow));
         SetAutoFollow(false);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (_over is not null)
-            SettleAbove();
-    }
-
-    /// <summary>
-    /// Keeps the bar above a view that the table opens over itself (the squeeze view), so that a click on a bet button while the
-    /// view is up bets rather than only closing the view; the bar goes back beneath once the view is gone.
-    /// </summary>
-    public void KeepAbove(Dialog view)
-    {
-        _over = view;
-        SettleAbove();
-    }
-
-    private void SettleAbove()
-    {
-        if (BaseBtnsRoot?.Node is not { IsAlive: true } bar)
-            return;
-        var canvas = bar.GetOrAdd<Canvas>();
-        if (_over is { IsAlive: true, IsShown: true } view)
-        {
-            (canvas.OverrideSorting, canvas.SortingLayer) = (true, view.Canvas.SortingLayer);
-            canvas.SortingOrder = view.Canvas.SortingOrder + 1;
-            return;
-        }
-        canvas.OverrideSorting = false;
-        _over = null;
     }
 
     public void SetAutoFollow(bool isOn)

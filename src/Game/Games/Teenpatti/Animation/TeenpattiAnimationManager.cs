@@ -133,7 +133,8 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
             // The view takes the pointer everywhere; the table's menu button stays above it, so that Leave is one click away, and so
             // does the own bar, so that a bet made while the view is up is not lost on it.
             TeenpattiRoomHandler.Instance?.KeepMenuButtonAbove(dialog);
-            TeenpattiRoomHandler.Instance?.MainOper?.KeepAbove(dialog);
+            if (TeenpattiRoomHandler.Instance is { MainOper.BaseBtnsRoot.Node: { } bar } table)
+                table.KeepAbove(bar, dialog);
             TeenpattiRoomHandler.Instance?.KeepNoticesAbove(dialog);
         });
     }
