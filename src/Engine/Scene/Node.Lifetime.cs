@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Engine;
 
 public sealed partial class Node
@@ -79,7 +77,7 @@ public sealed partial class Node
         for (var i = 0; i < _components.Count; i++)
             _components[i].Refresh();
         var count = _children.Count;
-        var children = ArrayPool<Node>.Shared.Rent(count);
+        var children = KeptPool<Node>.Instance.Rent(count);
         _children.CopyTo(children);
         try
         {
@@ -89,13 +87,13 @@ public sealed partial class Node
         finally
         {
             Array.Clear(children, 0, count);
-            ArrayPool<Node>.Shared.Return(children);
+            KeptPool<Node>.Instance.Return(children);
         }
     }
 
     private void MarkDescendantsInactive()
     {
-        var branch = ArrayPool<Node>.Shared.Rent(16);
+        var branch = KeptPool<Node>.Instance.Rent(16);
         var count = 0;
         Gather(this, ref branch, ref count);
         try
@@ -112,7 +110,7 @@ public sealed partial class Node
         finally
         {
             Array.Clear(branch, 0, count);
-            ArrayPool<Node>.Shared.Return(branch);
+            KeptPool<Node>.Instance.Return(branch);
         }
     }
 
@@ -121,10 +119,10 @@ public sealed partial class Node
     {
         if (count == branch.Length)
         {
-            var larger = ArrayPool<Node>.Shared.Rent(count * 2);
+            var larger = KeptPool<Node>.Instance.Rent(count * 2);
             Array.Copy(branch, larger, count);
             Array.Clear(branch, 0, count);
-            ArrayPool<Node>.Shared.Return(branch);
+            KeptPool<Node>.Instance.Return(branch);
             branch = larger;
         }
         branch[count++] = node;

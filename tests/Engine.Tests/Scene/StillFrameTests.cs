@@ -71,6 +71,49 @@ public sealed class StillFrameTests : WidgetTest
         Assert.NotEqual(0, samples.Max());
     }
 
+    /// <summary>
+    /// The runtime's shared pool can be emptied at any time: a full collection under memory pressure drops what it holds, and other
+    /// threads take from it. A blinking eye and a page's dots then still switch without allocating.
+    /// </summary>
+    [Fact]
+    public void NodesAndDotsSwitchWithoutAllocatingOnceTheSharedPoolIsEmpty()
+    {
+        var eye = Box(20, 10, new Image()).With(Box(5, 5, new Image()).With(Box(2, 2, new Image())), Box(5, 5, new Image()));
+        var dots = new ToggleGroup();
+        var toggles = Enumerable.Range(0, 3).Select(_ => new Toggle { Group = dots }).ToArray();
+        Show(Box(1920, 1080, new Canvas()).With(Box(100, 20, new Image()).With(eye), Box(40, 10, dots).With([.. toggles.Select(toggle => Box(10, 10, toggle))])));
+        var blinks = 0;
+        void Blink()
+        {
+            eye.Active = !eye.Active;
+            toggles[blinks++ % toggles.Length].IsOn = true;
+        }
+        for (var i = 0; i < 6; i++)
+            Blink();
+
+        var taken = EmptySharedPools();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 6; i++)
+            Blink();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        GC.KeepAlive(taken);
+    }
+
+    // Takes every array that the shared pools of nodes and toggles hold, at each length the copies use, as a trim would drop them.
+    private static List<Array> EmptySharedPools()
+    {
+        List<Array> taken = [];
+        for (var length = 16; length <= 256; length *= 2)
+        {
+            for (var i = 0; i < 64; i++)
+            {
+                taken.Add(System.Buffers.ArrayPool<Node>.Shared.Rent(length));
+                taken.Add(System.Buffers.ArrayPool<Toggle>.Shared.Rent(length));
+            }
+        }
+        return taken;
+    }
+
     [Fact]
     public void ALabelGivenANewTextLaysItOutAgainForLessThanTheTextItselfCosts()
     {

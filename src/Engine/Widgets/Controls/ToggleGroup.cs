@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Engine.Widgets;
 
 /// <summary>Keeps at most one of its toggles on. The one that goes off reports before the one that comes on.</summary>
@@ -32,7 +30,7 @@ public class ToggleGroup : Component
     internal void SwitchOffOthers(Toggle? kept, bool notify)
     {
         var count = _toggles.Count;
-        var toggles = ArrayPool<Toggle>.Shared.Rent(count);
+        var toggles = KeptPool<Toggle>.Instance.Rent(count);
         _toggles.CopyTo(toggles);
         try
         {
@@ -45,7 +43,7 @@ public class ToggleGroup : Component
         finally
         {
             Array.Clear(toggles, 0, count);
-            ArrayPool<Toggle>.Shared.Return(toggles);
+            KeptPool<Toggle>.Instance.Return(toggles);
         }
     }
 }
