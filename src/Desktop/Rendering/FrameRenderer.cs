@@ -341,10 +341,15 @@ public sealed class FrameRenderer : IDisposable
         }
     }
 
-    /// <summary>A taller copy of a page's texture, for a page that grew: what it held is drawn into the top of the new one.</summary>
+    /// <summary>
+    /// A taller copy of a page's texture, for a page that grew: what it held is drawn into the top of the new one. The copy is made
+    /// in a dropped page's texture of that size when one waits, so that each scene's pages, which grow through the same heights, do
+    /// not make new textures of many megabytes while the old ones are still being let go.
+    /// </summary>
     private RenderTarget2D Grown(Texture2D texture, int height)
     {
-        var grown = new RenderTarget2D(_device, texture.Width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        var grown = TakeSpare(texture.Width, height, drawable: true) as RenderTarget2D
+            ?? new RenderTarget2D(_device, texture.Width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         _device.SetRenderTarget(grown);
         _device.Viewport = new Viewport(0, 0, grown.Width, height);
         _device.Clear(Color.Transparent);
@@ -378,9 +383,10 @@ public sealed class FrameRenderer : IDisposable
         _sparesAge = 0;
     }
 
-    private Texture2D? TakeSpare(int width, int height)
+    /// <summary>A dropped page's texture of that size, if one waits; <paramref name="drawable"/> asks for one that can be drawn into.</summary>
+    private Texture2D? TakeSpare(int width, int height, bool drawable = false)
     {
-        var index = _spares.FindIndex(spare => spare.Width == width && spare.Height == height);
+        var index = _spares.FindIndex(spare => spare.Width == width && spare.Height == height && (!drawable || spare is RenderTarget2D));
         if (index < 0)
             return null;
         var texture = _spares[index];

@@ -34,12 +34,12 @@ public sealed class SoundHandle
     /// <summary>Adds the next samples to the mix; false once there are no more. A stopped sound fades out, so it does not click.</summary>
     internal bool MixInto(Span<float> mix)
     {
-        if (_item.Clip.SamplesIfReady() is not { Length: > 0 } samples)
+        if (_item.Clip.SamplesIfReady() is not { Samples: { Length: > 0 } samples } pcm)
         {
             return IsPlaying;
         }
 
-        var gain = Volume * _category.EffectiveVolume;
+        var gain = Volume * _category.EffectiveVolume * pcm.Step;
         for (var i = 0; i < mix.Length; i++)
         {
             if (_stopped)

@@ -53,6 +53,18 @@ public class MixerTests
         Assert.Equal(0, ReadLevel());
     }
 
+    [Theory]
+    [InlineData(0.1f, 1f)]
+    [InlineData(0.001f, 1f)]
+    [InlineData(3f, 0.1f)]
+    public void KeptSamplesPlayAtTheLevelTheyWereMadeAt(float level, float volume)
+    {
+        // Above full scale too: a clip is kept in steps of its own peak, so only the output's curve rounds it off.
+        _mixer.Play(new SoundItem("tone", new SoundClip(1f, () => [.. Enumerable.Repeat(level, Mixer.SampleRate)])), volume);
+
+        Assert.InRange(ReadLevel(), (short)(MathF.Tanh(level * volume) * short.MaxValue) - 1, (short)(MathF.Tanh(level * volume) * short.MaxValue) + 1);
+    }
+
     private short ReadLevel()
     {
         var buffer = new short[8000];
