@@ -48,6 +48,18 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
     }
 
     [Fact]
+    public void A_still_screen_behind_a_wholly_frosted_picture_is_blurred_once_and_again_when_it_changes()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // The second frame shows the first one's blurred picture as it was; moving the white edge behind blurs it anew.
+        Assert.Equal([false, true, false], pictures.BehindKept);
+        var (whole, still, changed) = (MiddleRow(pictures.Path("whole.png")), MiddleRow(pictures.Path("whole-still.png")), MiddleRow(pictures.Path("whole-changed.png")));
+        Assert.Equal(whole, still);
+        Assert.True(changed[Width * 5 / 8] < 40 && whole[Width * 5 / 8] > 200, $"{changed[Width * 5 / 8]} {whole[Width * 5 / 8]}");
+    }
+
+    [Fact]
     public void An_additive_picture_adds_its_light_where_a_normal_one_covers()
     {
         if (!OperatingSystem.IsLinux())
@@ -79,6 +91,24 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         Assert.Equal((0, 0, 255), Rgb(after.GetPixel(blue.Item1, 2)));
     }
 
+    [Fact]
+    public void A_camera_picture_is_drawn_again_only_when_what_it_shows_changes()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // Drawn at first; the same frame again leaves the picture as it was, not drawn and not blank; a change of colour draws it anew.
+        Assert.Equal([1, 0, 1], pictures.TargetsDrawn);
+        Assert.Equal((255, 0, 0), Middle("camera-first.png"));
+        Assert.Equal((255, 0, 0), Middle("camera-still.png"));
+        Assert.Equal((0, 0, 255), Middle("camera-changed.png"));
+
+        (int, int, int) Middle(string name)
+        {
+            using var bitmap = SKBitmap.Decode(pictures.Path(name));
+            return Rgb(bitmap.GetPixel(Width / 2, Height / 2));
+        }
+    }
+
     private static (int, int, int) Rgb(SKColor colour) => (colour.Red, colour.Green, colour.Blue);
 
     private static int Greys(byte[] row, int from, int to) => row[from..to].Count(value => value is > 10 and < 245);
@@ -102,11 +132,17 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             using var display = new VirtualDisplay(640, 360);
             Environment.SetEnvironmentVariable("DISPLAY", display.Name);
             Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "x11");
-            using var window = new Snapshots(_folder.FullName);
+            using var window = new Snapshots(_folder.FullName, TargetsDrawn, BehindKept);
             window.Run();
         }
 
         public string Path(string name) => System.IO.Path.Combine(_folder.FullName, name);
+
+        /// <summary>How many camera pictures each frame of the camera scene drew.</summary>
+        public List<int> TargetsDrawn { get; } = [];
+
+        /// <summary>Whether each frame of the wholly frosted window showed the blurred picture of the frame before.</summary>
+        public List<bool> BehindKept { get; } = [];
 
         public void Dispose() => _folder.Delete(recursive: true);
     }
@@ -115,10 +151,12 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
     private sealed class Snapshots : Microsoft.Xna.Framework.Game
     {
         private readonly string _folder;
+        private readonly List<int> _targetsDrawn;
+        private readonly List<bool> _behindKept;
 
-        public Snapshots(string folder)
+        public Snapshots(string folder, List<int> targetsDrawn, List<bool> behindKept)
         {
-            _folder = folder;
+            (_folder, _targetsDrawn, _behindKept) = (folder, targetsDrawn, behindKept);
             _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height };
         }
 
@@ -128,6 +166,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             Frost(renderer);
             Blend(renderer);
             Grow(renderer);
+            CameraPicture(renderer);
             Exit();
         }
 
@@ -155,8 +194,14 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "frosted.png"), new(Width, Height));
 
             frost.AnchorMin = System.Numerics.Vector2.Zero;
-            stage.Tick(1f / 30);
-            renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "whole.png"), new(Width, Height));
+            foreach (var name in (ReadOnlySpan<string>)["whole.png", "whole-still.png", "whole-changed.png"])
+            {
+                if (name == "whole-changed.png")
+                    right.AnchorMin = new(0.75f, 0);
+                stage.Tick(1f / 30);
+                renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, name), new(Width, Height));
+                _behindKept.Add(renderer.BehindKept);
+            }
         }
 
         // A small red picture, then beside it one so tall that the page holding both must grow.
@@ -177,6 +222,28 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             screen.AddChild(tall);
             stage.Tick(1f / 30);
             renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "grown.png"), new(Width, Height));
+        }
+
+        // A camera that sees a red square draws it into its picture, which fills the window.
+        private void CameraPicture(FrameRenderer renderer)
+        {
+            using var stage = NewStage("camera");
+            var eye = new Node("Eye") { Position = new(0, 0, -10) };
+            var camera = eye.Add(new Camera { Orthographic = true, OrthographicSize = 1, Near = 1, Far = 20, TargetSize = new(Width, Height) });
+            var world = new Node("World");
+            world.Add(new Canvas { WorldCamera = camera });
+            var square = world.AddChild(new Node("Square") { SizeDelta = new(8, 8) }).Add(new Image { Sprite = Sprite.FromSvg("Tests/White", White, new(8)), Color = new Engine.Color(1, 0, 0, 1) });
+            var shown = new Node("Shown").FillParent();
+            shown.Add(new CameraImage { Source = camera });
+            stage.Scene.AddChild(new Node("Screen").FillParent().With(eye, world, shown));
+            foreach (var name in (ReadOnlySpan<string>)["camera-first.png", "camera-still.png", "camera-changed.png"])
+            {
+                if (name == "camera-changed.png")
+                    square.Color = new Engine.Color(0, 0, 1, 1);
+                stage.Tick(1f / 30);
+                renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, name), new(Width, Height));
+                _targetsDrawn.Add(renderer.TargetsDrawn);
+            }
         }
 
         // Red across the window; over its left third a half-opaque green that covers, over its middle one that adds.

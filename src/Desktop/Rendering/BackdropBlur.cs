@@ -28,6 +28,9 @@ internal sealed class BackdropBlur : IDisposable
 
     public BackdropBlur(GraphicsDevice device) => _device = device;
 
+    /// <summary>What the last <see cref="Soften"/> made, while no other blur has been drawn since; null otherwise.</summary>
+    public Texture2D? Softened { get; private set; }
+
     /// <summary>The picture that a frame with frosted batches is drawn into, of the window's size.</summary>
     public RenderTarget2D Window(Point size) => Fit(ref _window, size.X, size.Y);
 
@@ -37,7 +40,11 @@ internal sealed class BackdropBlur : IDisposable
         var shrunk = Shrunk(new Point(_window!.Width, _window.Height), config);
         Prepare(effect);
         Draw(effect, _window, shrunk, BlendState.Opaque, Vector2.Zero, Color.White);
-        return Soften(effect, config);
+        Soften(effect, config);
+        // Blurred from the window's picture, not kept for a later frame.
+        var softened = Softened!;
+        Softened = null;
+        return softened;
     }
 
     /// <summary>
@@ -62,7 +69,7 @@ internal sealed class BackdropBlur : IDisposable
                 Quad(effect, from, _add, reach * new Vector2(x, y), Quarter);
             (from, to) = (to, from);
         }
-        return from;
+        return Softened = from;
     }
 
     private void Prepare(BasicEffect effect)
@@ -114,6 +121,7 @@ internal sealed class BackdropBlur : IDisposable
     {
         if (target is null || target.Width != width || target.Height != height)
         {
+            Softened = null;
             target?.Dispose();
             target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         }

@@ -21,6 +21,9 @@ public sealed class FrameRenderer : IDisposable
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly List<(AtlasPage? Page, Texture2D? Texture, int Version)> _pages = [];
     private readonly List<RenderTarget2D> _targets = [];
+    private readonly TargetContents _contents = new();
+    private readonly List<bool> _drawTarget = [];
+    private readonly Func<int, (AtlasPage? Page, Texture? Texture)?> _pageTexture;
     private DynamicVertexBuffer? _vertices;
     private DynamicIndexBuffer? _indices;
     private readonly BackdropBlur _blur;
@@ -38,6 +41,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _device = device;
         _blur = new BackdropBlur(device);
+        _pageTexture = PageTexture;
         _effect = new BasicEffect(device)
         {
             TextureEnabled = true,
@@ -47,6 +51,12 @@ public sealed class FrameRenderer : IDisposable
             View = Matrix.Identity,
         };
     }
+
+    /// <summary>How many camera pictures the last frame drew; a picture that shows what it showed before is not drawn again.</summary>
+    internal int TargetsDrawn { get; private set; }
+
+    /// <summary>Whether the last frame showed the blurred screen behind a dialog from the frame before, since nothing in it changed.</summary>
+    internal bool BehindKept { get; private set; }
 
     /// <summary>The colour behind everything.</summary>
     public Color Background { get; set; } = new(10, 12, 20);
@@ -118,6 +128,13 @@ public sealed class FrameRenderer : IDisposable
         var hiding = HidingBehind(list, size);
         var window = list.HasBehind && hiding < 0 ? _blur.Window(size) : frame;
         var shrunk = hiding >= 0 ? _blur.Shrunk(size, list.Batches[hiding].Blur!) : null;
+        // A still screen behind a dialog is neither drawn nor blurred again: last frame's blurred picture of it still holds.
+        var keptBehind = hiding >= 0 && !_contents.BehindChanged(list, hiding, size.X, size.Y, _pageTexture) && _blur.Softened is not null;
+        if (hiding < 0)
+            _contents.ForgetBehind();
+        BehindKept = keptBehind;
+        if (keptBehind)
+            shrunk = null;
         _device.SetRenderTarget(shrunk ?? window);
         _device.Viewport = new Viewport(0, 0, shrunk?.Width ?? size.X, shrunk?.Height ?? size.Y);
         _device.Clear(Background);
@@ -143,6 +160,8 @@ public sealed class FrameRenderer : IDisposable
         {
             ref readonly var batch = ref list.Batches[i];
             ref readonly var view = ref list.Views[batch.View];
+            if (view.Target >= 0 ? !_drawTarget[view.Target] : keptBehind && i < hiding)
+                continue;
             if (view.Target != current)
             {
                 current = view.Target;
@@ -153,7 +172,7 @@ public sealed class FrameRenderer : IDisposable
             Texture2D? texture;
             if (i == hiding)
             {
-                texture = _blur.Soften(_effect, batch.Blur!);
+                texture = keptBehind ? _blur.Softened : _blur.Soften(_effect, batch.Blur!);
                 _device.SetRenderTarget(window);
                 _device.Viewport = new Viewport(0, 0, size.X, size.Y);
                 _device.Clear(Background);
@@ -249,7 +268,10 @@ public sealed class FrameRenderer : IDisposable
     // A picture cannot be shown while it is being drawn into.
     private RenderTarget2D? TargetTexture(int target, int drawing) => target < _targets.Count && target != drawing ? _targets[target] : null;
 
-    /// <summary>Keeps one render target per camera picture, of its size, each cleared for the frame; pictures no longer drawn go.</summary>
+    /// <summary>
+    /// Keeps one render target per camera picture, of its size; pictures no longer drawn go. A picture is cleared and drawn again
+    /// only when what it is drawn from differs from the last time.
+    /// </summary>
     private void PrepareTargets(DrawList list)
     {
         for (var i = _targets.Count - 1; i >= list.Targets.Count; i--)
@@ -257,9 +279,13 @@ public sealed class FrameRenderer : IDisposable
             _targets[i].Dispose();
             _targets.RemoveAt(i);
         }
+        _contents.Keep(list.Targets.Count);
+        _drawTarget.Clear();
+        TargetsDrawn = 0;
         for (var i = 0; i < list.Targets.Count; i++)
         {
             var (width, height) = list.Targets[i];
+            var remade = true;
             if (i < _targets.Count && (_targets[i].Width != width || _targets[i].Height != height))
             {
                 _targets[i].Dispose();
@@ -269,9 +295,30 @@ public sealed class FrameRenderer : IDisposable
             {
                 _targets.Add(new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents));
             }
+            else
+            {
+                remade = false;
+            }
+            var draw = _contents.MustDraw(list, i, remade, _pageTexture);
+            _drawTarget.Add(draw);
+            if (!draw)
+                continue;
+            TargetsDrawn++;
             _device.SetRenderTarget(_targets[i]);
             _device.Clear(Microsoft.Xna.Framework.Color.Transparent);
         }
+    }
+
+    /// <summary>
+    /// The page and texture that batches of an atlas page are drawn from now, or the picture of a camera that is not drawn again this
+    /// frame; null for anything else, such as a camera's picture being drawn anew.
+    /// </summary>
+    private (AtlasPage? Page, Texture? Texture)? PageTexture(int page)
+    {
+        if (page >= 0)
+            return page < _pages.Count ? (_pages[page].Page, _pages[page].Texture) : null;
+        var target = -1 - page;
+        return page != DrawBatch.Behind && target < _drawTarget.Count && !_drawTarget[target] ? (null, _targets[target]) : null;
     }
 
     private void Upload(IReadOnlyList<AtlasPage> pages)

@@ -13,9 +13,12 @@ public static class ArtSprites
 
     public static Vector2 CardSize => new(CardArt.Width, CardArt.Height);
 
-    /// <summary>A face by name, such as "acespades"; null for a name that is no card.</summary>
+    /// <summary>
+    /// A face by name, such as "acespades"; null for a name that is no card. Its drawing is written when the face is first shown, so a
+    /// set of all 52 faces costs nothing until a card turns up.
+    /// </summary>
     public static Sprite? Card(string name) =>
-        Made.GetOrAdd($"Cards/{name}", key => CardArt.Face(name) is { } svg ? Sprite.FromSvg(key, svg, CardSize) : null);
+        Made.GetOrAdd($"Cards/{name}", key => CardArt.IsFace(name) ? Sprite.FromSvg(key, () => CardArt.Face(name), CardSize) : null);
 
     /// <summary>The house back; the tables dress it in the chosen card back through their skins.</summary>
     public static Sprite Back() => Back(0);

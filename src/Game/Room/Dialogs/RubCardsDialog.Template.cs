@@ -19,9 +19,6 @@ public partial class RubCardsDialog
     private const float TipNudge = 30;
     private const float CardGap = 0.072f;
 
-    /// <summary>The pixels the scene is drawn into before the dialog shows it full screen.</summary>
-    private static readonly Vector2 ScenePixels = new(1920, 1080);
-
     private static readonly Vector3 CameraNear = new(0, 0.26f, -0.16f);
     private static readonly Vector3 CameraFar = new(0, 0.42f, -0.3f);
 
@@ -46,7 +43,9 @@ public partial class RubCardsDialog
         var count = holders.Length > 0 ? holders.Length : SceneCards;
         var root = new Node("RubAnimation");
         var eye = root.AddChild(new Node("Camera") { LocalPosition = CameraNear });
-        var camera = eye.Add(new Camera { FieldOfView = 38, Near = 0.02f, Far = 5, TargetSize = ScenePixels });
+        // The dialog shows the scene's picture over the whole window, so the picture is the window's size.
+        var camera = eye.Add(new Camera { FieldOfView = 38, Near = 0.02f, Far = 5, TargetSize = Screen.Pixels });
+        eye.Add(new WindowSizedPicture());
         eye.LookAt(new Vector3(0, 0, 0.035f));
 
         var world = root.AddChild(new Node("World"));

@@ -43,17 +43,19 @@ public static class CardArt
     /// <summary>The names of the 52 faces, such as "acespades", by suit and then from ace to king.</summary>
     public static IEnumerable<string> FaceNames => SuitArt.All.SelectMany(suit => RankNames.Select(rank => rank + suit.Name));
 
+    /// <summary>Whether there is a face of that name, without drawing it.</summary>
+    public static bool IsFace(string name) => IsJoker(name) || Parse(name).Suit is not null;
+
     /// <summary>The face of that name, or null when there is none.</summary>
     public static string? Face(string name)
     {
-        if (name is "smalljokerboss" or "bigjokerboss")
+        if (IsJoker(name))
         {
             return Joker(name == "bigjokerboss" ? SuitArt.Hearts : SuitArt.Spades);
         }
 
-        var suit = Array.Find(SuitArt.All, suit => name.EndsWith(suit.Name, StringComparison.Ordinal));
-        var rank = suit is null ? 0 : Array.IndexOf(RankNames, name[..^suit.Name.Length]) + 1;
-        if (suit is null || rank == 0)
+        var (suit, rank) = Parse(name);
+        if (suit is null)
         {
             return null;
         }
@@ -66,6 +68,16 @@ public static class CardArt
             _ => Court(suit, CourtArt.Figure(Indices[rank - 1], suit)),
         };
         return Card(picture, BothWays(index));
+    }
+
+    private static bool IsJoker(string name) => name is "smalljokerboss" or "bigjokerboss";
+
+    /// <summary>The suit and rank, from 1 for the ace, that a face's name such as "acespades" says; no suit for a name that is no face.</summary>
+    private static (SuitArt? Suit, int Rank) Parse(string name)
+    {
+        var suit = Array.Find(SuitArt.All, suit => name.EndsWith(suit.Name, StringComparison.Ordinal));
+        var rank = suit is null ? 0 : Array.IndexOf(RankNames, name[..^suit.Name.Length]) + 1;
+        return rank == 0 ? (null, 0) : (suit, rank);
     }
 
     /// <summary>One of the backs; any number gives one.</summary>

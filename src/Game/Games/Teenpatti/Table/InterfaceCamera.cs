@@ -23,6 +23,7 @@ public sealed class InterfaceCamera : Component
         Camera.FieldOfView = FieldOfView;
         Camera.Near = 10;
         Camera.Far = 20_000;
+        Node.GetOrAdd<WindowSizedPicture>();
         Follow();
     }
 
@@ -30,8 +31,6 @@ public sealed class InterfaceCamera : Component
 
     private void Follow()
     {
-        if (Camera is { } camera && camera.TargetSize != Screen.Pixels)
-            camera.TargetSize = Screen.Pixels;
         var eye = new Vector3(0, 0, -Distance);
         if (Node.Position != eye)
             Node.Position = eye;
