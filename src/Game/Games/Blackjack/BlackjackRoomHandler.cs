@@ -286,7 +286,6 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
 
     protected override void InitPlayerGroup(List<PlayerRsp> players) { }
 
-    private PlayerView? OwnSeat => User is null ? null : PlayerGroup?.GetPlayer(User.Id, true);
 
     private bool IsOwn(string? playerId) => playerId is { Length: > 0 } && playerId == User?.Id;
 
