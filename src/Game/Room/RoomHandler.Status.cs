@@ -267,6 +267,7 @@ public abstract partial class RoomHandler<T>
         HandleComebackRoom(rsp, restartCoroutine);
         if (Room?.Status == RoomStatus.Playing)
             yield return HandleStartGame(rsp);
+        Main?.Get<TableReveal>()?.AwaitingRoom = false;
     }
 
     /// <summary>Rebuilds the whole table from the room record.</summary>

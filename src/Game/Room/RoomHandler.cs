@@ -225,6 +225,8 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
         _loadingObj = table.Loading;
         QuickChat = table.QuickChat;
         ShopBtns = table.ShopBtns;
+        // Until the room's record has laid the table out, a bare table would show its first seats over an empty backdrop.
+        table.Node.Get<TableReveal>()?.AwaitingRoom = true;
     }
 
     /// <summary>Slides the quick-chat bar in for a seated player, or out; the games hide it around their own hands.</summary>

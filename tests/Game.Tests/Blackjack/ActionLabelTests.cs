@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Graphics;
 using Game.Games.Blackjack;
 using Game.Room;
@@ -66,20 +65,23 @@ public sealed class ActionLabelTests : StageTest
     [Theory]
     [InlineData(-1, false)]
     [InlineData(1, true)]
-    public void A_seat_s_gesture_stands_where_its_thinking_tag_stood_on_either_side(int side, bool isRight)
+    public void A_seat_s_gesture_stands_on_its_thinking_tag_on_either_side(int side, bool isRight)
     {
         var root = Scenes.Root.AddChild(new Node("Table").FillParent());
         var labels = root.AddChild(new Node("Labels").FillParent()).Add(new BlackjackUIAnimationManager());
         var seat = Templates.Instantiate(PlayerView.Key, root)!;
         seat.AnchoredPosition = new(side * 500, -200);
         seat.Add(new BlackjackPlayerViewComponentBinder { Side = side }).Bind(seat.Get<PlayerView>()!);
+        var mark = seat.Get<PlayerView>()!.OperMark!;
+        mark.Active = true;
         Tick(3);
 
         labels.ShowActionHand(seat, isRight, ActionType.Stand);
         Tick(3);
 
-        var sign = labels.Node.Find("HandSign")!;
-        var mark = seat.Get<PlayerView>()!.OperMark!;
-        Assert.True(Vector3.Distance(sign.Position, mark.Position) < 1, $"{sign.Position} against {mark.Position}");
+        var sign = labels.Node.Find("HandSign")!.WorldRect;
+        var tag = mark.WorldRect;
+        Assert.False(sign.Overlaps(tag), $"the gesture {sign} covers the tag {tag}");
+        Assert.True(MathF.Abs(sign.Center.X - tag.Center.X) < 1 && sign.Y - tag.YMax < 16, $"the gesture {sign} stands away from the tag {tag}");
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Engine.Graphics;
 using Game.Games.Holdem;
 using Game.Room;
 using Protocol.Holdem;
@@ -79,6 +80,47 @@ public sealed class HoldemTableLayoutTests : StageTest
 
         var type = DezhouPokerAnimationManager.Instance.Node.Find("PileTypeTxt")!.WorldRect;
         Assert.False(type.Overlaps(Pot(table)), $"the hand type {type} covers the pot {Pot(table)}");
+    }
+
+    [Fact]
+    public void A_winner_s_hand_name_stays_clear_of_its_rising_cards_and_of_every_avatar()
+    {
+        var table = Table();
+        var others = Piles(table).Skip(1).ToList();
+        foreach (var pile in others)
+        {
+            pile.SetFaces([new(CardType.Clubs, CardRank.King), new(CardType.Diamonds, CardRank.King)]);
+            pile.ShowResult(TileType.TwoPairs, win: true, showAnimation: false);
+            pile.CardSplitAnimation();
+            foreach (var card in pile.Cards)
+                pile.Lift(pile.CardOf(card)!, CardPile.WinLift, CardPile.WinScale, 0.3f);
+        }
+        Tick(30);
+
+        var avatars = Seats(table).Select(seat => (seat.Node.Name, Rect: seat.Header!.Node.WorldRect)).ToList();
+        var faults = new List<string>();
+        foreach (var pile in others)
+        {
+            var name = Written(pile.Node.Find("Labels/Caption")!.Get<Label>()!);
+            faults.AddRange(pile.Cards.Select(card => pile.CardOf(card)!.Node.WorldRect).Where(name.Overlaps)
+                .Select(card => $"{pile.Node.Name}'s card {card} covers its hand's name {name}"));
+            faults.AddRange(avatars.Where(avatar => avatar.Rect.Overlaps(name)).Select(avatar => $"{avatar.Name}'s avatar covers {pile.Node.Name}'s hand's name {name}"));
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>Where a label's text lies in its rectangle, as wide as the text and as aligned.</summary>
+    private static Rect Written(Label label)
+    {
+        var slot = label.Node.WorldRect;
+        var width = label.PreferredWidth * slot.Width / label.Node.Width;
+        var x = label.Align switch
+        {
+            TextAlign.Left => slot.X,
+            TextAlign.Right => slot.XMax - width,
+            _ => slot.Center.X - width / 2,
+        };
+        return slot with { X = x, Width = width };
     }
 
     [Fact]

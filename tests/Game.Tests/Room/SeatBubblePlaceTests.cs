@@ -51,7 +51,7 @@ public sealed class SeatBubblePlaceTests : StageTest
     }
 
     [Fact]
-    public void At_blackjack_the_own_bubble_keeps_clear_of_the_thinking_tag_and_the_panels_and_the_others_stay_above_their_seats()
+    public void At_blackjack_the_own_bubble_keeps_clear_of_the_thinking_tag_and_the_panels_and_the_others_rise_above_their_own_tags()
     {
         var (table, group) = BlackjackOwnSeatTests.SeatedTable(3);
         var own = group.GetPlayer(2, false)!;
@@ -70,7 +70,14 @@ public sealed class SeatBubblePlaceTests : StageTest
         foreach (var panel in new[] { oper.BetBtns!, oper.NormalBtns!, oper.InsureDialog! })
             Assert.False(bubble.WorldRect.Overlaps(panel.WorldRect), $"the bubble {bubble.WorldRect} covers {panel.Name} {panel.WorldRect}");
         foreach (var other in group.TotalPlayers.Where(seat => seat != own))
+        {
             Assert.Equal(new(0.5f, 0), other.TextMessageContainer.Root!.Pivot);
+            other.RefreshData(Seated($"2000{other.Position}", other.Position), false);
+            other.OperMark!.Active = true;
+            Tick(2);
+            var above = ShowLongest(other);
+            Assert.False(above.WorldRect.Overlaps(other.OperMark.WorldRect), $"{other.Node.Name}'s bubble {above.WorldRect} covers its tag {other.OperMark.WorldRect}");
+        }
 
         // The player stands up: the seat's bubble goes back above it.
         BlackjackRoomHandler.PlaceBubbles(group.TotalPlayers, null);

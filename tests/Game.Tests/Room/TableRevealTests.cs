@@ -31,6 +31,28 @@ public sealed class TableRevealTests : StageTest
     }
 
     [Fact]
+    public void A_table_waiting_for_its_room_stays_hidden_though_nothing_is_drawn_and_then_waits_for_the_room_s_pictures()
+    {
+        var table = NewTable();
+        var reveal = table.Node.Get<TableReveal>()!;
+        reveal.AwaitingRoom = true;
+        _drawing = false;
+        Tick(10);
+        Assert.True(reveal.IsHiding);
+
+        // The record lays out the seats, whose pictures the painter takes up a frame later.
+        reveal.AwaitingRoom = false;
+        Tick(1);
+        _drawing = true;
+        Tick(10);
+        Assert.True(reveal.IsHiding);
+
+        _drawing = false;
+        Tick(10);
+        Assert.Equal(1, Alpha(table));
+    }
+
+    [Fact]
     public void A_table_whose_pictures_take_too_long_is_shown_anyway()
     {
         var table = NewTable();

@@ -171,7 +171,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
 
     /// <summary>
     /// Puts the own seat's chat bubble on the left of its avatar, clear of the turn's tag above it and of the panels on its right, and
-    /// every other seat's above its avatar.
+    /// every other seat's above its avatar and its own turn's tag.
     /// </summary>
     public static void PlaceBubbles(IEnumerable<PlayerView> seats, PlayerView? own)
     {
@@ -180,7 +180,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
             if (seat == own)
                 seat.PlaceBubblesBeside(-1);
             else
-                seat.PlaceBubblesAbove();
+                seat.PlaceBubblesAbove(clearOf: seat.OperMark);
         }
     }
 
@@ -286,7 +286,6 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
 
     protected override void InitPlayerGroup(List<PlayerRsp> players) { }
 
-    private PlayerView? OwnSeat => User is null ? null : PlayerGroup?.GetPlayer(User.Id, true);
 
     private bool IsOwn(string? playerId) => playerId is { Length: > 0 } && playerId == User?.Id;
 

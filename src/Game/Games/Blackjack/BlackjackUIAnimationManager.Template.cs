@@ -47,7 +47,7 @@ public sealed partial class BlackjackUIAnimationManager
         Icon? icon = sign switch
         {
             "Hit" => Icon.Plus,
-            "Stand" => Icon.Block,
+            "Stand" => Icon.Hand,
             "Split" => Icon.Swap,
             _ => null,
         };

@@ -16,6 +16,7 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
     private const float ActionSeconds = 2;
     private const float HandSignReach = 260;
     private const float HandSignLift = 70;
+    private const float HandSignGap = 4;
     private const float BustSeconds = 2.5f;
     private const float ResultSeconds = 3;
     private const float AllWinSeconds = 2.5f;
@@ -52,8 +53,8 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
     }
 
     /// <summary>
-    /// The gesture a seat makes for its move. A side seat has it where its "Thinking" tag stood during the turn, on the avatar's rim,
-    /// so that it covers neither the seat's cards nor its hand's label; the seat in the middle has it beside the
+    /// The gesture a seat makes for its move. A side seat has it just above its "Thinking" tag on the avatar's rim, so that it covers
+    /// neither the tag, the seat's cards nor its hand's label; the seat in the middle has it beside the
     /// avatar, on the right for a seat from the own one on, where the buttons it has just used were. The move's name is on the hand
     /// already, so the gesture is a sign alone; only a declined insurance, which no hand names, says so.
     /// </summary>
@@ -69,11 +70,15 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
         };
         if (shown.Length == 0)
             return;
-        var at = target.Get<BlackjackPlayerViewComponentBinder>() is { Side: not 0 } && target.Get<PlayerView>()?.OperMark is { } mark
-            ? mark.Position
+        var tag = target.Get<BlackjackPlayerViewComponentBinder>() is { Side: not 0 } ? target.Get<PlayerView>()?.OperMark : null;
+        // A player who goes on acting keeps the tag up, so the gesture stands on top of it rather than over its word.
+        var at = tag is { } mark
+            ? new Vector3(mark.WorldRect.Center.X, mark.WorldRect.YMax + HandSignGap, mark.Position.Z)
             : target.Position + new Vector3(isRight ? HandSignReach : -HandSignReach, HandSignLift, 0);
         if (Make(OperHandsKey + shown, at, "HandSign") is not { } sign)
             return;
+        if (tag is not null)
+            sign.Pivot = new(0.5f, 0);
         if (text.Length > 0)
             sign.AddChild(Ui.Text(text.Translate(), TextStyle.Strong).Node);
         DestroyAfter(sign, ActionSeconds);

@@ -46,6 +46,10 @@ public sealed class CardPile : Component
     private const float SplitSeconds = 0.2f;
     private const float SplitReach = 0.2f;
 
+    /// <summary>How far a winning card rises at the showdown, and how much it grows.</summary>
+    public const float WinLift = 20;
+    public const float WinScale = 1.1f;
+
     public int Position { get; set; }
 
     /// <summary>The caption and the action labels hang above the cards, not below them.</summary>
@@ -140,6 +144,9 @@ public sealed class CardPile : Component
         var caption = Ui.Text("", scale < BoardScale ? TextStyle.Caption.WithColor(Palette.GoldLight) : TextStyle.Strong, TextAlign.Center).Named("Caption");
         caption.Node.Active = false;
         caption.Node.FillParent();
+        // A hand's name over the cards waits above where its winning cards rise to, so that they never cover it.
+        if (captionAbove)
+            caption.Node.AnchoredPosition = new(0, WinLift + size.Y * (WinScale - 1) / 2);
         var state = new Node("ActionState").FillParent();
         // The labels hang above or below the cards outside the layout, so that the cards stay put as labels come and go.
         var labels = new Node("Labels") { SizeDelta = new(size.X * LabelSlotCards, LabelHeight) }.With(caption.Node, state);

@@ -18,8 +18,6 @@ public partial class DezhouPokerAnimationManager
     private const float PileTypeSeconds = 1.5f;
     private const float SettleSeconds = 0.3f;
     private const float GlowRise = 50;
-    private const float LiftHeight = 20;
-    private const float LiftScale = 1.1f;
     private const float LiftSeconds = 0.3f;
     private const int AllInChipLimit = 50;
     private const float AllInSeconds = 4;
@@ -143,12 +141,12 @@ public partial class DezhouPokerAnimationManager
             foreach (var card in cards ?? [])
             {
                 if (board.CardOf(card) is { } image)
-                    board.Lift(image, LiftHeight, LiftScale, LiftSeconds);
+                    board.Lift(image, CardPile.WinLift, CardPile.WinScale, LiftSeconds);
             }
             foreach (var card in cards ?? [])
             {
                 if (cardPile.IsAlive && cardPile.CardOf(card) is { } image)
-                    cardPile.Lift(image, LiftHeight, LiftScale, LiftSeconds);
+                    cardPile.Lift(image, CardPile.WinLift, CardPile.WinScale, LiftSeconds);
             }
         }
     }

@@ -125,45 +125,9 @@ public sealed partial class DezhouPokerRoomHandler
 
     // ---- rebuy ----
 
-    /// <summary>A private room's rebuy: asks with the count left, then buys the room's buy-in, or the quick-buy when short.</summary>
-    public void Rebuy()
-    {
-        if (OwnSeat is not { } seat || Room?.RoomSession is not { } session)
-            return;
-        if (session.MaxSupplyCount > 0 && seat.SupplyCount >= session.MaxSupplyCount)
-        {
-            UIUtil.ShowTip(ConstMessage.NO_REBUYS, duration: RebuyTipSeconds);
-            return;
-        }
-        var text = string.Format("You can rebuy {0} times".Translate(), session.MaxSupplyCount - seat.SupplyCount);
-        ShowAlert(text, () => ConfirmRebuy(session), showCancel: true);
-    }
+    protected override void ShowNoRebuysTip() => UIUtil.ShowTip(ConstMessage.NO_REBUYS, duration: RebuyTipSeconds);
 
-    private void ConfirmRebuy(Session session)
-    {
-        if (Instance?.OwnSeat is not { } seat)
-            return;
-        if (session.MaxSupplyCount > 0 && seat.SupplyCount >= session.MaxSupplyCount)
-        {
-            UIUtil.ShowTip(ConstMessage.NO_REBUYS, duration: RebuyTipSeconds);
-            return;
-        }
-        if (session.AutoSupply > 0 && seat.PlayerScore > session.AutoSupply)
-        {
-            UIUtil.ShowTip(ConstMessage.TOO_MUCH_BALANCE);
-            return;
-        }
-        if (!string.IsNullOrEmpty(session.ScoreSourceCurrencyType))
-        {
-            var price = session.ScoreSourceCurrencyRate == 0 ? 0 : session.InitScore / session.ScoreSourceCurrencyRate;
-            if (seat.GetWalletAmount(session.ScoreSourceCurrencyType) < price)
-            {
-                OpenQuickBuy(price, session.ScoreSourceCurrencyType, "rebuy");
-                return;
-            }
-        }
-        RoomNet.RefreshPlayer(new RefreshPlayerPara { AddAmount = session.InitScore });
-    }
+    protected override void OpenRebuyQuickBuy(long price, string currency) => OpenQuickBuy(price, currency, "rebuy");
 
     /// <summary>Opens the buy-in slider for the room's terms; nothing on the table is bound to it yet.</summary>
     public void AddChipHandle()
@@ -177,9 +141,7 @@ public sealed partial class DezhouPokerRoomHandler
     /// <summary>The rebuy button shows in a private room to a seated player with few enough chips and rebuys left.</summary>
     private void RefreshRebuyBtn()
     {
-        var session = Room?.RoomSession;
-        RebuyBtn?.Node.Active = Type == RoomTypes.Invitation && OwnSeat is { } seat && session is not null
-            && seat.OriginScore <= session.AutoSupply && seat.SupplyCount < session.MaxSupplyCount;
+        RebuyBtn?.Node.Active = RebuyOffered;
     }
 
     /// <summary>The stakes read as the blinds: the basic point is the small blind, twice it the big one.</summary>

@@ -286,7 +286,6 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         DezhouPokerNet.Showdown();
     }
 
-    private PlayerView? OwnSeat => User is null ? null : PlayerGroup?.GetPlayer(User.Id, true);
 
     private bool IsOwn(string? playerId) => playerId is not null && playerId == User?.Id;
 

@@ -18,6 +18,7 @@ public partial class PlayerView
     private const float GiftEffectScale = 2.1f;
     private const float BubbleWidth = 320;
     private const float BubbleHeight = 96;
+    private const float AboveBubbleDrop = 84 - BubbleHeight;
     private const float BesideBubbleWidth = 300;
 
     // How far above the avatar's middle the own seat's bubble starts: the own stake label reaches about 35 above it.
@@ -260,16 +261,22 @@ public partial class PlayerView
         TextMessageContainer.Root?.SizeDelta = new(BesideBubbleWidth, BubbleHeight);
     }
 
-    /// <summary>Puts the chat bubble and the statistics card back above the avatar, where another player's seat shows them.</summary>
-    public void PlaceBubblesAbove()
+    /// <summary>
+    /// Puts the chat bubble and the statistics card back above the avatar, where another player's seat shows them; with
+    /// <paramref name="clearOf"/>, a tag hung from the top of the seat, they start above that tag so that it stays readable.
+    /// </summary>
+    public void PlaceBubblesAbove(Node? clearOf = null)
     {
+        var bottom = AboveBubbleDrop;
+        if (clearOf is not null)
+            bottom = MathF.Max(bottom, clearOf.AnchoredPosition.Y + (1 - clearOf.Pivot.Y) * clearOf.Height + Space.S);
         foreach (var bubble in new[] { TextMessageContainer.Root, StatMessageContainer.Root })
         {
             if (bubble is null)
                 continue;
             bubble.AnchorMin = bubble.AnchorMax = new(0.5f, 1);
             bubble.Pivot = new(0.5f, 0);
-            bubble.AnchoredPosition = new(0, 84 - BubbleHeight);
+            bubble.AnchoredPosition = new(0, bottom);
         }
         TextMessageContainer.Root?.SizeDelta = new(BubbleWidth, BubbleHeight);
     }

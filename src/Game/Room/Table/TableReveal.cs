@@ -6,8 +6,8 @@ namespace Game.Room;
 /// <summary>
 /// Keeps a new table out of sight until its pictures are drawn. A scene starts with an empty atlas and its pictures are rasterised on
 /// worker threads while text is ready at once, so for the first frames (seconds on a busy machine) a table would show only its labels
-/// on black. The table (but for its spinner) is painted but transparent until the painter has caught up, or at most <see cref="MaxHiddenSeconds"/>, and
-/// then fades in.
+/// on black. The table (but for its spinner) is painted but transparent until the room is laid out and the painter has caught up, or
+/// at most <see cref="MaxHiddenSeconds"/>, and then fades in.
 /// </summary>
 public sealed class TableReveal : Component
 {
@@ -28,6 +28,12 @@ public sealed class TableReveal : Component
     /// <summary>Whether the table is still held back.</summary>
     public bool IsHiding => _group is not null;
 
+    /// <summary>
+    /// Set while the room's record is on its way and the table is laid out from it: its seats, cards and chips ask for their pictures
+    /// only then, so the wait for the painter starts afresh once it is cleared.
+    /// </summary>
+    public bool AwaitingRoom { get; set; }
+
     protected override void OnStart()
     {
         _group = Node.GetOrAdd<CanvasGroup>();
@@ -40,6 +46,11 @@ public sealed class TableReveal : Component
             return;
         // A frame that took long, such as the one that built the scene, counts as a short one: the wait is for pictures, not for it.
         _hidden += MathF.Min(Stage.Current.Delta, LongestFrame);
+        if (AwaitingRoom && _hidden < MaxHiddenSeconds)
+        {
+            _frames = 0;
+            return;
+        }
         if (++_frames <= FramesBeforeAsking || (PicturesPending() && _hidden < MaxHiddenSeconds))
             return;
         _group = null;

@@ -57,6 +57,9 @@ public sealed class CardPile : Component
     public Node? CardHolder { get; set; }
     public Node? DealerRoot { get; set; }
     public Node? AnimRoot { get; set; }
+
+    /// <summary>Where the seat's move is named: over the own cards, or on another seat's cards, clear of its seen mark.</summary>
+    public Node? LabelRoot { get; set; }
     public Node? BetCoin { get; set; }
     public Node? InitCoin { get; set; }
     public Node? OperIndicatorWatched { get; set; }

@@ -13,6 +13,7 @@ public sealed class CardPileGroup : Component
 
     private const float GlowBelow = 30;
     private const float SlotLift = 3;
+    private const float LabelDrop = 0.35f;
 
     public List<CardPile> Piles { get; } = [];
 
@@ -90,9 +91,15 @@ public sealed class CardPileGroup : Component
         dealer.Active = false;
         var anim = Centred(new Node("AnimRoot"), new(0, size.Y * 0.75f));
         anim.LocalEuler = MainComponent.StandUp;
+        // Another seat's move is named over its face-down cards: it pops up from their lower part and rises to their middle, so it
+        // stays below the seen mark that hangs above them.
+        var label = own ? anim : Centred(new Node("LabelRoot"), new(0, -size.Y * LabelDrop));
+        label.LocalEuler = MainComponent.StandUp;
         var bet = Centred(new Node("BetCoin"), TeenpattiLayout.BetPlace(index) - place);
         var init = Centred(new Node("InitCoin"), TeenpattiLayout.SeatPlace(index) - place);
         root.With(watched, unwatched, holder, dealer, anim, bet, init);
+        if (label != anim)
+            root.AddChild(label);
 
         var pile = root.Add(new CardPile
         {
@@ -102,6 +109,7 @@ public sealed class CardPileGroup : Component
             CardHolder = holder,
             DealerRoot = dealer,
             AnimRoot = anim,
+            LabelRoot = label,
             BetCoin = bet,
             InitCoin = init,
             OperIndicatorWatched = watched,

@@ -10,13 +10,13 @@ public sealed partial class MainComponent
 {
     public const string Key = "Game/Zhajinhua/Prefabs/Main";
     private const float BarWidth = 300;
-    private const float BarHeight = 12;
+    private const float BarHeight = 24;
     private const float DeckTurn = -8;
 
     // The pot's count sits just in front of its chips, clear of a full front row; the stake line is printed beyond the chips, clear
     // of the room's buttons that stand on the felt between rounds.
     private const float PotLine = -70;
-    private const float BarLine = -110;
+    private const float BarLine = -124;
     private const float StakeLine = 128;
 
     private const float InitZoom = TeenpattiLayout.OpeningZoom;
@@ -93,13 +93,14 @@ public sealed partial class MainComponent
         var counter = table.PotText!.Node.Add(new IncreaseNumTween { UseText = table.PotText });
         main.TotalBetAmount = counter;
         table.PotView!.AnchoredPosition = new(0, PotLine);
-        main.TotalValueSlider = Ui.Picture(Sprites.Find("Theme/Divider"), Palette.Gold).Named("Fill");
+        main.TotalValueSlider = Ui.Picture(Sprite.FromSvg("Tables/LimitBarFill", BarArt(fill: true), new(BarWidth, BarHeight))).Named("Fill");
         main.TotalValueSlider.Type = ImageType.Filled;
         main.TotalValueSlider.FillMethod = FillMethod.Horizontal;
         main.TotalValueSlider.FillAmount = 0;
         main.TotalValueSlider.PreserveAspect = false;
         main.TotalValueSlider.Node.FillParent();
-        var track = Ui.Fill(Palette.PanelDark).Named("TotalValueBar");
+        var track = Ui.Picture(Sprite.FromSvg("Tables/LimitBarTrack", BarArt(fill: false), new(BarWidth, BarHeight))).Named("TotalValueBar");
+        track.PreserveAspect = false;
         track.Node.AddChild(main.TotalValueSlider.Node);
         main.TotalValueBar = CardPileGroup.Centred(track.Node, new(0, BarLine));
         main.TotalValueBar.SizeDelta = new(BarWidth, BarHeight);
@@ -161,6 +162,21 @@ public sealed partial class MainComponent
           <path d='M46 176 Q40 66 115 44 Q190 66 184 176 Z' fill='none' stroke='#E9C878' stroke-width='2' stroke-dasharray='7 6' opacity='0.45'/>
         </svg>
         """;
+
+    /// <summary>The limit gauge: a sunken track with a gold rim, and the gold fill that grows along it, both rounded pills.</summary>
+    private static string BarArt(bool fill)
+    {
+        var (w, h) = ((int)BarWidth, (int)BarHeight);
+        var r = h / 2;
+        var body = fill
+            ? $"<defs><linearGradient id='g' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='{Palette.GoldLight.ToHex()}'/>"
+              + $"<stop offset='1' stop-color='{Palette.GoldDark.ToHex()}'/></linearGradient></defs>"
+              + $"<rect x='3' y='3' width='{w - 6}' height='{h - 6}' rx='{r - 3}' fill='url(#g)'/>"
+              + $"<rect x='{r}' y='5' width='{w - 2 * r}' height='3' rx='1.5' fill='#fff' fill-opacity='0.45'/>"
+            : $"<rect x='1' y='1' width='{w - 2}' height='{h - 2}' rx='{r - 1}' fill='{Palette.Night.ToHex()}' fill-opacity='0.85' "
+              + $"stroke='{Palette.GoldEdge.ToHex()}' stroke-width='2'/>";
+        return $"<svg xmlns='http://www.w3.org/2000/svg' width='{w}' height='{h}' viewBox='0 0 {w} {h}'>{body}</svg>";
+    }
 
     private static string VignetteArt() =>
         """

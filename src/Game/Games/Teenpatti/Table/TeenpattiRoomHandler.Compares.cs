@@ -192,9 +192,9 @@ public sealed partial class TeenpattiRoomHandler
             yield break;
         pile.Failed = true;
         if (IsGold)
-            TeenpattiUIAnimationManager.Instance.ShowZhajinhuaActionRecord(pile.AnimRoot, ActionType.Discard, false, false, 0);
+            TeenpattiUIAnimationManager.Instance.ShowZhajinhuaActionRecord(pile.LabelRoot ?? pile.AnimRoot, ActionType.Discard, false, false, 0);
         else
-            TeenpattiUIAnimationManager.Instance.ShowTeenpattiActionRecord(pile.AnimRoot, ActionType.Discard, false, false, 0, false);
+            TeenpattiUIAnimationManager.Instance.ShowTeenpattiActionRecord(pile.LabelRoot ?? pile.AnimRoot, ActionType.Discard, false, false, 0, false);
         yield return ClearPile(seat, pile);
     }
 

@@ -132,42 +132,4 @@ public sealed partial class TeenpattiRoomHandler
         }
         DestroyPileGroup();
     }
-
-    /// <summary>Tops the table balance up by the buy-in, within the room's rebuys and threshold.</summary>
-    public void Rebuy()
-    {
-        if (OwnSeat is not { } seat || Room?.RoomSession is not { } session)
-            return;
-        if (session.MaxSupplyCount > 0 && seat.SupplyCount >= session.MaxSupplyCount)
-        {
-            ShowTip(ConstMessage.NO_REBUYS);
-            return;
-        }
-        ShowAlert(string.Format("You can rebuy {0} times".Translate(), session.MaxSupplyCount - seat.SupplyCount), () =>
-        {
-            if (OwnSeat is not { } own)
-                return;
-            if (session.MaxSupplyCount > 0 && own.SupplyCount >= session.MaxSupplyCount)
-            {
-                ShowTip(ConstMessage.NO_REBUYS);
-                return;
-            }
-            if (session.AutoSupply > 0 && own.PlayerScore > session.AutoSupply)
-            {
-                Debuger.Log("不满足重构条件");
-                ShowTip(ConstMessage.TOO_MUCH_BALANCE);
-                return;
-            }
-            if (!string.IsNullOrEmpty(session.ScoreSourceCurrencyType))
-            {
-                var needed = session.ScoreSourceCurrencyRate == 0 ? 0 : session.InitScore / session.ScoreSourceCurrencyRate;
-                if (own.GetWalletAmount(session.ScoreSourceCurrencyType) < needed)
-                {
-                    OpenQuickBuyPanel(needed, session.ScoreSourceCurrencyType, "rebuy");
-                    return;
-                }
-            }
-            RoomNet.RefreshPlayer(new RefreshPlayerPara { AddAmount = session.InitScore });
-        }, showCancel: true);
-    }
 }

@@ -121,9 +121,9 @@ public sealed partial class TeenpattiRoomHandler
             TeenpattiAnimationManager.Instance.RubDialog?.CloseWithAnimation();
         }
         if (IsGold)
-            TeenpattiUIAnimationManager.Instance.ShowZhajinhuaActionRecord(pile.AnimRoot, result.Type, result.IsShow, pile.Watched, result.BetRate);
+            TeenpattiUIAnimationManager.Instance.ShowZhajinhuaActionRecord(pile.LabelRoot ?? pile.AnimRoot, result.Type, result.IsShow, pile.Watched, result.BetRate);
         else
-            TeenpattiUIAnimationManager.Instance.ShowTeenpattiActionRecord(pile.AnimRoot, result.Type, result.IsShow, pile.Watched, result.BetRate, result.Winner == 0);
+            TeenpattiUIAnimationManager.Instance.ShowTeenpattiActionRecord(pile.LabelRoot ?? pile.AnimRoot, result.Type, result.IsShow, pile.Watched, result.BetRate, result.Winner == 0);
         PlayActionSound(result.Type, pile.Watched);
 
         switch (result.Type)

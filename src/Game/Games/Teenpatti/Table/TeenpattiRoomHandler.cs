@@ -165,10 +165,7 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
     {
         if (_rebuyBtn is null)
             return;
-        var session = Room?.RoomSession;
-        var own = OwnSeat;
-        _rebuyBtn.Node.Active = Type == RoomTypes.Invitation && InSeat && own is not null && session is not null
-            && own.OriginScore <= session.AutoSupply && own.SupplyCount < session.MaxSupplyCount;
+        _rebuyBtn.Node.Active = RebuyOffered;
     }
 
     /// <summary>The seven seat views of the layout's template, not yet on the table; the base takes a copy of them.</summary>
@@ -300,7 +297,6 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
 
     public void ShowRoundListDialog() => CreateDialog<RoundListDialog>(RoundListDialog.Key)?.Show();
 
-    private PlayerView? OwnSeat => User is null ? null : PlayerGroup?.GetPlayer(User.Id, true);
 
     private bool OwnHandInPlay => OwnSeat is { } own && PileGroup?.GetPile(own.Position) is { IsGiveup: false, Failed: false } pile && IsOwn(pile.PlayerId);
 
