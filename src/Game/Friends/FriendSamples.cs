@@ -55,7 +55,7 @@ public static class FriendSamples
         }));
     }
 
-    [Sample("FriendPanel")]
+    [Sample(FriendPanel.Key)]
     private static Node Panel() => Open(0);
 
     [Sample("FriendPanel Requests")]
@@ -67,7 +67,7 @@ public static class FriendSamples
     [Sample("FriendPanel Settings")]
     private static Node Settings() => Open(3);
 
-    [Sample("FollowDialog")]
+    [Sample(FollowDialog.Key)]
     private static Node Follow()
     {
         Seed();
@@ -77,7 +77,7 @@ public static class FriendSamples
         return dialog.Node;
     }
 
-    [Sample("InviteJoinRoomDialog")]
+    [Sample(InviteJoinRoomDialog.Key)]
     private static Node Invitation()
     {
         Seed();
@@ -87,7 +87,7 @@ public static class FriendSamples
         return dialog.Node;
     }
 
-    [Sample("Invitations")]
+    [Sample(InviteJoinRoomManager.PanelKey)]
     private static Node Invitations()
     {
         Seed();
@@ -110,7 +110,7 @@ public static class FriendSamples
         return root;
     }
 
-    [Sample("EditFriendRemarkPanel")]
+    [Sample(EditFriendRemarkPanel.Key)]
     private static Node Remark()
     {
         Seed();

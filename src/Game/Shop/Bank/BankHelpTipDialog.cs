@@ -58,6 +58,18 @@ public sealed class BankHelpTipDialog : Dialog
         }
     }
 
+    /// <summary>The introduction as a new player meets it: over the signed-in lobby, pointing at the header's bank.</summary>
+    [Sample(Key)]
+    private static Node Sample()
+    {
+        Lobby.LobbySamples.SignIn();
+        var lobby = UIUtil.CreateMain<Lobby.LobbyMainView>(Lobby.LobbyManager.MainKey)!;
+        lobby.Init();
+        lobby.Show();
+        Layout.Rebuild(lobby.Node);
+        return CreateAndShow(lobby.BankButton!.Get<BankButton>()!)!.Node;
+    }
+
     [Template(Key)]
     private static Node Build(BankHelpTipDialog dialog)
     {
