@@ -24,6 +24,25 @@ internal static class LobbySamples
         GoodsExt = new() { Id = "offer-night", ShowTime = 5 * 3600 + 42 * 60 },
     };
 
+    /// <summary>How long after its start the sampled lobby has filled its header and put up its bank.</summary>
+    private const float LobbyStartSeconds = 0.1f;
+
+    /// <summary>
+    /// The signed-in lobby, for a sample of what a player meets over it; <paramref name="over"/> runs once the lobby has filled its
+    /// header and put up its bank.
+    /// </summary>
+    public static Node Behind(Action<LobbyMainView> over)
+    {
+        SignIn();
+        var lobby = Templates.Instantiate(LobbyScene.Key, Scenes.Root)!;
+        MainLoop.After(LobbyStartSeconds, () =>
+        {
+            if (Scenes.Find<LobbyManager>()?.Main is { } main)
+                over(main);
+        }, lobby);
+        return lobby;
+    }
+
     /// <summary>The gallery's player.</summary>
     public const string PlayerId = "1048576";
 

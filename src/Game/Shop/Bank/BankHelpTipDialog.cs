@@ -60,15 +60,11 @@ public sealed class BankHelpTipDialog : Dialog
 
     /// <summary>The introduction as a new player meets it: over the signed-in lobby, pointing at the header's bank.</summary>
     [Sample(Key)]
-    private static Node Sample()
+    private static Node Sample() => Lobby.LobbySamples.Behind(lobby =>
     {
-        Lobby.LobbySamples.SignIn();
-        var lobby = UIUtil.CreateMain<Lobby.LobbyMainView>(Lobby.LobbyManager.MainKey)!;
-        lobby.Init();
-        lobby.Show();
-        Layout.Rebuild(lobby.Node);
-        return CreateAndShow(lobby.BankButton!.Get<BankButton>()!)!.Node;
-    }
+        if (lobby.BankButton?.Get<BankButton>() is { } bank)
+            CreateAndShow(bank);
+    });
 
     [Template(Key)]
     private static Node Build(BankHelpTipDialog dialog)
