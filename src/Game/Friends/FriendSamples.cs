@@ -55,7 +55,7 @@ public static class FriendSamples
         }));
     }
 
-    [Sample("FriendPanel")]
+    [Sample(FriendPanel.Key)]
     private static Node Panel() => Open(0);
 
     [Sample("FriendPanel Requests")]
@@ -67,7 +67,7 @@ public static class FriendSamples
     [Sample("FriendPanel Settings")]
     private static Node Settings() => Open(3);
 
-    [Sample("FollowDialog")]
+    [Sample(FollowDialog.Key)]
     private static Node Follow()
     {
         Seed();
@@ -77,7 +77,7 @@ public static class FriendSamples
         return dialog.Node;
     }
 
-    [Sample("InviteJoinRoomDialog")]
+    [Sample(InviteJoinRoomDialog.Key)]
     private static Node Invitation()
     {
         Seed();
@@ -87,30 +87,32 @@ public static class FriendSamples
         return dialog.Node;
     }
 
-    [Sample("Invitations")]
+    /// <summary>Three invitations come in over the lobby: their senders' faces line up at its top, and the list opens over them.</summary>
+    [Sample(InviteJoinRoomManager.PanelKey)]
     private static Node Invitations()
     {
         Seed();
-        var root = new Node("Invitations").FillParent();
-        var manager = InviteJoinRoomManager.Instance;
-        foreach (var row in Rows().Take(3))
+        return LobbySamples.Behind(_ =>
         {
-            manager.OnTips(new InviteJoinRoomData
+            var manager = InviteJoinRoomManager.Instance;
+            foreach (var row in Rows().Take(3))
             {
-                UserId = row.UserId,
-                UserName = row.Nickname,
-                UserIcon = row.Avatar,
-                RoomId = row.RoomInfo?.RoomId ?? "r9",
-                GameId = row.RoomInfo?.GameId ?? "80",
-                RealGameId = row.RoomInfo?.RealGameId,
-                RoomType = row.RoomInfo?.RoomType ?? RoomTypes.Arrangement,
-            });
-        }
-        manager.ShowInviteJoinRoomPanel();
-        return root;
+                manager.OnTips(new InviteJoinRoomData
+                {
+                    UserId = row.UserId,
+                    UserName = row.Nickname,
+                    UserIcon = row.Avatar,
+                    RoomId = row.RoomInfo?.RoomId ?? "r9",
+                    GameId = row.RoomInfo?.GameId ?? "80",
+                    RealGameId = row.RoomInfo?.RealGameId,
+                    RoomType = row.RoomInfo?.RoomType ?? RoomTypes.Arrangement,
+                });
+            }
+            manager.ShowInviteJoinRoomPanel();
+        });
     }
 
-    [Sample("EditFriendRemarkPanel")]
+    [Sample(EditFriendRemarkPanel.Key)]
     private static Node Remark()
     {
         Seed();

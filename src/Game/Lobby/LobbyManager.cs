@@ -264,6 +264,9 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
     protected override void OnStart()
     {
         Main = UIUtil.CreateMain<LobbyMainView>(MainKey);
+        // A new scene's pictures are drawn on workers while its text is ready at once: the lobby stays out of sight until its art
+        // is in, rather than show its labels alone for the first frames, as a table does.
+        Main?.Node.Add(new Room.TableReveal());
         Main?.Show();
         var signedIn = GlobalVariable.User is not null;
         Main?.PlayerInfoLoadingObj?.Active = !signedIn;

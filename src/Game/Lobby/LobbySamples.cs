@@ -24,20 +24,53 @@ internal static class LobbySamples
         GoodsExt = new() { Id = "offer-night", ShowTime = 5 * 3600 + 42 * 60 },
     };
 
+    /// <summary>How long after its start the sampled lobby has filled its header and put up its bank.</summary>
+    private const float LobbyStartSeconds = 0.1f;
+
+    /// <summary>
+    /// The signed-in lobby, for a sample of what a player meets over it; <paramref name="over"/> runs once the lobby has filled its
+    /// header and put up its bank.
+    /// </summary>
+    public static Node Behind(Action<LobbyMainView> over)
+    {
+        SignIn();
+        var lobby = Templates.Instantiate(LobbyScene.Key, Scenes.Root)!;
+        MainLoop.After(LobbyStartSeconds, () =>
+        {
+            if (Scenes.Find<LobbyManager>()?.Main is { } main)
+                over(main);
+        }, lobby);
+        return lobby;
+    }
+
+    /// <summary>The gallery's player.</summary>
+    public const string PlayerId = "1048576";
+
+    /// <summary>
+    /// Signs in the gallery's player, with chips, gems and a bank, unless they are signed in already: a sample of another screen may
+    /// have left a player of its own, whose empty wallets a lobby screen would show.
+    /// </summary>
     public static void SignIn()
     {
         if (GlobalVariable.Config is null)
             GlobalVariable.RefreshClientConfig();
-        GlobalVariable.User ??= new UserEntity
+        if (GlobalVariable.WalletConfig.Count == 0)
+            GlobalVariable.WalletConfig = GlobalVariable.ClientConfig.Wallets ?? [];
+        if (GlobalVariable.User?.Id != PlayerId)
         {
-            Id = "1048576",
-            Nickname = "Aria Moonfield",
-            Wallet =
-            [
-                new() { Type = nameof(WalletType.Sub1), Amount = 1_284_500 },
-                new() { Type = nameof(WalletType.Main), Amount = 340 },
-            ],
-        };
+            GlobalVariable.User = new UserEntity
+            {
+                Id = PlayerId,
+                Nickname = "Aria Moonfield",
+                Avatar = "res://header-7.png",
+                Wallet =
+                [
+                    new() { Type = nameof(WalletType.Sub1), Amount = 1_284_500 },
+                    new() { Type = nameof(WalletType.Main), Amount = 340 },
+                    new() { Type = nameof(WalletType.Sub1Bank), Amount = 260_000, Level = 1 },
+                ],
+            };
+        }
         GlobalVariable.Notices ??= [Notice];
     }
 }

@@ -71,8 +71,7 @@ public sealed partial class ShopPanel
             }
             pager.GoTo(0, instant: true);
             ShopRedDot.Instance.MarkSeen(notices[0].Goods?.Id);
-            Cancel(ChangePage);
-            After(SalesPageSeconds, TurnSalesPage, ChangePage);
+            WaitForSalesTurn();
         }
         if (SalesSmallItemRoot is { } thumbs && SalesSmallItemTemplate is { } small)
         {

@@ -229,7 +229,7 @@ public sealed partial class ShopPanel
         void Set(string name, string text) => labels.Find(label => label.Node.Name == name)?.Text = text;
     }
 
-    [Sample("Shop/ShopPanel")]
+    [Sample(Key)]
     private static Node Sample() => Opened(GoodsCategoryIds.Chips);
 
     [Sample("Shop/ShopPanelSales")]

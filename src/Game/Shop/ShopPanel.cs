@@ -23,6 +23,7 @@ public sealed partial class ShopPanel : Dialog
     private bool _firstToggleSelected = true;
     private List<NoticeEntity> _salesNoticeModels = [];
     private float[]? _typeRootX;
+    private readonly CarouselWait _salesWait = new(SalesPageSeconds);
 
     public Label? GoldTxt { get; set; }
     public Label? GemTxt { get; set; }
@@ -160,16 +161,33 @@ public sealed partial class ShopPanel : Dialog
 
     public void ChangeSalesPage() => SalesBigItemScrollSnap?.Next();
 
+    /// <summary>Another dialog or the store's purchase sheet is over the shop, so its carousel is out of sight.</summary>
+    public bool IsSalesCovered => IsPaused || BillingManager.StoreSheetShows;
+
     /// <summary>
     /// The sales page's own turn. While the pointer rests on a page the page stays, so that what the player aims at is what a click
-    /// buys; the turn is looked at again a moment later.
+    /// buys, and a covered carousel turns no page unseen; the turn is looked at again a moment later.
     /// </summary>
     private void TurnSalesPage()
     {
-        if (SalesBigItemScrollSnap is { } pager && IsPointerOn(pager.Node))
+        if (IsSalesCovered || (SalesBigItemScrollSnap is { } pager && IsPointerOn(pager.Node)))
             After(SalesHoverRecheckSeconds, TurnSalesPage, ChangePage);
         else
             TurnSalesPageNow();
+    }
+
+    /// <summary>The page in view gets its whole time before the carousel turns.</summary>
+    private void WaitForSalesTurn()
+    {
+        Cancel(ChangePage);
+        _salesWait.Start(After(SalesPageSeconds, TurnSalesPage, ChangePage));
+    }
+
+    // While the carousel is covered its wait stands still, and it goes on from where it stood once the shop is in view again.
+    protected override void OnUpdate()
+    {
+        if (IsSalesCovered)
+            _salesWait.Hold();
     }
 
     private static bool IsPointerOn(Node node)
@@ -201,8 +219,7 @@ public sealed partial class ShopPanel : Dialog
                 GameEvent.FirePromotionScreenView(goods.Id, "shop");
                 ShopRedDot.Instance.MarkSeen(goods.Id);
             }
-            Cancel(ChangePage);
-            After(SalesPageSeconds, TurnSalesPage, ChangePage);
+            WaitForSalesTurn();
         });
         BackpackBtn?.OnClick.Add(() => LobbyManager.OpenBackpackPanel());
     }

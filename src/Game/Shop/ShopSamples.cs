@@ -1,24 +1,12 @@
 namespace Game.Shop;
 
-/// <summary>Believable data for the shop's gallery samples: the shipped catalogue, a player with some chips, one promotion.</summary>
+/// <summary>Believable data for the shop's gallery samples: the shipped catalogue, the gallery's player, one promotion.</summary>
 internal static class ShopSamples
 {
     public static void UseCatalogue()
     {
         GlobalVariable.ShopCategories = GlobalVariable.ClientConfig.ShopCategories ?? [];
-        if (GlobalVariable.WalletConfig.Count == 0)
-            GlobalVariable.WalletConfig = GlobalVariable.ClientConfig.Wallets ?? [];
-        GlobalVariable.User ??= new UserEntity
-        {
-            Id = "100234",
-            Nickname = "Mira",
-            Wallet =
-            [
-                new() { Type = nameof(WalletType.Main), Amount = 260 },
-                new() { Type = nameof(WalletType.Sub1), Amount = 1_284_500 },
-                new() { Type = nameof(WalletType.Sub1Bank), Amount = 260_000, Level = 1 },
-            ],
-        };
+        Lobby.LobbySamples.SignIn();
         GlobalVariable.GoodsExts ??=
         [
             new()

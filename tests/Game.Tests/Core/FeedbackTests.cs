@@ -59,6 +59,33 @@ public sealed class FeedbackTests : KitTest
     }
 
     [Fact]
+    public void Toasts_leave_the_daily_sign_ins_title_and_close_button_uncovered()
+    {
+        var panel = UIUtil.CreateDialog<Game.Player.SignIn.SignPanel>(Game.Player.SignIn.SignPanel.Key)!;
+        panel.Show(null);
+        var toasts = new[] { UIUtil.ShowTipSuccess(ConstMessage.API_DONE_OK)!, UIUtil.ShowTipError("Network error")! };
+        Pass(1);
+
+        var frame = panel.Node.Find("Background")!;
+        foreach (var piece in new[] { frame.Find("Title")!, frame.Find("Close")! })
+        {
+            foreach (var toast in toasts)
+                Assert.False(toast.Node.WorldRect.Overlaps(piece.WorldRect), $"a toast {toast.Node.WorldRect} covers the {piece.Name} {piece.WorldRect}");
+        }
+    }
+
+    [Fact]
+    public void Toasts_leave_the_sign_in_screens_title_uncovered_though_its_panel_is_no_dialog()
+    {
+        var screen = Templates.Instantiate(Game.Init.LoginManager.SceneKey, Scenes.Root)!;
+        var toast = UIUtil.ShowTip("Please agree to the privacy policy first")!;
+        Pass(1);
+
+        var title = screen.GetInChildren<ToastClearFrame>()!.Node.Find("Title")!;
+        Assert.False(toast.Node.WorldRect.Overlaps(title.WorldRect), $"the toast {toast.Node.WorldRect} covers the title {title.WorldRect}");
+    }
+
+    [Fact]
     public void Toasts_go_back_to_the_top_when_the_dialog_closes()
     {
         var window = ShowWindow(new Node("Content").MinSize(1200, 500));

@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Game.Lobby;
 using Game.Shop;
 
@@ -10,6 +11,21 @@ public sealed class GoodsItemTests : ShopTest
     private static PaymentEntity InGame(WalletType wallet, float amount) => new() { Payment = "AppCurrency", WalletType = wallet, Amount = amount };
 
     private GoodsItem Tile() => new Node("Tile").Add(new GoodsItem());
+
+    [Theory]
+    [InlineData("Currency", """{"Sub1":"50000"}""", "50K", "Currency/Chips")]
+    [InlineData("Currency", """{"Main":"120"}""", "120", "Currency/Gems")]
+    [InlineData("Prop", """{"4043":{"amount":2}}""", "x2", null)]
+    public void AnAmountOfChipsOrGemsOnATileWearsItsCurrencysIconAndAPropsCountNone(string kind, string bundle, string shown, string? icon)
+    {
+        GlobalVariable.RefreshClientConfig();
+        var tile = Templates.Instantiate(GoodsItem.TileKey, Scenes.Root)!.Get<GoodsItem>()!;
+        tile.RefreshBundle(new GoodsEntity { Id = "g", BundleType = kind, BaseBundle = bundle }, Bundles.Read(bundle), out _);
+        Assert.Equal(shown, tile.RewardAmountTxt!.Text);
+        Assert.Equal(icon is not null, tile.RewardIcon!.Node.Active);
+        if (icon is not null)
+            Assert.Same(Sprites.Find(icon), tile.RewardIcon.Sprite);
+    }
 
     [Fact]
     public void TheInGamePaymentDecidesEvenWhenAStorePaymentIsListedFirst()

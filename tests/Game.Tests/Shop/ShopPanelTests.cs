@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Init;
 using Game.Lobby;
 using Game.Shop;
 
@@ -81,6 +82,62 @@ public sealed class ShopPanelTests : ShopTest
         feed.MovePointer(Vector2.Zero);
         Pass(1.5f);
         Assert.Equal(1, pager.CurrentPage);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSalesPageStandsStillWhileADialogOrTheStoresSheetCoversTheShopAndGoesOnFromWhereItStood(bool storeSheet)
+    {
+        TwoSalesOffers();
+        var store = new SheetStore();
+        PlatformServices.Current.Store = store;
+        _ = BillingManager.Instance;
+        var panel = LobbyManager.OpenShopPanel(GoodsCategoryIds.Default, "test")!;
+        Pass(0.5f);
+        var pager = panel.SalesBigItemScrollSnap!;
+        Stage.Current.Service<InputFeed>().MovePointer(Vector2.Zero);
+        Pass(ShopPanel.SalesPageSeconds / 2);
+
+        Dialog? cover = null;
+        if (storeSheet)
+        {
+            store.IsShowing = true;
+        }
+        else
+        {
+            cover = new Node("Cover").FillParent().Add(new Dialog());
+            UIUtil.GetDialogCanvas().AddChild(cover.Node);
+            cover.Show();
+        }
+        Pass(ShopPanel.SalesPageSeconds * 3);
+        Assert.True(panel.IsSalesCovered);
+        Assert.Equal(0, pager.CurrentPage);
+
+        store.IsShowing = false;
+        cover?.Close();
+        Pass(ShopPanel.SalesPageSeconds / 2 - 1);
+        Assert.Equal(0, pager.CurrentPage);
+        Pass(1.5f);
+        Assert.Equal(1, pager.CurrentPage);
+    }
+
+    /// <summary>A store whose purchase sheet the test puts up and takes down.</summary>
+    private sealed class SheetStore : IStore
+    {
+        public bool IsReady => true;
+
+        public bool IsShowing { get; set; }
+
+        public void Init(string productIds, IStoreListener listener) { }
+
+        public void LoadGoods() { }
+
+        public void QueryPurchases() { }
+
+        public bool Purchase(string orderId, string productId) => false;
+
+        public void FinishPurchase(string transactionId) { }
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public partial class SelectServerDialog
         return toggle;
     }
 
-    [Sample("SelectServerDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<SelectServerDialog>(Key)!;

@@ -65,7 +65,7 @@ public partial class TipDialog
     private static bool Spans(float top, float height, Rect rect) => top - height < rect.YMax && top > rect.Y;
 
     // The shallowest node named as a frame within a few levels of the top shown dialog, unless it spans the screen: a full-screen
-    // page keeps its bar above the toasts' place.
+    // page keeps its bar above the toasts' place. With no dialog shown, a screen's own marked panel counts as the frame.
     private Node? TopFrame()
     {
         var stack = Dialog.Stack;
@@ -82,7 +82,7 @@ public partial class TipDialog
             }
             return null;
         }
-        return null;
+        return Scenes.Find<ToastClearFrame>() is { Node: var panel } && LocalRect(panel).Height < Node.Rect.Height * 0.95f ? panel : null;
     }
 
     private static bool IsFrame(Node node) => node.Name is FrameName or BackgroundName;

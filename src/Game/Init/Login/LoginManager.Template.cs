@@ -55,6 +55,7 @@ public sealed partial class LoginManager
         var column = panel.Get<ColumnLayout>()!;
         (column.Align, column.Padding) = (Align.Stretch, Space.XL);
         Ui.Surfaced(panel, Surface.Panel);
+        panel.Add(new ToastClearFrame());
         Place(panel, new(0.72f, 0.5f));
 
         login.VersionTxt = Ui.Text("", TextStyle.Caption, TextAlign.Right).Named("Version");

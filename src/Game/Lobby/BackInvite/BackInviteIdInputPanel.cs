@@ -105,7 +105,7 @@ public sealed partial class BackInviteIdInputPanel : Dialog
         return window;
     }
 
-    [Sample("BackInviteIdInputPanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

@@ -86,7 +86,7 @@ public sealed partial class BackInvitePanel
         return window;
     }
 
-    [Sample("BackInvitePanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

@@ -19,8 +19,7 @@ public sealed class BannerManager : Component
 
     private readonly List<Item> _items = [];
     private readonly List<Image> _fills = [];
-    private DelayedCall? _turn;
-    private double _pageShownAt;
+    private readonly CarouselWait _wait = new(PageSeconds);
 
     public enum ItemTypes { ShopExt, Question, Notice }
 
@@ -113,20 +112,13 @@ public sealed class BannerManager : Component
     {
         // While a dialog covers the lobby (the store's sheet, say) the page and its dot stand still, and the wait goes on from where
         // it stood once the lobby is uncovered.
-        if (IsCovered && _turn is not null)
-        {
-            _pageShownAt += Stage.Current.Delta;
-            _turn.RestartIn((float)(PageSeconds - (Stage.Current.Elapsed - _pageShownAt)));
-        }
+        if (IsCovered)
+            _wait.Hold();
         if (ScrollSnap.CurrentPage < _fills.Count)
-            _fills[ScrollSnap.CurrentPage].FillAmount = Math.Min(1, (float)((Stage.Current.Elapsed - _pageShownAt) / PageSeconds));
+            _fills[ScrollSnap.CurrentPage].FillAmount = _wait.Progress;
     }
 
-    private void RestartPage()
-    {
-        _turn?.RestartIn(PageSeconds);
-        _pageShownAt = Stage.Current.Elapsed;
-    }
+    private void RestartPage() => _wait.Restart();
 
     private void SetVisible(bool visible)
     {
@@ -179,8 +171,7 @@ public sealed class BannerManager : Component
         }
         ScrollSnap.GoTo(0, instant: true);
         // One repeating call that a turn of the page restarts.
-        _turn = Every(PageSeconds, ChangeBannerPage, PageChange);
-        _pageShownAt = Stage.Current.Elapsed;
+        _wait.Start(Every(PageSeconds, ChangeBannerPage, PageChange));
     }
 
     /// <summary>Removes the pages and dots of the last build, keeping the templates.</summary>

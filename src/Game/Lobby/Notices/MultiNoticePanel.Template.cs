@@ -37,7 +37,7 @@ public sealed partial class MultiNoticePanel
         return node.Add(new Toggle { Target = face, OnMark = on.Node });
     }
 
-    [Sample("MultiNoticePanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

@@ -15,7 +15,7 @@ public sealed partial class NoticePanel
         return window;
     }
 
-    [Sample("NoticePanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         var panel = UIUtil.CreateDialog<NoticePanel>(Key)!;

@@ -15,7 +15,7 @@ public sealed partial class ShopExtDialog
         return window;
     }
 
-    [Sample("ShopExtDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<ShopExtDialog>(Key)!;

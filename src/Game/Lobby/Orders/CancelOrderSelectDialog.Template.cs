@@ -24,7 +24,7 @@ public sealed partial class CancelOrderSelectDialog
         return window;
     }
 
-    [Sample("CancelOrderSelectDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<CancelOrderSelectDialog>(Key)!;

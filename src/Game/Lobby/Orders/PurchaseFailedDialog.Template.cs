@@ -27,7 +27,7 @@ public partial class PurchaseFailedDialog
         return window;
     }
 
-    [Sample("PurchaseFailedDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<PurchaseFailedDialog>(Key)!;

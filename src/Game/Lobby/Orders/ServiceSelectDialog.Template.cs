@@ -39,7 +39,7 @@ public sealed partial class ServiceSelectDialog
         return toggle;
     }
 
-    [Sample("ServiceSelectDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<ServiceSelectDialog>(Key)!;

@@ -39,7 +39,7 @@ public sealed partial class ComingSoonPanel
         return button;
     }
 
-    [Sample("ComingSoonPanel")]
+    [Sample(LobbyMainView.TycoonComingSoonKey)]
     private static Node Sample()
     {
         var panel = UIUtil.CreateDialog<ComingSoonPanel>(LobbyMainView.TycoonComingSoonKey)!;

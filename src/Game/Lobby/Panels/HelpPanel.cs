@@ -27,7 +27,7 @@ internal static class HelpPanel
         return window;
     }
 
-    [Sample("HelpPanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<Dialog>(Key)!;

@@ -52,7 +52,7 @@ public sealed class LoseAllPanel : Dialog
         return window;
     }
 
-    [Sample("LoseAllPanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         var panel = UIUtil.CreateDialog<LoseAllPanel>(Key)!;

@@ -46,7 +46,7 @@ public sealed partial class CreateRoomCustomPanel
         return window;
     }
 
-    [Sample("CreateRoomCustomPanel")]
+    [Sample(ChipsKey)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

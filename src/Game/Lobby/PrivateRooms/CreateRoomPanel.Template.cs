@@ -46,7 +46,7 @@ public sealed partial class CreateRoomPanel
         return viewport;
     }
 
-    [Sample("CreateRoomPanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

@@ -50,7 +50,7 @@ public sealed partial class JoinRoomPanel
         return (box, digit);
     }
 
-    [Sample("JoinRoomPanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         var panel = UIUtil.CreateDialog<JoinRoomPanel>(Key)!;

@@ -43,7 +43,7 @@ public sealed partial class RecordDetailPanel
 
     private static Node Cell(string name) => Ui.Text("", TextStyle.Body, TextAlign.Center).Named(name).Sized(ColumnWidth, RowHeight).Node;
 
-    [Sample("RecordDetailPanel")]
+    [Sample(RecordPanel.DetailKey)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

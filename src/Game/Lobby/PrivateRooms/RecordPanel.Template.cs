@@ -53,7 +53,7 @@ public sealed partial class RecordPanel
         return window;
     }
 
-    [Sample("RecordPanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

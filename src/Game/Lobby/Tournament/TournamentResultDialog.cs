@@ -92,7 +92,7 @@ public sealed partial class TournamentResultDialog : Dialog
         return window;
     }
 
-    [Sample("TournamentResultDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

@@ -54,7 +54,7 @@ public sealed partial class TournamentSignUpDialog
         return window;
     }
 
-    [Sample("TournamentSignUpDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

@@ -123,7 +123,7 @@ public sealed partial class VotePanel
         return (card, button);
     }
 
-    [Sample("VotePanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

@@ -37,7 +37,7 @@ public sealed partial class UpdateMobilePanel
             Ui.Row(ok.Node).Justified(Justify.Center));
     }
 
-    [Sample("UpdateMobilePanel")]
+    [Sample(SettingPanel.UpdateMobileKey)]
     private static Node Sample()
     {
         LobbySamples.SignIn();
@@ -46,7 +46,7 @@ public sealed partial class UpdateMobilePanel
         return panel.Node;
     }
 
-    [Sample("UpdateEmailPanel")]
+    [Sample(SettingPanel.UpdateEmailKey)]
     private static Node SampleEmail()
     {
         LobbySamples.SignIn();

@@ -140,7 +140,7 @@ public partial class PlayerPanel
         return node;
     }
 
-    [Sample("PlayerPanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

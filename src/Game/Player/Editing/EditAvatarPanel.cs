@@ -60,7 +60,7 @@ public sealed class EditAvatarPanel : Dialog
         return Ui.Window("Avatar", panel.Close, list, Ui.Row(ok.Node).Justified(Justify.Center));
     }
 
-    [Sample("EditAvatarPanel")]
+    [Sample(PlayerPanel.EditAvatarKey)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

@@ -36,7 +36,7 @@ public sealed class EditNicknamePanel : Dialog
             Ui.Row(ok.Node).Justified(Justify.Center));
     }
 
-    [Sample("EditNicknamePanel")]
+    [Sample(PlayerPanel.EditNicknameKey)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

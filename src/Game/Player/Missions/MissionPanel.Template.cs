@@ -86,7 +86,7 @@ public sealed partial class MissionPanel
         return new Node("Mission") { SizeDelta = new(ListWidth, RowHeight) }.MinSize(ListWidth, RowHeight).With(face);
     }
 
-    [Sample("MissionPanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

@@ -142,7 +142,7 @@ public sealed partial class RankPanel
         return row;
     }
 
-    [Sample("RankPanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

@@ -104,8 +104,9 @@ public sealed partial class RankPanel : Dialog
         WinRateToggle.OnValueChanged.Add(ShowWinRate);
         KillCountToggle.OnValueChanged.Add(ShowKillCount);
         AllInCountToggle.OnValueChanged.Add(ShowAllInCount);
-        _loadingObj = UIUtil.ShowLoading(Node);
-        _loadingObj?.FillParent();
+        // The spinner turns in the middle of the window's body, at its own size, while the boards load.
+        _loadingObj = UIUtil.ShowLoading(Node.Part("DialogOutline") ?? Node);
+        _loadingObj?.GetOrAdd<LayoutItem>().Ignore = true;
         DestroyOnClose = true;
     }
 

@@ -35,7 +35,7 @@ public sealed partial class AddReportDialog
         return ComplaintLooks.Build(dialog, "Report", null, dialog.AddBtn.Node);
     }
 
-    [Sample("AddReportDialog")]
+    [Sample(AddReportDialog.Key)]
     private static Node Sample()
     {
         LobbySamples.SignIn();
@@ -55,7 +55,7 @@ public sealed partial class AddMatchBlacklistDialog
         return ComplaintLooks.Build(dialog, "Block Player", dialog.ExpireTipTxt, dialog.AddBtn.Node, dialog.AddAndReportBtn.Node);
     }
 
-    [Sample("AddMatchBlacklistDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

@@ -104,7 +104,7 @@ public sealed partial class PlayerReturnPanel
         return row;
     }
 
-    [Sample("PlayerReturnPanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

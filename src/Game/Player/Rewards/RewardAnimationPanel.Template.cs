@@ -146,7 +146,7 @@ public partial class RewardAnimationPanel
         node.AnchoredPosition = position;
     }
 
-    [Sample("RewardPanel-Gold")]
+    [Sample(Key)]
     private static Node SampleGold()
     {
         Lobby.LobbySamples.SignIn();

@@ -82,7 +82,7 @@ public sealed class LanguagePanel : Dialog
         return Ui.Window("Language", panel.Close, list, Ui.Row(ok.Node).Justified(Justify.Center));
     }
 
-    [Sample("LanguagePanel")]
+    [Sample(SettingPanel.LanguagePanelKey)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

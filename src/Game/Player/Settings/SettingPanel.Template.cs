@@ -116,7 +116,7 @@ public sealed partial class SettingPanel
         return root;
     }
 
-    [Sample("SettingPanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         LobbySamples.SignIn();
@@ -128,7 +128,7 @@ public sealed partial class SettingPanel
         return panel.Node;
     }
 
-    [Sample("SettingPanel-Table")]
+    [Sample(RoomKey)]
     private static Node SampleRoom()
     {
         LobbySamples.SignIn();

@@ -90,7 +90,7 @@ public sealed partial class SignPanel
         return tag.Hidden();
     }
 
-    [Sample("SignPanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         LobbySamples.SignIn();

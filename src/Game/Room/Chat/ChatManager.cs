@@ -166,9 +166,12 @@ public sealed class ChatManager : Singleton<ChatManager>
         PrefsUtil.SetUserString(ItemsLastUsedKey, JsonUtil.ToJson(ItemLastUsedInfo));
     }
 
+    /// <summary>Where the signed-in player's quick-chat bar is kept.</summary>
+    public static string QuickChatKey => GlobalVariable.User?.Id + KeySuffix;
+
     protected override void OnCreate()
     {
-        _key = GlobalVariable.User?.Id + KeySuffix;
+        _key = QuickChatKey;
         Data = (PrefsUtil.HasKey(_key) ? ReadStored() : null) ?? Defaults();
         Save();
     }

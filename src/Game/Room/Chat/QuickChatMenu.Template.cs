@@ -89,7 +89,9 @@ public sealed partial class QuickChatMenu
     [Sample(Key)]
     private static Node Sample()
     {
-        GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
+        // The bar as a player first sees it: the shipped catalogue's emoticons and items in its slots, not another sample's choice.
+        Player.SampleProps.SignInWithShippedCatalogue();
+        PrefsUtil.DeleteKey(ChatManager.QuickChatKey);
         var bar = Templates.Instantiate(Key, Scenes.Root)!;
         bar.AnchorMin = bar.AnchorMax = bar.Pivot = new(0.5f);
         return bar;

@@ -70,7 +70,7 @@ public sealed partial class BankButton
     [Template(HelpTipKey)]
     private static Node BuildHelpTip()
     {
-        var tip = new Node("HelpTip") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), SizeDelta = new(520, 240) };
+        var tip = new Node("HelpTip") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), SizeDelta = new(580, 240) };
         // Its arrow stands clear of the icon's caption.
         tip.AnchoredPosition = new(0, -Space.M);
         var content = new Node("Content").FillParent();
@@ -79,7 +79,8 @@ public sealed partial class BankButton
         var text = Ui.Paragraph("Stake chips at any table and part of them is saved in your bank. Break it to collect!".Translate(), TextStyle.Body);
         text.Node.AnchorMin = new(0, 0.4f);
         text.Node.AnchorMax = Vector2.One;
-        text.Node.SetOffsets(new(Space.L, 0), new(-Space.XL - Space.L, -Space.M));
+        // The text stops short of the corner's cross, which the lobby's introduction swaps for a window's larger one.
+        text.Node.SetOffsets(new(Space.L, 0), new(-Space.S - Ui.ControlHeight - Space.S, -Space.M));
         bubble.AddChild(text.Node);
         var help = Ui.Button("Help", null, ButtonKind.Second, Theme.Icon.Help).Named("Button_Help");
         help.Node.AnchorMin = help.Node.AnchorMax = help.Node.Pivot = new(0.5f, 0);
@@ -125,21 +126,29 @@ public sealed partial class BankButton
     /// <summary>Room left at the stretch's end for hold'em's dealer and its tip button, which stand over the bar by the bank.</summary>
     private const float TableGreeterWidth = 220;
 
+    private const float FullTipWidth = 600;
+    private const float CrossSize = 56;
+
     /// <summary>The reminder of a full bank: its savings and "break it" alternate, beside a break button with its price.</summary>
     [Template(FullTipKey)]
     private static Node BuildFullTip()
     {
-        var tip = new Node("FullTip") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), SizeDelta = new(520, 250) };
+        var tip = new Node("FullTip") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), SizeDelta = new(FullTipWidth, 250) };
         var content = Ui.Column(Space.S).Named("Content").Padded(Space.L);
         content.FillParent();
         Ui.Surfaced(content, Surface.Panel);
-        var texts = new Node("Content") { SizeDelta = new(460, 70) };
-        texts.Add(new LayoutItem { MinSize = new(460, 70) });
-        var amount = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Amount_Value");
-        amount.Node.FillParent();
-        var hint = Ui.Text("Your bank is full: break it now!".Translate(), TextStyle.Strong, TextAlign.Center).Named("Tip_Break");
+        // The texts keep clear of the corner's cross on both sides, so that the bubble stays even.
+        var textWidth = FullTipWidth - 2 * (Space.S + CrossSize + Space.S);
+        var texts = new Node("Content") { SizeDelta = new(textWidth, 84) };
+        texts.Add(new LayoutItem { MinSize = new(textWidth, 84) });
+        // The savings are chips, and show the chips' icon.
+        var value = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Value");
+        var amount = Ui.Row(Space.S, Ui.Picture(ShopArt.Currency(nameof(WalletType.Sub1)), size: 56).Node, value.Node)
+            .Justified(Justify.Center).Named("Amount_Value");
+        amount.FillParent();
+        var hint = Ui.Paragraph("Your bank is full: break it now!".Translate(), TextStyle.Strong, TextAlign.Center).Named("Tip_Break");
         hint.Node.FillParent();
-        texts.With(amount.Node, hint.Node);
+        texts.With(amount, hint.Node);
         var breakButton = new Node("Button_Break") { SizeDelta = new(300, Ui.ControlHeight) };
         breakButton.Add(new LayoutItem { MinSize = new(300, Ui.ControlHeight) });
         var face = Ui.Surfaced(breakButton, Surface.Main);
@@ -148,9 +157,10 @@ public sealed partial class BankButton
         enabled.FillParent();
         breakButton.AddChild(enabled);
         breakButton.Add(new Button { Target = face });
-        var close = Ui.IconButton(Theme.Icon.Close, null, ButtonKind.Plain, 56).Named("Button_Close");
+        var close = Ui.IconButton(Theme.Icon.Close, null, ButtonKind.Plain, CrossSize).Named("Button_Close");
         close.Node.Add(new LayoutItem { Ignore = true });
         close.Node.AnchorMin = close.Node.AnchorMax = close.Node.Pivot = Vector2.One;
+        close.Node.AnchoredPosition = new(-Space.S, -Space.S);
         content.With(texts, breakButton, close.Node);
         tip.AddChild(content);
         return tip;

@@ -69,7 +69,7 @@ public sealed partial class BankButton
             price.Text = FormatUtil.Format(goods.PaymentPrice) + " USD";
         var amount = tip.Find("Content/Content/Amount_Value");
         var hint = tip.Find("Content/Content/Tip_Break");
-        amount?.Get<Label>()?.Text = FormatUtil.FormatNumWithSplit(BankManager.Bank?.Amount ?? 0);
+        amount?.GetInChildren<Label>()?.Text = FormatUtil.FormatNumWithSplit(BankManager.Bank?.Amount ?? 0);
         if (amount?.GetOrAdd<CanvasGroup>() is { } first && hint?.GetOrAdd<CanvasGroup>() is { } second)
             Alternate(first, second, 0.5f, 5);
         Pop(tip, delay);
@@ -86,6 +86,19 @@ public sealed partial class BankButton
     }
 
     private const string FillerName = "Filler";
+
+    /// <summary>The lobby's bank with its help bubble, as a first visit shows it.</summary>
+    [Sample(HelpTipKey)]
+    private static Node HelpTipSample() => Lobby.LobbySamples.Behind(lobby => lobby.BankButton?.Get<BankButton>()?.ShowHelpTip(right: false, delay: 0));
+
+    /// <summary>The lobby's bank once it is full, with the reminder to break it.</summary>
+    [Sample(FullTipKey)]
+    private static Node FullTipSample() => Lobby.LobbySamples.Behind(lobby =>
+    {
+        if (BankManager.Bank is { CurrentLevelConfig: { Max: > 0 } level } bank)
+            bank.Amount = level.Max;
+        lobby.BankButton?.Get<BankButton>()?.ShowFullTip(0);
+    });
 
     private Node? Tip(string key, Node? parent = null)
     {

@@ -157,7 +157,7 @@ public sealed partial class BankDialog
         return column;
     }
 
-    [Sample("Shop/BankDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         ShopSamples.UseCatalogue();

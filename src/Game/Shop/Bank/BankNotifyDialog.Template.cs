@@ -104,7 +104,7 @@ public sealed partial class BankNotifyDialog
         return root;
     }
 
-    [Sample("Shop/BankNotifyDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         ShopSamples.UseCatalogue();

@@ -35,6 +35,9 @@ public sealed partial class BillingManager : Singleton<BillingManager>
 
     public string? OrderNo => _orderNO;
 
+    /// <summary>The store's own purchase sheet is up, covering the game.</summary>
+    public static bool StoreSheetShows => _instance.OrNull()?._billing?.IsShowing == true;
+
     /// <summary>Whether the order still waits for its outcome; a tap on pay again or a receipt's answer takes it out.</summary>
     public bool IsWaiting(string orderId) => _buyCallbacks.ContainsKey(orderId);
 
@@ -215,7 +218,7 @@ public sealed partial class BillingManager : Singleton<BillingManager>
         while (waited < delay)
         {
             yield return null;
-            if (_billing?.IsShowing != true)
+            if (!StoreSheetShows)
                 waited += Time.Delta;
         }
         _failureTimer = null;

@@ -72,7 +72,7 @@ public sealed partial class ChooseBuyPanel
         return item;
     }
 
-    [Sample("Shop/ChooseBuyPanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         ShopSamples.UseCatalogue();
@@ -83,7 +83,7 @@ public sealed partial class ChooseBuyPanel
         return panel.Node;
     }
 
-    [Sample("Shop/ChooseBuyPanelPack")]
+    [Sample(PackKey)]
     private static Node SamplePack()
     {
         ShopSamples.UseCatalogue();

@@ -77,10 +77,18 @@ public sealed partial class GoodsItem
     public void RefreshBundle(GoodsEntity goods, JsonObject? bundleData, out PropEntity? prop)
     {
         prop = null;
+        RewardIcon?.Node.Active = false;
         if (string.Equals(goods.BundleType, nameof(BundleType.Currency), StringComparison.OrdinalIgnoreCase))
         {
-            foreach (var (_, value) in bundleData ?? [])
+            foreach (var (currency, value) in bundleData ?? [])
+            {
                 RewardAmountTxt?.Text = FormatUtil.Format(Bundles.Amount(value)).ToUpperInvariant();
+                if (RewardIcon is { } icon)
+                {
+                    icon.Sprite = ShopArt.Currency(currency);
+                    icon.Node.Active = true;
+                }
+            }
             return;
         }
         if (!IsProp(goods))

@@ -8,6 +8,7 @@ public sealed partial class GoodsItem
 {
     public const string TileKey = "Lobby/Shop/GoodsItem";
     public static readonly Vector2 TileSize = new(300, 400);
+    private const float RewardIconSize = 48;
 
     /// <summary>A shop tile: the picture on a raised card, what it gives, and the price on a gold bar; an owned prop links to the backpack.</summary>
     [Template(TileKey)]
@@ -32,7 +33,12 @@ public sealed partial class GoodsItem
         tile.NameTxt.Overflow = TextOverflow.Ellipsis;
         tile.RewardAmountTxt = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Reward");
         tile.RewardExtAmountTxt = Ui.Text("", TextStyle.Amount.WithColor(Palette.Main), TextAlign.Center).Named("RewardExt");
-        var texts = Ui.Column(0, tile.NameTxt.Node.Sized(0, 34), tile.RewardAmountTxt.Node.Sized(0, 52), tile.RewardExtAmountTxt.Node.Sized(0, 34))
+        // An amount of chips or gems wears its currency's icon; a prop's count stands alone.
+        tile.RewardIcon = Ui.Picture(ShopArt.Currency(nameof(WalletType.Sub1)), size: RewardIconSize).Named("RewardIcon");
+        tile.RewardIcon.RaycastTarget = false;
+        tile.RewardIcon.Node.Active = false;
+        var reward = Ui.Row(Space.S, tile.RewardIcon.Node, tile.RewardAmountTxt.Node).Justified(Justify.Center).Named("RewardRow");
+        var texts = Ui.Column(0, tile.NameTxt.Node.Sized(0, 34), reward.Sized(0, 52), tile.RewardExtAmountTxt.Node.Sized(0, 34))
             .Named("Texts");
         texts.AnchorMin = new(0, 0);
         texts.AnchorMax = new(1, 0);

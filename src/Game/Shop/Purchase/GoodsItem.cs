@@ -26,6 +26,9 @@ public sealed partial class GoodsItem : Component
     public Image? Icon { get; set; }
     public Label? AmountTxt { get; set; }
     public Label? RewardAmountTxt { get; set; }
+
+    /// <summary>The icon of the currency that the goods gives, beside its amount.</summary>
+    public Image? RewardIcon { get; set; }
     public Label? RewardExtAmountTxt { get; set; }
     public Label? OriginAmountTxt { get; set; }
     public Node? GemImg { get; set; }

@@ -24,7 +24,7 @@ public sealed partial class PayLoadingDialog
             Ui.Hint("Please do not close the game until the purchase is confirmed", TextAlign.Center).Node);
     }
 
-    [Sample("Shop/PayLoadingDialog")]
+    [Sample(Key)]
     private static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<PayLoadingDialog>(Key)!;

@@ -53,7 +53,7 @@ public partial class QuickBuyPanel
         return entry;
     }
 
-    [Sample("Shop/QuickBuyPanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         ShopSamples.UseCatalogue();

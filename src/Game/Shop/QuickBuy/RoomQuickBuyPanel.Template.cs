@@ -48,7 +48,7 @@ public partial class RoomQuickBuyPanel
         return offer.Add(new Button { Target = face });
     }
 
-    [Sample("Shop/RoomQuickBuyPanel")]
+    [Sample(Key)]
     private static Node Sample()
     {
         ShopSamples.UseCatalogue();
