@@ -42,6 +42,9 @@ public abstract class PracticeTableTest : StageTest
 
     protected PracticeHost Server { get; }
 
+    /// <summary>What the server's next tables deal and who plays at them.</summary>
+    protected TableScript Script => Server.Do(server => server.Area<RoomArea>().Script);
+
     /// <summary>Holds the server's fake clock still while the client's frames go on.</summary>
     protected bool ServerClockHeld { get; set; }
     protected string UserId { get; }
@@ -64,7 +67,7 @@ public abstract class PracticeTableTest : StageTest
     /// </summary>
     protected DezhouPokerRoomHandler LoadSqueezeTable()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 1;
         script.Robots = RobotStyle.Passive;
         script.StackDeck(people: "As Ah", robots: "Kc Kd", button: 2);
