@@ -3,9 +3,6 @@ using Engine.Widgets;
 using Game.Games.Blackjack;
 using Game.Net;
 using Game.Room;
-using Game.Tests.Room;
-using Microsoft.Extensions.Time.Testing;
-using PracticeServer.Rooms;
 using Protocol.Blackjack;
 
 namespace Game.Tests.Blackjack;
@@ -14,20 +11,15 @@ namespace Game.Tests.Blackjack;
 /// A stake or a Hit clicked as the pointer would, in the last half second that the own countdown shows, still reaches the
 /// server: the table keeps its buttons live, uncovered and in place for as long as it shows time left.
 /// </summary>
-public sealed class BlackjackLastMomentTests : PracticeTableTest
+public sealed class BlackjackLastMomentTests : BlackjackTableTest
 {
     private const float LastMoment = 0.5f;
-
-    public BlackjackLastMomentTests() : base(new FakeTimeProvider(DateTimeOffset.UnixEpoch.AddYears(56))) =>
-        RoomManager.Game = new GameEntity { Id = "501", RuleId = RoomManager.BlackjackGameRuleId };
 
     [Fact]
     public void A_stake_and_a_hit_clicked_with_half_a_second_left_on_the_own_countdown_are_taken()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
-        (script.RobotCount, script.Robots) = (1, RobotStyle.Passive);
-        // A hard twelve against a dealer's seven: a hit can only take it to 13 or more, and the turn then goes on or busts.
-        script.StackDeck(people: "Ts 2d", robots: "9c 8d", rest: "7h Td 5s");
+        // A hit can only take the hand to 13 or more, and the turn then goes on or busts.
+        StackTwelveAgainstSeven();
         var taken = new List<string>();
         Action<PlayerReadyRsp> ready = rsp => taken.Add(rsp.UserId == UserId ? "bet" : "");
         Action<ActionResultRsp?> acted = rsp => taken.Add(rsp?.PlayerId == UserId ? $"{rsp.Type}" : "");
@@ -40,12 +32,12 @@ public sealed class BlackjackLastMomentTests : PracticeTableTest
             var oper = table.OperBtns!;
 
             // The robot's bet starts the own betting countdown; the stake waits for its end.
-            RunUntil(() => Own(table) is { Stoped: false, LeftTime: < LastMoment } || !oper.IsBetShown, 30);
+            RunUntil(() => OwnTimer(table) is { Stoped: false, LeftTime: < LastMoment } || !oper.IsBetShown, 30);
             Click(oper.BetNormalBtns!.Children.First(child => child.ActiveInScene), "the first stake");
             RunUntil(() => taken.Contains("bet"), 3);
 
             RunUntil(() => table.CurrentTurn?.PlayerId == UserId && oper.IsNormalShown, 60);
-            RunUntil(() => Own(table) is { Stoped: false, LeftTime: < LastMoment } || !oper.IsNormalShown, 30);
+            RunUntil(() => OwnTimer(table) is { Stoped: false, LeftTime: < LastMoment } || !oper.IsNormalShown, 30);
             Click(oper.HitBtn!.Node, "Hit");
             RunUntil(() => taken.Contains($"{ActionType.Hit}") || taken.Contains($"{ActionType.Stand}"), 5);
             Assert.Equal(["bet", $"{ActionType.Hit}"], taken.Where(what => what.Length > 0));
@@ -56,8 +48,6 @@ public sealed class BlackjackLastMomentTests : PracticeTableTest
             BlackjackNet.OnAction -= acted;
         }
     }
-
-    private UserCircleTimer? Own(BlackjackRoomHandler table) => table.PlayerGroup?.GetPlayer(UserId, true)?.Timer;
 
     private void Click(Node target, string what)
     {

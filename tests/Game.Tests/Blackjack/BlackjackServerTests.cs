@@ -2,7 +2,6 @@ using Engine.Graphics;
 using Engine.Widgets;
 using Game.Games.Blackjack;
 using Game.Room;
-using Game.Tests.Room;
 using Microsoft.Extensions.Time.Testing;
 using PracticeServer.Rooms;
 using Protocol.Blackjack;
@@ -13,14 +12,13 @@ namespace Game.Tests.Blackjack;
 /// Blackjack rounds against the practice server over real loopback sockets, played through the table's own buttons; the server's
 /// clock moves only with the table's frames, so a round takes a moment and its countdowns run as the table shows them.
 /// </summary>
-public sealed class BlackjackServerTests : PracticeTableTest
+public sealed class BlackjackServerTests : BlackjackTableTest
 {
     private readonly List<ActionResultRsp> _actions = [];
     private readonly List<GameEndRsp> _ends = [];
 
     public BlackjackServerTests() : base(new FakeTimeProvider(DateTimeOffset.UtcNow))
     {
-        RoomManager.Game = new GameEntity { Id = "501", RuleId = RoomManager.BlackjackGameRuleId };
         BlackjackNet.OnAction += _actions.Add!;
         BlackjackNet.OnGameEnd += _ends.Add!;
     }
@@ -31,8 +29,6 @@ public sealed class BlackjackServerTests : PracticeTableTest
         BlackjackNet.OnGameEnd -= _ends.Add!;
         base.Dispose();
     }
-
-    private TableScript Script => Server.Do(server => server.Area<RoomArea>().Script);
 
     private BlackjackRoomHandler Enter(int robots, string people, string rest, string robotCards = "")
     {

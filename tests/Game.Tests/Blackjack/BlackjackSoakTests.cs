@@ -3,8 +3,6 @@ using Engine.Widgets;
 using Game.Games.Blackjack;
 using Game.Net;
 using Game.Room;
-using Microsoft.Extensions.Time.Testing;
-using PracticeServer;
 using PracticeServer.Rooms;
 using Protocol.Blackjack;
 
@@ -14,7 +12,7 @@ namespace Game.Tests.Blackjack;
 /// Seeded rounds of random legal play against robots, on a server whose clock moves with the table's, with the connection cut
 /// at random moments: at every round's end the seats show the server's chips, the own turn always has its buttons, nothing errs.
 /// </summary>
-public sealed class BlackjackSoakTests : StageTest
+public sealed class BlackjackSoakTests() : BlackjackTableTest(seed: 7)
 {
     private const float Frame = 1f / 30;
     /// <summary>How many rounds to play: a few by default, so that every run plays some; BLACKJACK_SOAK_ROUNDS=200 takes about half an hour.</summary>
@@ -35,69 +33,18 @@ public sealed class BlackjackSoakTests : StageTest
 
     private static readonly TimeSpan DeliveryGrace = TimeSpan.FromSeconds(2);
 
-    private readonly DirectoryInfo _serverData = Directory.CreateTempSubdirectory("zenthra-soak-server-");
-    private readonly List<Exception> _serverErrors = [];
-    private readonly FakeTimeProvider _clock = new(DateTimeOffset.UnixEpoch.AddYears(56));
-    private readonly PracticeHost _server;
     private readonly Random _random = new(20261228);
-    private string _userId = "";
-
-    public BlackjackSoakTests()
-    {
-        _server = PracticeHost.Start(new PracticeOptions(_serverData.FullName)
-        {
-            OnError = _serverErrors.Add,
-            Announce = _ => { },
-            Clock = _clock,
-            Seed = 7,
-        });
-        NetClient.Instance.Init(GlobalVariable.Channel, "1.0.0");
-        NetClient.Instance.Connect(_server.SocketAddress);
-        RunUntil(() => NetClient.Instance.Connected);
-        SignIn();
-        GlobalVariable.User = new UserEntity { Id = _userId, Nickname = "Ana" };
-        (RoomManager.Room, RoomManager.LastRoomId, RoomManager.ComebackRoom) = (null, null, null);
-        RoomManager.Type = RoomTypes.Arrangement;
-        RoomManager.Game = new GameEntity { Id = "501", RuleId = RoomManager.BlackjackGameRuleId };
-    }
 
     public override void Dispose()
     {
         _unlisten?.Invoke();
-        NetClient.Instance.Close();
-        GlobalVariable.User = null;
-        RoomManager.Room = null;
         base.Dispose();
-        _server.Dispose();
-        _serverData.Delete(recursive: true);
-        Assert.Empty(_serverErrors);
-    }
-
-    private void SignIn()
-    {
-        ResLogin? login = null;
-        NetClient.Instance.Login(JsonUtil.ToJson(new { type = LoginTypes.GUEST, thirdPartyId = "ana", nickname = "Ana" }), reply => login = reply, null);
-        RunUntil(() => NetClient.Instance.Logined && login is not null);
-        _userId = login!.UserId;
     }
 
     /// <summary>One frame of the table and of the server's clock, with the sockets' work let in.</summary>
-    private void Step()
-    {
-        SpinWait.SpinUntil(() => Stage.HasPostedWork, 1);
-        _clock.Advance(TimeSpan.FromSeconds(Frame));
-        Tick();
-    }
+    private void Step() => Step(Frame, waitMilliseconds: 1);
 
-    private void RunUntil(Func<bool> done, float maxSeconds = 60)
-    {
-        for (var elapsed = 0f; !done(); elapsed += Frame)
-        {
-            if (elapsed > maxSeconds)
-                throw new TimeoutException($"Still waiting after {maxSeconds} s.");
-            Step();
-        }
-    }
+    private void RunUntil(Func<bool> done, float maxSeconds = 60) => RunUntil(done, maxSeconds, Frame, waitMilliseconds: 1);
 
     /// <summary>The errors and exceptions, with where they were thrown, and the last warnings, shortened, for a failure's message.</summary>
     private string Recent() => string.Join(" | ", Logged(LogLevel.Error).Concat(Logged(LogLevel.Exception)).Concat(Logged(LogLevel.Warning).TakeLast(2))
@@ -152,7 +99,7 @@ public sealed class BlackjackSoakTests : StageTest
 
     private void Note(string what)
     {
-        _trail.Enqueue($"{_clock.GetUtcNow():mm:ss.f} {what}");
+        _trail.Enqueue($"{ServerClock.GetUtcNow():mm:ss.f} {what}");
         if (_trail.Count > 24)
             _trail.Dequeue();
     }
@@ -197,7 +144,7 @@ public sealed class BlackjackSoakTests : StageTest
     [Fact]
     public void Random_rounds_with_cut_connections_end_with_the_server_s_chips_and_never_leave_a_turn_without_buttons()
     {
-        var script = _server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 2;
         script.Robots = RobotStyle.Natural;
         Listen();
@@ -235,7 +182,7 @@ public sealed class BlackjackSoakTests : StageTest
                 // A cut during a round's closing animation loses that end to the rebuild: the round is counted from here.
                 sinceRound = 0;
                 Note("cut");
-                _server.DropConnections();
+                Server.DropConnections();
                 RunUntil(() => !NetClient.Instance.Connected, 10);
                 RunUntil(() => NetClient.Instance.Connected, 30);
                 SignIn();
@@ -250,7 +197,7 @@ public sealed class BlackjackSoakTests : StageTest
                 oper.BetNormalBtns!.Children.ToList()[_random.Next(2)].Get<Button>()!.Click();
             if (oper.IsInsureShown && _random.Next(10) == 0)
                 (_random.Next(2) == 0 ? oper.InsureYesBtn : oper.InsureNoBtn)!.Click();
-            if (table.CurrentTurn is { } turn && turn != played && turn.PlayerId == _userId && oper.IsNormalShown && _random.Next(8) == 0)
+            if (table.CurrentTurn is { } turn && turn != played && turn.PlayerId == UserId && oper.IsNormalShown && _random.Next(8) == 0)
             {
                 played = turn;
                 Button[] legal = [oper.HitBtn!, oper.StandBtn!, .. new[] { oper.DoubleBtn!, oper.SplitBtn! }.Where(button => button.Interactable)];
@@ -262,9 +209,9 @@ public sealed class BlackjackSoakTests : StageTest
             // The server waits for the own answer: a panel must be there to give it once the table has shown what came before, and
             // the table may not lag far behind. The wait is counted per step the server waits at: the hands of a split are played
             // one after the other without the server ever waiting on anyone else, while the table still shows the last step.
-            var state = script.StateOf(_userId);
-            var step = state?.Awaited.Contains(_userId) == true
-                ? $"{state.Round} {string.Join(",", state.Awaited)} {state[_userId].Cards} {state[_userId].Staked} {state.Pot}"
+            var state = script.StateOf(UserId);
+            var step = state?.Awaited.Contains(UserId) == true
+                ? $"{state.Round} {string.Join(",", state.Awaited)} {state[UserId].Cards} {state[UserId].Staked} {state.Pot}"
                 : null;
             if (step != awaitedStep)
                 (awaitedStep, waitedOnMe, idleOnMe) = (step, 0, 0);
@@ -279,7 +226,7 @@ public sealed class BlackjackSoakTests : StageTest
                 noPanelFor.Restart();
             if (!panel && (waitedOnMe > PanelGrace || idleOnMe > IdleGrace) && noPanelFor.Elapsed > DeliveryGrace)
                 Assert.Fail($"round {ends}: the server waits on the own turn but no buttons show, {waitedOnMe:0.0} s, idle {idleOnMe:0.0} s "
-                    + $"({Describe(table)}, the server's dealer {state!.Board}, own cards {state[_userId].Cards}, cuts {cuts}; {Recent()}; "
+                    + $"({Describe(table)}, the server's dealer {state!.Board}, own cards {state[UserId].Cards}, cuts {cuts}; {Recent()}; "
                     + $"received: {string.Join(" | ", _trail)})");
 
             if (table.LastResult is { } end && end != checkedEnd)
@@ -295,7 +242,7 @@ public sealed class BlackjackSoakTests : StageTest
                     Assert.Equal(shuffle.RemainingTilesCount, table.RemainingCount);
                     Assert.Equal(table.RemainingCount + 1, table.MainCards!.DrawCardAlignManager!.Count());
                 }
-                state = script.StateOf(_userId)!;
+                state = script.StateOf(UserId)!;
                 foreach (var seat in table.PlayerGroup!.GetInSeatPlayers())
                 {
                     if (state.Seats.FirstOrDefault(s => s.UserId == seat.PlayerId) is { Staked: 0 } server)

@@ -2,7 +2,6 @@ using Engine.Animation;
 using Engine.Graphics;
 using Game.Games.Holdem;
 using Game.Room;
-using Protocol.Holdem;
 
 namespace Game.Tests.Holdem;
 
@@ -132,73 +131,4 @@ public sealed class HoldemDialogTests : StageTest
     }
 
     private static readonly List<Card> HoleCards = [new(CardType.Hearts, CardRank.Ace), new(CardType.Spades, CardRank.King)];
-}
-
-public sealed class NineSeatLayoutTests : StageTest
-{
-    [Theory]
-    [InlineData(9, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8 })]
-    [InlineData(8, new[] { 0, 2, 3, 4, 5, 6, 7, 8 })]
-    [InlineData(6, new[] { 0, 2, 4, 5, 7, 8 })]
-    [InlineData(4, new[] { 0, 4, 5, 7 })]
-    [InlineData(2, new[] { 0, 5 })]
-    [InlineData(1, new[] { 0 })]
-    [InlineData(0, new[] { 0 })]
-    public void A_room_keeps_the_seat_views_that_spread_its_players_over_the_rail(int players, int[] kept)
-    {
-        var group = Templates.Instantiate(NinePlayerViewGroup.Key)!.Get<PlayerViewGroup>()!;
-        var views = group.TotalPlayers.ToList();
-
-        NinePlayerViewGroup.Keep(group.TotalPlayers, players, static seat => seat.Node.Destroy());
-        Tick();
-
-        Assert.Equal(kept, group.TotalPlayers.Select(view => views.IndexOf(view)));
-        Assert.All(views, view => Assert.Equal(kept.Contains(views.IndexOf(view)), view.IsAlive));
-    }
-
-    [Fact]
-    public void An_emptied_seat_drops_its_all_in_badge()
-    {
-        var group = Templates.Instantiate(NinePlayerViewGroup.Key, Scenes.Root)!.Get<PlayerViewGroup>()!;
-        Tick();
-        var seat = group.TotalPlayers[3];
-        var badge = seat.Content!.Find(NinePlayerViewGroup.AllInMarkName)!;
-        badge.Active = true;
-
-        seat.Reset(false);
-
-        Assert.False(badge.Active);
-    }
-}
-
-public sealed class CardPileTests : StageTest
-{
-    [Fact]
-    public void A_pile_shows_one_action_label_with_its_amount_and_all_in_marks_the_seat_until_the_pile_goes()
-    {
-        var seatMark = Node.Create("AllInMark");
-        seatMark.Active = false;
-        var pile = CardPile.Create(Scenes.Root, "Pile", CardPile.OtherScale);
-        pile.AllInMark = seatMark;
-
-        pile.ShowActionRecord(ActionTypes.Raise, 1_500, true);
-        Assert.Equal([pile.RaiseActionMark], Shown(pile));
-        Assert.Equal("1.5K", pile.RaiseActionMark!.Find("Value")!.Get<Label>()!.Text);
-
-        pile.ShowActionRecord(ActionTypes.Invalid);
-        Assert.Empty(Shown(pile));
-
-        pile.ShowActionRecord(ActionTypes.AllIn, 8_000);
-        Assert.Equal([pile.AllInActionMark], Shown(pile));
-        Assert.True(pile.IsAllIn);
-        Assert.True(seatMark.Active);
-
-        pile.Node.Destroy();
-        Tick();
-        Assert.False(seatMark.Active);
-    }
-
-    private static Node?[] Shown(CardPile pile) =>
-        [.. new[] { pile.RaiseActionMark, pile.CallActionMark, pile.CheckActionMark, pile.FoldActionMark, pile.AllInActionMark, pile.BasicPointMark,
-            pile.BasicPoint2Mark, pile.StraddleMark, pile.AnteMark }.Where(mark => mark is { ActiveInScene: true })];
 }

@@ -13,7 +13,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void A_hand_checked_and_called_to_the_showdown_shows_every_street_pays_the_pot_and_leaves_the_server_s_chips()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 1;
         script.Robots = RobotStyle.Passive;
         script.StackDeck(people: "As Ah", robots: "Kc Kd", rest: "Qs 9h 5d 4c 2s");
@@ -54,7 +54,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void A_player_sitting_down_mid_hand_does_not_bring_the_quick_chat_back_over_the_own_hand()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 1;
         script.Robots = RobotStyle.Passive;
 
@@ -74,7 +74,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void An_all_in_split_evenly_gives_both_seats_their_chips_back()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 1;
         script.Robots = RobotStyle.Passive;
         script.StackDeck(people: "2c 3d", robots: "2h 3s", rest: "As Ks Qs Js Ts");
@@ -99,7 +99,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void An_all_in_nobody_can_match_leaves_the_pot_bar_at_what_the_pots_hold_once_the_excess_goes_back()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 1;
         script.Robots = RobotStyle.Passive;
         script.StackDeck(people: "As Ah", robots: "Kc Kd", rest: "Qs 9h 5d 4c 2s");
@@ -131,7 +131,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void A_table_rebuilt_on_the_flop_shows_the_board_the_own_cards_the_pot_and_the_open_turn_at_once()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 1;
         script.Robots = RobotStyle.Passive;
         script.StackDeck(people: "As Ah", robots: "Kc Kd", rest: "Qs 9h 5d 4c 2s");
@@ -159,7 +159,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void An_accepted_invitation_moves_the_player_to_the_invited_table_and_a_quiet_time_drops_the_next()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 1;
         script.Robots = RobotStyle.Passive;
         Game.Net.HttpManager.Instance.SetApiUrl(Server.ApiUrl);
@@ -201,7 +201,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void A_tip_to_the_dealer_flies_chips_from_the_seat_and_the_seat_pays_for_it()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 1;
         script.Robots = RobotStyle.Passive;
         RoomManager.Game = new GameEntity { Id = "101", RuleId = RoomManager.DezhouGameRuleId, SessionConfig = """{"rewardDealerAmount":1000}""" };
@@ -221,7 +221,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void A_tip_beyond_the_seat_s_spare_chips_opens_the_quick_buy_for_what_is_missing_and_sends_nothing()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 1;
         script.Robots = RobotStyle.Passive;
         const long tip = 1_000_000_000;
@@ -290,7 +290,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [InlineData(true)]
     public void A_seat_that_empties_after_folding_takes_its_cards_and_fold_label_with_it(bool standsUp)
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 2;
         script.Robots = RobotStyle.Passive;
         script.QueueRobotMoves(Move.Holdem.Fold);

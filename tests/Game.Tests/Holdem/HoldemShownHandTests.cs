@@ -18,7 +18,7 @@ public sealed class HoldemShownHandTests() : PracticeTableTest(new FakeTimeProvi
     [InlineData(0)]
     public void A_hand_that_another_player_folds_and_shows_turns_up_at_that_seat_at_the_round_s_end(int robots)
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = robots;
         script.Robots = RobotStyle.Folding;
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;

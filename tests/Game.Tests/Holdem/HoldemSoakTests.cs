@@ -26,7 +26,7 @@ public sealed class HoldemSoakTests() : PracticeTableTest(new FakeTimeProvider(n
     [Fact]
     public void Two_hundred_rounds_cut_at_random_end_each_round_showing_the_server_s_chips_and_always_give_the_turn_its_buttons()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 3;
         script.Robots = RobotStyle.Natural;
         var random = new Random(Seed);

@@ -19,7 +19,7 @@ public sealed class HoldemTurnClockTests() : PracticeTableTest(new FakeTimeProvi
     [Fact]
     public void A_turn_shown_late_counts_down_only_what_is_left_of_the_server_s_time()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 1;
         script.Robots = RobotStyle.Passive;
         // The robot has the button and acts first, so that the own turn comes in a push of its own.

@@ -13,7 +13,7 @@ public sealed class HoldemTurnTickTests() : PracticeTableTest(new FakeTimeProvid
     [Fact]
     public void A_turn_left_alone_ticks_about_once_a_second_in_its_last_five_seconds_and_the_server_folds_it()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 1;
         script.Robots = RobotStyle.Passive;
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;

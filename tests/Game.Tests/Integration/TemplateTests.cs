@@ -97,7 +97,6 @@ public sealed class TemplateTests : LobbyTest, IDisposable
         ["Common/Sales/"] = "pictures that the server names; the placeholder shows when it names none of ours",
         ["Common/Others/"] = "pictures that the server names; the placeholder shows when it names none of ours",
         ["Game/DezhouPoker/Prefabs/Chips"] = "named only, never asked for",
-        ["Game/Zhajinhua/Prefabs/SevenPlayerViewGroup"] = "named only, never asked for",
         ["Game/Zhajinhua/Textures/PileTypes/"] = "named only: the hand badges are drawn as text",
     };
 

@@ -27,12 +27,7 @@ public abstract class PracticeTableTest : StageTest
         });
         NetClient.Instance.Init(GlobalVariable.Channel, "1.0.0");
         NetClient.Instance.Connect(Server.SocketAddress);
-        RunUntil(() => NetClient.Instance.Connected);
-        ResLogin? login = null;
-        NetClient.Instance.Login(JsonUtil.ToJson(new { type = LoginTypes.GUEST, thirdPartyId = "ana", nickname = "Ana" }), reply => login = reply, null);
-        RunUntil(() => NetClient.Instance.Logined && login is not null);
-        UserId = login!.UserId;
-        GlobalVariable.User = new UserEntity { Id = UserId, Nickname = "Ana" };
+        SignIn();
         (RoomManager.Room, RoomManager.LastRoomId, RoomManager.ComebackRoom) = (null, null, null);
         RoomManager.Type = RoomTypes.Arrangement;
         RoomManager.Game = new GameEntity { Id = "101", RuleId = RoomManager.DezhouGameRuleId };
@@ -42,9 +37,26 @@ public abstract class PracticeTableTest : StageTest
 
     protected PracticeHost Server { get; }
 
+    /// <summary>What the server's next tables deal and who plays at them.</summary>
+    protected TableScript Script => Server.Do(server => server.Area<RoomArea>().Script);
+
     /// <summary>Holds the server's fake clock still while the client's frames go on.</summary>
     protected bool ServerClockHeld { get; set; }
-    protected string UserId { get; }
+    protected string UserId { get; private set; } = "";
+
+    /// <summary>The server's clock: the fake one the test was given, or the machine's.</summary>
+    protected TimeProvider ServerClock => (TimeProvider?)_clock ?? TimeProvider.System;
+
+    /// <summary>Signs in as the guest Ana once the connection is up, as the client does again after a cut one.</summary>
+    protected void SignIn()
+    {
+        RunUntil(() => NetClient.Instance.Connected);
+        ResLogin? login = null;
+        NetClient.Instance.Login(JsonUtil.ToJson(new { type = LoginTypes.GUEST, thirdPartyId = "ana", nickname = "Ana" }), reply => login = reply, null);
+        RunUntil(() => NetClient.Instance.Logined && login is not null);
+        UserId = login!.UserId;
+        GlobalVariable.User = new UserEntity { Id = UserId, Nickname = "Ana" };
+    }
 
     public override void Dispose()
     {
@@ -64,7 +76,7 @@ public abstract class PracticeTableTest : StageTest
     /// </summary>
     protected DezhouPokerRoomHandler LoadSqueezeTable()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 1;
         script.Robots = RobotStyle.Passive;
         script.StackDeck(people: "As Ah", robots: "Kc Kd", button: 2);
@@ -91,11 +103,17 @@ public abstract class PracticeTableTest : StageTest
         {
             if (elapsed > maxSeconds)
                 throw new TimeoutException($"Still waiting after {maxSeconds} s.");
-            SpinWait.SpinUntil(() => Stage.HasPostedWork, waitMilliseconds);
-            Stage.Tick(frame);
-            if (!ServerClockHeld)
-                _clock?.Advance(TimeSpan.FromSeconds(frame));
+            Step(frame, waitMilliseconds);
         }
         return elapsed;
+    }
+
+    /// <summary>One frame of the table, and of the server's clock unless it is held, with the sockets' work let in first.</summary>
+    protected void Step(float frame = 1f / 30, int waitMilliseconds = 5)
+    {
+        SpinWait.SpinUntil(() => Stage.HasPostedWork, waitMilliseconds);
+        Stage.Tick(frame);
+        if (!ServerClockHeld)
+            _clock?.Advance(TimeSpan.FromSeconds(frame));
     }
 }

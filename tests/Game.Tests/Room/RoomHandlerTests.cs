@@ -3,24 +3,8 @@ using static Game.Tests.Room.Rooms;
 
 namespace Game.Tests.Room;
 
-public sealed class RoomHandlerTests : StageTest
+public sealed class RoomHandlerTests : RoomStageTest
 {
-    public RoomHandlerTests()
-    {
-        GlobalVariable.User = new UserEntity { Id = Me, Nickname = "Me" };
-        (RoomManager.Room, RoomManager.LastRoomId, RoomManager.ComebackRoom, RoomManager.OnLeaveRoom) = (null, null, null, null);
-        RoomManager.Type = RoomTypes.Arrangement;
-        RoomManager.Game = new GameEntity { Id = "g1", RuleId = "80" };
-    }
-
-    public override void Dispose()
-    {
-        GlobalVariable.User = null;
-        RoomManager.Room = null;
-        RoomManager.Game = null;
-        base.Dispose();
-    }
-
     private static RecordingHandler<TRules> Open<TRules>() where TRules : ParameterPack
     {
         var handler = Node.Create("Handler").Add(new RecordingHandler<TRules>());

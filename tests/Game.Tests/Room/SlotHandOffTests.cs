@@ -1,27 +1,10 @@
-using Game.Room;
 using Game.Slots;
 using static Game.Tests.Room.Rooms;
 
 namespace Game.Tests.Room;
 
-public sealed class SlotHandOffTests : StageTest
+public sealed class SlotHandOffTests() : RoomStageTest(typeof(SlotHandOffTests))
 {
-    public SlotHandOffTests() : base(typeof(SlotHandOffTests))
-    {
-        GlobalVariable.User = new UserEntity { Id = Me, Nickname = "Me" };
-        (RoomManager.Room, RoomManager.LastRoomId, RoomManager.ComebackRoom, RoomManager.OnLeaveRoom) = (null, null, null, null);
-        RoomManager.Type = RoomTypes.Arrangement;
-        RoomManager.Game = new GameEntity { Id = "g1", RuleId = "80" };
-    }
-
-    public override void Dispose()
-    {
-        GlobalVariable.User = null;
-        RoomManager.Room = null;
-        RoomManager.Game = null;
-        base.Dispose();
-    }
-
     [Template("Assets/Game/Resource/Game/Slots/1_Egypt/Scenes_Egypt/0_Horizontal/01_Egypt_3X5Hor_20ways_ewild")]
     private static Node InstalledMachine() => new("Machine");
 

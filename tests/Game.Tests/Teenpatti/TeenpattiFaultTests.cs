@@ -13,7 +13,7 @@ public sealed class TeenpattiFaultTests : PracticeTableTest
 
     private TeenpattiRoomHandler Playing(int robots)
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = robots;
         script.Robots = RobotStyle.Silent;
         var table = (TeenpattiRoomHandler)RoomManager.Load()!;
@@ -98,7 +98,7 @@ public sealed class TeenpattiFaultTests : PracticeTableTest
     public void A_bet_or_compare_above_the_table_balance_is_not_sent()
     {
         var table = Playing(1);
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         var staked = script.StateOf(UserId)![UserId].Staked;
         table.PlayerGroup!.MainPlayer!.UpdateGameWallet(50);
 

@@ -16,7 +16,7 @@ public sealed class TeenpattiHistoryTests : PracticeTableTest
     {
         Game.Net.HttpManager.Instance.SetApiUrl(Server.ApiUrl);
         GlobalVariable.LocalUserToken = Server.Do(server => server.Accounts.IssueToken(server.Accounts.Find(UserId)!));
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 2;
         script.Robots = RobotStyle.Folding;
         var table = (TeenpattiRoomHandler)RoomManager.Load()!;

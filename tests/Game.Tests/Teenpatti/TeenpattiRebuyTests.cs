@@ -2,7 +2,6 @@ using Game.Games.TeenPatti;
 using Game.Lobby;
 using Game.Room;
 using Game.Tests.Room;
-using PracticeServer.Rooms;
 
 namespace Game.Tests.Teenpatti;
 
@@ -26,7 +25,7 @@ public sealed class TeenpattiRebuyTests : PracticeTableTest
         var rebuy = table.RebuyBtn!;
         Assert.False(rebuy.Node.Active, "a full stack has no rebuy");
 
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.SetStack(UserId, 0);
         RunUntil(() => Own(table)?.PlayerScore == 0 && rebuy.Node.Active, 10);
 

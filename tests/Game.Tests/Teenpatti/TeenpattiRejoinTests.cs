@@ -18,7 +18,7 @@ public sealed class TeenpattiRejoinTests : PracticeTableTest
     [Fact]
     public void A_rebuild_during_the_deal_lets_the_robots_play_on_at_once_rather_than_after_the_deal_it_skipped()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         // The own seat is the first; with the button there, the robot speaks first.
         script.StackDeck(people: "2c 7d 9s", robots: "Ah Kh Qh", button: 1);
         script.RobotCount = 1;

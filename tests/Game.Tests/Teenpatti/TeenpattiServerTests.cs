@@ -12,7 +12,7 @@ public sealed class TeenpattiServerTests : PracticeTableTest
 
     private TeenpattiRoomHandler Enter(int robots, RobotStyle style)
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = robots;
         script.Robots = style;
         var table = (TeenpattiRoomHandler)RoomManager.Load()!;
@@ -36,7 +36,7 @@ public sealed class TeenpattiServerTests : PracticeTableTest
         RunUntil(() => table.PileGroup is null && table.CurrentRoomUI == RoomUI.Preparing, 30);
 
         var end = table.LastResult!;
-        var state = Server.Do(server => server.Area<RoomArea>().Script).StateOf(UserId)!;
+        var state = Script.StateOf(UserId)!;
         foreach (var seat in table.PlayerGroup!.GetInSeatPlayers())
             Assert.Equal(state[seat.PlayerId!].Stack, seat.PlayerScore);
         Assert.Contains(UserId, end.WinnerIds);
@@ -50,7 +50,7 @@ public sealed class TeenpattiServerTests : PracticeTableTest
     [Fact]
     public void Seeing_peels_the_own_cards_then_leaves_them_face_up_at_the_seat_and_the_bar_reads_chaal()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.StackDeck(people: "Ah Kh Qh", robots: "2c 7d 9s");
         var table = Enter(1, RobotStyle.Passive);
         UntilOwnTurn(table);
@@ -114,7 +114,7 @@ public sealed class TeenpattiServerTests : PracticeTableTest
     [Fact]
     public void A_click_on_the_bar_while_the_released_squeeze_view_is_still_closing_bets_at_once()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         var table = Enter(1, RobotStyle.Passive);
         UntilOwnTurn(table);
         Point(table.MainOper!.WatchBtn!.Node);
@@ -135,7 +135,7 @@ public sealed class TeenpattiServerTests : PracticeTableTest
     [Fact]
     public void A_click_on_the_bar_while_the_squeeze_view_is_up_bets_and_closes_the_view()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         var table = Enter(1, RobotStyle.Passive);
         UntilOwnTurn(table);
         Point(table.MainOper!.WatchBtn!.Node);
@@ -180,7 +180,7 @@ public sealed class TeenpattiServerTests : PracticeTableTest
     [Fact]
     public void A_show_between_the_last_two_turns_both_hands_up_with_their_badges_and_pays_the_winner()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.StackDeck(people: "Ah Ad Ac", robots: "2c 7d 9s");
         var table = Enter(1, RobotStyle.Passive);
         UntilOwnTurn(table);
@@ -201,7 +201,7 @@ public sealed class TeenpattiServerTests : PracticeTableTest
     [Fact]
     public void A_rebuild_after_seeing_restores_the_pot_the_own_cards_and_the_turn_without_dealing_again()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.StackDeck(people: "Ah Kh Qh", robots: "2c 7d 9s, 3c 8d Ts");
         var table = Enter(2, RobotStyle.Passive);
         UntilOwnTurn(table);
@@ -232,7 +232,7 @@ public sealed class TeenpattiServerTests : PracticeTableTest
     [InlineData(false)]
     public void A_classic_side_show_asks_the_previous_player_who_accepts_into_a_duel_or_refuses(bool accepts)
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.StackDeck(people: "Ah Ad Ac", robots: "2c 7d 9s, 3c 8d Ts");
         // Each robot looks at its cards at its first turn and stays in; from then on the passive ones accept a side show.
         script.QueueRobotMoves(Move.TeenPatti.See, Move.TeenPatti.Bet(), Move.TeenPatti.See, Move.TeenPatti.Bet());

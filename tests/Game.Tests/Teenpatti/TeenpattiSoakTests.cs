@@ -1,8 +1,8 @@
 using Game.Games.TeenPatti;
 using Game.Net;
 using Game.Room;
+using Game.Tests.Room;
 using Microsoft.Extensions.Time.Testing;
-using PracticeServer;
 using PracticeServer.Rooms;
 
 namespace Game.Tests.Teenpatti;
@@ -11,64 +11,17 @@ namespace Game.Tests.Teenpatti;
 /// Seeded rounds of random legal play against the practice server's robots, with the connection cut at random moments. After every
 /// round the seats show the server's chips, and no own turn passes without the means to act. ZENTHRA_SOAK_ROUNDS sets the number.
 /// </summary>
-public sealed class TeenpattiSoakTests : StageTest
+public sealed class TeenpattiSoakTests() : PracticeTableTest(new FakeTimeProvider(DateTimeOffset.UtcNow), seed: 7)
 {
     private const float Frame = 1f / 30;
 
     // The server starts a turn when it reckons the table's animations are done; the table may still be dealing for a moment.
     private const float MostLag = 8;
-    private readonly DirectoryInfo _serverData = Directory.CreateTempSubdirectory("zenthra-soak-server-");
-    private readonly FakeTimeProvider _clock = new(DateTimeOffset.UtcNow);
-    private readonly PracticeHost _server;
     private readonly Random _random = new(20261228);
-    private string _userId = "";
 
-    public TeenpattiSoakTests()
-    {
-        _server = PracticeHost.Start(new PracticeOptions(_serverData.FullName) { Clock = _clock, Seed = 7, Announce = _ => { } });
-        NetClient.Instance.Init(GlobalVariable.Channel, "1.0.0");
-        NetClient.Instance.Connect(_server.SocketAddress);
-        SignIn();
-        (RoomManager.Room, RoomManager.LastRoomId, RoomManager.ComebackRoom) = (null, null, null);
-        RoomManager.Type = RoomTypes.Arrangement;
-    }
+    private void Step() => Step(Frame, waitMilliseconds: 1);
 
-    public override void Dispose()
-    {
-        NetClient.Instance.Close();
-        GlobalVariable.User = null;
-        RoomManager.Room = null;
-        base.Dispose();
-        _server.Dispose();
-        _serverData.Delete(recursive: true);
-    }
-
-    private void SignIn()
-    {
-        RunUntil(() => NetClient.Instance.Connected, 30);
-        ResLogin? login = null;
-        NetClient.Instance.Login(JsonUtil.ToJson(new { type = LoginTypes.GUEST, thirdPartyId = "soak", nickname = "Soak" }), reply => login = reply, null);
-        RunUntil(() => NetClient.Instance.Logined && login is not null, 30);
-        _userId = login!.UserId;
-        GlobalVariable.User = new UserEntity { Id = _userId, Nickname = "Soak" };
-    }
-
-    private void Step()
-    {
-        _clock.Advance(TimeSpan.FromSeconds(Frame));
-        SpinWait.SpinUntil(() => Stage.HasPostedWork, 1);
-        Tick();
-    }
-
-    private void RunUntil(Func<bool> done, float seconds)
-    {
-        for (var elapsed = 0f; !done(); elapsed += Frame)
-        {
-            if (elapsed > seconds)
-                throw new TimeoutException($"Still waiting after {seconds} s.");
-            Step();
-        }
-    }
+    private void RunUntil(Func<bool> done, float seconds) => RunUntil(done, seconds, Frame, waitMilliseconds: 1);
 
     [Theory]
     [InlineData("301")]
@@ -77,7 +30,7 @@ public sealed class TeenpattiSoakTests : StageTest
     {
         var rounds = int.TryParse(Environment.GetEnvironmentVariable("ZENTHRA_SOAK_ROUNDS"), out var wanted) ? wanted : 6;
         RoomManager.Game = new GameEntity { Id = game, RuleId = RoomManager.ZhajinhuaGameRuleId };
-        var script = _server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 2;
         script.Robots = RobotStyle.Natural;
         var table = (TeenpattiRoomHandler)RoomManager.Load()!;
@@ -95,7 +48,7 @@ public sealed class TeenpattiSoakTests : StageTest
 
             if (_random.Next(2400) == 0 && NetClient.Instance.Logined)
             {
-                _server.DropConnections();
+                Server.DropConnections();
                 RunUntil(() => !NetClient.Instance.Connected, 10);
                 SignIn();
                 table.RefreshPlayerStatus();
@@ -107,16 +60,16 @@ public sealed class TeenpattiSoakTests : StageTest
             {
                 checkedResult = table.LastResult;
                 ended++;
-                var state = script.StateOf(_userId)!;
+                var state = script.StateOf(UserId)!;
                 foreach (var seat in table.PlayerGroup!.GetInSeatPlayers())
                     Assert.Equal(state[seat.PlayerId!].Stack, seat.PlayerScore);
-                if (state[_userId].Stack < 20_000)
-                    script.SetStack(_userId, 40_000);
+                if (state[UserId].Stack < 20_000)
+                    script.SetStack(UserId, 40_000);
             }
 
             if ((int)(now / Frame) % 15 != 0)
                 continue;
-            var awaited = script.StateOf(_userId) is { Status: RoomStatus.Playing } table2 && table2.Awaited.Contains(_userId);
+            var awaited = script.StateOf(UserId) is { Status: RoomStatus.Playing } table2 && table2.Awaited.Contains(UserId);
             var canAct = table.MainOper?.IsShown == true || table.OpenComparePanel is not null || TeenpattiAnimationManager.Instance.RubDialog is not null;
             waitingSince = awaited && !canAct ? (waitingSince < 0 ? now : waitingSince) : -1;
             worst = Math.Max(worst, waitingSince < 0 ? 0 : now - waitingSince);

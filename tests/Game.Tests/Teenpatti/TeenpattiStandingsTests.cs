@@ -31,7 +31,7 @@ public sealed class TeenpattiStandingsTests : PracticeTableTest
         RoomManager.ComebackRoom = room;
         var table = (TeenpattiRoomHandler)RoomManager.Load()!;
         RunUntil(() => table.InSeat, 30);
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.Robots = RobotStyle.Folding;
         script.AddRobots(UserId, 2);
         RunUntil(() =>

@@ -17,7 +17,7 @@ public sealed class TeenpattiTimeoutTests : PracticeTableTest
     [Fact]
     public void A_turn_that_runs_out_packs_the_own_hand_under_its_label_and_sends_the_cards_back_to_the_deck()
     {
-        var script = Server.Do(server => server.Area<RoomArea>().Script);
+        var script = Script;
         script.RobotCount = 2;
         script.Robots = RobotStyle.Passive;
         var table = (TeenpattiRoomHandler)RoomManager.Load()!;

@@ -32,17 +32,3 @@ public sealed class FreeChipsDialogEntry : Component
 
     public void Close() => GameEvent.FireShopPurchaseCancelMissionClickClose();
 }
-
-/// <summary>The buttons of the shop pop-up: the free goods, or the mini slot.</summary>
-public sealed class ShopDialogEntry : Component
-{
-    public List<Engine.Widgets.Button> BuyByAdsBtns { get; set; } = [];
-
-    public void ShowBuyByAds(string? goodsId) => LobbyManager.OpenShopPanel(GoodsCategoryIds.Free, GameEvent.FireShopScreenViewForFreeCoin());
-
-    public void ShowSlotDialog() => MiniSlot.Open("room");
-
-    public void ShowExchange() { }
-
-    public void ShowTaskDialog() { }
-}

@@ -1,0 +1,37 @@
+using Engine.Graphics;
+using Game.Games.Holdem;
+using Protocol.Holdem;
+
+namespace Game.Tests.Holdem;
+
+public sealed class CardPileTests : StageTest
+{
+    [Fact]
+    public void A_pile_shows_one_action_label_with_its_amount_and_all_in_marks_the_seat_until_the_pile_goes()
+    {
+        var seatMark = Node.Create("AllInMark");
+        seatMark.Active = false;
+        var pile = CardPile.Create(Scenes.Root, "Pile", CardPile.OtherScale);
+        pile.AllInMark = seatMark;
+
+        pile.ShowActionRecord(ActionTypes.Raise, 1_500, true);
+        Assert.Equal([pile.RaiseActionMark], Shown(pile));
+        Assert.Equal("1.5K", pile.RaiseActionMark!.Find("Value")!.Get<Label>()!.Text);
+
+        pile.ShowActionRecord(ActionTypes.Invalid);
+        Assert.Empty(Shown(pile));
+
+        pile.ShowActionRecord(ActionTypes.AllIn, 8_000);
+        Assert.Equal([pile.AllInActionMark], Shown(pile));
+        Assert.True(pile.IsAllIn);
+        Assert.True(seatMark.Active);
+
+        pile.Node.Destroy();
+        Tick();
+        Assert.False(seatMark.Active);
+    }
+
+    private static Node?[] Shown(CardPile pile) =>
+        [.. new[] { pile.RaiseActionMark, pile.CallActionMark, pile.CheckActionMark, pile.FoldActionMark, pile.AllInActionMark, pile.BasicPointMark,
+            pile.BasicPoint2Mark, pile.StraddleMark, pile.AnteMark }.Where(mark => mark is { ActiveInScene: true })];
+}
