@@ -3,6 +3,7 @@ using SkiaSharp;
 
 namespace Engine.Tests.Graphics;
 
+[Collection(nameof(AllocationCounting))]
 public sealed class AtlasTests
 {
     [Fact]

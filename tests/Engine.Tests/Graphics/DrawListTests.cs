@@ -6,6 +6,7 @@ using SkiaSharp;
 
 namespace Engine.Tests.Graphics;
 
+[Collection(nameof(AllocationCounting))]
 public sealed class DrawListTests : WidgetTest
 {
     private const string Square = "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='40'><rect width='40' height='40' rx='8' fill='#fff'/></svg>";

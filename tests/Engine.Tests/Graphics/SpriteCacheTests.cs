@@ -3,6 +3,7 @@ using Engine.Graphics;
 
 namespace Engine.Tests.Graphics;
 
+[Collection(nameof(AllocationCounting))]
 public sealed class SpriteCacheTests
 {
     /// <summary>

@@ -12,6 +12,7 @@ namespace Engine.Tests.Scene;
 /// A screen at rest costs the collector nothing: its components run their hooks, routines wait a frame or a pause, a repeating call and a looping
 /// tween go on, an eye blinks and a page's dots take turns, music streams, and the frame is laid out and painted, all without allocating.
 /// </summary>
+[Collection(nameof(AllocationCounting))]
 public sealed class StillFrameTests : WidgetTest
 {
     private static readonly SoundClip Tune = new(1f, () => [.. Enumerable.Range(0, Mixer.SampleRate).Select(i => MathF.Sin(i * 0.05f) * 0.2f)]);

@@ -4,6 +4,7 @@ using SkiaSharp;
 
 namespace Engine.Tests.Text;
 
+[Collection(nameof(AllocationCounting))]
 public sealed class GlyphCacheTests
 {
     /// <summary>

@@ -7,6 +7,7 @@ using Engine.Transport;
 namespace Engine.Tests.Transport;
 
 /// <summary>A connector to a real socket on loopback, driven frame by frame.</summary>
+[Collection(nameof(AllocationCounting))]
 public sealed class TcpConnectorTests : WidgetTest
 {
     [Fact]
