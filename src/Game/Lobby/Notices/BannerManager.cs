@@ -110,7 +110,7 @@ public sealed class BannerManager : Component
     // The page's dot fills as its time runs out. Worked out from the clock, so a turn of the page makes nothing new.
     protected override void OnUpdate()
     {
-        // While a dialog covers the lobby (the store's sheet, say) the page and its dot stand still, and the wait goes on from where
+        // While a dialog covers the lobby (the shop, say) the page and its dot stand still, and the wait goes on from where
         // it stood once the lobby is uncovered.
         if (IsCovered)
             _wait.Hold();
