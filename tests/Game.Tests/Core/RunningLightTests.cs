@@ -67,6 +67,20 @@ public sealed class RunningLightTests : KitTest
         Assert.False(light.BtnJoin.Node.Active);
     }
 
+    [Fact]
+    public void A_slot_win_s_join_button_at_a_table_opens_the_slot_machines_coming_soon_screen()
+    {
+        var light = Place();
+        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
+        RoomManager.Type = RoomTypes.Arrangement;
+        RunningLightEvent.TriggerSlot(2_000_000, "Ann");
+        Pass(0.5f);
+
+        light.BtnJoin!.OnClick.Invoke();
+        Tick();
+        Assert.Contains(Dialog.Stack, dialog => dialog is Game.Lobby.ComingSoonPanel { IsAlive: true });
+    }
+
     private RunningLight Place()
     {
         var light = RunningLight.Strip();
