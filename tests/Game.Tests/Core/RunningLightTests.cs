@@ -51,7 +51,7 @@ public sealed class RunningLightTests : KitTest
     }
 
     [Fact]
-    public void A_private_room_queues_no_line()
+    public void A_private_room_queues_no_line_and_a_slot_win_at_a_matchmade_table_offers_the_slot_s_coming_soon_screen()
     {
         var light = Place();
         GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
@@ -62,6 +62,9 @@ public sealed class RunningLightTests : KitTest
         RoomManager.Type = RoomTypes.Arrangement;
         RunningLightEvent.TriggerSlot(2_000_000, "Ann");
         Assert.True(light.BtnJoin!.Node.Active);
+        light.BtnJoin.OnClick.Invoke();
+        Tick();
+        Assert.Contains(Dialog.Stack, dialog => dialog is Game.Lobby.ComingSoonPanel { IsAlive: true });
         RunningLightEvent.TriggerGame(2_000_000, "Bob");
         Pass(100);
         Assert.False(light.BtnJoin.Node.Active);

@@ -19,7 +19,7 @@ public static class FreeChipsDialogTemplate
         var notice = Ui.Button("See today's offer", () => Then(entry.ShowNoticeDialog), ButtonKind.Second, Icon.Megaphone).Named("NoticeBtn");
         notice.Node.Active = GlobalVariable.Notices?.Exists(static n => n.LinkType == NoticeEntity.LINKTYPE_WEBOUT) == true;
         var slot = Ui.Button("Spin the mini slot", () => Then(entry.ShowSlotDialog), ButtonKind.Second, Icon.Slots).Named("SlotBtn");
-        slot.Node.Active = Templates.Find(MiniSlot.Key) is not null;
+        slot.Node.Active = Templates.Find(SlotDialog.Key) is not null;
         var window = Ui.Window("Free chips", () => Then(entry.Close),
             Ui.Paragraph("Changed your mind? These chips cost nothing.".Translate(), TextStyle.Body, TextAlign.Center).Node,
             Ui.Column(Space.M,

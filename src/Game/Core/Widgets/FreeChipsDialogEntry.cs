@@ -23,10 +23,10 @@ public sealed class FreeChipsDialogEntry : Component
         GameEvent.FireShopPurchaseCancelMissionClickAd();
     }
 
+    // The mini slot plays the click itself.
     public void ShowSlotDialog()
     {
-        Audio.Play(UiSounds.ButtonClick);
-        MiniSlot.Open(Source);
+        SlotDialog.ShowStatic(Source);
         GameEvent.FireShopPurchaseCancelMissionClickSlotV1();
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Lobby;
 using Game.Room;
 
 namespace Game.Core;
@@ -83,7 +84,7 @@ public sealed partial class RunningLight : Component
             join.OnClick.Clear();
             join.Node.Active = next.Type == RunningLightEvent.SlotWin && GlobalVariable.IsInRoom;
             if (next.Type == RunningLightEvent.SlotWin)
-                join.OnClick.Add(() => MiniSlot.Open("running_light"));
+                join.OnClick.Add(() => SlotDialog.ShowStatic("running_light"));
         }
         Text.Text = next.Text;
         Text.Node.AnchoredPosition = _originAnchoredPosition;

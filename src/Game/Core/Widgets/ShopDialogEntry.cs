@@ -9,7 +9,7 @@ public sealed class ShopDialogEntry : Component
 
     public void ShowBuyByAds(string? goodsId) => LobbyManager.OpenShopPanel(GoodsCategoryIds.Free, GameEvent.FireShopScreenViewForFreeCoin());
 
-    public void ShowSlotDialog() => MiniSlot.Open("room");
+    public void ShowSlotDialog() => SlotDialog.ShowStatic("room");
 
     // The pop-up's exchange and task buttons lead nowhere: the shop has neither page.
     public void ShowExchange() { }
