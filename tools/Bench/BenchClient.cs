@@ -16,18 +16,20 @@ internal static class BenchClient
     {
         NativeHeap.ReturnLargeBlocks();
         Directory.CreateDirectory(dataDirectory);
-        using var server = PracticeHost.Start(new PracticeOptions(serverDirectory)
+        // As the game starts: the server opens its ports while the window sets itself up.
+        var starting = Task.Run(() => PracticeHost.Start(new PracticeOptions(serverDirectory)
         {
             Seed = 1,
             Announce = _ => { },
             OnError = error => Console.Error.WriteLine($"Practice server: {error}"),
-        });
+        }));
+        Launcher.ChooseVideoDriver();
+        var window = new ZenthraWindow(shown => new DesktopHost(dataDirectory, [], shown), Launcher.MakeStage, uncapped: true);
+        using var server = starting.GetAwaiter().GetResult();
+        using var shown = window;
         var address = ServerAddress.Parse(server.SocketAddress, server.ApiUrl)!;
         AppSettings.Servers = address.ToServerList();
         AppSettings.AuthServer = address.Api.AbsoluteUri + "auth/";
-        Launcher.ChooseVideoDriver();
-
-        using var window = new ZenthraWindow(shown => new DesktopHost(dataDirectory, [], shown), Launcher.MakeStage, uncapped: true);
         window.FrameShown += stage => script.OnFrame(stage, window.LastWork);
         window.Run();
         if (script.Failure is { } failure)

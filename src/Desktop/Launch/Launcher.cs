@@ -35,53 +35,72 @@ internal static class Launcher
             return CommandLine.Fail(Console.Error, $"--data-dir \"{options.DataDirectory}\" cannot be made: {e.Message}");
         }
 
+        // The practice server opens its ports while the window sets itself up; the stage, made when the window first runs, is the
+        // first to need its address.
+        var starting = options.Server is { } chosen
+            ? Task.FromResult<(ServerAddress, PracticeHost?)>((chosen, null))
+            : Task.Run(() => PracticeServerChoice.Start(ShowPracticeNote));
+        ChooseVideoDriver();
+
+        ZenthraWindow window;
+        try
+        {
+            window = new ZenthraWindow(shown => new DesktopHost(options.DataDirectory, options.Arguments, shown), MakeStage);
+            if (NoWindowSystem() is { } unreachable)
+            {
+                window.Dispose();
+                StopWhenStarted(starting);
+                return CommandLine.Fail(Console.Error, unreachable, hint: false);
+            }
+        }
+        catch (Exception e)
+        {
+            StopWhenStarted(starting);
+            return CommandLine.Fail(Console.Error, $"cannot open a window: {e.Message}", hint: false);
+        }
+
         ServerAddress server;
         PracticeHost? practice;
         try
         {
-            (server, practice) = options.Server is { } chosen ? (chosen, null) : PracticeServerChoice.Start(ShowPracticeNote);
+            (server, practice) = starting.GetAwaiter().GetResult();
         }
         catch (Exception e)
         {
+            window.Dispose();
             Console.Error.WriteLine($"zenthra: the practice server cannot start: {e.Message}");
             return 1;
         }
 
         using (practice)
+        using (window)
         {
             AppSettings.Servers = server.ToServerList();
             if (practice is not null)
                 AppSettings.AuthServer = server.Api.AbsoluteUri + "auth/";
-            ChooseVideoDriver();
-
-            ZenthraWindow window;
             try
             {
-                window = new ZenthraWindow(shown => new DesktopHost(options.DataDirectory, options.Arguments, shown), MakeStage);
-                if (NoWindowSystem() is { } unreachable)
-                {
-                    window.Dispose();
-                    return CommandLine.Fail(Console.Error, unreachable, hint: false);
-                }
+                window.Run();
             }
-            catch (Exception e)
+            catch (NoSuitableGraphicsDeviceException e) when (!window.HasShownFrame)
             {
-                return CommandLine.Fail(Console.Error, $"cannot open a window: {e.Message}", hint: false);
-            }
-
-            using (window)
-            {
-                try
-                {
-                    window.Run();
-                }
-                catch (NoSuitableGraphicsDeviceException e) when (!window.HasShownFrame)
-                {
-                    return CommandLine.Fail(Console.Error, $"cannot draw on this display: {e.Message}", hint: false);
-                }
+                return CommandLine.Fail(Console.Error, $"cannot draw on this display: {e.Message}", hint: false);
             }
         }
         return 0;
+    }
+
+    /// <summary>Closes the practice server once it has started, when the window it was started for cannot open.</summary>
+    private static void StopWhenStarted(Task<(ServerAddress Address, PracticeHost? Host)> starting)
+    {
+        try
+        {
+            starting.GetAwaiter().GetResult().Host?.Dispose();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // It did not start; the window's failure is the one to report.
+        }
     }
 
     /// <summary>On X alone, trying other back ends first only adds their complaints to a failure's one line.</summary>
