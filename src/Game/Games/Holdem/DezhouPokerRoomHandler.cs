@@ -187,9 +187,9 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         ?? SeatLayout.Oval(numsOfPlayer);
 
     /// <summary>A room smaller than the layout keeps the seat views that spread its players over the rail.</summary>
-    // The board lies close above the own seat: the own bubble hangs from a little over the seat's top, so that a long message grows
-    // down beside the avatar instead of up over the board.
-    private const float OwnBubbleHang = Space.XL;
+    // The board lies close above the own seat: the own bubble hangs from just over the seat's top, below the own bet, so that a long
+    // message grows down beside the avatar instead of up over the board.
+    private const float OwnBubbleHang = Space.M;
 
     /// <summary>Puts the own seat's bubbles right of its avatar, hanging down clear of the board.</summary>
     public static void PlaceOwnBubblesBesideBoard(PlayerView own) => own.PlaceBubblesBeside(hangFrom: OwnBubbleHang);
