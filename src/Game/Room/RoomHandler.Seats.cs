@@ -22,6 +22,9 @@ public abstract partial class RoomHandler<T>
     }
 
     /// <summary>Replaces the seat group with the game's layout for the room's size.</summary>
+    /// <summary>Puts the own seat's chat bubble and statistics card beside its avatar, where they cover nothing of its own.</summary>
+    protected virtual void PlaceOwnBubbles(PlayerView own) => own.PlaceBubblesBeside();
+
     protected virtual void SetNumsOfPlayer()
     {
         if (PlayerGroup is { IsAlive: true } old)
@@ -31,7 +34,8 @@ public abstract partial class RoomHandler<T>
         if (GetPlayerViewGroup(count) is not { } layout)
             return;
         PlayerGroup = layout.Node.Copy(PlayerNode ?? Node).Get<PlayerViewGroup>();
-        PlayerGroup?.TotalPlayers.FirstOrDefault()?.PlaceBubblesBeside();
+        if (PlayerGroup?.TotalPlayers.FirstOrDefault() is { } own)
+            PlaceOwnBubbles(own);
         if (PlayerGroup is null || RoomAnimationManager.Instance is not { } overlays)
             return;
         foreach (var seat in PlayerGroup.TotalPlayers)

@@ -124,6 +124,23 @@ public sealed class HoldemTableLayoutTests : StageTest
     }
 
     [Fact]
+    public void The_own_longest_chat_bubble_covers_no_board_card()
+    {
+        var table = Table();
+        var board = table.GetAllInChildren<CardPile>().First(pile => pile.Node.Name == "CommonPile");
+        board.SetFaces([new(CardType.Spades, CardRank.Queen), new(CardType.Hearts, CardRank.Nine), new(CardType.Diamonds, CardRank.Ace),
+            new(CardType.Clubs, CardRank.Four), new(CardType.Spades, CardRank.Two)]);
+        var own = Seats(table)[0];
+        DezhouPokerRoomHandler.PlaceOwnBubblesBesideBoard(own);
+        own.ShowTextMessage("This is a rather long message, sixty letters to see it grow!");
+        Tick(5);
+
+        var bubble = own.TextMessageContainer.Root!.WorldRect;
+        var covered = board.Cards.Select(card => board.CardOf(card)!.Node.WorldRect).Where(bubble.Overlaps).ToList();
+        Assert.True(covered.Count == 0, $"the bubble {bubble} covers the board cards at {string.Join(", ", covered)}");
+    }
+
+    [Fact]
     public void The_invitation_banner_covers_no_seat()
     {
         var table = Table();

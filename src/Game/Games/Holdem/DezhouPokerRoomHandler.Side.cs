@@ -111,15 +111,28 @@ public sealed partial class DezhouPokerRoomHandler
         _allInTip = UIUtil.ShowTipWarn("Dislike ALL-IN?\n(Click to change table)".Translate(), OpenAllInTipDialog, AllInTipSeconds, fixOnTop: true);
     }
 
+    /// <summary>
+    /// The toasts lie above every dialog, so the toast steps aside while its dialog is up, and comes back when the dialog closes
+    /// without a choice, to be clicked again.
+    /// </summary>
     private void OpenAllInTipDialog(TipItem tip)
     {
         if (AllinRateHighTipDialog.CreateAndShow() is not { } dialog)
             return;
+        tip.Node.Active = false;
+        var chosen = false;
         dialog.OnChoose = () =>
         {
+            chosen = true;
             _allinToDiscardCount.Clear();
             if (_allInTip is { IsAlive: true } shown)
                 shown.Close();
+        };
+        dialog.Closed = _ =>
+        {
+            if (!chosen && tip.IsAlive)
+                tip.Node.Active = true;
+            return true;
         };
     }
 

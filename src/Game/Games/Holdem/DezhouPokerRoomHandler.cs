@@ -2,6 +2,7 @@ using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Room;
+using Game.Theme;
 using Protocol.Holdem;
 
 namespace Game.Games.Holdem;
@@ -186,6 +187,15 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         ?? SeatLayout.Oval(numsOfPlayer);
 
     /// <summary>A room smaller than the layout keeps the seat views that spread its players over the rail.</summary>
+    // The board lies close above the own seat: the own bubble hangs from just over the seat's top, below the own bet, so that a long
+    // message grows down beside the avatar instead of up over the board.
+    private const float OwnBubbleHang = Space.M;
+
+    /// <summary>Puts the own seat's bubbles right of its avatar, hanging down clear of the board.</summary>
+    public static void PlaceOwnBubblesBesideBoard(PlayerView own) => own.PlaceBubblesBeside(hangFrom: OwnBubbleHang);
+
+    protected override void PlaceOwnBubbles(PlayerView own) => PlaceOwnBubblesBesideBoard(own);
+
     protected override void SetNumsOfPlayer()
     {
         base.SetNumsOfPlayer();

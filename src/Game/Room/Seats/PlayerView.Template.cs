@@ -244,18 +244,20 @@ public partial class PlayerView
     /// Moves the chat bubble and the statistics card from above the avatar to beside it, rising from just above the avatar's middle:
     /// the own seat's, since above its avatar they would cover the pot, the room's buttons or the turn's "Thinking" tag. On the right
     /// (<paramref name="side"/> 1) they keep clear of the own cards on the left and of the own stake beside the avatar's middle; on the
-    /// left (-1) they keep clear of the action panels at the bottom right and of the stake above the avatar.
+    /// left (-1) they keep clear of the action panels at the bottom right and of the stake above the avatar. With
+    /// <paramref name="hangFrom"/> they hang down from that height over the seat's top instead, so that a long message grows towards
+    /// the seat rather than up into what lies above it.
     /// </summary>
-    public void PlaceBubblesBeside(int side = 1)
+    public void PlaceBubblesBeside(int side = 1, float? hangFrom = null)
     {
         var gap = side > 0 ? Space.S : Space.XL;
-        var beside = new Vector2(side * (RingSize / 2 + gap), -RingSize / 2 + BesideBubbleRise);
+        var beside = new Vector2(side * (RingSize / 2 + gap), hangFrom ?? -RingSize / 2 + BesideBubbleRise);
         foreach (var bubble in new[] { TextMessageContainer.Root, StatMessageContainer.Root })
         {
             if (bubble is null)
                 continue;
             bubble.AnchorMin = bubble.AnchorMax = new(0.5f, 1);
-            bubble.Pivot = new(side > 0 ? 0 : 1, 0);
+            bubble.Pivot = new(side > 0 ? 0 : 1, hangFrom is null ? 0 : 1);
             bubble.AnchoredPosition = beside;
         }
         TextMessageContainer.Root?.SizeDelta = new(BesideBubbleWidth, BubbleHeight);
