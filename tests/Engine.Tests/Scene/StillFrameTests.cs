@@ -100,6 +100,35 @@ public sealed class StillFrameTests : WidgetTest
         GC.KeepAlive(taken);
     }
 
+    /// <summary>
+    /// A pointer left at rest over content that moves under it (a banner's pages, a marquee) hovers another node now and then; that
+    /// makes nothing while none of the nodes handles the pointer coming or going.
+    /// </summary>
+    [Fact]
+    public void APointerAtRestOverContentThatComesAndGoesAllocatesNothing()
+    {
+        var page = Box(200, 200, new Image()).With(Box(100, 100, new Image()));
+        var strip = Box(400, 400, new Image()).With(page);
+        Show(Box(1920, 1080, new Canvas()).With(strip));
+        Tick();
+        var pixel = HitTest.ToPixel(page, page.Rect.Center);
+        Stage.Service<InputFeed>().MovePointer(pixel);
+        Tick();
+        void Turn()
+        {
+            page.Active = !page.Active;
+            Tick();
+        }
+        for (var i = 0; i < 4; i++)
+            Turn();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            Turn();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(HitTest.Top(pixel)?.IsWithin(page) == true, "The pointer is not over the page.");
+    }
+
     // Takes every array that the shared pools of nodes and toggles hold, at each length the copies use, as a trim would drop them.
     private static List<Array> EmptySharedPools()
     {

@@ -17,6 +17,7 @@ internal sealed class PointerSystem
     };
 
     private List<Node> _entered = [];
+    private List<Node> _left = [];
     private Vector2? _position;
     private Vector2 _pressPosition;
     private Node? _pressHit;
@@ -41,15 +42,23 @@ internal sealed class PointerSystem
         if (hit == Hovered)
             return;
 
+        // Content that moves under a pointer at rest changes what it hovers now and then, even on a still screen: the two chains
+        // take turns in kept lists, and only a node that handles the pointer coming or going is sent anything.
         Hovered = hit;
-        var previous = _entered;
-        _entered = [];
+        (_left, _entered) = (_entered, _left);
+        _entered.Clear();
         for (var node = hit; node is not null; node = node.Parent)
             _entered.Add(node);
-        foreach (var node in previous.Except(_entered))
-            UiEvents.Send<IPointerExitHandler>(node, handler => handler.OnPointerExit(Event));
-        foreach (var node in _entered.Except(previous))
-            UiEvents.Send<IPointerEnterHandler>(node, handler => handler.OnPointerEnter(Event));
+        foreach (var node in _left)
+        {
+            if (!_entered.Contains(node) && UiEvents.Handles<IPointerExitHandler>(node))
+                UiEvents.Send<IPointerExitHandler>(node, handler => handler.OnPointerExit(Event));
+        }
+        foreach (var node in _entered)
+        {
+            if (!_left.Contains(node) && UiEvents.Handles<IPointerEnterHandler>(node))
+                UiEvents.Send<IPointerEnterHandler>(node, handler => handler.OnPointerEnter(Event));
+        }
     }
 
     /// <summary>Returns how far the pointer moved.</summary>

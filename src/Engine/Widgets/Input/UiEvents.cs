@@ -11,6 +11,18 @@ public static class UiEvents
         return node;
     }
 
+    /// <summary>Whether the node has a running <typeparamref name="T"/>; it makes nothing.</summary>
+    public static bool Handles<T>(Node node) where T : class
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is { IsRunning: true } and T)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Runs an event on every running <typeparamref name="T"/> of the node. One that fails does not stop the others.</summary>
     public static void Send<T>(Node? node, Action<T> deliver) where T : class
     {
