@@ -8,8 +8,11 @@ namespace Journeys;
 
 /// <summary>
 /// A lobby left alone for minutes, connected and signed in: it makes nothing on the main thread, through its heartbeats, the delay
-/// probe every minute and the event that reports it, the banner's pages and every animation.
+/// probe every minute and the event that reports it, the banner's pages and every animation. The runtime's shared array pools
+/// are the whole test process's, and a journey beside this one could take an array its main thread just gave back, so this runs
+/// with no other journey beside it, as the game runs one client to a process.
 /// </summary>
+[Collection(nameof(StillLobbyJourneys))]
 public sealed class StillLobbyJourneys
 {
     [Fact]
@@ -59,3 +62,6 @@ public sealed class StillLobbyJourneys
             .Select(entry => (int)entry["parameters"]!["c_duration"]!),
     ];
 }
+
+[CollectionDefinition(nameof(StillLobbyJourneys), DisableParallelization = true)]
+public sealed class StillLobbyJourneysCollection;
