@@ -24,6 +24,8 @@ internal static unsafe class Sdl
     private static readonly delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, nint, int>, nint, void> DelEventWatch =
         (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, nint, int>, nint, void>)Find("SDL_DelEventWatch");
 
+    private static readonly delegate* unmanaged[Cdecl]<byte*, nint> GetGlProc = (delegate* unmanaged[Cdecl]<byte*, nint>)Find("SDL_GL_GetProcAddress");
+
     private static readonly delegate* unmanaged[Cdecl]<nint> GetCurrentVideoDriver = (delegate* unmanaged[Cdecl]<nint>)Find("SDL_GetCurrentVideoDriver");
 
     /// <summary>The name of the video back end in use, such as "x11"; null before the window library starts or where it is not found.</summary>
@@ -98,6 +100,16 @@ internal static unsafe class Sdl
     {
         if (DelEventWatch != null)
             DelEventWatch(watch, state);
+    }
+
+    /// <summary>The address of an OpenGL function of the window's context, which must be current; 0 where it cannot be found.</summary>
+    public static nint GlFunction(string name)
+    {
+        if (GetGlProc == null)
+            return 0;
+        var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+        fixed (byte* text = bytes)
+            return GetGlProc(text);
     }
 
     private static nint Load()

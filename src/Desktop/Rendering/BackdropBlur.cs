@@ -14,6 +14,7 @@ internal sealed class BackdropBlur : IDisposable
     private static readonly Color Quarter = new(64, 64, 64, 64);
 
     private readonly GraphicsDevice _device;
+    private readonly TargetSwitch _switch;
     private readonly BlendState _add = new()
     {
         ColorSourceBlend = Blend.One,
@@ -26,7 +27,7 @@ internal sealed class BackdropBlur : IDisposable
     private RenderTarget2D? _first;
     private RenderTarget2D? _second;
 
-    public BackdropBlur(GraphicsDevice device) => _device = device;
+    public BackdropBlur(GraphicsDevice device, TargetSwitch targets) => (_device, _switch) = (device, targets);
 
     /// <summary>What the last <see cref="Soften"/> made, while no other blur has been drawn since; null otherwise.</summary>
     public Texture2D? Softened { get; private set; }
@@ -63,7 +64,7 @@ internal sealed class BackdropBlur : IDisposable
         for (var pass = 0; pass < config.Passes; pass++)
         {
             var reach = new Vector2((pass + 0.5f) / width, (pass + 0.5f) / height);
-            _device.SetRenderTarget(to);
+            _switch.To(to);
             _device.Clear(Color.Transparent);
             foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(-1, -1), (1, -1), (-1, 1), (1, 1)])
                 Quad(effect, from, _add, reach * new Vector2(x, y), Quarter);
@@ -83,7 +84,7 @@ internal sealed class BackdropBlur : IDisposable
     /// <summary>Copies the window's picture to <paramref name="frame"/>, the window itself when null.</summary>
     public void Present(BasicEffect effect, RenderTarget2D? frame, Point size)
     {
-        _device.SetRenderTarget(frame);
+        _switch.To(frame);
         _device.Viewport = new Viewport(0, 0, size.X, size.Y);
         _device.RasterizerState = RasterizerState.CullNone;
         _device.SamplerStates[0] = SamplerState.PointClamp;
@@ -93,7 +94,7 @@ internal sealed class BackdropBlur : IDisposable
 
     private void Draw(BasicEffect effect, Texture2D source, RenderTarget2D target, BlendState blend, Vector2 shift, Color color)
     {
-        _device.SetRenderTarget(target);
+        _switch.To(target);
         _device.Clear(Color.Transparent);
         Quad(effect, source, blend, shift, color);
     }

@@ -27,6 +27,7 @@ public sealed class FrameRenderer : IDisposable
     private DynamicVertexBuffer? _vertices;
     private DynamicIndexBuffer? _indices;
     private readonly BackdropBlur _blur;
+    private readonly TargetSwitch _switch;
     private readonly List<AtlasUpload> _uploads = [];
     private readonly VertexPositionColorTexture[] _copy = new VertexPositionColorTexture[4];
 
@@ -40,7 +41,8 @@ public sealed class FrameRenderer : IDisposable
     public FrameRenderer(GraphicsDevice device)
     {
         _device = device;
-        _blur = new BackdropBlur(device);
+        _switch = new TargetSwitch(device);
+        _blur = new BackdropBlur(device, _switch);
         _pageTexture = PageTexture;
         _effect = new BasicEffect(device)
         {
@@ -102,7 +104,7 @@ public sealed class FrameRenderer : IDisposable
 
         using var target = new RenderTarget2D(_device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
         Render(list, size, target);
-        _device.SetRenderTarget(null);
+        _switch.To(null);
 
         var data = new byte[size.X * size.Y * 4];
         target.GetData(data);
@@ -135,7 +137,7 @@ public sealed class FrameRenderer : IDisposable
         BehindKept = keptBehind;
         if (keptBehind)
             shrunk = null;
-        _device.SetRenderTarget(shrunk ?? window);
+        _switch.To(shrunk ?? window);
         _device.Viewport = new Viewport(0, 0, shrunk?.Width ?? size.X, shrunk?.Height ?? size.Y);
         _device.Clear(Background);
         if (list.BatchCount == 0)
@@ -165,7 +167,7 @@ public sealed class FrameRenderer : IDisposable
             if (view.Target != current)
             {
                 current = view.Target;
-                _device.SetRenderTarget(current >= 0 ? _targets[current] : i < hiding ? shrunk : window);
+                _switch.To(current >= 0 ? _targets[current] : i < hiding ? shrunk : window);
                 BindState();
             }
 
@@ -173,7 +175,7 @@ public sealed class FrameRenderer : IDisposable
             if (i == hiding)
             {
                 texture = keptBehind ? _blur.Softened : _blur.Soften(_effect, batch.Blur!);
-                _device.SetRenderTarget(window);
+                _switch.To(window);
                 _device.Viewport = new Viewport(0, 0, size.X, size.Y);
                 _device.Clear(Background);
                 BindState();
@@ -183,7 +185,7 @@ public sealed class FrameRenderer : IDisposable
                 if (current >= 0 || batch.Blur is not { } blur || batch.IndexCount == 0)
                     continue;
                 texture = _blur.Blur(_effect, blur);
-                _device.SetRenderTarget(window);
+                _switch.To(window);
                 BindState();
             }
             else
@@ -212,7 +214,7 @@ public sealed class FrameRenderer : IDisposable
         if (window != frame)
             _blur.Present(_effect, frame, size);
         else if (current >= 0)
-            _device.SetRenderTarget(frame);
+            _switch.To(frame);
         _device.Viewport = new Viewport(0, 0, size.X, size.Y);
     }
 
@@ -304,7 +306,7 @@ public sealed class FrameRenderer : IDisposable
             if (!draw)
                 continue;
             TargetsDrawn++;
-            _device.SetRenderTarget(_targets[i]);
+            _switch.To(_targets[i]);
             _device.Clear(Microsoft.Xna.Framework.Color.Transparent);
         }
     }
@@ -397,7 +399,7 @@ public sealed class FrameRenderer : IDisposable
     {
         var grown = TakeSpare(texture.Width, height, drawable: true) as RenderTarget2D
             ?? new RenderTarget2D(_device, texture.Width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        _device.SetRenderTarget(grown);
+        _switch.To(grown);
         _device.Viewport = new Viewport(0, 0, grown.Width, height);
         _device.Clear(Color.Transparent);
         _device.BlendState = BlendState.Opaque;
@@ -417,7 +419,7 @@ public sealed class FrameRenderer : IDisposable
             pass.Apply();
             _device.DrawUserPrimitives(PrimitiveType.TriangleStrip, _copy, 0, 2);
         }
-        _device.SetRenderTarget(null);
+        _switch.To(null);
         texture.Dispose();
         return grown;
     }
