@@ -14,7 +14,7 @@ internal static class BenchClient
 {
     public static int Run(string dataDirectory, string serverDirectory, ClientScript script)
     {
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.Tune();
         Directory.CreateDirectory(dataDirectory);
         // As the game starts: the server opens its ports while the window sets itself up.
         var starting = Task.Run(() => PracticeHost.Start(new PracticeOptions(serverDirectory)

@@ -22,7 +22,7 @@ internal static class Launcher
 
     public static int Play(LaunchOptions options)
     {
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.Tune();
         if (NoDisplay() is { } reason)
             return CommandLine.Fail(Console.Error, reason, hint: false);
 
