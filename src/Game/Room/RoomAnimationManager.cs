@@ -107,7 +107,10 @@ public sealed partial class RoomAnimationManager : Singleton<RoomAnimationManage
     /// A signed amount that fades in at <paramref name="target"/> while rising <paramref name="rise"/> units, then goes after 1.5 s.
     /// Every table floats its settled amounts through this one score; a table may name the template it asks for.
     /// </summary>
-    public void ShowScore(long score, Node target, float rise = ScoreRise, string key = ScoreKey)
+    public void ShowScore(long score, Node target, float rise = ScoreRise, string key = ScoreKey) => ShowScore(score, target, new Vector2(0, rise), key);
+
+    /// <summary>The score appears over <paramref name="target"/> and drifts by <paramref name="drift"/> as it fades in.</summary>
+    public void ShowScore(long score, Node target, Vector2 drift, string key = ScoreKey)
     {
         if (Templates.Instantiate(key, Node) is not { } shown)
             return;
@@ -123,7 +126,7 @@ public sealed partial class RoomAnimationManager : Singleton<RoomAnimationManage
         }
         shown.LocalScale = Vector3.One;
         shown.Position = target.Position;
-        shown.MoveTo(Node.ToWorld(Node.ToLocal(target.Position) + new Vector3(0, rise, 0)), ScoreFadeSeconds).Eased(Ease.OutCubic);
+        shown.MoveTo(Node.ToWorld(Node.ToLocal(target.Position) + new Vector3(drift, 0)), ScoreFadeSeconds).Eased(Ease.OutCubic);
         shown.Destroy(ScoreSeconds);
     }
 }

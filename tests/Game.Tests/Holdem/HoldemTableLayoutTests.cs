@@ -109,6 +109,25 @@ public sealed class HoldemTableLayoutTests : StageTest
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    [Fact]
+    public void The_winner_pill_keeps_a_gap_from_every_name_plate_at_each_seat()
+    {
+        var table = Table();
+        var seats = Seats(table);
+        var piles = Piles(table);
+        var plates = seats.Select(seat => (seat.Node.Name, Rect: seat.Content!.Find("Name")!.WorldRect)).ToList();
+        var faults = new List<string>();
+        for (var i = 0; i < seats.Count; i++)
+        {
+            DezhouPokerAnimationManager.Instance!.ShowWinner(seats[i], piles[i], i == 0);
+            Tick(15);
+            var pill = DezhouPokerAnimationManager.Instance.Node.Children.Last(child => child.Name == "Winner").WorldRect;
+            var grown = new Rect(pill.Min - new Vector2(Gap), pill.Size + new Vector2(2 * Gap));
+            faults.AddRange(plates.Where(plate => plate.Rect.Overlaps(grown)).Select(plate => $"{seats[i].Node.Name}'s pill {pill} touches {plate.Name}'s plate {plate.Rect}"));
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     /// <summary>Where a label's text lies in its rectangle, as wide as the text and as aligned.</summary>
     private static Rect Written(Label label)
     {

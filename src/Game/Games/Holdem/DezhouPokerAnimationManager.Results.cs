@@ -47,6 +47,7 @@ public partial class DezhouPokerAnimationManager
             mark.Pivot = new(0.5f, above ? 0 : 1);
             mark.Position = above ? Above(cardPile.Node, half + Space.S)
                 : Above(cardPile.Node, -half - Space.S - (cardPile.CaptionAbove ? 0 : CardPile.LabelHeight + Space.S));
+            StepAsideFrom(mark, playerView);
             mark.LocalScale = new(0.2f);
             mark.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
             Keep(mark);
@@ -55,6 +56,32 @@ public partial class DezhouPokerAnimationManager
     }
 
     private PlayerView? _winnerSeat;
+
+    /// <summary>
+    /// Moves the "Winner" pill off the seat's name plate when it would touch it, since a side seat's cards lie beside its plate and
+    /// the pill under them reaches it: sideways, away from the seat, or where that meets the next seat's plate, below the own plate.
+    /// </summary>
+    private static void StepAsideFrom(Node mark, PlayerView seat)
+    {
+        if (seat.NameText?.Node.Parent is not { } own)
+            return;
+        var plate = own.WorldRect;
+        var plates = (seat.Node.GetInParents<PlayerViewGroup>()?.TotalPlayers ?? [seat])
+            .Where(static other => other.Node.ActiveInScene && other.NameText?.Node.Parent is not null)
+            .Select(static other => other.NameText!.Node.Parent!.WorldRect).ToList();
+        var width = Engine.Widgets.Layout.PreferredWidth(mark);
+        var height = Engine.Widgets.Layout.PreferredHeight(mark, width);
+        var at = mark.Position;
+        Rect Pill(Vector2 place) => new(place.X - mark.Pivot.X * width - Space.S, place.Y - mark.Pivot.Y * height - Space.S, width + 2 * Space.S, height + 2 * Space.S);
+        var here = new Vector2(at.X, at.Y);
+        if (!Pill(here).Overlaps(plate))
+            return;
+        var left = here.X - mark.Pivot.X * width;
+        var aside = here with { X = here.X + (here.X >= plate.Center.X ? plate.XMax + Space.S - left : plate.X - Space.S - (left + width)) };
+        var below = here with { Y = plate.Y - Space.S - (1 - mark.Pivot.Y) * height };
+        var place = plates.Any(other => Pill(aside).Overlaps(other)) && !plates.Any(other => Pill(below).Overlaps(other)) ? below : aside;
+        mark.Position = new(place, at.Z);
+    }
 
     private void Keep(Node decoration)
     {

@@ -219,12 +219,22 @@ public sealed class TeenpattiUIAnimationManager : Singleton<TeenpattiUIAnimation
         tag.Destroy(2);
     }
 
-    /// <summary>The amount floats up half of <paramref name="offY"/> from the target, so it stays over the leaning felt.</summary>
-    public void ShowScore(long score, Node? target, float offY)
+    private const float WinningsDrift = 40;
+
+    /// <summary>
+    /// The amount a seat won shows where its stake showed, which the round's end has cleared, and drifts a little further from the
+    /// seat: the "Winner" pill and the shown hand with its name fill the seat itself.
+    /// </summary>
+    public void ShowWinnings(PlayerView seat, long score)
     {
-        if (target is null || RoomAnimationManager.Instance is not { } room)
+        if (RoomAnimationManager.Instance is not { } room)
             return;
-        room.ShowScore(score, target, offY / 2);
+        if (seat.BettingMark.Root is { } stake)
+            room.ShowScore(score, stake, Vector2.Normalize(stake.AnchoredPosition) * WinningsDrift);
+        else if (seat.Score?.Node is { } chips)
+            room.ShowScore(score, chips, new Vector2(0, WinningsDrift));
+        else
+            return;
         LastScore = RoomAnimationManager.ScoreText(score);
     }
 

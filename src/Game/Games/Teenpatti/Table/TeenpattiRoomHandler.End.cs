@@ -9,7 +9,6 @@ public sealed partial class TeenpattiRoomHandler
     private const float WinnerWait = 1f;
     private const float ShareWait = 0.5f;
     private const float ScoreWait = 1.5f;
-    private const float ScoreRise = 320;
 
     /// <summary>The last round's end as the server told it.</summary>
     public GameEndRsp? LastResult { get; private set; }
@@ -56,7 +55,7 @@ public sealed partial class TeenpattiRoomHandler
                         continue;
                     seat.Betting = 0;
                     if (settlement.ActualScore > 0)
-                        TeenpattiUIAnimationManager.Instance.ShowScore(settlement.ActualScore - settlement.Fee, seat.Score?.Node, ScoreRise);
+                        TeenpattiUIAnimationManager.Instance.ShowWinnings(seat, settlement.ActualScore - settlement.Fee);
                     // Every winner takes the balance after the round, a split pot's share included, even when it nets nothing.
                     if (settlement.ActualScore > 0 || winnerIds.Contains(settlement.PlayerId))
                         seat.UpdateGameWallet(settlement.AfterScore);

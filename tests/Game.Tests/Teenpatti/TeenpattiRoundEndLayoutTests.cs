@@ -1,0 +1,63 @@
+using System.Reflection;
+using Game.Games.TeenPatti;
+using Game.Room;
+using Protocol.TeenPatti;
+
+namespace Game.Tests.Teenpatti;
+
+/// <summary>
+/// A full table of seven at a round's end, every seat a winner with its hand shown: at each seat the "Winner" pill, the amount won
+/// and the hand's name keep clear of each other and stay in the window.
+/// </summary>
+public sealed class TeenpattiRoundEndLayoutTests : StageTest
+{
+    private static readonly List<Card> Hand = [new(CardType.Hearts, CardRank.Queen), new(CardType.Hearts, CardRank.King), new(CardType.Hearts, CardRank.Ace)];
+
+    [Fact]
+    public void At_every_seat_the_winner_pill_the_amount_and_the_hand_s_name_lie_apart()
+    {
+        var sample = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == "Teenpatti/Table-Gold-Seven").Method;
+        var table = (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [], null)!;
+        var main = table.Get<MainComponent>()!;
+        main.Node.GetInChildren<MainOperManager>()!.Hide(false);
+        Tick(30);
+        var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
+        var seats = table.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
+        var window = table.WorldRect;
+        var faults = new List<string>();
+        foreach (var seat in seats)
+        {
+            TeenpattiAnimationManager.Instance.ShowAllCardsResult(seat, new HandPile { Cards = [.. Hand], Type = PileType.SameColorStraight }, PileType.SameColorStraight);
+            ui.ShowWinner(seat);
+            Tick(20);
+            ui.ShowWinnings(seat, 1_250_000);
+            // The amount at the end of its rise, the row's fan open and its badge shown.
+            Tick(20);
+            var parts = new (string Name, Rect Rect)[]
+            {
+                ("the pill", seat.Node.Find("Winner")!.WorldRect),
+                ("the amount", RoomAnimationManager.Instance!.Node.Children.Last(child => child.Name == "Score").WorldRect),
+                ("the hand's name", seat.Node.Find(WatchedCardViews.Name + "/PileType/Image")!.WorldRect),
+            };
+            foreach (var other in seats)
+            {
+                foreach (var plate in new[] { other.Content, other.NameText?.Node })
+                {
+                    if (plate is not null && plate.WorldRect.Overlaps(parts[1].Rect))
+                        faults.Add($"{seat.Node.Name}: the amount {parts[1].Rect} covers {other.Node.Name}'s {plate.Name} {plate.WorldRect}");
+                }
+            }
+            for (var i = 0; i < parts.Length; i++)
+            {
+                if (parts[i].Rect.Intersect(window) != parts[i].Rect)
+                    faults.Add($"{seat.Node.Name}: {parts[i].Name} {parts[i].Rect} runs off {window}");
+                for (var j = i + 1; j < parts.Length; j++)
+                {
+                    if (parts[i].Rect.Overlaps(parts[j].Rect))
+                        faults.Add($"{seat.Node.Name}: {parts[i].Name} {parts[i].Rect} covers {parts[j].Name} {parts[j].Rect}");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+}
