@@ -21,13 +21,7 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
     private const int MaxRebuilds = 2;
     private const float RefreshCooldownSeconds = 2;
 
-    /// <summary>Frame times add up in floats, so a due time a hair later than now counts as now.</summary>
-    private const float DueTolerance = 1e-4f;
-
-    private readonly List<Action> _actions = [];
-    private readonly List<Action> _currentActions = [];
-    private readonly List<DelayedQueueItem> _delayed = [];
-    private readonly List<DelayedQueueItem> _currentDelayed = [];
+    private readonly MainThreadQueue _mainThread = new();
     private RoomTaskQueue? _taskQueue;
     private bool _restartCoroutineQueue = true;
 
@@ -123,27 +117,9 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
     }
 
     /// <summary>Runs the action in the next frame, or <paramref name="time"/> seconds from now; safe from any thread.</summary>
-    public void QueueOnMainThread(Action action, float time = 0)
-    {
-        if (time != 0)
-        {
-            lock (_delayed)
-                _delayed.Add(new((float)Stage.Current.Elapsed + time, action));
-        }
-        else
-        {
-            lock (_actions)
-                _actions.Add(action);
-        }
-    }
+    public void QueueOnMainThread(Action action, float time = 0) => _mainThread.Add(action, time);
 
-    public void Clear()
-    {
-        lock (_actions)
-            _actions.Clear();
-        lock (_delayed)
-            _delayed.Clear();
-    }
+    public void Clear() => _mainThread.Clear();
 
     protected override void OnStart()
     {
@@ -161,24 +137,7 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
 
     protected override void OnUpdate()
     {
-        lock (_actions)
-        {
-            _currentActions.Clear();
-            _currentActions.AddRange(_actions);
-            _actions.Clear();
-        }
-        foreach (var action in _currentActions)
-            action();
-
-        var now = (float)Stage.Current.Elapsed;
-        lock (_delayed)
-        {
-            _currentDelayed.Clear();
-            _currentDelayed.AddRange(_delayed.Where(item => item.Time <= now + DueTolerance));
-            _delayed.RemoveAll(_currentDelayed.Contains);
-        }
-        foreach (var item in _currentDelayed)
-            item.Action();
+        _mainThread.Run();
         SettleKeptAbove();
     }
 
@@ -279,6 +238,4 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
         if (IsLoggedIn)
             RefreshPlayerStatus();
     }
-
-    private readonly record struct DelayedQueueItem(float Time, Action Action);
 }

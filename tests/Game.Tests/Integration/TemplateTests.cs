@@ -96,8 +96,6 @@ public sealed class TemplateTests : LobbyTest, IDisposable
         ["Common/Shops/"] = "pictures that the server names; the placeholder shows when it names none of ours",
         ["Common/Sales/"] = "pictures that the server names; the placeholder shows when it names none of ours",
         ["Common/Others/"] = "pictures that the server names; the placeholder shows when it names none of ours",
-        ["Game/DezhouPoker/Prefabs/Chips"] = "named only, never asked for",
-        ["Game/Zhajinhua/Textures/PileTypes/"] = "named only: the hand badges are drawn as text",
     };
 
     private static readonly Regex SlashKey = new("\"([A-Za-z0-9_]+(?:/[A-Za-z0-9_ .-]+)+/?)\"", RegexOptions.Compiled);

@@ -189,31 +189,7 @@ public sealed partial class DezhouPokerRoomHandler
             yield break;
         _currentMaxBetAmount = 0;
         AddChips(result.Pools);
-        var swept = false;
-        foreach (var seat in PlayerGroup?.TotalPlayers ?? [])
-        {
-            if (seat.PlayerId is null || PileOf(seat.PlayerId) is not { } pile || !pile.Node.Active || seat.Betting <= 0)
-                continue;
-            if (!swept)
-                Audio.Play("Hechip");
-            swept = true;
-            seat.Betting = 0;
-            yield return _anim?.MoveCoinGroup(pile.BetCoinMark, ChipsContainer);
-        }
-        if (swept)
-        {
-            yield return Wait.Seconds(StreetWait);
-            HideActionLabels();
-            for (var i = 0; i < (result.Pools?.Count ?? 0); i++)
-            {
-                var amount = result.Pools![i].TotalAmount;
-                if (_pools is null || i >= _pools.Count || _pools[i].TotalAmount != amount)
-                    Run(_anim!.BetingChips(amount, PotChips(i), true));
-                PotHolder(i)?.Find("BetAmount")?.Active = true;
-            }
-        }
-        else
-            HideActionLabels();
+        yield return SweepStakes(result.Pools ?? [], shownOnly: true, _pools, noStakes: HideActionLabels);
         _pools = result.Pools;
         ShowPotsTotal(result.Pools);
         yield return Wait.Seconds(StreetWait);
@@ -288,6 +264,40 @@ public sealed partial class DezhouPokerRoomHandler
     }
 
     /// <summary>
+    /// Sweeps the street's stakes into the middle, seat by seat, then throws chips onto each pot that grew and shows its amount.
+    /// <paramref name="shownOnly"/> passes over the seats whose pile is hidden; <paramref name="before"/> are the pots already on the
+    /// felt (none: every pot grew). When no seat had a stake, <paramref name="noStakes"/> runs instead of the pots' step.
+    /// </summary>
+    private IEnumerator SweepStakes(List<BetPool> pools, bool shownOnly, List<BetPool>? before, Action? noStakes = null)
+    {
+        var swept = false;
+        foreach (var seat in PlayerGroup?.TotalPlayers ?? [])
+        {
+            if (seat.PlayerId is null || PileOf(seat.PlayerId) is not { } pile || (shownOnly && !pile.Node.Active) || seat.Betting <= 0)
+                continue;
+            if (!swept)
+                Audio.Play("Hechip");
+            swept = true;
+            seat.Betting = 0;
+            yield return _anim?.MoveCoinGroup(pile.BetCoinMark, ChipsContainer);
+        }
+        if (!swept)
+        {
+            noStakes?.Invoke();
+            yield break;
+        }
+        yield return Wait.Seconds(StreetWait);
+        HideActionLabels();
+        for (var i = 0; i < pools.Count; i++)
+        {
+            var amount = pools[i].TotalAmount;
+            if (before is null || i >= before.Count || before[i].TotalAmount != amount)
+                Run(_anim!.BetingChips(amount, PotChips(i), true));
+            PotHolder(i)?.Find("BetAmount")?.Active = true;
+        }
+    }
+
+    /// <summary>
     /// After a sweep the pot bar shows what the pots hold. An all-in nobody could match has just had its uncalled
     /// part handed back, so the total of the last action, which still counted it, is too high from here on.
     /// </summary>
@@ -306,8 +316,6 @@ public sealed partial class DezhouPokerRoomHandler
     public Node? PotHolder(int index) => ChipsContainer is { } container && index < container.ChildCount ? container.Children[index] : null;
 
     private Node? PotChips(int index) => PotHolder(index)?.Find("Chips");
-
-    public const string PotHolderKey = "Game/DezhouPoker/Prefabs/Chips";
 
     /// <summary>A pot on the felt: its chip stack and, beside it, the amount.</summary>
     internal static Node BuildPotHolder()

@@ -60,27 +60,7 @@ public sealed partial class DezhouPokerRoomHandler
         if (pools.Count > 0)
         {
             AddChips(pools);
-            var swept = false;
-            foreach (var seat in PlayerGroup?.TotalPlayers ?? [])
-            {
-                if (seat.PlayerId is null || PileOf(seat.PlayerId) is not { } pile || seat.Betting <= 0)
-                    continue;
-                if (!swept)
-                    Audio.Play("Hechip");
-                swept = true;
-                seat.Betting = 0;
-                yield return _anim?.MoveCoinGroup(pile.BetCoinMark, ChipsContainer);
-            }
-            if (swept)
-            {
-                yield return Wait.Seconds(StreetWait);
-                HideActionLabels();
-                for (var i = 0; i < pools.Count; i++)
-                {
-                    Run(_anim!.BetingChips(pools[i].TotalAmount, PotChips(i), true));
-                    PotHolder(i)?.Find("BetAmount")?.Active = true;
-                }
-            }
+            yield return SweepStakes(pools, shownOnly: false, before: null);
             ShowPotsTotal(pools);
             yield return Wait.Seconds(StreetWait);
             _anim?.MoveCoinEnd();

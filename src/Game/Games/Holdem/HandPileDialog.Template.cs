@@ -23,16 +23,7 @@ public sealed partial class HandPileDialog
     /// <summary>A hand type's line: its name, the mark of the own hand, and its cards.</summary>
     private static Node Row()
     {
-        var size = ArtSprites.CardSize * CardScale;
-        var card = Ui.Picture(ArtSprites.Back(), size: 0).Named("Card");
-        card.Node.SizeDelta = size;
-        card.Node.Add(new LayoutItem { MinSize = size });
-        var outline = Ui.Picture(HoldemArt.CardOutline, Palette.Gold).Named("Outline");
-        outline.Type = ImageType.Sliced;
-        outline.Node.FillParent();
-        outline.Node.SizeDelta = new(6);
-        card.Node.AddChild(outline.Node.Hidden());
-        var cards = Ui.Row(Space.S, card.Node).Named("Cards");
+        var cards = Ui.Row(Space.S, HandTypeButton.FramedCard(CardScale, outlined: false)).Named("Cards");
         var name = Ui.Text("", TextStyle.Strong, TextAlign.Left).Named("Type");
         name.Node.Add(new LayoutItem { MinSize = new(NameWidth, 0) });
         var selected = Ui.IconImage(Icon.Check, 36, Palette.Gold).Named("Selected").Node.Hidden();

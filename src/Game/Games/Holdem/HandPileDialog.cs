@@ -79,7 +79,4 @@ public sealed partial class HandPileDialog : Dialog
         if (IsAlive)
             PlayDialogAnimation(false);
     }
-
-    /// <summary>Kept for callers that refresh an open list; the list is rebuilt by showing it again.</summary>
-    public void Refresh(HandPile handPile) { }
 }

@@ -31,6 +31,25 @@ public sealed class HandTypeButton : Component
     public Action? OnClick { get; set; }
 
     /// <summary>
+    /// A card view "Card" at <paramref name="scale"/> of a card's drawn size, showing a back until it is given a face, with the gold
+    /// "Outline" of a card of the hand, shown or not.
+    /// </summary>
+    internal static Node FramedCard(float scale, bool outlined)
+    {
+        var size = ArtSprites.CardSize * scale;
+        var card = Ui.Picture(ArtSprites.Back(), size: 0).Named("Card");
+        card.Node.SizeDelta = size;
+        card.Node.Add(new LayoutItem { MinSize = size });
+        var outline = Ui.Picture(HoldemArt.CardOutline, Palette.Gold).Named("Outline");
+        outline.Type = ImageType.Sliced;
+        outline.Node.FillParent();
+        outline.Node.SizeDelta = new(6);
+        outline.Node.Active = outlined;
+        card.Node.AddChild(outline.Node);
+        return card.Node;
+    }
+
+    /// <summary>
     /// Builds the button as "PileTypeBtn" with its "Content" panel: the hand's name as "Content/Type" over the row of card views
     /// "Content/Cards", which ends with the list mark.
     /// </summary>
@@ -41,18 +60,7 @@ public sealed class HandTypeButton : Component
         cards.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         var button = new HandTypeButton();
         for (var i = 0; i < CardCount; i++)
-        {
-            var size = ArtSprites.CardSize * CardScale;
-            var card = Ui.Picture(ArtSprites.Back(), size: 0).Named("Card");
-            card.Node.SizeDelta = size;
-            card.Node.Add(new LayoutItem { MinSize = size });
-            var outline = Ui.Picture(HoldemArt.CardOutline, Palette.Gold).Named("Outline");
-            outline.Type = ImageType.Sliced;
-            outline.Node.FillParent();
-            outline.Node.SizeDelta = new(6);
-            card.Node.AddChild(outline.Node);
-            cards.AddChild(card.Node);
-        }
+            cards.AddChild(FramedCard(CardScale, outlined: true));
         cards.AddChild(Ui.IconImage(Icon.List, 28, Palette.Quiet).Node);
         var content = Ui.Column(Space.S / 2, type.Node, cards).Named("Content");
         content.Get<ColumnLayout>()!.Padding = new Insets(Space.M, Space.S);

@@ -41,11 +41,7 @@ public partial class DismissingDialog
             Ui.IconImage(Icon.Close, tint: Palette.Danger).Named("Refuse").Node.Hidden());
         foreach (var mark in status.Children)
             mark.AnchorMin = mark.AnchorMax = new(0.5f);
-        var row = Ui.Row(Space.M, header.Node, name.Grow().Node, id.Node, status).Named("Row");
-        row.Get<RowLayout>()!.Padding = new Insets(Space.L, Space.S);
-        row.Add(new LayoutItem { MinSize = new(RowWidth, Ui.RowHeight) });
-        Ui.Surfaced(row, Surface.Raised);
-        return row;
+        return DialogRows.Raised("Row", RowWidth, header.Node, name.Grow().Node, id.Node, status);
     }
 
     [Sample(Key)]

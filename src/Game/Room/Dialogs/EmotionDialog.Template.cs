@@ -35,11 +35,7 @@ public partial class EmotionDialog
             Ui.Text("", TextStyle.Amount).Named("Value").Sized(110, 40).Node).Named("Price");
         var choice = Ui.Checkbox(name).Named("Button");
         choice.Group = group;
-        var row = Ui.Row(Space.M, Ui.IconImage(icon, 56, Palette.Gold).Node, choice.Node.Grow(), price).Named(name);
-        row.Get<RowLayout>()!.Padding = new Insets(Space.L, Space.S);
-        row.Add(new LayoutItem { MinSize = new(RowWidth, Ui.RowHeight) });
-        Ui.Surfaced(row, Surface.Raised);
-        return row;
+        return DialogRows.Raised(name, RowWidth, Ui.IconImage(icon, 56, Palette.Gold).Node, choice.Node.Grow(), price);
     }
 
     [Sample(Key)]
