@@ -76,7 +76,8 @@ internal static class Launcher
         using (window)
         {
             AppSettings.Servers = server.ToServerList();
-            if (practice is not null)
+            // The built-in server, whether this window started it or another window did, also signs in the stand-in providers.
+            if (options.Server is null)
                 AppSettings.AuthServer = server.Api.AbsoluteUri + "auth/";
             try
             {

@@ -1,7 +1,12 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Engine;
+using Game.Common.Http;
 using PracticeServer;
+using Protocol;
 
 namespace Desktop.Launch;
 
@@ -43,8 +48,36 @@ internal static class PracticeServerChoice
         }
         catch (Exception e) when (IsAddressInUse(e))
         {
+            var api = new Uri($"http://127.0.0.1:{ApiPort}/");
+            if (!AnswersAsPracticeServer(api))
+            {
+                throw new InvalidOperationException(
+                    $"loopback ports {SocketPort} and {ApiPort} are held by a program that is not a Zenthra window; close it, or play on a server named with --server HOST:PORT");
+            }
             Log.Info("The practice server's ports are taken; playing on the server that holds them.");
-            return (ServerAddress.Parse($"127.0.0.1:{SocketPort}", $"http://127.0.0.1:{ApiPort}/")!, null);
+            return (ServerAddress.Parse($"127.0.0.1:{SocketPort}", api.AbsoluteUri)!, null);
+        }
+    }
+
+    /// <summary>How long another window's server may take to answer; one that has just opened its ports may still be starting.</summary>
+    private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(5);
+
+    /// <summary>Whether the REST port at <paramref name="api"/> answers the latency check with the envelope the practice server sends.</summary>
+    internal static bool AnswersAsPracticeServer(Uri api)
+    {
+        using var client = new HttpClient { Timeout = ProbeTimeout };
+        try
+        {
+            using var content = new StringContent("{}", Encoding.UTF8, "application/json");
+            using var reply = client.PostAsync(new Uri(api, ApiPaths.URL_CHECK_DELAY), content).GetAwaiter().GetResult();
+            if (!reply.IsSuccessStatusCode)
+                return false;
+            var envelope = JsonSerializer.Deserialize<ResponseEntity<JsonNode>>(reply.Content.ReadAsStringAsync().GetAwaiter().GetResult(), JsonUtil.Options);
+            return envelope is { IsOk: true };
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException)
+        {
+            return false;
         }
     }
 

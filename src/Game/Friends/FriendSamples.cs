@@ -77,6 +77,25 @@ public static class FriendSamples
         return dialog.Node;
     }
 
+    /// <summary>Three friends' invitations waiting as avatars in the lobby's strip, the newest last.</summary>
+    [Sample(InviteJoinRoomManager.AvatarViewKey)]
+    private static Node AvatarStrip() => LobbySamples.Behind(_ =>
+    {
+        foreach (var friend in Rows().Where(row => row.RoomInfo is not null))
+        {
+            InviteJoinRoomManager.Instance.OnTips(new()
+            {
+                UserId = friend.UserId,
+                UserName = friend.Nickname,
+                UserIcon = friend.Avatar,
+                RoomId = friend.RoomInfo!.RoomId,
+                GameId = friend.RoomInfo.GameId,
+                RealGameId = friend.RoomInfo.RealGameId,
+                RoomType = friend.RoomInfo.RoomType,
+            });
+        }
+    });
+
     [Sample(InviteJoinRoomDialog.Key)]
     private static Node Invitation()
     {

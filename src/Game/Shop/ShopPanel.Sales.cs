@@ -70,7 +70,7 @@ public sealed partial class ShopPanel
                 pager.AddPage(page);
             }
             pager.GoTo(0, instant: true);
-            ShopRedDot.Instance.MarkSeen(notices[0].Goods?.Id);
+            OnOfferShown(notices[0].Goods?.Id);
             WaitForSalesTurn();
         }
         if (SalesSmallItemRoot is { } thumbs && SalesSmallItemTemplate is { } small)
@@ -84,6 +84,14 @@ public sealed partial class ShopPanel
             }
             thumbs.Get<PaginationManagerExtend>()?.ResetPaginationChildren();
         }
+    }
+
+    /// <summary>An offer on show has been seen: the sales entry may drop its badge, and the offer's thumbnail loses its dot.</summary>
+    private static void OnOfferShown(string? goodsId)
+    {
+        ShopRedDot.Instance.MarkSeen(goodsId);
+        if (!string.IsNullOrEmpty(goodsId))
+            RedDotSystem.Instance.RemoveRedDot(RedDotType.ShopPromotionGoods, goodsId);
     }
 
     public void LoadGoodsExts() => HttpManager.Instance.DoPost<List<NoticeEntity>>(HttpManager.URL_EXT_GOODS, null, reply =>

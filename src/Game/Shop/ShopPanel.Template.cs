@@ -203,7 +203,8 @@ public sealed partial class ShopPanel
         mask.AddChild(icon.Node);
         var dot = new Node("RedDot") { SizeDelta = new(28), AnchorMin = Vector2.One, AnchorMax = Vector2.One };
         dot.Add(new Image { Sprite = Surface.Disc, Color = Palette.Danger });
-        dot.Add(new RedDotView { Type = RedDotType.ShopPromotionGoods });
+        // Choosing the thumbnail clears its dot, as its offer comes on show.
+        dot.Add(new RedDotViewToggle { Type = RedDotType.ShopPromotionGoods });
         thumb.With(on, mask, dot);
         thumb.Add(new Toggle { OnMark = on });
         thumb.Active = false;

@@ -217,7 +217,7 @@ public sealed partial class ShopPanel : Dialog
             if (page < _salesNoticeModels.Count && _salesNoticeModels[page].Goods is { } goods)
             {
                 GameEvent.FirePromotionScreenView(goods.Id, "shop");
-                ShopRedDot.Instance.MarkSeen(goods.Id);
+                OnOfferShown(goods.Id);
             }
             WaitForSalesTurn();
         });

@@ -266,6 +266,31 @@ public sealed class ShopPanelTests : ShopTest
     }
 
     [Fact]
+    public void AnOffersThumbnailLosesItsDotOnceTheOfferIsOnShowAndTheShopsBadgeGoesWithTheLast()
+    {
+        TwoSalesOffers();
+        var badges = RedDotSystem.Instance;
+        Tick();
+        SystemEvent.Trigger(SystemEventTypes.Login);
+        badges.AddRedDotAndClear(RedDotType.ShopPromotionGoods, ["ga", "gb"]);
+
+        var panel = LobbyManager.OpenShopPanel(GoodsCategoryIds.Default, "test")!;
+        Pass(1.5f);
+        var dots = panel.SalesSmallItemRoot!.Children.Select(thumb => thumb.GetInChildren<RedDotView>()!).ToList();
+        Assert.Equal(["ga", "gb"], dots.Select(dot => dot.Id));
+        Assert.False(badges.HasRedDot(RedDotType.ShopPromotionGoods, "ga"));
+        Assert.Equal([Vector3.Zero, Vector3.One], dots.Select(dot => dot.Node.LocalScale));
+        Assert.True(badges.HasRedDot(RedDotType.ShopPromotion));
+
+        // Chosen by its thumbnail, the second offer comes on show and its dot goes too.
+        panel.SalesSmallItemRoot.Children[1].Get<Toggle>()!.IsOn = true;
+        Pass(1.5f);
+        Assert.Equal(1, panel.SalesBigItemScrollSnap!.CurrentPage);
+        Assert.Equal([Vector3.Zero, Vector3.Zero], dots.Select(dot => dot.Node.LocalScale));
+        Assert.False(badges.HasRedDot(RedDotType.ShopPromotion));
+    }
+
+    [Fact]
     public void TheLobbyOpensTheShopOnTheAskedCategoryAndTheSalesPageTurnsEveryEightSeconds()
     {
         GlobalVariable.ShopCategories = GlobalVariable.ClientConfig.ShopCategories!;

@@ -109,9 +109,9 @@ public sealed partial class BackInviteIdInputPanel : Dialog
     private static Node Sample()
     {
         LobbySamples.SignIn();
+        // Opened as a returning player meets it, before naming anyone; without a server there is no bound friend to look up.
         var panel = UIUtil.CreateDialog<BackInviteIdInputPanel>(Key)!;
-        panel.Show(null);
-        UIUtil.HideLoading();
+        panel.Show();
         return panel.Node;
     }
 }

@@ -95,9 +95,9 @@ public sealed partial class BackInvitePanel
         panel.RefreshFriends([], [new() { UserId = "100031", ThirdPartyId = "100031", Nickname = "Marco", Avatar = "res://header-3.png" }], 2);
         panel.RefreshRewards(
         [
-            new() { Id = 1, GoodsName = "50,000 chips", Status = 2, Progress = "1/1" },
-            new() { Id = 2, GoodsName = "200,000 chips", Status = 1, Progress = "3/3" },
-            new() { Id = 3, GoodsName = "1,000,000 chips", Status = 0, Progress = "3/5" },
+            new() { Id = 1, GoodsName = "50,000 chips", GoodsDetail = """{"Sub1":50000}""", Status = 2, Progress = "1/1" },
+            new() { Id = 2, GoodsName = "200,000 chips", GoodsDetail = """{"Sub1":200000}""", Status = 1, Progress = "3/3" },
+            new() { Id = 3, GoodsName = "1,000,000 chips", GoodsDetail = """{"Sub1":1000000}""", Status = 0, Progress = "3/5" },
         ]);
         return panel.Node;
     }

@@ -58,7 +58,10 @@ public sealed partial class RecordPanel
     {
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<RecordPanel>(Key)!;
+        // The sample's matches stand in for the server's answer, which the gallery has no server to give.
         panel.Show();
+        panel.StopAll();
+        panel.ShowTotals(new() { GameCount = 2, TotalScore = 10_900 });
         var me = GlobalVariable.User.Id;
         panel.Refresh(
         [

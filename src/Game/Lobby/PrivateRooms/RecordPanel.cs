@@ -64,13 +64,7 @@ public sealed partial class RecordPanel : Dialog
                 return;
             }
             if (JsonUtil.FromJson<RecordStatisticsEntity>(reply.Extra) is { } total)
-            {
-                TotalText?.Text = $"{total.GameCount}";
-                ScorePlusText?.Text = $"+{total.TotalScore}";
-                ScoreMinusText?.Text = $"{total.TotalScore}";
-                ScorePlusText?.Node.Active = total.TotalScore >= 0;
-                ScoreMinusText?.Node.Active = total.TotalScore < 0;
-            }
+                ShowTotals(total);
             Refresh(reply.Data ?? []);
         }, _ =>
         {
@@ -80,8 +74,19 @@ public sealed partial class RecordPanel : Dialog
         }));
     }
 
+    /// <summary>The header's count of matches and their summed score, green when it is a gain.</summary>
+    public void ShowTotals(RecordStatisticsEntity total)
+    {
+        TotalText?.Text = $"{total.GameCount}";
+        ScorePlusText?.Text = $"+{total.TotalScore}";
+        ScoreMinusText?.Text = $"{total.TotalScore}";
+        ScorePlusText?.Node.Active = total.TotalScore >= 0;
+        ScoreMinusText?.Node.Active = total.TotalScore < 0;
+    }
+
     public void Refresh(List<RecordEntity> records)
     {
+        _loadingObj?.Active = false;
         RecordAdapterView?.Refresh(records);
         EmptyText?.Text = _emptyText;
         EmptyView?.Active = records.Count == 0;

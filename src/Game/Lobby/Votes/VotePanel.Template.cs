@@ -124,11 +124,15 @@ public sealed partial class VotePanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    private static Node Sample(Stage stage)
     {
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<VotePanel>(Key)!;
         panel.Show();
+
+        // The panel asks for the totals as it starts; the sample's totals stand in for the answer of a server the gallery lacks.
+        stage.Tick(0);
+        panel.StopAll();
         panel.SetData(new VoteEntity
         {
             User = "32-1",

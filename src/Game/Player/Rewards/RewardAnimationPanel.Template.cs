@@ -153,14 +153,22 @@ public partial class RewardAnimationPanel
         return Frozen(AnimationManager.OpenReward(15_000, 0, true, false)!, "CoinContainer/Gold/Count", 1_284_500 + 15_000);
     }
 
-    [Sample("RewardPanel-Gem")]
+    /// <summary>The chips card of a larger reward, such as a week's sign-in.</summary>
+    [Sample(CardKeyPrefix + GoldCard)]
+    private static Node SampleGoldCard()
+    {
+        Lobby.LobbySamples.SignIn();
+        return Frozen(AnimationManager.OpenReward(50_000, 0, true, false)!, "CoinContainer/Gold/Count", 1_284_500 + 50_000);
+    }
+
+    [Sample(CardKeyPrefix + GemCard)]
     private static Node SampleGem()
     {
         Lobby.LobbySamples.SignIn();
         return Frozen(AnimationManager.OpenReward(new GoodsEntity { Id = "g2", BundleType = "Currency", Bundle = """{"Main":"120"}""" })!, "CoinContainer/Diamond/Count", 340 + 120);
     }
 
-    [Sample("RewardPanel-Prop")]
+    [Sample(CardKeyPrefix + PropCard)]
     private static Node SampleProp()
     {
         Lobby.LobbySamples.SignIn();

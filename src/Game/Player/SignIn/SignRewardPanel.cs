@@ -79,6 +79,17 @@ public sealed class SignRewardPanel : RewardAnimationPanel
         CloseBtn.Active = true;
     }
 
+    /// <summary>The third day's video reward, offered as it is after the day's sign-in.</summary>
+    [Sample(SignPanel.SignRewardPanelKey)]
+    private static Node Sample()
+    {
+        LobbySamples.SignIn();
+        var mission = SignPanel.SampleMission();
+        var panel = UIUtil.CreateDialog<SignRewardPanel>(SignPanel.SignRewardPanelKey)!;
+        panel.Show(mission.GoodsList![7 + mission.CurrentProgress - 1], mission);
+        return panel.Node;
+    }
+
     [Template(SignPanel.SignRewardPanelKey)]
     private static Node Build(SignRewardPanel panel)
     {

@@ -93,6 +93,19 @@ public static class BankScene
         return root;
     }
 
+    /// <summary>The scene as the bank dialog shows it, its camera's picture in the middle of the screen.</summary>
+    [Sample(Key)]
+    private static Node Sample()
+    {
+        var scene = Templates.Instantiate(Key, Scenes.Root)!;
+        scene.Position = Place;
+        var picture = new Node("Picture") { SizeDelta = Pixels };
+        picture.AnchorMin = picture.AnchorMax = new(0.5f);
+        picture.Add(new CameraImage { Source = scene.Find("Camera")?.Get<Camera>(), RaycastTarget = false });
+        UIUtil.GetDialogCanvas().AddChild(picture);
+        return scene;
+    }
+
     /// <summary>A picture on a quad of the given size in scene units, upright facing the camera or lying flat.</summary>
     private static Node Quad(string name, Sprite? sprite, Color color, Vector2 size, Vector3 position, bool flat = false, bool glow = false)
     {

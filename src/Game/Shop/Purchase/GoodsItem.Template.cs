@@ -86,6 +86,20 @@ public sealed partial class GoodsItem
         return bar.With(row);
     }
 
+    /// <summary>An offer on a pack of the shipped catalogue's chips: the lower price over the old one, and the hours it has left.</summary>
+    [Sample(TileKey)]
+    private static Node Sample()
+    {
+        ShopSamples.UseCatalogue();
+        var category = GlobalVariable.ShopCategories.Find(category => category.CategoryId == $"{(int)GoodsCategoryIds.Chips}");
+        var goods = category?.Goods?.Find(goods => !string.IsNullOrEmpty(goods.ExtraBundle)) ?? category!.Goods![0];
+        goods.GoodsExt = new() { Id = goods.Id, Price = MathF.Round(goods.PaymentPrice * 0.6f, 2), ExpireTimestamp = (int)Time.UnixSeconds + (5 * 3600) + (42 * 60) };
+        var root = Templates.Instantiate(TileKey, Scenes.Root)!;
+        root.AnchorMin = root.AnchorMax = new(0.5f);
+        root.Get<GoodsItem>()!.InitData(goods, category?.CategoryId, "sample");
+        return root;
+    }
+
     private static Node OwnOverlay()
     {
         var own = new Node("Own").FillParent();
