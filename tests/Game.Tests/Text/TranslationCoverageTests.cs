@@ -28,6 +28,26 @@ public sealed partial class TranslationCoverageTests : Lobby.LobbyTest
         Assert.True(missing.Count == 0, "Untranslated:\n" + string.Join('\n', missing));
     }
 
+    [Fact]
+    public void Every_shipped_prop_and_prop_category_has_a_chinese_name()
+    {
+        // Backpack tiles, gift lists and the prop details name these by their ids, falling back to the English catalogue name.
+        Assert.True(Localizer.Current.Select("zh-Hans"));
+        var catalogue = JsonNode.Parse(File.ReadAllText(Path.Combine(SourceRoot(), "assets", "config", "props.json")))!;
+        var missing = new List<string>();
+        foreach (var category in catalogue["propCategories"]!.AsArray())
+        {
+            missing.AddRange(Untranslated($"Prop_Category_Name_{category!["pc_id"]}"));
+            foreach (var prop in category["props"]!.AsArray())
+                missing.AddRange(Untranslated($"Prop_Name_{prop!["id"]}"));
+        }
+
+        Assert.True(missing.Count == 0, "Untranslated:\n" + string.Join('\n', missing));
+    }
+
+    // Configured things are looked up in the configuration's table, as their records do.
+    private static IEnumerable<string> Untranslated(string key) => key.Translate("Config") == key ? [key] : [];
+
     [GeneratedRegex("\"((?:[^\"\\\\{}]|\\\\.)*[A-Za-z](?:[^\"\\\\{}]|\\\\.)*)\"\\.Translate\\(")]
     private static partial Regex Translated();
 
@@ -37,15 +57,20 @@ public sealed partial class TranslationCoverageTests : Lobby.LobbyTest
 
     private static IEnumerable<(string File, string Text)> SourceTexts()
     {
-        var root = AppContext.BaseDirectory;
-        while (!Directory.Exists(Path.Combine(root, "src", "Game")))
-            root = Path.GetDirectoryName(root) ?? throw new DirectoryNotFoundException("The sources are not above the tests.");
-        var sources = Path.Combine(root, "src");
+        var sources = Path.Combine(SourceRoot(), "src");
         return from file in Directory.EnumerateFiles(Path.Combine(sources, "Game"), "*.cs", SearchOption.AllDirectories)
                from line in File.ReadLines(file)
                where !line.TrimStart().StartsWith("//", StringComparison.Ordinal)
                from pattern in new[] { Translated(), Captioned() }
                from Match match in pattern.Matches(line)
                select (Path.GetRelativePath(sources, file), Regex.Unescape(match.Groups[1].Value));
+    }
+
+    private static string SourceRoot()
+    {
+        var root = AppContext.BaseDirectory;
+        while (!Directory.Exists(Path.Combine(root, "src", "Game")))
+            root = Path.GetDirectoryName(root) ?? throw new DirectoryNotFoundException("The sources are not above the tests.");
+        return root;
     }
 }

@@ -8,8 +8,8 @@ public sealed partial class RecordPanel
     /// <summary>A match's row before it is filled: code and game, end, chips brought and left, score, and the details button.</summary>
     private static Node RecordItem()
     {
-        var plus = Ui.Text("", TextStyle.Amount.WithColor(Palette.Main)).Named("Plus");
-        var minus = Ui.Text("", TextStyle.Danger).Named("Minus");
+        var plus = Ui.Text("", TextStyle.Amount.WithColor(Palette.Main), TextAlign.Center).Named("Plus");
+        var minus = Ui.Text("", TextStyle.Danger, TextAlign.Center).Named("Minus");
         minus.Node.Active = false;
         var detail = Ui.Button("Details", null, ButtonKind.Second).Named("Btn_Detail");
         var row = Ui.RaisedRow(
