@@ -54,13 +54,18 @@ public sealed class MainThreadQueue
         var now = Time.Elapsed;
         lock (_delayed)
         {
+            // Moved out in place, so that a frame with work only waiting allocates nothing.
             _currentDelayed.Clear();
-            foreach (var item in _delayed)
+            var kept = 0;
+            for (var i = 0; i < _delayed.Count; i++)
             {
+                var item = _delayed[i];
                 if (item.Time <= now + DueTolerance)
                     _currentDelayed.Add(item);
+                else
+                    _delayed[kept++] = item;
             }
-            _delayed.RemoveAll(_currentDelayed.Contains);
+            _delayed.RemoveRange(kept, _delayed.Count - kept);
         }
         foreach (var item in _currentDelayed)
             item.Action();
