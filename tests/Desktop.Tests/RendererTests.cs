@@ -109,6 +109,16 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         }
     }
 
+    [Fact]
+    public void The_blur_lets_its_pictures_go_a_while_after_the_last_frosted_picture()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // Kept through a short gap between dialogs, let go after a longer one, and made again for the next frosted picture.
+        Assert.Equal([true, true, false, true], pictures.BlurHeld);
+        Assert.Equal(MiddleRow(pictures.Path("whole-changed.png")), MiddleRow(pictures.Path("frost-again.png")));
+    }
+
     private static (int, int, int) Rgb(SKColor colour) => (colour.Red, colour.Green, colour.Blue);
 
     private static int Greys(byte[] row, int from, int to) => row[from..to].Count(value => value is > 10 and < 245);
@@ -132,7 +142,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             using var display = new VirtualDisplay(640, 360);
             Environment.SetEnvironmentVariable("DISPLAY", display.Name);
             Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "x11");
-            using var window = new Snapshots(_folder.FullName, TargetsDrawn, BehindKept);
+            using var window = new Snapshots(_folder.FullName, this);
             window.Run();
         }
 
@@ -144,6 +154,9 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         /// <summary>Whether each frame of the wholly frosted window showed the blurred picture of the frame before.</summary>
         public List<bool> BehindKept { get; } = [];
 
+        /// <summary>Whether the blur kept its pictures: after frost, after a short gap, after a long one, and with frost again.</summary>
+        public List<bool> BlurHeld { get; } = [];
+
         public void Dispose() => _folder.Delete(recursive: true);
     }
 
@@ -151,12 +164,11 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
     private sealed class Snapshots : Microsoft.Xna.Framework.Game
     {
         private readonly string _folder;
-        private readonly List<int> _targetsDrawn;
-        private readonly List<bool> _behindKept;
+        private readonly Pictures _pictures;
 
-        public Snapshots(string folder, List<int> targetsDrawn, List<bool> behindKept)
+        public Snapshots(string folder, Pictures pictures)
         {
-            (_folder, _targetsDrawn, _behindKept) = (folder, targetsDrawn, behindKept);
+            (_folder, _pictures) = (folder, pictures);
             _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height };
         }
 
@@ -200,8 +212,29 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
                     right.AnchorMin = new(0.75f, 0);
                 stage.Tick(1f / 30);
                 renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, name), new(Width, Height));
-                _behindKept.Add(renderer.BehindKept);
+                _pictures.BehindKept.Add(renderer.BehindKept);
             }
+
+            // Frost gone for a moment, then for longer, then back.
+            _pictures.BlurHeld.Add(renderer.BlurHeld);
+            frost.Active = false;
+            foreach (var frames in (ReadOnlySpan<int>)[BackdropBlur.RestFrames / 2, BackdropBlur.RestFrames])
+            {
+                for (var i = 0; i < frames; i++)
+                    Show(renderer, stage);
+                _pictures.BlurHeld.Add(renderer.BlurHeld);
+            }
+            frost.Active = true;
+            stage.Tick(1f / 30);
+            renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "frost-again.png"), new(Width, Height));
+            _pictures.BlurHeld.Add(renderer.BlurHeld);
+        }
+
+        /// <summary>One frame drawn into the window, as the game draws each.</summary>
+        private static void Show(FrameRenderer renderer, Stage stage)
+        {
+            stage.Tick(1f / 30);
+            renderer.Draw(stage, new Point(Width, Height));
         }
 
         // A small red picture, then beside it one so tall that the page holding both must grow.
@@ -242,7 +275,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
                     square.Color = new Engine.Color(0, 0, 1, 1);
                 stage.Tick(1f / 30);
                 renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, name), new(Width, Height));
-                _targetsDrawn.Add(renderer.TargetsDrawn);
+                _pictures.TargetsDrawn.Add(renderer.TargetsDrawn);
             }
         }
 

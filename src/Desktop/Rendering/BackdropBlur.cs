@@ -13,6 +13,9 @@ internal sealed class BackdropBlur : IDisposable
 {
     private static readonly Color Quarter = new(64, 64, 64, 64);
 
+    /// <summary>How many frames without a frosted picture the blur's pictures are kept for the next one.</summary>
+    internal const int RestFrames = 60;
+
     private readonly GraphicsDevice _device;
     private readonly TargetSwitch _switch;
     private readonly BlendState _add = new()
@@ -26,8 +29,12 @@ internal sealed class BackdropBlur : IDisposable
     private RenderTarget2D? _window;
     private RenderTarget2D? _first;
     private RenderTarget2D? _second;
+    private int _unused;
 
     public BackdropBlur(GraphicsDevice device, TargetSwitch targets) => (_device, _switch) = (device, targets);
+
+    /// <summary>Whether any of its pictures is kept.</summary>
+    public bool Holds => _window is not null || _first is not null || _second is not null;
 
     /// <summary>What the last <see cref="Soften"/> made, while no other blur has been drawn since; null otherwise.</summary>
     public Texture2D? Softened { get; private set; }
@@ -118,8 +125,29 @@ internal sealed class BackdropBlur : IDisposable
         }
     }
 
+    /// <summary>
+    /// Called for a frame with nothing frosted. Once dialogs have been gone a while the pictures go too: the window-sized one alone
+    /// is 3.5 MB at 1280x720, and the next dialog makes them again in a moment.
+    /// </summary>
+    public void Rest()
+    {
+        if (!Holds || ++_unused < RestFrames)
+            return;
+        Release();
+        Softened = null;
+    }
+
+    private void Release()
+    {
+        _window?.Dispose();
+        _first?.Dispose();
+        _second?.Dispose();
+        (_window, _first, _second) = (null, null, null);
+    }
+
     private RenderTarget2D Fit(ref RenderTarget2D? target, int width, int height)
     {
+        _unused = 0;
         if (target is null || target.Width != width || target.Height != height)
         {
             Softened = null;
@@ -131,9 +159,7 @@ internal sealed class BackdropBlur : IDisposable
 
     public void Dispose()
     {
-        _window?.Dispose();
-        _first?.Dispose();
-        _second?.Dispose();
+        Release();
         _add.Dispose();
     }
 }

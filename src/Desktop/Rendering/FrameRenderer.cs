@@ -60,6 +60,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Whether the last frame showed the blurred screen behind a dialog from the frame before, since nothing in it changed.</summary>
     internal bool BehindKept { get; private set; }
 
+    /// <summary>Whether the blur still keeps its pictures.</summary>
+    internal bool BlurHeld => _blur.Holds;
+
     /// <summary>The colour behind everything.</summary>
     public Color Background { get; set; } = new(10, 12, 20);
 
@@ -134,6 +137,8 @@ public sealed class FrameRenderer : IDisposable
         var keptBehind = hiding >= 0 && !_contents.BehindChanged(list, hiding, size.X, size.Y, _pageTexture) && _blur.Softened is not null;
         if (hiding < 0)
             _contents.ForgetBehind();
+        if (!list.HasBehind)
+            _blur.Rest();
         BehindKept = keptBehind;
         if (keptBehind)
             shrunk = null;
