@@ -110,13 +110,23 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
     }
 
     [Fact]
-    public void The_blur_lets_its_pictures_go_a_while_after_the_last_frosted_picture()
+    public void The_blur_lets_its_pictures_go_for_a_new_scene_without_frost()
     {
         if (!OperatingSystem.IsLinux())
             return;
-        // Kept through a short gap between dialogs, let go after a longer one, and made again for the next frosted picture.
+        // Kept while its scene goes on without frost, let go for a new scene without any, and made again for the next frosted picture.
         Assert.Equal([true, true, false, true], pictures.BlurHeld);
         Assert.Equal(MiddleRow(pictures.Path("whole-changed.png")), MiddleRow(pictures.Path("frost-again.png")));
+    }
+
+    [Fact]
+    public void A_camera_picture_that_is_gone_leaves_no_memory_in_the_graphics_driver()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // The picture's memory showed up while the camera drew into it, and none of it is left once the camera is gone.
+        Assert.NotEmpty(pictures.PictureMemory);
+        Assert.Empty(pictures.PictureMemoryLeft);
     }
 
     private static (int, int, int) Rgb(SKColor colour) => (colour.Red, colour.Green, colour.Blue);
@@ -154,8 +164,13 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         /// <summary>Whether each frame of the wholly frosted window showed the blurred picture of the frame before.</summary>
         public List<bool> BehindKept { get; } = [];
 
-        /// <summary>Whether the blur kept its pictures: after frost, after a short gap, after a long one, and with frost again.</summary>
+        /// <summary>Whether the blur kept its pictures: after frost, without it in that scene, in another scene, and with frost again.</summary>
         public List<bool> BlurHeld { get; } = [];
+
+        /// <summary>The sizes of the memory blocks that a large camera picture brought, and those of them left once it was gone.</summary>
+        public List<long> PictureMemory { get; } = [];
+
+        public List<long> PictureMemoryLeft { get; } = [];
 
         public void Dispose() => _folder.Delete(recursive: true);
     }
@@ -179,6 +194,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             Blend(renderer);
             Grow(renderer);
             CameraPicture(renderer);
+            CameraGone(renderer);
             Exit();
         }
 
@@ -215,16 +231,21 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
                 _pictures.BehindKept.Add(renderer.BehindKept);
             }
 
-            // Frost gone for a moment, then for longer, then back.
+            // Frost gone for a while in the same scene, then a frame of a new scene, then frost back.
             _pictures.BlurHeld.Add(renderer.BlurHeld);
             frost.Active = false;
-            foreach (var frames in (ReadOnlySpan<int>)[BackdropBlur.RestFrames / 2, BackdropBlur.RestFrames])
+            for (var i = 0; i < 60; i++)
+                Show(renderer, stage);
+            _pictures.BlurHeld.Add(renderer.BlurHeld);
+            using (var other = NewStage("frost-other"))
             {
-                for (var i = 0; i < frames; i++)
-                    Show(renderer, stage);
+                other.Scene.AddChild(new Node("Screen").FillParent()).Add(new Image { Sprite = white });
+                Show(renderer, other);
                 _pictures.BlurHeld.Add(renderer.BlurHeld);
             }
             frost.Active = true;
+            // The other scene took this one's page textures, so the first frame back draws its pictures again.
+            Show(renderer, stage);
             stage.Tick(1f / 30);
             renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "frost-again.png"), new(Width, Height));
             _pictures.BlurHeld.Add(renderer.BlurHeld);
@@ -277,6 +298,60 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
                 renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, name), new(Width, Height));
                 _pictures.TargetsDrawn.Add(renderer.TargetsDrawn);
             }
+        }
+
+        // A camera draws a large picture that the window shows beside a backdrop, in the same frame, as a table's is; then the camera
+        // goes. A software renderer may give the picture and the window to two batches of its work.
+        private void CameraGone(FrameRenderer renderer)
+        {
+            Desktop.Hosting.NativeHeap.ReturnLargeBlocks();
+            using var stage = NewStage("camera-gone");
+            var white = Sprite.FromSvg("Tests/White", White, new(8));
+            var eye = new Node("Eye") { Position = new(0, 0, -10) };
+            var camera = eye.Add(new Camera { Orthographic = true, OrthographicSize = 1, Near = 1, Far = 20, TargetSize = new(1500, 1300) });
+            var world = new Node("World");
+            world.Add(new Canvas { WorldCamera = camera });
+            world.AddChild(new Node("Square") { SizeDelta = new(8, 8) }).Add(new Image { Sprite = white });
+            var backdrop = new Node("Backdrop").FillParent();
+            backdrop.Add(new Image { Sprite = white, Color = new Engine.Color(0, 0, 1, 1) });
+            var shown = new Node("Shown") { AnchorMin = new(0.5f, 0), AnchorMax = System.Numerics.Vector2.One };
+            shown.Add(new CameraImage { Source = camera });
+            stage.Scene.AddChild(new Node("Screen").FillParent().With(backdrop, world, shown));
+            Show(renderer, stage);
+            var before = LargeBlocks();
+            stage.Scene.AddChild(eye);
+            for (var i = 0; i < 3; i++)
+                Show(renderer, stage);
+            // The picture's own block: its pixels and the driver's rounding, which no atlas page comes near.
+            var bytes = 1500L * 1300 * 4;
+            var brought = Without(LargeBlocks(), before).Where(size => size >= bytes && size < bytes + (1 << 20)).ToList();
+            eye.Active = shown.Active = false;
+            // The device lets deleted textures go as frames are shown.
+            for (var i = 0; i < 5; i++)
+            {
+                Show(renderer, stage);
+                GraphicsDevice.Present();
+            }
+            _pictures.PictureMemory.AddRange(brought);
+            _pictures.PictureMemoryLeft.AddRange(LargeBlocks().Intersect(brought));
+        }
+
+        /// <summary>The sizes of the process's unnamed memory blocks of 4 MB and more.</summary>
+        private static List<long> LargeBlocks() =>
+        [
+            .. File.ReadLines("/proc/self/maps").Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                .Where(fields => fields.Length == 5)
+                .Select(fields => fields[0].Split('-').Select(address => Convert.ToInt64(address, 16)).ToArray())
+                .Select(range => range[1] - range[0])
+                .Where(size => size >= 4 << 20),
+        ];
+
+        private static List<long> Without(List<long> sizes, List<long> removed)
+        {
+            var left = new List<long>(sizes);
+            foreach (var size in removed)
+                left.Remove(size);
+            return left;
         }
 
         // Red across the window; over its left third a half-opaque green that covers, over its middle one that adds.

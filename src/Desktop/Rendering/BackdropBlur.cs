@@ -13,9 +13,6 @@ internal sealed class BackdropBlur : IDisposable
 {
     private static readonly Color Quarter = new(64, 64, 64, 64);
 
-    /// <summary>How many frames without a frosted picture the blur's pictures are kept for the next one.</summary>
-    internal const int RestFrames = 60;
-
     private readonly GraphicsDevice _device;
     private readonly TargetSwitch _switch;
     private readonly BlendState _add = new()
@@ -29,7 +26,6 @@ internal sealed class BackdropBlur : IDisposable
     private RenderTarget2D? _window;
     private RenderTarget2D? _first;
     private RenderTarget2D? _second;
-    private int _unused;
 
     public BackdropBlur(GraphicsDevice device, TargetSwitch targets) => (_device, _switch) = (device, targets);
 
@@ -126,28 +122,20 @@ internal sealed class BackdropBlur : IDisposable
     }
 
     /// <summary>
-    /// Called for a frame with nothing frosted. Once dialogs have been gone a while the pictures go too: the window-sized one alone
-    /// is 3.5 MB at 1280x720, and the next dialog makes them again in a moment.
+    /// Lets the pictures go, for a new scene that shows nothing frosted: the window-sized one alone is 3.5 MB at 1280x720, and the
+    /// next dialog makes them again in a moment. Within a scene they stay, since letting a texture go allocates, which a still
+    /// screen must not.
     /// </summary>
-    public void Rest()
-    {
-        if (!Holds || ++_unused < RestFrames)
-            return;
-        Release();
-        Softened = null;
-    }
-
-    private void Release()
+    public void Release()
     {
         _window?.Dispose();
         _first?.Dispose();
         _second?.Dispose();
-        (_window, _first, _second) = (null, null, null);
+        (_window, _first, _second, Softened) = (null, null, null, null);
     }
 
     private RenderTarget2D Fit(ref RenderTarget2D? target, int width, int height)
     {
-        _unused = 0;
         if (target is null || target.Width != width || target.Height != height)
         {
             Softened = null;
