@@ -109,6 +109,26 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         }
     }
 
+    [Fact]
+    public void The_blur_lets_its_pictures_go_for_a_new_scene_without_frost()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // Kept while its scene goes on without frost, let go for a new scene without any, and made again for the next frosted picture.
+        Assert.Equal([true, true, false, true], pictures.BlurHeld);
+        Assert.Equal(MiddleRow(pictures.Path("whole-changed.png")), MiddleRow(pictures.Path("frost-again.png")));
+    }
+
+    [Fact]
+    public void A_camera_picture_that_is_gone_leaves_no_memory_in_the_graphics_driver()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // The picture's memory showed up while the camera drew into it, and none of it is left once the camera is gone.
+        Assert.NotEmpty(pictures.PictureMemory);
+        Assert.Empty(pictures.PictureMemoryLeft);
+    }
+
     private static (int, int, int) Rgb(SKColor colour) => (colour.Red, colour.Green, colour.Blue);
 
     private static int Greys(byte[] row, int from, int to) => row[from..to].Count(value => value is > 10 and < 245);
@@ -132,7 +152,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             using var display = new VirtualDisplay(640, 360);
             Environment.SetEnvironmentVariable("DISPLAY", display.Name);
             Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "x11");
-            using var window = new Snapshots(_folder.FullName, TargetsDrawn, BehindKept);
+            using var window = new Snapshots(_folder.FullName, this);
             window.Run();
         }
 
@@ -144,6 +164,14 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         /// <summary>Whether each frame of the wholly frosted window showed the blurred picture of the frame before.</summary>
         public List<bool> BehindKept { get; } = [];
 
+        /// <summary>Whether the blur kept its pictures: after frost, without it in that scene, in another scene, and with frost again.</summary>
+        public List<bool> BlurHeld { get; } = [];
+
+        /// <summary>The sizes of the memory blocks that a large camera picture brought, and those of them left once it was gone.</summary>
+        public List<long> PictureMemory { get; } = [];
+
+        public List<long> PictureMemoryLeft { get; } = [];
+
         public void Dispose() => _folder.Delete(recursive: true);
     }
 
@@ -151,12 +179,11 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
     private sealed class Snapshots : Microsoft.Xna.Framework.Game
     {
         private readonly string _folder;
-        private readonly List<int> _targetsDrawn;
-        private readonly List<bool> _behindKept;
+        private readonly Pictures _pictures;
 
-        public Snapshots(string folder, List<int> targetsDrawn, List<bool> behindKept)
+        public Snapshots(string folder, Pictures pictures)
         {
-            (_folder, _targetsDrawn, _behindKept) = (folder, targetsDrawn, behindKept);
+            (_folder, _pictures) = (folder, pictures);
             _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height };
         }
 
@@ -167,6 +194,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             Blend(renderer);
             Grow(renderer);
             CameraPicture(renderer);
+            CameraGone(renderer);
             Exit();
         }
 
@@ -200,8 +228,34 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
                     right.AnchorMin = new(0.75f, 0);
                 stage.Tick(1f / 30);
                 renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, name), new(Width, Height));
-                _behindKept.Add(renderer.BehindKept);
+                _pictures.BehindKept.Add(renderer.BehindKept);
             }
+
+            // Frost gone for a while in the same scene, then a frame of a new scene, then frost back.
+            _pictures.BlurHeld.Add(renderer.BlurHeld);
+            frost.Active = false;
+            for (var i = 0; i < 60; i++)
+                Show(renderer, stage);
+            _pictures.BlurHeld.Add(renderer.BlurHeld);
+            using (var other = NewStage("frost-other"))
+            {
+                other.Scene.AddChild(new Node("Screen").FillParent()).Add(new Image { Sprite = white });
+                Show(renderer, other);
+                _pictures.BlurHeld.Add(renderer.BlurHeld);
+            }
+            frost.Active = true;
+            // The other scene took this one's page textures, so the first frame back draws its pictures again.
+            Show(renderer, stage);
+            stage.Tick(1f / 30);
+            renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "frost-again.png"), new(Width, Height));
+            _pictures.BlurHeld.Add(renderer.BlurHeld);
+        }
+
+        /// <summary>One frame drawn into the window, as the game draws each.</summary>
+        private static void Show(FrameRenderer renderer, Stage stage)
+        {
+            stage.Tick(1f / 30);
+            renderer.Draw(stage, new Point(Width, Height));
         }
 
         // A small red picture, then beside it one so tall that the page holding both must grow.
@@ -242,8 +296,62 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
                     square.Color = new Engine.Color(0, 0, 1, 1);
                 stage.Tick(1f / 30);
                 renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, name), new(Width, Height));
-                _targetsDrawn.Add(renderer.TargetsDrawn);
+                _pictures.TargetsDrawn.Add(renderer.TargetsDrawn);
             }
+        }
+
+        // A camera draws a large picture that the window shows beside a backdrop, in the same frame, as a table's is; then the camera
+        // goes. A software renderer may give the picture and the window to two batches of its work.
+        private void CameraGone(FrameRenderer renderer)
+        {
+            Desktop.Hosting.NativeHeap.ReturnLargeBlocks();
+            using var stage = NewStage("camera-gone");
+            var white = Sprite.FromSvg("Tests/White", White, new(8));
+            var eye = new Node("Eye") { Position = new(0, 0, -10) };
+            var camera = eye.Add(new Camera { Orthographic = true, OrthographicSize = 1, Near = 1, Far = 20, TargetSize = new(1500, 1300) });
+            var world = new Node("World");
+            world.Add(new Canvas { WorldCamera = camera });
+            world.AddChild(new Node("Square") { SizeDelta = new(8, 8) }).Add(new Image { Sprite = white });
+            var backdrop = new Node("Backdrop").FillParent();
+            backdrop.Add(new Image { Sprite = white, Color = new Engine.Color(0, 0, 1, 1) });
+            var shown = new Node("Shown") { AnchorMin = new(0.5f, 0), AnchorMax = System.Numerics.Vector2.One };
+            shown.Add(new CameraImage { Source = camera });
+            stage.Scene.AddChild(new Node("Screen").FillParent().With(backdrop, world, shown));
+            Show(renderer, stage);
+            var before = LargeBlocks();
+            stage.Scene.AddChild(eye);
+            for (var i = 0; i < 3; i++)
+                Show(renderer, stage);
+            // The picture's own block: its pixels and the driver's rounding, which no atlas page comes near.
+            var bytes = 1500L * 1300 * 4;
+            var brought = Without(LargeBlocks(), before).Where(size => size >= bytes && size < bytes + (1 << 20)).ToList();
+            eye.Active = shown.Active = false;
+            // The device lets deleted textures go as frames are shown.
+            for (var i = 0; i < 5; i++)
+            {
+                Show(renderer, stage);
+                GraphicsDevice.Present();
+            }
+            _pictures.PictureMemory.AddRange(brought);
+            _pictures.PictureMemoryLeft.AddRange(LargeBlocks().Intersect(brought));
+        }
+
+        /// <summary>The sizes of the process's unnamed memory blocks of 4 MB and more.</summary>
+        private static List<long> LargeBlocks() =>
+        [
+            .. File.ReadLines("/proc/self/maps").Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                .Where(fields => fields.Length == 5)
+                .Select(fields => fields[0].Split('-').Select(address => Convert.ToInt64(address, 16)).ToArray())
+                .Select(range => range[1] - range[0])
+                .Where(size => size >= 4 << 20),
+        ];
+
+        private static List<long> Without(List<long> sizes, List<long> removed)
+        {
+            var left = new List<long>(sizes);
+            foreach (var size in removed)
+                left.Remove(size);
+            return left;
         }
 
         // Red across the window; over its left third a half-opaque green that covers, over its middle one that adds.

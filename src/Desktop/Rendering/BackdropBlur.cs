@@ -29,6 +29,9 @@ internal sealed class BackdropBlur : IDisposable
 
     public BackdropBlur(GraphicsDevice device, TargetSwitch targets) => (_device, _switch) = (device, targets);
 
+    /// <summary>Whether any of its pictures is kept.</summary>
+    public bool Holds => _window is not null || _first is not null || _second is not null;
+
     /// <summary>What the last <see cref="Soften"/> made, while no other blur has been drawn since; null otherwise.</summary>
     public Texture2D? Softened { get; private set; }
 
@@ -118,6 +121,19 @@ internal sealed class BackdropBlur : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets the pictures go, for a new scene that shows nothing frosted: the window-sized one alone is 3.5 MB at 1280x720, and the
+    /// next dialog makes them again in a moment. Within a scene they stay, since letting a texture go allocates, which a still
+    /// screen must not.
+    /// </summary>
+    public void Release()
+    {
+        _window?.Dispose();
+        _first?.Dispose();
+        _second?.Dispose();
+        (_window, _first, _second, Softened) = (null, null, null, null);
+    }
+
     private RenderTarget2D Fit(ref RenderTarget2D? target, int width, int height)
     {
         if (target is null || target.Width != width || target.Height != height)
@@ -131,9 +147,7 @@ internal sealed class BackdropBlur : IDisposable
 
     public void Dispose()
     {
-        _window?.Dispose();
-        _first?.Dispose();
-        _second?.Dispose();
+        Release();
         _add.Dispose();
     }
 }

@@ -60,6 +60,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Whether the last frame showed the blurred screen behind a dialog from the frame before, since nothing in it changed.</summary>
     internal bool BehindKept { get; private set; }
 
+    /// <summary>Whether the blur still keeps its pictures.</summary>
+    internal bool BlurHeld => _blur.Holds;
+
     /// <summary>The colour behind everything.</summary>
     public Color Background { get; set; } = new(10, 12, 20);
 
@@ -123,7 +126,7 @@ public sealed class FrameRenderer : IDisposable
     private void Render(DrawList list, Point size, RenderTarget2D? frame)
     {
         // First, since a page that grew is copied by drawing, which must not come between the frame's own targets and its drawing.
-        Upload(list.Pages);
+        var newScene = Upload(list.Pages);
         PrepareTargets(list);
         // A frame that shows the window blurred is drawn into a picture first, since the window itself cannot be read back. When its
         // one frosted batch hides the whole window, what lies behind is drawn straight into the blur's small picture instead.
@@ -134,6 +137,8 @@ public sealed class FrameRenderer : IDisposable
         var keptBehind = hiding >= 0 && !_contents.BehindChanged(list, hiding, size.X, size.Y, _pageTexture) && _blur.Softened is not null;
         if (hiding < 0)
             _contents.ForgetBehind();
+        if (newScene && !list.HasBehind)
+            _blur.Release();
         BehindKept = keptBehind;
         if (keptBehind)
             shrunk = null;
@@ -323,11 +328,14 @@ public sealed class FrameRenderer : IDisposable
         return page != DrawBatch.Behind && target < _drawTarget.Count && !_drawTarget[target] ? (null, _targets[target]) : null;
     }
 
-    private void Upload(IReadOnlyList<AtlasPage> pages)
+    /// <summary>Puts new pictures into the pages' textures; true when pages that were drawn from were dropped, as for a new scene.</summary>
+    private bool Upload(IReadOnlyList<AtlasPage> pages)
     {
+        var dropped = false;
         // Pages dropped from the end of the atlas leave their textures to the spares.
         for (var i = _pages.Count - 1; i >= pages.Count; i--)
         {
+            dropped |= _pages[i].Texture is not null;
             Spare(_pages[i].Texture);
             _pages.RemoveAt(i);
         }
@@ -345,6 +353,7 @@ public sealed class FrameRenderer : IDisposable
             }
             else if (known != page || texture is null || texture.Width != page.Width || texture.Height != page.Height)
             {
+                dropped |= known != page && texture is not null;
                 Spare(texture);
                 texture = null;
                 // A page whose pixels another texture took cannot be drawn from here; the atlas draws its pictures again.
@@ -369,6 +378,7 @@ public sealed class FrameRenderer : IDisposable
             _pages[i] = (page, texture, page.Version);
         }
         AgeSpares();
+        return dropped;
     }
 
     /// <summary>Puts a picture into a page's texture; a large one goes up a band of rows at a time, through one reused array.</summary>
