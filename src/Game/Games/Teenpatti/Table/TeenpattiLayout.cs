@@ -77,17 +77,22 @@ public static class TeenpattiLayout
 
     /// <summary>
     /// Where a seat's running stake shows: beside the own seat and the lower side seats, below the upper side seats' cards, clear of
-    /// the chat bubble of the seat beneath, and beneath the top seats.
+    /// the chat bubble of the seat beneath, and beneath the top seats, a little outward, so that a long stake keeps clear of the move
+    /// named over the cards beside it.
     /// </summary>
     public static Vector2 StakeMark(int index) => index switch
     {
         0 => new(190, 40),
         1 => new(240, -60),
         2 => new(210, -130),
+        3 => new(-TopStakeOut, -160),
+        4 => new(TopStakeOut, -160),
         5 => new(-210, -130),
         6 => new(-240, -60),
         _ => new(0, -160),
     };
+
+    private const float TopStakeOut = 12;
 
     /// <summary>How far a chair stands back from its seat, and how far an empty one is pushed further back.</summary>
     public const float ChairBack = 46;
