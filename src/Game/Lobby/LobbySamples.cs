@@ -54,6 +54,8 @@ internal static class LobbySamples
     {
         if (GlobalVariable.Config is null)
             GlobalVariable.RefreshClientConfig();
+        // As the start-up does, so that the lobby can report the player's chips.
+        Init.AchievementSet.Load();
         if (GlobalVariable.WalletConfig.Count == 0)
             GlobalVariable.WalletConfig = GlobalVariable.ClientConfig.Wallets ?? [];
         if (GlobalVariable.User?.Id != PlayerId)

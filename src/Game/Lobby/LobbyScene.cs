@@ -8,17 +8,27 @@ internal static class LobbyScene
     [Template(Key)]
     private static Node Build() => new Node("Lobby").With(new Node("LobbyManager").Add(new LobbyManager()).Node);
 
+    /// <summary>How soon after the lobby opens the sample's big win starts to scroll, so that it is well in view a few seconds later.</summary>
+    private const float SampleWinSeconds = 0.3f;
+
     [Sample("Lobby")]
     private static Node Sample()
     {
         LobbySamples.SignIn();
         var lobby = Build();
-        // The gallery has no server: fill the carousel once its own load has come back empty, and let a big win scroll by.
+        // The gallery has no server: let a big win scroll by, and fill the carousel once its own load has come back empty.
+        MainLoop.After(SampleWinSeconds, () => RunningLightEvent.TriggerSlot(2_400_000, "LuckyAce"), lobby);
         MainLoop.After(BannerManager.FirstLoadDelay + 0.2f, () =>
-        {
-            Stage.Current.Root.GetInChildren<BannerManager>(includeInactive: true)?.ShowItems(new(BannerManager.ItemTypes.Question, null), new(BannerManager.ItemTypes.ShopExt, LobbySamples.Offer));
-            RunningLightEvent.TriggerSlot(2_400_000, "LuckyAce");
-        }, lobby);
+            Stage.Current.Root.GetInChildren<BannerManager>(includeInactive: true)?.ShowItems(new(BannerManager.ItemTypes.Question, null), new(BannerManager.ItemTypes.ShopExt, LobbySamples.Offer)),
+            lobby);
         return lobby;
+    }
+
+    /// <summary>The scene as a signed-in player opens it.</summary>
+    [Sample(Key)]
+    private static Node SampleScene()
+    {
+        LobbySamples.SignIn();
+        return Build();
     }
 }

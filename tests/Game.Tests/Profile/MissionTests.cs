@@ -99,6 +99,8 @@ public sealed class MissionTests : ProfileTest
         var card = panel.ShowAutoReward()!;
         RunFor(3);
         Assert.True(card.OwnContent.Active);
+        // The card waits for a button, whose row stands where its "tap to continue" line would be.
+        Assert.False(card.Current!.Find("Hint")!.Active);
         Assert.False(card.CloseBtn.Active);
         RunFor(1.5f);
         Assert.True(card.CloseBtn.Active);

@@ -58,6 +58,16 @@ public static class LobbyDealer
         return root;
     }
 
+    /// <summary>The dealer on her own, large enough to see her face and the cards in her hand, blinking as in the lobby.</summary>
+    [Sample(CharacterKey)]
+    private static Node SampleCharacter()
+    {
+        var dealer = Templates.Instantiate(CharacterKey, UIUtil.GetMainCanvas())!;
+        (dealer.AnchorMin, dealer.AnchorMax, dealer.Pivot) = (new(0.5f), new(0.5f), new(0.5f));
+        dealer.LocalScale = new(3);
+        return dealer;
+    }
+
     /// <summary>The dealer's cues, made playable while the lobby lasts and governed by the effects volume.</summary>
     [Template(LobbyManager.DealerAudioKey)]
     private static Node BuildVoices()

@@ -37,6 +37,10 @@ public sealed partial class LobbyMainView
     /// <summary>How far the bubble's top hangs below the dealer's eye line, clear of the banner's page dots.</summary>
     private const float BubbleDrop = Space.S * 1.5f;
 
+    /// <summary>The main view filled for a signed-in player, as the lobby shows it.</summary>
+    [Sample(LobbyManager.MainKey)]
+    private static Node SampleMain() => LobbySamples.Behind(_ => { });
+
     [Template(LobbyManager.MainKey)]
     private static Node Build(LobbyMainView view)
     {

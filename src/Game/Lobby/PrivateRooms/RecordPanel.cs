@@ -74,12 +74,12 @@ public sealed partial class RecordPanel : Dialog
         }));
     }
 
-    /// <summary>The header's count of matches and their summed score, green when it is a gain.</summary>
+    /// <summary>The header's count of matches and their summed score, grouped as the rows' scores are, green when it is a gain.</summary>
     public void ShowTotals(RecordStatisticsEntity total)
     {
         TotalText?.Text = $"{total.GameCount}";
-        ScorePlusText?.Text = $"+{total.TotalScore}";
-        ScoreMinusText?.Text = $"{total.TotalScore}";
+        ScorePlusText?.Text = $"+{FormatUtil.FormatNumWithSplit(total.TotalScore)}";
+        ScoreMinusText?.Text = FormatUtil.FormatNumWithSplit(total.TotalScore);
         ScorePlusText?.Node.Active = total.TotalScore >= 0;
         ScoreMinusText?.Node.Active = total.TotalScore < 0;
     }

@@ -18,6 +18,9 @@ public partial class RewardAnimationPanel
     private const float GreeterHeight = 480;
     private const float ItemButtonSize = 120;
 
+    /// <summary>The card's "tap to continue" line, which a panel whose card waits for a button hides.</summary>
+    protected const string HintName = "Hint";
+
     [Template(Key)]
     private static Node Build(RewardAnimationPanel panel) => BuildFrame(panel);
 
@@ -83,7 +86,7 @@ public partial class RewardAnimationPanel
             (big.Active, item.Active) = (false, false);
 
         // Just under the balances, above the lobby's bottom bar and its labels.
-        var hint = Ui.Hint("Tap to continue", TextAlign.Center);
+        var hint = Ui.Hint("Tap to continue", TextAlign.Center).Named(HintName);
         Place(hint.Node, new(0, HintDrop), new(800, 40));
 
         card.With(rays.Node, glow.Node, title.Node, picture.Node, big, coins, item, hint.Node);

@@ -56,6 +56,8 @@ public sealed class SignRewardPanel : RewardAnimationPanel
     public override IEnumerator AfterShow()
     {
         yield return Wait.NextFrame;
+        // The card waits for one of the panel's buttons, not for a tap, and the buttons stand where the line would be.
+        Current?.Find(HintName)?.Active = false;
         OwnContent.Active = true;
         GameEvent.FireAdButtonViewForTaskReward(_mission?.ConfigId);
     }

@@ -92,7 +92,9 @@ public sealed partial class GoodsItem
     {
         ShopSamples.UseCatalogue();
         var category = GlobalVariable.ShopCategories.Find(category => category.CategoryId == $"{(int)GoodsCategoryIds.Chips}");
-        var goods = category?.Goods?.Find(goods => !string.IsNullOrEmpty(goods.ExtraBundle)) ?? category!.Goods![0];
+        var shipped = category?.Goods?.Find(goods => !string.IsNullOrEmpty(goods.ExtraBundle)) ?? category!.Goods![0];
+        // A copy, so that the offer stays on this tile and off the catalogue that the shop's own samples show.
+        var goods = JsonUtil.FromJson<GoodsEntity>(JsonUtil.ToJson(shipped))!;
         goods.GoodsExt = new() { Id = goods.Id, Price = MathF.Round(goods.PaymentPrice * 0.6f, 2), ExpireTimestamp = (int)Time.UnixSeconds + (5 * 3600) + (42 * 60) };
         var root = Templates.Instantiate(TileKey, Scenes.Root)!;
         root.AnchorMin = root.AnchorMax = new(0.5f);

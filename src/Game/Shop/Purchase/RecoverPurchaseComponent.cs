@@ -59,6 +59,14 @@ public sealed class RecoverPurchaseComponent : Component
 
     private const float BadgeSize = 88;
 
+    /// <summary>The badge as a returning player finds it on the lobby's shop button, for a pack of chips left unpaid.</summary>
+    [Sample(Key)]
+    private static Node Sample() => LobbySamples.Behind(main =>
+    {
+        if (main.ShopBtn is { } shop)
+            ResUtil.Instantiate(Key, shop.Node)?.Get<RecoverPurchaseComponent>()?.Show(new() { OrderId = "sample-order", GoodsId = "1003" });
+    });
+
     /// <summary>
     /// A small card over the shop button's corner: the goods' picture, a warning mark, and a close cross. It rises only a little above
     /// the button, into the gap under the game tiles, so that it covers none of their texts.
