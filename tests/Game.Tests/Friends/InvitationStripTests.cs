@@ -7,11 +7,11 @@ using Game.Tests.Lobby;
 
 namespace Game.Tests.Friends;
 
-/// <summary>Where the avatars of inviting friends stand: in the top bar, clear of its pieces and of the screen below it.</summary>
+/// <summary>Where the avatars of inviting friends stand: clear of the top bar's pieces, at a table in the bar, in the lobby below it.</summary>
 public sealed class InvitationStripTests : LobbyTest
 {
     [Fact]
-    public void In_the_lobby_the_avatars_stand_in_the_top_bar_between_its_pieces()
+    public void In_the_lobby_the_avatars_hang_below_the_top_bar_at_its_right_end()
     {
         GlobalVariable.CurrentScene = GlobalVariable.LobbyScene;
         var view = Templates.Instantiate(LobbyManager.MainKey, Scenes.Root)!;
@@ -22,9 +22,11 @@ public sealed class InvitationStripTests : LobbyTest
         // The band's shade lies under everything; the pieces are what the row lays out.
         var pieces = bar.Children.Where(static piece => piece.Active && piece.Name != "Filler" && piece.Get<LayoutItem>() is not { Ignore: true }).ToList();
         Assert.Contains(pieces, static piece => piece.Name == "Greeter");
+        // The lobby's bar is full from end to end once every piece shows, so the avatars wait just below it.
         foreach (var avatar in avatars)
         {
-            Assert.True(avatar.WorldRect.Min.Y >= bar.WorldRect.Min.Y - 0.5f, $"{avatar.WorldRect} reaches below the top bar {bar.WorldRect}");
+            Assert.True(avatar.WorldRect.Max.Y <= bar.WorldRect.Min.Y + 0.5f, $"{avatar.WorldRect} reaches into the top bar {bar.WorldRect}");
+            Assert.True(avatar.WorldRect.Max.X <= bar.WorldRect.Max.X && avatar.WorldRect.Min.X >= bar.WorldRect.Center.X, $"{avatar.WorldRect} is not at the right");
             foreach (var piece in pieces)
                 Assert.False(avatar.WorldRect.Overlaps(piece.WorldRect), $"an avatar covers {piece.Name}");
         }

@@ -67,6 +67,21 @@ public sealed class BackpackTests : PropsTest
     }
 
     [Fact]
+    public void TheDetailShowsItsClockOnlyBesideATimeAndItsQuantityOnlyForACountedProp()
+    {
+        Hold(Entry("4043", expire: Now + 2 * 86400 + 60), Entry("1", amount: 5), Entry("4042", forever: true));
+        var detail = UIUtil.CreateDialog<PropDetailPanel>(PropDetailPanel.Key)!;
+        var shown = new List<(bool Clock, bool Quantity)>();
+        foreach (var held in Props.Data)
+        {
+            detail.Show(held);
+            shown.Add((detail.ExpireTime!.Node.Parent!.Active, detail.Count!.Node.Parent!.Active));
+        }
+
+        Assert.Equal([(true, false), (false, true), (false, false)], shown);
+    }
+
+    [Fact]
     public void ARefusedUseKeepsTheDetailOpenWithTheServersWords()
     {
         Hold(Entry("4042", forever: true));

@@ -28,18 +28,26 @@ public sealed partial class TranslationCoverageTests : Lobby.LobbyTest
         Assert.True(missing.Count == 0, "Untranslated:\n" + string.Join('\n', missing));
     }
 
-    [Fact]
-    public void Every_shipped_prop_and_prop_category_has_a_chinese_name()
+    [Theory]
+    [InlineData("zh-Hans", true)]
+    [InlineData("en", false)]
+    public void Every_shipped_prop_has_a_name_and_a_description(string locale, bool names)
     {
-        // Backpack tiles, gift lists and the prop details name these by their ids, falling back to the English catalogue name.
-        Assert.True(Localizer.Current.Select("zh-Hans"));
+        // Backpack tiles, gift lists and the prop details find these by the prop's id. The catalogue's own English name stands in
+        // for a missing English one, but it has no descriptions, so a missing one would show its key.
+        Assert.True(Localizer.Current.Select(locale));
         var catalogue = JsonNode.Parse(File.ReadAllText(Path.Combine(SourceRoot(), "assets", "config", "props.json")))!;
         var missing = new List<string>();
         foreach (var category in catalogue["propCategories"]!.AsArray())
         {
-            missing.AddRange(Untranslated($"Prop_Category_Name_{category!["pc_id"]}"));
-            foreach (var prop in category["props"]!.AsArray())
-                missing.AddRange(Untranslated($"Prop_Name_{prop!["id"]}"));
+            if (names)
+                missing.AddRange(Untranslated($"Prop_Category_Name_{category!["pc_id"]}"));
+            foreach (var prop in category!["props"]!.AsArray())
+            {
+                if (names)
+                    missing.AddRange(Untranslated($"Prop_Name_{prop!["id"]}"));
+                missing.AddRange(Untranslated($"Prop_Desc_{prop!["id"]}"));
+            }
         }
 
         Assert.True(missing.Count == 0, "Untranslated:\n" + string.Join('\n', missing));

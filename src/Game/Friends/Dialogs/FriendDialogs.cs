@@ -20,8 +20,8 @@ public static class FriendDialogs
         dialog.GameIconImage = Ui.Picture(Ui.IconSprite(Icon.Cards), Palette.GoldLight, 64).Named("GameIcon");
         dialog.GameTitleText = Ui.Text("", TextStyle.Amount).Named("GameTitle");
         var game = Ui.Row(Space.M, dialog.GameIconImage.Node, dialog.GameTitleText.Node).Justified(Justify.Center).Named("Game");
-        var stakes = Ui.Column(Space.S, Stakes(dialog.DezhouRoomInfoComp, "BLINDS", "BUY-IN"), Stakes(dialog.BlackjackRoomInfoComp, "BET", "MIN"),
-            Stakes(dialog.TeenpattiRoomInfoComp, "BOOT", "MIN"));
+        var stakes = Ui.Column(Space.S, Stakes(dialog.DezhouRoomInfoComp, "BLINDS".Translate(), "BUY-IN".Translate()),
+            Stakes(dialog.BlackjackRoomInfoComp, "BET".Translate(), "MIN".Translate()), Stakes(dialog.TeenpattiRoomInfoComp, "BOOT".Translate(), "MIN".Translate()));
         var column = Ui.Column(Space.M, head.Node, name.Node, game, stakes, RoomInfoDialog.RoomTerms(dialog)).Named("Body");
         column.Get<ColumnLayout>()!.Align = Align.Center;
         return column;
@@ -51,13 +51,13 @@ public static class FriendDialogs
     /// Teen Patti's second stake is the least a seat takes in a matchmade room, but a private room's buy-in, which the dialog shows
     /// in its place.
     /// </summary>
-    public static string TeenPattiTakeLabel(ComebackRoomRsp room) => room.RoomType == RoomTypes.Invitation ? "BUY-IN" : "MIN";
+    public static string TeenPattiTakeLabel(ComebackRoomRsp room) => room.RoomType == RoomTypes.Invitation ? "BUY-IN".Translate() : "MIN".Translate();
 
     /// <summary>Names the Teen Patti block's second stake after what the room shows there.</summary>
     public static void ShowTakeLabel(RoomInfoDialog dialog, ComebackRoomRsp room)
     {
         var label = dialog.TeenpattiRoomInfoComp.Root?.Subtree(includeInactive: true).FirstOrDefault(static node => node.Name == TakeLabelName);
-        label?.Get<Label>()?.Text = TeenPattiTakeLabel(room).Translate();
+        label?.Get<Label>()?.Text = TeenPattiTakeLabel(room);
     }
 
     private const string TakeLabelName = "TakeLabel";
@@ -76,8 +76,8 @@ public static class FriendDialogs
     {
         block.BasicPoint = Ui.Text("", TextStyle.Amount).Named("BasicPoint");
         block.TakeValue = Ui.Text("", TextStyle.Amount).Named("TakeValue");
-        block.Root = Ui.Row(Space.L, Ui.Text(first.Translate(), TextStyle.Quiet).Node, Priced(block.BasicPoint),
-            Ui.Text(second.Translate(), TextStyle.Quiet).Named(TakeLabelName).Node, Priced(block.TakeValue)).Justified(Justify.Center).Named(first);
+        block.Root = Ui.Row(Space.L, Ui.Text(first, TextStyle.Quiet).Node, Priced(block.BasicPoint),
+            Ui.Text(second, TextStyle.Quiet).Named(TakeLabelName).Node, Priced(block.TakeValue)).Justified(Justify.Center).Named(first);
         block.Root.Active = false;
         return block.Root;
     }

@@ -69,20 +69,22 @@ public sealed partial class FriendInviteJoinRoomItem
     }
 }
 
-/// <summary>The strip of inviting avatars: a row in the top bar, growing leftwards from the bar's right-hand buttons.</summary>
+/// <summary>
+/// The strip of inviting avatars, growing leftwards from the right: at a table in the top bar beside its buttons; in the lobby, whose
+/// bar is full from end to end, just below the bar's right end.
+/// </summary>
 public sealed class InviteAvatarView
 {
-    /// <summary>The room the lobby's greeter, notices, settings and help take at the bar's right end.</summary>
-    private const float LobbyButtonsWidth = 360;
-
-    /// <summary>The room a table's host, bank, refresh and menu take there.</summary>
+    /// <summary>The room a table's host, bank, refresh and menu take at the bar's right end.</summary>
     private const float TableButtonsWidth = 472;
 
     private const float StripHeight = 128;
     private const float StripWidth = 640;
 
-    /// <summary>Puts the strip beside the buttons of the bar it stands in, so that it covers neither them nor the screen below.</summary>
-    public static void Dock(Node strip, bool atTable) => strip.AnchoredPosition = new(-(atTable ? TableButtonsWidth : LobbyButtonsWidth), -Space.S);
+    /// <summary>Puts the strip where it covers none of the bar's buttons.</summary>
+    public static void Dock(Node strip, bool atTable) => strip.AnchoredPosition = atTable
+        ? new(-TableButtonsWidth, -Space.S)
+        : new(-Space.XL, -Lobby.LobbyMainView.HeaderHeight);
 
     [Template(InviteJoinRoomManager.AvatarViewKey)]
     private static Node Build()

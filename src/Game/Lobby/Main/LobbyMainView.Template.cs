@@ -13,7 +13,8 @@ public sealed partial class LobbyMainView
     public const string BlackjackGroupId = "5";
     public const string TournamentGroupId = "7";
 
-    private const float HeaderHeight = 128;
+    /// <summary>The top bar's height; what hangs from the bar, such as invitations, starts below it.</summary>
+    public const float HeaderHeight = 128;
     private const float BarHeight = 156;
     private const float SideWidth = 400;
     private const float AvatarSize = 96;

@@ -34,6 +34,9 @@ public partial class PropDetailPanel : Dialog
         ExpireTime?.Text = "";
         Count?.Text = "";
         var countRow = Count?.Node.Parent;
+        // The time's clock shows only beside a time: a counted or lasting prop has none.
+        var expireRow = ExpireTime?.Node.Parent;
+        expireRow?.Active = false;
         if (prop.IsNeverExpired)
         {
             countRow?.Active = false;
@@ -41,6 +44,7 @@ public partial class PropDetailPanel : Dialog
         else if (prop.ExpireTimestamp > 0 && prop.ExpireTimestamp > Time.UnixSeconds)
         {
             countRow?.Active = false;
+            expireRow?.Active = true;
             ExpireTime?.Text = FormatUtil.FormatTime(prop.ExpireTimestamp - Time.UnixSeconds);
         }
         else if (prop.Amount >= 1)
