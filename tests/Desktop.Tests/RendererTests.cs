@@ -10,6 +10,7 @@ namespace Desktop.Tests;
 /// Draws scenes through the real renderer on a virtual display and reads the pixels back. The window library allows one game per
 /// process at a time, so one game draws every scene once and the tests read its pictures.
 /// </summary>
+[Collection(nameof(DriverMemory))]
 public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixture<RendererTests.Pictures>
 {
     private const int Width = 320;
@@ -304,7 +305,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         // goes. A software renderer may give the picture and the window to two batches of its work.
         private void CameraGone(FrameRenderer renderer)
         {
-            Desktop.Hosting.NativeHeap.ReturnLargeBlocks();
+            Desktop.Hosting.NativeHeap.Tune();
             using var stage = NewStage("camera-gone");
             var white = Sprite.FromSvg("Tests/White", White, new(8));
             var eye = new Node("Eye") { Position = new(0, 0, -10) };
@@ -372,3 +373,10 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         }
     }
 }
+
+/// <summary>
+/// The renderer's tests read the process's memory blocks to see what the graphics driver keeps, so no other test runs beside them:
+/// a sound or a picture another test loads meanwhile can take a block of the same size.
+/// </summary>
+[CollectionDefinition(nameof(DriverMemory), DisableParallelization = true)]
+public sealed class DriverMemory;
