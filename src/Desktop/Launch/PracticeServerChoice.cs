@@ -19,6 +19,9 @@ internal static class PracticeServerChoice
     public const int SocketPort = 7700;
     public const int ApiPort = 7701;
 
+    /// <summary>How long another window's server may take to answer; one that has just opened its ports may still be starting.</summary>
+    private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(5);
+
     /// <summary>Accounts are kept per user rather than per data folder, so that every window finds the same players.</summary>
     public static string DataDirectory =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -58,9 +61,6 @@ internal static class PracticeServerChoice
             return (ServerAddress.Parse($"127.0.0.1:{SocketPort}", api.AbsoluteUri)!, null);
         }
     }
-
-    /// <summary>How long another window's server may take to answer; one that has just opened its ports may still be starting.</summary>
-    private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(5);
 
     /// <summary>Whether the REST port at <paramref name="api"/> answers the latency check with the envelope the practice server sends.</summary>
     internal static bool AnswersAsPracticeServer(Uri api)
