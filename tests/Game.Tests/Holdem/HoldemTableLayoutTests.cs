@@ -83,7 +83,7 @@ public sealed class HoldemTableLayoutTests : StageTest
     }
 
     [Fact]
-    public void A_winner_s_hand_name_stays_clear_of_its_rising_cards_and_of_every_avatar()
+    public void A_winner_s_hand_name_stays_clear_of_its_rising_cards_and_of_every_avatar_and_name_plate()
     {
         var table = Table();
         var others = Piles(table).Skip(1).ToList();
@@ -97,14 +97,15 @@ public sealed class HoldemTableLayoutTests : StageTest
         }
         Tick(30);
 
-        var avatars = Seats(table).Select(seat => (seat.Node.Name, Rect: seat.Header!.Node.WorldRect)).ToList();
+        var avatars = Seats(table).Select(seat => (Name: seat.Node.Name + "'s avatar", Rect: seat.Header!.Node.WorldRect))
+            .Concat(Seats(table).Select(seat => (Name: seat.Node.Name + "'s name plate", Rect: seat.Content!.Find("Name")!.WorldRect))).ToList();
         var faults = new List<string>();
         foreach (var pile in others)
         {
-            var name = Written(pile.Node.Find("Labels/Caption")!.Get<Label>()!);
+            var name = Written((pile.Node.Find("Labels/Caption") ?? pile.Node.Find("Caption"))!.Get<Label>()!);
             faults.AddRange(pile.Cards.Select(card => pile.CardOf(card)!.Node.WorldRect).Where(name.Overlaps)
                 .Select(card => $"{pile.Node.Name}'s card {card} covers its hand's name {name}"));
-            faults.AddRange(avatars.Where(avatar => avatar.Rect.Overlaps(name)).Select(avatar => $"{avatar.Name}'s avatar covers {pile.Node.Name}'s hand's name {name}"));
+            faults.AddRange(avatars.Where(avatar => avatar.Rect.Overlaps(name)).Select(avatar => $"{avatar.Name} covers {pile.Node.Name}'s hand's name {name}"));
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }

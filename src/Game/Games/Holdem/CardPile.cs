@@ -88,7 +88,12 @@ public sealed partial class CardPile : Component
 
     /// <summary>A pile of cards at <paramref name="scale"/> of their drawn size under <paramref name="parent"/>, its caption below or above.</summary>
     /// <remarks>The labels keep a slot of their own, so that the cards stay put as labels come and go; the board has none.</remarks>
-    public static CardPile Create(Node parent, string name, float scale, bool captionAbove = false, bool labelled = true, int capacity = HandCards)
+    /// <remarks>
+    /// A pile whose space above is under a neighbour's name plate names its hand <paramref name="captionBeside"/> the cards instead, on
+    /// the side its labels reach to, while its action labels keep their slot.
+    /// </remarks>
+    public static CardPile Create(Node parent, string name, float scale, bool captionAbove = false, bool labelled = true, int capacity = HandCards,
+        bool captionBeside = false)
     {
         var size = ArtSprites.CardSize * scale;
         var row = Ui.Row(Space.S).Named("BigCards");
@@ -99,11 +104,13 @@ public sealed partial class CardPile : Component
         caption.Node.Active = false;
         caption.Node.FillParent();
         // A hand's name over the cards waits above where its winning cards rise to, so that they never cover it.
-        if (captionAbove)
+        if (captionAbove && !captionBeside)
             caption.Node.AnchoredPosition = new(0, WinLift + size.Y * (WinScale - 1) / 2);
         var state = new Node("ActionState").FillParent();
         // The labels hang above or below the cards outside the layout, so that the cards stay put as labels come and go.
-        var labels = new Node("Labels") { SizeDelta = new(size.X * LabelSlotCards, LabelHeight) }.With(caption.Node, state);
+        var labels = new Node("Labels") { SizeDelta = new(size.X * LabelSlotCards, LabelHeight) }.With(state);
+        if (!captionBeside)
+            labels.AddChild(caption.Node);
         labels.Add(new LayoutItem { Ignore = true });
         labels.AnchorMin = labels.AnchorMax = new(0.5f, captionAbove ? 1 : 0);
         labels.Pivot = new(0.5f, captionAbove ? 0 : 1);
@@ -114,6 +121,17 @@ public sealed partial class CardPile : Component
         root.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         root.AnchorMin = root.AnchorMax = root.Pivot = new(0.5f);
         root.AddChild(labels);
+        if (captionBeside)
+        {
+            caption.Node.Add(new LayoutItem { Ignore = true });
+            caption.Node.SizeDelta = new(size.X * LabelSlotCards, LabelHeight);
+            // Level with the cards as they rise for a win, and clear of their edge as they part and grow.
+            caption.Node.AnchorMin = caption.Node.AnchorMax = new(1, 0.5f);
+            caption.Node.Pivot = new(0, 0.5f);
+            caption.Node.AnchoredPosition = new(size.X * (SplitReach + (WinScale - 1) / 2) + Space.M, WinLift);
+            caption.Node.Active = false;
+            root.AddChild(caption.Node);
+        }
         row.Add(new AuthoredTween { Id = StartTween, Make = static n => n.MoveLocalTo(Axis.Y, TurnLift, TurnSeconds) });
         row.Add(new AuthoredTween { Id = EndTween, Make = static n => n.MoveLocalTo(Axis.Y, 0, TurnSeconds) });
         state.Add(new AuthoredTween { Id = "Pop", Make = static n => n.ScaleTo(1, MarkPopSeconds).From(new Vector3(MarkPop)).Eased(Ease.OutBack) });
@@ -137,6 +155,17 @@ public sealed partial class CardPile : Component
         labels.Pivot = labels.Pivot with { X = side };
         foreach (var mark in _actionState?.Children ?? [])
             mark.AnchorMin = mark.AnchorMax = mark.Pivot = mark.Pivot with { X = side };
+        if (_caption is { } caption && caption.Node.Parent != labels)
+        {
+            // Beside the cards, on the side the labels reach to, its text running away from them.
+            var right = side <= 0.5f;
+            caption.Node.AnchorMin = caption.Node.AnchorMax = new(right ? 1 : 0, 0.5f);
+            caption.Node.Pivot = new(right ? 0 : 1, 0.5f);
+            var gap = MathF.Abs(caption.Node.AnchoredPosition.X);
+            caption.Node.AnchoredPosition = caption.Node.AnchoredPosition with { X = right ? gap : -gap };
+            caption.Align = right ? TextAlign.Left : TextAlign.Right;
+            return;
+        }
         _caption?.Align = side switch { < 0.5f => TextAlign.Left, > 0.5f => TextAlign.Right, _ => TextAlign.Center };
     }
 

@@ -230,7 +230,8 @@ public sealed partial class DezhouPokerRoomHandler
         var place = seat.Node.AnchoredPosition;
         var fixedPlace = seat.Node.Get<SeatPilePlace>();
         var above = fixedPlace?.CaptionAbove ?? (!own && (IsFarSeat(place) || IsNearSeat(place)));
-        var pile = CardPile.Create(layer, $"Pile{position}", own ? CardPile.OwnScale : CardPile.OtherScale, captionAbove: above && !own);
+        var pile = CardPile.Create(layer, $"Pile{position}", own ? CardPile.OwnScale : CardPile.OtherScale, captionAbove: above && !own,
+            captionBeside: fixedPlace?.CaptionBeside == true && !own);
         var offset = fixedPlace?.Offset ?? PilePlace(place, own) - place;
         pile.Node.AnchoredPosition = place + offset;
         if (!own && MathF.Abs(offset.X) >= SideSeatReach)

@@ -68,6 +68,9 @@ public static class NinePlayerViewGroup
         (new(545, -190), new(175, 65), false, new(-150, 100)),
     ];
 
+    /// <summary>The seats level with the board, whose space above the cards lies under the name plate of the seat above.</summary>
+    private static readonly int[] SideSeats = [2, 7];
+
     private const float OwnSeatScale = 1.1f;
     private const float AvatarBottom = 128;
 
@@ -89,7 +92,7 @@ public static class NinePlayerViewGroup
             seat.AnchoredPosition = place;
             if (i == 0)
                 seat.LocalScale = new(OwnSeatScale, OwnSeatScale, 1);
-            seat.Add(new SeatPilePlace { Offset = pile, CaptionAbove = above });
+            seat.Add(new SeatPilePlace { Offset = pile, CaptionAbove = above, CaptionBeside = SideSeats.Contains(i) });
             var view = seat.Get<PlayerView>()!;
             view.Content?.AddChild(AllInBadge());
             seat.Get<PlayerViewComponentBinder>()?.RemoveNow();
@@ -118,9 +121,12 @@ public static class NinePlayerViewGroup
     }
 }
 
-/// <summary>Where a seat's cards lie, from the seat, and whether their caption goes above them.</summary>
+/// <summary>Where a seat's cards lie, from the seat, and whether their caption goes above them or beside them.</summary>
 public sealed class SeatPilePlace : Component
 {
     public Vector2 Offset { get; init; }
     public bool CaptionAbove { get; init; }
+
+    /// <summary>The hand's name goes beside the cards, towards the middle, where no neighbour's plate reaches.</summary>
+    public bool CaptionBeside { get; init; }
 }
