@@ -172,8 +172,8 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         if (disposing)
         {
             _input?.Dispose();
-            // A window that never ran still closes the device that was opened for it.
-            (_sound ?? _opening.GetAwaiter().GetResult()).Dispose();
+            // A window that never ran still closes the device that was opened for it, when the opening is done.
+            (_sound ?? (_opening.IsCompletedSuccessfully ? _opening.Result : null))?.Dispose();
             _renderer?.Dispose();
             _stage?.Dispose();
         }
