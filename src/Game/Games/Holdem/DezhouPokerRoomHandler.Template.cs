@@ -11,7 +11,7 @@ public sealed partial class DezhouPokerRoomHandler
     public const string MainKey = "Game/DezhouPoker/Prefabs/Main";
 
     private const float DealerSize = 104;
-    private static readonly Vector2 DealerPlace = new(560, 470);
+    private static readonly Vector2 DealerPlace = new(700, 470);
     private const float BubbleTop = 536;
     private const float InviteAvatar = 72;
     private const float DeckRise = 330;
