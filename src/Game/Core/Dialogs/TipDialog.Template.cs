@@ -69,7 +69,6 @@ public partial class TipDialog
     private static Node Sample()
     {
         const float Long = 60;
-        Scenes.Root.AddChild(Ui.Backdrop());
         UIUtil.ShowTipError(ConstMessage.API_NETWORK_ERROR, duration: Long);
         UIUtil.ShowTipSuccess(ConstMessage.API_DONE_OK, duration: Long);
         UIUtil.ShowTip("Invitation sent".Translate(), duration: Long);
