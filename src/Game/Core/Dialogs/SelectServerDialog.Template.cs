@@ -45,6 +45,9 @@ public partial class SelectServerDialog
     {
         var dialog = UIUtil.CreateDialog<SelectServerDialog>(Key)!;
         var toggle = dialog.ToggleTemplate!;
+        // The gallery's own configuration has one line, unmeasured: three measured lines stand in for it.
+        foreach (var server in dialog.Servers)
+            dialog.ToggleOf(server)?.Node.Active = false;
         string[] names = ["Line 1 (38ms)", "Line 2 (112ms)", "Line 3 (--)"];
         for (var i = 0; i < names.Length; i++)
         {
