@@ -42,14 +42,8 @@ public sealed class HoldemTableLayoutTests : StageTest
             pile.ShowActionRecord(action, 200_000);
         Tick(30);
 
-        var bets = Seats(table).Select(seat => (seat.Node.Name, Rect: seat.BettingMark.Root!.WorldRect)).ToList();
-        var faults = new List<string>();
-        foreach (var pile in Piles(table))
-        {
-            var label = pile.MarkOf(action)!.WorldRect;
-            faults.AddRange(bets.Where(bet => bet.Rect.Overlaps(label)).Select(bet => $"{bet.Name}'s bet {bet.Rect} covers {pile.Node.Name}'s label {label}"));
-        }
-        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        var bets = Seats(table).Select(seat => (Name: seat.Node.Name + "'s bet", Rect: seat.BettingMark.Root!.WorldRect)).ToList();
+        AssertNone(Piles(table).SelectMany(pile => Covering(bets, pile.MarkOf(action)!.WorldRect, pile.Node.Name + "'s label")));
     }
 
     [Fact]
@@ -99,15 +93,27 @@ public sealed class HoldemTableLayoutTests : StageTest
 
         var avatars = Seats(table).Select(seat => (Name: seat.Node.Name + "'s avatar", Rect: seat.Header!.Node.WorldRect))
             .Concat(Seats(table).Select(seat => (Name: seat.Node.Name + "'s name plate", Rect: seat.Content!.Find("Name")!.WorldRect))).ToList();
-        var faults = new List<string>();
-        foreach (var pile in others)
+        AssertNone(others.SelectMany(pile =>
         {
-            var name = Written((pile.Node.Find("Labels/Caption") ?? pile.Node.Find("Caption"))!.Get<Label>()!);
-            faults.AddRange(pile.Cards.Select(card => pile.CardOf(card)!.Node.WorldRect).Where(name.Overlaps)
-                .Select(card => $"{pile.Node.Name}'s card {card} covers its hand's name {name}"));
-            faults.AddRange(avatars.Where(avatar => avatar.Rect.Overlaps(name)).Select(avatar => $"{avatar.Name} covers {pile.Node.Name}'s hand's name {name}"));
+            var cards = pile.Cards.Select(card => (Name: pile.Node.Name + "'s card", Rect: pile.CardOf(card)!.Node.WorldRect));
+            return Covering([.. cards, .. avatars], Written(CaptionOf(pile)), pile.Node.Name + "'s hand's name");
+        }));
+    }
+
+    [Fact]
+    public void The_longest_hand_name_at_every_seat_keeps_a_gap_from_the_dealer_and_her_tip_button()
+    {
+        var table = Table();
+        foreach (var pile in Piles(table).Skip(1))
+        {
+            pile.SetFaces([new(CardType.Clubs, CardRank.King), new(CardType.Diamonds, CardRank.King)]);
+            pile.ShowResult(TileType.SameColorStraight, win: false, showAnimation: false);
         }
-        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        Tick(30);
+
+        var dealer = new[] { "Dealer1", "RewardBtn" }.Select(name => (Name: name, Rect: Grown(table.Subtree().First(node => node.Name == name).WorldRect))).ToList();
+        var faults = Piles(table).Skip(1).SelectMany(pile => Covering(dealer, Written(CaptionOf(pile)), pile.Node.Name + "'s hand's name"));
+        AssertNone(faults);
     }
 
     [Fact]
@@ -116,18 +122,31 @@ public sealed class HoldemTableLayoutTests : StageTest
         var table = Table();
         var seats = Seats(table);
         var piles = Piles(table);
-        var plates = seats.Select(seat => (seat.Node.Name, Rect: seat.Content!.Find("Name")!.WorldRect)).ToList();
+        var plates = seats.Select(seat => (Name: seat.Node.Name + "'s plate", Rect: seat.Content!.Find("Name")!.WorldRect)).ToList();
         var faults = new List<string>();
         for (var i = 0; i < seats.Count; i++)
         {
             DezhouPokerAnimationManager.Instance!.ShowWinner(seats[i], piles[i], i == 0);
             Tick(15);
             var pill = DezhouPokerAnimationManager.Instance.Node.Children.Last(child => child.Name == "Winner").WorldRect;
-            var grown = new Rect(pill.Min - new Vector2(Gap), pill.Size + new Vector2(2 * Gap));
-            faults.AddRange(plates.Where(plate => plate.Rect.Overlaps(grown)).Select(plate => $"{seats[i].Node.Name}'s pill {pill} touches {plate.Name}'s plate {plate.Rect}"));
+            faults.AddRange(Covering(plates, Grown(pill), seats[i].Node.Name + "'s pill, with its gap,"));
         }
-        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        AssertNone(faults);
     }
+
+    /// <summary>Says which of <paramref name="items"/> overlap <paramref name="target"/>, one line each.</summary>
+    private static IEnumerable<string> Covering(IEnumerable<(string Name, Rect Rect)> items, Rect target, string what) =>
+        items.Where(item => item.Rect.Overlaps(target)).Select(item => $"{item.Name} {item.Rect} covers {what} {target}");
+
+    private static void AssertNone(IEnumerable<string> faults)
+    {
+        var found = faults.ToList();
+        Assert.True(found.Count == 0, string.Join('\n', found));
+    }
+
+    private static Rect Grown(Rect rect) => new(rect.Min - new Vector2(Gap), rect.Size + new Vector2(2 * Gap));
+
+    private static Label CaptionOf(CardPile pile) => (pile.Node.Find("Labels/Caption") ?? pile.Node.Find("Caption"))!.Get<Label>()!;
 
     /// <summary>Where a label's text lies in its rectangle, as wide as the text and as aligned.</summary>
     private static Rect Written(Label label)

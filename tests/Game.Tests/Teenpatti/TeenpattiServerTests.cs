@@ -112,6 +112,21 @@ public sealed class TeenpattiServerTests : PracticeTableTest
     }
 
     [Fact]
+    public void The_squeeze_view_s_hint_stays_clear_of_the_action_bar()
+    {
+        var table = Enter(1, RobotStyle.Passive);
+        UntilOwnTurn(table);
+        table.MainOper!.WatchBtn!.Click();
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
+        Tick(20);
+
+        var hint = TeenpattiAnimationManager.Instance.RubDialog!.Node.Subtree().First(node => node.Name == "Caption" && node.Get<Engine.Graphics.Label>()?.Text.Contains("squeeze", StringComparison.Ordinal) == true);
+        Assert.True(hint.ActiveInScene);
+        var covered = table.MainOper.Node.GetAllInChildren<Engine.Widgets.Button>().Where(button => button.Node.ActiveInScene && button.Node.WorldRect.Overlaps(hint.WorldRect));
+        Assert.Empty(covered.Select(button => button.Node.Name));
+    }
+
+    [Fact]
     public void A_click_on_the_bar_while_the_released_squeeze_view_is_still_closing_bets_at_once()
     {
         var script = Script;

@@ -14,6 +14,7 @@ public sealed partial class DezhouPokerRoomHandler
     private long _lastLoseAmount;
     private HandPileDialog? _handPileDialog;
     private TipItem? _allInTip;
+    private AllinRateHighTipDialog? _allInTipDialog;
 
     /// <summary>The own folds before the flop against an all in, newest last; a round played on adds false.</summary>
     public IReadOnlyList<bool> FoldHistory => _allinToDiscardCount;
@@ -112,27 +113,21 @@ public sealed partial class DezhouPokerRoomHandler
     }
 
     /// <summary>
-    /// The toasts lie above every dialog, so the toast steps aside while its dialog is up, and comes back when the dialog closes
-    /// without a choice, to be clicked again.
+    /// The toast keeps its place clear of the dialog's frame and runs out on its own time, the dialog open or not; while the dialog
+    /// is up, another tap on the toast opens no second one.
     /// </summary>
     private void OpenAllInTipDialog(TipItem tip)
     {
+        if (_allInTipDialog is { IsAlive: true, IsShown: true })
+            return;
         if (AllinRateHighTipDialog.CreateAndShow() is not { } dialog)
             return;
-        tip.Node.Active = false;
-        var chosen = false;
+        _allInTipDialog = dialog;
         dialog.OnChoose = () =>
         {
-            chosen = true;
             _allinToDiscardCount.Clear();
             if (_allInTip is { IsAlive: true } shown)
                 shown.Close();
-        };
-        dialog.Closed = _ =>
-        {
-            if (!chosen && tip.IsAlive)
-                tip.Node.Active = true;
-            return true;
         };
     }
 

@@ -10,8 +10,9 @@ public sealed partial class DezhouPokerRoomHandler
 {
     public const string MainKey = "Game/DezhouPoker/Prefabs/Main";
 
-    private const float DealerSize = 104;
-    private static readonly Vector2 DealerPlace = new(560, 470);
+    // Small enough, and high enough, that the top corner seat's hand name below her keeps clear, with the bank to her right.
+    private const float DealerSize = 88;
+    private static readonly Vector2 DealerPlace = new(560, 482);
     private const float BubbleTop = 536;
     private const float InviteAvatar = 72;
     private const float DeckRise = 330;
@@ -76,7 +77,7 @@ public sealed partial class DezhouPokerRoomHandler
         voice.AnchoredPosition = new(-DealerSize / 2 - Space.S, BubbleTop - DealerPlace.Y);
         var button = Ui.IconButton(Icon.Heart, null, ButtonKind.Danger, 56).Named("RewardBtn");
         button.Node.AnchorMin = button.Node.AnchorMax = new(0.5f);
-        button.Node.AnchoredPosition = new(DealerSize / 2 + Space.S, -DealerSize / 3);
+        button.Node.AnchoredPosition = new(DealerSize / 2 + Space.M, 0);
         var start = new Node("RewardStart");
         start.AnchorMin = start.AnchorMax = new(0.5f);
         var dealerBg = new Node("DealerBG") { SizeDelta = new(DealerSize) }.With(figure, button.Node, start, voice);

@@ -17,6 +17,7 @@ public partial class RubCardsDialog
     private const int SceneCards = 3;
     private const float TipRest = 60;
     private const float TipNudge = 30;
+    private const float HintTop = -220;
     private const float CardGap = 0.072f;
 
     private static readonly Vector3 CameraNear = new(0, 0.26f, -0.16f);
@@ -109,7 +110,7 @@ public partial class RubCardsDialog
         var hand = Ui.Picture(Sprite.FromSvg("Rub/Hand", HandArt(), new(96, 120)), size: 96).Named("hand");
         var mouse = Ui.IconImage(Icon.Up, 72, Palette.GoldLight).Named("mouse");
         var hint = Ui.Text("Drag up to squeeze your cards".Translate(), TextStyle.Strong, TextAlign.Center).Named("Caption");
-        var tip = Ui.Column(Space.S, Ui.IconImage(Icon.Up, 56, Palette.GoldLight).Node, hand.Node, mouse.Node, hint.Node).Named("Tip");
+        var tip = Ui.Column(Space.S, Ui.IconImage(Icon.Up, 56, Palette.GoldLight).Node, hand.Node, mouse.Node).Named("Tip");
         tip.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         // Low enough that the line under the hand stays clear of the cards' near edge while the hand nudges up over them.
         Place(tip, new(0.5f, 0), new(0, TipRest));
@@ -139,7 +140,10 @@ public partial class RubCardsDialog
             RaycastTarget = false,
         });
         Place(timer.Node, new(0.5f, 1), new(0, -130));
-        content.With(track, timer.Node, players, tip);
+        // Over the cards, under the turn's time: the table's action bar along the bottom may reach across the middle.
+        hint.Node.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        Place(hint.Node, new(0.5f, 1), new(0, HintTop));
+        content.With(track, timer.Node, players, hint.Node, tip);
         return root;
     }
 
