@@ -26,6 +26,8 @@ public sealed class CardGroupTests : StageTest
         Run(hand, hand.AddDarkCard(null, false));
         var hole = hand.CardViews[1];
         Assert.True(hole.IsDark);
+        // The hole card is dealt without a face, so no lookup of a face that does not exist.
+        Assert.Empty(Logged(LogLevel.Warning));
         Assert.Equal(beside + Vector3.UnitX, hole.Node.LocalPosition);
         Assert.Same(hand.CardLines[0], hole.Node.Parent);
 

@@ -193,7 +193,9 @@ public sealed partial class CardGroup : Component
     private IEnumerator Place(Card? face, bool faceUp, bool showAnim, bool isBust)
     {
         var view = BlackjackAnimationManager.Instance.TakeCard();
-        view.SetContent(face ?? new Card(), showShadow: false);
+        // A face-down card keeps no face: its back shows until it turns.
+        if (face is not null)
+            view.SetContent(face, showShadow: false);
         yield return AddCard(view, showAnim, faceUp ? FlipType.FlipUp : FlipType.FlipDown, isBust);
     }
 

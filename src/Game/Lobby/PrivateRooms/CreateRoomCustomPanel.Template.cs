@@ -47,11 +47,16 @@ public sealed partial class CreateRoomCustomPanel
     }
 
     [Sample(ChipsKey)]
-    private static Node Sample()
+    private static Node ChipsSample() => ShowSample(ChipsKey, WalletType.Main);
+
+    [Sample(ScoreKey)]
+    private static Node ScoreSample() => ShowSample(ScoreKey, WalletType.Score);
+
+    private static Node ShowSample(string key, WalletType walletType)
     {
         LobbySamples.SignIn();
-        var panel = UIUtil.CreateDialog<CreateRoomCustomPanel>(ChipsKey)!;
-        panel.Show(WalletType.Main, CreateRoomPanel.HoldemRuleId);
+        var panel = UIUtil.CreateDialog<CreateRoomCustomPanel>(key)!;
+        panel.Show(walletType, CreateRoomPanel.HoldemRuleId);
         return panel.Node;
     }
 }

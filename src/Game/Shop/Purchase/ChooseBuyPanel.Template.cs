@@ -92,4 +92,28 @@ public sealed partial class ChooseBuyPanel
         panel.Show(items.Goods!.Find(g => g.Id == "g7000")!, items, null);
         return panel.Node;
     }
+
+    /// <summary>A greeter for hire, shown large: a week of her or for good.</summary>
+    [Sample(BigKey)]
+    private static Node SampleBig()
+    {
+        Player.SampleProps.SignInWithShippedCatalogue();
+        var greeter = GlobalVariable.Props.Find(prop => prop.Type == nameof(PropType.Greeter) && prop.Id == SampleGreeter)!;
+        GoodsEntity Offer(string id, float price, int seconds) => new()
+        {
+            Id = id,
+            Name = greeter.Name,
+            PaymentCurrency = WalletType.Main,
+            PaymentPrice = price,
+            BundleType = nameof(BundleType.Prop),
+            BaseBundle = $$$"""{"{{{greeter.Id}}}": {"amount": 0, "duration": {{{seconds}}}, "neverExpired": {{{(seconds == 0 ? "true" : "false")}}}}}""",
+        };
+        var week = Offer("g4053w", 100, 604_800);
+        week.ParentGoods = Offer("g4053u", 680, 0);
+        var panel = UIUtil.CreateDialog<ChooseBuyPanel>(BigKey)!;
+        panel.Show(week, null, null);
+        return panel.Node;
+    }
+
+    private const string SampleGreeter = "4053";
 }
