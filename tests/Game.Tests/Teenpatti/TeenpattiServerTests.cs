@@ -120,7 +120,7 @@ public sealed class TeenpattiServerTests : PracticeTableTest
         RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
         Tick(20);
 
-        var hint = TeenpattiAnimationManager.Instance.RubDialog!.Node.Subtree().First(node => node.Name == "Caption" && node.Get<Engine.Graphics.Label>()?.Text.Contains("squeeze", StringComparison.Ordinal) == true);
+        var hint = TeenpattiAnimationManager.Instance.RubDialog!.Node.Subtree().First(node => node.Name == "Hint");
         Assert.True(hint.ActiveInScene);
         var covered = table.MainOper.Node.GetAllInChildren<Engine.Widgets.Button>().Where(button => button.Node.ActiveInScene && button.Node.WorldRect.Overlaps(hint.WorldRect));
         Assert.Empty(covered.Select(button => button.Node.Name));
