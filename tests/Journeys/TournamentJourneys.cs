@@ -1,3 +1,5 @@
+using Engine;
+using Engine.Graphics;
 using Game.Common.Http;
 using Game.Core;
 using Game.Lobby;
@@ -64,6 +66,13 @@ public sealed class TournamentJourneys
         foreach (var robot in seats.Where(static seat => seat.IsRobot))
             script.SetStack(robot.UserId, 1);
         client.WaitForScene("Game");
+        client.WaitFor("Pot");
+        // The stacks, bets and pot of a tournament are points, and show the points' icon, not the chips'.
+        Assert.Equal((true, true), client.Inside(static () =>
+        {
+            var shown = Scenes.Root.Subtree().Select(static node => node.Get<TableCurrencyIcon>()?.Get<Image>()).OfType<Image>().ToList();
+            return (shown.Count > 0, shown.All(static picture => picture.Sprite == Game.Theme.Ui.CurrencySprite(Game.Theme.CurrencyIcon.Score)));
+        }));
 
         client.WaitFor("Champion!", seconds: 120);
         Assert.True(client.Shows("Prize: 50,000"));

@@ -70,4 +70,20 @@ public sealed class JsonConventionTests
             JsonUtil.Warning -= Collect;
         }
     }
+
+    public sealed class Holder
+    {
+        public List<Sample> Items { get; set; } = [];
+        public Dictionary<string, Sample> ByName { get; set; } = [];
+    }
+
+    [Fact]
+    public void Records_prepared_ahead_read_as_before_and_a_type_that_cannot_be_read_is_passed_over()
+    {
+        JsonUtil.Prepare(typeof(Holder), typeof(Span<int>), typeof(Holder));
+
+        var read = JsonUtil.FromJson<Holder>("""{"items":[{"name":"a","kind":"Arrangement"}],"byName":{"b":{"amount":"7"}}}""")!;
+        Assert.Equal(("a", RoomTypes.Arrangement), (read.Items.Single().Name, read.Items.Single().Kind));
+        Assert.Equal(7, read.ByName["b"].Amount);
+    }
 }

@@ -1,7 +1,6 @@
 using Desktop.Hosting;
 using Desktop.Launch;
 using Desktop.Window;
-using Game.Core;
 using PracticeServer;
 
 namespace Bench;
@@ -14,24 +13,27 @@ internal static class BenchClient
 {
     public static int Run(string dataDirectory, string serverDirectory, ClientScript script)
     {
-        NativeHeap.Tune();
         Directory.CreateDirectory(dataDirectory);
-        // As the game starts: the server opens its ports while the window sets itself up.
-        var starting = Task.Run(() => PracticeHost.Start(new PracticeOptions(serverDirectory)
+        Launcher.Prepare(dataDirectory);
+        // As the game starts: the server opens its ports while the window makes itself and its graphics device.
+        var starting = Task.Run(() =>
         {
-            Seed = 1,
-            Announce = _ => { },
-            OnError = error => Console.Error.WriteLine($"Practice server: {error}"),
-        }));
+            var host = PracticeHost.Start(new PracticeOptions(serverDirectory)
+            {
+                Seed = 1,
+                Announce = _ => { },
+                OnError = error => Console.Error.WriteLine($"Practice server: {error}"),
+            });
+            (ServerAddress Address, PracticeHost? Host) started = (ServerAddress.Parse(host.SocketAddress, host.ApiUrl)!, host);
+            return started;
+        });
         Launcher.ChooseVideoDriver();
-        var window = new ZenthraWindow(shown => new DesktopHost(dataDirectory, [], shown), Launcher.MakeStage, uncapped: true);
-        using var server = starting.GetAwaiter().GetResult();
-        using var shown = window;
-        var address = ServerAddress.Parse(server.SocketAddress, server.ApiUrl)!;
-        AppSettings.Servers = address.ToServerList();
-        AppSettings.AuthServer = address.Api.AbsoluteUri + "auth/";
+        var window = new ZenthraWindow(shown => new DesktopHost(dataDirectory, [], shown),
+            host => Launcher.MakeStage(host, starting, builtIn: true), uncapped: true);
         window.FrameShown += stage => script.OnFrame(stage, window.LastWork);
-        window.Run();
+        using (window)
+            window.Run();
+        starting.GetAwaiter().GetResult().Host?.Dispose();
         if (script.Failure is { } failure)
             Console.Error.WriteLine($"bench: {failure}");
         return script.Failure is null && script.IsDone ? 0 : 1;

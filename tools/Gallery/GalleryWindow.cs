@@ -1,6 +1,8 @@
 using Desktop.Launch;
 using Desktop.Rendering;
 using Engine;
+using Engine.Graphics;
+using Engine.Localization;
 using Microsoft.Extensions.Time.Testing;
 using Microsoft.Xna.Framework;
 
@@ -22,10 +24,11 @@ internal sealed class GalleryWindow : Microsoft.Xna.Framework.Game
     private readonly string _folder;
     private readonly string? _filter;
     private readonly Point[] _sizes;
+    private readonly string? _locale;
 
-    public GalleryWindow(string folder, string? filter, Point[] sizes)
+    public GalleryWindow(string folder, string? filter, Point[] sizes, string? locale)
     {
-        (_folder, _filter, _sizes) = (folder, filter, sizes);
+        (_folder, _filter, _sizes, _locale) = (folder, filter, sizes, locale);
         _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 320, PreferredBackBufferHeight = 180 };
         Window.Title = "Zenthra gallery";
     }
@@ -40,7 +43,15 @@ internal sealed class GalleryWindow : Microsoft.Xna.Framework.Game
             using var renderer = new FrameRenderer(GraphicsDevice);
             List<Exhibit> exhibits;
             using (var first = NewStage(data.FullName))
+            {
+                if (_locale is not null && !first.Service<Localizer>().Select(_locale))
+                {
+                    Console.Error.WriteLine($"gallery: there is no language \"{_locale}\" to draw in; there are {string.Join(", ", first.Service<Localizer>().Locales)}.");
+                    ExitCode = 2;
+                    return;
+                }
                 exhibits = Exhibit.All(first).FindAll(exhibit => exhibit.Matches(_filter));
+            }
 
             if (exhibits.Count == 0)
                 Console.Error.WriteLine(_filter is null ? "gallery: there is nothing to show." : $"gallery: nothing matches \"{_filter}\".");
@@ -62,6 +73,8 @@ internal sealed class GalleryWindow : Microsoft.Xna.Framework.Game
         try
         {
             using var stage = NewStage(data, clock);
+            if (_locale is not null)
+                stage.Service<Localizer>().Select(_locale);
             stage.Logged += entry =>
             {
                 if (entry.Level >= LogLevel.Warning)
@@ -69,6 +82,11 @@ internal sealed class GalleryWindow : Microsoft.Xna.Framework.Game
             };
             if (exhibit.Build(stage) is null)
                 throw new InvalidOperationException("it built nothing");
+
+            // Nothing in the game stands on bare black: dialogs open over a screen, so a flat exhibit goes on the night room. A table
+            // seen through a camera keeps its own surroundings, which a backdrop in front of the camera would hide.
+            if (stage.Scene.GetInChildren<Camera>(includeInactive: true) is null)
+                stage.Scene.AddChild(Game.Theme.Ui.Backdrop()).SendToBack();
             for (var frame = 0; frame < SettleFrames; frame++)
             {
                 clock.Advance(TimeSpan.FromSeconds(FrameSeconds));

@@ -16,6 +16,7 @@ internal static class Program
             HelpName = "WxH",
             AllowMultipleArgumentsPerToken = true,
         };
+        Option<string?> locale = new("--locale") { Description = "Draws in this language, such as zh-Hans.", HelpName = "CODE" };
         sizes.Validators.Add(result =>
         {
             foreach (var size in result.GetValueOrDefault<string[]>() ?? [])
@@ -25,7 +26,7 @@ internal static class Program
             }
         });
 
-        RootCommand command = new("Saves one PNG for each sample screen and template of the client.") { output, filter, sizes };
+        RootCommand command = new("Saves one PNG for each sample screen and template of the client.") { output, filter, sizes, locale };
         command.SetAction(parsed =>
         {
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -35,7 +36,7 @@ internal static class Program
             }
 
             var chosen = parsed.GetValue(sizes) is { Length: > 0 } given ? given.Select(size => ParseSize(size)!.Value).ToArray() : [new(1920, 1080)];
-            using var window = new GalleryWindow(parsed.GetRequiredValue(output).FullName, parsed.GetValue(filter), chosen);
+            using var window = new GalleryWindow(parsed.GetRequiredValue(output).FullName, parsed.GetValue(filter), chosen, parsed.GetValue(locale));
             window.Run();
             return window.ExitCode;
         });

@@ -16,13 +16,13 @@ internal static class Launcher
     private const float PracticeNoteSeconds = 15;
 
     private static Stage? _stage;
+    private static Catalog? _catalog;
 
     /// <summary>The assemblies whose templates, scenes and samples make up the client.</summary>
     public static Assembly[] ClientAssemblies { get; } = DesktopPlatform.ContentAssemblies;
 
     public static int Play(LaunchOptions options)
     {
-        NativeHeap.Tune();
         if (NoDisplay() is { } reason)
             return CommandLine.Fail(Console.Error, reason, hint: false);
 
@@ -34,9 +34,10 @@ internal static class Launcher
         {
             return CommandLine.Fail(Console.Error, $"--data-dir \"{options.DataDirectory}\" cannot be made: {e.Message}");
         }
+        Prepare(options.DataDirectory);
 
-        // The practice server opens its ports while the window sets itself up; the stage, made when the window first runs, is the
-        // first to need its address.
+        // The practice server opens its ports while the window makes itself and its graphics device; the stage, made once the device
+        // is there, is the first to need its address.
         var starting = options.Server is { } chosen
             ? Task.FromResult<(ServerAddress, PracticeHost?)>((chosen, null))
             : Task.Run(() => PracticeServerChoice.Start(ShowPracticeNote));
@@ -45,7 +46,8 @@ internal static class Launcher
         ZenthraWindow window;
         try
         {
-            window = new ZenthraWindow(shown => new DesktopHost(options.DataDirectory, options.Arguments, shown), MakeStage);
+            window = new ZenthraWindow(shown => new DesktopHost(options.DataDirectory, options.Arguments, shown),
+                host => MakeStage(host, starting, builtIn: options.Server is null));
             if (NoWindowSystem() is { } unreachable)
             {
                 window.Dispose();
@@ -59,39 +61,63 @@ internal static class Launcher
             return CommandLine.Fail(Console.Error, $"cannot open a window: {e.Message}", hint: false);
         }
 
-        ServerAddress server;
-        PracticeHost? practice;
         try
         {
-            (server, practice) = starting.GetAwaiter().GetResult();
+            window.Run();
         }
-        catch (Exception e)
+        catch (ServerFailure e)
         {
-            window.Dispose();
             Console.Error.WriteLine($"zenthra: the practice server cannot start: {e.Message}");
             return 1;
         }
-
-        using (practice)
-        using (window)
+        catch (NoSuitableGraphicsDeviceException e) when (!window.HasShownFrame)
         {
-            AppSettings.Servers = server.ToServerList();
-            // The built-in server, whether this window started it or another window did, also signs in the stand-in providers.
-            if (options.Server is null)
-                AppSettings.AuthServer = server.Api.AbsoluteUri + "auth/";
-            try
-            {
-                window.Run();
-            }
-            catch (NoSuitableGraphicsDeviceException e) when (!window.HasShownFrame)
-            {
-                return CommandLine.Fail(Console.Error, $"cannot draw on this display: {e.Message}", hint: false);
-            }
+            return CommandLine.Fail(Console.Error, $"cannot draw on this display: {e.Message}", hint: false);
+        }
+        finally
+        {
+            window.Dispose();
+            StopWhenStarted(starting);
         }
         return 0;
     }
 
-    /// <summary>Closes the practice server once it has started, when the window it was started for cannot open.</summary>
+    /// <summary>
+    /// What a start does before it makes the window, into an existing data folder: the heaps are set, and on workers the methods
+    /// that the last run compiled are compiled again, the client's assemblies are read for their templates, and the start-up's
+    /// fonts and records are looked up, all while the window and the graphics device are made.
+    /// </summary>
+    public static void Prepare(string dataDirectory)
+    {
+        NativeHeap.Tune();
+        StartupProfile.Start(dataDirectory);
+        _catalog = new Catalog(ClientAssemblies);
+        _ = Task.Run(Game.Init.StartupWarmUp.Run);
+    }
+
+    /// <summary>
+    /// The client's stage, once the server that the window plays on is there and the client points at it. A practice server that
+    /// could not start ends the window's run as a <see cref="ServerFailure"/>.
+    /// </summary>
+    internal static Stage MakeStage(IHost host, Task<(ServerAddress Address, PracticeHost? Host)> starting, bool builtIn)
+    {
+        ServerAddress server;
+        try
+        {
+            server = starting.GetAwaiter().GetResult().Address;
+        }
+        catch (Exception e)
+        {
+            throw new ServerFailure(e);
+        }
+        AppSettings.Servers = server.ToServerList();
+        // The built-in server, whether this window started it or another window did, also signs in the stand-in providers.
+        if (builtIn)
+            AppSettings.AuthServer = server.Api.AbsoluteUri + "auth/";
+        return MakeStage(host);
+    }
+
+    /// <summary>Closes the practice server once it has started, when the window it was started for is gone.</summary>
     private static void StopWhenStarted(Task<(ServerAddress Address, PracticeHost? Host)> starting)
     {
         try
@@ -115,7 +141,7 @@ internal static class Launcher
     /// <summary>A stage for the client, with its log on the console and the desktop's stand-ins for the phone's services.</summary>
     public static Stage MakeStage(IHost host)
     {
-        var stage = _stage = new Stage(host, ClientAssemblies);
+        var stage = _stage = new Stage(host, Interlocked.Exchange(ref _catalog, null) ?? new Catalog(ClientAssemblies));
         stage.Logged += entry => Console.Error.WriteLine(entry);
         DesktopPlatform.Install(stage);
         return stage;
@@ -124,6 +150,9 @@ internal static class Launcher
     /// <summary>Shows a message of the practice server in the window, where the player reads it; it may come from any thread.</summary>
     private static void ShowPracticeNote(string message) =>
         _stage?.Post(() => UIUtil.ShowTip(message, duration: PracticeNoteSeconds, fixOnTop: true));
+
+    /// <summary>The practice server could not start, so the window that waited for it cannot play.</summary>
+    private sealed class ServerFailure(Exception cause) : Exception(cause.Message, cause);
 
     /// <summary>
     /// Why the window library, unable to reach the display, fell back to drawing nowhere; null when it found one, or was told to draw

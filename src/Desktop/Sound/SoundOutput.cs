@@ -13,39 +13,56 @@ internal sealed unsafe class SoundOutput : IDisposable
     private const int BufferFrames = Mixer.SampleRate / 30;
     private const int QueuedBuffers = 3;
 
-    private readonly Mixer _mixer;
     private readonly short[] _samples = new short[BufferFrames * Mixer.Channels];
     private readonly uint[] _buffers = new uint[QueuedBuffers];
+    private Mixer? _mixer;
     private nint _device;
     private nint _context;
     private uint _source;
     private bool _open;
 
-    public SoundOutput(Mixer mixer)
+    /// <summary>Why the game plays in silence, found while opening; said once the stage is there to hear it.</summary>
+    private string? _silence;
+
+    /// <summary>
+    /// Opens the sound device, which takes a good part of a tenth of a second; any thread may do it, so that the window opens it
+    /// while the graphics device is made. Nothing plays before <see cref="Start"/>.
+    /// </summary>
+    public SoundOutput()
     {
-        _mixer = mixer;
         try
         {
-            Open();
+            _device = OpenAl.OpenDevice(null);
+            if (_device == 0)
+            {
+                _silence = "No sound device; the game plays in silence.";
+                return;
+            }
+            _context = OpenAl.CreateContext(_device, null);
+            if (_context == 0)
+            {
+                _silence = "The sound device would not open; the game plays in silence.";
+                Close();
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            Log.Warning($"No sound library; the game plays in silence. ({e.Message})");
+            _silence = $"No sound library; the game plays in silence. ({e.Message})";
         }
     }
 
     public bool IsAudible => _open;
 
-    private void Open()
+    /// <summary>Starts streaming <paramref name="mixer"/>, on the thread that then calls <see cref="Fill"/> each frame.</summary>
+    public void Start(Mixer mixer)
     {
-        _device = OpenAl.OpenDevice(null);
-        if (_device == 0)
+        _mixer = mixer;
+        if (_silence is not null)
         {
-            Log.Warning("No sound device; the game plays in silence.");
+            Log.Warning(_silence);
             return;
         }
-        _context = OpenAl.CreateContext(_device, null);
-        if (_context == 0 || !OpenAl.MakeContextCurrent(_context))
+        if (!OpenAl.MakeContextCurrent(_context))
         {
             Log.Warning("The sound device would not open; the game plays in silence.");
             Close();
@@ -89,7 +106,7 @@ internal sealed unsafe class SoundOutput : IDisposable
 
     private void Queue(uint buffer)
     {
-        _mixer.Read(_samples);
+        _mixer!.Read(_samples);
         fixed (short* samples = _samples)
             OpenAl.BufferData(buffer, OpenAl.Stereo16, samples, _samples.Length * sizeof(short), Mixer.SampleRate);
         OpenAl.QueueBuffers(_source, 1, &buffer);

@@ -23,6 +23,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
 
     private readonly Func<IHost, Stage> _makeStage;
     private readonly GraphicsDeviceManager _graphics;
+    private readonly Task<SoundOutput> _opening;
     private Stage? _stage;
     private InputPump? _input;
     private SoundOutput? _sound;
@@ -36,6 +37,8 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     /// <param name="uncapped">Draws as fast as the machine can, with the stage's time following the clock, for measuring.</param>
     public ZenthraWindow(Func<IWindow, IHost> makeHost, Func<IHost, Stage> makeStage, bool uncapped = false)
     {
+        // The sound device opens on a worker while the window and the graphics device are made.
+        _opening = Task.Run(() => new SoundOutput());
         _makeStage = makeStage;
         Host = makeHost(this);
         _graphics = new GraphicsDeviceManager(this)
@@ -90,7 +93,8 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         _renderer = new FrameRenderer(GraphicsDevice);
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / stage.TargetFrameRate);
         _input = new InputPump(stage.Service<InputFeed>(), Window);
-        _sound = new SoundOutput(stage.Service<Mixer>());
+        _sound = _opening.GetAwaiter().GetResult();
+        _sound.Start(stage.Service<Mixer>());
         Activated += (_, _) => stage.SetFocused(true);
         Deactivated += (_, _) => stage.SetFocused(false);
 
@@ -168,7 +172,8 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         if (disposing)
         {
             _input?.Dispose();
-            _sound?.Dispose();
+            // A window that never ran still closes the device that was opened for it.
+            (_sound ?? _opening.GetAwaiter().GetResult()).Dispose();
             _renderer?.Dispose();
             _stage?.Dispose();
         }

@@ -61,10 +61,38 @@ public sealed class Localizer
 
     public string Disguise(string text) => PseudoMethods.Aggregate(text, (message, method) => method.Transform(message));
 
+    /// <summary>
+    /// Looks up the system fonts for the letters of every shipped language, which takes the font library a good tenth of a second
+    /// for Chinese, so that a stage's start finds them known. Any thread may call it; a table it cannot read is left for the stage.
+    /// </summary>
+    public static void FindFonts(string assetDirectory)
+    {
+        var directory = Path.Combine(assetDirectory, "strings");
+        foreach (var folder in Directory.Exists(directory) ? Directory.GetDirectories(directory) : [])
+        {
+            var table = new Dictionary<string, string>();
+            try
+            {
+                foreach (var file in TableFiles(Path.Combine(folder, SampleTable)))
+                    Merge(file, table);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+            {
+                continue;
+            }
+            _ = CanDraw(table);
+        }
+    }
+
     // A language whose letters would show as empty boxes is not offered at all.
-    private bool CanDraw(string locale) => Table(locale, SampleTable).Values.Take(SampleSize)
+    private bool CanDraw(string locale) => CanDraw(Table(locale, SampleTable));
+
+    private static bool CanDraw(Dictionary<string, string> sample) => sample.Values.Take(SampleSize)
         .SelectMany(text => text.EnumerateRunes())
         .All(letter => letter.Value < 0x80 || Rune.IsWhiteSpace(letter) || Fonts.For(letter.Value, FontWeight.Regular) >= 0);
+
+    private static IEnumerable<string> TableFiles(string folder) =>
+        (Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : []).Order(StringComparer.Ordinal);
 
     private bool IsKnown(string code) => code == PseudoLocale || Locales.Contains(code);
 
@@ -74,9 +102,7 @@ public sealed class Localizer
             return table;
 
         _tables[(locale, name)] = table = [];
-        var folder = Path.Combine(_directory, locale, name);
-        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [];
-        foreach (var file in files.Order(StringComparer.Ordinal))
+        foreach (var file in TableFiles(Path.Combine(_directory, locale, name)))
             Log.Guard(() => Merge(file, table), file);
         return table;
     }

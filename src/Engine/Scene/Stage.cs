@@ -16,10 +16,16 @@ public sealed class Stage : IDisposable
 
     /// <summary>Makes the stage current. <paramref name="content"/> holds its templates and drawings.</summary>
     public Stage(IHost host, params IEnumerable<Assembly> content)
+        : this(host, new Catalog(content))
+    {
+    }
+
+    /// <summary>Makes the stage current, with a catalogue that may have started reading before the stage could be made.</summary>
+    public Stage(IHost host, Catalog catalog)
     {
         Host = host;
         StartTimestamp = host.Clock.GetTimestamp();
-        Catalog = new(content);
+        Catalog = catalog;
         Scheduler = new(this);
         Root = Node.CreateRoot(this);
         Scene = Root.AddChild(new("Scene"));

@@ -43,6 +43,7 @@ public abstract partial class RoomHandler<T>
         }
         RoomInfoRoot?.Active = room.RoomType == RoomTypes.Invitation;
         RoomCodeText?.Text = room.RoomCode ?? "";
+        TableCurrencyIcon.ShowAll(Scenes.Root);
         if (room.TotalDuration > 0)
         {
             var counting = room.Status == RoomStatus.Playing || (room.CurrentRound > 0 && room.Status != RoomStatus.Preparing);

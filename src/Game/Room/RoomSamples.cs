@@ -3,6 +3,23 @@ namespace Game.Room;
 /// <summary>Believable players for the table's samples.</summary>
 internal static class RoomSamples
 {
+    /// <summary>
+    /// The portrait of each of the samples' players, so that no two at a table share a face: the portrait that a bare id would
+    /// get is a hash of it, and that hash puts Jade and Kofi in one portrait.
+    /// </summary>
+    private static readonly Dictionary<string, int> Portraits = new()
+    {
+        ["10428"] = 5,
+        ["20931"] = 16,
+        ["33017"] = 11,
+        ["40112"] = 8,
+        ["51876"] = 22,
+        ["62230"] = 27,
+        ["70345"] = 12,
+        ["81190"] = 25,
+        ["92004"] = 18,
+    };
+
     /// <summary>Seats these players, in order from the own seat, on a bare layout that the dialogs can read.</summary>
     public static PlayerViewGroup SeatGroup(params (string Id, string Name)[] players)
     {
@@ -24,6 +41,7 @@ internal static class RoomSamples
     {
         UserId = id,
         UserName = name,
+        UserIcon = Portraits.TryGetValue(id, out var portrait) ? $"res://header-{portrait + 1}.png" : "",
         Position = position,
         Online = true,
         GameWalletType = nameof(WalletType.Sub1),

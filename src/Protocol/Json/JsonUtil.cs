@@ -49,6 +49,35 @@ public static class JsonUtil
         }
     }
 
+    /// <summary>
+    /// Builds the reading metadata of each type, and of every type that its members hold, so that the first reading of one finds
+    /// it made. Any thread may call it: the metadata is shared, and a type it cannot describe is left for the reading to report.
+    /// </summary>
+    public static void Prepare(params IEnumerable<Type> types)
+    {
+        var seen = new HashSet<Type>();
+        var due = new Stack<Type>(types);
+        while (due.TryPop(out var type))
+        {
+            if (!seen.Add(type))
+                continue;
+            JsonTypeInfo info;
+            try
+            {
+                info = Options.GetTypeInfo(type);
+            }
+            catch (Exception error) when (error is NotSupportedException or InvalidOperationException or ArgumentException)
+            {
+                continue;
+            }
+            foreach (var held in info.Properties.Select(property => property.PropertyType).Append(info.ElementType).Append(info.KeyType))
+            {
+                if (held is not null)
+                    due.Push(held);
+            }
+        }
+    }
+
     internal static void Warn(string message) => Warning?.Invoke(message);
 
     // A null must leave a member as its constructor set it, which is what an absent key does.

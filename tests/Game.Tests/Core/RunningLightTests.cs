@@ -62,12 +62,16 @@ public sealed class RunningLightTests : KitTest
         RoomManager.Type = RoomTypes.Arrangement;
         RunningLightEvent.TriggerSlot(2_000_000, "Ann");
         Assert.True(light.BtnJoin!.Node.Active);
+        Tick();
+        var lane = light.Text!.Node.Parent!;
+        Assert.True(lane.WorldRect.XMax <= light.BtnJoin.Node.WorldRect.X, "the line scrolls under the Join button");
         light.BtnJoin.OnClick.Invoke();
         Tick();
         Assert.Contains(Dialog.Stack, dialog => dialog is Game.Lobby.ComingSoonPanel { IsAlive: true });
         RunningLightEvent.TriggerGame(2_000_000, "Bob");
         Pass(100);
         Assert.False(light.BtnJoin.Node.Active);
+        Assert.True(lane.WorldRect.XMax > light.BtnJoin.Node.WorldRect.X, "without the button the line has the whole strip");
     }
 
     private RunningLight Place()

@@ -11,7 +11,7 @@ namespace Game.Tests.Friends;
 public sealed class InvitationStripTests : LobbyTest
 {
     [Fact]
-    public void In_the_lobby_the_avatars_hang_below_the_top_bar_at_its_right_end()
+    public void In_the_lobby_the_avatars_and_their_bubble_stand_between_the_top_bar_and_the_tiles_at_its_right_end()
     {
         GlobalVariable.CurrentScene = GlobalVariable.LobbyScene;
         var view = Templates.Instantiate(LobbyManager.MainKey, Scenes.Root)!;
@@ -30,6 +30,20 @@ public sealed class InvitationStripTests : LobbyTest
             foreach (var piece in pieces)
                 Assert.False(avatar.WorldRect.Overlaps(piece.WorldRect), $"an avatar covers {piece.Name}");
         }
+
+        // The newest friend's bubble shows a moment later, to the left of the strip, as clear of the tiles as the avatars.
+        Pass(InviteAvatarItem.BubbleInSeconds);
+        var bubble = InviteJoinRoomManager.Instance.AvatarView!.ItemViews[^1].Get<InviteAvatarItem>()!.Detail!;
+        Assert.True(bubble.ActiveInScene);
+        var tiles = view.Subtree().Where(static node => node.Name is "Games" or "MoreGames").SelectMany(static row => row.Children).ToList();
+        Assert.NotEmpty(tiles);
+        foreach (var shown in avatars.Append(bubble))
+        {
+            foreach (var piece in tiles.Concat(pieces))
+                Assert.False(shown.WorldRect.Overlaps(piece.WorldRect), $"{shown.Name} {shown.WorldRect} covers {piece.Name} {piece.WorldRect}");
+        }
+        foreach (var avatar in avatars)
+            Assert.False(bubble.WorldRect.Overlaps(avatar.WorldRect), "the bubble covers an older avatar");
     }
 
     [Fact]

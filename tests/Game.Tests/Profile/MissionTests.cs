@@ -1,3 +1,5 @@
+using Engine.Graphics;
+using Engine.Widgets;
 using Game.Player.Missions;
 using Game.Player.SignIn;
 using PracticeServer.Rooms;
@@ -97,8 +99,14 @@ public sealed class MissionTests : ProfileTest
         var panel = UIUtil.CreateDialog<SignPanel>(SignPanel.Key)!;
         panel.Show(missions!.Find(mission => mission.Type == "login"));
         var card = panel.ShowAutoReward()!;
+        var balance = FormatUtil.FormatNumWithSplit(GlobalVariable.User.GetWallet(WalletType.Sub1)!.Amount);
+        string Shown() => card.Current!.Find("CoinContainer/Gold/Count")!.Get<Label>()!.Text;
+        // A tap before the buttons show leaves the card waiting for them.
+        card.Current!.Get<Button>()!.Click();
         RunFor(3);
         Assert.True(card.OwnContent.Active);
+        // Offered, not yet claimed: the balance holds still.
+        Assert.Equal(balance, Shown());
         // The card waits for a button, whose row stands where its "tap to continue" line would be.
         Assert.False(card.Current!.Find("Hint")!.Active);
         Assert.False(card.CloseBtn.Active);

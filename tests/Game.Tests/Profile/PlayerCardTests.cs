@@ -67,6 +67,8 @@ public sealed class PlayerCardTests : ProfileTest
         card.Show(UserId, GlobalVariable.User, true);
         var editor = UIUtil.CreateDialog<EditNicknamePanel>(PlayerPanel.EditNicknameKey)!;
         editor.Show();
+        RunFor(0.1f);
+        Assert.True(editor.NicknameField.IsFocused, "the nickname field does not take the keyboard");
 
         editor.NicknameField.Text = new string('a', 17);
         editor.Submit();

@@ -65,7 +65,7 @@ public partial class AlertDialog
         return label;
     }
 
-    [Sample("AlertDialog")]
+    [Sample(UIUtil.AlertDialogKey)]
     private static Node Sample() =>
         UIUtil.ShowAlert("Are you sure to leave the table?".Translate(), showCancel: true, showServices: true)!.Node;
 
@@ -77,7 +77,7 @@ public partial class AlertDialog
     private static Node SampleCountDown() =>
         UIUtil.ShowCountDownAlert("Unable to connect to server".Translate(), null, 9)!.Node;
 
-    [Sample("SelectAlertDialog")]
+    [Sample(UIUtil.SelectAlertDialogKey)]
     private static Node SampleSelect() => UIUtil.ShowSelectedAlert(
         "Unable to connect to server".Translate(), null, null, "Retry".Translate(), "Change server".Translate())!.Node;
 }

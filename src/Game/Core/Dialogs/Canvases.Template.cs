@@ -3,7 +3,7 @@ using Engine.Graphics;
 namespace Game.Core;
 
 /// <summary>The two canvases of a scene: one for its own views, one above it for dialogs.</summary>
-internal static class Canvases
+internal static partial class Canvases
 {
     [Template(UIUtil.MainCanvasKey)]
     private static Node Main() => Canvas(UIUtil.MainCanvasName, 0);

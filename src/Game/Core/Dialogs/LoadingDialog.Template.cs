@@ -36,7 +36,7 @@ public partial class LoadingDialog
         return spinner.Node.WithAutoTween(n => n.RotateBy(new Vector3(0, 0, -360), SpinSeconds).Eased(Ease.Linear).Loop());
     }
 
-    [Sample("LoadingDialog")]
+    [Sample(UIUtil.LoadingDialogKey)]
     private static Node Sample()
     {
         UIUtil.ShowLoading();

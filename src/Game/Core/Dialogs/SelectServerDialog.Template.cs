@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Theme;
@@ -45,12 +46,15 @@ public partial class SelectServerDialog
     {
         var dialog = UIUtil.CreateDialog<SelectServerDialog>(Key)!;
         var toggle = dialog.ToggleTemplate!;
-        string[] names = ["Line 1 (38ms)", "Line 2 (112ms)", "Line 3 (--)"];
-        for (var i = 0; i < names.Length; i++)
+        // The gallery's own configuration has one line, unmeasured: three measured lines stand in for it.
+        foreach (var server in dialog.Servers)
+            dialog.ToggleOf(server)?.Node.Active = false;
+        int[] delays = [38, 112, 0];
+        for (var i = 0; i < delays.Length; i++)
         {
             var line = toggle.Node.Copy(toggle.Node.Parent).Require<Toggle>();
             line.Node.Active = true;
-            line.Node.Find(LabelName)!.Get<Label>()!.Text = names[i];
+            line.Node.Find(LabelName)!.Get<Label>()!.Text = $"{string.Format(CultureInfo.InvariantCulture, "Line {0}".Translate(), i + 1)} {DelayText(delays[i])}";
             line.SetWithoutNotify(i == 0);
         }
         dialog.Show(true);

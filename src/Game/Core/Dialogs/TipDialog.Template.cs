@@ -10,16 +10,17 @@ public partial class TipDialog
     public const float TipWidth = 900;
     public const float TipHeight = 88;
     private const float SlideTime = 0.3f;
+    private const float BadgeSize = 56;
 
     [Template(UIUtil.TipDialogKey)]
     private static Node Build(TipDialog tips)
     {
         var root = new Node().FillParent();
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder });
-        tips.Green = Item("Green", Palette.Main, Palette.MainDark);
-        tips.Blue = Item("Blue", Palette.Second, Palette.SecondDark);
-        tips.Red = Item("Red", Palette.Danger, Palette.DangerDark);
-        tips.Orange = Item("Orange", Palette.GoldDark, Palette.GoldEdge);
+        tips.Green = Item("Green", Palette.Main, Palette.MainDark, Icon.Check);
+        tips.Blue = Item("Blue", Palette.Second, Palette.SecondDark, Icon.Info);
+        tips.Red = Item("Red", Palette.Danger, Palette.DangerDark, Icon.Close);
+        tips.Orange = Item("Orange", Palette.Gold, Palette.GoldDark, Icon.Warning);
 
         var list = Ui.Column(Space.S).Named("ListRoot");
         list.AnchorMin = list.AnchorMax = new(0.5f, 1);
@@ -33,26 +34,38 @@ public partial class TipDialog
     /// <summary>Toasts draw above every dialog.</summary>
     public const int SortingOrder = 5000;
 
-    private static TipItem Item(string name, Color top, Color bottom)
+    // A toast is a dark card with a rim and a badge in its kind's colour, so that it never passes for a button.
+    private static TipItem Item(string name, Color light, Color dark, Icon icon)
     {
         var item = new TipItem();
         var node = new Node(name) { SizeDelta = new(TipWidth, TipHeight) };
-        Ui.Surfaced(node, new Surface($"Tip{name}", top, bottom, Radius.L));
+        Ui.Surfaced(node, new Surface($"Tip{name}", Color.Hex("#3A3280"), Palette.PanelDark, Radius.L, light));
         node.Add(item);
         node.Add(new Button());
         node.Add(new CanvasGroup { Alpha = 0 });
+
+        var badge = new Node("Badge") { SizeDelta = new(BadgeSize) };
+        badge.Add(new Image { Sprite = Surface.Disc, Color = dark, RaycastTarget = false });
+        badge.AnchorMin = badge.AnchorMax = new(0, 0.5f);
+        badge.Pivot = new(0, 0.5f);
+        badge.AnchoredPosition = new(Space.M, 0);
+        var mark = Ui.IconImage(icon, BadgeSize * 0.6f);
+        mark.Node.AnchorMin = mark.Node.AnchorMax = new(0.5f);
+        badge.AddChild(mark.Node);
+
         var mask = new Node("Content Mask").FillParent();
         mask.Add(new RectMask());
         var text = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("Text");
-        text.Outline = true;
-        text.Node.FillParent(Space.M);
-        node.With(new Node("Content").FillParent().With(mask.With(text.Node)));
+        text.Node.FillParent();
+        var content = new Node("Content").FillParent();
+        content.SetOffsets(new(Space.M + BadgeSize + Space.M, Space.S), new(-(Space.M + BadgeSize + Space.M), -Space.S));
+        node.With(badge, content.With(mask.With(text.Node)));
         node.WithTween(TipItem.InTween, n => n.Require<CanvasGroup>().FadeTo(1, SlideTime).From(0));
         node.WithTween(TipItem.OutTween, n => n.Require<CanvasGroup>().FadeTo(0, SlideTime));
         return item;
     }
 
-    [Sample("TipDialog")]
+    [Sample(UIUtil.TipDialogKey)]
     private static Node Sample()
     {
         const float Long = 60;

@@ -8,6 +8,10 @@ public sealed partial class RunningLight
 {
     public const float StripWidth = 1100;
     public const float StripHeight = 64;
+    private const float JoinWidth = 160;
+
+    /// <summary>The right edge of the lane that the text scrolls in: clear of the Join button while it shows.</summary>
+    private static float LaneEnd(bool joinShown) => joinShown ? -(JoinWidth + Space.S) : -Space.L;
 
     /// <summary>The strip, for the lobby's and the tables' templates to place at the top of their screens.</summary>
     public static RunningLight Strip() => Template.Build<RunningLight>(light =>
@@ -21,7 +25,7 @@ public sealed partial class RunningLight
 
         var mask = new Node("Mask").FillParent();
         mask.Add(new RectMask());
-        mask.SetOffsets(new(Space.XL * 2, 0), new(-Space.L, 0));
+        mask.SetOffsets(new(Space.XL * 2, 0), new(LaneEnd(joinShown: false), 0));
         light.Text = Ui.Text("", TextStyle.Amount with { Size = TextStyle.Body.Size }, TextAlign.Left).Named("Text");
         light.Text.Overflow = TextOverflow.Overflow;
         var text = light.Text.Node;
@@ -34,9 +38,9 @@ public sealed partial class RunningLight
 
         light.BtnJoin = Ui.Button("Join", null);
         light.BtnJoin.Node.Named("BtnJoin").Add(new LayoutItem { Ignore = true });
-        light.BtnJoin.Node.SizeDelta = new(160, StripHeight - Space.S);
+        light.BtnJoin.Node.SizeDelta = new(JoinWidth, StripHeight - Space.S);
         light.BtnJoin.Node.AnchorMin = light.BtnJoin.Node.AnchorMax = new(1, 0.5f);
-        light.BtnJoin.Node.AnchoredPosition = new(-80, 0);
+        light.BtnJoin.Node.AnchoredPosition = new(-JoinWidth / 2, 0);
         return strip.With(icon, mask, light.BtnJoin.Node);
     });
 

@@ -85,6 +85,8 @@ public sealed partial class RunningLight : Component
             join.Node.Active = next.Type == RunningLightEvent.SlotWin && GlobalVariable.IsInRoom;
             if (next.Type == RunningLightEvent.SlotWin)
                 join.OnClick.Add(() => SlotDialog.ShowStatic("running_light"));
+            // The text scrolls under no button: its lane ends where the button begins.
+            Text.Node.Parent?.OffsetMax = new(LaneEnd(join.Node.Active), 0);
         }
         Text.Text = next.Text;
         Text.Node.AnchoredPosition = _originAnchoredPosition;

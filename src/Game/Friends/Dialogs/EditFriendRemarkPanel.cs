@@ -12,10 +12,13 @@ public sealed partial class EditFriendRemarkPanel : Dialog
 
     public TextInput? InputField { get; set; }
 
+    /// <summary>Shows the panel for a friend, its field taking the keyboard so that the remark can be typed at once.</summary>
     public void Show(string? userId)
     {
         Show(true);
         _userId = userId;
+        if (IsShown)
+            InputField?.Select();
     }
 
     public void Submit()

@@ -1,9 +1,17 @@
+using Game.Theme;
+
 namespace Game.Friends;
 
 /// <summary>The strip of inviting friends' avatars, at most five, the newest last.</summary>
 public sealed class InviteAvatarAdapterView : AdapterView<InviteJoinRoomData>
 {
     public const int MaxAvatars = 5;
+
+    /// <summary>The gap between two avatars.</summary>
+    public const float Gap = Space.M;
+
+    /// <summary>Whether the strip stands in the lobby's lane, where its avatars are smaller and their bubbles beside them.</summary>
+    public bool InLane { get; set; }
 
     public void SetData(InviteJoinRoomData data)
     {
@@ -36,7 +44,7 @@ public sealed class InviteAvatarAdapterView : AdapterView<InviteJoinRoomData>
 
     protected override Node? CreateItemView(Node? itemView, InviteJoinRoomData data, int position)
     {
-        var node = InviteAvatarItem.Create(out var item);
+        var node = InviteAvatarItem.Create(out var item, InLane);
         item.SetData(data);
         return node;
     }

@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Theme;
 
 namespace Game.Friends;
 
@@ -21,6 +22,9 @@ public sealed partial class InviteAvatarItem : Component
     public Node? Content { get; set; }
 
     public InviteJoinRoomData? Invitation { get; private set; }
+
+    /// <summary>Whether the bubble stands to the left of the strip rather than below the avatar.</summary>
+    public bool BubbleBeside { get; private init; }
 
     /// <summary>The second line of the bubble: the game and its kind, or the machine; null leaves the template's text.</summary>
     public static string? GameLine(InviteJoinRoomData data)
@@ -59,6 +63,12 @@ public sealed partial class InviteAvatarItem : Component
 
     public void ShowDetailAnimation()
     {
+        // Beside the strip, the bubble moves past the older avatars to the left of this one.
+        if (BubbleBeside && Detail is not null)
+        {
+            var before = Node.Parent?.Children.TakeWhile(sibling => sibling != Node).Count(static sibling => sibling.Active) ?? 0;
+            Detail.AnchoredPosition = new(-before * (Node.SizeDelta.X + InviteAvatarAdapterView.Gap) - Space.S, 0);
+        }
         Detail?.Active = true;
         Detail?.RestartTweens(Dialog.ShowTween);
     }

@@ -9,38 +9,61 @@ public sealed partial class InviteAvatarItem
 {
     private const float AvatarSize = 84;
 
-    /// <summary>An avatar with a gold ring that runs down, and a bubble beside it.</summary>
-    public static Node Create(out InviteAvatarItem item)
+    /// <summary>The avatar in the lobby's lane, which is as high as the wins strip.</summary>
+    private const float LaneAvatarSize = 52;
+
+    private const float TimerHeight = Space.L;
+    private const float LaneTimerHeight = Space.S;
+
+    /// <summary>
+    /// An avatar with a gold ring that runs down, and a bubble: below it at a table, or in the lobby's lane, where the strip is as
+    /// high as the lane, one line to the left of the whole strip, clear of the tiles.
+    /// </summary>
+    public static Node Create(out InviteAvatarItem item, bool inLane = false)
     {
-        item = new InviteAvatarItem();
-        var node = new Node("InviteAvatarItem") { SizeDelta = new(AvatarSize + Space.L, AvatarSize + Space.XL) };
-        node.Add(new LayoutItem { MinSize = new(AvatarSize + Space.L, AvatarSize + Space.XL) });
+        item = new InviteAvatarItem { BubbleBeside = inLane };
+        var (avatarSize, timerHeight) = inLane ? (LaneAvatarSize, LaneTimerHeight) : (AvatarSize, TimerHeight);
+        var size = new Vector2(avatarSize + Space.L, inLane ? avatarSize + timerHeight : avatarSize + Space.XL);
+        var node = new Node("InviteAvatarItem") { SizeDelta = size };
+        node.Add(new LayoutItem { MinSize = size });
         var hit = node.Add(new Image { Sprite = Surface.Solid, Color = Color.Clear });
         node.Add(new Button { Target = hit });
         var content = new Node("Content").FillParent();
         content.Add(new AuthoredTween { Id = "Show", Make = n => n.ScaleTo(1, 0.25f).From(new Vector3(0.2f)).Eased(Ease.OutBack) });
-        item.UserIcon = Ui.Avatar(ArtSprites.Avatar(0), AvatarSize).Named("UserIcon");
-        item.UserIcon.Node.AnchorMin = item.UserIcon.Node.AnchorMax = new(0.5f, 0.6f);
+        item.UserIcon = Ui.Avatar(ArtSprites.Avatar(0), avatarSize).Named("UserIcon");
+        item.UserIcon.Node.AnchorMin = item.UserIcon.Node.AnchorMax = inLane ? new(0.5f, 1) : new(0.5f, 0.6f);
+        if (inLane)
+            item.UserIcon.Node.Pivot = new(0.5f, 1);
         var slider = Ui.Slider(0, 1, 1).Named("Timer");
         slider.Interactable = false;
         slider.Handle?.Active = false;
         slider.Node.AnchorMin = new(0, 0);
         slider.Node.AnchorMax = new(1, 0);
         slider.Node.Pivot = new(0.5f, 0);
-        slider.Node.SizeDelta = new(0, Space.L);
+        slider.Node.SizeDelta = new(0, timerHeight);
         item.Timer = node.Add(new ProgressBarTimer { Slider = slider });
         content.With(item.UserIcon.Node, slider.Node);
 
         item.DetailNicknameTip = Ui.Text("", TextStyle.Strong).Named("DetailNicknameTip");
         item.DetailGameName = Ui.Text("A game".Translate(), TextStyle.Amount).Named("DetailGameName");
-        var detail = Ui.Column(Space.S, item.DetailNicknameTip.Node, item.DetailGameName.Node).Padded(new Insets(Space.L, Space.M)).Named("Detail");
+        var detail = inLane
+            ? Ui.Row(Space.S, item.DetailNicknameTip.Node, item.DetailGameName.Node).Padded(new Insets(Space.M, Space.S)).Named("Detail")
+            : Ui.Column(Space.S, item.DetailNicknameTip.Node, item.DetailGameName.Node).Padded(new Insets(Space.L, Space.M)).Named("Detail");
         Ui.Surfaced(detail, Surface.Panel with { Radius = Radius.L }).RaycastTarget = false;
         detail.Add(new LayoutItem { Ignore = true });
         detail.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        // The strip stands in the top bar, so the bubble hangs below the avatar, its right edge under the avatar's.
-        detail.AnchorMin = detail.AnchorMax = new(1, 0);
-        detail.Pivot = new(1, 1);
-        detail.AnchoredPosition = new(0, -Space.S);
+        if (inLane)
+        {
+            detail.AnchorMin = detail.AnchorMax = new(0, 0.5f);
+            detail.Pivot = new(1, 0.5f);
+        }
+        else
+        {
+            // At a table the strip stands in the top bar, so the bubble hangs below the avatar, its right edge under the avatar's.
+            detail.AnchorMin = detail.AnchorMax = new(1, 0);
+            detail.Pivot = new(1, 1);
+            detail.AnchoredPosition = new(0, -Space.S);
+        }
         detail.Add(new AuthoredTween { Id = Dialog.ShowTween, Make = n => n.ScaleTo(1, 0.2f).From(new Vector3(0.6f)).Eased(Ease.OutBack) });
         detail.Active = false;
         (item.Content, item.Detail) = (content, detail);
@@ -71,7 +94,7 @@ public sealed partial class FriendInviteJoinRoomItem
 
 /// <summary>
 /// The strip of inviting avatars, growing leftwards from the right: at a table in the top bar beside its buttons; in the lobby, whose
-/// bar is full from end to end, just below the bar's right end.
+/// bar is full from end to end, smaller, in the lane between the bar and the tiles, at its right end.
 /// </summary>
 public sealed class InviteAvatarView
 {
@@ -81,10 +104,13 @@ public sealed class InviteAvatarView
     private const float StripHeight = 128;
     private const float StripWidth = 640;
 
-    /// <summary>Puts the strip where it covers none of the bar's buttons.</summary>
-    public static void Dock(Node strip, bool atTable) => strip.AnchoredPosition = atTable
-        ? new(-TableButtonsWidth, -Space.S)
-        : new(-Space.XL, -Lobby.LobbyMainView.HeaderHeight);
+    /// <summary>Puts the strip where it covers none of the bar's buttons, nor in the lobby its tiles.</summary>
+    public static void Dock(Node strip, bool atTable)
+    {
+        strip.AnchoredPosition = atTable ? new(-TableButtonsWidth, -Space.S) : new(-Space.XL, -Lobby.LobbyMainView.HeaderHeight);
+        strip.SizeDelta = new(StripWidth, atTable ? StripHeight : RunningLight.StripHeight);
+        strip.GetInChildren<InviteAvatarAdapterView>(includeInactive: true)?.InLane = !atTable;
+    }
 
     [Template(InviteJoinRoomManager.AvatarViewKey)]
     private static Node Build()
@@ -95,12 +121,12 @@ public sealed class InviteAvatarView
         // Being later in the tree, it draws above such a view, while dialogs shown over that view take higher orders and cover it.
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = Dialog.AloneSortingOrder });
         root.AnchorMin = root.AnchorMax = root.Pivot = new(1, 1);
-        root.SizeDelta = new(StripWidth, StripHeight);
-        Dock(root, atTable: false);
-        var row = Ui.Row(Space.M).Justified(Justify.End).Named("Avatars");
+        var row = Ui.Row(InviteAvatarAdapterView.Gap).Justified(Justify.End).Named("Avatars");
         row.FillParent();
         row.Add(new InviteAvatarAdapterView());
-        return root.With(row);
+        root.With(row);
+        Dock(root, atTable: false);
+        return root;
     }
 
     [Template(InviteJoinRoomManager.PanelKey)]

@@ -85,10 +85,7 @@ public sealed partial class TournamentResultDialog : Dialog
         foreach (var line in new[] { dialog.Ranking1Txt.Node, dialog.Ranking2Txt.Node, dialog.Ranking3Txt.Node, dialog.RankingOtherTxt.Node, dialog.RewardRow,
                      dialog.NoRewardTxt.Node })
             line.Active = false;
-        var close = Ui.CloseButton(() => { });
-        window.Find("Frame")!.AddChild(close);
-        dialog.CloseBtn = close.Get<Button>();
-        dialog.DestroyOnClose = true;
+        dialog.CloseBtn = TournamentWindow.CloseButton(dialog, window);
         return window;
     }
 

@@ -47,10 +47,7 @@ public sealed partial class TournamentSignUpDialog
         var window = Ui.Window("", null, dialog.DescriptionTxt.Node, players, Ui.Row(Space.M, first, second, third).Justified(Justify.Center),
             dialog.RulesDescriptionTxt.Node, dialog.TicketCostTxt.Node, dialog.TipWaitingTxt.Node, actions);
         dialog.TitleTxt = window.Find("Frame/Title")!.Get<Label>();
-        var close = Ui.CloseButton(() => { });
-        window.Find("Frame")!.AddChild(close);
-        dialog.CloseBtn = close.Get<Button>();
-        dialog.DestroyOnClose = true;
+        dialog.CloseBtn = TournamentWindow.CloseButton(dialog, window);
         return window;
     }
 

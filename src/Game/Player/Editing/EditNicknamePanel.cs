@@ -13,6 +13,14 @@ public sealed class EditNicknamePanel : Dialog
 
     public TextInput NicknameField { get; set; } = null!;
 
+    /// <summary>Shows the panel with its field taking the keyboard, so that the new name can be typed at once.</summary>
+    public override void Show(bool silent = true)
+    {
+        base.Show(silent);
+        if (IsShown)
+            NicknameField.Select();
+    }
+
     public void Submit()
     {
         Audio.Play(UiSounds.ButtonClick);

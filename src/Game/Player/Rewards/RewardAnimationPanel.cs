@@ -183,6 +183,8 @@ public partial class RewardAnimationPanel : Dialog
             yield return Wait.Seconds(RotationSeconds);
             yield return AfterShow();
 
+            if (!Credited)
+                yield break;
             if (goldCount > 0)
                 yield return CountUp("CoinContainer/Gold", oldGoldCount, goldCount, CoinAddAudio);
             else if (diamondCount > 0)
@@ -205,6 +207,11 @@ public partial class RewardAnimationPanel : Dialog
         yield return Wait.Seconds(FlySeconds);
         EndCurrent(isMultiple);
     }
+
+    /// <summary>
+    /// Whether the reward on show is already in the player's wallets; only then do the card's balances count up to include it.
+    /// </summary>
+    protected virtual bool Credited => true;
 
     /// <summary>Waited for before a card's main effect; one frame here.</summary>
     public virtual IEnumerator AfterShow()

@@ -62,6 +62,16 @@ public sealed class SignRewardPanel : RewardAnimationPanel
         GameEvent.FireAdButtonViewForTaskReward(_mission?.ConfigId);
     }
 
+    /// <summary>The reward is only offered here: the balances stay as they are until a claim credits it.</summary>
+    protected override bool Credited => false;
+
+    /// <summary>
+    /// A tap on the card does nothing: it would stop the card before its buttons show, or end the offer without a claim.
+    /// </summary>
+    public override void Skip(long goldCount, long diamondCount, string? propName, long oldGoldCount, long oldDiamondCount, bool isMultiple)
+    {
+    }
+
     /// <summary>The card stays until the panel closes.</summary>
     public override IEnumerator DestroyReward(string name, bool isMultiple)
     {

@@ -97,7 +97,7 @@ public partial class PlayerView
         node.Add(new LeadingRoom { Width = ChipIconSize + Space.S, Height = ChipIconSize });
         var score = node.Add(new Label { Text = "0", Align = TextAlign.Right, RaycastTarget = false });
         TextStyle.Amount.Apply(score);
-        var chip = Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: ChipIconSize);
+        var chip = TableCurrencyIcon.Mark(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: ChipIconSize));
         chip.RaycastTarget = false;
         Place(chip.Node, new(0, 0.5f), new(0, 0), new(ChipIconSize));
         node.AddChild(chip.Node);
@@ -131,7 +131,7 @@ public partial class PlayerView
 
         // The mark's content is its first child, the plate itself: it carries the amount and the chips that the games lay on it.
         var bet = Ui.Text("", TextStyle.Amount, TextAlign.Left).Named("Text");
-        var line = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: ChipIconSize).Node, new Node("Image"), bet.Node).Named("Bet");
+        var line = Ui.Row(Space.S, TableCurrencyIcon.Mark(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: ChipIconSize)).Node, new Node("Image"), bet.Node).Named("Bet");
         line.Get<RowLayout>()!.Padding = new Insets(Space.M, Space.S);
         var face = Ui.Surfaced(line, Surface.Sunken);
         face.Color = face.Color with { A = 0.92f };

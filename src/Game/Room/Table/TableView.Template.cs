@@ -139,7 +139,7 @@ public partial class TableView
     private static Node Pot(TableView table)
     {
         table.PotText = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Amount");
-        var pot = Pill(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 48).Node, table.PotText.Node).Named("Pot");
+        var pot = Pill(TableCurrencyIcon.Mark(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 48)).Node, table.PotText.Node).Named("Pot");
         Place(pot, new(0.5f), new(0, TableLift + 150), default);
         pot.Active = false;
         return pot;

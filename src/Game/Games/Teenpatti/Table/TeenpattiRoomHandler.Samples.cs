@@ -68,8 +68,7 @@ public sealed partial class TeenpattiRoomHandler
     private static Node SampleAlone()
     {
         var main = Between(1);
-        main.Table!.Loading!.Active = false;
-        main.Table.WaitingTip!.Active = true;
+        main.Table!.WaitingTip!.Active = true;
         return main.Node;
     }
 
@@ -85,7 +84,8 @@ public sealed partial class TeenpattiRoomHandler
             seat.CloseTurn();
         }
         main.Run(main.SetTotalBetAmount(0, 25_600, null, false));
-        main.Table!.Loading!.Active = true;
+        // As between rounds in play: the table has loaded, and its spinner would sit on the room's buttons.
+        main.Table!.Loading!.Active = false;
         main.Table.QuickChat!.Node.Active = true;
         main.Table.PrepareBtn!.Node.Active = main.Table.InviteBtn!.Node.Active = true;
         return main;

@@ -1,0 +1,37 @@
+using Engine.Graphics;
+using Game.Theme;
+
+namespace Game.Room;
+
+/// <summary>
+/// A currency picture at a table, beside a stack, a bet or the pot: chips, or the points' icon at a table that is played for points
+/// (a tournament, a private room), whose stacks, bets and pot are points.
+/// </summary>
+public sealed class TableCurrencyIcon : Component
+{
+    /// <summary>What the held room is played for.</summary>
+    public static CurrencyIcon OfRoom =>
+        RoomManager.Room?.RoomSession?.CurrencyType == nameof(WalletType.Score) ? CurrencyIcon.Score : CurrencyIcon.Chips;
+
+    /// <summary>Marks a picture as one of the table's currency pictures.</summary>
+    public static Image Mark(Image picture)
+    {
+        picture.Node.Add(new TableCurrencyIcon());
+        return picture;
+    }
+
+    /// <summary>Shows the held room's currency on every marked picture under <paramref name="root"/>.</summary>
+    public static void ShowAll(Node root)
+    {
+        foreach (var node in root.Subtree())
+            node.Get<TableCurrencyIcon>()?.Show();
+    }
+
+    protected override void OnEnable() => Show();
+
+    private void Show()
+    {
+        if (Get<Image>() is { } picture)
+            picture.Sprite = Ui.CurrencySprite(OfRoom);
+    }
+}
