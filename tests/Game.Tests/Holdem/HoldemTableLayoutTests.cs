@@ -92,7 +92,8 @@ public sealed class HoldemTableLayoutTests : StageTest
         Tick(30);
 
         var avatars = Seats(table).Select(seat => (Name: seat.Node.Name + "'s avatar", Rect: seat.Header!.Node.WorldRect))
-            .Concat(Seats(table).Select(seat => (Name: seat.Node.Name + "'s name plate", Rect: seat.Content!.Find("Name")!.WorldRect))).ToList();
+            .Concat(Seats(table).Select(seat => (Name: seat.Node.Name + "'s name plate", Rect: seat.Content!.Find("Name")!.WorldRect)))
+            .Concat(Seats(table).Select(seat => (Name: seat.Node.Name + "'s gift button", Rect: seat.Node.Subtree().First(node => node.Name == "GiftBtn").WorldRect))).ToList();
         AssertNone(others.SelectMany(pile =>
         {
             var cards = pile.Cards.Select(card => (Name: pile.Node.Name + "'s card", Rect: pile.CardOf(card)!.Node.WorldRect));

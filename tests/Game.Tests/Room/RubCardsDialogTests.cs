@@ -95,9 +95,11 @@ public sealed class RubCardsDialogTests : StageTest
         for (var i = 0; i < 12; i++)
         {
             var dialog = Open();
+            var hint = dialog.Node.Subtree(includeInactive: true).First(node => node.Name == "Hint");
             shown.Add(dialog.TipRoot!.Active);
+            Assert.Equal(dialog.TipRoot.Active, hint.Active);
             dialog.OnFingerDown(new(Vector2.Zero));
-            Assert.False(dialog.TipRoot.Active);
+            Assert.False(dialog.TipRoot.Active || hint.Active, "the hint goes with the hand under the finger");
             dialog.Node.Destroy();
             Tick();
         }

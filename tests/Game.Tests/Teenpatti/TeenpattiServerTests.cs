@@ -44,6 +44,16 @@ public sealed class TeenpattiServerTests : PracticeTableTest
     }
 
     /// <summary>Runs until the own turn's bar is up, betting blind at every own turn before that when asked to.</summary>
+    /// <summary>A table with one passive robot, where the player sees on the own turn and the squeeze view opens.</summary>
+    private TeenpattiRoomHandler SqueezeOnOwnTurn()
+    {
+        var table = Enter(1, RobotStyle.Passive);
+        UntilOwnTurn(table);
+        table.MainOper!.WatchBtn!.Click();
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
+        return table;
+    }
+
     private void UntilOwnTurn(TeenpattiRoomHandler table, float seconds = 90) =>
         RunUntil(() => table.MainOper?.IsShown == true && table.PlayerGroup?.MainPlayer?.IsTurn == true, seconds);
 
@@ -80,25 +90,19 @@ public sealed class TeenpattiServerTests : PracticeTableTest
     [Fact]
     public void Seeing_on_the_own_turn_left_untouched_closes_the_squeeze_view_while_the_turn_still_runs()
     {
-        var table = Enter(1, RobotStyle.Passive);
-        UntilOwnTurn(table);
-        table.MainOper!.WatchBtn!.Click();
-        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
+        var table = SqueezeOnOwnTurn();
 
         // A turn is 15 s and the view leaves the last 10 of them to act in, with the bar in sight again.
         RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is null, 8);
-        RunUntil(() => table.MainOper.IsShown && table.PileGroup!.MainPile!.Watched, 3);
+        RunUntil(() => table.MainOper!.IsShown && table.PileGroup!.MainPile!.Watched, 3);
         Assert.True(table.PlayerGroup!.MainPlayer!.IsTurn);
-        Assert.True(table.MainOper.FollowBtn.BetBtn!.Interactable);
+        Assert.True(table.MainOper!.FollowBtn.BetBtn!.Interactable);
     }
 
     [Fact]
     public void The_menu_button_takes_its_click_over_the_squeeze_view()
     {
-        var table = Enter(1, RobotStyle.Passive);
-        UntilOwnTurn(table);
-        table.MainOper!.WatchBtn!.Click();
-        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
+        var table = SqueezeOnOwnTurn();
         Tick(2);
 
         var button = table.MenuBtn!.Node;
@@ -114,15 +118,12 @@ public sealed class TeenpattiServerTests : PracticeTableTest
     [Fact]
     public void The_squeeze_view_s_hint_stays_clear_of_the_action_bar()
     {
-        var table = Enter(1, RobotStyle.Passive);
-        UntilOwnTurn(table);
-        table.MainOper!.WatchBtn!.Click();
-        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
+        var table = SqueezeOnOwnTurn();
         Tick(20);
 
-        var hint = TeenpattiAnimationManager.Instance.RubDialog!.Node.Subtree().First(node => node.Name == "Caption" && node.Get<Engine.Graphics.Label>()?.Text.Contains("squeeze", StringComparison.Ordinal) == true);
+        var hint = TeenpattiAnimationManager.Instance.RubDialog!.Node.Subtree().First(node => node.Name == "Hint");
         Assert.True(hint.ActiveInScene);
-        var covered = table.MainOper.Node.GetAllInChildren<Engine.Widgets.Button>().Where(button => button.Node.ActiveInScene && button.Node.WorldRect.Overlaps(hint.WorldRect));
+        var covered = table.MainOper!.Node.GetAllInChildren<Engine.Widgets.Button>().Where(button => button.Node.ActiveInScene && button.Node.WorldRect.Overlaps(hint.WorldRect));
         Assert.Empty(covered.Select(button => button.Node.Name));
     }
 

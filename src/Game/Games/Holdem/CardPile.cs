@@ -166,7 +166,13 @@ public sealed partial class CardPile : Component
             caption.Align = right ? TextAlign.Left : TextAlign.Right;
             return;
         }
-        _caption?.Align = side switch { < 0.5f => TextAlign.Left, > 0.5f => TextAlign.Right, _ => TextAlign.Center };
+        // The hand's name stays centred on the cards, no wider than they are, so that it never reaches the seat's gift button.
+        if (_caption is { } named)
+        {
+            var cards = Capacity * CardSize.X + (Capacity - 1) * Space.S;
+            named.Align = TextAlign.Center;
+            named.Node.AnchoredPosition = named.Node.AnchoredPosition with { X = (side - 0.5f) * (labels.Width - cards) };
+        }
     }
 
     private const string StartTween = "Start";

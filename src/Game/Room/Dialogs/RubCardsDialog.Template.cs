@@ -109,7 +109,7 @@ public partial class RubCardsDialog
 
         var hand = Ui.Picture(Sprite.FromSvg("Rub/Hand", HandArt(), new(96, 120)), size: 96).Named("hand");
         var mouse = Ui.IconImage(Icon.Up, 72, Palette.GoldLight).Named("mouse");
-        var hint = Ui.Text("Drag up to squeeze your cards".Translate(), TextStyle.Strong, TextAlign.Center).Named("Caption");
+        var hint = Ui.Text("Drag up to squeeze your cards".Translate(), TextStyle.Strong, TextAlign.Center).Named("Hint");
         var tip = Ui.Column(Space.S, Ui.IconImage(Icon.Up, 56, Palette.GoldLight).Node, hand.Node, mouse.Node).Named("Tip");
         tip.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         // Low enough that the line under the hand stays clear of the cards' near edge while the hand nudges up over them.

@@ -29,6 +29,7 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
     private Node? _ui;
     private Image? _timerImage;
     private Node? _timerTrack;
+    private Node? _tipHint;
     private Graphic? _rawImage;
     private bool _hasAudioPlayed;
     private bool _isFingerDown;
@@ -39,7 +40,10 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
     /// <summary>The key of the 3D scene: a "Camera", card views, "Canvas/RawImage" and the clips "CameraIn", "Animation", "CameraOut".</summary>
     public string? RubAnimationPrefab { get; set; }
 
-    /// <summary>The key of the flat overlay: "Content/Tip" with "hand" and "mouse", "Content/ActionPlayersCount/Text" and "Content/Timer".</summary>
+    /// <summary>
+    /// The key of the flat overlay: "Content/Tip" with "hand" and "mouse", the hint's line "Content/Hint", which shows with the tip,
+    /// "Content/ActionPlayersCount/Text" and "Content/Timer".
+    /// </summary>
     public string? UIPrefab { get; set; }
 
     public string GameEventShowCountName { get; set; } = DefaultShowCountName;
@@ -113,6 +117,7 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
             TipRoot = overlay.Find("Content/Tip");
             TipHand = overlay.Find("Content/Tip/hand");
             TipMouse = overlay.Find("Content/Tip/mouse");
+            _tipHint = overlay.Find("Content/Hint");
             LeftActionPlayersCountRoot = overlay.Find("Content/ActionPlayersCount");
             LeftActionPlayersCount = overlay.Find("Content/ActionPlayersCount/Text")?.Get<Label>();
             _timerImage = overlay.Find("Content/Timer")?.Get<Image>();
@@ -125,7 +130,7 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
 
         TipHand?.Active = true;
         TipMouse?.Active = false;
-        TipRoot?.Active = CountTipShow();
+        ShowTip(CountTipShow());
     }
 
     /// <summary>Says whether this opening shows the hint, and counts the opening.</summary>
@@ -212,7 +217,13 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
             _hasAudioPlayed = true;
             Audio.Play(RubSound);
         }
-        TipRoot?.Active = false;
+        ShowTip(false);
+    }
+
+    private void ShowTip(bool shown)
+    {
+        TipRoot?.Active = shown;
+        _tipHint?.Active = shown;
     }
 
     public void OnDrag(Vector2 delta)
