@@ -1,6 +1,7 @@
 using Engine.Graphics;
 using Game.Init;
 using Game.Lobby;
+using Game.Theme;
 
 namespace Game.Tests.Lobby;
 
@@ -27,6 +28,21 @@ public sealed class LobbyPiecesTests : LobbyTest
         Assert.Same(LobbyArt.ChipStack(500, 4), ChipsOf(new DezhouGameItemView(), """{"basicPoint":250}"""));
         Assert.Same(LobbyArt.ChipStack(10_000, 4), ChipsOf(new DezhouGameItemView(), """{"basicPoint":5000}"""));
         Assert.Same(LobbyArt.ChipStack(1_000, 4), ChipsOf(new NormalGameItemView(), """{"basicPoint":1000}"""));
+    }
+
+    [Fact]
+    public void ATilePlayedForPointsShowsThePointsIconBesideItsStakes()
+    {
+        Sprite? IconOf(GameItemView tile, string session)
+        {
+            tile.StakesIcon = new Node("Currency").Add(new Image());
+            tile.SetUp(Game("1", session));
+            return tile.StakesIcon.Sprite;
+        }
+
+        Assert.Same(Ui.CurrencySprite(CurrencyIcon.Score), IconOf(new DezhouGameItemView(), """{"basicPoint":25,"currencyType":"Score"}"""));
+        Assert.Same(Ui.CurrencySprite(CurrencyIcon.Chips), IconOf(new DezhouGameItemView(), """{"basicPoint":250}"""));
+        Assert.Same(Ui.CurrencySprite(CurrencyIcon.Chips), IconOf(new NormalGameItemView(), """{"basicPoint":1000,"currencyType":"Sub1"}"""));
     }
 
     [Fact]

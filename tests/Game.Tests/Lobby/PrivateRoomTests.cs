@@ -2,6 +2,7 @@ using System.Text;
 using Engine.Graphics;
 using Engine.Localization;
 using Game.Lobby;
+using Game.Theme;
 
 namespace Game.Tests.Lobby;
 
@@ -112,6 +113,20 @@ public sealed class PrivateRoomTests : LobbyTest
         Assert.Equal([1, 2], RememberedRooms.Read(RememberedRooms.Key(CreateRoomPanel.HoldemRuleId)).Select(entry => entry.Param.BasicPoint));
         Pass(0.6f);
         Assert.Equal([2, 1, 50, 100, 500], list.Data.Select(data => data.Param.BasicPoint));
+    }
+
+    [Fact]
+    public void AnOfferForPointsAloneCountsItsBuyInInPoints()
+    {
+        RememberedRooms.Remember(CreateRoomPanel.HoldemRuleId, new() { IsChips = true, Param = new() { BasicPoint = 2, RoomSession = new() } });
+        RememberedRooms.Remember(CreateRoomPanel.HoldemRuleId, new() { IsScore = true, Param = new() { BasicPoint = 1, RoomSession = new() } });
+        var panel = UIUtil.CreateDialog<CreateRoomPanel>(CreateRoomPanel.Key)!;
+        panel.Show(CreateRoomPanel.HoldemRuleId);
+        Tick();
+        var icons = panel.CreateRoomAdapterView.Content.Children.Select(row => row.Find("BuyIn/Caption/Currency")?.Get<Image>()?.Sprite).ToList();
+        var (points, chips) = (Ui.CurrencySprite(CurrencyIcon.Score), Ui.CurrencySprite(CurrencyIcon.Chips));
+        // The points row, the chips row, then the presets that can be paid for either way.
+        Assert.Equal([points, chips, chips, chips, chips], icons);
     }
 
     [Fact]

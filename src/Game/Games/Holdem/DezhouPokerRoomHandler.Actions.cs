@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Room;
 using Game.Theme;
 using Protocol.Holdem;
 
@@ -324,7 +325,7 @@ public sealed partial class DezhouPokerRoomHandler
         var chips = new Node("Chips") { SizeDelta = chipSize };
         chips.Add(new LayoutItem { MinSize = chipSize });
         var text = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Content");
-        var amount = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 28).Node, text.Node).Named("BetAmount");
+        var amount = Ui.Row(Space.S, TableCurrencyIcon.Mark(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 28)).Node, text.Node).Named("BetAmount");
         amount.Get<RowLayout>()!.Padding = new Insets(Space.M, Space.S);
         amount.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         var face = Ui.Surfaced(amount, Surface.Sunken);

@@ -30,6 +30,7 @@ public sealed class DezhouGameItemView : GameItemView
         MinTake?.Text = session.MinTakeGold <= 0 ? "FREE".Translate() : Format(session.MinTakeGold);
         MaxTake?.Text = Format(session.MaxTakeGold);
         OnlinePlayersCount?.Text = $"{ONLINE_PLAYERS_COUNT.Next(game.Id)}";
+        ShowCurrency(session);
         ShowStake(2.0 * session.BasicPoint);
     }
 }

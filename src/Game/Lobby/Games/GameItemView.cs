@@ -1,4 +1,6 @@
 using Engine.Graphics;
+using Game.Room;
+using Game.Theme;
 
 namespace Game.Lobby;
 
@@ -17,6 +19,9 @@ public class GameItemView : Component
 
     public int StakeChipCount { get; set; } = 4;
 
+    /// <summary>The currency picture beside the stakes; optional.</summary>
+    public Image? StakesIcon { get; set; }
+
     public GameEntity? Game => _game;
 
     public virtual void SetUp(GameEntity game)
@@ -31,6 +36,9 @@ public class GameItemView : Component
         if (StakeChips is { } chips && stake >= 1)
             chips.Sprite = LobbyArt.ChipStack((long)stake, StakeChipCount);
     }
+
+    /// <summary>Shows beside the stakes what the game is played for: points for a tournament, chips otherwise.</summary>
+    protected void ShowCurrency(Session session) => StakesIcon?.Sprite = Ui.CurrencySprite(TableCurrencyIcon.Of(session.CurrencyType));
 
     /// <summary>For tiles that show their game their own way, without the name.</summary>
     protected void Keep(GameEntity game) => _game = game;

@@ -24,6 +24,7 @@ public sealed class NormalGameItemView : GameItemView
         BasicPoint?.Text = $"{FormatUtil.Format((long)session.BasicPoint)} / {FormatUtil.Format(top)}";
         MinTake?.Text = FormatUtil.Format(session.MinGold);
         OnlinePlayersCount?.Text = $"{ONLINE_PLAYERS_COUNT.Next(game.Id)}";
+        ShowCurrency(session);
         ShowStake(session.BasicPoint);
     }
 }

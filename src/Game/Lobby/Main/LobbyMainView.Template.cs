@@ -293,7 +293,8 @@ public sealed partial class LobbyMainView
         var online = Ui.Text("", TextStyle.Quiet).Named("Online");
         var onlineRow = Ui.Row(Space.S, Ui.IconImage(Icon.Friends, 30, Palette.Quiet).Node, online.Node).Named("OnlineRow");
         var minTake = Ui.Text("", TextStyle.Quiet).Named("MinTake");
-        var stakesRow = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 34).Node, stakes.Node);
+        tile.StakesIcon = Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 34).Named("Currency");
+        var stakesRow = Ui.Row(Space.S, tile.StakesIcon.Node, stakes.Node);
         var info = compact
             ? Ui.Column(Space.S, name.Node, stakesRow, onlineRow)
             : Ui.Column(Space.S, name.Node, stakesRow, Ui.Row(Space.L, onlineRow, minTake.Node).Justified(Justify.Center));

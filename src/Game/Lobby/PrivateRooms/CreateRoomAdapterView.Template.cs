@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Room;
 using Game.Theme;
 
 namespace Game.Lobby;
@@ -19,6 +20,9 @@ public sealed partial class CreateRoomAdapterView
         var row = OfferView();
         SetText(row, "Blinds/Value", $"{para.BasicPoint}/{para.BasicPoint * 2}");
         SetText(row, "BuyIn/Value", FormatUtil.FormatNumWithSplit(session.InitScore));
+        // An offer for points alone buys in with points; one that can be paid for with chips counts its buy-in in chips.
+        var buyIn = TableCurrencyIcon.Of(data.IsChips ? nameof(WalletType.Sub1) : nameof(WalletType.Score));
+        row.Find("BuyIn/Caption/Currency")?.Get<Image>()?.Sprite = Ui.CurrencySprite(buyIn);
         SetText(row, "Seat/Value", $"{para.MaxNumberOfPlayers}");
         SetText(row, "Btns/Time", RoomPresets.FormatTimeInMin(para.TotalDuration));
         SetButton(row, "Btns/Btn_Score", cost, data.IsScore && data.IsChips, () => CreateRoom(WalletType.Score, data));
@@ -71,7 +75,9 @@ public sealed partial class CreateRoomAdapterView
     private static Node Cell(string name, string caption, CurrencyIcon? currency = null)
     {
         var hint = Ui.Hint(caption, TextAlign.Center).Node;
-        var head = currency is { } icon ? Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(icon), size: 30).Node, hint).Justified(Justify.Center) : hint;
+        var head = currency is { } icon
+            ? Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(icon), size: 30).Named("Currency").Node, hint).Justified(Justify.Center).Named("Caption")
+            : hint;
         return Ui.Column(Space.S, head, Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Value").Node).Named(name).MinSize(CellWidth, 0);
     }
 

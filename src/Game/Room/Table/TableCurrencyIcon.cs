@@ -10,8 +10,13 @@ namespace Game.Room;
 public sealed class TableCurrencyIcon : Component
 {
     /// <summary>What the held room is played for.</summary>
-    public static CurrencyIcon OfRoom =>
-        RoomManager.Room?.RoomSession?.CurrencyType == nameof(WalletType.Score) ? CurrencyIcon.Score : CurrencyIcon.Chips;
+    public static CurrencyIcon OfRoom => Of(RoomManager.Room?.RoomSession?.CurrencyType);
+
+    /// <summary>
+    /// The picture of what a table is played for, by its wallet type name: points' for "Score", chips' for anything else. The lobby's
+    /// tiles and private-room offers take theirs from here too, so that a table's stakes show the same picture before and after sitting down.
+    /// </summary>
+    public static CurrencyIcon Of(string? currencyType) => currencyType == nameof(WalletType.Score) ? CurrencyIcon.Score : CurrencyIcon.Chips;
 
     /// <summary>Marks a picture as one of the table's currency pictures.</summary>
     public static Image Mark(Image picture)

@@ -70,7 +70,7 @@ public partial class TableView
     private static Node TopBar(TableView table)
     {
         var stakes = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Stakes");
-        var basicPoint = Pill(Ui.IconImage(Icon.Chip, 36, Palette.Gold).Node, stakes.Node).Named("BasicPoint");
+        var basicPoint = Pill(TableCurrencyIcon.Mark(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 36)).Node, stakes.Node).Named("BasicPoint");
         table.BasicPointView = basicPoint.Add(new BasicPointComponent { Label = stakes });
 
         table.RoomCodeText = Ui.Text("", TextStyle.Amount, TextAlign.Left).Named("RoomCode");
