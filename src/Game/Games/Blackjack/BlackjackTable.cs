@@ -12,6 +12,9 @@ public sealed class BlackjackTable : Component
     private const float InfoHeight = 125;
     private const float InfoGap = 70;
 
+    /// <summary>Where the dealer's place stands, as a share of the screen's height from its foot.</summary>
+    public const float DealerHeight = 0.87f;
+
     public TableView? View { get; set; }
     public Node? PileLayer { get; set; }
     public MainOperManager? OperBtns { get; set; }
@@ -48,7 +51,10 @@ public sealed class BlackjackTable : Component
         var dealer = Ui.Row(Space.S, Ui.IconImage(Icon.Crown, 36, Palette.Gold).Node,
             Ui.Text("Dealer".Translate(), TextStyle.Strong.WithColor(Palette.GoldLight), TextAlign.Center).Node).Named("Dealer");
         dealer.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        Place(dealer, new(0, 400));
+        // The table is seen at a fixed height of the screen whatever its width, so the dealer's place keeps to a share of the
+        // height, above the rail: a fixed distance from the middle would put it among the dealer's cards on a squarer screen.
+        Place(dealer, Vector2.Zero);
+        dealer.AnchorMin = dealer.AnchorMax = new(0.5f, DealerHeight);
 
         table.MinScore = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("MinScore");
         table.MaxScore = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("MaxScore");
