@@ -9,8 +9,14 @@ namespace Game.Room;
 /// </summary>
 public sealed class TableCurrencyIcon : Component
 {
-    /// <summary>What the held room is played for.</summary>
-    public static CurrencyIcon OfRoom => Of(RoomManager.Room?.RoomSession?.CurrencyType);
+    /// <summary>
+    /// What the held room is played for. A room whose table points are paid out as chips at its end (a chips private room) counts
+    /// them as chips, as its result dialog does.
+    /// </summary>
+    public static CurrencyIcon OfRoom => OfSession(RoomManager.Room?.RoomSession);
+
+    public static CurrencyIcon OfSession(Session? session) =>
+        string.IsNullOrEmpty(session?.ScoreConvertCurrencyType) ? Of(session?.CurrencyType) : CurrencyIcon.Chips;
 
     /// <summary>
     /// The picture of what a table is played for, by its wallet type name: points' for "Score", chips' for anything else. The lobby's
