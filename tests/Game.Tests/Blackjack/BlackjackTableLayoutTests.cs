@@ -13,20 +13,27 @@ namespace Game.Tests.Blackjack;
 /// </summary>
 public sealed class BlackjackTableLayoutTests : StageTest
 {
-    public static TheoryData<string, int, int> Shapes()
+    /// <summary>How close, in reference pixels, two pieces may come.</summary>
+    private const float Gap = 4;
+
+    public static TheoryData<string, int, int, bool> Shapes()
     {
-        var data = new TheoryData<string, int, int>();
+        var data = new TheoryData<string, int, int, bool>();
         foreach (var sample in new[] { "Blackjack/Table-Split", "Blackjack/Table-Settlement", "Blackjack/Table-Insurance" })
         {
             foreach (var (width, height) in new[] { (1024, 768), (1280, 800), (1280, 720), (1600, 900), (1920, 1080) })
-                data.Add(sample, width, height);
+            {
+                data.Add(sample, width, height, false);
+                data.Add(sample, width, height, true);
+            }
         }
         return data;
     }
 
+    /// <summary>At rest, or with the camera leant in to the own seat for its turn, when the felt and all on it draw nearer.</summary>
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Cards_seats_stakes_and_tags_keep_clear_of_each_other(string sample, int width, int height)
+    public void Cards_seats_stakes_and_tags_keep_clear_of_each_other(string sample, int width, int height, bool ownTurn)
     {
         Screen.Resize(new(width, height));
         var (node, piles, seats) = Table(sample);
@@ -43,6 +50,14 @@ public sealed class BlackjackTableLayoutTests : StageTest
         foreach (var seat in seats)
             seat.OperMark!.Active = true;
         Tick(5);
+        var world = node.GetInChildren<BlackjackWorld>()!;
+        if (ownTurn)
+        {
+            world.CameraGroup!.Bind(seats);
+            world.CameraGroup.GetCamera(2)!.ShowOper();
+            piles.GetPile(2)!.SetSelected(1, false);
+            Tick(45);
+        }
         var hands = piles.Piles.SelectMany(pile => pile.CardGroups.Where(hand => hand.Node.ActiveInScene).Select(hand => (pile, hand))).ToList();
         // Every hand's bust and result tags at once, where the round would show them.
         foreach (var (_, hand) in hands)
@@ -52,7 +67,7 @@ public sealed class BlackjackTableLayoutTests : StageTest
         }
         Tick(15);
 
-        var camera = node.GetInChildren<BlackjackWorld>()!.Camera3D!;
+        var camera = world.Camera3D!;
         var seatParts = seats.SelectMany(seat => new (string Name, Rect Rect)[]
         {
             ($"{seat.Node.Name}'s avatar", seat.Header!.Node.WorldRect),
@@ -76,16 +91,16 @@ public sealed class BlackjackTableLayoutTests : StageTest
         var faults = new List<string>();
         foreach (var (name, rect) in cards)
         {
-            faults.AddRange(Covering([.. seatParts, .. stakes, .. chips, .. felt], rect, name));
-            faults.AddRange(Covering(cards.Where(other => Hand(other.Name) != Hand(name)), rect, name));
+            faults.AddRange(Covering([.. seatParts, .. stakes, .. chips, .. felt], Grown(rect, Gap), name));
+            faults.AddRange(Covering(cards.Where(other => Hand(other.Name) != Hand(name)), Grown(rect, Gap), name));
         }
         foreach (var (name, rect) in chips)
         {
-            faults.AddRange(Covering([.. seatParts, .. stakes.Where(stake => !stake.Name.StartsWith(name[..^"'s chips".Length], StringComparison.Ordinal))], rect, name));
-            faults.AddRange(Covering(chips.Where(other => other.Name != name), rect, name));
+            faults.AddRange(Covering([.. seatParts, .. stakes.Where(stake => !stake.Name.StartsWith(name[..^"'s chips".Length], StringComparison.Ordinal))], Grown(rect, Gap), name));
+            faults.AddRange(Covering(chips.Where(other => other.Name != name), Grown(rect, Gap), name));
         }
         foreach (var (name, rect) in badges.Concat(tags).Concat(stakes))
-            faults.AddRange(Covering(seatParts, rect, name));
+            faults.AddRange(Covering(seatParts, Grown(rect, Gap), name));
         AssertNone(faults);
     }
 

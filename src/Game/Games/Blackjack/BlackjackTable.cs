@@ -9,7 +9,7 @@ public sealed class BlackjackTable : Component
 {
     public const string Key = "Game/Blackjack/Prefabs/MainUI";
 
-    private const float InfoHeight = 125;
+    private const float InfoHeight = 150;
     private const float InfoGap = 70;
 
     /// <summary>Where the dealer's place stands above the middle, over the rail: the table is seen at the interface's scale.</summary>

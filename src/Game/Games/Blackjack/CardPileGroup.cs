@@ -42,7 +42,7 @@ public sealed partial class CardPileGroup : Component
     /// as high over their stakes as the stakes stand below the cards, so the stakes keep where they were; the left pile keeps its first
     /// card, and its badge left of it, clear of its seat's avatar and tag, and the own pile its stake clear of the own turn's tag.
     /// </summary>
-    private static readonly Vector2[] Places = [new(-430, Lift - 20), new(-230, Lift - 150), new(0, Lift - 14), new(470, Lift - 20)];
+    private static readonly Vector2[] Places = [new(-430, Lift - 20), new(-230, Lift - 150), new(0, Lift - 16), new(470, Lift - 20)];
 
     private const float Lift = CardGroup.StakeDrop - Space.S;
 
