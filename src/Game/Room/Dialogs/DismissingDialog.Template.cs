@@ -26,7 +26,7 @@ public partial class DismissingDialog
         var window = Ui.Window("Disband the room", dialog.Close,
             Ui.Row(Space.S, Ui.Hint("The room is disbanded when everyone agrees").Grow().Node, Ui.IconImage(Icon.Clock).Node, seconds.Node),
             dialog.PlayerListRoot,
-            Ui.Row(Space.L, dialog.RefuseBtn.Node, dialog.AgreeBtn.Node).Justified(Justify.Center).Named("Votes"));
+            Ui.Row(Space.L, dialog.RefuseBtn.Node, dialog.AgreeBtn.Node).Justified(Justify.Center).Named(VoteRow));
         dialog.CloseBtn = window.Find("Frame/Close")?.Get<Button>();
         return window;
     }

@@ -14,6 +14,8 @@ public partial class DismissingDialog : Dialog
     /// <summary>How long before its close the sheet starts to fade.</summary>
     private const float CloseFadeSeconds = 0.2f;
 
+    private const string VoteRow = "Votes";
+
     private readonly Dictionary<string, Node> _items = [];
     private List<string> _playerIds = [];
     private List<string> _agreeIds = [];
@@ -122,5 +124,8 @@ public partial class DismissingDialog : Dialog
         AgreeBtn?.Node.Active = show;
         RefuseBtn?.Node.Active = show;
         CloseBtn?.Node.Active = !show;
+        // The row of the two buttons goes with them, so that a sheet without a vote to cast ends under its last player.
+        if (AgreeBtn?.Node.Parent is { Name: VoteRow } row)
+            row.Active = show;
     }
 }
