@@ -4,6 +4,7 @@ using Engine.Graphics;
 using Game.Games.Holdem;
 using Game.Room;
 using Protocol.Holdem;
+using static Game.Tests.Room.Overlaps;
 
 namespace Game.Tests.Holdem;
 
@@ -135,17 +136,7 @@ public sealed class HoldemTableLayoutTests : StageTest
         AssertNone(faults);
     }
 
-    /// <summary>Says which of <paramref name="items"/> overlap <paramref name="target"/>, one line each.</summary>
-    private static IEnumerable<string> Covering(IEnumerable<(string Name, Rect Rect)> items, Rect target, string what) =>
-        items.Where(item => item.Rect.Overlaps(target)).Select(item => $"{item.Name} {item.Rect} covers {what} {target}");
-
-    private static void AssertNone(IEnumerable<string> faults)
-    {
-        var found = faults.ToList();
-        Assert.True(found.Count == 0, string.Join('\n', found));
-    }
-
-    private static Rect Grown(Rect rect) => new(rect.Min - new Vector2(Gap), rect.Size + new Vector2(2 * Gap));
+    private static Rect Grown(Rect rect) => Game.Tests.Room.Overlaps.Grown(rect, Gap);
 
     private static Label CaptionOf(CardPile pile) => (pile.Node.Find("Labels/Caption") ?? pile.Node.Find("Caption"))!.Get<Label>()!;
 
