@@ -171,7 +171,8 @@ public sealed partial class ShopPanel
             Ui.Paragraph("", TextStyle.Body).Named("Desc").Node.Sized(0, 120),
             Ui.Row(Space.L,
                 Ui.Text("", TextStyle.Button.WithColor(Palette.Quiet), TextAlign.Left).Named("Was").Node.Sized(160, 60),
-                PricePill())).Padded(Space.XL);
+                PricePill())).Justified(Justify.Center).Padded(Space.XL);
+        // The offer's words and price stand at the picture's height, not in the page's top corner.
         texts.AnchorMin = Vector2.Zero;
         texts.AnchorMax = new(0.58f, 1);
         page.With(mask, texts);

@@ -77,10 +77,11 @@ public sealed partial class GoodsItem
         Ui.Surfaced(bar, Surface.Gold with { Radius = Radius.L });
         tile.GemImg = Ui.Picture(ShopArt.Currency(nameof(WalletType.Main)), size: 44).Named("Gem").Node;
         tile.CoinImg = Ui.Picture(ShopArt.Currency(nameof(WalletType.Sub1)), size: 44).Named("Coin").Node;
+        // Dark words on the gold bar read clean without the outline that light words wear.
+        var onGold = TextStyle.Button.WithColor(Palette.TextOnGold) with { Outline = false };
         tile.Ad = Ui.Row(Space.S, Ui.Picture(ShopArt.Currency(nameof(WalletType.AD)), size: 44).Node,
-            Ui.Text("Free".Translate(), TextStyle.Button.WithColor(Palette.TextOnGold), TextAlign.Center).Literal().Node).Named("Ad");
-        tile.AmountTxt = Ui.Text("", TextStyle.Button.WithColor(Palette.TextOnGold), TextAlign.Center).Named("Price");
-        tile.AmountTxt.Outline = false;
+            Ui.Text("Free".Translate(), onGold, TextAlign.Center).Literal().Node).Named("Ad");
+        tile.AmountTxt = Ui.Text("", onGold, TextAlign.Center).Named("Price");
         tile.OriginAmountTxt = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldEdge), TextAlign.Center).Named("OriginPrice");
         var row = Ui.Row(Space.S, tile.GemImg, tile.CoinImg, tile.Ad, tile.AmountTxt.Node, tile.OriginAmountTxt.Node).Justified(Justify.Center);
         row.FillParent();
