@@ -47,6 +47,27 @@ public sealed class HoldemTableLayoutTests : StageTest
         AssertNone(Piles(table).SelectMany(pile => Covering(bets, pile.MarkOf(action)!.WorldRect, pile.Node.Name + "'s label")));
     }
 
+    [Theory]
+    [InlineData(ActionTypes.SmallBind)]
+    [InlineData(ActionTypes.BigBlind)]
+    public void The_own_blind_label_keeps_clear_of_the_own_cards_and_seat(ActionTypes action)
+    {
+        var table = Table();
+        var own = Piles(table)[0];
+        var seat = Seats(table)[0];
+        own.SetFaces([new(CardType.Spades, CardRank.Ace), new(CardType.Clubs, CardRank.Ace)]);
+        own.ShowActionRecord(action, 200_000);
+        // The own turn lifts the cards a little above their row.
+        own.CardAnimationOnAction(true);
+        Tick(30);
+
+        var pieces = own.Cards.Select(card => (Name: "own card " + card.Rank, Rect: own.CardOf(card)!.Node.WorldRect))
+            .Append((Name: "own avatar", Rect: seat.Header!.Node.WorldRect))
+            .Append((Name: "own name plate", Rect: seat.Content!.Find("Name")!.WorldRect))
+            .Append((Name: "own gift button", Rect: seat.Node.Subtree().First(node => node.Name == "GiftBtn").WorldRect));
+        AssertNone(Covering(pieces, own.MarkOf(action)!.WorldRect, "the own " + action + " label"));
+    }
+
     [Fact]
     public void The_pot_keeps_clear_of_the_board_and_of_the_own_seat_s_ring()
     {
