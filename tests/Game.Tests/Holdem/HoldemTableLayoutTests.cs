@@ -4,6 +4,7 @@ using Engine.Graphics;
 using Game.Games.Holdem;
 using Game.Room;
 using Protocol.Holdem;
+using static Game.Tests.Room.Overlaps;
 
 namespace Game.Tests.Holdem;
 
@@ -135,33 +136,9 @@ public sealed class HoldemTableLayoutTests : StageTest
         AssertNone(faults);
     }
 
-    /// <summary>Says which of <paramref name="items"/> overlap <paramref name="target"/>, one line each.</summary>
-    private static IEnumerable<string> Covering(IEnumerable<(string Name, Rect Rect)> items, Rect target, string what) =>
-        items.Where(item => item.Rect.Overlaps(target)).Select(item => $"{item.Name} {item.Rect} covers {what} {target}");
-
-    private static void AssertNone(IEnumerable<string> faults)
-    {
-        var found = faults.ToList();
-        Assert.True(found.Count == 0, string.Join('\n', found));
-    }
-
-    private static Rect Grown(Rect rect) => new(rect.Min - new Vector2(Gap), rect.Size + new Vector2(2 * Gap));
+    private static Rect Grown(Rect rect) => Room.Overlaps.Grown(rect, Gap);
 
     private static Label CaptionOf(CardPile pile) => (pile.Node.Find("Labels/Caption") ?? pile.Node.Find("Caption"))!.Get<Label>()!;
-
-    /// <summary>Where a label's text lies in its rectangle, as wide as the text and as aligned.</summary>
-    private static Rect Written(Label label)
-    {
-        var slot = label.Node.WorldRect;
-        var width = label.PreferredWidth * slot.Width / label.Node.Width;
-        var x = label.Align switch
-        {
-            TextAlign.Left => slot.X,
-            TextAlign.Right => slot.XMax - width,
-            _ => slot.Center.X - width / 2,
-        };
-        return slot with { X = x, Width = width };
-    }
 
     [Fact]
     public void The_own_longest_chat_bubble_covers_no_board_card()
