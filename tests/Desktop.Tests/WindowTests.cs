@@ -6,8 +6,12 @@ public sealed class WindowTests
     /// <summary>Only a guard against a program that hangs; a healthy one shows its first frame within a few seconds.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
+    /// <summary>
+    /// The screen is read as often as it can be from the start, since a first frame drawn at the window library's own starting size
+    /// (800x480) rather than the window's showed, cut to that corner with black beside it, until the next frame was drawn.
+    /// </summary>
     [Fact]
-    public void The_game_opens_a_window_and_draws_in_it()
+    public void The_game_opens_a_window_and_draws_in_it_whole_from_the_first_frame()
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -20,8 +24,9 @@ public sealed class WindowTests
         do
         {
             Assert.False(game.HasExited, $"The game ended with {(game.HasExited ? game.ExitCode : 0)}:\n{game.Errors}");
-            Thread.Sleep(250);
+            Thread.Sleep(10);
             shown = Drawing.Of(display.Capture());
+            Assert.False(shown.IsCut, $"A frame showed cut: {shown}.");
         }
         while (!shown.LooksLikeAFrame && DateTime.UtcNow < deadline);
 
@@ -38,15 +43,34 @@ public sealed class WindowTests
         Assert.Single(game.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
-    /// <summary>What the screen holds beside its black background.</summary>
-    private readonly record struct Drawing(int Lit, int Colours)
+    /// <summary>What the screen holds beside its black background, and the box that holds all of it.</summary>
+    private readonly record struct Drawing(int Lit, int Colours, int Width, int Height)
     {
         /// <summary>A 1280x720 window, nearly all of it drawn on, in more than a flat colour or two.</summary>
         public bool LooksLikeAFrame => Lit >= 1280 * 720 * 9 / 10 && Colours >= 16;
 
-        public static Drawing Of((int Width, int Height, int[] Pixels) screen) =>
-            new(screen.Pixels.Count(static pixel => pixel != 0), screen.Pixels.Distinct().Count());
+        /// <summary>
+        /// Something is drawn, but in less than the window's width. A frame being put on the screen as it is read fills rows from the
+        /// top, each of them whole, so only a frame drawn smaller than the window is narrower.
+        /// </summary>
+        public bool IsCut => Lit > 0 && Width < 1280;
 
-        public override string ToString() => $"{Lit} lit pixels in {Colours} colours";
+        public static Drawing Of((int Width, int Height, int[] Pixels) screen)
+        {
+            var (left, top, right, bottom, lit) = (screen.Width, screen.Height, -1, -1, 0);
+            for (var y = 0; y < screen.Height; y++)
+            {
+                for (var x = 0; x < screen.Width; x++)
+                {
+                    if (screen.Pixels[y * screen.Width + x] == 0)
+                        continue;
+                    lit++;
+                    (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x), Math.Min(top, y), Math.Max(bottom, y));
+                }
+            }
+            return new(lit, lit == 0 ? 0 : screen.Pixels.Distinct().Count(), right - left + 1, bottom - top + 1);
+        }
+
+        public override string ToString() => $"{Lit} lit pixels in {Colours} colours, within {Width}x{Height}";
     }
 }

@@ -1,10 +1,14 @@
+using Game.Core;
+using Game.Friends;
 using Game.Room;
 using Journeys.Harness;
+using PracticeServer.Friends;
 using PracticeServer.Rooms;
+using PracticeServer.Testing;
 
 namespace Journeys;
 
-/// <summary>A player alone with the robots: finds one by id, becomes friends, and follows it to its table.</summary>
+/// <summary>A player's friends: found by id, befriended and followed to a table; and known by the names they go by now.</summary>
 public sealed class FriendJourneys
 {
     [Fact]
@@ -47,5 +51,35 @@ public sealed class FriendJourneys
         client.WaitForScene("Game");
         client.Step(2);
         Assert.Equal(roomId, client.Inside(static () => RoomManager.Room?.RoomId ?? RoomManager.ComebackRoom?.RoomId));
+    }
+
+    [Fact]
+    public void AFriendWhoRenamedIsListedByTheNewNameWhenTheListIsOpenedAgain()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        client.CloseAutomaticDialogs();
+        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        using var friend = new ProtocolClient(journey.Server, "Mira");
+        journey.Server.Do(server =>
+        {
+            var (me, mira) = (server.Accounts.Find(id)!, server.Accounts.Find(friend.UserId)!);
+            server.Area<FriendArea>().Book(me).Friends.Add(new FriendLink { Id = mira.Id });
+            server.Area<FriendArea>().Book(mira).Friends.Add(new FriendLink { Id = me.Id });
+        });
+
+        client.Click("Friends");
+        client.WaitFor("ID: " + friend.UserId);
+        Assert.True(client.Shows("Mira"));
+        client.Inside(static () =>
+        {
+            FriendPanel.Instance!.Close();
+            return true;
+        });
+        journey.Server.Do(server => server.Accounts.Find(friend.UserId)!.Profile.Nickname = "Mirabel");
+
+        client.Step(30);
+        client.Click("Friends");
+        client.WaitFor("Mirabel");
     }
 }

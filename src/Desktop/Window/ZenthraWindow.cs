@@ -99,11 +99,20 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         Deactivated += (_, _) => stage.SetFocused(false);
 
         if (Templates.Find(FirstScene) is not null)
-        {
             Scenes.Load(FirstScene);
-            return;
-        }
+        else
+            ShowBackdrop();
 
+        // The window library makes the window at a size of its own and the graphics device on it, and only then gives the window the
+        // size asked for (and the first scene may ask for full screen). A software driver goes on drawing into buffers of the old size
+        // until the next present, so the first frame, laid out for the window's real size, would show cut to the old one with black
+        // beside it until the second. One present now, while the window is still hidden and nothing of it is seen, moves the driver on
+        // to the real size.
+        GraphicsDevice.Present();
+    }
+
+    private static void ShowBackdrop()
+    {
         Log.Error($"There is no \"{FirstScene}\" scene; showing the backdrop.");
         var backdrop = Node.Create("Backdrop");
         backdrop.Add<Canvas>();

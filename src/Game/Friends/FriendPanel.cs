@@ -130,6 +130,9 @@ public sealed partial class FriendPanel : Dialog
     public void InitFriends()
     {
         RefreshFriendsCount();
+        // The whole list, not only the presence, so that the names are those the friends go by now; the presence reload that
+        // follows waits out a list load, which brings the presence too.
+        AppFriends.Reload();
         AppFriends.RefreshStatusInternal(false);
     }
 

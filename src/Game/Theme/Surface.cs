@@ -23,6 +23,8 @@ public sealed record Surface(string Name, Color Top, Color Bottom, float Radius,
     public static readonly Surface Main = new("Main", Palette.Main, Palette.MainDark, Theme.Radius.L);
     public static readonly Surface Second = new("Second", Palette.Second, Palette.SecondDark, Theme.Radius.L);
     public static readonly Surface Danger = new("Danger", Palette.Danger, Palette.DangerDark, Theme.Radius.L);
+    /// <summary>A raised tile that stands out from its row: warmer, with a gold rim.</summary>
+    public static readonly Surface Featured = new("Featured", Color.Hex("#4A3A8C"), Palette.Raised, Theme.Radius.M, Palette.Gold, 0.6f);
     public static readonly Surface Plain = new("Plain", Color.Hex("#463D94"), Color.Hex("#2E2766"), Theme.Radius.L, Palette.Line);
     public static readonly Surface Gold = new("Gold", Palette.GoldLight, Palette.GoldDark, Theme.Radius.L, Palette.GoldEdge);
     public static readonly Surface Disabled = new("Disabled", Color.Hex("#4A4672"), Color.Hex("#36335A"), Theme.Radius.L, Lift: 0.3f);

@@ -7,7 +7,7 @@ using Game.Tests.Lobby;
 
 namespace Game.Tests.Friends;
 
-/// <summary>Where the avatars of inviting friends stand: clear of the top bar's pieces, at a table in the bar, in the lobby below it.</summary>
+/// <summary>Where the avatars of inviting friends stand: clear of the top bar's pieces, at a table in the bar, in the lobby under it.</summary>
 public sealed class InvitationStripTests : LobbyTest
 {
     [Fact]
@@ -22,10 +22,12 @@ public sealed class InvitationStripTests : LobbyTest
         // The band's shade lies under everything; the pieces are what the row lays out.
         var pieces = bar.Children.Where(static piece => piece.Active && piece.Name != "Filler" && piece.Get<LayoutItem>() is not { Ignore: true }).ToList();
         Assert.Contains(pieces, static piece => piece.Name == "Greeter");
-        // The lobby's bar is full from end to end once every piece shows, so the avatars wait just below it.
+        // The lobby's bar is full from end to end once every piece shows, so the avatars wait under its pieces, at most in the band's
+        // lower edge.
+        var piecesBottom = pieces.Min(static piece => piece.WorldRect.Min.Y);
         foreach (var avatar in avatars)
         {
-            Assert.True(avatar.WorldRect.Max.Y <= bar.WorldRect.Min.Y + 0.5f, $"{avatar.WorldRect} reaches into the top bar {bar.WorldRect}");
+            Assert.True(avatar.WorldRect.Max.Y <= piecesBottom + 0.5f, $"{avatar.WorldRect} reaches up among the top bar's pieces");
             Assert.True(avatar.WorldRect.Max.X <= bar.WorldRect.Max.X && avatar.WorldRect.Min.X >= bar.WorldRect.Center.X, $"{avatar.WorldRect} is not at the right");
             foreach (var piece in pieces)
                 Assert.False(avatar.WorldRect.Overlaps(piece.WorldRect), $"an avatar covers {piece.Name}");
@@ -98,7 +100,7 @@ public sealed class InvitationStripTests : LobbyTest
         }
     }
 
-    // The avatar pictures of that many invitations, once their pop-in has ended.
+    // The avatars of that many invitations, once their pop-in has ended: the ring round each where there is one, else the picture.
     private List<Node> Invite(int count)
     {
         for (var i = 0; i < count; i++)
@@ -106,6 +108,6 @@ public sealed class InvitationStripTests : LobbyTest
         Pass(0.5f);
         var strip = InviteJoinRoomManager.Instance.AvatarView!;
         Assert.Equal(count, strip.ItemViews.Count);
-        return [.. strip.ItemViews.Select(static item => item.Get<InviteAvatarItem>()!.UserIcon!.Node)];
+        return [.. strip.ItemViews.Select(static view => view.Get<InviteAvatarItem>()!).Select(static item => (item.Ring ?? item.UserIcon)!.Node)];
     }
 }

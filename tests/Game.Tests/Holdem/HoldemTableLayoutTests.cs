@@ -136,9 +136,23 @@ public sealed class HoldemTableLayoutTests : StageTest
         AssertNone(faults);
     }
 
-    private static Rect Grown(Rect rect) => Room.Overlaps.Grown(rect, Gap);
+    private static Rect Grown(Rect rect) => Game.Tests.Room.Overlaps.Grown(rect, Gap);
 
     private static Label CaptionOf(CardPile pile) => (pile.Node.Find("Labels/Caption") ?? pile.Node.Find("Caption"))!.Get<Label>()!;
+
+    /// <summary>Where a label's text lies in its rectangle, as wide as the text and as aligned.</summary>
+    private static Rect Written(Label label)
+    {
+        var slot = label.Node.WorldRect;
+        var width = label.PreferredWidth * slot.Width / label.Node.Width;
+        var x = label.Align switch
+        {
+            TextAlign.Left => slot.X,
+            TextAlign.Right => slot.XMax - width,
+            _ => slot.Center.X - width / 2,
+        };
+        return slot with { X = x, Width = width };
+    }
 
     [Fact]
     public void The_own_longest_chat_bubble_covers_no_board_card()

@@ -45,9 +45,14 @@ public sealed class DismissingDialogTests : StageTest
         Assert.True(Shows(dialog, applicant, "Agree"));
         Assert.True(Shows(dialog, "c", "Refuse"));
         Assert.Equal(canVote, dialog.AgreeBtn!.Node.Active);
-        Assert.Equal(!canVote, dialog.CloseBtn!.Node.Active);
+        // A player with a vote to cast has no way out of the sheet but a vote; the others close it at the top right.
+        Assert.Equal(canVote ? ["Agree", "Refuse"] : ["Close"], Buttons(dialog));
         Assert.Equal("0", dialog.LeftTimeTimer!.Text!.Text);
     }
+
+    private static string[] Buttons(DismissingDialog dialog) =>
+        [.. dialog.Node.Subtree().Where(static node => node.ActiveInScene && node.Get<Engine.Widgets.Button>() is not null)
+            .Select(static node => node.Name).Order()];
 
     [Fact]
     public void A_vote_pushed_for_the_player_marks_the_row_and_ends_voting_here()
@@ -60,6 +65,6 @@ public sealed class DismissingDialogTests : StageTest
         Assert.True(Shows(dialog, Me, "Agree"));
         Assert.False(Shows(dialog, Me, "Voting"));
         Assert.Equal([Me], info.AgreeIds);
-        Assert.False(dialog.AgreeBtn!.Node.Active);
+        Assert.Equal(["Close"], Buttons(dialog));
     }
 }

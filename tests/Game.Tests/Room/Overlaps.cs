@@ -3,7 +3,7 @@ using Engine.Graphics;
 
 namespace Game.Tests.Room;
 
-/// <summary>What the tables' layout tests share: which pieces cover which, said one fault to a line, and where a piece shows.</summary>
+/// <summary>Checks that the pieces of a table keep clear of each other, naming every pair that does not.</summary>
 internal static class Overlaps
 {
     /// <summary>Says which of <paramref name="items"/> overlap <paramref name="target"/>, one line each.</summary>
@@ -16,30 +16,28 @@ internal static class Overlaps
         Assert.True(found.Count == 0, string.Join('\n', found));
     }
 
-    /// <summary>The rectangle with a margin of <paramref name="gap"/> all round.</summary>
+    /// <summary><paramref name="rect"/> with <paramref name="gap"/> more on every side.</summary>
     public static Rect Grown(Rect rect, float gap) => new(rect.Min - new Vector2(gap), rect.Size + new Vector2(2 * gap));
 
-    /// <summary>Where a label's text lies in its rectangle, as wide as the text and as aligned.</summary>
-    public static Rect Written(Label label)
+    /// <summary>
+    /// Where the pictures under a node of the world lie in the flat interface as <paramref name="camera"/> sees them: the box round
+    /// the corners of each shown picture but those <paramref name="skip"/> names.
+    /// </summary>
+    public static Rect Projected(Camera camera, Node root, Func<Node, bool>? skip = null)
     {
-        var slot = label.Node.WorldRect;
-        var width = label.PreferredWidth * slot.Width / label.Node.Width;
-        var x = label.Align switch
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var graphic in root.GetAllInChildren<Graphic>())
         {
-            TextAlign.Left => slot.X,
-            TextAlign.Right => slot.XMax - width,
-            _ => slot.Center.X - width / 2,
-        };
-        return slot with { X = x, Width = width };
-    }
-
-    /// <summary>Where a node laid on the felt shows on the screen: the box round its four corners as the table's camera sees them.</summary>
-    public static Rect Seen(Camera camera, Node node)
-    {
-        var r = node.Rect;
-        var corners = new[] { r.Min, r.Max, new(r.X, r.YMax), new(r.XMax, r.Y) }.Select(corner => camera.WorldToInterface(node.ToWorld(new(corner, 0)))).ToList();
-        var min = corners.Aggregate(Vector2.Min);
-        var max = corners.Aggregate(Vector2.Max);
-        return new Rect(min, max - min);
+            var node = graphic.Node;
+            if (!graphic.Enabled || node.Rect.IsEmpty || (skip?.Invoke(node) ?? false))
+                continue;
+            var rect = node.Rect;
+            foreach (var corner in new[] { rect.Min, rect.Max, new(rect.X, rect.YMax), new(rect.XMax, rect.Y) })
+            {
+                var seen = camera.WorldToInterface(node.ToWorld(new(corner, 0)));
+                (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
+            }
+        }
+        return low.X > high.X ? default : Rect.FromCorners(low, high);
     }
 }

@@ -62,7 +62,7 @@ public sealed class TeenpattiMoveLabelTests() : StageTest(KitTest.Assets)
             .Where(static node => node.Name is "Seen" or "Card0" or "Card1" or "Card2")
             .Select(node => (Name: seat.Node.Name + "'s seen " + node.Name, node.WorldRect))))
             .Concat(new[] { main.BasicScore!, main.MaxTotalBetAmount!, main.MaxBlindTurn! }.Where(static text => text.Text.Length > 0)
-                .Select(text => (Name: $"the stake line's \"{text.Text}\"", Rect: Seen(camera, text.Node))))
+                .Select(text => (Name: $"the stake line's \"{text.Text}\"", Rect: Projected(camera, text.Node))))
             .ToList();
 
         var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();

@@ -1,6 +1,6 @@
+using System.Numerics;
 using Engine.Graphics;
 using Game.Games.TeenPatti;
-using static Game.Tests.Room.Overlaps;
 
 namespace Game.Tests.Teenpatti;
 
@@ -43,5 +43,15 @@ public sealed class TeenpattiPotTests : StageTest
         var covered = texts.Where(text => chips.Exists(chip => chip.Overlaps(text.Rect))).Select(text => $"{text.Text} at {text.Rect} under {chips.Find(chip => chip.Overlaps(text.Rect))}");
         var faults = covered.ToList();
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>Where a node laid on the felt shows on the screen: the box round its four corners as the table's camera sees them.</summary>
+    private static Rect Seen(Camera camera, Node node)
+    {
+        var r = node.Rect;
+        var corners = new[] { r.Min, r.Max, new(r.X, r.YMax), new(r.XMax, r.Y) }.Select(corner => camera.WorldToInterface(node.ToWorld(new(corner, 0)))).ToList();
+        var min = corners.Aggregate(Vector2.Min);
+        var max = corners.Aggregate(Vector2.Max);
+        return new Rect(min, max - min);
     }
 }

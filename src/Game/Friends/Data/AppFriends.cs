@@ -56,6 +56,13 @@ public sealed partial class AppFriends : AbstractFriends
 
     private string PrefsKey => GlobalVariable.User?.Id + PrefsSuffix;
 
+    /// <summary>A player's name as the user knows them: a friend's remark in brackets, straight before the name.</summary>
+    public static string NameWithRemark(string? userId, string? nickname)
+    {
+        var remark = FriendsManager.Instance.AppFriends.FindFriend(userId)?.Remark;
+        return string.IsNullOrEmpty(remark) ? nickname ?? "" : $"({remark}){nickname}";
+    }
+
     public override Friend? FindFriend(string? userId) =>
         string.IsNullOrEmpty(userId) ? null : Friends.Find(friend => friend.UserId == userId);
 
@@ -104,6 +111,18 @@ public sealed partial class AppFriends : AbstractFriends
         }
         _lastHandRefreshTime = Time.SinceStart;
         RefreshStatusInternal(showLoading);
+    }
+
+    /// <summary>
+    /// Asks the server for the whole list again, without the manual limit: a friend's name and picture change only with the list,
+    /// so a friend who renamed shows the new name once the answer is in. Meanwhile the list shown stays. A load under way, the
+    /// first read's among them, answers for this one.
+    /// </summary>
+    public void Reload()
+    {
+        if (_init && !Load.ForceRefreshing)
+            Load.Refresh();
+        _ = Friends;
     }
 
     /// <summary>Reloads every friend's presence, unless there is nobody, or a load is running already.</summary>

@@ -15,6 +15,9 @@ public sealed partial class InviteAvatarItem : Component
     private const string CloseCall = "closeDetail";
 
     public Image? UserIcon { get; set; }
+
+    /// <summary>The ring round the avatar that runs down with the invitation, where the item has one rather than a bar.</summary>
+    public Image? Ring { get; set; }
     public ProgressBarTimer? Timer { get; set; }
     public Node? Detail { get; set; }
     public Label? DetailNicknameTip { get; set; }
@@ -47,12 +50,15 @@ public sealed partial class InviteAvatarItem : Component
         DetailNicknameTip?.Text = name + " " + "invite you to".Translate();
         if (GameLine(data) is { } line)
             DetailGameName?.Text = line;
-        Timer?.StartCount(InviteJoinRoomManager.Duration, null, null);
+        Ring?.FillAmount = 1;
+        Timer?.StartCount(InviteJoinRoomManager.Duration, Ring is null ? null : ShowLeft, null);
         Get<Button>()?.OnClick.Set(() => InviteJoinRoomManager.Instance.ShowInviteJoinRoomPanel());
         Content?.RestartTweens("Show");
         After(BubbleInSeconds, ShowDetailAnimation, ShowCall);
         After(BubbleOutSeconds, CloseDetailAnimation, CloseCall);
     }
+
+    private void ShowLeft(float share) => Ring?.FillAmount = share;
 
     public void CloseDetail()
     {

@@ -8,41 +8,54 @@ namespace Game.Friends;
 public sealed partial class InviteAvatarItem
 {
     private const float AvatarSize = 84;
-
-    /// <summary>The avatar in the lobby's lane, which is as high as the wins strip.</summary>
-    private const float LaneAvatarSize = 52;
-
     private const float TimerHeight = Space.L;
-    private const float LaneTimerHeight = Space.S;
+
+    /// <summary>An avatar in the lobby's lane with its timer ring round it, as high as the lane and the bar's lower edge allow.</summary>
+    public const float LaneItemSize = 80;
+
+    private const float LaneRingWidth = 7;
+    private const float LaneAvatarSize = LaneItemSize - 2 * LaneRingWidth - 2;
 
     /// <summary>
-    /// An avatar with a gold ring that runs down, and a bubble: below it at a table, or in the lobby's lane, where the strip is as
-    /// high as the lane, one line to the left of the whole strip, clear of the tiles.
+    /// An avatar and a bubble saying to what. At a table the strip stands in the top bar: a gold ring frames the avatar, a bar below
+    /// it runs down and the bubble hangs below. In the lobby's lane the ring round the avatar is the timer that runs down, and the
+    /// bubble stands one line high to the left of the whole strip, clear of the tiles.
     /// </summary>
     public static Node Create(out InviteAvatarItem item, bool inLane = false)
     {
         item = new InviteAvatarItem { BubbleBeside = inLane };
-        var (avatarSize, timerHeight) = inLane ? (LaneAvatarSize, LaneTimerHeight) : (AvatarSize, TimerHeight);
-        var size = new Vector2(avatarSize + Space.L, inLane ? avatarSize + timerHeight : avatarSize + Space.XL);
+        var size = inLane ? new Vector2(LaneItemSize) : new Vector2(AvatarSize + Space.L, AvatarSize + Space.XL);
         var node = new Node("InviteAvatarItem") { SizeDelta = size };
         node.Add(new LayoutItem { MinSize = size });
         var hit = node.Add(new Image { Sprite = Surface.Solid, Color = Color.Clear });
         node.Add(new Button { Target = hit });
         var content = new Node("Content").FillParent();
         content.Add(new AuthoredTween { Id = "Show", Make = n => n.ScaleTo(1, 0.25f).From(new Vector3(0.2f)).Eased(Ease.OutBack) });
-        item.UserIcon = Ui.Avatar(ArtSprites.Avatar(0), avatarSize).Named("UserIcon");
-        item.UserIcon.Node.AnchorMin = item.UserIcon.Node.AnchorMax = inLane ? new(0.5f, 1) : new(0.5f, 0.6f);
         if (inLane)
-            item.UserIcon.Node.Pivot = new(0.5f, 1);
-        var slider = Ui.Slider(0, 1, 1).Named("Timer");
-        slider.Interactable = false;
-        slider.Handle?.Active = false;
-        slider.Node.AnchorMin = new(0, 0);
-        slider.Node.AnchorMax = new(1, 0);
-        slider.Node.Pivot = new(0.5f, 0);
-        slider.Node.SizeDelta = new(0, timerHeight);
-        item.Timer = node.Add(new ProgressBarTimer { Slider = slider });
-        content.With(item.UserIcon.Node, slider.Node);
+        {
+            item.UserIcon = Ui.Picture(ArtSprites.Avatar(0), size: LaneAvatarSize).Named("UserIcon");
+            item.UserIcon.Node.AnchorMin = item.UserIcon.Node.AnchorMax = new(0.5f);
+            var (track, ring) = (LaneRing("Track", Palette.Night.WithAlpha(0.8f)), LaneRing("Ring", Palette.GoldLight));
+            ring.Type = ImageType.Filled;
+            ring.FillMethod = FillMethod.Radial360;
+            item.Ring = ring;
+            item.Timer = node.Add(new ProgressBarTimer());
+            content.With(track.Node, ring.Node, item.UserIcon.Node);
+        }
+        else
+        {
+            item.UserIcon = Ui.Avatar(ArtSprites.Avatar(0), AvatarSize).Named("UserIcon");
+            item.UserIcon.Node.AnchorMin = item.UserIcon.Node.AnchorMax = new(0.5f, 0.6f);
+            var slider = Ui.Slider(0, 1, 1).Named("Timer");
+            slider.Interactable = false;
+            slider.Handle?.Active = false;
+            slider.Node.AnchorMin = new(0, 0);
+            slider.Node.AnchorMax = new(1, 0);
+            slider.Node.Pivot = new(0.5f, 0);
+            slider.Node.SizeDelta = new(0, TimerHeight);
+            item.Timer = node.Add(new ProgressBarTimer { Slider = slider });
+            content.With(item.UserIcon.Node, slider.Node);
+        }
 
         item.DetailNicknameTip = Ui.Text("", TextStyle.Strong).Named("DetailNicknameTip");
         item.DetailGameName = Ui.Text("A game".Translate(), TextStyle.Amount).Named("DetailGameName");
@@ -71,6 +84,22 @@ public sealed partial class InviteAvatarItem
         node.Add(item);
         return node;
     }
+
+    /// <summary>A thick circle round the lane's avatar: the dim track, or the gold that runs down over it.</summary>
+    private static Image LaneRing(string name, Color color)
+    {
+        var ring = Ui.Picture(LaneRingSprite).Named(name);
+        ring.Color = color;
+        ring.RaycastTarget = false;
+        ring.Node.FillParent();
+        return ring;
+    }
+
+    private static Sprite LaneRingSprite => Sprite.FromSvg("Friends/InviteRing",
+        $"<svg xmlns='http://www.w3.org/2000/svg' width='{LaneItemSize}' height='{LaneItemSize}' viewBox='0 0 {LaneItemSize} {LaneItemSize}'>"
+        + $"<circle cx='{LaneItemSize / 2}' cy='{LaneItemSize / 2}' r='{(LaneItemSize - LaneRingWidth) / 2}' fill='none' stroke='#fff' "
+        + $"stroke-width='{LaneRingWidth}'/></svg>",
+        new(LaneItemSize));
 }
 
 public sealed partial class FriendInviteJoinRoomItem
@@ -104,11 +133,17 @@ public sealed class InviteAvatarView
     private const float StripHeight = 128;
     private const float StripWidth = 640;
 
+    /// <summary>
+    /// How far the lobby's strip rises into the top bar: into the band's lower edge, under its buttons, so that the avatars can be
+    /// taller than the lane between the bar and the tiles.
+    /// </summary>
+    private const float LaneRise = 14;
+
     /// <summary>Puts the strip where it covers none of the bar's buttons, nor in the lobby its tiles.</summary>
     public static void Dock(Node strip, bool atTable)
     {
-        strip.AnchoredPosition = atTable ? new(-TableButtonsWidth, -Space.S) : new(-Space.XL, -Lobby.LobbyMainView.HeaderHeight);
-        strip.SizeDelta = new(StripWidth, atTable ? StripHeight : RunningLight.StripHeight);
+        strip.AnchoredPosition = atTable ? new(-TableButtonsWidth, -Space.S) : new(-Space.XL, -(Lobby.LobbyMainView.HeaderHeight - LaneRise));
+        strip.SizeDelta = new(StripWidth, atTable ? StripHeight : InviteAvatarItem.LaneItemSize);
         strip.GetInChildren<InviteAvatarAdapterView>(includeInactive: true)?.InLane = !atTable;
     }
 

@@ -151,6 +151,7 @@ public sealed partial class BlackjackRoomHandler
         piles.MainPile = piles.GetPile(SamplePlayers[1].Id);
         var chairOf = PlaceSeats(table.World, group.TotalPlayers, group.GetPlayer(SamplePlayers[1].Id, false), table.MainPlayerPosition, null);
         PlacePiles(table.World, piles, chairOf);
+        table.World.Follow(piles.DealerPile!.Node, true);
         table.Furniture!.Bind(group);
         table.Furniture.Place(group.TotalPlayers, chairOf);
         foreach (var seat in group.TotalPlayers)

@@ -9,11 +9,11 @@ public sealed class BlackjackTable : Component
 {
     public const string Key = "Game/Blackjack/Prefabs/MainUI";
 
-    private const float InfoHeight = 125;
+    private const float InfoHeight = 150;
     private const float InfoGap = 70;
 
-    /// <summary>Where the dealer's place stands, as a share of the screen's height from its foot.</summary>
-    public const float DealerHeight = 0.87f;
+    /// <summary>Where the dealer's place stands above the middle, over the rail: the table is seen at the interface's scale.</summary>
+    public const float DealerHeight = 400;
 
     public TableView? View { get; set; }
     public Node? PileLayer { get; set; }
@@ -51,10 +51,7 @@ public sealed class BlackjackTable : Component
         var dealer = Ui.Row(Space.S, Ui.IconImage(Icon.Crown, 36, Palette.Gold).Node,
             Ui.Text("Dealer".Translate(), TextStyle.Strong.WithColor(Palette.GoldLight), TextAlign.Center).Node).Named("Dealer");
         dealer.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        // The table is seen at a fixed height of the screen whatever its width, so the dealer's place keeps to a share of the
-        // height, above the rail: a fixed distance from the middle would put it among the dealer's cards on a squarer screen.
-        Place(dealer, Vector2.Zero);
-        dealer.AnchorMin = dealer.AnchorMax = new(0.5f, DealerHeight);
+        Place(dealer, new(0, DealerHeight));
 
         table.MinScore = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("MinScore");
         table.MaxScore = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("MaxScore");

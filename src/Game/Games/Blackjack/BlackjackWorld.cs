@@ -50,6 +50,27 @@ public sealed class BlackjackWorld : Component
 
     public static BlackjackWorld? Current => Scenes.Find<BlackjackWorld>();
 
+    /// <summary>The camera's vertical field of view on a screen at least as wide as the reference.</summary>
+    public const float WideFieldOfView = 40;
+
+    /// <summary>
+    /// The camera's vertical field of view on a screen of <paramref name="size"/> reference pixels. The flat interface fits the
+    /// screen's limiting side, so on a screen squarer than the reference it gains height; the camera sees that much more height
+    /// too, and the felt, the cards and the chips keep the size and the place under the seats that they have on the reference.
+    /// </summary>
+    public static float FieldOfViewFor(Vector2 size)
+    {
+        if (size.Y <= Screen.Reference.Y)
+            return WideFieldOfView;
+        var spread = MathF.Tan(float.DegreesToRadians(WideFieldOfView) / 2) * size.Y / Screen.Reference.Y;
+        return float.RadiansToDegrees(2 * MathF.Atan(spread));
+    }
+
+    /// <summary>The world fills the screen, so its rectangle changes, at once, with the screen's shape.</summary>
+    protected override void OnRectChanged() => Fit();
+
+    private void Fit() => Camera3D?.FieldOfView = FieldOfViewFor(Screen.Size);
+
     protected override void OnStart()
     {
         for (var (branch, parent) = (Node, Node.Parent); parent is not null; (branch, parent) = (parent, parent.Parent))
@@ -155,7 +176,8 @@ public sealed class BlackjackWorld : Component
     {
         var root = new Node("Main").FillParent();
         var eye = root.AddChild(new Node("Camera3D"));
-        world.Camera3D = eye.Add(new Camera { FieldOfView = 40, Near = 0.02f, Far = 20 });
+        world.Camera3D = eye.Add(new Camera { FieldOfView = WideFieldOfView, Near = 0.02f, Far = 20 });
+        world.Fit();
         (world.RestEye, world.RestAim) = (new Vector3(0, 1.3f, -0.45f), new Vector3(0, 0, 0.12f));
         eye.Position = world.RestEye;
         eye.LookAt(world.RestAim);

@@ -9,6 +9,9 @@ public sealed partial class CardGroup
     private const float BadgeSize = 64;
     private const float StackWidth = 84;
 
+    /// <summary>How far below the first card its stake's chips stand: clear of the later cards of the line, which step nearer.</summary>
+    public const float StakeDrop = 32;
+
     /// <summary>A hand whose cards are <paramref name="cardScale"/> of their drawn size, its stake under the first card.</summary>
     public static CardGroup Create(Node parent, string name, float cardScale, bool isDealer = false)
     {
@@ -42,7 +45,7 @@ public sealed partial class CardGroup
         (group.PointsBadge, group.PointsTxt, group.Blackjack, group.PointsMask) = (badge, text, blackjack, mask.Node);
         (group.PointsBgGreen, group.PointsBgBlue, group.PointsBgRed) = (green, blue, red);
 
-        var below = -size.Y / 2 - Space.S;
+        var below = -size.Y / 2 - StakeDrop;
         var stakes = new Node("Stakes") { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), AnchoredPosition = new(size.X / 2, below) };
         group.BetCoin = BetStack.Create(stakes, "BetCoin", StackWidth);
         group.BetCoin.Node.Pivot = new(0.5f, 1);

@@ -23,8 +23,11 @@ public sealed partial class CardGroup : Component
     /// <summary>How large the cards lie against their true size: the dealer's and the seats' a little larger, to be read across the table.</summary>
     private const float CardLook = 1.9f;
 
-    /// <summary>Each card lies a step to the right of the last, nearer the player and a hair higher, so it is drawn over it.</summary>
-    private static readonly Vector3 CardStep3D = new(0.42f, 0.08f, -0.26f);
+    /// <summary>
+    /// Each card lies a step to the right of the last, a little nearer the player and a hair higher, so it is drawn over it; a full
+    /// line comes no nearer than <see cref="StakeDrop"/> allows, so that it never reaches the stake in front of the first card.
+    /// </summary>
+    private static readonly Vector3 CardStep3D = new(0.42f, 0.08f, -0.08f);
 
     private const float LineStep3D = 0.5f;
     private const float EffectDelay = 0.5f;

@@ -37,8 +37,14 @@ public sealed partial class CardPileGroup : Component
 
     public int GetTotalCardsCount() => Piles.Count;
 
-    /// <summary>Where each place's pile lies on the felt, between its seat and the dealer; the places match the seat layout's.</summary>
-    private static readonly Vector2[] Places = [new(-470, -20), new(-230, -150), new(0, -30), new(470, -20)];
+    /// <summary>
+    /// Where each place's pile lies on the felt, between its seat and the dealer; the places match the seat layout's. The piles stand
+    /// as high over their stakes as the stakes stand below the cards, so the stakes keep where they were; the left pile keeps its first
+    /// card, and its badge left of it, clear of its seat's avatar and tag, and the own pile its stake clear of the own turn's tag.
+    /// </summary>
+    private static readonly Vector2[] Places = [new(-430, Lift - 20), new(-230, Lift - 150), new(0, Lift - 16), new(470, Lift - 20)];
+
+    private const float Lift = CardGroup.StakeDrop - Space.S;
 
     /// <summary>The dealer's hand starts right of the dealer's chip trays, clear of their last stack, and grows to the right.</summary>
     public static readonly Vector2 DealerPlace = new(0, 262);

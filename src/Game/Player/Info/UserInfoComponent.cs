@@ -40,11 +40,7 @@ public sealed class UserInfoComponent : Component
     {
         _user = user;
         UserIdText?.Text = user.UserId ?? "";
-        if (UserNameText is not null)
-        {
-            var remark = FriendsManager.Instance.AppFriends.FindFriend(user.UserId)?.Remark;
-            UserNameText.Text = string.IsNullOrEmpty(remark) ? user.Nickname ?? "" : $"({remark}){user.Nickname}";
-        }
+        UserNameText?.Text = AppFriends.NameWithRemark(user.UserId, user.Nickname);
         HttpManager.Instance.LoadImage(user.Avatar, UserIconImage);
         HeadFrameSkin?.Refresh(user.PropHeadFrame);
 

@@ -21,12 +21,14 @@ public partial class DismissingDialog
         dialog.LeftTimeTimer = seconds.Node.Add(new Core.Timer { Text = seconds });
         dialog.AgreeBtn = Ui.Button("Agree", null, ButtonKind.Main, Icon.Check).Named("Agree");
         dialog.RefuseBtn = Ui.Button("Refuse", null, ButtonKind.Danger, Icon.Close).Named("Refuse");
-        dialog.CloseBtn = Ui.Button("Close", dialog.Close, ButtonKind.Plain).Named("CloseBtn");
 
-        return Ui.Window("Disband the room", dialog.Close,
+        // The corner's cross is the sheet's only way out, and it shows only once the player has no vote left to cast.
+        var window = Ui.Window("Disband the room", dialog.Close,
             Ui.Row(Space.S, Ui.Hint("The room is disbanded when everyone agrees").Grow().Node, Ui.IconImage(Icon.Clock).Node, seconds.Node),
             dialog.PlayerListRoot,
-            Ui.Row(Space.L, dialog.RefuseBtn.Node, dialog.AgreeBtn.Node, dialog.CloseBtn.Node).Justified(Justify.Center));
+            Ui.Row(Space.L, dialog.RefuseBtn.Node, dialog.AgreeBtn.Node).Justified(Justify.Center).Named("Votes"));
+        dialog.CloseBtn = window.Find("Frame/Close")?.Get<Button>();
+        return window;
     }
 
     /// <summary>One player's line: picture, name and id, and the vote as an icon.</summary>

@@ -103,7 +103,7 @@ public partial class DismissingDialog : Dialog
         if (row.Find("Name")?.Get<Label>() is { } name)
         {
             name.RichText = false;
-            name.Text = seat.PlayerName ?? "";
+            name.Text = Friends.AppFriends.NameWithRemark(id, seat.PlayerName);
         }
         row.Find("Id")?.Get<Label>()?.Text = id;
         ShowState(row, id == _applicationId || _agreeIds.Contains(id) ? Vote.Agree : _disagreeIds.Contains(id) ? Vote.Refuse : Vote.Voting);

@@ -70,17 +70,18 @@ public sealed partial class BankButton
     [Template(HelpTipKey)]
     private static Node BuildHelpTip()
     {
-        var tip = new Node("HelpTip") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), SizeDelta = new(580, 240) };
+        var tip = new Node("HelpTip") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), SizeDelta = new(580, 256) };
         // Its arrow stands clear of the icon's caption.
         tip.AnchoredPosition = new(0, -Space.M);
         var content = new Node("Content").FillParent();
         var bubble = new Node("Bubble").FillParent();
         Ui.Surfaced(bubble, Surface.Panel);
         var text = Ui.Paragraph("Stake chips at any table and part of them is saved in your bank. Break it to collect!".Translate(), TextStyle.Body);
-        text.Node.AnchorMin = new(0, 0.4f);
+        text.Node.AnchorMin = Vector2.Zero;
         text.Node.AnchorMax = Vector2.One;
-        // The text stops short of the corner's cross, which the lobby's introduction swaps for a window's larger one.
-        text.Node.SetOffsets(new(Space.L, 0), new(-Space.S - Ui.ControlHeight - Space.S, -Space.M));
+        // The text stops short of the corner's cross, which the lobby's introduction swaps for a window's larger one, and stands
+        // clear above the help button.
+        text.Node.SetOffsets(new(Space.L, Space.M + Ui.ControlHeight + Space.S), new(-Space.S - Ui.ControlHeight - Space.S, -Space.M));
         bubble.AddChild(text.Node);
         var help = Ui.Button("Help", null, ButtonKind.Second, Theme.Icon.Help).Named("Button_Help");
         help.Node.AnchorMin = help.Node.AnchorMax = help.Node.Pivot = new(0.5f, 0);

@@ -12,9 +12,7 @@ public sealed partial class BankDialog
     {
         dialog.DestroyOnClose = true;
         var root = new Node("BankDialog").FillParent();
-        var dim = Ui.Fill(Palette.Dim).Named("Dim");
-        dim.RaycastTarget = true;
-        dim.Node.FillParent();
+        var (frost, dim) = Ui.DialogBackdrop();
         var frame = new Node("Frame") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(1500, 820) };
         Ui.Surfaced(frame, Surface.Panel);
         var title = Ui.Title("Savings Bank");
@@ -38,7 +36,7 @@ public sealed partial class BankDialog
         dialog.HelpBtn.Node.AnchorMin = dialog.HelpBtn.Node.AnchorMax = dialog.HelpBtn.Node.Pivot = new(0, 1);
         dialog.HelpBtn.Node.AnchoredPosition = new(Space.M, -Space.M);
         frame.With(title.Node, dialog.ContentRoot, dialog.CloseBtn.Node, dialog.HelpBtn.Node);
-        return root.With(dim.Node, frame);
+        return root.With(frost, dim.Node, frame);
     }
 
     private static Node Left(BankDialog dialog)

@@ -39,8 +39,8 @@ public static class BankScene
     private const float RaysTurnSeconds = 40;
 
     // Sized so that the soft edges of the light fall inside the camera's view, which would otherwise cut them square.
-    private const float BackdropSize = 4.2f;
-    private const float RaysSize = 2.8f;
+    private const float BackdropSize = 3.4f;
+    private const float RaysSize = 2.2f;
 
     private static readonly Vector3 Eye = new(0, 1.5f, -4.6f);
     private static readonly Vector3 LookAt = new(0, 0.7f, 0);

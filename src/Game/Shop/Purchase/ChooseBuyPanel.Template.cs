@@ -6,6 +6,9 @@ namespace Game.Shop;
 
 public sealed partial class ChooseBuyPanel
 {
+    private const float ItemSize = 120;
+    private const string ItemIcon = "Icon";
+
     [Template(Key)]
     private static Node Build(ChooseBuyPanel panel) => Window(panel, list: false, pictureSize: 260);
 
@@ -23,7 +26,8 @@ public sealed partial class ChooseBuyPanel
         panel.GoodsName = Ui.Text("", TextStyle.Heading, TextAlign.Left).Named("GoodsName");
         panel.GoodsDesc = Ui.Paragraph("", TextStyle.Body).Named("GoodsDesc");
         panel.GoodsImage = Ui.Picture(Sprites.Find(AutoLoadImage.PlaceholderKey), size: pictureSize).Named("GoodsImage");
-        panel.Goods1 = BuyButton("Goods1", ButtonKind.Second);
+        // A pack has one buy button, so it is the main action; beside the unlimited offer the timed one is the second.
+        panel.Goods1 = BuyButton("Goods1", list ? ButtonKind.Main : ButtonKind.Second);
         panel.Goods2 = BuyButton("Goods2", ButtonKind.Main);
         var left = Ui.Column(Space.M, panel.GoodsImage.Node).Named("Left");
         if (list)
@@ -32,7 +36,7 @@ public sealed partial class ChooseBuyPanel
             panel.Preview.Add(new LayoutItem { MinSize = new(pictureSize) });
             var scroll = Ui.ScrollView();
             scroll.Vertical = false;
-            panel.List = Ui.Grid(new(104), Space.S).Named("List");
+            panel.List = Ui.Grid(new(ItemSize), Space.S).Named("List");
             scroll.Content.AddChild(panel.List);
             scroll.Node.Sized(460, 230);
             panel.ItemView = Item();
@@ -59,11 +63,15 @@ public sealed partial class ChooseBuyPanel
         return new(button, node.Add(new GoodsItem()), desc, icon, price);
     }
 
+    /// <summary>A listed prop: its picture over a raised face, and its count or days along the bottom.</summary>
     private static Node Item()
     {
-        var item = new Node("Item") { SizeDelta = new(104) };
+        var item = new Node("Item") { SizeDelta = new(ItemSize) };
         Ui.Surfaced(item, Surface.Raised);
-        item.Add(new Image { PreserveAspect = true });
+        var icon = new Node(ItemIcon) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
+        icon.SetOffsets(new(Space.S, Space.L), new(-Space.S, -Space.S));
+        icon.Add(new Image { PreserveAspect = true });
+        item.AddChild(icon);
         var num = new Node("Num") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 0), SizeDelta = new(90, 34) };
         num.AddChild(Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("Text").Node.FillParent());
         item.AddChild(num);

@@ -99,8 +99,8 @@ public sealed partial class ChooseBuyPanel : Dialog
             var prop = GlobalVariable.Props?.Find(p => p.Id == propId);
             var item = ItemView.Copy(List);
             item.Active = true;
-            if (item.Get<Image>() is { } image && prop is not null)
-                HttpManager.Instance.LoadImage(prop.Icon, image);
+            if (item.Find(ItemIcon)?.Get<Image>() is { } image && prop is not null)
+                image.Sprite = Sprites.Find(prop.IconPath);
             if (item.Find("Num") is { } num)
             {
                 num.Active = !entry.NeverExpired;

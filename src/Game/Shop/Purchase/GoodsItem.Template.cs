@@ -19,10 +19,11 @@ public sealed partial class GoodsItem
         content.Add(new CanvasGroup());
         var bg = new Node("Bg").FillParent();
         var face = Ui.Surfaced(bg, Surface.Raised);
-        var special = Ui.Picture(Surface.Solid, Palette.GoldDark.WithAlpha(0.35f)).Named("Special");
-        special.Node.FillParent();
-        special.Node.Active = false;
-        bg.AddChild(special.Node);
+        // A pack or an offer wears a warmer face with a gold rim in place of the plain one.
+        var special = new Node("Special").FillParent();
+        special.Add(new Image { Sprite = Surface.Featured.Face, Type = ImageType.Sliced });
+        special.Active = false;
+        bg.AddChild(special);
 
         tile.Icon = Ui.Picture(Sprites.Find(AutoLoadImage.PlaceholderKey), size: 180).Named("Icon");
         tile.Icon.Node.AnchorMin = tile.Icon.Node.AnchorMax = new(0.5f, 1);

@@ -1,0 +1,125 @@
+using System.Reflection;
+using Engine.Graphics;
+using Game.Games.Blackjack;
+using Game.Room;
+using static Game.Tests.Room.Overlaps;
+
+namespace Game.Tests.Blackjack;
+
+/// <summary>
+/// The table of three at every window shape from 4:3 to 16:9, with long hands, a split, a blackjack, busts and every seat's turn
+/// tag shown: the cards on the felt, seen through the table's camera, keep clear of every seat's avatar, name, stake and tags, and
+/// the dealer's cards of the dealer's place.
+/// </summary>
+public sealed class BlackjackTableLayoutTests : StageTest
+{
+    /// <summary>How close, in reference pixels, two pieces may come.</summary>
+    private const float Gap = 4;
+
+    public static TheoryData<string, int, int, bool> Shapes()
+    {
+        var data = new TheoryData<string, int, int, bool>();
+        foreach (var sample in new[] { "Blackjack/Table-Split", "Blackjack/Table-Settlement", "Blackjack/Table-Insurance" })
+        {
+            foreach (var (width, height) in new[] { (1024, 768), (1280, 800), (1280, 720), (1600, 900), (1920, 1080) })
+            {
+                data.Add(sample, width, height, false);
+                data.Add(sample, width, height, true);
+            }
+        }
+        return data;
+    }
+
+    /// <summary>At rest, or with the camera leant in to the own seat for its turn, when the felt and all on it draw nearer.</summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Cards_seats_stakes_and_tags_keep_clear_of_each_other(string sample, int width, int height, bool ownTurn)
+    {
+        Screen.Resize(new(width, height));
+        var (node, piles, seats) = Table(sample);
+        // The seats at the sides hold a full line of four cards.
+        foreach (var position in new[] { 1, 3 })
+        {
+            var hand = piles.GetPile(position)!.GetCardGroup(1)!;
+            while (hand.CardViews.Count < 4)
+            {
+                hand.Run(hand.AddCard(new Card(CardType.Diamonds, CardRank.Two), false, false));
+                Tick();
+            }
+        }
+        foreach (var seat in seats)
+            seat.OperMark!.Active = true;
+        Tick(5);
+        var world = node.GetInChildren<BlackjackWorld>()!;
+        if (ownTurn)
+        {
+            world.CameraGroup!.Bind(seats);
+            world.CameraGroup.GetCamera(2)!.ShowOper();
+            piles.GetPile(2)!.SetSelected(1, false);
+            Tick(45);
+        }
+        var hands = piles.Piles.SelectMany(pile => pile.CardGroups.Where(hand => hand.Node.ActiveInScene).Select(hand => (pile, hand))).ToList();
+        // Every hand's bust and result tags at once, where the round would show them.
+        foreach (var (_, hand) in hands)
+        {
+            BlackjackUIAnimationManager.Instance.ShowBustEffect(hand.AnimRoot!, false);
+            BlackjackUIAnimationManager.Instance.ShowResult(ResultType.LOSE, hand.GetEffectCenter());
+        }
+        Tick(15);
+
+        var camera = world.Camera3D!;
+        var seatParts = seats.SelectMany(seat => new (string Name, Rect Rect)[]
+        {
+            ($"{seat.Node.Name}'s avatar", seat.Header!.Node.WorldRect),
+            ($"{seat.Node.Name}'s name plate", seat.NameText!.Node.Parent!.WorldRect),
+            ($"{seat.Node.Name}'s Thinking tag", seat.OperMark!.WorldRect),
+        }).ToList();
+        var insured = piles.Piles.Where(pile => pile.InsureBet!.ActiveInScene).ToList();
+        var stakes = hands.Select(item => (Name: $"{item.pile.Node.Name}/{item.hand.Node.Name}'s stake", Rect: item.hand.BetValueRoot!.WorldRect))
+            .Concat(insured.Select(pile => (Name: $"{pile.Node.Name}/Insurance's stake", Rect: pile.InsureBet!.WorldRect))).ToList();
+        var chips = hands.Select(item => (Name: $"{item.pile.Node.Name}/{item.hand.Node.Name}'s chips", Rect: Projected(camera, item.hand.BetCoin!.Spot!)))
+            .Concat(insured.Select(pile => (Name: $"{pile.Node.Name}/Insurance's chips", Rect: Projected(camera, pile.InsureBetCoin!.Spot!)))).ToList();
+        var cards = hands.SelectMany(item => CardsOf(camera, item.hand, $"{item.pile.Node.Name}/{item.hand.Node.Name}"))
+            .Concat(CardsOf(camera, piles.DealerPile!, "the dealer")).ToList();
+        var badges = hands.Select(item => item.hand).Append(piles.DealerPile!)
+            .Select(hand => (Name: $"{hand.Node.Parent?.Parent?.Name}/{hand.Node.Name}'s badge", Rect: (hand.Badge == CardGroup.BadgeLook.Blackjack ? hand.Blackjack! : hand.PointsBadge!).WorldRect))
+            .ToList();
+        var tags = BlackjackUIAnimationManager.Instance.Node.Children.Where(child => child.Name == "Tag").Select((tag, i) => (Name: $"result tag {i}", Rect: tag.WorldRect)).ToList();
+        Assert.True(tags.Count >= 2 * hands.Count, $"{tags.Count} result tags for {hands.Count} hands");
+        var felt = new[] { "Dealer", "Limits", "Rules" }.Select(name => (Name: $"the felt's {name}", Rect: node.Subtree().First(part => part.Name == name).WorldRect)).ToList();
+
+        var faults = new List<string>();
+        foreach (var (name, rect) in cards)
+        {
+            faults.AddRange(Covering([.. seatParts, .. stakes, .. chips, .. felt], Grown(rect, Gap), name));
+            faults.AddRange(Covering(cards.Where(other => Hand(other.Name) != Hand(name)), Grown(rect, Gap), name));
+        }
+        foreach (var (name, rect) in chips)
+        {
+            faults.AddRange(Covering([.. seatParts, .. stakes.Where(stake => !stake.Name.StartsWith(name[..^"'s chips".Length], StringComparison.Ordinal))], Grown(rect, Gap), name));
+            faults.AddRange(Covering(chips.Where(other => other.Name != name), Grown(rect, Gap), name));
+        }
+        foreach (var (name, rect) in badges.Concat(tags).Concat(stakes))
+            faults.AddRange(Covering(seatParts, Grown(rect, Gap), name));
+        AssertNone(faults);
+    }
+
+    private (Node Node, CardPileGroup Piles, List<PlayerView> Seats) Table(string sample)
+    {
+        var method = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == sample).Method;
+        var node = (Node)method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [], null)!;
+        Tick(30);
+        return (node, node.GetInChildren<CardPileGroup>()!, node.GetInChildren<PlayerViewGroup>()!.TotalPlayers);
+    }
+
+    /// <summary>Each of a hand's cards, without its soft shadow, as the camera shows it.</summary>
+    private static List<(string Name, Rect Rect)> CardsOf(Camera camera, CardGroup hand, string name)
+    {
+        var cards = hand.CardViews.Select((view, i) => (Name: $"{name}'s card {i + 1}", Rect: Projected(camera, view.Node, part => part.Name is "Shadow" or "Mask" or "OutLine"))).ToList();
+        Assert.NotEmpty(cards);
+        Assert.DoesNotContain(cards, card => card.Rect.IsEmpty);
+        return cards;
+    }
+
+    private static string Hand(string card) => card[..card.IndexOf("'s card", StringComparison.Ordinal)];
+}
