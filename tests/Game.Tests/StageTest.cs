@@ -13,10 +13,16 @@ public abstract class StageTest : IDisposable
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("zenthra-table-");
 
     /// <summary><paramref name="content"/> adds the templates of a test's own assembly, where other tests keep stand-ins too.</summary>
-    protected StageTest(params Type[] content)
+    protected StageTest(params Type[] content) : this(null, content)
+    {
+    }
+
+    /// <summary>A stage that reads its assets from <paramref name="assets"/>, such as the repository's with its string tables.</summary>
+    protected StageTest(string? assets, params Type[] content)
     {
         _toleratesTwins = content.Length > 0;
-        Stage = new(new HeadlessHost(TimeProvider.System, _data.FullName), [typeof(Game.Room.RoomManager).Assembly, .. content.Select(type => type.Assembly)]);
+        var host = assets is null ? new HeadlessHost(TimeProvider.System, _data.FullName) : new HeadlessHost(TimeProvider.System, _data.FullName) { AssetDirectory = assets };
+        Stage = new(host, [typeof(Game.Room.RoomManager).Assembly, .. content.Select(type => type.Assembly)]);
         // The log is written from any thread, such as a reply's; it is read under the same lock.
         Stage.Logged += entry =>
         {

@@ -80,6 +80,8 @@ internal sealed class GalleryWindow : Microsoft.Xna.Framework.Game
                 if (entry.Level >= LogLevel.Warning)
                     problems.Add(entry);
             };
+            // Built in a window of the first size, as a window opened at that size would build it.
+            Screen.Resize(new(_sizes[0].X, _sizes[0].Y));
             if (exhibit.Build(stage) is null)
                 throw new InvalidOperationException("it built nothing");
 
@@ -95,6 +97,13 @@ internal sealed class GalleryWindow : Microsoft.Xna.Framework.Game
 
             foreach (var size in _sizes)
             {
+                // A further size is a window resized: one frame lets what follows the window's shape, a table's camera, follow it.
+                if (size != _sizes[0])
+                {
+                    Screen.Resize(new(size.X, size.Y));
+                    clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+                    stage.Tick(FrameSeconds);
+                }
                 var path = exhibit.PathIn(_folder, _sizes.Length > 1 ? $"@{size.X}x{size.Y}" : "");
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 renderer.SaveFrame(stage, path, size);

@@ -11,12 +11,15 @@ public sealed partial class RoomAnimationManager
     /// <summary>The same floating score as hold'em and Blackjack look it up.</summary>
     public const string DezhouScoreKey = "Game/DezhouPoker/Animation/Score";
 
-    /// <summary>The floating score: a chip and the signed amount in "Count", faded as one.</summary>
+    /// <summary>
+    /// The floating score: the table's currency picture (the points' at a table played for points) and the signed amount in "Count",
+    /// faded as one.
+    /// </summary>
     [Template(ScoreKey)]
     [Template(DezhouScoreKey)]
     private static Node Score()
     {
-        var chip = Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: TextStyle.BigAmount.Size * 1.1f).Named("Icon");
+        var chip = TableCurrencyIcon.Mark(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: TextStyle.BigAmount.Size * 1.1f)).Named("Icon");
         chip.RaycastTarget = false;
         var count = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Count");
         count.Outline = true;

@@ -21,7 +21,7 @@ public abstract class KitTest : IDisposable
     }
 
     /// <summary>The repository's asset folder, which the tests read in place.</summary>
-    protected static string Assets { get; } = FindAssets();
+    internal static string Assets { get; } = FindAssets();
 
     protected FakeTimeProvider Clock { get; }
     protected Stage Stage { get; }

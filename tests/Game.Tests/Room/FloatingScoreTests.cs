@@ -1,9 +1,12 @@
 using Engine.Graphics;
 using Game.Room;
+using Game.Tests.Core;
+using Game.Theme;
 
 namespace Game.Tests.Room;
 
-public sealed class FloatingScoreTests : StageTest
+// The repository's assets hold the currency pictures, which tell one currency from another.
+public sealed class FloatingScoreTests() : StageTest(KitTest.Assets)
 {
     [Theory]
     [InlineData(0, "+0", RoomAnimationManager.ScoreRise)]
@@ -11,10 +14,7 @@ public sealed class FloatingScoreTests : StageTest
     [InlineData(12_500, "+12.5K", 160f)]
     public void A_score_fades_in_rising_from_its_target_signed_and_goes_after_a_moment(long score, string text, float rise)
     {
-        var layer = Node.Create("Animation").FillParent();
-        var manager = layer.Add(new RoomAnimationManager());
-        var seat = layer.AddChild(new Node("Seat") { AnchoredPosition = new(-300, -200) });
-        Tick();
+        var (layer, manager, seat) = Table();
 
         if (rise == RoomAnimationManager.ScoreRise)
             manager.ShowScore(score, seat);
@@ -30,5 +30,39 @@ public sealed class FloatingScoreTests : StageTest
         Assert.Equal(layer.ToLocal(seat.Position).X, layer.ToLocal(shown.Position).X, 1);
         Tick(30);
         Assert.False(shown.IsAlive);
+    }
+
+    /// <summary>A score wears the picture of what the table is played for, as its stacks and pot do: a chips private room pays out chips.</summary>
+    [Theory]
+    [InlineData("Score", null, CurrencyIcon.Score)]
+    [InlineData("Sub1", null, CurrencyIcon.Chips)]
+    [InlineData("Score", "Sub1", CurrencyIcon.Chips)]
+    public void A_score_shows_the_currency_the_table_is_played_for(string currency, string? payout, CurrencyIcon expected)
+    {
+        RoomManager.Room = new ComebackRoomRsp { RoomSession = new Session { CurrencyType = currency, ScoreConvertCurrencyType = payout } };
+        try
+        {
+            var (layer, manager, seat) = Table();
+            foreach (var key in new[] { RoomAnimationManager.ScoreKey, RoomAnimationManager.DezhouScoreKey })
+            {
+                manager.ShowScore(1_200, seat, key: key);
+                var icon = layer.Children.Last(child => child.Name == "Score").Find("Icon")!.Get<Image>()!;
+                Assert.NotNull(icon.Sprite);
+                Assert.Equal(Ui.CurrencySprite(expected), icon.Sprite);
+            }
+        }
+        finally
+        {
+            RoomManager.Room = null;
+        }
+    }
+
+    private (Node Layer, RoomAnimationManager Manager, Node Seat) Table()
+    {
+        var layer = Node.Create("Animation").FillParent();
+        var manager = layer.Add(new RoomAnimationManager());
+        var seat = layer.AddChild(new Node("Seat") { AnchoredPosition = new(-300, -200) });
+        Tick();
+        return (layer, manager, seat);
     }
 }

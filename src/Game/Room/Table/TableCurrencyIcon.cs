@@ -4,8 +4,8 @@ using Game.Theme;
 namespace Game.Room;
 
 /// <summary>
-/// A currency picture at a table, beside a stack, a bet or the pot: chips, or the points' icon at a table that is played for points
-/// (a tournament, a private room), whose stacks, bets and pot are points.
+/// A currency picture at a table, beside a stack, a bet, the pot or a score floating up: chips, or the points' icon at a table that is
+/// played for points (a tournament, a private room), whose stacks, bets and pot are points.
 /// </summary>
 public sealed class TableCurrencyIcon : Component
 {

@@ -54,7 +54,7 @@ public sealed class TeenpattiUIAnimationManager : Singleton<TeenpattiUIAnimation
         var label = Banner(LabelText(name), TextStyle.Strong, name == "Discard" ? Surface.Danger : name.StartsWith("Blind", StringComparison.Ordinal) ? Surface.Raised : Surface.Gold);
         PlaceAt(label, target);
         Pop(label);
-        label.MoveAnchoredTo(label.AnchoredPosition + new Vector2(0, 30), seconds).Eased(Ease.OutSine);
+        label.MoveAnchoredTo(label.AnchoredPosition + new Vector2(0, TeenpattiLayout.MoveLabelRise), seconds).Eased(Ease.OutSine);
         label.Destroy(seconds);
     }
 
@@ -198,7 +198,7 @@ public sealed class TeenpattiUIAnimationManager : Singleton<TeenpattiUIAnimation
         playerView.Node.AddChild(burst);
         for (var i = 0; i < 8; i++)
         {
-            var coin = Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 44).Named("Coin");
+            var coin = TableCurrencyIcon.Mark(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 44)).Named("Coin");
             burst.AddChild(coin.Node);
             var angle = i * MathF.Tau / 8;
             coin.Node.MoveAnchoredTo(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 110, 0.6f).Eased(Ease.OutCubic);
@@ -267,7 +267,8 @@ public sealed class TeenpattiUIAnimationManager : Singleton<TeenpattiUIAnimation
 
     private void Place(Node node, Vector2 anchored) => node.AnchoredPosition = anchored;
 
-    private static void PlaceAt(Node node, Node target) => node.Position = target.Position;
+    /// <summary>Puts an effect where <paramref name="target"/> shows on the screen, as the table's camera sees a point of the felt.</summary>
+    private static void PlaceAt(Node node, Node target) => node.Position = new(Screen.PixelToWorld(HitTest.ToPixel(target, Vector2.Zero)), 0);
 
     private static void Pop(Node node)
     {

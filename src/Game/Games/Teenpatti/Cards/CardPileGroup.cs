@@ -13,7 +13,6 @@ public sealed class CardPileGroup : Component
 
     private const float GlowBelow = 30;
     private const float SlotLift = 3;
-    private const float LabelDrop = 0.35f;
 
     public List<CardPile> Piles { get; } = [];
 
@@ -59,8 +58,8 @@ public sealed class CardPileGroup : Component
             group.AllPiles.Add(pile);
         }
 
-        // The cards and chips lie on the felt; every pile and its two chip spots keep their places on the screen.
-        MainComponent.Current?.LayOnFelt(root, [.. group.Piles.SelectMany(static pile => new[] { pile.Node, pile.BetCoin, pile.InitCoin }), group.ChipsContainer]);
+        // The cards and chips lie on the felt; every pile, its two chip spots and where its moves are named keep their places on the screen.
+        MainComponent.Current?.LayOnFelt(root, [.. group.Piles.SelectMany(static pile => new[] { pile.Node, pile.BetCoin, pile.InitCoin, pile.LabelRoot }), group.ChipsContainer]);
         return root;
     }
 
@@ -91,10 +90,8 @@ public sealed class CardPileGroup : Component
         dealer.Active = false;
         var anim = Centred(new Node("AnimRoot"), new(0, size.Y * 0.75f));
         anim.LocalEuler = MainComponent.StandUp;
-        // Another seat's move is named over its face-down cards: it pops up from their lower part and rises to their middle, so it
-        // stays below the seen mark that hangs above them.
-        var label = own ? anim : Centred(new Node("LabelRoot"), new(0, -size.Y * LabelDrop));
-        label.LocalEuler = MainComponent.StandUp;
+        // Another seat's move is named over its face-down cards, where the layout finds it room beside the seen mark and the stakes.
+        var label = own ? anim : Centred(new Node("LabelRoot"), TeenpattiLayout.MoveLabel(index) - place);
         var bet = Centred(new Node("BetCoin"), TeenpattiLayout.BetPlace(index) - place);
         var init = Centred(new Node("InitCoin"), TeenpattiLayout.SeatPlace(index) - place);
         root.With(watched, unwatched, holder, dealer, anim, bet, init);

@@ -29,7 +29,8 @@ public sealed class InterfaceCamera : Component
 
     protected override void OnLateUpdate() => Follow();
 
-    private void Follow()
+    /// <summary>Stands the camera where it sees the plane z = 0 as the interface shows it in the window as it now is.</summary>
+    public void Follow()
     {
         var eye = new Vector3(0, 0, -Distance);
         if (Node.Position != eye)

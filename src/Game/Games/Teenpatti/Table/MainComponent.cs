@@ -67,11 +67,44 @@ public sealed partial class MainComponent : Singleton<MainComponent>
         var places = keep.Select(static node => node?.Position ?? default).ToList();
         layer.GetOrAdd<Canvas>().WorldCamera = camera;
         layer.Rotation = FeltRotation;
-        layer.Position = PlaneUnder(layer.Position);
+        FollowShape();
+        _onFelt.RemoveAll(static laid => !laid.Node.IsAlive);
+        Keep(layer, layer.Position);
         for (var i = 0; i < keep.Count; i++)
         {
             if (keep[i] is { } node)
-                node.Position = PlaneUnder(places[i]);
+                Keep(node, places[i]);
+        }
+    }
+
+    /// <summary>What lies on the felt, with the point of the flat interface over which each keeps its place.</summary>
+    private readonly List<(Node Node, Vector3 Flat)> _onFelt = [];
+
+    /// <summary>The window's shape, in reference units, for which the felt's places were last found.</summary>
+    private Vector2 _feltShape;
+
+    private void Keep(Node node, Vector3 flat)
+    {
+        _onFelt.Add((node, flat));
+        node.Position = PlaneUnder(flat);
+    }
+
+    /// <summary>
+    /// A window of a new shape moves the camera, which sees the leaning felt anew: what lies on it is laid again under its places,
+    /// so that it keeps its place among the seats.
+    /// </summary>
+    protected override void OnLateUpdate() => FollowShape();
+
+    private void FollowShape()
+    {
+        if (Screen.Size == _feltShape)
+            return;
+        _feltShape = Screen.Size;
+        Camera3D?.Get<InterfaceCamera>()?.Follow();
+        foreach (var (node, flat) in _onFelt)
+        {
+            if (node.IsAlive)
+                node.Position = PlaneUnder(flat);
         }
     }
 

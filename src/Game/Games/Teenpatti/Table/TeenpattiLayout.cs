@@ -72,27 +72,45 @@ public static class TeenpattiLayout
     private const float SeenMarkIn = 170;
     private const float SeenMarkOff = 100;
 
+    /// <summary>
+    /// Where another seat's move is named: over the lower part of its cards, below its seen mark, and clear of its name plate and of
+    /// the stakes beside it; the upper side seats' between their own stake and the stake of the top seat beside them, the top seats'
+    /// a little inward, off their name plates.
+    /// </summary>
+    public static Vector2 MoveLabel(int index) => index switch
+    {
+        1 or 6 => new(Side(index) * 555, -40),
+        2 or 5 => new(Side(index) * 572, 150),
+        3 or 4 => new(Side(index) * 180, 185),
+        _ => PilePlace(index),
+    };
+
+    /// <summary>How far a move's name drifts up while it shows: little, since the seen mark hangs just above it.</summary>
+    public const float MoveLabelRise = 12;
+
+    private static float Side(int index) => MathF.Sign(SeatPlace(index).X);
+
     /// <summary>The see-cards button, beside the own cards, clear of the labels that pop up over them.</summary>
     public static readonly Vector2 SeeButton = OwnPile + new Vector2(-290, 0);
 
     /// <summary>
     /// Where a seat's running stake shows: beside the own seat and the lower side seats, below the upper side seats' cards, clear of
-    /// the chat bubble of the seat beneath, and beneath the top seats, a little outward, so that a long stake keeps clear of the move
-    /// named over the cards beside it.
+    /// the chat bubble of the seat beneath, and beneath the top seats, a little inward, so that a long stake keeps clear of the move
+    /// named over the cards of the upper side seat beside it.
     /// </summary>
     public static Vector2 StakeMark(int index) => index switch
     {
         0 => new(190, 40),
         1 => new(240, -60),
         2 => new(210, -130),
-        3 => new(-TopStakeOut, -160),
-        4 => new(TopStakeOut, -160),
+        3 => new(TopStakeIn, -160),
+        4 => new(-TopStakeIn, -160),
         5 => new(-210, -130),
         6 => new(-240, -60),
         _ => new(0, -160),
     };
 
-    private const float TopStakeOut = 12;
+    private const float TopStakeIn = 25;
 
     /// <summary>How far a chair stands back from its seat, and how far an empty one is pushed further back.</summary>
     public const float ChairBack = 46;

@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Animation;
 using Game.Room;
 using Protocol.TeenPatti;
@@ -35,6 +36,40 @@ public sealed partial class TeenpattiRoomHandler
         var bar = main.Node.GetInChildren<MainOperManager>()!;
         bar.ShowRaiseBtn(true);
         return main.Node;
+    }
+
+    /// <summary>A full classic room of seven in which every other player has seen, each naming a move over the cards.</summary>
+    [Sample("Teenpatti/Table-Moves")]
+    private static Node SampleMoves()
+    {
+        var main = SampleTable(7, gold: false, seen: true);
+        var group = main.Node.GetInChildren<CardPileGroup>()!;
+        var seats = main.Node.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
+        var animations = TeenpattiAnimationManager.Instance;
+        for (var i = 1; i < seats.Count; i++)
+        {
+            group.Piles[i].Watched = true;
+            animations.ShowOtherCards(group.Piles[i], seats[i], false);
+        }
+        main.Run(SampleMoveLabels(main, group));
+        return main.Node;
+    }
+
+    /// <summary>Seconds before the moves are named, so that a picture taken once the table has settled finds them risen.</summary>
+    private const float SampleMovesAfter = 2.1f;
+
+    private static readonly (ActionType Type, bool IsShow, int Rate)[] SampleMoveList =
+        [(ActionType.Bet, false, 2), (ActionType.Compare, false, 0), (ActionType.Bet, false, 1), (ActionType.Discard, false, 0), (ActionType.Compare, true, 0), (ActionType.Bet, false, 2)];
+
+    private static IEnumerator SampleMoveLabels(MainComponent main, CardPileGroup group)
+    {
+        yield return Wait.Seconds(SampleMovesAfter);
+        var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
+        for (var i = 1; i < group.Piles.Count; i++)
+        {
+            var (type, isShow, rate) = SampleMoveList[(i - 1) % SampleMoveList.Length];
+            ui.ShowTeenpattiActionRecord(group.Piles[i].LabelRoot, type, isShow, true, rate, false);
+        }
     }
 
     /// <summary>The show between the last two: both hands up with their badges, the winner lit and the pot flying to him.</summary>
