@@ -77,10 +77,16 @@ public static class FriendSamples
         return dialog.Node;
     }
 
-    /// <summary>Three friends' invitations waiting as avatars in the lobby's strip, the newest last.</summary>
+    /// <summary>
+    /// Three friends' invitations waiting as avatars in the lobby's strip, the newest last, while a win that was announced a few seconds
+    /// before them scrolls by to their left.
+    /// </summary>
     [Sample(InviteJoinRoomManager.AvatarViewKey)]
-    private static Node AvatarStrip() => LobbySamples.Behind(_ =>
+    private static Node AvatarStrip(Stage stage)
     {
+        var lobby = LobbySamples.Behind(_ => Core.RunningLightEvent.TriggerGame(1_250_000, "LuckyAce"));
+        for (var frame = 0; frame < WinLeadFrames; frame++)
+            stage.Tick(1f / 30);
         foreach (var friend in Rows().Where(row => row.RoomInfo is not null))
         {
             InviteJoinRoomManager.Instance.OnTips(new()
@@ -94,7 +100,11 @@ public static class FriendSamples
                 RoomType = friend.RoomInfo.RoomType,
             });
         }
-    });
+        return lobby;
+    }
+
+    /// <summary>How long the win has been scrolling when the invitations come: long enough for its words to show in a narrowed strip.</summary>
+    private const int WinLeadFrames = 210;
 
     [Sample(InviteJoinRoomDialog.Key)]
     private static Node Invitation()

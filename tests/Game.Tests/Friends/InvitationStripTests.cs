@@ -10,14 +10,19 @@ namespace Game.Tests.Friends;
 /// <summary>Where the avatars of inviting friends stand: clear of the top bar's pieces, at a table in the bar, in the lobby under it.</summary>
 public sealed class InvitationStripTests : LobbyTest
 {
-    [Fact]
-    public void In_the_lobby_the_avatars_and_their_bubble_stand_between_the_top_bar_and_the_tiles_at_its_right_end()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void In_the_lobby_the_avatars_and_their_bubble_stand_between_the_top_bar_and_the_tiles_at_its_right_end_clear_of_a_scrolling_win(int count)
     {
         GlobalVariable.CurrentScene = GlobalVariable.LobbyScene;
         var view = Templates.Instantiate(LobbyManager.MainKey, Scenes.Root)!;
         view.Get<LobbyMainView>()?.Init();
         var bar = view.Subtree().First(static node => node.Name == "Profile").Parent!;
-        var avatars = Invite(3);
+        var marquee = view.GetInChildren<RunningLight>(includeInactive: true)!;
+        RunningLightEvent.TriggerGame(1_250_000, "LuckyAce");
+        var avatars = Invite(count);
 
         // The band's shade lies under everything; the pieces are what the row lays out.
         var pieces = bar.Children.Where(static piece => piece.Active && piece.Name != "Filler" && piece.Get<LayoutItem>() is not { Ignore: true }).ToList();
@@ -46,6 +51,27 @@ public sealed class InvitationStripTests : LobbyTest
         }
         foreach (var avatar in avatars)
             Assert.False(bubble.WorldRect.Overlaps(avatar.WorldRect), "the bubble covers an older avatar");
+
+        // The win scrolls on in the room left of them, or gives way while the bubble leaves too little; once the bubble has gone it
+        // shows again, still clear of the avatars.
+        Pass(0.5f);
+        AssertClear(marquee, [.. avatars.Append(bubble)]);
+        Pass(InviteAvatarItem.BubbleOutSeconds);
+        Assert.False(bubble.ActiveInScene);
+        Assert.True(Shown(marquee), "the win stays hidden with no bubble beside the avatars");
+        AssertClear(marquee, avatars);
+    }
+
+    private static bool Shown(RunningLight marquee) =>
+        marquee.Canvas!.Enabled && marquee.Node.Parent!.Get<CanvasGroup>() is not { Alpha: < 1 };
+
+    private static void AssertClear(RunningLight marquee, List<Node> invitations)
+    {
+        if (!Shown(marquee))
+            return;
+        Assert.True(marquee.Node.Size.X >= MarqueeRoom.MinWidth, $"the win's strip is {marquee.Node.Size.X} wide");
+        foreach (var shown in invitations)
+            Assert.False(marquee.Node.WorldRect.Overlaps(shown.WorldRect), $"the win {marquee.Node.WorldRect} runs under {shown.Name} {shown.WorldRect}");
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed class InviteJoinRoomManager : Singleton<InviteJoinRoomManager>
     private InviteJoinRoomAdapterView? _inviteJoinRoomAdapterView;
     private InviteJoinRoomDialog? _inviteJoinRoomDialog;
 
+    /// <summary>The current scene's manager when an invitation has made one, without making one.</summary>
+    public static InviteJoinRoomManager? Existing => _instance.OrNull();
+
     public IReadOnlyList<InviteJoinRoomData> Pending => _inviteJoinRoomDatas;
     public InviteAvatarAdapterView? AvatarView => _inviteAvatarAdapterView.OrNull();
     public InviteJoinRoomAdapterView? ListView => _inviteJoinRoomAdapterView.OrNull();

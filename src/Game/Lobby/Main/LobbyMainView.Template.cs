@@ -62,7 +62,7 @@ public sealed partial class LobbyMainView
         return root.With(backdrop.Node, lights, tiles, side, Marquee(), header, bar);
     }
 
-    /// <summary>The lane under the header, above the tiles, where big wins scroll by.</summary>
+    /// <summary>The lane under the header, above the tiles, where big wins scroll by, left of any invitations waiting at its end.</summary>
     private static Node Marquee()
     {
         var lane = new Node("MarqueeLane") { AnchorMin = new(0, 1), AnchorMax = Vector2.One };
@@ -72,7 +72,8 @@ public sealed partial class LobbyMainView
         // still hides it between wins.
         light.Canvas!.OverrideSorting = false;
         var strip = light.Node;
-        strip.AnchorMin = strip.AnchorMax = new(0.5f);
+        strip.AnchorMin = strip.AnchorMax = new(0, 0.5f);
+        lane.Add(new MarqueeRoom { Strip = strip, FullWidth = RunningLight.StripWidth, Group = lane.Add(new CanvasGroup()) });
         return lane.With(strip);
     }
 
