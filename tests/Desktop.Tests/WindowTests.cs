@@ -8,7 +8,8 @@ public sealed class WindowTests
 
     /// <summary>
     /// The screen is read as often as it can be from the start, since a first frame drawn at the window library's own starting size
-    /// (800x480) rather than the window's showed, cut to that corner with black beside it, until the next frame was drawn.
+    /// (800x480) rather than the window's showed, cut to that corner with black beside it, until the next frame was drawn; and a first
+    /// frame drawn before the loading screen's pictures were there showed its text alone on the bare background.
     /// </summary>
     [Fact]
     public void The_game_opens_a_window_and_draws_in_it_whole_from_the_first_frame()
@@ -27,6 +28,7 @@ public sealed class WindowTests
             Thread.Sleep(10);
             shown = Drawing.Of(display.Capture());
             Assert.False(shown.IsCut, $"A frame showed cut: {shown}.");
+            Assert.False(shown.IsBare, $"A frame showed on the bare background, without its pictures: {shown}.");
         }
         while (!shown.LooksLikeAFrame && DateTime.UtcNow < deadline);
 
@@ -44,8 +46,11 @@ public sealed class WindowTests
     }
 
     /// <summary>What the screen holds beside its black background, and the box that holds all of it.</summary>
-    private readonly record struct Drawing(int Lit, int Colours, int Width, int Height)
+    private readonly record struct Drawing(int Lit, int Bare, int Colours, int Width, int Height)
     {
+        /// <summary>The colour that the renderer clears the window to, under everything the game draws.</summary>
+        private const int Background = 0x0A0C14;
+
         /// <summary>A 1280x720 window, nearly all of it drawn on, in more than a flat colour or two.</summary>
         public bool LooksLikeAFrame => Lit >= 1280 * 720 * 9 / 10 && Colours >= 16;
 
@@ -55,22 +60,28 @@ public sealed class WindowTests
         /// </summary>
         public bool IsCut => Lit > 0 && Width < 1280;
 
+        /// <summary>Most of what is drawn is the bare background: text, say, with no backdrop behind it yet.</summary>
+        public bool IsBare => Lit > 0 && Bare > Lit / 2;
+
         public static Drawing Of((int Width, int Height, int[] Pixels) screen)
         {
-            var (left, top, right, bottom, lit) = (screen.Width, screen.Height, -1, -1, 0);
+            var (left, top, right, bottom, lit, bare) = (screen.Width, screen.Height, -1, -1, 0, 0);
             for (var y = 0; y < screen.Height; y++)
             {
                 for (var x = 0; x < screen.Width; x++)
                 {
-                    if (screen.Pixels[y * screen.Width + x] == 0)
+                    var pixel = screen.Pixels[y * screen.Width + x];
+                    if (pixel == 0)
                         continue;
                     lit++;
+                    if (pixel == Background)
+                        bare++;
                     (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x), Math.Min(top, y), Math.Max(bottom, y));
                 }
             }
-            return new(lit, lit == 0 ? 0 : screen.Pixels.Distinct().Count(), right - left + 1, bottom - top + 1);
+            return new(lit, bare, lit == 0 ? 0 : screen.Pixels.Distinct().Count(), right - left + 1, bottom - top + 1);
         }
 
-        public override string ToString() => $"{Lit} lit pixels in {Colours} colours, within {Width}x{Height}";
+        public override string ToString() => $"{Lit} lit pixels ({Bare} of them bare background) in {Colours} colours, within {Width}x{Height}";
     }
 }

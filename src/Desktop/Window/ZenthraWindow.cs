@@ -21,6 +21,12 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
 
     private const string BackdropKey = "Theme/Backdrop";
 
+    /// <summary>How long the first frame waits for its pictures before it shows with what it has.</summary>
+    private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(2);
+
+    /// <summary>A picture may lay out anew once drawn and ask for another; a few passes settle it.</summary>
+    private const int FirstFramePasses = 3;
+
     private readonly Func<IHost, Stage> _makeStage;
     private readonly GraphicsDeviceManager _graphics;
     private readonly Task<SoundOutput> _opening;
@@ -31,6 +37,8 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     private bool _minimized;
     private FrameWork _work;
     private long _started;
+    private DrawList? _painted;
+    private Point _paintedSize;
 
     /// <param name="makeHost">Makes the host, given the window it runs in.</param>
     /// <param name="makeStage">Makes the stage on the host, with the client's services in place.</param>
@@ -145,25 +153,35 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         _work = _work with { Update = Stopwatch.GetTimestamp() - _started, UpdateBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
     }
 
-    protected override bool BeginDraw() => !_minimized && base.BeginDraw();
+    /// <summary>
+    /// Paints the frame. The first one waits for its pictures: the loading screen's backdrop and logo are rasterised on workers, a
+    /// few tens of milliseconds' work, and a first frame shown before them would be its text alone on a bare background.
+    /// </summary>
+    protected override bool BeginDraw()
+    {
+        if (_minimized || _stage is not { } stage)
+            return false;
+        var size = _paintedSize = new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        var start = Stopwatch.GetTimestamp();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        _painted = FrameRenderer.Paint(stage, size);
+        var painter = Painter.Of(stage);
+        for (var pass = 0; !HasShownFrame && painter.IsBusy && pass < FirstFramePasses; pass++)
+        {
+            painter.Finish(FirstFramePatience);
+            _painted = FrameRenderer.Paint(stage, size);
+        }
+        _work = _work with { Paint = Stopwatch.GetTimestamp() - start, PaintBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
+        return base.BeginDraw();
+    }
 
     protected override void Draw(GameTime gameTime)
     {
-        var size = new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         var start = Stopwatch.GetTimestamp();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var list = FrameRenderer.Paint(_stage!, size);
-        var painted = Stopwatch.GetTimestamp();
-        var paintBytes = GC.GetAllocatedBytesForCurrentThread();
-        _renderer!.Render(list, size);
+        _renderer!.Render(_painted!, _paintedSize);
         base.Draw(gameTime);
-        _work = _work with
-        {
-            Paint = painted - start,
-            PaintBytes = paintBytes - bytes,
-            Render = Stopwatch.GetTimestamp() - painted,
-            RenderBytes = GC.GetAllocatedBytesForCurrentThread() - paintBytes,
-        };
+        _work = _work with { Render = Stopwatch.GetTimestamp() - start, RenderBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
         HasShownFrame = true;
     }
 
