@@ -18,6 +18,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     public const string Title = "Zenthra";
     public const string FirstScene = Platform.DesktopPlatform.FirstScene;
     public static readonly Point StartSize = new(1280, 720);
+    private static readonly Point MinimumSize = new(320, 180);
 
     private const string BackdropKey = "Theme/Backdrop";
 
@@ -49,19 +50,16 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         _opening = Task.Run(() => new SoundOutput());
         _makeStage = makeStage;
         Host = makeHost(this);
-        _graphics = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = StartSize.X,
-            PreferredBackBufferHeight = StartSize.Y,
-            SynchronizeWithVerticalRetrace = false,
-            GraphicsProfile = GraphicsProfile.HiDef,
-        };
+        // The window library starts with the game, so the display can be asked about once the graphics manager is there.
+        _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = false, GraphicsProfile = GraphicsProfile.HiDef };
+        var start = FitOnScreen(StartSize);
+        (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (start.X, start.Y);
         IsFixedTimeStep = !uncapped;
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
-        Window.ClientSizeChanged += (_, _) => KeepBackBufferInStep();
+        Window.ClientSizeChanged += (_, _) => FollowWindow();
     }
 
     public IHost Host { get; }
@@ -80,16 +78,37 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
 
     public bool IsFullScreen => _graphics.IsFullScreen;
 
-    /// <summary>Full screen is a borderless window over the display, which leaves the display's mode alone.</summary>
+    /// <summary>
+    /// Full screen is a borderless window over the display, which leaves the display's mode alone. Where nothing makes the window
+    /// cover the display (a bare X server has no window manager to do it), the window keeps its size and the game stays laid out
+    /// for it.
+    /// </summary>
     public void SetScreenMode(bool fullScreen, System.Numerics.Vector2 windowPixels)
     {
-        var size = fullScreen ? DisplayPixels : System.Numerics.Vector2.Max(windowPixels, new(320, 180));
+        var size = fullScreen ? new Point((int)DisplayPixels.X, (int)DisplayPixels.Y)
+            : FitOnScreen(new Point((int)Math.Max(windowPixels.X, MinimumSize.X), (int)Math.Max(windowPixels.Y, MinimumSize.Y)));
         _graphics.HardwareModeSwitch = false;
         _graphics.IsFullScreen = fullScreen;
-        _graphics.PreferredBackBufferWidth = (int)size.X;
-        _graphics.PreferredBackBufferHeight = (int)size.Y;
+        _graphics.PreferredBackBufferWidth = size.X;
+        _graphics.PreferredBackBufferHeight = size.Y;
         _graphics.ApplyChanges();
+        FollowWindow();
     }
+
+    /// <summary>
+    /// The size asked for, or where the display's usable area is smaller, the largest size of the same shape that fits in it, so that
+    /// no edge of the window starts off the screen.
+    /// </summary>
+    internal static Point Fit(Point wanted, Point usable)
+    {
+        if (usable.X <= 0 || usable.Y <= 0 || (wanted.X <= usable.X && wanted.Y <= usable.Y))
+            return wanted;
+        var scale = Math.Min((double)usable.X / wanted.X, (double)usable.Y / wanted.Y);
+        return new((int)(wanted.X * scale), (int)(wanted.Y * scale));
+    }
+
+    private static Point FitOnScreen(Point wanted) =>
+        Sdl.UsableDisplay() is var (width, height) ? Fit(wanted, new(width, height)) : wanted;
 
     public void Quit() => Exit();
 
@@ -100,7 +119,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         WindowIcon.Apply(Window.Handle, stage);
         _renderer = new FrameRenderer(GraphicsDevice);
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / stage.TargetFrameRate);
-        _input = new InputPump(stage.Service<InputFeed>(), Window);
+        _input = new InputPump(stage.Service<InputFeed>(), Window, () => GraphicsDevice.PresentationParameters.BackBufferHeight);
         _sound = _opening.GetAwaiter().GetResult();
         _sound.Start(stage.Service<Mixer>());
         Activated += (_, _) => stage.SetFocused(true);
@@ -207,14 +226,22 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         base.Dispose(disposing);
     }
 
-    /// <summary>Draws at the window's real size, so that nothing is stretched after a resize.</summary>
-    private void KeepBackBufferInStep()
+    /// <summary>
+    /// Keeps the back buffer, and with it the layout, at the size the window really has, which is not always the size last asked for:
+    /// a window manager may refuse or delay it, and without one full screen changes nothing.
+    /// </summary>
+    private void FollowWindow()
     {
-        var size = Window.ClientBounds.Size;
-        if (size.X <= 0 || size.Y <= 0 || (size.X == _graphics.PreferredBackBufferWidth && size.Y == _graphics.PreferredBackBufferHeight))
+        if (GraphicsDevice?.PresentationParameters is not { } buffer)
             return;
-        _graphics.PreferredBackBufferWidth = size.X;
-        _graphics.PreferredBackBufferHeight = size.Y;
+        var (width, height) = Sdl.WindowSize(Window.Handle) ?? (Window.ClientBounds.Width, Window.ClientBounds.Height);
+        // The framework may have taken the new size into the buffer's parameters already, without the driver having seen it.
+        var known = width == buffer.BackBufferWidth && height == buffer.BackBufferHeight
+            && width == _graphics.PreferredBackBufferWidth && height == _graphics.PreferredBackBufferHeight;
+        if (width <= 0 || height <= 0 || known)
+            return;
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
         _graphics.ApplyChanges();
     }
 }
