@@ -23,7 +23,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     private const string BackdropKey = "Theme/Backdrop";
 
     /// <summary>How long the first frame waits for its pictures before it shows with what it has.</summary>
-    private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(1);
 
     /// <summary>A picture may lay out anew once drawn and ask for another; a few passes settle it.</summary>
     private const int FirstFramePasses = 3;
@@ -38,6 +38,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     private bool _minimized;
     private FrameWork _work;
     private long _started;
+    private readonly bool _fixedTimeStep;
     private DrawList? _painted;
     private Point _paintedSize;
 
@@ -54,7 +55,10 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = false, GraphicsProfile = GraphicsProfile.HiDef };
         var start = FitOnScreen(StartSize);
         (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (start.X, start.Y);
-        IsFixedTimeStep = !uncapped;
+        // Until the first frame is shown, each update is followed by a frame: a slow first update would otherwise be caught up by a
+        // run of updates with no frame between them, in which the start-up could pass the loading screen before it was ever drawn.
+        IsFixedTimeStep = false;
+        _fixedTimeStep = !uncapped;
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.Title = Title;
@@ -187,7 +191,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         var painter = Painter.Of(stage);
         for (var pass = 0; !HasShownFrame && painter.IsBusy && pass < FirstFramePasses; pass++)
         {
-            painter.Finish(FirstFramePatience);
+            painter.Finish(FirstFramePatience - Stopwatch.GetElapsedTime(start));
             _painted = FrameRenderer.Paint(stage, size);
         }
         _work = _work with { Paint = Stopwatch.GetTimestamp() - start, PaintBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
@@ -201,6 +205,8 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         _renderer!.Render(_painted!, _paintedSize);
         base.Draw(gameTime);
         _work = _work with { Render = Stopwatch.GetTimestamp() - start, RenderBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
+        if (!HasShownFrame)
+            IsFixedTimeStep = _fixedTimeStep;
         HasShownFrame = true;
     }
 
