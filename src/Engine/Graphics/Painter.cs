@@ -67,6 +67,7 @@ public sealed class Painter : IDisposable
                 break;
         }
         List.Pages = Atlas.Pages;
+        List.Waiting = IsBusy;
         return List;
     }
 
