@@ -49,17 +49,19 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
     }
 
     [Fact]
-    public void A_frost_over_the_whole_window_is_blurred_once_per_opening_and_lets_the_screen_show_through_as_it_fades()
+    public void A_frost_over_the_whole_window_follows_the_screen_behind_now_and_then_and_lets_it_show_through_as_it_fades()
     {
         if (!OperatingSystem.IsLinux())
             return;
-        // While the frost stays, it shows the picture made as it appeared, even after the white edge behind it moved; once it has
-        // gone for a frame and comes back, it is blurred anew, and a half-faded frost keeps that picture over the sharp screen.
-        Assert.Equal([false, true, true, false, true], pictures.BehindKept);
+        // The frost keeps the picture made as it appeared for a few frames after the white edge behind it moved, then follows the
+        // move; once it has gone for a frame and comes back, it is blurred anew, and a half-faded frost keeps that picture over the
+        // sharp screen.
+        Assert.Equal([false, true, true, true, false, true], pictures.BehindKept);
         var (whole, still, changed) = (MiddleRow(pictures.Path("whole.png")), MiddleRow(pictures.Path("whole-still.png")), MiddleRow(pictures.Path("whole-changed.png")));
         Assert.Equal(whole, still);
         Assert.Equal(whole, changed);
         var (again, fading) = (MiddleRow(pictures.Path("whole-again.png")), MiddleRow(pictures.Path("whole-fading.png")));
+        Assert.Equal(again, MiddleRow(pictures.Path("whole-followed.png")));
         Assert.True(again[Width * 5 / 8] < 40 && whole[Width * 5 / 8] > 200, $"{again[Width * 5 / 8]} {whole[Width * 5 / 8]}");
         var edge = Width * 3 / 4;
         for (var x = 0; x < Width; x++)
@@ -232,10 +234,15 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "frosted.png"), new(Width, Height));
 
             frost.AnchorMin = System.Numerics.Vector2.Zero;
-            foreach (var name in (ReadOnlySpan<string>)["whole.png", "whole-still.png", "whole-changed.png", "whole-again.png", "whole-fading.png"])
+            foreach (var name in (ReadOnlySpan<string>)["whole.png", "whole-still.png", "whole-changed.png", "whole-followed.png", "whole-again.png", "whole-fading.png"])
             {
                 if (name == "whole-changed.png")
                     right.AnchorMin = new(0.75f, 0);
+                if (name == "whole-followed.png")
+                {
+                    for (var i = 0; i < 10; i++)
+                        Show(renderer, stage);
+                }
                 if (name == "whole-again.png")
                 {
                     frost.Active = false;

@@ -16,8 +16,8 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>How many frames a dropped page's texture waits for a new page of its size.</summary>
     private const int SpareFrames = 30;
 
-    /// <summary>For how many frames of an opening a dialog's frost follows what changes behind it while pictures are still coming.</summary>
-    private const int SettleFrames = 15;
+    /// <summary>How many frames a dialog's frost keeps its blurred picture while what lies behind it changes.</summary>
+    private const int FrostFrames = 10;
 
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
@@ -41,8 +41,12 @@ public sealed class FrameRenderer : IDisposable
     private readonly List<Texture2D> _spares = [];
     private int _sparesAge;
 
-    // How many frames the covering frost has been shown in a row, and whether its picture was made from a screen with every picture drawn.
-    private (int Frames, bool Settled) _frost;
+    // How many frames the covering frost has shown its blurred picture since making it; -1 before the first of an opening.
+    private int _frostAge = -1;
+
+    // Whether what lies behind the frost changed since its picture was made, and whether every picture behind it was drawn then.
+    private bool _frostBehind;
+    private bool _frostWhole;
 
     public FrameRenderer(GraphicsDevice device)
     {
@@ -136,14 +140,14 @@ public sealed class FrameRenderer : IDisposable
         PrepareTargets(list);
         // A frame that shows the window blurred is drawn into a picture first, since the window itself cannot be read back. When its
         // one frosted batch covers the whole window, as a dialog's backdrop does, what lies behind is drawn into the blur's small
-        // picture instead, and only once per opening (see FrostHolds).
+        // picture instead, and blurred again only now and then (see FrostHolds).
         var covering = Covering(list, size);
         var hiding = covering >= 0 && Opaque(list, covering) ? covering : -1;
         var window = list.HasBehind && covering < 0 ? _blur.Window(size) : frame;
         if (covering < 0 || newScene)
         {
             _contents.ForgetBehind();
-            _frost = default;
+            _frostAge = -1;
         }
         if (newScene && !list.HasBehind)
             _blur.Release();
@@ -261,21 +265,24 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>
-    /// Whether the covering frost shows the blurred picture it already has. A dialog's frost is made once per opening, the run of
-    /// frames that show it: a table goes on moving behind an open dialog, and blurring it anew every frame made every such frame
-    /// several times slower on a software renderer, for a difference that the frost and the dim hide. Until the frost has been made
-    /// from a screen whose pictures were all drawn (a dialog opened as its scene loads), or for a moment at most, it is made again
-    /// whenever what lies behind changed. A new scene or window size starts a new opening.
+    /// Whether the covering frost shows the blurred picture it already has. A dialog's frost is made as it opens and then follows
+    /// what lies behind it only a few times a second: a table goes on moving behind an open dialog, and blurring it anew every
+    /// frame made each such frame several times slower on a software renderer, for a difference that the frost and the dim hide.
+    /// What appears behind a dialog after it opened (a scene that loads under it) still shows within a third of a second. A new
+    /// scene or window size makes it at once, and a picture made while pages behind were being drawn again follows the next change.
     /// </summary>
     private bool FrostHolds(DrawList list, int covering, Point size)
     {
-        var changed = _contents.BehindChanged(list, covering, size.X, size.Y, _pageTexture);
-        var kept = _blur.Softened is not null && (!changed || _frost.Settled || _frost.Frames >= SettleFrames);
-        _frost = (_frost.Frames + 1, kept ? _frost.Settled : !list.Waiting && AllDrawn(list, covering));
+        _frostBehind |= _contents.BehindChanged(list, covering, size.X, size.Y, _pageTexture);
+        var kept = _blur.Softened is not null && _frostAge >= 0 && (!_frostBehind || _frostAge < FrostFrames && _frostWhole);
+        if (kept)
+            _frostAge++;
+        else
+            (_frostAge, _frostBehind, _frostWhole) = (0, false, AllDrawn(list, covering));
         return kept;
     }
 
-    /// <summary>Whether every batch before <paramref name="end"/> has its texture, none waiting for a page's pictures to be drawn again.</summary>
+    /// <summary>Whether every batch before <paramref name="end"/> has its texture, none waiting for a page's pictures to go up again.</summary>
     private bool AllDrawn(DrawList list, int end)
     {
         for (var i = 0; i < end; i++)

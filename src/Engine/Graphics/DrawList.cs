@@ -79,9 +79,6 @@ public sealed class DrawList
 
     public IReadOnlyList<AtlasPage> Pages { get; internal set; } = [];
 
-    /// <summary>Whether pictures that this frame asks for were still being drawn when it was painted, so that a later frame shows more.</summary>
-    public bool Waiting { get; internal set; }
-
     private int _page = -1;
     private int _view = -1;
     private ScissorRect _scissor;

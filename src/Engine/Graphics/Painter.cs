@@ -67,7 +67,6 @@ public sealed class Painter : IDisposable
                 break;
         }
         List.Pages = Atlas.Pages;
-        List.Waiting = IsBusy;
         return List;
     }
 
