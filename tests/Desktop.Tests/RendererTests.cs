@@ -49,15 +49,26 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
     }
 
     [Fact]
-    public void A_still_screen_behind_a_wholly_frosted_picture_is_blurred_once_and_again_when_it_changes()
+    public void A_frost_over_the_whole_window_follows_the_screen_behind_now_and_then_and_lets_it_show_through_as_it_fades()
     {
         if (!OperatingSystem.IsLinux())
             return;
-        // The second frame shows the first one's blurred picture as it was; moving the white edge behind blurs it anew.
-        Assert.Equal([false, true, false], pictures.BehindKept);
+        // The frost keeps the picture made as it appeared for a few frames after the white edge behind it moved, then follows the
+        // move; once it has gone for a frame and comes back, it is blurred anew, and a half-faded frost keeps that picture over the
+        // sharp screen.
+        Assert.Equal([false, true, true, true, false, true], pictures.BehindKept);
         var (whole, still, changed) = (MiddleRow(pictures.Path("whole.png")), MiddleRow(pictures.Path("whole-still.png")), MiddleRow(pictures.Path("whole-changed.png")));
         Assert.Equal(whole, still);
-        Assert.True(changed[Width * 5 / 8] < 40 && whole[Width * 5 / 8] > 200, $"{changed[Width * 5 / 8]} {whole[Width * 5 / 8]}");
+        Assert.Equal(whole, changed);
+        var (again, fading) = (MiddleRow(pictures.Path("whole-again.png")), MiddleRow(pictures.Path("whole-fading.png")));
+        Assert.Equal(again, MiddleRow(pictures.Path("whole-followed.png")));
+        Assert.True(again[Width * 5 / 8] < 40 && whole[Width * 5 / 8] > 200, $"{again[Width * 5 / 8]} {whole[Width * 5 / 8]}");
+        var edge = Width * 3 / 4;
+        for (var x = 0; x < Width; x++)
+        {
+            if (Math.Abs(x - edge) > 2)
+                Assert.InRange(fading[x] - (again[x] + (x >= edge ? 255 : 0)) / 2, -24, 24);
+        }
     }
 
     [Fact]
@@ -117,7 +128,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             return;
         // Kept while its scene goes on without frost, let go for a new scene without any, and made again for the next frosted picture.
         Assert.Equal([true, true, false, true], pictures.BlurHeld);
-        Assert.Equal(MiddleRow(pictures.Path("whole-changed.png")), MiddleRow(pictures.Path("frost-again.png")));
+        Assert.Equal(MiddleRow(pictures.Path("whole-again.png")), MiddleRow(pictures.Path("frost-again.png")));
     }
 
     [Fact]
@@ -162,7 +173,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         /// <summary>How many camera pictures each frame of the camera scene drew.</summary>
         public List<int> TargetsDrawn { get; } = [];
 
-        /// <summary>Whether each frame of the wholly frosted window showed the blurred picture of the frame before.</summary>
+        /// <summary>Whether each frame of the wholly frosted window showed the blurred picture that it already had.</summary>
         public List<bool> BehindKept { get; } = [];
 
         /// <summary>Whether the blur kept its pictures: after frost, without it in that scene, in another scene, and with frost again.</summary>
@@ -223,14 +234,28 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "frosted.png"), new(Width, Height));
 
             frost.AnchorMin = System.Numerics.Vector2.Zero;
-            foreach (var name in (ReadOnlySpan<string>)["whole.png", "whole-still.png", "whole-changed.png"])
+            foreach (var name in (ReadOnlySpan<string>)["whole.png", "whole-still.png", "whole-changed.png", "whole-followed.png", "whole-again.png", "whole-fading.png"])
             {
                 if (name == "whole-changed.png")
                     right.AnchorMin = new(0.75f, 0);
+                if (name == "whole-followed.png")
+                {
+                    for (var i = 0; i < 10; i++)
+                        Show(renderer, stage);
+                }
+                if (name == "whole-again.png")
+                {
+                    frost.Active = false;
+                    Show(renderer, stage);
+                    frost.Active = true;
+                }
+                if (name == "whole-fading.png")
+                    image.Color = new Engine.Color(1, 1, 1, 0.5f);
                 stage.Tick(1f / 30);
                 renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, name), new(Width, Height));
                 _pictures.BehindKept.Add(renderer.BehindKept);
             }
+            image.Color = Engine.Color.White;
 
             // Frost gone for a while in the same scene, then a frame of a new scene, then frost back.
             _pictures.BlurHeld.Add(renderer.BlurHeld);

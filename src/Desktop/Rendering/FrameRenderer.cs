@@ -16,6 +16,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>How many frames a dropped page's texture waits for a new page of its size.</summary>
     private const int SpareFrames = 30;
 
+    /// <summary>How many frames a dialog's frost keeps its blurred picture while what lies behind it changes.</summary>
+    private const int FrostFrames = 10;
+
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -37,6 +40,13 @@ public sealed class FrameRenderer : IDisposable
     // Textures of dropped pages, kept a moment for the next scene's pages: making one of a page's size is slow on a software renderer.
     private readonly List<Texture2D> _spares = [];
     private int _sparesAge;
+
+    // How many frames the covering frost has shown its blurred picture since making it; -1 before the first of an opening.
+    private int _frostAge = -1;
+
+    // Whether what lies behind the frost changed since its picture was made, and whether every picture behind it was drawn then.
+    private bool _frostBehind;
+    private bool _frostWhole;
 
     public FrameRenderer(GraphicsDevice device)
     {
@@ -129,16 +139,21 @@ public sealed class FrameRenderer : IDisposable
         var newScene = Upload(list.Pages);
         PrepareTargets(list);
         // A frame that shows the window blurred is drawn into a picture first, since the window itself cannot be read back. When its
-        // one frosted batch hides the whole window, what lies behind is drawn straight into the blur's small picture instead.
-        var hiding = HidingBehind(list, size);
-        var window = list.HasBehind && hiding < 0 ? _blur.Window(size) : frame;
-        var shrunk = hiding >= 0 ? _blur.Shrunk(size, list.Batches[hiding].Blur!) : null;
-        // A still screen behind a dialog is neither drawn nor blurred again: last frame's blurred picture of it still holds.
-        var keptBehind = hiding >= 0 && !_contents.BehindChanged(list, hiding, size.X, size.Y, _pageTexture) && _blur.Softened is not null;
-        if (hiding < 0)
+        // one frosted batch covers the whole window, as a dialog's backdrop does, what lies behind is drawn into the blur's small
+        // picture instead, and blurred again only now and then (see FrostHolds).
+        var covering = Covering(list, size);
+        var hiding = covering >= 0 && Opaque(list, covering) ? covering : -1;
+        var window = list.HasBehind && covering < 0 ? _blur.Window(size) : frame;
+        if (covering < 0 || newScene)
+        {
             _contents.ForgetBehind();
+            _frostAge = -1;
+        }
         if (newScene && !list.HasBehind)
             _blur.Release();
+        // A small picture of a new size lets the blurred one go, and the frost is made again.
+        var shrunk = covering >= 0 ? _blur.Shrunk(size, list.Batches[covering].Blur!) : null;
+        var keptBehind = covering >= 0 && FrostHolds(list, covering, size);
         BehindKept = keptBehind;
         if (keptBehind)
             shrunk = null;
@@ -161,29 +176,45 @@ public sealed class FrameRenderer : IDisposable
         _vertices.SetData(0, list.Vertices, 0, list.VertexCount, VertexPositionColorTexture.VertexDeclaration.VertexStride, SetDataOptions.Discard);
         _indices.SetData(list.Indices, 0, list.IndexCount, SetDataOptions.Discard);
 
-        // Cameras that draw into pictures come first in the list; their pictures are cleared and drawn before the window is.
+        // Cameras that draw into pictures come first in the list; their pictures are cleared and drawn before the window is. What lies
+        // behind a covering frost goes into the small picture when it is blurred anew, and into the window as well while the frost is
+        // still fading in or out and lets it show through.
         var current = -2;
         for (var i = 0; i < list.BatchCount; i++)
         {
             ref readonly var batch = ref list.Batches[i];
             ref readonly var view = ref list.Views[batch.View];
-            if (view.Target >= 0 ? !_drawTarget[view.Target] : keptBehind && i < hiding)
+            var small = i < covering && shrunk is not null;
+            if (view.Target >= 0 ? !_drawTarget[view.Target] : i < covering && !small && hiding >= 0)
                 continue;
             if (view.Target != current)
             {
                 current = view.Target;
-                _switch.To(current >= 0 ? _targets[current] : i < hiding ? shrunk : window);
+                _switch.To(current >= 0 ? _targets[current] : small ? shrunk : window);
                 BindState();
             }
 
             Texture2D? texture;
-            if (i == hiding)
+            if (i == covering)
             {
                 texture = keptBehind ? _blur.Softened : _blur.Soften(_effect, batch.Blur!);
-                _switch.To(window);
-                _device.Viewport = new Viewport(0, 0, size.X, size.Y);
-                _device.Clear(Background);
-                BindState();
+                if (shrunk is not null)
+                {
+                    _switch.To(window);
+                    _device.Viewport = new Viewport(0, 0, size.X, size.Y);
+                    _device.Clear(Background);
+                    BindState();
+                    current = -1;
+                    if (hiding < 0)
+                    {
+                        for (var j = 0; j < covering; j++)
+                        {
+                            ref readonly var under = ref list.Batches[j];
+                            if (list.Views[under.View].Target < 0)
+                                DrawOne(list, under, PageTexture(under, current), current, size, null);
+                        }
+                    }
+                }
             }
             else if (batch.Page == DrawBatch.Behind)
             {
@@ -195,26 +226,9 @@ public sealed class FrameRenderer : IDisposable
             }
             else
             {
-                texture = batch.Page < 0 ? TargetTexture(-1 - batch.Page, current) : batch.Page < _pages.Count ? _pages[batch.Page].Texture : null;
+                texture = PageTexture(batch, current);
             }
-            if (batch.IndexCount == 0 || texture is null)
-                continue;
-            var bounds = current >= 0 ? new Rectangle(0, 0, _targets[current].Width, _targets[current].Height) : new Rectangle(0, 0, size.X, size.Y);
-            var port = Rectangle.Intersect(new Rectangle(view.Viewport.X, view.Viewport.Y, view.Viewport.Width, view.Viewport.Height), bounds);
-            var scissor = Rectangle.Intersect(new Rectangle(batch.Scissor.X, batch.Scissor.Y, batch.Scissor.Width, batch.Scissor.Height), port);
-            if (current < 0 && i < hiding)
-                (port, scissor) = (Shrink(port, size, shrunk!), Shrink(scissor, size, shrunk!));
-            if (port.Width <= 0 || port.Height <= 0 || scissor.Width <= 0 || scissor.Height <= 0)
-                continue;
-            _device.Viewport = new Viewport(port);
-            _device.ScissorRectangle = scissor;
-            _effect.Projection = ToXna(view.Transform);
-            _effect.Texture = texture;
-            foreach (var pass in _effect.CurrentTechnique.Passes)
-            {
-                pass.Apply();
-                _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
-            }
+            DrawOne(list, batch, texture, current, size, small ? shrunk : null);
         }
         if (window != frame)
             _blur.Present(_effect, frame, size);
@@ -223,11 +237,68 @@ public sealed class FrameRenderer : IDisposable
         _device.Viewport = new Viewport(0, 0, size.X, size.Y);
     }
 
+    private Texture2D? PageTexture(in DrawBatch batch, int current) =>
+        batch.Page < 0 ? TargetTexture(-1 - batch.Page, current) : batch.Page < _pages.Count ? _pages[batch.Page].Texture : null;
+
+    /// <summary>Draws one batch into the bound target; <paramref name="shrunk"/> is the blur's small picture when that is the target.</summary>
+    private void DrawOne(DrawList list, in DrawBatch batch, Texture2D? texture, int current, Point size, RenderTarget2D? shrunk)
+    {
+        if (batch.IndexCount == 0 || texture is null)
+            return;
+        ref readonly var view = ref list.Views[batch.View];
+        var bounds = current >= 0 ? new Rectangle(0, 0, _targets[current].Width, _targets[current].Height) : new Rectangle(0, 0, size.X, size.Y);
+        var port = Rectangle.Intersect(new Rectangle(view.Viewport.X, view.Viewport.Y, view.Viewport.Width, view.Viewport.Height), bounds);
+        var scissor = Rectangle.Intersect(new Rectangle(batch.Scissor.X, batch.Scissor.Y, batch.Scissor.Width, batch.Scissor.Height), port);
+        if (current < 0 && shrunk is not null)
+            (port, scissor) = (Shrink(port, size, shrunk), Shrink(scissor, size, shrunk));
+        if (port.Width <= 0 || port.Height <= 0 || scissor.Width <= 0 || scissor.Height <= 0)
+            return;
+        _device.Viewport = new Viewport(port);
+        _device.ScissorRectangle = scissor;
+        _effect.Projection = ToXna(view.Transform);
+        _effect.Texture = texture;
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
+        }
+    }
+
     /// <summary>
-    /// The frosted batch that hides the whole window, when it is the frame's only one: an opaque quad over every pixel whose corners
-    /// look at the window's corners. Otherwise -1.
+    /// Whether the covering frost shows the blurred picture it already has. A dialog's frost is made as it opens and then follows
+    /// what lies behind it only a few times a second: a table goes on moving behind an open dialog, and blurring it anew every
+    /// frame made each such frame several times slower on a software renderer, for a difference that the frost and the dim hide.
+    /// What appears behind a dialog after it opened (a scene that loads under it) still shows within a third of a second. A new
+    /// scene or window size makes it at once, and a picture made while pages behind were being drawn again follows the next change.
     /// </summary>
-    private static int HidingBehind(DrawList list, Point size)
+    private bool FrostHolds(DrawList list, int covering, Point size)
+    {
+        _frostBehind |= _contents.BehindChanged(list, covering, size.X, size.Y, _pageTexture);
+        var kept = _blur.Softened is not null && _frostAge >= 0 && (!_frostBehind || _frostAge < FrostFrames && _frostWhole);
+        if (kept)
+            _frostAge++;
+        else
+            (_frostAge, _frostBehind, _frostWhole) = (0, false, AllDrawn(list, covering));
+        return kept;
+    }
+
+    /// <summary>Whether every batch before <paramref name="end"/> has its texture, none waiting for a page's pictures to go up again.</summary>
+    private bool AllDrawn(DrawList list, int end)
+    {
+        for (var i = 0; i < end; i++)
+        {
+            ref readonly var batch = ref list.Batches[i];
+            if (batch.IndexCount > 0 && batch.Page >= 0 && (batch.Page >= _pages.Count || _pages[batch.Page].Texture is null))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The frosted batch that covers the whole window, when it is the frame's only one: a quad over every pixel whose corners look at
+    /// the window's corners. Otherwise -1.
+    /// </summary>
+    private static int Covering(DrawList list, Point size)
     {
         var found = -1;
         for (var i = 0; i < list.BatchCount; i++)
@@ -242,8 +313,6 @@ public sealed class FrameRenderer : IDisposable
             for (var k = 0; k < 6; k++)
             {
                 ref readonly var corner = ref list.Vertices[list.Indices[batch.FirstIndex + k]];
-                if (corner.Color >> 24 != 0xFF)
-                    return -1;
                 (min, max) = (System.Numerics.Vector2.Min(min, corner.Uv), System.Numerics.Vector2.Max(max, corner.Uv));
             }
             if (min.X > 0.001f || min.Y > 0.001f || max.X < 0.999f || max.Y < 0.999f)
@@ -251,6 +320,18 @@ public sealed class FrameRenderer : IDisposable
             found = i;
         }
         return found;
+    }
+
+    /// <summary>Whether every corner of a batch is opaque, so that nothing behind it shows.</summary>
+    private static bool Opaque(DrawList list, int batch)
+    {
+        ref readonly var found = ref list.Batches[batch];
+        for (var k = 0; k < found.IndexCount; k++)
+        {
+            if (list.Vertices[list.Indices[found.FirstIndex + k]].Color >> 24 != 0xFF)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>A rectangle of the window's pixels in the shrunk picture, rounded outwards.</summary>

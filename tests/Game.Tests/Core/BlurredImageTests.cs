@@ -31,6 +31,24 @@ public sealed class BlurredImageTests : KitTest
         Assert.Null(UIUtil.GetMainCanvas().Get<BlurSource>());
     }
 
+    [Fact]
+    public void AFrostedPictureKeptAcrossScenesTakesTheNextScenesSource()
+    {
+        var image = Frosted();
+        image.Node.SetParent(Stage.Current.Kept);
+        Tick();
+        var old = image.Source;
+        UIUtil.GetMainCanvas().Destroy();
+        Tick();
+        var canvas = Node.Create(UIUtil.MainCanvasName);
+        canvas.Add(new Canvas());
+        Tick();
+
+        Assert.NotSame(old, image.Source);
+        Assert.Same(canvas.Get<BlurSource>(), image.Source);
+        Assert.True(image.Enabled);
+    }
+
     [Theory]
     [InlineData("{\"downsample\": 2, \"passes\": 6}", 2, 6)]
     [InlineData("{\"passes\": 99}", 4, BlurConfig.MaxPasses)]
