@@ -31,6 +31,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     private readonly Func<IHost, Stage> _makeStage;
     private readonly GraphicsDeviceManager _graphics;
     private readonly Task<SoundOutput> _opening;
+    private readonly bool _fixedTimeStep;
     private Stage? _stage;
     private InputPump? _input;
     private SoundOutput? _sound;
@@ -38,7 +39,6 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     private bool _minimized;
     private FrameWork _work;
     private long _started;
-    private readonly bool _fixedTimeStep;
     private DrawList? _painted;
     private Point _paintedSize;
 
