@@ -45,6 +45,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     private DrawList? _painted;
     private Point _paintedSize;
     private readonly PresentGate _gate = new(NewScreenPatience);
+    private bool _held;
 
     /// <param name="makeHost">Makes the host, given the window it runs in.</param>
     /// <param name="makeStage">Makes the stage on the host, with the client's services in place.</param>
@@ -201,7 +202,13 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
             _painted = FrameRenderer.Paint(stage, size);
         }
         _work = _work with { Paint = Stopwatch.GetTimestamp() - start, PaintBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
-        return _gate.MayShow(painter.Atlas.Generation, painter.IsBusy, Stopwatch.GetTimestamp()) && base.BeginDraw();
+        if (!_gate.MayShow(painter.Atlas.Generation, painter.IsBusy, Stopwatch.GetTimestamp()))
+        {
+            _held = true;
+            return false;
+        }
+        (_work, _held) = (_work with { AfterHold = _held }, false);
+        return base.BeginDraw();
     }
 
     protected override void Draw(GameTime gameTime)
