@@ -22,13 +22,16 @@ internal sealed partial class FrameClock
     /// <summary>What the frames shown now are counted as; null counts them as nothing.</summary>
     public string? Recording { get; set; }
 
-    /// <summary>Call once per shown frame; the gap since the previous one goes to <see cref="Recording"/>.</summary>
+    /// <summary>
+    /// Call once per shown frame; the gap since the previous one goes to <see cref="Recording"/>, unless frames were held back in it
+    /// while a new screen's pictures were drawn: that gap is a wait with the last frame on screen, not a frame.
+    /// </summary>
     public void Tick(in FrameWork work = default)
     {
         var now = Stopwatch.GetTimestamp();
         var collections = GC.CollectionCount(0);
         var cpu = ThreadCpuMs();
-        if (_last >= 0 && Recording is { } name)
+        if (_last >= 0 && Recording is { } name && !work.AfterHold)
             _samples[name].Add(new(Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds, work, cpu - _cpu, collections - _collections, Step));
         (_last, _collections, _cpu) = (now, collections, cpu);
     }

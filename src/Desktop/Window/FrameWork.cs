@@ -14,5 +14,11 @@ public readonly record struct FrameWork(long Update, long Paint, long Render, lo
 
     public long Bytes => UpdateBytes + PaintBytes + RenderBytes;
 
+    /// <summary>
+    /// Frames were painted and held back before this one while a new screen's pictures were drawn, so the time since the frame shown
+    /// before is that wait, not one frame's.
+    /// </summary>
+    public bool AfterHold { get; init; }
+
     public static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 }

@@ -28,9 +28,13 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     /// <summary>A picture may lay out anew once drawn and ask for another; a few passes settle it.</summary>
     private const int FirstFramePasses = 3;
 
+    /// <summary>How long a new screen may keep the last frame on the screen while its pictures are drawn.</summary>
+    private static readonly TimeSpan NewScreenPatience = TimeSpan.FromSeconds(1);
+
     private readonly Func<IHost, Stage> _makeStage;
     private readonly GraphicsDeviceManager _graphics;
     private readonly Task<SoundOutput> _opening;
+    private readonly bool _fixedTimeStep;
     private Stage? _stage;
     private InputPump? _input;
     private SoundOutput? _sound;
@@ -38,9 +42,10 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     private bool _minimized;
     private FrameWork _work;
     private long _started;
-    private readonly bool _fixedTimeStep;
     private DrawList? _painted;
     private Point _paintedSize;
+    private readonly PresentGate _gate = new(NewScreenPatience);
+    private bool _held;
 
     /// <param name="makeHost">Makes the host, given the window it runs in.</param>
     /// <param name="makeStage">Makes the stage on the host, with the client's services in place.</param>
@@ -178,7 +183,9 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
 
     /// <summary>
     /// Paints the frame. The first one waits for its pictures: the loading screen's backdrop and logo are rasterised on workers, a
-    /// few tens of milliseconds' work, and a first frame shown before them would be its text alone on a bare background.
+    /// few tens of milliseconds' work, and a first frame shown before them would be its text alone on a bare background. After a new
+    /// screen has emptied the atlas, frames are painted but not shown until its pictures are there (see <see cref="PresentGate"/>),
+    /// without waiting here, so that the updates go on meanwhile.
     /// </summary>
     protected override bool BeginDraw()
     {
@@ -195,6 +202,12 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
             _painted = FrameRenderer.Paint(stage, size);
         }
         _work = _work with { Paint = Stopwatch.GetTimestamp() - start, PaintBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
+        if (!_gate.MayShow(painter.Atlas.Generation, painter.IsBusy, Stopwatch.GetTimestamp()))
+        {
+            _held = true;
+            return false;
+        }
+        (_work, _held) = (_work with { AfterHold = _held }, false);
         return base.BeginDraw();
     }
 
