@@ -376,6 +376,43 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
         AssertNone(faults);
     }
 
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void The_own_win_s_pill_and_chips_leave_the_rising_own_cards_and_their_hand_s_name_alone(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var table = Table();
+        var seats = Seats(table);
+        var own = Piles(table)[0];
+        Card[] hand = [new(CardType.Spades, CardRank.Ace), new(CardType.Clubs, CardRank.Ace)];
+        own.SetFaces(hand);
+        own.ShowResult(TileType.SameColor, win: true, showAnimation: false);
+        own.CardSplitAnimation();
+        // Both cards win: they rise and grow.
+        foreach (var card in hand)
+            own.Lift(own.CardOf(card)!, CardPile.WinLift, CardPile.WinScale, 0.3f);
+        // The won chips land on the spot, the size of a bet plate.
+        seats[0].Betting = 2_700_000;
+        Tick(30);
+        DezhouPokerAnimationManager.Instance!.ShowWinner(seats[0], own, isMain: true);
+        Tick(30);
+
+        var parts = own.Cards.Select(card => (Name: "own card " + card.Rank, Rect: own.CardOf(card)!.Node.WorldRect))
+            .Append((Name: "the own hand's name", Rect: Written(CaptionOf(own))))
+            .Concat(seats.SelectMany(seat => new[]
+            {
+                (Name: seat.Node.Name + "'s avatar", Rect: seat.Header!.Node.WorldRect),
+                (Name: seat.Node.Name + "'s name plate", Rect: seat.Content!.Find("Name")!.WorldRect),
+            }))
+            .ToList();
+        var pill = DezhouPokerAnimationManager.Instance.Node.Children.Last(child => child.Name == "Winner").WorldRect;
+        var spot = DezhouPokerRoomHandler.WinSpot(own, seats[0], own: true);
+        Assert.Same(seats[0].BettingMark.Root, spot);
+        AssertNone(Covering(parts, pill, "the own winner pill")
+            .Concat(Covering(parts, spot.WorldRect, "the own won chips"))
+            .Concat(Covering([("the own won chips", spot.WorldRect)], pill, "the own winner pill")));
+    }
+
     /// <summary>How strongly a node is drawn through the fades of it and its parents.</summary>
     private static float Strength(Node? node)
     {
