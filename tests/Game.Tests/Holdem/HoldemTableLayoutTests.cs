@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Reflection;
 using Engine.Graphics;
+using Engine.Localization;
 using Game.Games.Holdem;
 using Game.Room;
+using Game.Tests.Core;
 using Protocol.Holdem;
 using static Game.Tests.Room.Overlaps;
 
@@ -12,7 +14,7 @@ namespace Game.Tests.Holdem;
 /// The full table of nine, which holds every seat place a smaller room picks from, with the longest blind labels and a bet at every
 /// seat: the labels, bets, pot, board and the own seat's ring keep clear of each other.
 /// </summary>
-public sealed class HoldemTableLayoutTests : StageTest
+public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
 {
     private const float Gap = 8;
 
@@ -157,7 +159,15 @@ public sealed class HoldemTableLayoutTests : StageTest
         AssertNone(faults);
     }
 
-    public static TheoryData<int, int> WindowShapes() => new() { { 1024, 768 }, { 1280, 720 }, { 1600, 900 }, { 1920, 1080 } };
+    private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1280, 720), (1600, 900), (1920, 1080)];
+
+    public static TheoryData<int, int> WindowShapes()
+    {
+        var shapes = new TheoryData<int, int>();
+        foreach (var (width, height) in Shapes)
+            shapes.Add(width, height);
+        return shapes;
+    }
 
     private static readonly Card[] Board =
     [
@@ -251,6 +261,165 @@ public sealed class HoldemTableLayoutTests : StageTest
             }
         }
         AssertNone(faults);
+    }
+
+    public static TheoryData<int, int, string> ShapesAndLanguages()
+    {
+        var cases = new TheoryData<int, int, string>();
+        foreach (var (width, height) in Shapes)
+        {
+            cases.Add(width, height, "en");
+            cases.Add(width, height, "zh-Hans");
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShapesAndLanguages))]
+    public void Neighbouring_seats_blind_labels_keep_apart_and_off_every_seat(int width, int height, string locale)
+    {
+        Screen.Resize(new(width, height));
+        Assert.True(Localizer.Current.Select(locale));
+        try
+        {
+            var table = Table();
+            var piles = Piles(table);
+            // Each seat posts a blind with the widest amount a label can carry, small and big blinds in turn round the table.
+            static ActionTypes Blind(int i) => i % 2 == 0 ? ActionTypes.SmallBind : ActionTypes.BigBlind;
+            for (var i = 0; i < piles.Count; i++)
+                piles[i].ShowActionRecord(Blind(i), 888_880);
+            Tick(30);
+
+            var labels = piles.Select((pile, i) => (Name: pile.Node.Name + "'s blind", Rect: pile.MarkOf(Blind(i))!.WorldRect)).ToList();
+            var seats = Seats(table).SelectMany(seat => new[]
+            {
+                (Name: seat.Node.Name + "'s avatar", Rect: seat.Header!.Node.WorldRect),
+                (Name: seat.Node.Name + "'s name plate", Rect: seat.Content!.Find("Name")!.WorldRect),
+            }).ToList();
+            var faults = new List<string>();
+            for (var i = 0; i < labels.Count; i++)
+            {
+                faults.AddRange(Covering(labels.Skip(i + 1), Grown(labels[i].Rect), labels[i].Name + ", with its gap,"));
+                faults.AddRange(Covering(seats, labels[i].Rect, labels[i].Name));
+            }
+            AssertNone(faults);
+        }
+        finally
+        {
+            Localizer.Current.Select("en");
+        }
+    }
+
+    [Fact]
+    public void Every_seat_s_bet_shows_one_chip_mark_the_stack_beside_its_amount()
+    {
+        var table = Table();
+        var piles = Piles(table);
+        var seats = Seats(table);
+        var animations = DezhouPokerAnimationManager.Instance!;
+        for (var i = 0; i < seats.Count; i++)
+        {
+            seats[i].Betting = 20_000;
+            var stack = animations.BetingCoin(piles[i].BetCoinMark, 20_000, false);
+            while (stack.MoveNext())
+            {
+            }
+        }
+        Tick(10);
+
+        foreach (var seat in seats)
+        {
+            var plate = seat.BettingMark.Content!;
+            Assert.DoesNotContain(plate.Subtree(), node => node.Get<TableCurrencyIcon>() is not null);
+            Assert.NotEmpty(plate.Find("Image")!.Children);
+            Assert.Equal("20K", plate.Find("Text")!.Get<Label>()!.Text);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void A_folded_seat_s_label_takes_the_place_of_its_cards_at_full_strength(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var table = Table();
+        var seats = Seats(table);
+        var piles = Piles(table);
+        foreach (var seat in seats)
+            seat.Betting = 200_000;
+        Tick(10);
+        var cardsPlaces = piles.Select(pile => pile.ActionStateCenter!.WorldRect).ToList();
+        foreach (var pile in piles.Skip(1))
+        {
+            pile.ShowActionRecord(ActionTypes.Discard);
+            pile.IsGiveup = true;
+            pile.ShowDiscardCards();
+        }
+        Tick(30);
+
+        var seatParts = seats.SelectMany(seat => new[]
+        {
+            (Name: seat.Node.Name + "'s avatar", Rect: seat.Header!.Node.WorldRect),
+            (Name: seat.Node.Name + "'s name plate", Rect: seat.Content!.Find("Name")!.WorldRect),
+            (Name: seat.Node.Name + "'s bet", Rect: seat.BettingMark.Root!.WorldRect),
+        }).ToList();
+        var faults = new List<string>();
+        for (var i = 1; i < piles.Count; i++)
+        {
+            var tag = piles[i].FoldActionMark!;
+            var name = piles[i].Node.Name + "'s fold label";
+            if (!cardsPlaces[i].Contains(tag.WorldRect.Center))
+                faults.Add($"{name} at {tag.WorldRect} is away from where its cards lay, {cardsPlaces[i]}");
+            if (Strength(tag) < 1)
+                faults.Add(name + " is faded with its cards");
+            faults.AddRange(Covering(seatParts, tag.WorldRect, name));
+        }
+        AssertNone(faults);
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void The_own_win_s_pill_and_chips_leave_the_rising_own_cards_and_their_hand_s_name_alone(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var table = Table();
+        var seats = Seats(table);
+        var own = Piles(table)[0];
+        Card[] hand = [new(CardType.Spades, CardRank.Ace), new(CardType.Clubs, CardRank.Ace)];
+        own.SetFaces(hand);
+        own.ShowResult(TileType.SameColor, win: true, showAnimation: false);
+        own.CardSplitAnimation();
+        // Both cards win: they rise and grow.
+        foreach (var card in hand)
+            own.Lift(own.CardOf(card)!, CardPile.WinLift, CardPile.WinScale, 0.3f);
+        // The won chips land on the spot, the size of a bet plate.
+        seats[0].Betting = 2_700_000;
+        Tick(30);
+        DezhouPokerAnimationManager.Instance!.ShowWinner(seats[0], own, isMain: true);
+        Tick(30);
+
+        var parts = own.Cards.Select(card => (Name: "own card " + card.Rank, Rect: own.CardOf(card)!.Node.WorldRect))
+            .Append((Name: "the own hand's name", Rect: Written(CaptionOf(own))))
+            .Concat(seats.SelectMany(seat => new[]
+            {
+                (Name: seat.Node.Name + "'s avatar", Rect: seat.Header!.Node.WorldRect),
+                (Name: seat.Node.Name + "'s name plate", Rect: seat.Content!.Find("Name")!.WorldRect),
+            }))
+            .ToList();
+        var pill = DezhouPokerAnimationManager.Instance.Node.Children.Last(child => child.Name == "Winner").WorldRect;
+        var spot = DezhouPokerRoomHandler.WinSpot(own, seats[0], own: true);
+        Assert.Same(seats[0].BettingMark.Root, spot);
+        AssertNone(Covering(parts, pill, "the own winner pill")
+            .Concat(Covering(parts, spot.WorldRect, "the own won chips"))
+            .Concat(Covering([("the own won chips", spot.WorldRect)], pill, "the own winner pill")));
+    }
+
+    /// <summary>How strongly a node is drawn through the fades of it and its parents.</summary>
+    private static float Strength(Node? node)
+    {
+        var alpha = 1f;
+        for (; node is not null; node = node.Parent)
+            alpha *= node.Get<CanvasGroup>()?.Alpha ?? 1;
+        return alpha;
     }
 
     private static Rect Grown(Rect rect) => Game.Tests.Room.Overlaps.Grown(rect, Gap);

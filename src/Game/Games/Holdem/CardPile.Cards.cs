@@ -252,11 +252,18 @@ public sealed partial class CardPile
         }
     }
 
-    /// <summary>Another seat folds: its face-down cards go.</summary>
+    /// <summary>Another seat folds: its face-down cards go, and its fold label takes their place beside the seat.</summary>
     public void ShowDiscardCards()
     {
         for (var i = Cards.Count; i < _cards.Count; i++)
             _cards[i].Node.Parent!.Active = false;
+        if (Cards.Count > 0 || Node.Find("Labels") is not { } labels)
+            return;
+        AlignLabels(0.5f);
+        labels.AnchorMin = labels.AnchorMax = labels.Pivot = new(0.5f);
+        labels.AnchoredPosition = Vector2.Zero;
+        foreach (var mark in _actionState?.Children ?? [])
+            mark.AnchorMin = mark.AnchorMax = mark.Pivot = new(0.5f);
     }
 
     /// <summary>The own hand folds: its cards grey and lose their outlines.</summary>

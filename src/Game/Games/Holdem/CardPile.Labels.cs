@@ -52,7 +52,10 @@ public sealed partial class CardPile
     {
         var mark = MarkOf(type);
         if (mark?.Find("Value")?.Get<Label>() is { } value)
+        {
             value.Text = amount > 0 ? FormatUtil.Format(amount) : "";
+            value.Node.Active = amount > 0;
+        }
         if (type == ActionTypes.AllIn)
             IsAllIn = true;
         ShowActionState(mark, showAnimation);
@@ -85,8 +88,11 @@ public sealed partial class CardPile
 
     public void ClearActionRecord() => ShowActionState(false);
 
-    /// <summary>Nine labels, one for each action a seat can show, each coloured as the button that makes it.</summary>
-    private static void BuildMarks(Node state)
+    /// <summary>
+    /// Nine labels, one for each action a seat can show, each coloured as the button that makes it; <paramref name="stacked"/> ones
+    /// put the amount under the name and grow from the cards' edge, upwards when <paramref name="above"/>.
+    /// </summary>
+    private static void BuildMarks(Node state, bool stacked, bool above)
     {
         Mark("Raise", ActionTypes.Raise, Surface.Gold, Palette.TextOnGold);
         Mark("Call", ActionTypes.Call, Surface.Main, Palette.Text);
@@ -102,13 +108,14 @@ public sealed partial class CardPile
         void Mark(string name, ActionTypes type, Surface surface, Color ink)
         {
             var style = TextStyle.Caption.WithColor(ink);
-            var value = Ui.Text("", style).Named("Value");
-            var mark = Ui.Row(Space.S, Ui.Text(DezhouPokerUtil.ActionName(type), style).Named("Name").Node, value.Node).Named(name);
-            var layout = mark.Get<RowLayout>()!;
+            var value = Ui.Text("", style, stacked ? TextAlign.Center : TextAlign.Left).Named("Value");
+            var title = Ui.Text(DezhouPokerUtil.ActionName(type), style, stacked ? TextAlign.Center : TextAlign.Left).Named("Name").Node;
+            var mark = (stacked ? Ui.Column(0, title, value.Node) : Ui.Row(Space.S, title, value.Node)).Named(name);
+            var layout = mark.Get<LinearLayout>()!;
             layout.Padding = new Insets(Space.M, Space.S / 2, Space.M, Space.S / 2);
             layout.Align = Align.Center;
             mark.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-            mark.AnchorMin = mark.AnchorMax = mark.Pivot = new(0.5f);
+            mark.AnchorMin = mark.AnchorMax = mark.Pivot = stacked ? new(0.5f, above ? 0 : 1) : new(0.5f);
             Ui.Surfaced(mark, surface with { Radius = Radius.M, Name = surface.Name + "Tag" });
             mark.Active = false;
             state.AddChild(mark);

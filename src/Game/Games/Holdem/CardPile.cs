@@ -57,6 +57,7 @@ public sealed partial class CardPile : Component
     /// <summary>The last hand type shown, so that only a better one is celebrated.</summary>
     public TileType ShownType { get; private set; }
 
+    /// <summary>A folded hand's cards fade; its labels stay at full strength, so that the fold reads.</summary>
     public bool IsGiveup
     {
         get;
@@ -92,8 +93,12 @@ public sealed partial class CardPile : Component
     /// A pile whose space above is under a neighbour's name plate names its hand <paramref name="captionBeside"/> the cards instead, on
     /// the side its labels reach to, while its action labels keep their slot.
     /// </remarks>
+    /// <remarks>
+    /// <paramref name="stacked"/> labels carry their amount under the action's name, narrow enough for two neighbours' blinds to
+    /// stand side by side; they grow away from the cards.
+    /// </remarks>
     public static CardPile Create(Node parent, string name, float scale, bool captionAbove = false, bool labelled = true, int capacity = HandCards,
-        bool captionBeside = false)
+        bool captionBeside = false, bool stacked = false)
     {
         var size = ArtSprites.CardSize * scale;
         var row = Ui.Row(Space.S).Named("BigCards");
@@ -135,8 +140,8 @@ public sealed partial class CardPile : Component
         row.Add(new AuthoredTween { Id = StartTween, Make = static n => n.MoveLocalTo(Axis.Y, TurnLift, TurnSeconds) });
         row.Add(new AuthoredTween { Id = EndTween, Make = static n => n.MoveLocalTo(Axis.Y, 0, TurnSeconds) });
         state.Add(new AuthoredTween { Id = "Pop", Make = static n => n.ScaleTo(1, MarkPopSeconds).From(new Vector3(MarkPop)).Eased(Ease.OutBack) });
-        BuildMarks(state);
-        var pile = root.Add(new CardPile { _row = row, _caption = caption, _fade = root.Add(new CanvasGroup()), CardSize = size, Capacity = capacity, CaptionAbove = captionAbove && labelled });
+        BuildMarks(state, stacked, captionAbove);
+        var pile = root.Add(new CardPile { _row = row, _caption = caption, _fade = row.Add(new CanvasGroup()), CardSize = size, Capacity = capacity, CaptionAbove = captionAbove && labelled });
         pile.FindComponents(state, row);
         parent.AddChild(root);
         return pile;

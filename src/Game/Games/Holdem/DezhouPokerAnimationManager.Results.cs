@@ -39,13 +39,13 @@ public partial class DezhouPokerAnimationManager
         }
         playerView.WinEffect?.Active = true;
         // Over the seats, so that a neighbour's name plate never covers it. Another seat's mark goes under the cards, beyond any
-        // caption there, so that it neither hides the hand's name nor reaches up to the seat above; the own one goes over the cards.
+        // caption there, so that it neither hides the hand's name nor reaches up to the seat above; the own one stands over the
+        // spot beside the portrait where the won chips land, clear of the rising cards.
         if (Templates.Instantiate(DezhouPokerEffects.WinnerKey, Node) is { } mark)
         {
             var half = cardPile.CardSize.Y / 2;
-            var above = isMain;
-            mark.Pivot = new(0.5f, above ? 0 : 1);
-            mark.Position = above ? Above(cardPile.Node, half + Space.S)
+            mark.Pivot = new(0.5f, isMain ? 0 : 1);
+            mark.Position = isMain && playerView.BettingMark.Root is { } spot ? Above(spot, OwnWinnerRise)
                 : Above(cardPile.Node, -half - Space.S - (cardPile.CaptionAbove ? 0 : CardPile.LabelHeight + Space.S));
             StepAsideFrom(mark, playerView);
             mark.LocalScale = new(0.2f);
@@ -56,6 +56,9 @@ public partial class DezhouPokerAnimationManager
     }
 
     private PlayerView? _winnerSeat;
+
+    /// <summary>How far above the own win spot the own "Winner" pill stands: clear of the chip stack and its amount.</summary>
+    private const float OwnWinnerRise = 40;
 
     /// <summary>
     /// Moves the "Winner" pill off the seat's name plate when it would touch it, since a side seat's cards lie beside its plate and

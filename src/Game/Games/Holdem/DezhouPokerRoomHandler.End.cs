@@ -222,11 +222,18 @@ public sealed partial class DezhouPokerRoomHandler
         var stack = BuildPotHolder();
         _table!.AnimationNode!.AddChild(stack);
         stack.AnchorMin = stack.AnchorMax = stack.Pivot = new(0.5f);
-        stack.Position = (pile.ActionStateCenter ?? pile.Node).Position;
+        stack.Position = WinSpot(pile, PlayerGroup?.GetPlayer(pile.PlayerId ?? "", true), IsOwn(pile.PlayerId)).Position;
         stack.Find("BetAmount")!.Active = false;
         _anim?.AddObj(stack);
         return stack;
     }
+
+    /// <summary>
+    /// Where a winner's chips land: on another seat's cards; the own cards rise for the win and carry the hand's name, so the own
+    /// winnings land where the own bet stood, beside the portrait, free once the bets are in the pot.
+    /// </summary>
+    public static Node WinSpot(CardPile pile, Game.Room.PlayerView? seat, bool own) =>
+        own && seat?.BettingMark.Root is { } bet ? bet : pile.ActionStateCenter ?? pile.Node;
 
     private IEnumerator ShowStackLabel(Node stack, long amount)
     {

@@ -231,10 +231,10 @@ public sealed partial class DezhouPokerRoomHandler
         var fixedPlace = seat.Node.Get<SeatPilePlace>();
         var above = fixedPlace?.CaptionAbove ?? (!own && (IsFarSeat(place) || IsNearSeat(place)));
         var pile = CardPile.Create(layer, $"Pile{position}", own ? CardPile.OwnScale : CardPile.OtherScale, captionAbove: above && !own,
-            captionBeside: fixedPlace?.CaptionBeside == true && !own);
+            captionBeside: fixedPlace?.CaptionBeside == true && !own, stacked: fixedPlace?.StackLabels == true && !own);
         var offset = fixedPlace?.Offset ?? PilePlace(place, own) - place;
         pile.Node.AnchoredPosition = place + offset;
-        if (!own && MathF.Abs(offset.X) >= SideSeatReach)
+        if (!own && MathF.Abs(offset.X) >= SideSeatReach && fixedPlace?.CentreLabels != true)
             pile.AlignLabels(offset.X < 0 ? 1 : 0);
         pile.Position = position;
         pile.BetCoinMark = BetMarkOf(seat);
@@ -242,11 +242,16 @@ public sealed partial class DezhouPokerRoomHandler
         return pile;
     }
 
-    /// <summary>The seat's bet plate carries the street's chip stack left of the amount.</summary>
+    /// <summary>
+    /// The seat's bet plate carries the street's chip stack left of the amount. The stack stands for the money, so the plate's own
+    /// currency picture makes way for it.
+    /// </summary>
     private static Node? BetMarkOf(PlayerView seat)
     {
         if (seat.BettingMark.Content?.Find("Image") is not { } mark)
             return null;
+        foreach (var icon in mark.Parent?.Children.Where(static child => child.Get<TableCurrencyIcon>() is not null) ?? [])
+            icon.Active = false;
         var size = new Vector2(DezhouPokerAnimationManager.ChipWidth, DezhouPokerAnimationManager.ChipWidth * HoldemArt.ChipAspect);
         mark.SizeDelta = size;
         (mark.Get<LayoutItem>() ?? mark.Add(new LayoutItem())).MinSize = size;

@@ -109,7 +109,7 @@ public sealed partial class DezhouPokerRoomHandler
         var stack = BuildPotHolder();
         sample.Table.AnimationNode!.AddChild(stack);
         stack.AnchorMin = stack.AnchorMax = stack.Pivot = new(0.5f);
-        stack.AnchoredPosition = own.Node.AnchoredPosition + new Vector2(0, 40);
+        sample.Seats[0].After(0.1f, () => stack.Position = WinSpot(own, sample.Seats[0], own: true).Position);
         // A score lives a second and a half; this one has finished rising when the picture is taken.
         sample.Seats[0].After(2.2f, () => sample.Animations.ShowWinnings(sample.Seats[0], 2_450));
         foreach (var chip in sample.Animations.CreateChips(2_450, stack.Find("Chips")!))

@@ -71,6 +71,12 @@ public static class NinePlayerViewGroup
     /// <summary>The seats level with the board, whose space above the cards lies under the name plate of the seat above.</summary>
     private static readonly int[] SideSeats = [2, 7];
 
+    /// <summary>The upper seats, whose labels stand close to a neighbour's or to a neighbour's portrait: name over amount.</summary>
+    private static readonly int[] StackedSeats = [3, 4, 5, 6];
+
+    /// <summary>The two seats at the top, whose cards face each other: each one's labels stay over its own cards.</summary>
+    private static readonly int[] FacingSeats = [4, 5];
+
     private const float OwnSeatScale = 1.1f;
     private const float AvatarBottom = 128;
 
@@ -92,7 +98,14 @@ public static class NinePlayerViewGroup
             seat.AnchoredPosition = place;
             if (i == 0)
                 seat.LocalScale = new(OwnSeatScale, OwnSeatScale, 1);
-            seat.Add(new SeatPilePlace { Offset = pile, CaptionAbove = above, CaptionBeside = SideSeats.Contains(i) });
+            seat.Add(new SeatPilePlace
+            {
+                Offset = pile,
+                CaptionAbove = above,
+                CaptionBeside = SideSeats.Contains(i),
+                StackLabels = StackedSeats.Contains(i),
+                CentreLabels = FacingSeats.Contains(i)
+            });
             var view = seat.Get<PlayerView>()!;
             view.Content?.AddChild(AllInBadge());
             view.Header?.Node.AddChild(WinningsMark());
@@ -140,4 +153,10 @@ public sealed class SeatPilePlace : Component
 
     /// <summary>The hand's name goes beside the cards, towards the middle, where no neighbour's plate reaches.</summary>
     public bool CaptionBeside { get; init; }
+
+    /// <summary>The labels put the amount under the action's name, to stay narrow.</summary>
+    public bool StackLabels { get; init; }
+
+    /// <summary>The labels stay centred over the cards instead of reaching to one side.</summary>
+    public bool CentreLabels { get; init; }
 }
