@@ -144,6 +144,22 @@ public sealed partial class TeenpattiRoomHandler
         return main.Node;
     }
 
+    /// <summary>
+    /// The table as a private room's owner waits in it alone: the room's code and time, Invite, Ready and Start over the tip. The
+    /// table has loaded, so no spinner shows, as in play.
+    /// </summary>
+    [Sample(MainComponent.Key)]
+    private static Node SamplePrivateRoom()
+    {
+        var main = Between(1);
+        var table = main.Table!;
+        table.WaitingTip!.Active = true;
+        table.StartGameBtn!.Node.Active = true;
+        table.RoomInfoRoot!.Active = true;
+        table.RoomCodeText!.Text = "482913";
+        return main.Node;
+    }
+
     private static MainComponent Between(int players)
     {
         var main = SampleTable(players, gold: false, seen: false);
@@ -367,7 +383,7 @@ public sealed partial class TeenpattiRoomHandler
         animations.SetAllChipRoot([.. Enumerable.Repeat(100L, views.Count), .. Enumerable.Repeat(200L, views.Count)], piles.ChipsContainer);
         main.SetTotalBetAmountText(300L * views.Count, false);
         main.TotalValueBar!.Active = true;
-        main.TotalValueSlider!.FillAmount = gold ? 0.3f : TeenpattiRules.BarFill(300L * views.Count, 25_600);
+        main.ShowBarFill(gold ? 0.3f : TeenpattiRules.BarFill(300L * views.Count, 25_600));
         views[0].StartTurn(15);
         piles.Piles[0].ShowSelected(true);
 
