@@ -145,16 +145,14 @@ public sealed partial class TeenpattiRoomHandler
     }
 
     /// <summary>
-    /// The table as a private room's owner waits in it alone: the room's code and time, Invite, Ready and Start over the tip. The
-    /// table has loaded, so no spinner shows, as in play.
+    /// The table as a private room's owner first sits in it alone: the room's code, Invite and Ready on the felt. The table has
+    /// loaded, so no spinner shows, as in play.
     /// </summary>
     [Sample(MainComponent.Key)]
     private static Node SamplePrivateRoom()
     {
         var main = Between(1);
         var table = main.Table!;
-        table.WaitingTip!.Active = true;
-        table.StartGameBtn!.Node.Active = true;
         table.RoomInfoRoot!.Active = true;
         table.RoomCodeText!.Text = "482913";
         return main.Node;
