@@ -99,4 +99,15 @@ public sealed class WatchedCardsTests : StageTest
         Tick();
         Assert.Equal(shown, _main.TotalValueBar!.Active);
     }
+
+    [Theory]
+    [InlineData(8_000, 512_000, 0.08f)] // a pot just started still shows a round bead of gold, not an empty track
+    [InlineData(256_000, 512_000, 0.5f)]
+    [InlineData(900_000, 512_000, 1f)]
+    public void The_limit_bar_fills_its_track_in_proportion_never_shorter_than_its_round_ends(long current, long limit, float fill)
+    {
+        _main.Run(_main.SetTotalBetAmount(current, limit, null, false));
+        Tick();
+        Assert.Equal(fill, _main.TotalValueSlider!.Node.AnchorMax.X, 3);
+    }
 }

@@ -31,7 +31,7 @@ public sealed class DezhouRubCardsDialog : RubCardsDialog
     }
 
     [Template(HandSceneKey)]
-    private static Node BuildHandScene() => BuildScene("Cards/Card1", "Cards/Card2");
+    private static Node BuildHandScene() => BuildScene(Theme.Felt.Holdem, "Cards/Card1", "Cards/Card2");
 
     /// <summary>Frames the sample waits for the camera to come in, so that the cards lie as a player first drags them.</summary>
     private const int SampleFrames = 20;

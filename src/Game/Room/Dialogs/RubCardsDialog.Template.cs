@@ -19,6 +19,8 @@ public partial class RubCardsDialog
     private const float TipNudge = 30;
     private const float HintTop = -220;
     private const float CardGap = 0.072f;
+    private const float InlayX = 250;
+    private const float InlayY = 140;
 
     private static readonly Vector3 CameraNear = new(0, 0.26f, -0.16f);
     private static readonly Vector3 CameraFar = new(0, 0.42f, -0.3f);
@@ -32,14 +34,16 @@ public partial class RubCardsDialog
         dialog.UIPrefab = overlayKey;
     }
 
+    // The three cards of the shared scene are a Teen Patti hand, so they lie on that table's cloth.
     [Template(SceneKey)]
-    private static Node BuildSharedScene() => BuildScene([]);
+    private static Node BuildSharedScene() => BuildScene(Felt.TeenPatti);
 
     /// <summary>
     /// A squeeze scene of cards side by side, one in each holder of <paramref name="holders"/> (paths such as "Cards/Card1" under the
-    /// felt's world); without holders, three cards straight on the felt as "Card0", "Card1" and "Card2".
+    /// felt's world); without holders, three cards straight on the felt as "Card0", "Card1" and "Card2". The cloth is the
+    /// <paramref name="cloth"/> of the table the view opens over.
     /// </summary>
-    protected static Node BuildScene(params string[] holders)
+    protected static Node BuildScene(Felt cloth, params string[] holders)
     {
         var count = holders.Length > 0 ? holders.Length : SceneCards;
         var root = new Node("RubAnimation");
@@ -52,7 +56,7 @@ public partial class RubCardsDialog
         var world = root.AddChild(new Node("World"));
         world.Add(new Canvas { WorldCamera = camera });
         var felt = world.AddChild(new Node("Felt") { SizeDelta = new(0.9f, 0.5f), LocalEuler = new(90, 0, 0), LocalPosition = new(0, -0.001f, 0.05f) });
-        felt.Add(new Image { Sprite = Sprite.FromSvg("Rub/Felt", FeltArt(), new(900, 500)), RaycastTarget = false });
+        felt.Add(new Image { Sprite = Sprite.FromSvg("Rub/Felt" + cloth.Name, FeltArt(cloth), new(900, 500)), RaycastTarget = false });
 
         var peels = new List<CardDeform>();
         for (var i = 0; i < count; i++)
@@ -143,7 +147,11 @@ public partial class RubCardsDialog
         // Over the cards, under the turn's time: the table's action bar along the bottom may reach across the middle.
         hint.Node.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         Place(hint.Node, new(0.5f, 1), new(0, HintTop));
-        content.With(track, timer.Node, players, hint.Node, tip);
+        var lamp = Ui.Picture(Sprite.FromSvg("Rub/Lamp", LampArt(), new(480, 270)), Palette.Night).Named("Lamp");
+        lamp.PreserveAspect = false;
+        lamp.RaycastTarget = false;
+        lamp.Node.FillParent();
+        content.With(lamp.Node, track, timer.Node, players, hint.Node, tip);
         return root;
     }
 
@@ -153,9 +161,18 @@ public partial class RubCardsDialog
         node.AnchoredPosition = offset;
     }
 
-    private static string FeltArt() => Document(900, 500,
-        Spotlight("rubfelt", Felt.Blackjack.Centre, Felt.Blackjack.Rim),
-        Box(0, 0, 900, 500, 0, "url(#rubfelt)"));
+    // The table's cloth under a lamp: lit where the cards lie and darkening towards the rail, with the table's gold inlay
+    // running round the cards and its stitched line inside it.
+    private static string FeltArt(Felt felt) => Document(900, 500,
+        Spotlight("rubfelt", felt.Centre, felt.Rim),
+        Box(0, 0, 900, 500, 0, "url(#rubfelt)"),
+        Faded(0.45f, Frame(InlayX, InlayY, 900 - 2 * InlayX, 500 - 2 * InlayY, 500 / 2f - InlayY, Palette.GoldLight.ToHex(), 2)),
+        Faded(0.22f, $"<rect x='{InlayX + 8}' y='{InlayY + 8}' width='{900 - 2 * InlayX - 16}' height='{500 - 2 * InlayY - 16}' rx='{500 / 2f - InlayY - 8}' fill='none' stroke='{Palette.GoldLight.ToHex()}' stroke-width='1' stroke-dasharray='4 4'/>"));
+
+    // The lamp over the cards: the window darkens towards its edges, as the table's own view does.
+    private static string LampArt() => Document(480, 270,
+        "<defs><radialGradient id='lamp' cx='0.5' cy='0.55' r='0.75'><stop offset='0.4' stop-color='#fff' stop-opacity='0'/><stop offset='1' stop-color='#fff' stop-opacity='0.85'/></radialGradient></defs>",
+        Box(0, 0, 480, 270, 0, "url(#lamp)"));
 
     // A pointing hand: the finger up, as it moves up the screen.
     private static string HandArt() => Document(96, 120,

@@ -11,6 +11,7 @@ public sealed partial class ComparePanel
     private const float CardScale = 0.5f;
     private const float AvatarSize = 150;
     private const float WinHeight = 64;
+    private const float CountDownWidth = 720;
 
     [Template(Key)]
     private static Node Build(ComparePanel panel)
@@ -38,8 +39,10 @@ public sealed partial class ComparePanel
         panel.CountDownText.Node.Add(new LayoutItem { MinSize = new(120, Ui.ControlHeight) });
         panel.CountDown = panel.CountDownText.Node.Add(new Core.Timer { Text = panel.CountDownText });
         panel.CountDownSlider = Ui.Slider(0, 1, 1).Named("CountDownSlider");
+        // The time left to answer, as a bar that runs down beside the seconds: shown, never dragged, so it has no knob.
         panel.CountDownSlider.Interactable = false;
-        panel.CountDownSlider.Node.Add(new LayoutItem { MinSize = new(600, 24) });
+        panel.CountDownSlider.Handle?.Active = false;
+        panel.CountDownSlider.Node.MinSize(CountDownWidth, 0);
         var answer = Ui.Row(Space.L, panel.RefuseBtn.Node, panel.CountDownText.Node, panel.AcceptBtn.Node).Named("Answer");
         answer.Add(new SizeFitter { FitWidth = true, FitHeight = true });
 

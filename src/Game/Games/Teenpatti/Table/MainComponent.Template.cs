@@ -93,12 +93,14 @@ public sealed partial class MainComponent
         var counter = table.PotText!.Node.Add(new IncreaseNumTween { UseText = table.PotText });
         main.TotalBetAmount = counter;
         table.PotView!.AnchoredPosition = new(0, PotLine);
-        main.TotalValueSlider = Ui.Picture(Sprite.FromSvg("Tables/LimitBarFill", BarArt(fill: true), new(BarWidth, BarHeight))).Named("Fill");
-        main.TotalValueSlider.Type = ImageType.Filled;
-        main.TotalValueSlider.FillMethod = FillMethod.Horizontal;
-        main.TotalValueSlider.FillAmount = 0;
+        // The fill is a rounded gold bar that stretches from the left: its ends keep their shape at any length, so a pot just
+        // started shows as a gold bead in the track rather than a sliver cut from a long bar.
+        Insets cap = BarHeight / 2;
+        main.TotalValueSlider = Ui.Picture(Sprite.FromSvg("Tables/LimitBarFill", BarArt(fill: true), new(BarWidth, BarHeight), cap)).Named("Fill");
+        main.TotalValueSlider.Type = ImageType.Sliced;
         main.TotalValueSlider.PreserveAspect = false;
         main.TotalValueSlider.Node.FillParent();
+        main.TotalValueSlider.Node.AnchorMax = new(0, 1);
         var track = Ui.Picture(Sprite.FromSvg("Tables/LimitBarTrack", BarArt(fill: false), new(BarWidth, BarHeight))).Named("TotalValueBar");
         track.PreserveAspect = false;
         track.Node.AddChild(main.TotalValueSlider.Node);
@@ -174,7 +176,7 @@ public sealed partial class MainComponent
               + $"<rect x='3' y='3' width='{w - 6}' height='{h - 6}' rx='{r - 3}' fill='url(#g)'/>"
               + $"<rect x='{r}' y='5' width='{w - 2 * r}' height='3' rx='1.5' fill='#fff' fill-opacity='0.45'/>"
             : $"<rect x='1' y='1' width='{w - 2}' height='{h - 2}' rx='{r - 1}' fill='{Palette.Night.ToHex()}' fill-opacity='0.85' "
-              + $"stroke='{Palette.GoldEdge.ToHex()}' stroke-width='2'/>";
+              + $"stroke='{Palette.Gold.ToHex()}' stroke-opacity='0.8' stroke-width='2'/>";
         return $"<svg xmlns='http://www.w3.org/2000/svg' width='{w}' height='{h}' viewBox='0 0 {w} {h}'>{body}</svg>";
     }
 

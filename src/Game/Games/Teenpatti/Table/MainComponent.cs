@@ -165,7 +165,16 @@ public sealed partial class MainComponent : Singleton<MainComponent>
     private void SetBar(long current, long limit)
     {
         TotalValueBar?.Active = limit > 0 && current > 0;
-        TotalValueSlider?.FillAmount = TeenpattiRules.BarFill(current, limit);
+        ShowBarFill(TeenpattiRules.BarFill(current, limit));
+    }
+
+    /// <summary>Fills the bar to <paramref name="fraction"/> of its track, never shorter than its round ends.</summary>
+    public void ShowBarFill(float fraction)
+    {
+        if (TotalValueSlider?.Node is not { } fill || TotalValueBar is not { } track)
+            return;
+        var least = track.SizeDelta.X > 0 ? track.SizeDelta.Y / track.SizeDelta.X : 0;
+        fill.AnchorMax = new(Math.Clamp(Math.Max(fraction, least), 0, 1), 1);
     }
 
     /// <summary>Slides the chair of a taken seat in to the table.</summary>

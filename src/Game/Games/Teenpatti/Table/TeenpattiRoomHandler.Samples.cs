@@ -144,6 +144,20 @@ public sealed partial class TeenpattiRoomHandler
         return main.Node;
     }
 
+    /// <summary>
+    /// The table as a private room's owner first sits in it alone: the room's code, Invite and Ready on the felt. The table has
+    /// loaded, so no spinner shows, as in play.
+    /// </summary>
+    [Sample(MainComponent.Key)]
+    private static Node SamplePrivateRoom()
+    {
+        var main = Between(1);
+        var table = main.Table!;
+        table.RoomInfoRoot!.Active = true;
+        table.RoomCodeText!.Text = "482913";
+        return main.Node;
+    }
+
     private static MainComponent Between(int players)
     {
         var main = SampleTable(players, gold: false, seen: false);
@@ -367,7 +381,7 @@ public sealed partial class TeenpattiRoomHandler
         animations.SetAllChipRoot([.. Enumerable.Repeat(100L, views.Count), .. Enumerable.Repeat(200L, views.Count)], piles.ChipsContainer);
         main.SetTotalBetAmountText(300L * views.Count, false);
         main.TotalValueBar!.Active = true;
-        main.TotalValueSlider!.FillAmount = gold ? 0.3f : TeenpattiRules.BarFill(300L * views.Count, 25_600);
+        main.ShowBarFill(gold ? 0.3f : TeenpattiRules.BarFill(300L * views.Count, 25_600));
         views[0].StartTurn(15);
         piles.Piles[0].ShowSelected(true);
 
