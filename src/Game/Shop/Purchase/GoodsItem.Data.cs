@@ -99,7 +99,7 @@ public sealed partial class GoodsItem
             var amount = Bundles.PropAmount(entry);
             prop = GlobalVariable.Props?.Find(candidate => candidate.Id == propId);
             if (prop is not null)
-                ShowProp(goods, prop, amount);
+                ShowProp(goods, prop, amount, alone: bundleData.Count == 1);
         }
         if (Node.Find("Content/Bg/Special") is { } special)
         {
@@ -109,9 +109,11 @@ public sealed partial class GoodsItem
         }
     }
 
-    private void ShowProp(GoodsEntity goods, PropEntity prop, long amount)
+    private void ShowProp(GoodsEntity goods, PropEntity prop, long amount, bool alone)
     {
-        if (string.IsNullOrEmpty(goods.Icon))
+        // Goods that give one prop with a drawn picture of its own show that picture, the same as in the backpack and at the table;
+        // a pack of several keeps its own.
+        if (string.IsNullOrEmpty(goods.Icon) || alone && Sprites.Find(prop.IconPath) is not null)
             HttpManager.Instance.LoadImage(prop.Icon, Icon);
         RewardAmountTxt?.Text = amount > 0 ? "x" + amount : "";
         var owned = GlobalVariable.UserProps.Find(held => held.PropId == prop.Id)?.IsNeverExpired == true;
