@@ -111,10 +111,8 @@ public sealed partial class GoodsItem
 
     private void ShowProp(GoodsEntity goods, PropEntity prop, long amount, bool alone)
     {
-        // Goods that give one prop with a drawn picture of its own show that picture, the same as in the backpack and at the table;
-        // a pack of several keeps its own.
-        if (string.IsNullOrEmpty(goods.Icon) || alone && Sprites.Find(prop.IconPath) is not null)
-            HttpManager.Instance.LoadImage(prop.Icon, Icon);
+        if (ShopArt.Picture(goods, prop, alone) is var picture && picture != goods.Icon)
+            HttpManager.Instance.LoadImage(picture, Icon);
         RewardAmountTxt?.Text = amount > 0 ? "x" + amount : "";
         var owned = GlobalVariable.UserProps.Find(held => held.PropId == prop.Id)?.IsNeverExpired == true;
         _button?.Interactable = !owned;
