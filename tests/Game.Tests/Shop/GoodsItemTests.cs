@@ -27,6 +27,21 @@ public sealed class GoodsItemTests : ShopTest
             Assert.Same(Sprites.Find(icon), tile.RewardIcon.Sprite);
     }
 
+    [Theory]
+    [InlineData("g4041w", "Shop/Goods/frame_1.png", """{"4041":{"amount":0,"duration":604800}}""", "_Base/Prop/HeadFrame/Icon/4041.png")]
+    [InlineData("g1", "Shop/Goods/item_1.png", """{"1":{"amount":10}}""", "_Base/Prop/InteractiveItem/Icon/1.png")]
+    [InlineData("gpack", "Shop/Goods/item_pack.png", """{"1":{"amount":10},"3":{"amount":10}}""", "Shop/Goods/item_pack.png")]
+    public void APropOnSaleShowsThePictureItHasInTheBackpackAndAPackKeepsItsOwn(string id, string image, string bundle, string shown)
+    {
+        GlobalVariable.RefreshClientConfig();
+        var tile = Templates.Instantiate(GoodsItem.TileKey, Scenes.Root)!.Get<GoodsItem>()!;
+        var goods = new GoodsEntity { Id = id, Icon = "res://" + image, BundleType = "Prop", BaseBundle = bundle, PaymentList = [InGame(WalletType.Main, 40)] };
+        tile.InitData(goods, null, null);
+        Tick(2);
+        Assert.NotNull(Sprites.Find(shown));
+        Assert.Same(Sprites.Find(shown), tile.Icon!.Sprite);
+    }
+
     [Fact]
     public void TheInGamePaymentDecidesEvenWhenAStorePaymentIsListedFirst()
     {

@@ -74,7 +74,8 @@ public static class PropArt
     {
         "4040" => Document(FrameSize, FrameSize, GoldGradient, GoldRing(7)),
         "4041" => Document(FrameSize, FrameSize, GoldGradient, Gradient("leaf", "#FFF3C4", "#C98A2A"), Laurel(), GoldRing(6)),
-        "4042" => Document(FrameSize, FrameSize, GoldGradient, Gradient("jewel", "#8FF5C0", "#12925A"), GoldRing(7), Crown()),
+        "4042" => Document(FrameSize, FrameSize, GoldGradient, Gradient("jewel", "#8FF5C0", "#12925A"), Ring(Centre, Centre, RingRadius, "#0A4630", 11),
+            Ring(Centre, Centre, RingRadius, "url(#jewel)", 7), Crown()),
         "4043" => Document(FrameSize, FrameSize, GoldGradient, Gradient("ruby", "#FF9AA8", "#C62F45"), Ring(Centre, Centre, RingRadius, "#6E132B", 11),
             Ring(Centre, Centre, RingRadius, "url(#ruby)", 7), Star()),
         "4044" => Document(FrameSize, FrameSize, Gradient("fire", "#FFE27A", "#E8452C"), Flames(), Ring(Centre, Centre, RingRadius, "#8A1A12", 11), Ring(Centre, Centre, RingRadius, "url(#fire)", 7)),
@@ -121,8 +122,8 @@ public static class PropArt
         const string shape = "M-34 0 L-40 -34 L-20 -16 L0 -42 L20 -16 L40 -34 L34 0 Z";
         // Scaled so that its tips stay inside the picture.
         return Group(Invariant($"translate({Centre} {Centre - RingRadius + 10}) scale(0.72)"),
-            Fill(shape, "#8A5A14"), Group("scale(0.9) translate(0 -2)", Fill(shape, GoldPaint)),
-            Circle(0, -40, 5, "url(#jewel)"), Circle(-38, -32, 4, "url(#jewel)"), Circle(38, -32, 4, "url(#jewel)"), Box(-30, -8, 60, 8, 3, "#C98A2A"));
+            Fill(shape, "#0A4630"), Group("scale(0.9) translate(0 -2)", Fill(shape, "url(#jewel)")),
+            Circle(0, -40, 5, GoldPaint), Circle(-38, -32, 4, GoldPaint), Circle(38, -32, 4, GoldPaint), Box(-30, -8, 60, 8, 3, "#0E6B42"));
     }
 
     private static string Flames()

@@ -43,7 +43,7 @@ public sealed partial class RankPanel
         panel.Top3 = Podium(3, 0.65f);
         var stand = Ui.Row(Space.M, panel.Top2.Node, panel.Top1.Node, panel.Top3.Node).Named("Top").Justified(Justify.Center).Crosswise(Align.End);
         stand.Add(new AuthoredTween { Id = SlideTween, Make = n => n.ScaleTo(1, RiseSeconds).From(new Vector3(0.9f)).Eased(Ease.OutBack) });
-        var base_ = Ui.Picture(LobbyArt.ChipStack(1_000_000, 3), size: 160).Named("Bottom");
+        var base_ = Ui.Picture(LobbyArt.ChipStack(1_000_000, 3), size: 120).Named("Bottom");
         base_.Node.Add(new AuthoredTween { Id = SlideTween, Make = n => n.ScaleTo(1, RiseSeconds).From(new Vector3(0.6f)).Eased(Ease.OutBack) });
         var left = Ui.Column(Space.M, Ui.Column(Space.M, stand, base_.Node).Named("Background")).Named("Left").MinSize(PodiumWidth, ListHeight);
         left.Get<ColumnLayout>()!.Justify = Justify.Center;
@@ -87,7 +87,7 @@ public sealed partial class RankPanel
         var name = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("Nickname").MinSize(160, 0);
         var value = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Value");
         value.RichText = true;
-        var block = new Node("Block") { SizeDelta = new(170, 120 * scale + 40) }.MinSize(170, 120 * scale + 40);
+        var block = new Node("Block") { SizeDelta = new(170, 100 * scale + 36) }.MinSize(170, 100 * scale + 36);
         block.Add(new Image { Sprite = PlaceSteps[place - 1].Face, Type = ImageType.Sliced, RaycastTarget = false });
         block.AddChild(Ui.Text(place.ToString(System.Globalization.CultureInfo.InvariantCulture), TextStyle.BigAmount.WithColor(Palette.TextOnGold), TextAlign.Center).Node.FillParent());
         var chip = Chip();
@@ -111,7 +111,8 @@ public sealed partial class RankPanel
     {
         var row = new Node("Row") { SizeDelta = new(0, RowHeight) };
         var own = new Node("BackActived").FillParent();
-        own.Add(new Image { Sprite = (Surface.Gold with { Radius = Radius.M, Name = "OwnRow" }).Face, Type = ImageType.Sliced, Color = Color.White.WithAlpha(0.35f), RaycastTarget = false });
+        // The player's own row is a row of the list like the others, lit and edged in gold.
+        own.Add(new Image { Sprite = Surface.Featured.Face, Type = ImageType.Sliced, RaycastTarget = false });
         var other = new Node("BackUnActived").FillParent();
         other.Add(new Image { Sprite = Surface.Raised.Face, Type = ImageType.Sliced, RaycastTarget = false });
         var markers = new List<Node>();
