@@ -8,16 +8,21 @@ public sealed class WindowTests
 
     /// <summary>
     /// The screen is read as often as it can be from the start, since a first frame drawn at the window library's own starting size
-    /// (800x480) rather than the window's showed, cut to that corner with black beside it, until the next frame was drawn.
+    /// (800x480) rather than the window's showed, cut to that corner with black beside it, until the next frame was drawn; and a first
+    /// frame drawn before the loading screen's pictures were there showed its text alone on the bare background. On a screen smaller
+    /// than the window's usual size the window starts at the largest size of its shape that fits.
     /// </summary>
-    [Fact]
-    public void The_game_opens_a_window_and_draws_in_it_whole_from_the_first_frame()
+    [Theory]
+    [InlineData(1920, 1080, 1280, 720)]
+    [InlineData(1024, 768, 1024, 576)]
+    public void The_game_opens_a_window_that_fits_the_screen_and_draws_in_it_whole_from_the_first_frame(
+        int screenWidth, int screenHeight, int windowWidth, int windowHeight)
     {
         if (!OperatingSystem.IsLinux())
             return;
         Assert.True(VirtualDisplay.IsInstalled, "Xvfb is needed; scripts/test installs it.");
 
-        using var display = new VirtualDisplay();
+        using var display = new VirtualDisplay(screenWidth, screenHeight);
         using var game = new GameProcess(display.Name);
         var deadline = DateTime.UtcNow + Patience;
         Drawing shown;
@@ -26,12 +31,25 @@ public sealed class WindowTests
             Assert.False(game.HasExited, $"The game ended with {(game.HasExited ? game.ExitCode : 0)}:\n{game.Errors}");
             Thread.Sleep(10);
             shown = Drawing.Of(display.Capture());
-            Assert.False(shown.IsCut, $"A frame showed cut: {shown}.");
+            Assert.False(shown.IsCut(windowWidth), $"A frame showed cut: {shown}.");
+            Assert.False(shown.IsBare, $"A frame showed on the bare background, without its pictures: {shown}.");
         }
-        while (!shown.LooksLikeAFrame && DateTime.UtcNow < deadline);
+        while (!shown.LooksLikeAFrame(windowWidth, windowHeight) && DateTime.UtcNow < deadline);
 
-        Assert.True(shown.LooksLikeAFrame, $"After {Patience.TotalSeconds} s the screen shows {shown}.\n{game.Errors}");
+        Assert.True(shown.LooksLikeAFrame(windowWidth, windowHeight), $"After {Patience.TotalSeconds} s the screen shows {shown}.\n{game.Errors}");
+        Assert.True(shown.Width == windowWidth && shown.Height == windowHeight, $"The window is drawn {shown.Width}x{shown.Height}.");
     }
+
+    [Theory]
+    [InlineData(1920, 1080, 1280, 720)] // room to spare
+    [InlineData(1280, 720, 1280, 720)] // just fits
+    [InlineData(1024, 768, 1024, 576)] // too narrow
+    [InlineData(1366, 600, 1066, 600)] // too low, under a panel
+    [InlineData(800, 600, 800, 450)]
+    [InlineData(0, 0, 1280, 720)] // the display is not known
+    public void A_window_larger_than_the_screen_shrinks_to_fit_it_keeping_its_shape(int usableWidth, int usableHeight, int width, int height) =>
+        Assert.Equal(new Microsoft.Xna.Framework.Point(width, height),
+            Window.ZenthraWindow.Fit(Window.ZenthraWindow.StartSize, new(usableWidth, usableHeight)));
 
     [Fact]
     public void Without_a_display_the_game_says_so_in_one_line_and_exits_with_two()
@@ -44,33 +62,42 @@ public sealed class WindowTests
     }
 
     /// <summary>What the screen holds beside its black background, and the box that holds all of it.</summary>
-    private readonly record struct Drawing(int Lit, int Colours, int Width, int Height)
+    private readonly record struct Drawing(int Lit, int Bare, int Colours, int Width, int Height)
     {
-        /// <summary>A 1280x720 window, nearly all of it drawn on, in more than a flat colour or two.</summary>
-        public bool LooksLikeAFrame => Lit >= 1280 * 720 * 9 / 10 && Colours >= 16;
+        /// <summary>The colour that the renderer clears the window to, under everything the game draws.</summary>
+        private const int Background = 0x0A0C14;
+
+        /// <summary>A window of that size, nearly all of it drawn on, in more than a flat colour or two.</summary>
+        public bool LooksLikeAFrame(int width, int height) => Lit >= width * height * 9 / 10 && Colours >= 16;
 
         /// <summary>
         /// Something is drawn, but in less than the window's width. A frame being put on the screen as it is read fills rows from the
         /// top, each of them whole, so only a frame drawn smaller than the window is narrower.
         /// </summary>
-        public bool IsCut => Lit > 0 && Width < 1280;
+        public bool IsCut(int width) => Lit > 0 && Width < width;
+
+        /// <summary>Most of what is drawn is the bare background: text, say, with no backdrop behind it yet.</summary>
+        public bool IsBare => Lit > 0 && Bare > Lit / 2;
 
         public static Drawing Of((int Width, int Height, int[] Pixels) screen)
         {
-            var (left, top, right, bottom, lit) = (screen.Width, screen.Height, -1, -1, 0);
+            var (left, top, right, bottom, lit, bare) = (screen.Width, screen.Height, -1, -1, 0, 0);
             for (var y = 0; y < screen.Height; y++)
             {
                 for (var x = 0; x < screen.Width; x++)
                 {
-                    if (screen.Pixels[y * screen.Width + x] == 0)
+                    var pixel = screen.Pixels[y * screen.Width + x];
+                    if (pixel == 0)
                         continue;
                     lit++;
+                    if (pixel == Background)
+                        bare++;
                     (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x), Math.Min(top, y), Math.Max(bottom, y));
                 }
             }
-            return new(lit, lit == 0 ? 0 : screen.Pixels.Distinct().Count(), right - left + 1, bottom - top + 1);
+            return new(lit, bare, lit == 0 ? 0 : screen.Pixels.Distinct().Count(), right - left + 1, bottom - top + 1);
         }
 
-        public override string ToString() => $"{Lit} lit pixels in {Colours} colours, within {Width}x{Height}";
+        public override string ToString() => $"{Lit} lit pixels ({Bare} of them bare background) in {Colours} colours, within {Width}x{Height}";
     }
 }

@@ -1,4 +1,6 @@
 using Engine;
+using Game.Common.Http;
+using Game.Core;
 using Game.Lobby;
 using Game.Net.Constants;
 using Game.Room;
@@ -61,6 +63,38 @@ public sealed class LobbyJourneys
         CloseNotice(client);
         client.Step(3);
         Assert.Null(ShownNotice(client));
+    }
+
+    [Fact]
+    public void ANewPlayersFirstPopUpsOpenOverALobbyThatAlreadyShowsTheirNameAvatarAndChips()
+    {
+        using var journey = new Journey();
+        var client = journey.Start();
+        client.WaitFor("Sign in with Google");
+        // The lobby that waited for the sign-in is built again once it arrives; the welcome comes with that sign-in.
+        client.Click("Continue");
+        client.WaitFor("you got the login reward");
+        AssertLobbyShowsPlayer(client, "110,000");
+        client.Click("OK");
+        client.WaitFor("Daily Sign-in");
+        AssertLobbyShowsPlayer(client, "110,000");
+        client.CloseAutomaticDialogs();
+
+        // A returning player's lobby opens from the sign-in kept from the last run; the day's sign-in, still unclaimed, waits for it too.
+        client = client.Restart();
+        client.WaitFor("Daily Sign-in");
+        AssertLobbyShowsPlayer(client, null);
+    }
+
+    private static void AssertLobbyShowsPlayer(Client client, string? chips)
+    {
+        Assert.False(client.Shows("Loading"));
+        Assert.True(client.Shows(client.Inside(static () => GlobalVariable.User!.Nickname!)));
+        Assert.True(client.Shows(client.Inside(static () => FormatUtil.FormatNumWithSplit(GlobalVariable.User!.GetWallet(WalletType.Sub1)!.Amount))));
+        if (chips is not null)
+            Assert.True(client.Shows(chips));
+        Assert.True(client.Inside(static () => Scenes.Find<LobbyManager>()?.Main?.PlayerHeader?.Get<AutoLoadImage>() is { IsLoaded: true } avatar
+            && avatar.Url == GlobalVariable.User!.Avatar));
     }
 
     private static string? ShownNotice(Client client) =>

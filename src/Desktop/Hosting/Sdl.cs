@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Desktop.Hosting;
 
 /// <summary>
-/// The few calls into the window library that the framework does not offer: minimised state, clipboard and icon. It is the copy that
-/// the framework has already loaded; where it cannot be found, each call does nothing.
+/// The few calls into the window library that the framework does not offer: minimised state, real window size, usable display area,
+/// clipboard and icon. It is the copy that the framework has already loaded; where it cannot be found, each call does nothing.
 /// </summary>
 internal static unsafe class Sdl
 {
@@ -40,6 +40,59 @@ internal static unsafe class Sdl
             return;
         fixed (byte* key = System.Text.Encoding.UTF8.GetBytes(name + "\0"), text = System.Text.Encoding.UTF8.GetBytes(value + "\0"))
             SetHint(key, text);
+    }
+
+    private static readonly delegate* unmanaged[Cdecl]<nint, int*, int*, void> GetWindowSize =
+        (delegate* unmanaged[Cdecl]<nint, int*, int*, void>)Find("SDL_GetWindowSize");
+    private static readonly delegate* unmanaged[Cdecl]<int, int*, int> GetDisplayUsableBounds =
+        (delegate* unmanaged[Cdecl]<int, int*, int>)Find("SDL_GetDisplayUsableBounds");
+
+    private static readonly delegate* unmanaged[Cdecl]<byte*, void> GetVersion = (delegate* unmanaged[Cdecl]<byte*, void>)Find("SDL_GetVersion");
+    private static readonly delegate* unmanaged[Cdecl]<nint, byte*, int> GetWindowWMInfo =
+        (delegate* unmanaged[Cdecl]<nint, byte*, int>)Find("SDL_GetWindowWMInfo");
+
+    /// <summary>
+    /// The window's size as the window system has it now, which may not be the size last asked for: full screen on an X server
+    /// without a window manager leaves the window as it was, while the library reports the display's size. Null where unknown.
+    /// </summary>
+    public static (int Width, int Height)? WindowSize(nint window)
+    {
+        if (window == 0)
+            return null;
+        if (X11Window(window) is var (display, handle) && X11.Size(display, handle) is { } real)
+            return real;
+        if (GetWindowSize == null)
+            return null;
+        int width, height;
+        GetWindowSize(window, &width, &height);
+        return width > 0 && height > 0 ? (width, height) : null;
+    }
+
+    /// <summary>The X display and window behind a window of the library, when it runs on X.</summary>
+    private static (nint Display, nuint Window)? X11Window(nint window)
+    {
+        const int X11Subsystem = 2;
+        if (GetVersion == null || GetWindowWMInfo == null)
+            return null;
+        // SDL_SysWMinfo: the version (three bytes), the subsystem at 4, and from 8 a union that for X holds the display and window.
+        var info = stackalloc byte[WindowInfoSize];
+        new Span<byte>(info, WindowInfoSize).Clear();
+        GetVersion(info);
+        if (GetWindowWMInfo(window, info) == 0 || *(int*)(info + 4) != X11Subsystem)
+            return null;
+        return (*(nint*)(info + 8), *(nuint*)(info + 16));
+    }
+
+    private const int WindowInfoSize = 128;
+
+    /// <summary>The part of the first display that windows may use (without panels and docks); null where unknown.</summary>
+    public static (int Width, int Height)? UsableDisplay()
+    {
+        if (GetDisplayUsableBounds == null)
+            return null;
+        // SDL_Rect: x, y, w, h.
+        var rect = stackalloc int[4];
+        return GetDisplayUsableBounds(0, rect) == 0 && rect[2] > 0 && rect[3] > 0 ? (rect[2], rect[3]) : null;
     }
 
     public static bool IsMinimized(nint window) => GetWindowFlags != null && window != 0 && (GetWindowFlags(window) & Minimized) != 0;

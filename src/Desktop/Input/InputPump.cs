@@ -42,15 +42,18 @@ internal sealed unsafe class InputPump : IDisposable
 
     private readonly InputFeed _feed;
     private readonly GameWindow _window;
+    private readonly Func<int> _height;
     private readonly GCHandle _self;
     private readonly bool _watching;
     private readonly System.Text.StringBuilder _typed = new();
     private MouseState _polled;
     private bool _held;
 
-    public InputPump(InputFeed feed, GameWindow window)
+    /// <param name="height">The height that the window is drawn at, in pixels, which is its real height whatever the window library
+    /// believes: y is counted from the bottom of it.</param>
+    public InputPump(InputFeed feed, GameWindow window, Func<int> height)
     {
-        (_feed, _window) = (feed, window);
+        (_feed, _window, _height) = (feed, window, height);
         _window.KeyDown += OnKeyDown;
         _window.TextInput += OnTextInput;
         _self = GCHandle.Alloc(this);
@@ -133,7 +136,7 @@ internal sealed unsafe class InputPump : IDisposable
     }
 
     /// <summary>The window counts rows from the top; the stage counts from the bottom, at pixel centres.</summary>
-    private System.Numerics.Vector2 ToPixel(int x, int y) => new(x + 0.5f, _window.ClientBounds.Height - y - 0.5f);
+    private System.Numerics.Vector2 ToPixel(int x, int y) => new(x + 0.5f, _height() - y - 0.5f);
 
     private void OnKeyDown(object? sender, InputKeyEventArgs e)
     {

@@ -18,8 +18,15 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     public const string Title = "Zenthra";
     public const string FirstScene = Platform.DesktopPlatform.FirstScene;
     public static readonly Point StartSize = new(1280, 720);
+    private static readonly Point MinimumSize = new(320, 180);
 
     private const string BackdropKey = "Theme/Backdrop";
+
+    /// <summary>How long the first frame waits for its pictures before it shows with what it has.</summary>
+    private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(1);
+
+    /// <summary>A picture may lay out anew once drawn and ask for another; a few passes settle it.</summary>
+    private const int FirstFramePasses = 3;
 
     private readonly Func<IHost, Stage> _makeStage;
     private readonly GraphicsDeviceManager _graphics;
@@ -31,6 +38,9 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     private bool _minimized;
     private FrameWork _work;
     private long _started;
+    private readonly bool _fixedTimeStep;
+    private DrawList? _painted;
+    private Point _paintedSize;
 
     /// <param name="makeHost">Makes the host, given the window it runs in.</param>
     /// <param name="makeStage">Makes the stage on the host, with the client's services in place.</param>
@@ -41,19 +51,19 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         _opening = Task.Run(() => new SoundOutput());
         _makeStage = makeStage;
         Host = makeHost(this);
-        _graphics = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = StartSize.X,
-            PreferredBackBufferHeight = StartSize.Y,
-            SynchronizeWithVerticalRetrace = false,
-            GraphicsProfile = GraphicsProfile.HiDef,
-        };
-        IsFixedTimeStep = !uncapped;
+        // The window library starts with the game, so the display can be asked about once the graphics manager is there.
+        _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = false, GraphicsProfile = GraphicsProfile.HiDef };
+        var start = FitOnScreen(StartSize);
+        (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (start.X, start.Y);
+        // Until the first frame is shown, each update is followed by a frame: a slow first update would otherwise be caught up by a
+        // run of updates with no frame between them, in which the start-up could pass the loading screen before it was ever drawn.
+        IsFixedTimeStep = false;
+        _fixedTimeStep = !uncapped;
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
-        Window.ClientSizeChanged += (_, _) => KeepBackBufferInStep();
+        Window.ClientSizeChanged += (_, _) => FollowWindow();
     }
 
     public IHost Host { get; }
@@ -72,16 +82,37 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
 
     public bool IsFullScreen => _graphics.IsFullScreen;
 
-    /// <summary>Full screen is a borderless window over the display, which leaves the display's mode alone.</summary>
+    /// <summary>
+    /// Full screen is a borderless window over the display, which leaves the display's mode alone. Where nothing makes the window
+    /// cover the display (a bare X server has no window manager to do it), the window keeps its size and the game stays laid out
+    /// for it.
+    /// </summary>
     public void SetScreenMode(bool fullScreen, System.Numerics.Vector2 windowPixels)
     {
-        var size = fullScreen ? DisplayPixels : System.Numerics.Vector2.Max(windowPixels, new(320, 180));
+        var size = fullScreen ? new Point((int)DisplayPixels.X, (int)DisplayPixels.Y)
+            : FitOnScreen(new Point((int)Math.Max(windowPixels.X, MinimumSize.X), (int)Math.Max(windowPixels.Y, MinimumSize.Y)));
         _graphics.HardwareModeSwitch = false;
         _graphics.IsFullScreen = fullScreen;
-        _graphics.PreferredBackBufferWidth = (int)size.X;
-        _graphics.PreferredBackBufferHeight = (int)size.Y;
+        _graphics.PreferredBackBufferWidth = size.X;
+        _graphics.PreferredBackBufferHeight = size.Y;
         _graphics.ApplyChanges();
+        FollowWindow();
     }
+
+    /// <summary>
+    /// The size asked for, or where the display's usable area is smaller, the largest size of the same shape that fits in it, so that
+    /// no edge of the window starts off the screen.
+    /// </summary>
+    internal static Point Fit(Point wanted, Point usable)
+    {
+        if (usable.X <= 0 || usable.Y <= 0 || (wanted.X <= usable.X && wanted.Y <= usable.Y))
+            return wanted;
+        var scale = Math.Min((double)usable.X / wanted.X, (double)usable.Y / wanted.Y);
+        return new((int)(wanted.X * scale), (int)(wanted.Y * scale));
+    }
+
+    private static Point FitOnScreen(Point wanted) =>
+        Sdl.UsableDisplay() is var (width, height) ? Fit(wanted, new(width, height)) : wanted;
 
     public void Quit() => Exit();
 
@@ -92,7 +123,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         WindowIcon.Apply(Window.Handle, stage);
         _renderer = new FrameRenderer(GraphicsDevice);
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / stage.TargetFrameRate);
-        _input = new InputPump(stage.Service<InputFeed>(), Window);
+        _input = new InputPump(stage.Service<InputFeed>(), Window, () => GraphicsDevice.PresentationParameters.BackBufferHeight);
         _sound = _opening.GetAwaiter().GetResult();
         _sound.Start(stage.Service<Mixer>());
         Activated += (_, _) => stage.SetFocused(true);
@@ -145,25 +176,37 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         _work = _work with { Update = Stopwatch.GetTimestamp() - _started, UpdateBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
     }
 
-    protected override bool BeginDraw() => !_minimized && base.BeginDraw();
+    /// <summary>
+    /// Paints the frame. The first one waits for its pictures: the loading screen's backdrop and logo are rasterised on workers, a
+    /// few tens of milliseconds' work, and a first frame shown before them would be its text alone on a bare background.
+    /// </summary>
+    protected override bool BeginDraw()
+    {
+        if (_minimized || _stage is not { } stage)
+            return false;
+        var size = _paintedSize = new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        var start = Stopwatch.GetTimestamp();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        _painted = FrameRenderer.Paint(stage, size);
+        var painter = Painter.Of(stage);
+        for (var pass = 0; !HasShownFrame && painter.IsBusy && pass < FirstFramePasses; pass++)
+        {
+            painter.Finish(FirstFramePatience - Stopwatch.GetElapsedTime(start));
+            _painted = FrameRenderer.Paint(stage, size);
+        }
+        _work = _work with { Paint = Stopwatch.GetTimestamp() - start, PaintBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
+        return base.BeginDraw();
+    }
 
     protected override void Draw(GameTime gameTime)
     {
-        var size = new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         var start = Stopwatch.GetTimestamp();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var list = FrameRenderer.Paint(_stage!, size);
-        var painted = Stopwatch.GetTimestamp();
-        var paintBytes = GC.GetAllocatedBytesForCurrentThread();
-        _renderer!.Render(list, size);
+        _renderer!.Render(_painted!, _paintedSize);
         base.Draw(gameTime);
-        _work = _work with
-        {
-            Paint = painted - start,
-            PaintBytes = paintBytes - bytes,
-            Render = Stopwatch.GetTimestamp() - painted,
-            RenderBytes = GC.GetAllocatedBytesForCurrentThread() - paintBytes,
-        };
+        _work = _work with { Render = Stopwatch.GetTimestamp() - start, RenderBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
+        if (!HasShownFrame)
+            IsFixedTimeStep = _fixedTimeStep;
         HasShownFrame = true;
     }
 
@@ -189,14 +232,22 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         base.Dispose(disposing);
     }
 
-    /// <summary>Draws at the window's real size, so that nothing is stretched after a resize.</summary>
-    private void KeepBackBufferInStep()
+    /// <summary>
+    /// Keeps the back buffer, and with it the layout, at the size the window really has, which is not always the size last asked for:
+    /// a window manager may refuse or delay it, and without one full screen changes nothing.
+    /// </summary>
+    private void FollowWindow()
     {
-        var size = Window.ClientBounds.Size;
-        if (size.X <= 0 || size.Y <= 0 || (size.X == _graphics.PreferredBackBufferWidth && size.Y == _graphics.PreferredBackBufferHeight))
+        if (GraphicsDevice?.PresentationParameters is not { } buffer)
             return;
-        _graphics.PreferredBackBufferWidth = size.X;
-        _graphics.PreferredBackBufferHeight = size.Y;
+        var (width, height) = Sdl.WindowSize(Window.Handle) ?? (Window.ClientBounds.Width, Window.ClientBounds.Height);
+        // The framework may have taken the new size into the buffer's parameters already, without the driver having seen it.
+        var known = width == buffer.BackBufferWidth && height == buffer.BackBufferHeight
+            && width == _graphics.PreferredBackBufferWidth && height == _graphics.PreferredBackBufferHeight;
+        if (width <= 0 || height <= 0 || known)
+            return;
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
         _graphics.ApplyChanges();
     }
 }

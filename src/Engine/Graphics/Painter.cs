@@ -116,7 +116,11 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Waits for every picture that the last frame asked for, for still frames that must be complete.</summary>
-    public void Finish() => _sprites.Finish(TimeSpan.FromSeconds(20));
+    public void Finish() => Finish(TimeSpan.FromSeconds(20));
+
+    /// <inheritdoc cref="Finish()" />
+    /// <param name="limit">How long to wait at most; what is not drawn by then is left to later frames.</param>
+    public void Finish(TimeSpan limit) => _sprites.Finish(limit);
 
     /// <summary>
     /// The atlas region of a sprite drawn <paramref name="pixels"/> large; false while it cannot be drawn. A picture seen larger than

@@ -25,14 +25,14 @@ public sealed partial class LobbyManager
     public void AutoDialogQueue(bool isFromRoom) => Run(Queueing(isFromRoom));
 
     /// <summary>
-    /// Shows the next queued pop-up, when there is one, once nothing else covers the lobby: the sign-in's reward alert, the reward
-    /// cards of a claim or a panel the player opened come first, so that the pop-ups appear one at a time.
+    /// Shows the next queued pop-up, when there is one, once the lobby shows the player and nothing else covers it: the sign-in's
+    /// reward alert, the reward cards of a claim or a panel the player opened come first, so that the pop-ups appear one at a time.
     /// </summary>
     public void AutoDialogEvent()
     {
         if (_panelQueue.Count == 0 || _waitingForClearLobby)
             return;
-        if (!IsLobbyCovered())
+        if (!IsLobbyBusy())
         {
             _showAutoDialog(_panelQueue.Dequeue());
             return;
@@ -44,9 +44,11 @@ public sealed partial class LobbyManager
     /// <summary>Whether a dialog other than the lobby screen itself is up.</summary>
     public bool IsLobbyCovered() => Dialog.Stack.Any(dialog => dialog.IsAlive && dialog.IsShown && dialog != Main);
 
+    private bool IsLobbyBusy() => !ShowsPlayer || IsLobbyCovered();
+
     private IEnumerator ShowNextWhenClear()
     {
-        yield return Wait.While(IsLobbyCovered);
+        yield return Wait.While(IsLobbyBusy);
         _waitingForClearLobby = false;
         AutoDialogEvent();
     }

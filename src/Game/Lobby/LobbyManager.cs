@@ -28,6 +28,15 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
     /// <summary>The lobby's start-up has run for the signed-in player.</summary>
     public bool Initialized => _init;
 
+    /// <summary>
+    /// The start-up has filled the header and the screen is in sight, so that a pop-up opens over the player's name, avatar and
+    /// wallet rather than over a lobby still waiting for them.
+    /// </summary>
+    public bool ShowsPlayer => _init && Main is { } main && main.Node.Get<Room.TableReveal>() is not { Enabled: true };
+
+    /// <summary>Whether the lobby on screen shows the signed-in player; false during a scene load and in any other scene.</summary>
+    public static bool IsShowingPlayer => !Scenes.IsLoading && Scenes.Find<LobbyManager>() is { ShowsPlayer: true };
+
     public IReadOnlyCollection<AutoDialogType> PanelQueue => _panelQueue;
     public OrderEntity? LatestOrder => _latestOrder;
 
@@ -137,6 +146,7 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
     {
         if (Main is { } main && GlobalVariable.User is { } user)
         {
+            main.PlayerInfoLoadingObj?.Active = false;
             main.PlayerNameTxt?.Text = user.Nickname;
             main.PlayerIdTxt?.Text = "ID:" + user.Id;
             if (main.PlayerHeader is { } header)

@@ -107,13 +107,13 @@ public sealed partial class RoomAnimationManager : Singleton<RoomAnimationManage
     /// A signed amount that fades in at <paramref name="target"/> while rising <paramref name="rise"/> units, then goes after 1.5 s.
     /// Every table floats its settled amounts through this one score; a table may name the template it asks for.
     /// </summary>
-    public void ShowScore(long score, Node target, float rise = ScoreRise, string key = ScoreKey) => ShowScore(score, target, new Vector2(0, rise), key);
+    public Node? ShowScore(long score, Node target, float rise = ScoreRise, string key = ScoreKey) => ShowScore(score, target, new Vector2(0, rise), key);
 
-    /// <summary>The score appears over <paramref name="target"/> and drifts by <paramref name="drift"/> as it fades in.</summary>
-    public void ShowScore(long score, Node target, Vector2 drift, string key = ScoreKey)
+    /// <summary>The score appears over <paramref name="target"/> and drifts by <paramref name="drift"/> as it fades in; returns it shown.</summary>
+    public Node? ShowScore(long score, Node target, Vector2 drift, string key = ScoreKey)
     {
         if (Templates.Instantiate(key, Node) is not { } shown)
-            return;
+            return null;
         if (shown.Find("Count")?.Get<Label>() is { } count)
         {
             count.Text = ScoreText(score);
@@ -128,5 +128,6 @@ public sealed partial class RoomAnimationManager : Singleton<RoomAnimationManage
         shown.Position = target.Position;
         shown.MoveTo(Node.ToWorld(Node.ToLocal(target.Position) + new Vector3(drift, 0)), ScoreFadeSeconds).Eased(Ease.OutCubic);
         shown.Destroy(ScoreSeconds);
+        return shown;
     }
 }

@@ -157,6 +157,102 @@ public sealed class HoldemTableLayoutTests : StageTest
         AssertNone(faults);
     }
 
+    public static TheoryData<int, int> WindowShapes() => new() { { 1024, 768 }, { 1280, 720 }, { 1600, 900 }, { 1920, 1080 } };
+
+    private static readonly Card[] Board =
+    [
+        new(CardType.Spades, CardRank.Queen), new(CardType.Hearts, CardRank.Nine), new(CardType.Diamonds, CardRank.Ace),
+        new(CardType.Clubs, CardRank.Four), new(CardType.Spades, CardRank.Two),
+    ];
+
+    /// <summary>The nine at a window of this shape, the river out and a long amount in the pot and in each of three side pots.</summary>
+    private Node RiverWithSidePots(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var table = Table();
+        table.GetAllInChildren<CardPile>().First(pile => pile.Node.Name == "CommonPile").SetFaces(Board);
+        var group = table.GetInChildren<CardPileGroup>()!;
+        group.ChipsContainer = table.Find("GameContent/GameInfo/ChipsContainer");
+        group.AddChips([.. new long[] { 1_250_000, 860_500, 125_500, 99_990 }.Select(amount => new BetPool { TotalAmount = amount })]);
+        table.Get<TableView>()!.SetPot(12_345_678);
+        Tick(30);
+        return table;
+    }
+
+    /// <summary>The pot's plate, each pot's holder and the board's cards: the middle of the felt.</summary>
+    private static List<(string Name, Rect Rect)> Middle(Node table)
+    {
+        var board = table.GetAllInChildren<CardPile>().First(pile => pile.Node.Name == "CommonPile");
+        return [(Name: "the pot", Rect: Pot(table)),
+            .. table.Find("GameContent/GameInfo/ChipsContainer")!.Children.Select((holder, i) => (Name: $"pot {i + 1}", Rect: holder.WorldRect)),
+            .. board.Cards.Select(card => (Name: "board card " + card.Rank, Rect: board.CardOf(card)!.Node.WorldRect))];
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void No_seat_s_bet_touches_the_pot_line_at_its_widest_the_board_or_a_name_plate(int width, int height)
+    {
+        var table = RiverWithSidePots(width, height);
+        // The longest bet the sample's blinds make, at every seat.
+        foreach (var seat in Seats(table))
+            seat.Betting = 200_000;
+        Tick(10);
+
+        var parts = Middle(table).Concat(Seats(table).Select(seat => (Name: seat.Node.Name + "'s name plate", Rect: seat.Content!.Find("Name")!.WorldRect))).ToList();
+        AssertNone(Seats(table).SelectMany(seat => Covering(parts, Grown(seat.BettingMark.Root!.WorldRect), seat.Node.Name + "'s bet, with its gap,")));
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void Every_winner_s_floating_score_has_its_own_room_as_it_rises(int width, int height)
+    {
+        var table = RiverWithSidePots(width, height);
+        var seats = Seats(table);
+        foreach (var pile in Piles(table).Skip(1))
+        {
+            pile.SetFaces([new(CardType.Clubs, CardRank.King), new(CardType.Diamonds, CardRank.King)]);
+            pile.ShowResult(TileType.SameColorStraight, win: false, showAnimation: false);
+        }
+        Piles(table)[0].SetFaces([new(CardType.Spades, CardRank.Ace), new(CardType.Clubs, CardRank.Ace)]);
+        Tick(30);
+        var fixedParts = seats.SelectMany(seat => new[]
+            {
+                (Name: seat.Node.Name + "'s avatar", Rect: seat.Header!.Node.WorldRect),
+                (Name: seat.Node.Name + "'s gift button", Rect: seat.Node.Subtree().First(node => node.Name == "GiftBtn").WorldRect),
+                (Name: seat.Node.Name + "'s name plate", Rect: seat.Content!.Find("Name")!.WorldRect),
+            })
+            .Concat(Piles(table).SelectMany(pile => pile.Cards.Select(card => (Name: pile.Node.Name + "'s " + card.Rank, Rect: pile.CardOf(card)!.Node.WorldRect))))
+            .Concat(Piles(table).Skip(1).Select(pile => (Name: pile.Node.Name + "'s hand's name", Rect: Written(CaptionOf(pile)))))
+            .Concat(Middle(table).Where(part => !part.Name.StartsWith("pot ", StringComparison.Ordinal)))
+            .ToList();
+
+        // A split pot pays several seats at once: here every seat wins at once.
+        var animations = DezhouPokerAnimationManager.Instance!;
+        foreach (var seat in seats)
+            animations.ShowWinnings(seat, 1_250_000);
+        var scores = animations.Node.Children.Where(child => child.Name == "Score").ToList();
+        Assert.Equal(seats.Count, scores.Count);
+
+        var window = table.WorldRect;
+        var faults = new List<string>();
+        foreach (var moment in new[] { "appearing", "risen" })
+        {
+            Tick(moment == "appearing" ? 1 : 20);
+            var shown = scores.Select((score, i) => (Name: $"{seats[i].Node.Name}'s score {moment}", Rect: score.WorldRect)).ToList();
+            for (var i = 0; i < shown.Count; i++)
+            {
+                var (name, rect) = shown[i];
+                // The amount floats over its own seat's portrait, and over nothing else.
+                var others = fixedParts.Where(part => !part.Name.StartsWith(seats[i].Node.Name + "'s avatar", StringComparison.Ordinal)
+                    && !part.Name.StartsWith(seats[i].Node.Name + "'s gift", StringComparison.Ordinal));
+                faults.AddRange(Covering([.. others, .. shown.Skip(i + 1)], Grown(rect), name));
+                if (rect.Intersect(window) != rect)
+                    faults.Add($"{name} at {rect} runs off {window}");
+            }
+        }
+        AssertNone(faults);
+    }
+
     private static Rect Grown(Rect rect) => Game.Tests.Room.Overlaps.Grown(rect, Gap);
 
     private static Label CaptionOf(CardPile pile) => (pile.Node.Find("Labels/Caption") ?? pile.Node.Find("Caption"))!.Get<Label>()!;

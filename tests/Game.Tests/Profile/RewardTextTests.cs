@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Game.Player.Missions;
 using Game.Player.SignIn;
 using Game.Tests.Core;
@@ -13,6 +14,42 @@ public sealed class RewardTextTests : KitTest
     [InlineData("""{"Sub2":7}""", "")]
     public void A_day_reads_its_currencies_in_bundle_order(string bundle, string text) =>
         Assert.Equal(text, SignPanel.DayText(new GoodsEntity { Bundle = bundle }));
+
+    [Fact]
+    public void Every_day_of_the_sign_in_shows_the_picture_of_each_currency_it_gives_beside_its_amount_and_a_prop_day_its_prop()
+    {
+        GlobalVariable.PropCategories = [new PropCategoryEntity { Id = "9", Name = "Card backs" }];
+        GlobalVariable.Props = [new PropEntity { Id = "card7", Pc_Id = "9" }];
+        string[] bundles = ["""{"Sub1":2000}""", """{"Main":5}""", """{"Main":1,"Sub1":5000}""", "", """{"Sub1":8000}""", """{"Sub2":3}""", """{"Main":5,"Sub1":30000}"""];
+        List<GoodsEntity> days = [.. bundles.Select((bundle, i) => i == 3
+            ? new GoodsEntity { Id = $"d{i}", BundleType = "Custom", Bundle = """{"Random":{"prop":{"card7":1}}}""" }
+            : new GoodsEntity { Id = $"d{i}", BundleType = "Currency", Bundle = bundle })];
+        var panel = UIUtil.CreateDialog<SignPanel>(SignPanel.Key)!;
+        panel.Show(new MissionEntity { Id = "login", Type = "login", RewardStatus = "1", CurrentProgress = 2, GoodsList = [.. days, .. days] });
+        Pass(1);
+
+        foreach (var (goods, slot) in days.Zip(panel.AwardsContainer.Children))
+        {
+            var lines = slot.Part("Desc/Lines")!.Children.Where(line => line.Active).ToList();
+            if (goods.BundleType == "Custom")
+            {
+                Assert.Empty(lines);
+                Assert.Equal("Card backs", slot.Part("Desc/Text")!.Get<Label>()!.Text);
+                Assert.True(slot.Part("Prop")!.Active && slot.Part("Prop")!.Get<Image>()!.Sprite is not null);
+                continue;
+            }
+            var pieces = SignPanel.DayPieces(goods);
+            Assert.Equal(pieces.Select(piece => piece.Text), lines.Select(line => line.Find("Amount")!.Get<Label>()!.Text));
+            foreach (var (piece, line) in pieces.Zip(lines))
+            {
+                var picture = line.Find("Currency")!.Get<Image>()!.Sprite;
+                Assert.NotNull(picture);
+                Assert.Same(Game.Shop.ShopArt.Currency(piece.Wallet), picture);
+            }
+        }
+        // A day of gems alone does not show a stack of chips.
+        Assert.Same(Game.Shop.ShopArt.Currency("Main"), panel.AwardsContainer.Children[1].Part("Icon")!.Get<Image>()!.Sprite);
+    }
 
     [Theory]
     [InlineData("""{"duration":90000}""", "1d")]

@@ -6,12 +6,12 @@ namespace Game.Tests.Teenpatti;
 
 /// <summary>
 /// The seven places of the table, which every room size takes a choice of, seen on a 16:9 screen: every chair, at rest, pushed back
-/// and at the far end of its swing, every seat and every name plate stays inside the window, and none lies under the action bar.
+/// and at the far end of its swing, every seat, name plate and large stake stays inside the window, and none lies under the action bar or its raise choices.
 /// </summary>
 public sealed class TeenpattiTableFitTests : StageTest
 {
     [Fact]
-    public void Every_chair_seat_and_name_plate_of_the_seven_places_stays_inside_the_window_and_clear_of_the_action_bar()
+    public void Every_chair_seat_name_plate_and_stake_of_the_seven_places_stays_inside_the_window_and_clear_of_the_action_bar()
     {
         var main = Templates.Instantiate(MainComponent.Key, Scenes.Root)!.Get<MainComponent>()!;
         var table = main.Table!;
@@ -51,7 +51,9 @@ public sealed class TeenpattiTableFitTests : StageTest
             slide.Children[0].LocalEuler = Vector3.Zero;
 
             var seat = seats.TotalPlayers[i];
-            foreach (var part in new[] { seat.Content, seat.NameText?.Node, seat.Score?.Node, seat.Header?.Node })
+            seat.Betting = 8_800_000;
+            Tick();
+            foreach (var part in new[] { seat.Content, seat.NameText?.Node, seat.Score?.Node, seat.Header?.Node, seat.BettingMark.Root })
             {
                 if (part is null)
                     continue;

@@ -105,7 +105,35 @@ public partial class DezhouPokerAnimationManager
     }
 
     /// <summary>A signed amount that floats up from a seat by <paramref name="offY"/> and fades; zero and gains carry a "+".</summary>
-    public virtual void ShowScore(long score, Node target, float offY) => RoomAnimationManager.Instance?.ShowScore(score, target, offY, RoomAnimationManager.DezhouScoreKey);
+    public virtual void ShowScore(long score, Node target, float offY) =>
+        _lastScore = RoomAnimationManager.Instance?.ShowScore(score, target, offY, RoomAnimationManager.DezhouScoreKey);
+
+    private Node? _lastScore;
+
+    /// <summary>How far a seat's settled amount rises over its portrait, in reference units.</summary>
+    public const float WinningsRise = 20;
+
+    /// <summary>The settled amount at a seat is drawn this much smaller than elsewhere, to keep within the portrait's width.</summary>
+    public const float WinningsScale = 0.8f;
+
+    /// <summary>How far a settled amount rises from a seat's chips where the seat has no place of its own for it.</summary>
+    private const float ChipsScoreRise = 160;
+
+    /// <summary>
+    /// A seat's settled amount floats up over the middle of its portrait, where the nine seats' layout marks it, clear of the name
+    /// plate below, whose chips it adds to, and of the cards beside it; a seat of another layout floats it from its chips.
+    /// </summary>
+    public void ShowWinnings(PlayerView seat, long score)
+    {
+        _lastScore = null;
+        if (seat.Header?.Node.Find(NinePlayerViewGroup.WinningsMarkName) is { } mark)
+        {
+            ShowScore(score, mark, WinningsRise);
+            _lastScore?.LocalScale = new(WinningsScale, WinningsScale, 1);
+        }
+        else if (seat.Score?.Node is { } chips)
+            ShowScore(score, chips, ChipsScoreRise);
+    }
 
     /// <summary>The hand's name rises large over the own cards and settles into its caption; a strong hand glows behind the cards.</summary>
     public void ShowPileTypeResult(TileType tileType, CardPile cardPile, Action? onFinish)

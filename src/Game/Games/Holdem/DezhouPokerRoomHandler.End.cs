@@ -8,7 +8,6 @@ public sealed partial class DezhouPokerRoomHandler
     private const float ShowdownWait = 1.6f;
     private const float LabelWait = 0.5f;
     private const float StackSeconds = 1;
-    private const float ScoreRise = 160;
     private const float BigWinWait = 4;
     private const float SettleWait = 2;
     private const int BigWinBlinds = 999;
@@ -253,8 +252,7 @@ public sealed partial class DezhouPokerRoomHandler
                 continue;
             if (settlement.ActualScore > 0)
             {
-                if (seat.Score?.Node is { } score)
-                    _anim?.ShowScore(settlement.ActualScore - settlement.Fee, score, ScoreRise);
+                _anim?.ShowWinnings(seat, settlement.ActualScore - settlement.Fee);
                 Audio.Play("Settlement");
                 seat.UpdateGameWallet(settlement.AfterScore);
                 RunningLightEvent.TriggerGame(settlement.ActualScore, seat.Player.UserName);

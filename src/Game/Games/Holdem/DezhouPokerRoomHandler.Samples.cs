@@ -110,7 +110,8 @@ public sealed partial class DezhouPokerRoomHandler
         sample.Table.AnimationNode!.AddChild(stack);
         stack.AnchorMin = stack.AnchorMax = stack.Pivot = new(0.5f);
         stack.AnchoredPosition = own.Node.AnchoredPosition + new Vector2(0, 40);
-        sample.Animations.ShowScore(2_450, sample.Seats[0].Score!.Node, 0);
+        // A score lives a second and a half; this one has finished rising when the picture is taken.
+        sample.Seats[0].After(2.2f, () => sample.Animations.ShowWinnings(sample.Seats[0], 2_450));
         foreach (var chip in sample.Animations.CreateChips(2_450, stack.Find("Chips")!))
             chip.AnchoredPosition = new(0, DezhouPokerAnimationManager.StackStep * chip.SiblingIndex);
         stack.Find("BetAmount/Content")!.Get<Engine.Graphics.Label>()!.Text = "+" + FormatUtil.Format(2_450);

@@ -61,8 +61,8 @@ public static class NinePlayerViewGroup
         (new(-545, -190), new(-175, 65), false, new(150, 100)),
         (new(-830, 55), new(175, 5), true, new(220, -100)),
         (new(-720, 290), new(175, 10), true, new(260, -210)),
-        (new(-330, 315), new(230, -35), true, new(140, -155)),
-        (new(330, 315), new(-230, -35), true, new(-140, -155)),
+        (new(-330, 315), new(230, -35), true, new(225, -147)),
+        (new(330, 315), new(-230, -35), true, new(-225, -147)),
         (new(720, 290), new(-175, 10), true, new(-260, -210)),
         (new(830, 55), new(-175, 5), true, new(-220, -100)),
         (new(545, -190), new(175, 65), false, new(-150, 100)),
@@ -95,6 +95,7 @@ public static class NinePlayerViewGroup
             seat.Add(new SeatPilePlace { Offset = pile, CaptionAbove = above, CaptionBeside = SideSeats.Contains(i) });
             var view = seat.Get<PlayerView>()!;
             view.Content?.AddChild(AllInBadge());
+            view.Header?.Node.AddChild(WinningsMark());
             seat.Get<PlayerViewComponentBinder>()?.RemoveNow();
             seat.Add(new DezhouPlayerViewComponentBinder());
             if (view.BettingMark.Root is { } mark)
@@ -105,6 +106,16 @@ public static class NinePlayerViewGroup
             group.TotalPlayers.Add(view);
         }
         return root;
+    }
+
+    /// <summary>Where a seat's settled amount starts to float: the middle of the portrait, clear of the name plate and the cards.</summary>
+    public const string WinningsMarkName = "WinningsMark";
+
+    private static Node WinningsMark()
+    {
+        var mark = new Node(WinningsMarkName);
+        mark.AnchorMin = mark.AnchorMax = mark.Pivot = new(0.5f);
+        return mark;
     }
 
     /// <summary>A red "ALL IN" ribbon across the lower edge of the portrait.</summary>

@@ -6,8 +6,8 @@ namespace Game.Games.Holdem;
 /// </summary>
 public sealed class PotLineFit : Component
 {
-    /// <summary>The widest the line may be, in the table's units.</summary>
-    public float MaxWidth { get; init; } = 800;
+    /// <summary>The widest the line may be, in the table's units: the felt between the lower side seats' bets, less a gap on each side.</summary>
+    public float MaxWidth { get; init; } = 560;
 
     protected override void OnLateUpdate()
     {

@@ -96,7 +96,7 @@ public sealed partial class InitManager
             GlobalVariable.DeviceLimitTip = deviceLimitTip?.ToString();
 
         if (!fromCache && Read<GoodsEntity>(extra, "loginReward") is { } reward)
-            KeepShowing(UIUtil.ShowAlert(string.Format(LoginRewardText.Translate(), reward.LocalizedName)));
+            Lobby.HeldForLobby.Hold(KeepShowing(UIUtil.ShowAlert(string.Format(LoginRewardText.Translate(), reward.LocalizedName))));
 
         if (extra.ContainsKey("shopGoodsExt"))
             GlobalVariable.GoodsExts = Read<List<NoticeEntity>>(extra, "shopGoodsExt");

@@ -24,17 +24,16 @@ public partial class RewardAnimationPanel
     [Template(Key)]
     private static Node Build(RewardAnimationPanel panel) => BuildFrame(panel);
 
-    /// <summary>The full-screen frame a reward panel stands in: a dimmed backdrop that takes the taps, under the cards' content.</summary>
+    /// <summary>The full-screen frame a reward panel stands in: a frosted, dimmed backdrop that takes the taps, under the cards' content.</summary>
     protected static Node BuildFrame(RewardAnimationPanel panel)
     {
         panel.DestroyOnClose = true;
         panel.IsFull = true;
         var root = new Node("RewardPanel").FillParent();
-        var dim = Ui.Fill(Palette.Dim).Named("Dim");
-        dim.RaycastTarget = true;
-        dim.Node.FillParent();
+        // The dialogs' own backdrop: the lobby's tiles and their titles go soft behind the card's rays and words.
+        var (frost, dim) = Ui.DialogBackdrop();
         panel.Content = new Node("Content").FillParent();
-        return root.With(dim.Node, panel.Content);
+        return root.With(frost, dim.Node, panel.Content);
     }
 
     [Template(CardKeyPrefix + GoldCard)]

@@ -9,7 +9,16 @@ public sealed partial class SignPanel
 {
     private const int Days = 7;
     private const float SlotWidth = 200;
-    private const float SlotHeight = 270;
+    private const float SlotHeight = 300;
+    private const float PictureSize = 100;
+    private const float CurrencySize = 34;
+    private const float TagHeight = 40;
+
+    /// <summary>The wallets a day may name: gems and chips.</summary>
+    private const int CurrencyLines = 2;
+
+    private const string DescText = "Desc/Text";
+    private const string DescLines = "Desc/Lines";
 
     private static readonly Surface PrizeSlot = Surface.Raised with { Name = "PrizeSlot", Edge = Palette.GoldDark };
 
@@ -52,12 +61,14 @@ public sealed partial class SignPanel
         }
         var column = Ui.Column(Space.S,
             Ui.Text(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Day {0}".Translate(), day), TextStyle.Strong.WithColor(big ? Palette.Gold : Palette.Text), TextAlign.Center).Named("DayText").Node,
-            Ui.Picture(big ? LobbyArt.ChipStack(1_000_000, 7) : LobbyArt.ChipStack(10_000L * day, day), size: 110).Named("Icon").Node,
-            Ui.Picture(Ui.IconSprite(Icon.Gift), Palette.Gold, 96).Named("Prop").Node.Hidden(),
-            Ui.Paragraph("", TextStyle.Caption.WithColor(big ? Palette.GoldLight : Palette.Gold), TextAlign.Center).Named("Desc").Node.MinSize(SlotWidth - Space.M, 60));
+            Ui.Picture(big ? LobbyArt.ChipStack(1_000_000, 7) : LobbyArt.ChipStack(10_000L * day, day), size: PictureSize).Named("Icon").Node,
+            Ui.Picture(Ui.IconSprite(Icon.Gift), Palette.Gold, PictureSize - Space.S).Named("Prop").Node.Hidden(),
+            Desc(big ? Palette.GoldLight : Palette.Gold));
         column.Get<ColumnLayout>()!.Align = Align.Center;
         column.FillParent();
-        column.Get<ColumnLayout>()!.Padding = Space.S;
+        // The day's words stand clear of the "Today" and "Tomorrow" tags along the bottom edge.
+        column.Get<ColumnLayout>()!.Padding = new Insets(Space.S, Space.S, Space.S, TagHeight + Space.S);
+        column.Justified(Justify.Center);
 
         var current = Ui.Fill(Palette.Main.WithAlpha(0.18f)).Named("Current");
         current.RaycastTarget = false;
@@ -66,6 +77,25 @@ public sealed partial class SignPanel
         var today = Tag("Tag_Today", "Today", Surface.Main);
         var tomorrow = Tag("Text_Tomorrow", "Tomorrow", Surface.Second);
         return slot.With(current.Node, column, finish, today, tomorrow);
+    }
+
+    /// <summary>What the day gives: a line for each currency, its picture beside the amount, or the name of a prop's kind.</summary>
+    private static Node Desc(Color colour)
+    {
+        var style = TextStyle.Caption.WithColor(colour);
+        var lines = Ui.Column(Space.S).Named("Lines");
+        lines.Get<ColumnLayout>()!.Align = Align.Center;
+        for (var i = 0; i < CurrencyLines; i++)
+        {
+            var picture = Ui.Picture((Sprite?)null, size: CurrencySize).Named("Currency");
+            picture.PreserveAspect = true;
+            lines.AddChild(Ui.Row(Space.S, picture.Node, Ui.Text("", style).Named("Amount").Node).Justified(Justify.Center).Named("Line").Hidden());
+        }
+        var desc = Ui.Column(0, Ui.Paragraph("", style, TextAlign.Center).Named("Text").Node, lines).Named("Desc")
+            .MinSize(SlotWidth - Space.M, CurrencyLines * CurrencySize + Space.S).Justified(Justify.Center);
+        // Room for two lines on every day, so that the days' names and pictures stand level.
+        desc.Get<ColumnLayout>()!.Align = Align.Center;
+        return desc;
     }
 
     private static Node Overlay(Node mark, Color shade)
@@ -81,7 +111,7 @@ public sealed partial class SignPanel
 
     private static Node Tag(string name, string key, Surface face)
     {
-        var tag = new Node(name) { SizeDelta = new(150, 40) };
+        var tag = new Node(name) { SizeDelta = new(150, TagHeight) };
         Ui.Surfaced(tag, face with { Radius = Radius.S }).RaycastTarget = false;
         tag.AddChild(Ui.Text(key.Translate(), TextStyle.Caption.WithColor(Palette.Text), TextAlign.Center).Node.FillParent());
         // Sits inside the card's bottom edge, not hanging off it.

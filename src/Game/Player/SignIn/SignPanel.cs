@@ -136,19 +136,23 @@ public sealed partial class SignPanel : Dialog
     {
         if (string.Equals(goods.BundleType, "Currency", StringComparison.OrdinalIgnoreCase))
         {
-            slot.SetText("Desc", DayText(goods));
-            // The stack shows the day's own chips, so the picture never promises more than the claim gives.
-            var chips = JsonUtil.FromJson<JsonObject>(goods.Bundle)?[nameof(WalletType.Sub1)]?.ToString();
-            if (long.TryParse(chips, out var amount) && amount > 0 && slot.Part("Icon")?.Get<Image>() is { } icon)
-                icon.Sprite = LobbyArt.ChipStack(amount, ChipCount(amount));
+            var pieces = DayPieces(goods);
+            ShowCurrencies(slot, pieces);
+            // The big picture shows the day's own chips, so that it never promises more than the claim gives; a day of gems alone shows gems.
+            if (slot.Part("Icon")?.Get<Image>() is { } icon && pieces.Count > 0)
+            {
+                var chips = pieces.Find(piece => piece.Wallet == nameof(WalletType.Sub1));
+                icon.Sprite = chips.Amount > 0 ? LobbyArt.ChipStack(chips.Amount, ChipCount(chips.Amount)) : Shop.ShopArt.Currency(pieces[0].Wallet);
+            }
         }
         else if (string.Equals(goods.BundleType, "Custom", StringComparison.OrdinalIgnoreCase))
         {
+            ShowCurrencies(slot, []);
             var props = JsonUtil.FromJson<JsonObject>(goods.Bundle)?["Random"]?["prop"] as JsonObject;
             foreach (var (id, _) in props ?? [])
             {
                 if (GlobalVariable.Props?.Find(prop => prop.Id == id) is { } prop)
-                    slot.SetText("Desc", prop.CategoryName ?? "");
+                    slot.SetText(DescText, prop.CategoryName ?? "");
             }
             if (slot.Part("Prop") is { } picture)
             {
@@ -160,22 +164,42 @@ public sealed partial class SignPanel : Dialog
         }
     }
 
+    /// <summary>Puts each currency of the day on a line of its own, after the wallet's picture, in the order of the bundle.</summary>
+    private static void ShowCurrencies(Node slot, List<(string Wallet, long Amount, string Text)> pieces)
+    {
+        slot.Show(DescText, pieces.Count == 0);
+        if (slot.Part(DescLines) is not { } lines)
+            return;
+        for (var i = 0; i < lines.ChildCount; i++)
+        {
+            var line = lines.Children[i];
+            line.Active = i < pieces.Count;
+            if (i >= pieces.Count)
+                continue;
+            line.Find("Currency")?.Get<Image>()?.Sprite = Shop.ShopArt.Currency(pieces[i].Wallet);
+            line.Find("Amount")?.Get<Label>()?.Text = pieces[i].Text;
+        }
+    }
+
     /// <summary>Taller stacks for bigger days: one chip per doubling above 1K, from 2 to 7.</summary>
     internal static int ChipCount(long amount) => Math.Clamp((int)Math.Log2(Math.Max(1, amount / 1_000)) + 1, 2, 7);
 
     /// <summary>A day's currencies in bundle order, each after " + " (held to its amount by a no-break space), as " + 5 GEMS + 50K CHIPS".</summary>
-    public static string DayText(GoodsEntity goods)
+    public static string DayText(GoodsEntity goods) => string.Concat(DayPieces(goods).Select(piece => " " + piece.Text));
+
+    /// <summary>The currencies of a day that the panel names, in bundle order, each with its own words ("+ 5 GEMS").</summary>
+    public static List<(string Wallet, long Amount, string Text)> DayPieces(GoodsEntity goods)
     {
-        var text = "";
+        List<(string, long, string)> pieces = [];
         foreach (var (wallet, value) in JsonUtil.FromJson<JsonObject>(goods.Bundle) ?? [])
         {
             if (!long.TryParse(value?.ToString(), out var amount))
                 continue;
             var format = wallet switch { nameof(WalletType.Main) => amount == 1 ? "{0} GEM" : "{0} GEMS", nameof(WalletType.Sub1) => "{0} CHIPS", _ => null };
             if (format is not null)
-                text += " +\u00A0" + string.Format(System.Globalization.CultureInfo.InvariantCulture, format.Translate(), FormatUtil.Format(amount).ToUpperInvariant());
+                pieces.Add((wallet, amount, "+\u00A0" + string.Format(System.Globalization.CultureInfo.InvariantCulture, format.Translate(), FormatUtil.Format(amount).ToUpperInvariant())));
         }
-        return text;
+        return pieces;
     }
 
     private void FlyAway()

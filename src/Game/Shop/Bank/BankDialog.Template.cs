@@ -51,14 +51,18 @@ public sealed partial class BankDialog
         dialog.FullTipObj.Active = false;
         dialog.BreakBtn = BreakButton();
         var column = Ui.Column(Space.L,
-            Ui.Hint("Saved chips", TextAlign.Center).Node, Ui.Row(Space.M, Ui.Picture(ShopArt.Currency(nameof(WalletType.Sub1)), size: 72).Node,
-                dialog.SavedText.Node.Sized(480, 96)).Justified(Justify.Center),
-            bar, dialog.FullTipObj, Ui.Gap(0, Space.L), dialog.BreakBtn.Node).Named("LeftContent").Padded(new Insets(Space.L, Space.XL));
+            Ui.Hint("Saved chips", TextAlign.Center).Node, AmountRow(dialog.SavedText.Node),
+            bar, dialog.FullTipObj, Ui.Gap(0, Space.L), dialog.BreakBtn.Node).Named("LeftContent").Justified(Justify.Center)
+            .Padded(new Insets(Space.L, Space.XL));
         column.AnchorMin = Vector2.Zero;
         column.AnchorMax = new(0.5f, 1);
         column.With(FreeChips(), ChipBomb(dialog.SavedText.Node));
         return column;
     }
+
+    /// <summary>The chip mark beside an amount that takes the width of its digits, the two centred together.</summary>
+    private static Node AmountRow(Node amount) =>
+        Ui.Row(Space.M, Ui.Picture(ShopArt.Currency(nameof(WalletType.Sub1)), size: 72).Node, amount.Sized(0, 96)).Justified(Justify.Center);
 
     /// <summary>A fountain of chips and sparkles from the pig, falling back under their weight.</summary>
     private static Node FreeChips() => Particles(FreeChipsParticleName, new ChipParticles
@@ -146,9 +150,7 @@ public sealed partial class BankDialog
         dialog.CollectAmountText = Ui.Text("", TextStyle.BigAmount.WithSize(72), TextAlign.Center).Named("CollectAmount");
         dialog.CollectBtn = Ui.Button("Collect", null, ButtonKind.Main, Icon.Check).Named("CollectBtn");
         var column = Ui.Column(Space.L, Ui.Heading("You broke the bank!", TextAlign.Center).Node,
-            Ui.Row(Space.M, Ui.Picture(ShopArt.Currency(nameof(WalletType.Sub1)), size: 72).Node, dialog.CollectAmountText.Node.Sized(480, 96))
-                .Justified(Justify.Center),
-            dialog.CollectBtn.Node).Named("CollectContent").Padded(Space.XL);
+            AmountRow(dialog.CollectAmountText.Node), dialog.CollectBtn.Node).Named("CollectContent").Justified(Justify.Center).Padded(Space.XL);
         column.AnchorMin = Vector2.Zero;
         column.AnchorMax = new(0.5f, 1);
         column.Active = false;

@@ -9,6 +9,10 @@ public sealed class BankHelpDialog : Dialog
 {
     public const string Key = "Lobby/Bank/BankHelpDialog";
 
+    // The pictures are the dialog's subject; the text has room for four lines of body text.
+    private const float PictureSize = 160;
+    private const float TextHeight = 4 * 48;
+
     public BankButton? BankBtn1 { get; set; }
     public BankButton? BankBtn2 { get; set; }
     public bool RedirectToBankDialog { get; set; }
@@ -56,10 +60,10 @@ public sealed class BankHelpDialog : Dialog
         dialog.DestroyOnClose = true;
         Node Step(BankButton icon, string text)
         {
-            var node = BankButton.Icon(icon, 140, caption: false);
+            var node = BankButton.Icon(icon, PictureSize, caption: false);
             node.Add(icon);
             node.Get<BankButton>()!.Enabled = false;
-            return Ui.Column(Space.M, node, Ui.Paragraph(text.Translate(), TextStyle.Body, Engine.Graphics.TextAlign.Top).Node.Sized(460, 150))
+            return Ui.Column(Space.M, node, Ui.Paragraph(text.Translate(), TextStyle.Body, Engine.Graphics.TextAlign.Top).Node.Sized(460, TextHeight))
                 .Crosswise(Align.Center);
         }
         dialog.BankBtn1 = new BankButton();
@@ -69,5 +73,14 @@ public sealed class BankHelpDialog : Dialog
                 Step(dialog.BankBtn1, "Every time you stake chips at a table or spin a machine, a part of it is saved in your bank."),
                 Step(dialog.BankBtn2, "Once the savings pass the gold mark, break the bank to move them all into your chips. A full bank saves no more."))
                 .Justified(Justify.Center));
+    }
+
+    /// <summary>The page as a signed-in player with a bank sees it; the pictures hide for a player without one.</summary>
+    [Sample(Key)]
+    private static Node Sample()
+    {
+        ShopSamples.UseCatalogue();
+        GlobalVariable.WalletConfig = GlobalVariable.ClientConfig.Wallets ?? [];
+        return CreateAndShow()!.Node;
     }
 }

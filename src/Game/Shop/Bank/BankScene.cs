@@ -42,6 +42,8 @@ public static class BankScene
     private const float BackdropSize = 3.4f;
     private const float RaysSize = 2.2f;
 
+    // Low enough that the top of the backdrop's light stays below the top of the camera's view at that depth.
+    private static readonly Vector3 BackdropPlace = new(0, 0.8f, 3);
     private static readonly Vector3 Eye = new(0, 1.5f, -4.6f);
     private static readonly Vector3 LookAt = new(0, 0.7f, 0);
 
@@ -56,7 +58,7 @@ public static class BankScene
         var world = root.AddChild(new Node(World));
         world.Add(new Canvas { WorldCamera = camera });
 
-        var backdrop = world.AddChild(Quad(Background, Sprites.Find("Theme/Glow"), Palette.Indigo, new(BackdropSize, BackdropSize), new(0, 1, 3)));
+        var backdrop = world.AddChild(Quad(Background, Sprites.Find("Theme/Glow"), Palette.Indigo, new(BackdropSize, BackdropSize), BackdropPlace));
         // The lights and the rays add their colour to the indigo behind them, as light does.
         backdrop.AddChild(Quad("FX_Env_Blue", Sprites.Find("Theme/Glow"), Palette.Second.WithAlpha(0.8f), new(BackdropSize, BackdropSize), Vector3.Zero, glow: true));
         backdrop.AddChild(Quad("FX_Env_Red", Sprites.Find("Theme/Glow"), Palette.Danger.WithAlpha(0.8f), new(BackdropSize, BackdropSize), Vector3.Zero, glow: true));
@@ -99,10 +101,14 @@ public static class BankScene
     {
         var scene = Templates.Instantiate(Key, Scenes.Root)!;
         scene.Position = Place;
+        // A bank that is not yet full, as the dialog first shows it: the blue lights only.
+        foreach (var red in new[] { RedLight, RedRays })
+            scene.Find(World + "/" + red)?.Active = false;
         var picture = new Node("Picture") { SizeDelta = Pixels };
         picture.AnchorMin = picture.AnchorMax = new(0.5f);
         picture.Add(new CameraImage { Source = scene.Find("Camera")?.Get<Camera>(), RaycastTarget = false });
-        UIUtil.GetDialogCanvas().AddChild(picture);
+        // The camera draws into a picture only, so the night room that the bank dialog stands on goes behind that picture here.
+        UIUtil.GetDialogCanvas().With(Ui.Backdrop(), picture);
         return scene;
     }
 

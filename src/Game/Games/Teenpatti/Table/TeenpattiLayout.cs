@@ -33,44 +33,43 @@ public static class TeenpattiLayout
     }
 
     /// <summary>
-    /// Where a pile's bets gather before they fly to the pot: between the pile and the middle. The own bets gather beside the pot's
-    /// count rather than under it, so that the amount shown over them keeps clear of the count; the top seats' gather beside their
-    /// cards, towards the deck, since the stake line lies between their cards and the pot.
+    /// Where a pile's bets gather before they fly to the pot, each heap with room above it for its tag: the own beside the pot's
+    /// count; the lower side seats' on the open felt between their cards, the own cards and the pot; the upper side seats' and the
+    /// top seats' side by side left and right of the pot, below the stake line, clear of the top seats' stakes.
     /// </summary>
-    public static Vector2 BetPlace(int index)
+    public static Vector2 BetPlace(int index) => index switch
     {
-        var pile = PilePlace(index);
-        return index switch
-        {
-            0 => OwnBet,
-            3 or 4 => pile + new Vector2(index == 3 ? TopBetShift.X : -TopBetShift.X, TopBetShift.Y),
-            _ => pile + Vector2.Normalize(new Vector2(0, 20) - pile) * 120,
-        };
-    }
+        0 => OwnBet,
+        1 or 6 => new(Side(index) * 365, -128),
+        2 or 5 => new(Side(index) * 375, 50),
+        3 or 4 => new(Side(index) * 235, 40),
+        _ => PilePlace(index),
+    };
 
-    private static readonly Vector2 TopBetShift = new(120, -30);
-
-    private static readonly Vector2 OwnBet = new(210, -125);
+    private static readonly Vector2 OwnBet = new(225, -125);
 
     public static readonly Vector2 OwnPile = new(OwnSeatX - 330, -310);
 
     /// <summary>
     /// Where a seat shows its look and its seen mark, from the seat's middle: the own look lies over the own cards; another player's
-    /// seen mark above that player's cards, the upper side seats' a little outward, clear of the seat beside them, and the lower side
-    /// seats' towards the middle, clear of the stake of the upper side seat above them.
+    /// seen mark above that player's cards, the upper side seats' a little outward, clear of the seat beside them; the lower side
+    /// seats' beside their name plates, under their cards, which leaves the felt towards the pot to the bets.
     /// </summary>
     public static Vector2 CardRoot(int index)
     {
         var pile = PilePlace(index) - SeatPlace(index);
-        if (index == 0)
-            return pile / OwnSeatScale;
-        var outward = index switch { 1 => SeenMarkIn, 2 => -SeenMarkOut, 5 => SeenMarkOut, 6 => -SeenMarkIn, _ => 0 };
-        return pile + new Vector2(outward, SeenMarkOff);
+        return index switch
+        {
+            0 => pile / OwnSeatScale,
+            1 or 6 => LowerSeenMark * new Vector2(-Side(index), 1),
+            2 or 5 => pile + new Vector2(Side(index) * SeenMarkOut, SeenMarkOff),
+            _ => pile + new Vector2(0, SeenMarkOff),
+        };
     }
 
     private const float SeenMarkOut = 30;
-    private const float SeenMarkIn = 170;
     private const float SeenMarkOff = 100;
+    private static readonly Vector2 LowerSeenMark = new(177, -35);
 
     /// <summary>
     /// Where another seat's move is named: over the lower part of its cards, below its seen mark, and clear of its name plate and of
@@ -94,23 +93,24 @@ public static class TeenpattiLayout
     public static readonly Vector2 SeeButton = OwnPile + new Vector2(-290, 0);
 
     /// <summary>
-    /// Where a seat's running stake shows: beside the own seat and the lower side seats, below the upper side seats' cards, clear of
-    /// the chat bubble of the seat beneath, and beneath the top seats, a little inward, so that a long stake keeps clear of the move
+    /// Where a seat's running stake shows: beside the own seat, under the lower left seat's name plate and under the lower right
+    /// seat's seen mark, clear of the raise choices over the action bar, below the upper side seats' cards, clear of the chat bubble of the seat beneath, and beneath the top seats, a little inward, so that a long stake keeps clear of the move
     /// named over the cards of the upper side seat beside it.
     /// </summary>
     public static Vector2 StakeMark(int index) => index switch
     {
         0 => new(190, 40),
-        1 => new(240, -60),
+        1 => new(LowerStakeIn, -165),
         2 => new(210, -130),
         3 => new(TopStakeIn, -160),
         4 => new(-TopStakeIn, -160),
         5 => new(-210, -130),
-        6 => new(-240, -60),
+        6 => new(-198, -136),
         _ => new(0, -160),
     };
 
     private const float TopStakeIn = 25;
+    private const float LowerStakeIn = 80;
 
     /// <summary>How far a chair stands back from its seat, and how far an empty one is pushed further back.</summary>
     public const float ChairBack = 46;

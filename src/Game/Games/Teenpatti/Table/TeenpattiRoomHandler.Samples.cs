@@ -72,6 +72,43 @@ public sealed partial class TeenpattiRoomHandler
         }
     }
 
+    /// <summary>
+    /// A full classic room of seven, every other player seen and staking large sums, all betting at once: each heap of chips lies on
+    /// its seat's bet spot under its tag while the moves are named.
+    /// </summary>
+    [Sample("Teenpatti/Table-Bets")]
+    private static Node SampleBets()
+    {
+        var main = SampleTable(7, gold: false, seen: true);
+        var group = main.Node.GetInChildren<CardPileGroup>()!;
+        var seats = main.Node.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
+        for (var i = 0; i < seats.Count; i++)
+        {
+            seats[i].Betting = SampleBetAmount(i) * 4;
+            if (i > 0)
+                TeenpattiAnimationManager.Instance.ShowOtherCards(group.Piles[i], seats[i], false);
+        }
+        main.Node.GetInChildren<MainOperManager>()!.Hide(false);
+        main.Run(SampleBetsPlaced(main, group));
+        return main.Node;
+    }
+
+    /// <summary>Seconds before the bets start, so that a picture taken once the table has settled finds the heaps under their tags.</summary>
+    private const float SampleBetsAfter = 1.45f;
+
+    private static long SampleBetAmount(int seat) => seat % 2 == 0 ? 888_000 : 8_800_000;
+
+    private static IEnumerator SampleBetsPlaced(MainComponent main, CardPileGroup group)
+    {
+        yield return Wait.Seconds(SampleBetsAfter);
+        var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
+        for (var i = 0; i < group.Piles.Count; i++)
+            main.Run(TeenpattiAnimationManager.Instance.Bet(group.Piles[i], group.ChipsContainer, SampleBetAmount(i)));
+        yield return Wait.Seconds(SampleMovesAfter - SampleBetsAfter);
+        for (var i = 1; i < group.Piles.Count; i++)
+            ui.ShowTeenpattiActionRecord(group.Piles[i].LabelRoot, ActionType.Bet, false, true, 2, false);
+    }
+
     /// <summary>The show between the last two: both hands up with their badges, the winner lit and the pot flying to him.</summary>
     [Sample("Teenpatti/Table-Show")]
     private static Node SampleShow()

@@ -1,0 +1,209 @@
+using System.Numerics;
+using System.Reflection;
+using Engine.Graphics;
+using Engine.Localization;
+using Game.Games.TeenPatti;
+using Game.Room;
+using Game.Tests.Core;
+using Protocol.TeenPatti;
+using static Game.Tests.Room.Overlaps;
+
+namespace Game.Tests.Teenpatti;
+
+/// <summary>
+/// A full table of seven in which every other player has seen and stakes a large amount: what each seat shows for a moment (the
+/// name of its move, the chips of its bet with their tag) keeps a gap from every seen mark, seat, avatar, card and stake tag, from the
+/// stake line on the felt and from what the other seats show, at every window shape from 4:3 to 16:9 and in both languages.
+/// </summary>
+public sealed class TeenpattiSeatPartsTests() : StageTest(KitTest.Assets)
+{
+    // On the reference; about three pixels of a 1280 wide window.
+    private const float Gap = 4;
+
+    private static readonly (int Width, int Height)[] Sizes = [(1024, 768), (1280, 720), (1600, 900), (1920, 1080)];
+    private static readonly string[] Locales = ["en", "zh-Hans"];
+
+    public static TheoryData<ActionType, bool, int, int, int, string> Cases()
+    {
+        var cases = new TheoryData<ActionType, bool, int, int, int, string>();
+        foreach (var (width, height) in Sizes)
+        {
+            foreach (var locale in Locales)
+            {
+                cases.Add(ActionType.Compare, false, 0, width, height, locale);
+                cases.Add(ActionType.Bet, true, 2, width, height, locale);
+                cases.Add(ActionType.Discard, false, 0, width, height, locale);
+            }
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void No_move_s_name_touches_a_seen_mark_a_seat_a_stake_or_the_stake_line(ActionType move, bool watched, int rate, int width, int height, string locale)
+    {
+        var (table, main, piles, fixedParts) = SeenTable(width, height, locale, stake: 1_250_000);
+        var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
+        var labels = new List<(string Name, Node Node)>();
+        foreach (var pile in piles.Skip(1))
+        {
+            ui.ShowTeenpattiActionRecord(pile.LabelRoot, move, false, watched, rate, false);
+            labels.Add((pile.Node.Name + "'s " + ui.LastLabel, ui.Node.Children.Last(child => child.Name == "Label")));
+        }
+
+        var window = table.WorldRect;
+        var faults = new List<string>();
+        foreach (var moment in new[] { "popping up", "risen" })
+        {
+            Tick(moment == "popping up" ? 8 : 28);
+            var shown = labels.Select(label => (Name: $"{label.Name} {moment}", Rect: label.Node.WorldRect)).ToList();
+            for (var i = 0; i < shown.Count; i++)
+            {
+                var (name, rect) = shown[i];
+                faults.AddRange(Covering([.. fixedParts, .. shown.Skip(i + 1)], Grown(rect, Gap), name));
+                if (rect.Intersect(window) != rect)
+                    faults.Add($"{name} at {rect} runs off {window}");
+            }
+        }
+        AssertNone(faults);
+    }
+
+    public static TheoryData<int, int, string, long> BetCases()
+    {
+        var cases = new TheoryData<int, int, string, long>();
+        foreach (var (width, height) in Sizes)
+        {
+            foreach (var locale in Locales)
+            {
+                cases.Add(width, height, locale, 888_000);
+                cases.Add(width, height, locale, 8_800_000);
+            }
+        }
+        return cases;
+    }
+
+    /// <summary>
+    /// Every seat bets at once, each naming its move: while the chips lie on their spot with the tag over them, neither the heap nor
+    /// the tag touches any seat's parts, cards or move, the pot's count or another seat's bet, and the tag rests on its own heap.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BetCases))]
+    public void No_bet_s_chips_or_tag_touch_a_seat_s_parts_the_cards_a_move_or_another_bet(int width, int height, string locale, long amount)
+    {
+        var (table, main, piles, fixedParts) = SeenTable(width, height, locale, stake: amount);
+        var camera = main.Camera3D!;
+        var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
+        var pot = table.GetInChildren<CardPileGroup>()!.ChipsContainer;
+        var moves = new List<Node>();
+        foreach (var pile in piles)
+        {
+            main.Run(TeenpattiAnimationManager.Instance.Bet(pile, pot, amount));
+            ui.ShowTeenpattiActionRecord(pile.LabelRoot, ActionType.Bet, false, true, 2, false);
+            moves.Add(ui.Node.Children.Last(child => child.Name == "Label"));
+        }
+        var cards = piles.Select(pile => (Name: pile.Node.Name + "'s cards", Rect: Projected(camera, pile.CardHolder!))).Where(static part => !part.Rect.IsEmpty);
+        var named = moves.Select((move, i) => (Name: $"{piles[i].Node.Name}'s move", Rect: move.WorldRect)).ToList();
+        var potCount = (Name: "the pot's count", Rect: main.Table!.PotView!.WorldRect);
+
+        // The heap has gathered on its spot and the tag is up; the chips leave for the pot a moment later.
+        Tick(40);
+        var tags = ui.Node.Children.Where(static child => child.Name == "BetTag").ToList();
+        Assert.Equal(piles.Count, tags.Count);
+        var bets = piles.SelectMany((pile, i) => new[]
+        {
+            (Name: $"{pile.Node.Name}'s chips", Rect: Projected(camera, pile.BetCoin!)),
+            (Name: $"{pile.Node.Name}'s bet tag \"{tags[i].GetInChildren<Label>()!.Text}\"", Rect: tags[i].WorldRect),
+        }).ToList();
+
+        var window = table.WorldRect;
+        var faults = new List<string>();
+        for (var i = 0; i < bets.Count; i++)
+        {
+            var (name, rect) = bets[i];
+            Assert.False(rect.IsEmpty, name + " shows nothing");
+            faults.AddRange(Covering([.. fixedParts, .. cards, .. named, potCount, .. bets.Skip(i + 1 + (i % 2 == 0 ? 1 : 0))], Grown(rect, Gap), name));
+            if (rect.Intersect(window) != rect)
+                faults.Add($"{name} at {rect} runs off {window}");
+        }
+        for (var i = 0; i < piles.Count; i++)
+        {
+            var (heap, tag) = (bets[2 * i].Rect, bets[2 * i + 1].Rect);
+            // The tag rests on its heap, the heap's lower chips showing beneath it.
+            if (tag.Center.X < heap.X || tag.Center.X > heap.XMax || tag.Y < heap.Y + Gap || tag.Y > heap.YMax)
+                faults.Add($"{bets[2 * i + 1].Name} at {tag} does not rest on its heap {heap}");
+        }
+        AssertNone(faults);
+    }
+
+    /// <summary>A window made narrower at the table moves its camera: the felt's piles stay under the places the seats were laid for.</summary>
+    [Fact]
+    public void A_resized_window_keeps_the_piles_and_the_stake_line_where_the_seats_expect_them()
+    {
+        var sample = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == "Teenpatti/Table-Gold-Seven").Method;
+        var table = (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [], null)!;
+        var main = table.Get<MainComponent>()!;
+        var piles = table.GetInChildren<CardPileGroup>()!.Piles;
+        var kept = TeenpattiRules.KeptIndices(piles.Count);
+        Tick(5);
+
+        Screen.Resize(new(1024, 768));
+        Tick();
+        var camera = main.Camera3D!;
+        var faults = new List<string>();
+        for (var i = 0; i < piles.Count; i++)
+        {
+            var own = i == 0;
+            foreach (var (name, node, place) in new[]
+                     {
+                         ("pile", piles[i].Node, TeenpattiLayout.PilePlace(kept[i])),
+                         ("move's place", piles[i].LabelRoot!, TeenpattiLayout.MoveLabel(kept[i])),
+                         ("bet spot", piles[i].BetCoin!, TeenpattiLayout.BetPlace(kept[i])),
+                     })
+            {
+                // The own moves are named over the own cards, standing up from the felt.
+                if (own && node == piles[i].LabelRoot)
+                    continue;
+                var seen = camera.WorldToInterface(node.Position);
+                if (Vector2.Distance(seen, place) > 1)
+                    faults.Add($"{piles[i].Node.Name}'s {name} shows at {seen}, not at {place}");
+            }
+        }
+        AssertNone(faults);
+    }
+
+    /// <summary>
+    /// The gold table of seven at this window and language, every other seat seen and staking <paramref name="stake"/>, with the
+    /// parts that stay put: each seat, its avatar and stake, the seen marks and the stake line.
+    /// </summary>
+    private (Node Table, MainComponent Main, List<CardPile> Piles, List<(string Name, Rect Rect)> FixedParts) SeenTable(int width, int height, string locale, long stake)
+    {
+        Screen.Resize(new(width, height));
+        Assert.True(Localizer.Current.Select(locale));
+        var sample = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == "Teenpatti/Table-Gold-Seven").Method;
+        var table = (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [], null)!;
+        var main = table.Get<MainComponent>()!;
+        var seats = table.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
+        var piles = table.GetInChildren<CardPileGroup>()!.Piles;
+        seats[0].Betting = stake;
+        for (var i = 1; i < seats.Count; i++)
+        {
+            seats[i].Betting = stake;
+            TeenpattiAnimationManager.Instance.ShowOtherCards(piles[i], seats[i], false);
+        }
+        Tick(30);
+
+        var camera = main.Camera3D!;
+        var fixedParts = seats.SelectMany(seat => new[]
+        {
+            (Name: seat.Node.Name + "'s seat", Rect: seat.Content!.WorldRect),
+            (Name: seat.Node.Name + "'s avatar", Rect: seat.Header!.Node.WorldRect),
+            (Name: seat.Node.Name + "'s stake", Rect: seat.BettingMark.Root!.WorldRect),
+        }).Concat(seats.SelectMany(seat => seat.Node.Find("CardRoot/WatchedCardViews")!.Subtree()
+            .Where(static node => node.Name is "Seen" or "Card0" or "Card1" or "Card2")
+            .Select(node => (Name: seat.Node.Name + "'s seen " + node.Name, node.WorldRect))))
+            .Concat(new[] { main.BasicScore!, main.MaxTotalBetAmount!, main.MaxBlindTurn! }.Where(static text => text.Text.Length > 0)
+                .Select(text => (Name: $"the stake line's \"{text.Text}\"", Rect: Projected(camera, text.Node))))
+            .ToList();
+        return (table, main, piles, fixedParts);
+    }
+}
