@@ -32,6 +32,9 @@ public sealed class BlackjackTable : Component
 
     private static readonly Vector2 OwnSeatSize = new(220, 250);
 
+    /// <summary>The dealer's name plate on the rail: the navy of the table's panels, rimmed in the rail's gold.</summary>
+    private static readonly Surface DealerPlate = new("DealerPlate", Color.Hex("#2C2670"), Color.Hex("#17133E"), Theme.Radius.L, Palette.Gold);
+
     [Template(Key)]
     private static Node Build(BlackjackTable table)
     {
@@ -50,7 +53,9 @@ public sealed class BlackjackTable : Component
 
         var dealer = Ui.Row(Space.S, Ui.IconImage(Icon.Crown, 36, Palette.Gold).Node,
             Ui.Text("Dealer".Translate(), TextStyle.Strong.WithColor(Palette.GoldLight), TextAlign.Center).Node).Named("Dealer");
+        dealer.Get<Engine.Widgets.RowLayout>()!.Padding = new Engine.Widgets.Insets(Space.L, Space.S);
         dealer.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
+        Ui.Surfaced(dealer, DealerPlate);
         Place(dealer, new(0, DealerHeight));
 
         table.MinScore = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("MinScore");

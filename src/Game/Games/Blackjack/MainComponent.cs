@@ -187,31 +187,62 @@ public sealed class MainComponent : Component
         return chair;
     }
 
-    private static void Panel(Node seat, string name, Sprite sprite, Vector2 size, Vector3 at, Vector3 euler)
+    private static void Panel(Node parent, string name, Sprite sprite, Vector2 size, Vector3 at, Vector3 euler)
     {
-        var panel = seat.AddChild(new Node(name) { SizeDelta = size, LocalPosition = at, LocalEuler = euler });
+        var panel = parent.AddChild(new Node(name) { SizeDelta = size, LocalPosition = at, LocalEuler = euler });
         panel.Add(new Image { Sprite = sprite, PreserveAspect = false, RaycastTarget = false });
     }
 
+    // The chairs are the rail's leather: a dark welt piped in gold round a lit, tufted pad with a stitched seam, and a soft shadow under it.
+    private const string Welt = "#3A2016";
+    private const string Crease = "#2A140C";
+
+    /// <summary>The seat, seen from above: its shadow falls towards the table, away from the light at the back.</summary>
     private static string CushionArt()
     {
         var (w, h) = (CushionSize.X * ArtScale, CushionSize.Y * ArtScale);
+        // Four buttons in a diamond, with the creases of the padding drawn between them.
+        var (cx, cy, dx, dy) = (w / 2, h / 2 - 6, w * 0.2f, h * 0.18f);
+        var tufts = new[] { (cx, cy - dy), (cx + dx, cy), (cx, cy + dy), (cx - dx, cy) };
         return Document(w, h,
-            Box(4, 4, w - 8, h - 8, 48, "#4A2A1C"),
-            Frame(4, 4, w - 8, h - 8, 48, "#E0A93B", 5),
-            Box(26, 22, w - 52, h - 44, 36, "#6B3A24"),
-            Circle(w / 2, h / 2, 5, "#E0A93B"));
+            GoldGradient,
+            Spotlight("pad", "#A8643A", "#5A2E1A"),
+            Faded(0.7f, Blurred(6, Box(12, 18, w - 24, h - 22, 44, "#000"))),
+            Box(12, 6, w - 24, h - 24, 42, Welt),
+            Frame(12, 6, w - 24, h - 24, 42, GoldPaint, 4),
+            Box(28, 20, w - 56, h - 52, 30, "url(#pad)"),
+            Seam(34, 26, w - 68, h - 64, 25),
+            Line($"M{cx} {cy - dy}L{cx + dx} {cy}L{cx} {cy + dy}L{cx - dx} {cy}Z", Crease, 2.5f),
+            string.Concat(tufts.Select(t => Tuft(t.Item1, t.Item2))),
+            Faded(0.5f, Line($"M50 25H{w - 50}", "#FFD9A8", 3)));
     }
 
+    /// <summary>The back, seen from behind as it stands at the far edge of the seat: taller, with a gold cap where the light falls.</summary>
     private static string BackArt()
     {
         var (w, h) = (BackSize.X * ArtScale, BackSize.Y * ArtScale);
         return Document(w, h,
-            Box(4, 4, w - 8, h - 8, 60, "#3C2216"),
-            Frame(4, 4, w - 8, h - 8, 60, "#E0A93B", 5),
-            Box(26, 22, w - 52, h - 44, 44, "#5A3020"),
-            Circle(w / 2, 34, 5, "#FFE9A8"),
-            Circle(54, h / 2, 4, "#E0A93B"),
-            Circle(w - 54, h / 2, 4, "#E0A93B"));
+            GoldGradient,
+            Gradient("pad", "#9A5A34", "#4A2616"),
+            Faded(0.7f, Blurred(5, Box(12, 16, w - 24, h - 20, 52, "#000"))),
+            Box(10, 6, w - 20, h - 20, 54, Welt),
+            Frame(10, 6, w - 20, h - 20, 54, GoldPaint, 4),
+            Box(26, 20, w - 52, h - 50, 40, "url(#pad)"),
+            Seam(32, 26, w - 64, h - 62, 35),
+            Line($"M{w * 0.3f} {h * 0.5f}H{w * 0.7f}", Crease, 2.5f),
+            Tuft(w * 0.3f, h * 0.5f),
+            Tuft(w * 0.5f, h * 0.5f),
+            Tuft(w * 0.7f, h * 0.5f),
+            Faded(0.55f, Line($"M56 22H{w - 56}", "#FFD9A8", 3)),
+            Circle(w / 2, 14, 5, GoldPaint));
     }
+
+    /// <summary>The stitched seam round a pad: a line of short gold dashes.</summary>
+    private static string Seam(float x, float y, float width, float height, float radius) =>
+        $"<rect x='{x}' y='{y}' width='{width}' height='{height}' rx='{radius}' fill='none' stroke='#E0A93B' stroke-opacity='0.7'"
+        + " stroke-width='2' stroke-dasharray='7 6'/>";
+
+    /// <summary>A covered button sunk into the pad, lit from above.</summary>
+    private static string Tuft(float x, float y) =>
+        Circle(x, y + 1.5f, 7, Crease) + Circle(x, y, 5, "#7A4226") + Circle(x - 1.5f, y - 1.5f, 2, "#C98A5A");
 }
