@@ -3,11 +3,11 @@ using System.Diagnostics;
 namespace Desktop.Window;
 
 /// <summary>
-/// Keeps the last whole frame on the screen while a new screen's pictures are drawn. When the atlas is emptied (a scene change, or
-/// pictures dropped to stay within budget) every picture is drawn again on workers, and the frames painted meanwhile would show the
-/// new screen's texts on the bare background. Those frames are painted but not shown, until frames in a row ask for no picture that
-/// is still being drawn, or until the patience runs out, so that a slow screen still shows. Only showing waits: updates, input and
-/// the network go on.
+/// Keeps the last whole frame on the screen while the pictures of what is new in the next one are drawn. When the atlas is emptied (a
+/// scene change, or pictures dropped to stay within budget) every picture is drawn again on workers, and when a dialog or a screen
+/// opens its pictures are drawn for the first time: the frames painted meanwhile would show their texts on the bare background.
+/// Those frames are painted but not shown, until frames in a row ask for no picture that is still to come, or until the patience runs
+/// out, so that a slow screen still shows. Only showing waits: updates, input and the network go on.
 /// </summary>
 internal sealed class PresentGate(TimeSpan patience)
 {
@@ -19,16 +19,19 @@ internal sealed class PresentGate(TimeSpan patience)
 
     private int? _generation;
     private long _holdingSince = -1;
+    private bool _emptied;
+    private bool _spent;
     private int _quiet;
 
     /// <summary>True while frames are being held back.</summary>
     public bool IsHolding => _holdingSince >= 0;
 
     /// <summary>
-    /// Whether the frame just painted may be shown, given the atlas's generation after painting it, whether pictures that it asked
-    /// for are still being drawn, and the time it is now, as a stopwatch timestamp.
+    /// Whether the frame just painted may be shown, given the atlas's generation after painting it, whether pictures are still being
+    /// drawn, whether the frame left out pictures that have nothing to stand in for them yet, and the time it is now, as a stopwatch
+    /// timestamp.
     /// </summary>
-    public bool MayShow(int generation, bool drawing, long now)
+    public bool MayShow(int generation, bool drawing, bool missing, long now)
     {
         // The first frame has waited for its pictures already, and shows whatever it has.
         if (_generation is null)
@@ -40,16 +43,29 @@ internal sealed class PresentGate(TimeSpan patience)
         if (generation != _generation)
         {
             _generation = generation;
-            if (_holdingSince < 0)
-                _holdingSince = now;
+            _emptied = true;
+            Hold(now);
             _quiet = 0;
         }
+        // A picture that never comes in time has had its patience: the frames go on showing until one misses nothing.
+        if (!missing)
+            _spent = false;
+        else if (!_spent)
+            Hold(now);
         if (_holdingSince < 0)
             return true;
-        _quiet = drawing ? 0 : _quiet + 1;
+        // After an emptying every picture is being drawn again, and the frames between may not have asked for theirs yet.
+        _quiet = missing || (_emptied && drawing) ? 0 : _quiet + 1;
         if (_quiet < QuietFrames && Stopwatch.GetElapsedTime(_holdingSince, now) < patience)
             return false;
-        _holdingSince = -1;
+        _spent = missing;
+        (_holdingSince, _emptied) = (-1, false);
         return true;
+    }
+
+    private void Hold(long now)
+    {
+        if (_holdingSince < 0)
+            (_holdingSince, _quiet) = (now, 0);
     }
 }

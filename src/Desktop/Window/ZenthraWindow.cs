@@ -184,7 +184,8 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     /// <summary>
     /// Paints the frame. The first one waits for its pictures: the loading screen's backdrop and logo are rasterised on workers, a
     /// few tens of milliseconds' work, and a first frame shown before them would be its text alone on a bare background. After a new
-    /// screen has emptied the atlas, frames are painted but not shown until its pictures are there (see <see cref="PresentGate"/>),
+    /// screen has emptied the atlas, or while a frame leaves out pictures that have just been asked for (a dialog opening), frames are
+    /// painted but not shown until its pictures are there (see <see cref="PresentGate"/>),
     /// without waiting here, so that the updates go on meanwhile.
     /// </summary>
     protected override bool BeginDraw()
@@ -202,7 +203,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
             _painted = FrameRenderer.Paint(stage, size);
         }
         _work = _work with { Paint = Stopwatch.GetTimestamp() - start, PaintBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
-        if (!_gate.MayShow(painter.Atlas.Generation, painter.IsBusy, Stopwatch.GetTimestamp()))
+        if (!_gate.MayShow(painter.Atlas.Generation, painter.IsBusy, painter.IsMissingPictures, Stopwatch.GetTimestamp()))
         {
             _held = true;
             return false;

@@ -40,6 +40,12 @@ public sealed class Painter : IDisposable
     /// <summary>True while pictures are still being rasterised.</summary>
     public bool IsBusy => _sprites.IsBusy;
 
+    /// <summary>
+    /// True when the frame last painted left out pictures that are still being drawn and have no other size to stand in for them: a
+    /// dialog or screen just opened would show its texts on nothing.
+    /// </summary>
+    public bool IsMissingPictures => _sprites.Missing > 0;
+
     /// <summary>The node being painted.</summary>
     internal Node Node => _item.Graphic.Node;
 
@@ -73,6 +79,7 @@ public sealed class Painter : IDisposable
     private void PaintOnce(Stage stage)
     {
         List.Clear();
+        _sprites.StartFrame();
         List.Pixels = Screen.Pixels;
         _window = new ScissorRect(0, 0, (int)Screen.Pixels.X, (int)Screen.Pixels.Y);
         _viewCount = 0;

@@ -32,6 +32,15 @@ internal sealed class SpriteCache
 
     public bool IsBusy => Volatile.Read(ref _pending) > 0 || !_done.IsEmpty;
 
+    /// <summary>
+    /// How many pictures were asked for since <see cref="StartFrame"/> that have nothing to show yet, not even another size of
+    /// themselves, because they are still being drawn: the frame shows without them.
+    /// </summary>
+    public int Missing { get; private set; }
+
+    /// <summary>Starts counting <see cref="Missing"/> pictures afresh, for a new frame.</summary>
+    public void StartFrame() => Missing = 0;
+
     /// <summary>Rounds a size up to a step, so that a picture being tweened is not drawn again for every pixel it grows.</summary>
     public static int Quantize(float pixels)
     {
@@ -66,6 +75,7 @@ internal sealed class SpriteCache
             return stand.HasValue;
         }
 
+        Missing++;
         region = default;
         return false;
     }
