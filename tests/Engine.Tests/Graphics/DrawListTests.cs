@@ -57,6 +57,25 @@ public sealed class DrawListTests : WidgetTest
     }
 
     [Fact]
+    public void AFrameTellsWhetherItLeftOutPicturesStillBeingDrawnButNotOnesShownAtAnotherSize()
+    {
+        var image = Box(100, 100, new Image { Sprite = Picture });
+        Show(Box(1920, 1080).With(image));
+        var painter = Painter.Of(Stage);
+
+        painter.Paint(Stage, Screen.Reference);
+        Assert.True(painter.IsMissingPictures);     // asked for just now: nothing to show yet
+        painter.Finish();
+        painter.Paint(Stage, Screen.Reference);
+        Assert.False(painter.IsMissingPictures);
+
+        image.SizeDelta = new(300, 300);
+        painter.Paint(Stage, Screen.Reference);
+        Assert.False(painter.IsMissingPictures);    // the smaller size stands in while the larger is drawn
+        painter.Finish();
+    }
+
+    [Fact]
     public void AFrameWhoseNewGlyphsGrowTheirPageIsPaintedAsTheNextOne()
     {
         Show(Box(1920, 1080).With(Box(200, 200, new Image { Sprite = Picture })));
