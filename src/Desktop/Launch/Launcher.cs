@@ -84,8 +84,8 @@ internal static class Launcher
 
     /// <summary>
     /// What a start does before it makes the window, into an existing data folder: the heaps are set, and on workers the methods
-    /// that the last run compiled are compiled again, the client's assemblies are read for their templates, and the start-up's
-    /// fonts and records are looked up, all while the window and the graphics device are made.
+    /// that the last run compiled are compiled again, the client's assemblies are read for their templates, the start-up's fonts and
+    /// records are looked up, and the vector library draws its first picture, all while the window and the graphics device are made.
     /// </summary>
     public static void Prepare(string dataDirectory)
     {
@@ -93,6 +93,7 @@ internal static class Launcher
         StartupProfile.Start(dataDirectory);
         _catalog = new Catalog(ClientAssemblies);
         _ = Task.Run(Game.Init.StartupWarmUp.Run);
+        _ = Task.Run(Engine.Graphics.Painter.WarmUp);
     }
 
     /// <summary>

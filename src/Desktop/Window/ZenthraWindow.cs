@@ -138,6 +138,9 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
             Scenes.Load(FirstScene);
         else
             ShowBackdrop();
+        // Painting once now asks for the first screen's pictures, which the workers then draw during the first update, the start-up's
+        // longest, rather than after it, while the first frame waits for them.
+        FrameRenderer.Paint(stage, new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
 
         // The window library makes the window at a size of its own and the graphics device on it, and only then gives the window the
         // size asked for (and the first scene may ask for full screen). A software driver goes on drawing into buffers of the old size

@@ -57,6 +57,12 @@ public sealed class Painter : IDisposable
 
     public static Painter Of(Stage stage) => stage.Service<Holder>().Painter;
 
+    /// <summary>
+    /// Readies the drawing of pictures before any stage exists, for a start to call on a worker while its window is made: the first
+    /// picture of a run otherwise waits for the vector library to load.
+    /// </summary>
+    public static void WarmUp() => SpriteCache.WarmUp();
+
     /// <summary>Lays the stage out for a window of that many pixels and fills <see cref="List"/> with what it shows now.</summary>
     public DrawList Paint(Stage stage, Vector2 pixels)
     {

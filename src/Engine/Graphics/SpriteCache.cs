@@ -162,6 +162,26 @@ internal sealed class SpriteCache
         public void Clear() => (Key, Bitmap, Picture, Pixels) = (null, null, null, null);
     }
 
+    /// <summary>
+    /// A drawing of the kinds the art is made of (gradients, paths, shapes, groups, reuse), parsed and drawn small once: the vector
+    /// library's first drawing costs a quarter of a second of loading and compiling, which a start does on a worker this way, while
+    /// the window is being made, rather than in front of the loading screen's first frame.
+    /// </summary>
+    private const string WarmUpArt =
+        "<svg xmlns='http://www.w3.org/2000/svg' xmlns:xlink='http://www.w3.org/1999/xlink' width='64' height='64' viewBox='0 0 64 64'>" +
+        "<defs><linearGradient id='a' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='#FFE9A8'/><stop offset='1' stop-color='#E0A93B'/></linearGradient>" +
+        "<radialGradient id='b' cx='0.5' cy='0.4' r='0.7'><stop offset='0' stop-color='#1B1740'/><stop offset='1' stop-color='#0B0A1F' stop-opacity='0.5'/></radialGradient>" +
+        "<path id='c' d='M8 8 C 20 0, 44 0, 56 8 Q 64 32 56 56 L 8 56 Z'/></defs>" +
+        "<rect width='64' height='64' rx='8' fill='url(#b)'/><g opacity='0.8' transform='translate(2 2)'><use xlink:href='#c' fill='url(#a)' stroke='#8A5A14' stroke-width='2'/>" +
+        "<circle cx='32' cy='32' r='10' fill='#fff' fill-opacity='0.4'/><ellipse cx='32' cy='50' rx='12' ry='4' fill='#000'/></g></svg>";
+
+    /// <summary>Loads and runs the vector library's drawing path once, on the calling thread; see <see cref="WarmUpArt"/>.</summary>
+    public static void WarmUp()
+    {
+        if (Parse(() => WarmUpArt).Value is { } picture)
+            Draw(picture, 32, 32)?.Dispose();
+    }
+
     private static Lazy<SKPicture?> Parse(Func<string?> source)
     {
         var svg = source();
