@@ -25,6 +25,24 @@ public sealed class WindowTests
         using var display = new VirtualDisplay(screenWidth, screenHeight);
         using var game = new GameProcess(display.Name);
         var deadline = DateTime.UtcNow + Patience;
+        var shown = Watch(display, game, windowWidth, () => DateTime.UtcNow >= deadline, whole: (windowWidth, windowHeight));
+
+        Assert.True(shown.LooksLikeAFrame(windowWidth, windowHeight), $"After {Patience.TotalSeconds} s the screen shows {shown}.\n{game.Errors}");
+        Assert.True(shown.Width == windowWidth && shown.Height == windowHeight, $"The window is drawn {shown.Width}x{shown.Height}.");
+
+        // The start goes on to the lobby with a new player's sign-in over it, a new screen and a frosted dialog, which were once seen
+        // drawn into an 800x480 corner: every frame up to it is whole too.
+        var until = DateTime.UtcNow + WatchedAfterTheFirstFrame;
+        shown = Watch(display, game, windowWidth, () => DateTime.UtcNow >= until);
+        Assert.True(shown.LooksLikeAFrame(windowWidth, windowHeight), $"The screen shows {shown}.");
+    }
+
+    /// <summary>Past the loading screen, into the lobby and its first dialog.</summary>
+    private static readonly TimeSpan WatchedAfterTheFirstFrame = TimeSpan.FromSeconds(5);
+
+    /// <summary>Reads the screen as often as it can until <paramref name="done"/>, or a whole frame shows, failing on a cut or bare one.</summary>
+    private static Drawing Watch(VirtualDisplay display, GameProcess game, int windowWidth, Func<bool> done, (int Width, int Height)? whole = null)
+    {
         Drawing shown;
         do
         {
@@ -34,10 +52,8 @@ public sealed class WindowTests
             Assert.False(shown.IsCut(windowWidth), $"A frame showed cut: {shown}.");
             Assert.False(shown.IsBare, $"A frame showed on the bare background, without its pictures: {shown}.");
         }
-        while (!shown.LooksLikeAFrame(windowWidth, windowHeight) && DateTime.UtcNow < deadline);
-
-        Assert.True(shown.LooksLikeAFrame(windowWidth, windowHeight), $"After {Patience.TotalSeconds} s the screen shows {shown}.\n{game.Errors}");
-        Assert.True(shown.Width == windowWidth && shown.Height == windowHeight, $"The window is drawn {shown.Width}x{shown.Height}.");
+        while (!(whole is var (width, height) && shown.LooksLikeAFrame(width, height)) && !done());
+        return shown;
     }
 
     [Theory]
