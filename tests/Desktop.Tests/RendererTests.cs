@@ -72,6 +72,21 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
     }
 
     [Fact]
+    public void A_frost_over_another_keeps_its_blurred_picture_on_a_still_screen()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // The lower frost alone, kept; the upper one comes and is made once from the screen with the lower one in it, then
+        // kept while nothing changes, as a single frost is; when it goes, the lower one is made again and kept.
+        Assert.Equal([true, true, false, true, true, false, true], pictures.StackedKept);
+        var (first, still) = (MiddleRow(pictures.Path("stacked.png")), MiddleRow(pictures.Path("stacked-still.png")));
+        Assert.Equal(first, still);
+        // Blurred twice over: still a ramp across the edge, with the far sides as they were.
+        Assert.True(first[0] < 10 && first[^1] > 245, string.Join(",", first));
+        Assert.True(Greys(first, 0, Width) > Greys(MiddleRow(pictures.Path("whole.png")), 0, Width), string.Join(",", first));
+    }
+
+    [Fact]
     public void An_additive_picture_adds_its_light_where_a_normal_one_covers()
     {
         if (!OperatingSystem.IsLinux())
@@ -176,6 +191,9 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         /// <summary>Whether each frame of the wholly frosted window showed the blurred picture that it already had.</summary>
         public List<bool> BehindKept { get; } = [];
 
+        /// <summary>The same, frame by frame, for a frost that comes over another and goes again.</summary>
+        public List<bool> StackedKept { get; } = [];
+
         /// <summary>Whether the blur kept its pictures: after frost, without it in that scene, in another scene, and with frost again.</summary>
         public List<bool> BlurHeld { get; } = [];
 
@@ -203,6 +221,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         {
             using var renderer = new FrameRenderer(GraphicsDevice) { Background = Microsoft.Xna.Framework.Color.Black };
             Frost(renderer);
+            Stacked(renderer);
             Blend(renderer);
             Grow(renderer);
             CameraPicture(renderer);
@@ -275,6 +294,41 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             stage.Tick(1f / 30);
             renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "frost-again.png"), new(Width, Height));
             _pictures.BlurHeld.Add(renderer.BlurHeld);
+        }
+
+        private void Stacked(FrameRenderer renderer)
+        {
+            using var stage = NewStage("stacked");
+            var white = Sprite.FromSvg("Tests/White", White, new(8));
+            var right = new Node("Right") { AnchorMin = new(0.5f, 0), AnchorMax = System.Numerics.Vector2.One };
+            right.Add(new Image { Sprite = white });
+            var config = new BlurConfig(Downsample: 4, Passes: 4);
+            var lower = new Node("Lower").FillParent();
+            var upper = new Node("Upper").FillParent();
+            // The lower dialog: a bar along the bottom, between the two frosts.
+            var dialog = new Node("Dialog") { AnchorMin = System.Numerics.Vector2.Zero, AnchorMax = new(1, 0.1f) };
+            dialog.Add(new Image { Sprite = white });
+            var screen = stage.Scene.AddChild(new Node("Screen").FillParent().With(right, lower, dialog, upper));
+            foreach (var frost in (ReadOnlySpan<Node>)[lower, upper])
+                frost.Add(new BlurredImage()).Source = screen.Get<BlurSource>() ?? screen.Add(new BlurSource { Config = config });
+            // Long enough for the lower frost to follow the pictures that came after it.
+            upper.Active = false;
+            for (var i = 0; i < 12; i++)
+                Show(renderer, stage);
+            for (var frame = 0; frame < 7; frame++)
+            {
+                upper.Active = frame is >= 2 and < 5;
+                if (frame is 2 or 3)
+                {
+                    stage.Tick(1f / 30);
+                    renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, frame == 2 ? "stacked.png" : "stacked-still.png"), new(Width, Height));
+                }
+                else
+                {
+                    Show(renderer, stage);
+                }
+                _pictures.StackedKept.Add(renderer.BehindKept);
+            }
         }
 
         /// <summary>One frame drawn into the window, as the game draws each.</summary>

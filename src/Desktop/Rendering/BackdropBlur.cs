@@ -26,14 +26,48 @@ internal sealed class BackdropBlur : IDisposable
     private RenderTarget2D? _window;
     private RenderTarget2D? _first;
     private RenderTarget2D? _second;
+    private RenderTarget2D? _under;
 
     public BackdropBlur(GraphicsDevice device, TargetSwitch targets) => (_device, _switch) = (device, targets);
 
     /// <summary>Whether any of its pictures is kept.</summary>
-    public bool Holds => _window is not null || _first is not null || _second is not null;
+    public bool Holds => _window is not null || _first is not null || _second is not null || _under is not null;
 
     /// <summary>What the last <see cref="Soften"/> made, while no other blur has been drawn since; null otherwise.</summary>
     public Texture2D? Softened { get; private set; }
+
+    /// <summary>The softened picture kept for the frosts beneath the top one, while a dialog covers another; null otherwise.</summary>
+    public Texture2D? Under => _under;
+
+    /// <summary>
+    /// Keeps what <see cref="Soften"/> made last as <see cref="Under"/>, for the frost of the dialog that another now covers; the
+    /// next softening is made in a picture of its own. A picture already kept under stays, for the lowest dialog.
+    /// </summary>
+    public void KeepUnder()
+    {
+        if (_under is not null || Softened is not RenderTarget2D kept)
+            return;
+        _under = kept;
+        if (kept == _first)
+            _first = null;
+        else if (kept == _second)
+            _second = null;
+        Softened = null;
+    }
+
+    /// <summary>Lets <see cref="Under"/> go, back into the softening's pictures when one of them is missing.</summary>
+    public void DropUnder()
+    {
+        if (_under is not { } under)
+            return;
+        _under = null;
+        if (_first is null && _second is not null && (under.Width, under.Height) == (_second.Width, _second.Height))
+            _first = under;
+        else if (_second is null && _first is not null && (under.Width, under.Height) == (_first.Width, _first.Height))
+            _second = under;
+        else
+            under.Dispose();
+    }
 
     /// <summary>The picture that a frame with frosted batches is drawn into, of the window's size.</summary>
     public RenderTarget2D Window(Point size) => Fit(ref _window, size.X, size.Y);
@@ -131,7 +165,8 @@ internal sealed class BackdropBlur : IDisposable
         _window?.Dispose();
         _first?.Dispose();
         _second?.Dispose();
-        (_window, _first, _second, Softened) = (null, null, null, null);
+        _under?.Dispose();
+        (_window, _first, _second, _under, Softened) = (null, null, null, null, null);
     }
 
     private RenderTarget2D Fit(ref RenderTarget2D? target, int width, int height)

@@ -48,6 +48,9 @@ public sealed class FrameRenderer : IDisposable
     private bool _frostBehind;
     private bool _frostWhole;
 
+    // How many frosts covered the window in the last frame: a dialog's over another's each bring one.
+    private int _frosts;
+
     public FrameRenderer(GraphicsDevice device)
     {
         _device = device;
@@ -141,7 +144,7 @@ public sealed class FrameRenderer : IDisposable
         // A frame that shows the window blurred is drawn into a picture first, since the window itself cannot be read back. When its
         // one frosted batch covers the whole window, as a dialog's backdrop does, what lies behind is drawn into the blur's small
         // picture instead, and blurred again only now and then (see FrostHolds).
-        var covering = Covering(list, size);
+        var covering = Covering(list, size, out var frosts);
         var hiding = covering >= 0 && Opaque(list, covering) ? covering : -1;
         var window = list.HasBehind && covering < 0 ? _blur.Window(size) : frame;
         if (covering < 0 || newScene)
@@ -151,6 +154,7 @@ public sealed class FrameRenderer : IDisposable
         }
         if (newScene && !list.HasBehind)
             _blur.Release();
+        Stack(frosts);
         // A small picture of a new size lets the blurred one go, and the frost is made again.
         var shrunk = covering >= 0 ? _blur.Shrunk(size, list.Batches[covering].Blur!) : null;
         var keptBehind = covering >= 0 && FrostHolds(list, covering, size);
@@ -211,10 +215,15 @@ public sealed class FrameRenderer : IDisposable
                         {
                             ref readonly var under = ref list.Batches[j];
                             if (list.Views[under.View].Target < 0)
-                                DrawOne(list, under, PageTexture(under, current), current, size, null);
+                                DrawOne(list, under, under.Page == DrawBatch.Behind ? _blur.Under : PageTexture(under, current), current, size, null);
                         }
                     }
                 }
+            }
+            else if (batch.Page == DrawBatch.Behind && covering >= 0)
+            {
+                // A frost under the covering one, of a dialog beneath the top: it keeps the picture it had while it was on top.
+                texture = current >= 0 ? null : _blur.Under;
             }
             else if (batch.Page == DrawBatch.Behind)
             {
@@ -295,20 +304,40 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>
-    /// The frosted batch that covers the whole window, when it is the frame's only one: a quad over every pixel whose corners look at
-    /// the window's corners. Otherwise -1.
+    /// Keeps a dialog's frost for the dialog that opens over it: the lower one goes on showing the picture it had, under the upper
+    /// one's dim and frost, and the upper one's frost is made from the screen with both. When the upper one goes, the lower one's
+    /// frost is made again from the screen as it is then.
     /// </summary>
-    private static int Covering(DrawList list, Point size)
+    private void Stack(int frosts)
+    {
+        if (frosts == _frosts)
+            return;
+        if (frosts > _frosts && _frosts > 0)
+            _blur.KeepUnder();
+        else if (frosts <= 1)
+            _blur.DropUnder();
+        (_frosts, _frostAge) = (frosts, -1);
+    }
+
+    /// <summary>
+    /// The topmost of the frosted batches that cover the whole window, when every frosted batch of the frame does: a quad over every
+    /// pixel whose corners look at the window's corners. Otherwise -1. <paramref name="frosts"/> counts them.
+    /// </summary>
+    private static int Covering(DrawList list, Point size, out int frosts)
     {
         var found = -1;
+        frosts = 0;
         for (var i = 0; i < list.BatchCount; i++)
         {
             ref readonly var batch = ref list.Batches[i];
             if (batch.Page != DrawBatch.Behind)
                 continue;
-            if (found >= 0 || batch.Blur is null || batch.IndexCount != 6 || list.Views[batch.View].Target >= 0
+            if (batch.Blur is null || batch.IndexCount != 6 || list.Views[batch.View].Target >= 0
                 || batch.Scissor.X > 0 || batch.Scissor.Y > 0 || batch.Scissor.X + batch.Scissor.Width < size.X || batch.Scissor.Y + batch.Scissor.Height < size.Y)
+            {
+                frosts = 0;
                 return -1;
+            }
             var (min, max) = (new System.Numerics.Vector2(float.MaxValue), new System.Numerics.Vector2(float.MinValue));
             for (var k = 0; k < 6; k++)
             {
@@ -316,8 +345,12 @@ public sealed class FrameRenderer : IDisposable
                 (min, max) = (System.Numerics.Vector2.Min(min, corner.Uv), System.Numerics.Vector2.Max(max, corner.Uv));
             }
             if (min.X > 0.001f || min.Y > 0.001f || max.X < 0.999f || max.Y < 0.999f)
+            {
+                frosts = 0;
                 return -1;
+            }
             found = i;
+            frosts++;
         }
         return found;
     }
