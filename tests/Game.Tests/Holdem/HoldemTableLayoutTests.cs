@@ -336,6 +336,31 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
         }
     }
 
+    [Fact]
+    public void Each_pot_on_the_felt_shows_one_mark_like_a_bet_its_chip_stack_and_the_total_its_currency()
+    {
+        var table = RiverWithSidePots(1280, 720);
+        var animations = DezhouPokerAnimationManager.Instance!;
+        var holders = table.Find("GameContent/GameInfo/ChipsContainer")!.Children;
+        foreach (var holder in holders)
+        {
+            var drop = animations.BetingChips(125_500, holder.Find("Chips"), false);
+            while (drop.MoveNext())
+            {
+            }
+        }
+        Tick(10);
+
+        Assert.Equal(4, holders.Count);
+        foreach (var holder in holders)
+        {
+            Assert.DoesNotContain(holder.Subtree(), node => node.Get<TableCurrencyIcon>() is not null);
+            Assert.NotEmpty(holder.Find("Chips")!.Children);
+        }
+        Assert.Equal(["1.25M", "860.5K", "125.5K", "99.99K"], holders.Select(holder => holder.Find("BetAmount/Content")!.Get<Label>()!.Text));
+        Assert.Single(table.Find("GameContent/GameInfo/Pot")!.Subtree(), node => node.Get<TableCurrencyIcon>() is not null);
+    }
+
     [Theory]
     [MemberData(nameof(WindowShapes))]
     public void A_folded_seat_s_label_takes_the_place_of_its_cards_at_full_strength(int width, int height)
@@ -371,6 +396,11 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
                 faults.Add($"{name} at {tag.WorldRect} is away from where its cards lay, {cardsPlaces[i]}");
             if (Strength(tag) < 1)
                 faults.Add(name + " is faded with its cards");
+            // It keeps to the seat, just inside the cards' edge that faced the portrait, not out where the far card lay.
+            var (label, cards, avatar) = (tag.WorldRect, cardsPlaces[i], seats[i].Header!.Node.WorldRect);
+            var seatEdge = avatar.Center.X > cards.Center.X ? cards.XMax - label.XMax : label.X - cards.X;
+            if (MathF.Abs(seatEdge - CardPile.FoldInset) > 1)
+                faults.Add($"{name} at {label} stands {seatEdge} from the edge of its cards {cards} by the seat");
             faults.AddRange(Covering(seatParts, tag.WorldRect, name));
         }
         AssertNone(faults);
@@ -438,6 +468,70 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
             _ => slot.Center.X - width / 2,
         };
         return slot with { X = x, Width = width };
+    }
+
+    /// <summary>Every shape the tables are laid out for: 4:3, 16:9 small and large, 21:9 and 5:4.</summary>
+    public static TheoryData<int, int, string> EveryShapeAndLanguage()
+    {
+        var cases = new TheoryData<int, int, string>();
+        foreach (var (width, height) in Shapes.Append((2560, 1080)).Append((1280, 1024)))
+        {
+            cases.Add(width, height, "en");
+            cases.Add(width, height, "zh-Hans");
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryShapeAndLanguage))]
+    public void The_squeeze_view_s_count_time_and_hint_keep_off_the_cards_and_buttons_and_leave_with_the_view(int width, int height, string locale)
+    {
+        Screen.Resize(new(width, height));
+        Assert.True(Localizer.Current.Select(locale));
+        try
+        {
+            var table = Table();
+            var squeeze = UIUtil.CreateDialog<DezhouRubCardsDialog>(DezhouRubCardsDialog.Key)!;
+            squeeze.Show([new(CardType.Hearts, CardRank.Ace), new(CardType.Spades, CardRank.King)], new(Vector2.Zero, Vector2.One));
+            squeeze.SetLeftActionPlayers(8);
+            squeeze.StartTimer(25);
+            // The camera has come in: the cards lie as the player first drags them.
+            Tick(30);
+
+            var scene = Scenes.Root.Find("RubAnimation")!;
+            var cards = Projected(scene.Find("Camera")!.Get<Camera>()!, scene.Find("World/Cards")!);
+            var overlay = squeeze.Node.Find("RubUI/Content")!;
+            var parts = new[] { "ActionPlayersCount", "TimerTrack", "Hint", "Tip" }.Select(name => (Name: "the view's " + name, overlay.Find(name)!)).ToList();
+            Assert.All(parts, part => Assert.True(part.Item2.ActiveInScene, part.Name + " is hidden"));
+            // The table's menu button and its action bar stay above the view.
+            var above = new[] { table.Get<TableView>()!.MenuBtn!.Node }
+                .Concat(table.GetInChildren<MainCardPile>()!.OperBtns!.GetAllInChildren<Engine.Widgets.Button>().Select(button => button.Node))
+                .Where(node => node.ActiveInScene)
+                .Select(node => (Name: node.Name, Rect: node.WorldRect))
+                .Append((Name: "the squeezed cards", Rect: cards)).ToList();
+            Assert.True(above.Count > 4, "the table's buttons are missing");
+            var window = table.WorldRect;
+            // The hand points up from the cards' near edge, over them by design.
+            var faults = parts.SelectMany(part => Covering(part.Name == "the view's Tip" ? above.SkipLast(1) : above, Grown(part.Item2.WorldRect), part.Name)).ToList();
+            faults.AddRange(parts.Where(part => part.Item2.WorldRect.Intersect(window) != part.Item2.WorldRect).Select(part => $"{part.Name} runs off the window"));
+            // The hint speaks of the cards: it stands just above them, not up by the count.
+            var hint = overlay.Find("Hint")!.WorldRect;
+            var apart = Math.Max(hint.Y - cards.YMax, cards.Y - hint.YMax);
+            if (apart > hint.Height || hint.Center.X < cards.X || hint.Center.X > cards.XMax)
+                faults.Add($"the hint {hint} stands away from the cards {cards}");
+            AssertNone(faults);
+
+            // Closing, the view fades as one: nothing of it stays over the table while the scene's picture is gone.
+            squeeze.CloseDialog();
+            Stage.Tick(0.35f);
+            Assert.True(squeeze.IsAlive);
+            Assert.Equal(0, squeeze.Node.GetInChildren<CameraImage>()!.Color.A, 3);
+            Assert.Equal(0, Strength(overlay), 3);
+        }
+        finally
+        {
+            Localizer.Current.Select("en");
+        }
     }
 
     [Fact]

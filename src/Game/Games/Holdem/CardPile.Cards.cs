@@ -11,6 +11,9 @@ public sealed partial class CardPile
     private const float DimmedShade = 0.5f;
     private const float OutlineReach = 10;
     private const float DiscardShade = 0.65f;
+
+    /// <summary>How far a fold label keeps in from the cards' edge, clear of the badges on the portrait's ring.</summary>
+    public const float FoldInset = Space.M;
     private const float FlipSeconds = 0.2f;
     private const float FlipEndSeconds = 0.1f;
     private const float FlipGap = 0.1f;
@@ -252,18 +255,23 @@ public sealed partial class CardPile
         }
     }
 
-    /// <summary>Another seat folds: its face-down cards go, and its fold label takes their place beside the seat.</summary>
+    /// <summary>
+    /// Another seat folds: its face-down cards go, and its fold label takes their place, level with them and against the edge that
+    /// faced the seat, so that it stays with the seat rather than out where the far card lay.
+    /// </summary>
     public void ShowDiscardCards()
     {
         for (var i = Cards.Count; i < _cards.Count; i++)
             _cards[i].Node.Parent!.Active = false;
         if (Cards.Count > 0 || Node.Find("Labels") is not { } labels)
             return;
-        AlignLabels(0.5f);
-        labels.AnchorMin = labels.AnchorMax = labels.Pivot = new(0.5f);
-        labels.AnchoredPosition = Vector2.Zero;
+        AlignLabels(SeatSide);
+        // The row has closed up with its cards gone, so the edge is found from the cards' width.
+        labels.AnchorMin = labels.AnchorMax = new(0.5f);
+        labels.Pivot = new(SeatSide, 0.5f);
+        labels.AnchoredPosition = new((SeatSide - 0.5f) * (CardsWidth - 2 * FoldInset), 0);
         foreach (var mark in _actionState?.Children ?? [])
-            mark.AnchorMin = mark.AnchorMax = mark.Pivot = new(0.5f);
+            mark.AnchorMin = mark.AnchorMax = mark.Pivot = new(SeatSide, 0.5f);
     }
 
     /// <summary>The own hand folds: its cards grey and lose their outlines.</summary>

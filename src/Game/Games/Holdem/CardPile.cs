@@ -34,6 +34,9 @@ public sealed partial class CardPile : Component
 
     public int Position { get; set; }
 
+    /// <summary>Which edge of the cards faces their seat: 0 the left, 1 the right, 0.5 for cards straight above or below it.</summary>
+    public float SeatSide { get; set; } = 0.5f;
+
     /// <summary>The caption and the action labels hang above the cards, not below them.</summary>
     public bool CaptionAbove { get; private set; }
 
@@ -174,9 +177,8 @@ public sealed partial class CardPile : Component
         // The hand's name stays centred on the cards, no wider than they are, so that it never reaches the seat's gift button.
         if (_caption is { } named)
         {
-            var cards = Capacity * CardSize.X + (Capacity - 1) * Space.S;
             named.Align = TextAlign.Center;
-            named.Node.AnchoredPosition = named.Node.AnchoredPosition with { X = (side - 0.5f) * (labels.Width - cards) };
+            named.Node.AnchoredPosition = named.Node.AnchoredPosition with { X = (side - 0.5f) * (labels.Width - CardsWidth) };
         }
     }
 
@@ -197,6 +199,9 @@ public sealed partial class CardPile : Component
     }
 
     public Vector2 CardSize { get; private set; }
+
+    /// <summary>How wide the pile's row is with all its cards.</summary>
+    private float CardsWidth => Capacity * CardSize.X + (Capacity - 1) * Space.S;
 
     protected override void OnDestroy() => AllInMark?.Active = false;
 }

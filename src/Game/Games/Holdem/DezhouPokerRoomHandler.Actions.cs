@@ -2,7 +2,6 @@ using System.Collections;
 using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
-using Game.Room;
 using Game.Theme;
 using Protocol.Holdem;
 
@@ -318,14 +317,17 @@ public sealed partial class DezhouPokerRoomHandler
 
     private Node? PotChips(int index) => PotHolder(index)?.Find("Chips");
 
-    /// <summary>A pot on the felt: its chip stack and, beside it, the amount.</summary>
+    /// <summary>
+    /// A pot on the felt: its chip stack and, beside it, the amount. As on a seat's bet, the stack stands for the money, so the
+    /// amount carries no currency picture of its own.
+    /// </summary>
     internal static Node BuildPotHolder()
     {
         var chipSize = new Vector2(DezhouPokerAnimationManager.ChipWidth, DezhouPokerAnimationManager.ChipWidth * HoldemArt.ChipAspect);
         var chips = new Node("Chips") { SizeDelta = chipSize };
         chips.Add(new LayoutItem { MinSize = chipSize });
         var text = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Content");
-        var amount = Ui.Row(Space.S, TableCurrencyIcon.Mark(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 28)).Node, text.Node).Named("BetAmount");
+        var amount = Ui.Row(Space.S, text.Node).Named("BetAmount");
         amount.Get<RowLayout>()!.Padding = new Insets(Space.M, Space.S);
         amount.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         var face = Ui.Surfaced(amount, Surface.Sunken);

@@ -237,6 +237,7 @@ public sealed partial class DezhouPokerRoomHandler
         if (!own && MathF.Abs(offset.X) >= SideSeatReach && fixedPlace?.CentreLabels != true)
             pile.AlignLabels(offset.X < 0 ? 1 : 0);
         pile.Position = position;
+        pile.SeatSide = own || offset.X == 0 ? 0.5f : offset.X < 0 ? 1 : 0;
         pile.BetCoinMark = BetMarkOf(seat);
         pile.AllInMark = seat.Content?.Find(NinePlayerViewGroup.AllInMarkName);
         return pile;

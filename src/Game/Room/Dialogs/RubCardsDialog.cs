@@ -31,6 +31,7 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
     private Node? _timerTrack;
     private Node? _tipHint;
     private Graphic? _rawImage;
+    private CanvasGroup? _overlayFade;
     private bool _hasAudioPlayed;
     private bool _isFingerDown;
     private bool _closing;
@@ -112,6 +113,7 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
         if (UIPrefab is not null && ResUtil.Instantiate(UIPrefab, Node) is { } overlay)
         {
             _ui = overlay;
+            _overlayFade = overlay.GetOrAdd<CanvasGroup>();
             if (overlay.Find("Camera")?.Get<Camera>() is { } overlayCamera)
                 overlayCamera.Viewport = cameraRect;
             TipRoot = overlay.Find("Content/Tip");
@@ -198,14 +200,27 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
     /// </summary>
     private void LetClicksThrough() => DisableClick(true);
 
-    /// <summary>The scene's picture fades out a moment after the dialog starts closing or is covered, and back in when uncovered.</summary>
+    /// <summary>
+    /// The scene's picture fades out a moment after the dialog starts closing or is covered, and back in when uncovered. The overlay
+    /// goes with it: its count, time bar, hint and hand speak of the scene, and over the table they would lie on the seats.
+    /// </summary>
     public override void PlayDialogAnimation(bool show)
     {
-        if (_rawImage is not { } raw)
-            return;
-        Tween.KillAll(raw);
-        raw.FadeTo(show && !_closing ? 1 : 0, 0.2f).Delay(0.1f);
+        var alpha = show && !_closing ? 1 : 0;
+        if (_rawImage is { } raw)
+        {
+            Tween.KillAll(raw);
+            raw.FadeTo(alpha, FadeSeconds).Delay(FadeDelay);
+        }
+        if (_overlayFade is { } overlay)
+        {
+            Tween.KillAll(overlay);
+            overlay.FadeTo(alpha, FadeSeconds).Delay(FadeDelay);
+        }
     }
+
+    private const float FadeSeconds = 0.2f;
+    private const float FadeDelay = 0.1f;
 
     public void OnFingerDown(PointerEvent finger)
     {
