@@ -150,6 +150,35 @@ public static class FriendSamples
         return panel.Node;
     }
 
+    [Sample(InvitePanel.Key)]
+    private static Node Invites()
+    {
+        Seed();
+        var panel = UIUtil.CreateDialog<InvitePanel>(InvitePanel.Key)!;
+        panel.Node.Active = true;
+        InviteReward Chips(int id, long amount, int status, string? progress = null) => new()
+        {
+            Id = id,
+            GoodsPic = "res://Currency/Chips.png",
+            GoodsDetail = $$"""{"Sub1":{{amount}}}""",
+            Status = status,
+            Progress = progress,
+        };
+        panel.Apply(new()
+        {
+            InviteCount = 2,
+            Hands = 18,
+            BindRewards = [Chips(1, 20_000, 2), Chips(2, 50_000, 0)],
+            InviteProgress = [Chips(3, 50_000, 2, "1"), Chips(4, 200_000, 1, "3"), Chips(5, 1_000_000, 0, "5")],
+            InviteUsers =
+            [
+                new() { UserId = 100023, Nickname = "Bianca", Avatar = "res://header-2.png", Rewards = [Chips(6, 10_000, 2), Chips(7, 30_000, 1)] },
+                new() { UserId = 100031, Nickname = "Kenji", Avatar = "res://header-13.png", Rewards = [Chips(8, 10_000, 1), Chips(9, 30_000, 0)] },
+            ],
+        });
+        return panel.Node;
+    }
+
     private static ComebackRoomRsp SampleRoom() => new()
     {
         RoomId = "r1",

@@ -54,6 +54,9 @@ internal static class LobbySamples
     {
         if (GlobalVariable.Config is null)
             GlobalVariable.RefreshClientConfig();
+        // The start-up sets it from the build; the settings footer shows it.
+        if (GlobalVariable.AppVersion.Length == 0)
+            GlobalVariable.AppVersion = "1.0.0";
         // As the start-up does, so that the lobby can report the player's chips.
         Init.AchievementSet.Load();
         if (GlobalVariable.WalletConfig.Count == 0)

@@ -70,6 +70,8 @@ public sealed partial class RewardItem
         item.UnActive = Ui.Fill(Palette.Shadow).Named("UnActive").Node.FillParent();
         item.Finish = Ui.IconImage(Icon.Check, 56, Palette.Main).Named("Finish").Node;
         item.Finish.AnchorMin = item.Finish.AnchorMax = new(1, 1);
+        // Ticked only once a reward's data says it was claimed.
+        item.Finish.Active = false;
         item.ClaimedMark = Ui.IconImage(Icon.Check, 56, Palette.Main).Named("Finish").Node;
         item.ClaimedMark.AnchorMin = item.ClaimedMark.AnchorMax = new(1, 1);
         item.ClaimedMark.Active = false;

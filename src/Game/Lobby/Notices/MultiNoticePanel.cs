@@ -60,6 +60,6 @@ public sealed partial class MultiNoticePanel : Dialog
     {
         _notice = notice;
         NoticeTitle?.Text = notice.LocalizedName;
-        HttpManager.Instance.LoadImage(string.IsNullOrEmpty(notice.ResImage) ? notice.Image : notice.ResImage, NoticeImage);
+        NoticeView.ShowPicture(notice, NoticeImage);
     }
 }

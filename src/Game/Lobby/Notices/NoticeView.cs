@@ -8,10 +8,7 @@ internal static class NoticeView
 {
     public static void Fill(Dialog dialog, NoticeEntity data, Image? image, Label? title, Label? countDown, Button? close, Action onTap)
     {
-        var picture = string.IsNullOrEmpty(data.ResImage) ? data.Image : data.ResImage;
-        HttpManager.Instance.LoadImage(picture, image);
-        // The house emblem only stands in for a missing picture; over the notice's own it would cover the art.
-        image?.Node.Find(NoticeLook.EmblemName)?.Active = string.IsNullOrEmpty(picture);
+        ShowPicture(data, image);
         title?.Text = data.LocalizedName;
         if (image is not null && !string.IsNullOrEmpty(data.LinkType))
         {
@@ -31,6 +28,15 @@ internal static class NoticeView
         }
         close?.Node.Active = true;
         close?.OnClick.Set(dialog.Close);
+    }
+
+    /// <summary>Loads a notice's picture into the frame, with the house emblem only where the notice has none.</summary>
+    public static void ShowPicture(NoticeEntity data, Image? image)
+    {
+        var picture = string.IsNullOrEmpty(data.ResImage) ? data.Image : data.ResImage;
+        HttpManager.Instance.LoadImage(picture, image);
+        // Over the notice's own picture the emblem would cover the art.
+        image?.Node.Find(NoticeLook.EmblemName)?.Active = string.IsNullOrEmpty(picture);
     }
 
     private static void StartCountDown(Dialog dialog, Label label, int seconds)

@@ -19,4 +19,12 @@ public sealed class AdsPanel : AlertDialog
         return Ui.Window("Double Reward", null, picture.Node, panel.Message.Node,
             Ui.Row(Space.L, panel.NoBtn.Node, panel.YesBtn.Node).Named("Buttons").Justified(Justify.Center));
     }
+
+    [Sample(MissionAdapterView.AdsPanelKey)]
+    private static Node Sample()
+    {
+        var panel = UIUtil.CreateDialog<AdsPanel>(MissionAdapterView.AdsPanelKey)!;
+        panel.Show("Watch ad to get double reward?".Translate(), null, true, null, false);
+        return panel.Node;
+    }
 }

@@ -11,7 +11,8 @@ public sealed partial class MissionPanel
     private const float ListHeight = 600;
     private const float RowHeight = 132;
     private const float BarWidth = 420;
-    private const float BarHeight = 18;
+    // Tall enough for the count written inside it.
+    private const float BarHeight = 32;
 
     /// <summary>The icon a mission row wears, by the mission's type.</summary>
     internal static readonly Dictionary<string, Icon> Icons = new()

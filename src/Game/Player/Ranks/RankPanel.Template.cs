@@ -11,7 +11,8 @@ public sealed partial class RankPanel
     private const float ListWidth = 1020;
     private const float ListHeight = 640;
     private const float RowHeight = 104;
-    private const float PodiumWidth = 560;
+    // Wide enough for three places with eight-figure amounts, so that the window keeps its width from tab to tab.
+    private const float PodiumWidth = 660;
     private const float PlaceWidth = 170;
     private const float RiseSeconds = 0.35f;
     private const float ValueWidth = 260;
@@ -45,7 +46,10 @@ public sealed partial class RankPanel
         stand.Add(new AuthoredTween { Id = SlideTween, Make = n => n.ScaleTo(1, RiseSeconds).From(new Vector3(0.9f)).Eased(Ease.OutBack) });
         var base_ = Ui.Picture(LobbyArt.ChipStack(1_000_000, 3), size: 120).Named("Bottom");
         base_.Node.Add(new AuthoredTween { Id = SlideTween, Make = n => n.ScaleTo(1, RiseSeconds).From(new Vector3(0.6f)).Eased(Ease.OutBack) });
-        var left = Ui.Column(Space.M, Ui.Column(Space.M, stand, base_.Node).Named("Background")).Named("Left").MinSize(PodiumWidth, ListHeight);
+        // A board that nobody has reached yet says so where its podium would stand.
+        var nobody = Ui.EmptyState(Icon.Ranking, "Nobody is on this board yet. Play a few hands to be the first.").Named("Nobody");
+        nobody.Active = false;
+        var left = Ui.Column(Space.M, Ui.Column(Space.M, stand, base_.Node).Named("Background"), nobody).Named("Left").MinSize(PodiumWidth, ListHeight);
         left.Get<ColumnLayout>()!.Justify = Justify.Center;
 
         var scroll = Ui.RecyclingScrollView();

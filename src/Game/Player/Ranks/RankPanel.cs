@@ -123,6 +123,7 @@ public sealed partial class RankPanel : Dialog
             return false;
         Audio.Play(UiSounds.ButtonClick);
         RankAdapterView.LoadData(board.Lists ?? [], board.MineValue, type);
+        ShowNobody(board.Lists is not { Count: > 0 });
         return true;
     }
 
@@ -147,6 +148,12 @@ public sealed partial class RankPanel : Dialog
             if (place > 1)
                 yield return Wait.Seconds(PodiumStep);
         }
+    }
+
+    private void ShowNobody(bool nobody)
+    {
+        Node.Part("DialogOutline/Left/Background")?.Active = !nobody;
+        Node.Part("DialogOutline/Left/Nobody")?.Active = nobody;
     }
 
     private void Outline(bool shown)
