@@ -11,11 +11,10 @@ public static class ShopArt
     public static Sprite? Sprite(string key) => Sprites.Find(key);
 
     /// <summary>
-    /// The picture of goods that give <paramref name="prop"/>: when it is the only prop given and has a drawn picture of its own,
-    /// that picture, the same as in the backpack and at the table; otherwise the goods' own, or the prop's for goods without one.
+    /// The picture of goods that give <paramref name="prop"/>: the goods' own when the catalogue names one (a pack's, an offer's),
+    /// otherwise the prop's, the same as in the backpack, at the table and on the reward card after buying it.
     /// </summary>
-    public static string Picture(GoodsEntity goods, PropEntity prop, bool alone) =>
-        string.IsNullOrEmpty(goods.Icon) || alone && Sprites.Find(prop.IconPath) is not null ? prop.Icon : goods.Icon;
+    public static string Picture(GoodsEntity goods, PropEntity prop) => string.IsNullOrEmpty(goods.Icon) ? prop.Icon : goods.Icon;
 
     /// <summary>The currency mark of a wallet by name, for prices.</summary>
     public static Sprite? Currency(string? wallet) => wallet switch

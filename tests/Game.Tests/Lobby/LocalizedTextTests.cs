@@ -2,6 +2,7 @@ using Engine.Graphics;
 using Engine.Localization;
 using Game.Lobby;
 using Game.Net;
+using Game.Room;
 
 namespace Game.Tests.Lobby;
 
@@ -55,6 +56,22 @@ public sealed class LocalizedTextTests : LobbyTest
             .Select(text => $"{text.Id}: {text.Item2}")
             .ToList();
         Assert.True(untranslated.Count == 0, "Untranslated:\n" + string.Join('\n', untranslated));
+    }
+
+    [Fact]
+    public void TheTablesItemsToThrowAreNamedInThePlayersLanguageInTheChatAndTheTargetList()
+    {
+        Assert.True(Localizer.Current.Select("zh-Hans"));
+        var dialog = Templates.Instantiate(ChatDialog.Key, Scenes.Root)!.Get<ChatDialog>()!;
+        Tick();
+        dialog.Show();
+        dialog.ShowTab(ChatManager.ChatType.Item);
+        Tick(2);
+        var items = dialog.ItemsView!;
+        Assert.Equal(["玫瑰", "鸡蛋", "飞吻", "啤酒", "番茄", "炸弹"], items.ItemViews.Select(cell => cell.Find("Button/Face/Name")!.Get<Label>()!.Text));
+
+        items.SendList!.SetPropItem(GlobalVariable.Props.Single(prop => prop.Id == "6"));
+        Assert.Equal("炸弹", items.SendList.PropRoot!.Find("Name")!.Get<Label>()!.Text);
     }
 
     [Fact]

@@ -28,18 +28,36 @@ public sealed class GoodsItemTests : ShopTest
     }
 
     [Theory]
-    [InlineData("g4041w", "Shop/Goods/frame_1.png", """{"4041":{"amount":0,"duration":604800}}""", "_Base/Prop/HeadFrame/Icon/4041.png")]
-    [InlineData("g1", "Shop/Goods/item_1.png", """{"1":{"amount":10}}""", "_Base/Prop/InteractiveItem/Icon/1.png")]
+    [InlineData("g4041w", "", """{"4041":{"amount":0,"duration":604800}}""", "_Base/Prop/HeadFrame/Icon/4041.png")]
+    [InlineData("g1", "", """{"1":{"amount":10}}""", "_Base/Prop/InteractiveItem/Icon/1.png")]
     [InlineData("gpack", "Shop/Goods/item_pack.png", """{"1":{"amount":10},"3":{"amount":10}}""", "Shop/Goods/item_pack.png")]
     public void APropOnSaleShowsThePictureItHasInTheBackpackAndAPackKeepsItsOwn(string id, string image, string bundle, string shown)
     {
         GlobalVariable.RefreshClientConfig();
         var tile = Templates.Instantiate(GoodsItem.TileKey, Scenes.Root)!.Get<GoodsItem>()!;
-        var goods = new GoodsEntity { Id = id, Icon = "res://" + image, BundleType = "Prop", BaseBundle = bundle, PaymentList = [InGame(WalletType.Main, 40)] };
+        var icon = image.Length > 0 ? "res://" + image : "";
+        var goods = new GoodsEntity { Id = id, Icon = icon, BundleType = "Prop", BaseBundle = bundle, PaymentList = [InGame(WalletType.Main, 40)] };
         tile.InitData(goods, null, null);
         Tick(2);
         Assert.NotNull(Sprites.Find(shown));
         Assert.Same(Sprites.Find(shown), tile.Icon!.Sprite);
+    }
+
+    /// <summary>What the player taps in the shop is what flies to the backpack once bought, for every single prop on sale.</summary>
+    [Theory]
+    [InlineData("g4041w")]
+    [InlineData("g6011")]
+    [InlineData("g701")]
+    [InlineData("g706")]
+    public void TheRewardCardOfABoughtPropShowsThePictureOfItsTile(string id)
+    {
+        var goods = GlobalVariable.ShopCategories.SelectMany(category => category.Goods ?? []).Single(candidate => candidate.Id == id);
+        var tile = Templates.Instantiate(GoodsItem.TileKey, Scenes.Root)!.Get<GoodsItem>()!;
+        tile.InitData(goods, null, null);
+        var card = AnimationManager.OpenReward(goods)!;
+        Tick(2);
+        Assert.NotNull(tile.Icon!.Sprite);
+        Assert.Same(tile.Icon.Sprite, card.Current!.Find("Reward")!.Get<Image>()!.Sprite);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public sealed partial class ItemsChatAdapterView : AdapterView<PropEntity>
         cell.Active = true;
         cell.Name = prop.Id;
         cell.Find("Button/Face/Icon")?.Get<Image>()?.Sprite = Sprites.Find(prop.IconPath);
-        cell.Find("Button/Face/Name")?.Get<Label>()?.Text = prop.Name ?? prop.Id;
+        cell.Find("Button/Face/Name")?.Get<Label>()?.Text = prop.Name is null ? prop.Id : prop.LocalizedName;
         cell.Find("Collect")?.Active = ChatManager.Instance.Data.Items.Contains(prop.Id);
         cell.Find("Button")?.Get<Button>()?.OnClick.Set(() => OnItemClick(prop));
         return cell;

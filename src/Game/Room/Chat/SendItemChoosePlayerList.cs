@@ -36,7 +36,7 @@ public sealed partial class SendItemChoosePlayerList : Component
         _currentProp = prop;
         if (PropRoot?.Find("Icon")?.Get<Image>() is { } icon)
             icon.Sprite = Sprites.Find(prop.IconPath);
-        PropRoot?.Find("Name")?.Get<Label>()?.Text = prop.Name ?? prop.Id;
+        PropRoot?.Find("Name")?.Get<Label>()?.Text = prop.Name is null ? prop.Id : prop.LocalizedName;
     }
 
     public void Close()

@@ -44,7 +44,7 @@ public sealed partial class ChooseBuyPanel : Dialog
             if (isProp && bundle?.FirstOrDefault().Key is { } propId && GlobalVariable.Props?.Find(p => p.Id == propId) is { } prop)
             {
                 named = prop;
-                HttpManager.Instance.LoadImage(ShopArt.Picture(goods, prop, alone: true), GoodsImage);
+                HttpManager.Instance.LoadImage(ShopArt.Picture(goods, prop), GoodsImage);
             }
             else
             {

@@ -99,7 +99,7 @@ public sealed partial class GoodsItem
             var amount = Bundles.PropAmount(entry);
             prop = GlobalVariable.Props?.Find(candidate => candidate.Id == propId);
             if (prop is not null)
-                ShowProp(goods, prop, amount, alone: bundleData.Count == 1);
+                ShowProp(goods, prop, amount);
         }
         if (Node.Find("Content/Bg/Special") is { } special)
         {
@@ -109,9 +109,9 @@ public sealed partial class GoodsItem
         }
     }
 
-    private void ShowProp(GoodsEntity goods, PropEntity prop, long amount, bool alone)
+    private void ShowProp(GoodsEntity goods, PropEntity prop, long amount)
     {
-        if (ShopArt.Picture(goods, prop, alone) is var picture && picture != goods.Icon)
+        if (ShopArt.Picture(goods, prop) is var picture && picture != goods.Icon)
             HttpManager.Instance.LoadImage(picture, Icon);
         RewardAmountTxt?.Text = amount > 0 ? "x" + amount : "";
         var owned = GlobalVariable.UserProps.Find(held => held.PropId == prop.Id)?.IsNeverExpired == true;
