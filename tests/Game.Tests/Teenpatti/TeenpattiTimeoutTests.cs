@@ -36,4 +36,24 @@ public sealed class TeenpattiTimeoutTests : PracticeTableTest
         Assert.DoesNotContain(table.PileGroup?.Piles ?? [], live => live.PlayerId == UserId);
         Assert.Empty(Logged(LogLevel.Error));
     }
+
+    /// <summary>A player who lets every turn run out is packed each time, yet stays dealt in: the table gives the seat its cards again.</summary>
+    [Fact]
+    public void Turns_left_to_run_out_round_after_round_still_deal_the_own_seat_its_cards()
+    {
+        var script = Script;
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        var table = (TeenpattiRoomHandler)RoomManager.Load()!;
+        for (var round = 1; round <= 4; round++)
+        {
+            RunUntil(() => table.MainOper?.IsShown == true && table.PlayerGroup?.MainPlayer?.IsTurn == true, 120);
+            Assert.Equal(round, Script.StateOf(UserId)!.Round);
+            Assert.Equal(3, table.PileGroup!.MainPile!.CardViews.Count);
+            Assert.Contains(table.PileGroup.Piles, pile => pile.PlayerId == UserId);
+            Assert.Equal(PlayerStatus.Playing, table.PlayerGroup!.MainPlayer!.GameSta);
+            RunUntil(() => table.PileGroup?.Piles.Exists(pile => pile.PlayerId == UserId) != true, 60);
+        }
+        Assert.Empty(Logged(LogLevel.Error));
+    }
 }

@@ -11,10 +11,15 @@ public sealed class RoundDetailDialog : Dialog
     public const string Key = "Game/Zhajinhua/Prefabs/RoundDetailDialog";
 
     private const float AmountWidth = RoundListDialog.AmountWidth;
+    private const float ListWidth = 1160;
+
+    /// <summary>The most the list stands tall: seven rows; fewer rows make the window shorter rather than leave it half empty.</summary>
+    private const float ListHeight = 560;
 
     public Node? ListRoot { get; set; }
     public Label? TotalBetText { get; set; }
     public Image? PotCurrency { get; set; }
+    public Node? ListArea { get; set; }
 
     public void Show(GameEndRsp data)
     {
@@ -32,6 +37,17 @@ public sealed class RoundDetailDialog : Dialog
                 continue;
             list.AddChild(Row(data, settlement, info, hand));
         }
+        FitList(list);
+    }
+
+    private void FitList(Node list)
+    {
+        if (ListArea is not { } area)
+            return;
+        var height = Math.Clamp(Layout.PreferredHeight(list, ListWidth), Ui.RowHeight, ListHeight);
+        area.SizeDelta = new(ListWidth, height);
+        area.Get<LayoutItem>()!.MinSize = new(ListWidth, height);
+        Layout.Rebuild(Node);
     }
 
     /// <summary>What a player won: the net result plus the own bets for a winner, nothing for the others.</summary>
@@ -72,8 +88,9 @@ public sealed class RoundDetailDialog : Dialog
         columns.Get<RowLayout>()!.Padding = new(Space.L, 0);
         dialog.ListRoot = Ui.Column(Space.S).Named("List");
         var scroll = Ui.ScrollView(dialog.ListRoot);
-        var area = new Node("Area") { SizeDelta = new(1160, 560) }.With(scroll.Node.FillParent());
-        area.Add(new LayoutItem { MinSize = new(1160, 560) });
+        var area = new Node("Area") { SizeDelta = new(ListWidth, ListHeight) }.With(scroll.Node.FillParent());
+        area.Add(new LayoutItem { MinSize = new(ListWidth, ListHeight) });
+        dialog.ListArea = area;
         return Ui.Window("Round details", dialog.Close, header, columns, area);
     }
 }
