@@ -11,6 +11,9 @@ public sealed partial class BlackjackRoomHandler
 
     private static readonly string[] SampleRates = ["1", "2", "5", "10", "20"];
 
+    /// <summary>When the settled table's result shows: a little before a still of the gallery is taken.</summary>
+    private const float SettlementShown = 2.2f;
+
     /// <summary>Between rounds: two players have bet, the own seat chooses its stake.</summary>
     [Sample("Blackjack/Table-Betting")]
     private static Node SampleBetting()
@@ -69,7 +72,7 @@ public sealed partial class BlackjackRoomHandler
         return node;
     }
 
-    /// <summary>The round is settled: the dealer busts, two hands win, one pushes.</summary>
+    /// <summary>The round is settled: the dealer stands on 17, two hands win and shine, one pushes.</summary>
     [Sample("Blackjack/Table-Settlement")]
     private static Node SampleSettlement()
     {
@@ -80,12 +83,21 @@ public sealed partial class BlackjackRoomHandler
         var dealer = group.DealerPile!;
         Drain(dealer.AddCard(new Card(CardType.Clubs, CardRank.Six), false, false));
         Drain(dealer.AddCard(new Card(CardType.Hearts, CardRank.Ten), false, false));
-        Drain(dealer.AddCard(new Card(CardType.Spades, CardRank.Nine), 25, true, false, false));
+        Drain(dealer.AddCard(new Card(CardType.Spades, CardRank.Ace), 17, false, false, false));
         var seats = node.GetInChildren<PlayerViewGroup>()!;
         BlackjackUIAnimationManager.Instance.ShowWinner(seats.GetPlayer(2, false)!.Node);
         BlackjackUIAnimationManager.Instance.ShowWinner(seats.GetPlayer(1, false)!.Node);
-        BlackjackUIAnimationManager.Instance.ShowResult(ResultType.DRAW, group.GetPile(3)!.GetCardGroup(1)!.GetEffectCenter());
-        BlackjackUIAnimationManager.Instance.ShowScore(3_000, seats.GetPlayer(2, false)!.Score!.Node, 320);
+        // The labels and lights of the result come late, so that a still taken once the table has settled catches them.
+        MainLoop.After(SettlementShown, () =>
+        {
+            foreach (var position in new[] { 1, 2 })
+            {
+                var hand = group.GetPile(position)!.GetCardGroup(1)!;
+                BlackjackTableAnimator.Instance.ShowWinEffect(hand.AnimRoot!, false);
+            }
+            BlackjackUIAnimationManager.Instance.ShowResult(ResultType.DRAW, group.GetPile(3)!.GetCardGroup(1)!.GetEffectCenter());
+            BlackjackUIAnimationManager.Instance.ShowScore(3_000, seats.GetPlayer(2, false)!.Score!.Node, 320);
+        }, node);
         return node;
     }
 

@@ -186,7 +186,10 @@ public sealed partial class BlackjackRoomHandler
             foreach (var r in lost)
                 BlackjackTableAnimator.Instance.MoveDealerChips(GroupOf(r)?.BetCoin);
             foreach (var r in pushed)
+            {
                 BlackjackTableAnimator.Instance.MoveChips(GetPlayerWorldPosition(r.PlayerPosition), GroupOf(r)?.BetCoin);
+                GroupOf(r)?.ShowBetValue(false, "", true);
+            }
             if (won.Count > 0)
             {
                 var payouts = new List<(PileResult Result, BetStack Chips)>();
@@ -203,6 +206,8 @@ public sealed partial class BlackjackRoomHandler
                     var target = GetPlayerWorldPosition(r.PlayerPosition);
                     BlackjackTableAnimator.Instance.MoveChips(target, GroupOf(r)?.BetCoin);
                     BlackjackTableAnimator.Instance.MoveChips(target - new Vector3(BesideStake, 0, 0), chips);
+                    // The stake's label goes with its chips: it would name an empty spot until the cards are gathered.
+                    GroupOf(r)?.ShowBetValue(false, "", true);
                 }
                 yield return Wait.Seconds(ChipsWait);
             }

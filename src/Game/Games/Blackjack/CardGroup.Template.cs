@@ -12,6 +12,9 @@ public sealed partial class CardGroup
     /// <summary>How far below the first card its stake's chips stand: clear of the later cards of the line, which step nearer.</summary>
     public const float StakeDrop = 32;
 
+    /// <summary>Where the blackjack effect stands, in card heights above the middle of the hand.</summary>
+    private const float TopRaise = 0.15f;
+
     /// <summary>A hand whose cards are <paramref name="cardScale"/> of their drawn size, its stake under the first card.</summary>
     public static CardGroup Create(Node parent, string name, float cardScale, bool isDealer = false)
     {
@@ -51,14 +54,8 @@ public sealed partial class CardGroup
         group.BetCoin.Node.Pivot = new(0.5f, 1);
         group.BetCoinExt = new Node("BetCoinExt") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(StackWidth, 0) };
         stakes.AddChild(group.BetCoinExt);
-        var value = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("BetValue");
-        value.Node.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        var valueRoot = Ui.Row(Space.S, Ui.IconImage(Icon.Chip, 28, Palette.Gold).Node, value.Node).Named("BetValueRoot");
-        valueRoot.Get<Engine.Widgets.RowLayout>()!.Padding = new Insets(Space.M, 4);
-        valueRoot.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        Ui.Surfaced(valueRoot, Surface.Sunken).Color = Palette.Night.WithAlpha(0.8f);
-        valueRoot.AnchorMin = valueRoot.AnchorMax = new(0.5f);
-        valueRoot.Pivot = new(0.5f, 1);
+        var (valueRoot, value) = StakeLabel("BetValueRoot", Icon.Chip);
+        value.Node.Name = "BetValue";
         valueRoot.AnchoredPosition = new(0, -StackWidth * 0.75f);
         stakes.AddChild(valueRoot);
         (group.BetValue, group.BetValueRoot) = (value, valueRoot);
@@ -69,11 +66,26 @@ public sealed partial class CardGroup
             stakes.Active = false;
 
         group.AnimRoot = new Node("AnimRoot") { AnchorMin = new(0.5f), AnchorMax = new(0.5f) };
-        group.TopAnimRoot = new Node("TopAnimRoot") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(0, size.Y * 0.7f) };
+        // The blackjack title lies over the cards' upper half: above them it would run into the felt's texts or the dealer's cards.
+        group.TopAnimRoot = new Node("TopAnimRoot") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(0, size.Y * TopRaise) };
         root.With(glow.Node, stakes, group.CardViewRoot, badge, group.AnimRoot, group.TopAnimRoot);
         root.Add(group);
         parent.AddChild(root);
         return group;
+    }
+
+    /// <summary>An amount on the felt under its chips, on a dark pill with the icon of what it stakes; hung from its top edge.</summary>
+    internal static (Node Root, Engine.Graphics.Label Value) StakeLabel(string name, Icon icon)
+    {
+        var value = Ui.Text("", TextStyle.Amount, TextAlign.Center);
+        value.Node.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
+        var root = Ui.Row(Space.S, Ui.IconImage(icon, 28, Palette.Gold).Node, value.Node).Named(name);
+        root.Get<Engine.Widgets.RowLayout>()!.Padding = new Insets(Space.M, 4);
+        root.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
+        Ui.Surfaced(root, Surface.Sunken).Color = Palette.Night.WithAlpha(0.8f);
+        root.AnchorMin = root.AnchorMax = new(0.5f);
+        root.Pivot = new(0.5f, 1);
+        return (root, value);
     }
 
     /// <summary>One of the badge's backgrounds, a disc of the colour of what the points mean.</summary>

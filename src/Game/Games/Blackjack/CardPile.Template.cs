@@ -1,5 +1,4 @@
 using Engine.Animation;
-using Engine.Graphics;
 using Game.Theme;
 
 namespace Game.Games.Blackjack;
@@ -34,12 +33,9 @@ public sealed partial class CardPile
         pile.InsureBetCoin = BetStack.Create(insure, "Chips", InsureStackWidth);
         pile.InsureBetCoin.Node.Pivot = new(0.5f, 1);
         pile.InsureExtBetCoin = new Node("InsureExt") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(InsureStackWidth, 0) };
-        var value = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("InsureBetValue");
-        value.Node.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        var label = Ui.Column(0, Ui.Text("Insured".Translate(), TextStyle.Caption, TextAlign.Center).Node, value.Node).Named("InsureBet");
-        label.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        label.AnchorMin = label.AnchorMax = new(0.5f);
-        label.Pivot = new(0.5f, 1);
+        // The insurance reads as the stake beside it does, the shield of the insurance button in place of the chip.
+        var (label, value) = CardGroup.StakeLabel("InsureBet", Icon.Shield);
+        value.Node.Name = "InsureBetValue";
         label.AnchoredPosition = new(0, -InsureStackWidth * 0.8f);
         pile.LoseInsureBet = new Node("LoseInsureBet") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(0, InsureStackWidth) };
         insure.With(pile.InsureExtBetCoin, label, pile.LoseInsureBet);

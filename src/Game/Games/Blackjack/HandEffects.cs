@@ -21,7 +21,8 @@ public static class HandEffects
 
     private const float Grow = 0.35f;
     private const float Fade = 0.4f;
-    private const float TextRise = 60;
+    // Short, so that a title over a hand's cards stays on them and clear of the felt's texts and the dealer's cards above.
+    private const float TextRise = 30;
 
     [Template(BlackjackEffect)]
     private static Node BuildBlackjack() => Burst("BlackjackEffect", "Theme/Rays", Palette.GoldLight, 360, BlackjackSeconds, spin: true, "BLACKJACK");
@@ -30,7 +31,7 @@ public static class HandEffects
     private static Node BuildPerfect() => Burst("Perfect", "Theme/Glow", Palette.Main, 200, PerfectSeconds, spin: false, null);
 
     [Template(WinEffect)]
-    private static Node BuildWin() => Burst("WinEffect", "Theme/Rays", Palette.GoldLight, 320, WinSeconds, spin: true, null);
+    private static Node BuildWin() => Burst("WinEffect", "Theme/Rays", Palette.GoldLight, 320, WinSeconds, spin: true, "WIN");
 
     [Template(DoubleWin)]
     private static Node BuildDoubleWin() => Burst("DoubleWin", "Theme/Rays", Palette.Gold, 420, WinSeconds, spin: true, "DOUBLE WIN");
