@@ -152,8 +152,8 @@ public sealed class ShopJourneys
         client.Click("Unlimited");
         client.WaitFor("Not enough balance");
 
-        OpenShop(client, "Items", "10 × Egg");
-        client.Click("10 × Egg");
+        OpenShop(client, "Items", "Egg");
+        client.Click("Egg");
         client.WaitFor("You need 3,000 more");
         Assert.Empty(journey.Server.Faults.Received(ApiPaths.URL_GOODS_BUY));
     }
