@@ -79,4 +79,15 @@ public sealed class PresentGateTests
         Assert.True(gate.MayShow(0, drawing: false, missing: false, At(2.2)));
         Assert.False(gate.MayShow(0, drawing: true, missing: true, At(3)));     // a later dialog holds afresh
     }
+
+    [Fact]
+    public void A_new_screen_after_a_dialog_that_was_waiting_gets_its_own_patience()
+    {
+        var gate = new PresentGate(Patience);
+        gate.MayShow(0, drawing: false, missing: false, At(0));
+        Assert.False(gate.MayShow(0, drawing: true, missing: true, At(1)));     // the loading overlay's pictures
+        Assert.False(gate.MayShow(1, drawing: true, missing: true, At(1.6)));   // the table's scene empties the atlas
+        Assert.False(gate.MayShow(1, drawing: true, missing: true, At(2.2)));   // past the overlay's second, within the table's
+        Assert.True(gate.MayShow(1, drawing: true, missing: true, At(2.6)));
+    }
 }

@@ -39,13 +39,15 @@ internal sealed class PresentGate(TimeSpan patience)
             _generation = generation;
             return true;
         }
-        // A second emptying while holding keeps the first one's start, so that scene after scene cannot hold the screen for good.
+        // A new screen has a patience of its own, even when a dialog's wait was running (the loading overlay that a scene change
+        // shows first); a second emptying while holding for one keeps its start, so that scene after scene cannot hold the screen
+        // for good.
         if (generation != _generation)
         {
             _generation = generation;
-            _emptied = true;
-            Hold(now);
-            _quiet = 0;
+            if (!_emptied)
+                _holdingSince = now;
+            (_emptied, _spent, _quiet) = (true, false, 0);
         }
         // A picture that never comes in time has had its patience: the frames go on showing until one misses nothing.
         if (!missing)
