@@ -23,15 +23,15 @@ internal sealed partial class FrameClock
     public string? Recording { get; set; }
 
     /// <summary>
-    /// Call once per shown frame; the gap since the previous one goes to <see cref="Recording"/>, unless frames were held back in it
-    /// while a new screen's pictures were drawn: that gap is a wait with the last frame on screen, not a frame.
+    /// Call once per shown frame; the gap since the previous one goes to <see cref="Recording"/>. A gap in which frames were held
+    /// back while a new screen's or dialog's pictures were drawn counts whole: the player saw the last frame standing all that time.
     /// </summary>
     public void Tick(in FrameWork work = default)
     {
         var now = Stopwatch.GetTimestamp();
         var collections = GC.CollectionCount(0);
         var cpu = ThreadCpuMs();
-        if (_last >= 0 && Recording is { } name && !work.AfterHold)
+        if (_last >= 0 && Recording is { } name)
             _samples[name].Add(new(Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds, work, cpu - _cpu, collections - _collections, Step));
         (_last, _collections, _cpu) = (now, collections, cpu);
     }
@@ -52,7 +52,7 @@ internal sealed partial class FrameClock
     public void WriteLog(string path)
     {
         using var file = new StreamWriter(path);
-        file.WriteLine("recording,step,frame_ms,own_ms,cpu_ms,update_ms,paint_ms,render_ms,present_ms,update_bytes,paint_bytes,render_bytes,collections");
+        file.WriteLine("recording,step,frame_ms,own_ms,cpu_ms,update_ms,paint_ms,render_ms,present_ms,update_bytes,paint_bytes,render_bytes,collections,after_hold");
         foreach (var (name, samples) in _samples)
         {
             foreach (var sample in samples)
@@ -61,7 +61,7 @@ internal sealed partial class FrameClock
                 file.WriteLine(string.Join(',',
                     name, '"' + sample.Step.Replace("\"", "'", StringComparison.Ordinal) + '"', Show(sample.Ms), Show(work.OwnMs), Show(sample.CpuMs),
                     Show(FrameWork.Milliseconds(work.Update)), Show(FrameWork.Milliseconds(work.Paint)), Show(FrameWork.Milliseconds(work.Render)),
-                    Show(FrameWork.Milliseconds(work.Present)), work.UpdateBytes, work.PaintBytes, work.RenderBytes, sample.Collections));
+                    Show(FrameWork.Milliseconds(work.Present)), work.UpdateBytes, work.PaintBytes, work.RenderBytes, sample.Collections, work.AfterHold ? 1 : 0));
             }
         }
 

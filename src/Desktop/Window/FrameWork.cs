@@ -16,7 +16,7 @@ public readonly record struct FrameWork(long Update, long Paint, long Render, lo
 
     /// <summary>
     /// Frames were painted and held back before this one while a new screen's pictures were drawn, so the time since the frame shown
-    /// before is that wait, not one frame's.
+    /// before includes that wait.
     /// </summary>
     public bool AfterHold { get; init; }
 
