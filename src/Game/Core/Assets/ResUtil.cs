@@ -51,7 +51,7 @@ public static class ResUtil
     public static Node? Instantiate(string path, Node? parent)
     {
         var watch = EnableDebug ? Stopwatch.StartNew() : null;
-        var made = Templates.Instantiate(path, parent);
+        var made = DialogWarmUp.Take(path, parent) ?? Templates.Instantiate(path, parent);
         if (watch is not null)
             Log($"Instantiate {path} cost {watch.ElapsedMilliseconds} {Stage.Current.Frame}");
         if (made is null)
@@ -112,6 +112,7 @@ public static class ResUtil
             if (watch is not null)
                 Log($"LoadScene {scene} cost {watch.ElapsedMilliseconds} {Stage.Current.Frame}");
             UIUtil.HideLoading();
+            DialogWarmUp.Begin(scene);
         });
     }
 

@@ -1,0 +1,77 @@
+using Engine.Graphics;
+
+namespace Game.Core;
+
+/// <summary>
+/// Builds, once a screen shows whole and its pictures are drawn, the dialogs that a player opens first there, one a frame, and
+/// parks each, inactive and unseen, until it is first asked for. Its creation hooks run only then, as for a dialog built at that
+/// moment, so it starts from the state of that moment; what it saves is the building and the first run of its code, which made a
+/// dialog's first opening cost twice a later one. Parked dialogs go with their scene; a screen that asks for none of them keeps
+/// them, inactive, until then.
+/// </summary>
+public sealed class DialogWarmUp : Component
+{
+    /// <summary>How many frames the screen shows, whole, before the first dialog is built.</summary>
+    private const int SettleFrames = 15;
+
+    /// <summary>The dialogs built ahead, by the scene they are built for.</summary>
+    private static readonly Dictionary<string, string[]> ByScene = new()
+    {
+        [GlobalVariable.LobbyScene] =
+            [Player.Settings.SettingPanel.Key, Shop.BankDialog.Key, Shop.ShopPanel.Key, Player.Card.PlayerPanel.Key],
+        [GlobalVariable.RoomScene] = [Player.Settings.SettingPanel.RoomKey, Shop.BankDialog.Key, Shop.ShopPanel.Key],
+    };
+
+    private readonly Dictionary<string, Node> _parked = [];
+    private Node _holder = null!;
+    private string[] _keys = [];
+    private int _next;
+    private int _settled;
+
+    /// <summary>Starts building the dialogs of <paramref name="scene"/> ahead, in the scene that has just loaded.</summary>
+    public static void Begin(string scene)
+    {
+        if (!ByScene.TryGetValue(scene, out var keys))
+            return;
+        var node = Node.Create(nameof(DialogWarmUp));
+        // Under this inactive node a parked dialog is laid out and drawn by nothing, and its components wait to be created.
+        var holder = Node.Create("Parked", node);
+        holder.Active = false;
+        var warm = node.Add(new DialogWarmUp());
+        (warm._keys, warm._holder) = (keys, holder);
+    }
+
+    /// <summary>
+    /// The dialog of <paramref name="key"/> built ahead in this scene, now put under <paramref name="parent"/> (the scene's top when
+    /// null), where its creation hooks run; null when none waits.
+    /// </summary>
+    public static Node? Take(string key, Node? parent)
+    {
+        if (Scenes.Find<DialogWarmUp>(includeInactive: true) is not { } warm || !warm._parked.Remove(key, out var parked) || !parked.IsAlive)
+            return null;
+        return (parent ?? Scenes.Root).AddChild(parked);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_next >= _keys.Length)
+        {
+            Enabled = false;
+            return;
+        }
+        // Only on a still screen: nothing loading, every picture drawn, and a moment after that, so that the first frames of a
+        // screen and what they draw come first.
+        if (Scenes.IsLoading || Painter.Current.IsBusy)
+        {
+            _settled = 0;
+            return;
+        }
+        if (++_settled < SettleFrames)
+            return;
+
+        var key = _keys[_next++];
+        if (_parked.ContainsKey(key) || Templates.Find(key) is not { } template)
+            return;
+        _parked[key] = _holder.AddChild(template.Build());
+    }
+}
