@@ -371,6 +371,9 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
         var piles = Piles(table);
         foreach (var seat in seats)
             seat.Betting = 200_000;
+        // Every seat holds its cards until it folds here, those the sample shows folded too.
+        foreach (var pile in piles.Skip(1))
+            pile.SetCards([null, null]);
         Tick(10);
         var cardsPlaces = piles.Select(pile => pile.ActionStateCenter!.WorldRect).ToList();
         foreach (var pile in piles.Skip(1))

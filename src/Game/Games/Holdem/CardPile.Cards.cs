@@ -45,6 +45,7 @@ public sealed partial class CardPile
 
     private void MakeSlots(int count)
     {
+        RestoreLabelsPlace();
         while (_cards.Count < count)
         {
             var slot = new Node("Slot") { SizeDelta = CardSize };
@@ -265,6 +266,7 @@ public sealed partial class CardPile
             _cards[i].Node.Parent!.Active = false;
         if (Cards.Count > 0 || Node.Find("Labels") is not { } labels)
             return;
+        KeepLabelsPlace(labels);
         AlignLabels(SeatSide);
         // The row has closed up with its cards gone, so the edge is found from the cards' width.
         labels.AnchorMin = labels.AnchorMax = new(0.5f);
@@ -272,6 +274,33 @@ public sealed partial class CardPile
         labels.AnchoredPosition = new((SeatSide - 0.5f) * (CardsWidth - 2 * FoldInset), 0);
         foreach (var mark in _actionState?.Children ?? [])
             mark.AnchorMin = mark.AnchorMax = mark.Pivot = new(SeatSide, 0.5f);
+    }
+
+    /// <summary>Where the labels, the action labels and the caption stood by the cards before a fold moved them into the cards' place.</summary>
+    private List<(Node Node, Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 At)>? _labelsByCards;
+    private TextAlign _captionAlign;
+
+    private void KeepLabelsPlace(Node labels)
+    {
+        if (_labelsByCards is not null)
+            return;
+        Node?[] parts = [labels, .. _actionState?.Children ?? [], _caption?.Node];
+        _labelsByCards = [.. parts.OfType<Node>().Select(static node => (node, node.AnchorMin, node.AnchorMax, node.Pivot, node.AnchoredPosition))];
+        _captionAlign = _caption?.Align ?? TextAlign.Center;
+    }
+
+    /// <summary>
+    /// Cards come back to a folded pile when a hand its player chose to show is turned up at the round's end: the labels and the
+    /// hand's name go back beside the cards instead of lying on them.
+    /// </summary>
+    private void RestoreLabelsPlace()
+    {
+        if (_labelsByCards is null)
+            return;
+        foreach (var (node, min, max, pivot, at) in _labelsByCards)
+            (node.AnchorMin, node.AnchorMax, node.Pivot, node.AnchoredPosition) = (min, max, pivot, at);
+        _caption?.Align = _captionAlign;
+        _labelsByCards = null;
     }
 
     /// <summary>The own hand folds: its cards grey and lose their outlines.</summary>

@@ -139,6 +139,31 @@ public sealed partial class DezhouPokerRoomHandler
         return sample.Table.Node;
     }
 
+    /// <summary>
+    /// The table as a private room's owner first sits in it alone: the room's code, Invite and Ready on the felt and the other seats
+    /// open. The table has loaded, so no spinner shows, as in play.
+    /// </summary>
+    [Sample(MainKey)]
+    private static Node SamplePrivateRoom()
+    {
+        GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
+        var table = Templates.Instantiate(MainKey, Scenes.Root)!.Get<TableView>()!;
+        (table.Loading!.Active, table.WaitingTip!.Active, table.RoomInfoRoot!.Active) = (false, false, true);
+        table.RoomCodeText!.Text = "482913";
+        table.RoomLeftDurationTimer!.Text = "00:30:00";
+        table.QuickChat!.Node.Active = true;
+        table.StartGameBtn!.Node.Active = table.SitDownBtn!.Node.Active = false;
+        table.PrepareBtn!.Node.Active = table.InviteBtn!.Node.Active = true;
+        table.SetBasicPoint(100);
+        var group = HoldemSeats(NinePlayerViewGroup.SeatViews)!.Node.Copy(table.PlayerNode).Get<PlayerViewGroup>()!;
+        group.Setup(1);
+        var (id, name, chips) = SamplePlayers[0];
+        group.TotalPlayers[0].RefreshData(RoomSamples.Player(id, name, 1, chips), false);
+        foreach (var seat in group.TotalPlayers.Skip(1))
+            seat.Reset(true);
+        return table.Node;
+    }
+
     private static Node SampleBetting(int seats, int board, bool raisePanel = true)
     {
         var sample = SampleTable(seats, board, bets: [0, 400, 400, 0, 0, 400, 0, 0, 0], pots: [1_850]);
@@ -234,7 +259,12 @@ public sealed partial class DezhouPokerRoomHandler
             {
                 pile.SetCards([null, null]);
                 pile.ShowActionRecord(actions[i], i < bets.Length ? bets[i] : 0);
-                pile.IsGiveup = actions[i] == ActionTypes.Discard;
+                // As in play, a seat that folded has given up its cards and its label stands in their place.
+                if (actions[i] == ActionTypes.Discard)
+                {
+                    pile.IsGiveup = true;
+                    pile.ShowDiscardCards();
+                }
             }
             var bet = i < bets.Length ? bets[i] : 0;
             seat.Betting = bet;

@@ -45,6 +45,8 @@ public sealed class DezhouRubCardsDialog : RubCardsDialog
         dialog.SetLeftActionPlayers(2);
         for (var frame = 0; frame < SampleFrames; frame++)
             stage.Tick(1f / 30);
+        // The finger is down and peeling, so the hint has gone from under it, as in play.
+        dialog.OnFingerDown(new(Vector2.Zero));
         for (var drag = 0; drag < 5; drag++)
             dialog.OnDrag(new(0, 12));
         return dialog.Node;
