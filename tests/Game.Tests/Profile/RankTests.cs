@@ -81,6 +81,29 @@ public sealed class RankTests : ProfileTest
         Assert.True(panel.Node.Part("DialogOutline")!.Height >= panel.RankAdapterView.Node.Height);
     }
 
+    [Fact]
+    public void A_board_that_nobody_has_reached_says_so_where_the_podium_stands_and_the_window_keeps_its_width()
+    {
+        var panel = UIUtil.CreateDialog<RankPanel>(RankPanel.Key)!;
+        panel.Show();
+        Settle(() => panel.RankList is not null);
+        Assert.Empty(panel.RankList!.WinRateList);
+        Assert.NotEmpty(panel.RankList.Sub1List);
+        RunFor(2);
+        Node Part(string path) => panel.Node.Part("DialogOutline/Left/" + path)!;
+        var width = panel.Node.Part("DialogOutline")!.Width;
+        Assert.Equal((true, false), (Part("Background").Active, Part("Nobody").Active));
+
+        panel.WinRateToggle.IsOn = true;
+        RunFor(1);
+        Assert.Equal((false, true), (Part("Background").Active, Part("Nobody").Active));
+        Assert.Equal(width, panel.Node.Part("DialogOutline")!.Width);
+
+        panel.Sub1Toggle.IsOn = true;
+        RunFor(1);
+        Assert.Equal((true, false), (Part("Background").Active, Part("Nobody").Active));
+    }
+
     [Theory]
     [InlineData("Rank_Sub1_1", true)]
     [InlineData("Rank_WinRate_3", true)]

@@ -100,20 +100,20 @@ public sealed partial class MissionPanel
 
     public static List<MissionEntity> SampleMissions() =>
     [
-        new() { Id = "login", Type = "login", Desc = "Sign in every day", RewardStatus = "1", CurrentProgress = 3, TotalProgress = 7 },
+        new() { Id = "login", ConfigId = "login", Type = "login", Desc = "Sign in every day", RewardStatus = "1", CurrentProgress = 3, TotalProgress = 7 },
         new()
         {
-            Id = "battle", Type = "battle", Desc = "Play 5 hands at any table", RewardStatus = "0", CurrentProgress = 2, TotalProgress = 5,
+            Id = "battle", ConfigId = "battle", Type = "battle", Desc = "Play 5 hands at any table", RewardStatus = "0", CurrentProgress = 2, TotalProgress = 5,
             GoodsList = [new() { BundleType = "Bundle", Bundle = """{"currency":{"Sub1":5000}}""" }],
         },
         new()
         {
-            Id = "battleWinByPileType", Type = "battleWinByPileType", Desc = "Win a hand with Two Pair or better", RewardStatus = "1",
+            Id = "battleWinByPileType", ConfigId = "battleWinByPileType", Type = "battleWinByPileType", Desc = "Win a hand with Two Pair or better", RewardStatus = "1",
             CurrentProgress = 1, TotalProgress = 1, GoodsList = [new() { BundleType = "Currency", Bundle = """{"Sub1":"8000"}""" }],
         },
         new()
         {
-            Id = "ad", Type = "ad", Desc = "Watch 3 videos", RewardStatus = "2", CurrentProgress = 3, TotalProgress = 3,
+            Id = "ad", ConfigId = "ad", Type = "ad", Desc = "Watch 3 videos", RewardStatus = "2", CurrentProgress = 3, TotalProgress = 3,
             GoodsList = [new() { BundleType = "Currency", Bundle = """{"Main":"2"}""" }],
         },
     ];

@@ -47,7 +47,7 @@ public sealed partial class RankPanel
         var base_ = Ui.Picture(LobbyArt.ChipStack(1_000_000, 3), size: 120).Named("Bottom");
         base_.Node.Add(new AuthoredTween { Id = SlideTween, Make = n => n.ScaleTo(1, RiseSeconds).From(new Vector3(0.6f)).Eased(Ease.OutBack) });
         // A board that nobody has reached yet says so where its podium would stand.
-        var nobody = Ui.EmptyState(Icon.Ranking, "Nobody is on this board yet. Play a few hands to be the first.").Named("Nobody");
+        var nobody = Ui.EmptyState(Icon.Ranking, "Nobody is on this board yet.").Named("Nobody");
         nobody.Active = false;
         var left = Ui.Column(Space.M, Ui.Column(Space.M, stand, base_.Node).Named("Background"), nobody).Named("Left").MinSize(PodiumWidth, ListHeight);
         left.Get<ColumnLayout>()!.Justify = Justify.Center;
