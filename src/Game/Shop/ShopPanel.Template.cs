@@ -10,6 +10,7 @@ public sealed partial class ShopPanel
 {
     private const float ColumnWidth = 320;
     private const float HeaderHeight = 120;
+    private const string StrikeName = "Strike";
 
     private static readonly (GoodsCategoryIds Id, string Caption, Icon Icon)[] Categories =
     [
@@ -170,7 +171,7 @@ public sealed partial class ShopPanel
             Ui.Text("", TextStyle.Title, TextAlign.Left).Named("Title").Node,
             Ui.Paragraph("", TextStyle.Body).Named("Desc").Node.Sized(0, 120),
             Ui.Row(Space.L,
-                Ui.Text("", TextStyle.Button.WithColor(Palette.Quiet), TextAlign.Left).Named("Was").Node.Sized(160, 60),
+                WasPrice(),
                 PricePill())).Justified(Justify.Center).Padded(Space.XL);
         // The offer's words and price stand at the picture's height, not in the page's top corner.
         texts.AnchorMin = Vector2.Zero;
@@ -179,6 +180,16 @@ public sealed partial class ShopPanel
         page.Add(new Button { Target = face });
         page.Active = false;
         return page;
+    }
+
+    /// <summary>The price before the offer, struck through so that it never reads as a second price.</summary>
+    private static Node WasPrice()
+    {
+        var was = Ui.Text("", TextStyle.Button.WithColor(Palette.Quiet), TextAlign.Left).Named("Was").Node.Sized(160, 60);
+        var strike = new Node(StrikeName) { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0, 0.5f), SizeDelta = new(0, 4), AnchoredPosition = new(-Space.S / 2, 0) };
+        strike.Add(new Image { Sprite = Surface.Solid, Color = Palette.Quiet, RaycastTarget = false });
+        was.AddChild(strike);
+        return was;
     }
 
     /// <summary>The price on a page; the page itself is the button.</summary>
@@ -226,7 +237,11 @@ public sealed partial class ShopPanel
             was = "";
         Set("Was", was);
         Set("Caption", caption);
-        labels.Find(label => label.Node.Name == "Was")?.Node.Active = was.Length > 0;
+        if (labels.Find(label => label.Node.Name == "Was") is { } old)
+        {
+            old.Node.Active = was.Length > 0;
+            old.Node.Find(StrikeName)?.SizeDelta = new(MathF.Min(old.PreferredWidth, old.Node.Width) + Space.S, 4);
+        }
 
         void Set(string name, string text) => labels.Find(label => label.Node.Name == name)?.Text = text;
     }
