@@ -17,11 +17,8 @@ public sealed class TeenpattiTimeoutTests : PracticeTableTest
     [Fact]
     public void A_turn_that_runs_out_packs_the_own_hand_under_its_label_and_sends_the_cards_back_to_the_deck()
     {
-        var script = Script;
-        script.RobotCount = 2;
-        script.Robots = RobotStyle.Passive;
-        var table = (TeenpattiRoomHandler)RoomManager.Load()!;
-        RunUntil(() => table.MainOper?.IsShown == true && table.PlayerGroup?.MainPlayer?.IsTurn == true, 90);
+        var table = AtPassiveTable(robots: 2);
+        UntilOwnTurn(table, 90);
         var pile = table.PileGroup!.MainPile!;
         var cards = pile.CardViews.ToList();
         var words = "Pack".Translate();
@@ -41,13 +38,10 @@ public sealed class TeenpattiTimeoutTests : PracticeTableTest
     [Fact]
     public void Turns_left_to_run_out_round_after_round_still_deal_the_own_seat_its_cards()
     {
-        var script = Script;
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
-        var table = (TeenpattiRoomHandler)RoomManager.Load()!;
+        var table = AtPassiveTable(robots: 1);
         for (var round = 1; round <= 4; round++)
         {
-            RunUntil(() => table.MainOper?.IsShown == true && table.PlayerGroup?.MainPlayer?.IsTurn == true, 120);
+            UntilOwnTurn(table, 120);
             Assert.Equal(round, Script.StateOf(UserId)!.Round);
             Assert.Equal(3, table.PileGroup!.MainPile!.CardViews.Count);
             Assert.Contains(table.PileGroup.Piles, pile => pile.PlayerId == UserId);
@@ -56,4 +50,15 @@ public sealed class TeenpattiTimeoutTests : PracticeTableTest
         }
         Assert.Empty(Logged(LogLevel.Error));
     }
+
+    private TeenpattiRoomHandler AtPassiveTable(int robots)
+    {
+        var script = Script;
+        script.RobotCount = robots;
+        script.Robots = RobotStyle.Passive;
+        return (TeenpattiRoomHandler)RoomManager.Load()!;
+    }
+
+    private void UntilOwnTurn(TeenpattiRoomHandler table, float seconds) =>
+        RunUntil(() => table.MainOper?.IsShown == true && table.PlayerGroup?.MainPlayer?.IsTurn == true, seconds);
 }
