@@ -14,6 +14,9 @@ public sealed partial class BlackjackRoomHandler
     /// <summary>When the settled table's result shows: a little before a still of the gallery is taken.</summary>
     private const float SettlementShown = 2.2f;
 
+    /// <summary>When the dealer's busting card is drawn: it is up at the camera when a still of the gallery is taken.</summary>
+    private const float DealerBustShown = 1.5f;
+
     /// <summary>Between rounds: two players have bet, the own seat chooses its stake.</summary>
     [Sample("Blackjack/Table-Betting")]
     private static Node SampleBetting()
@@ -98,6 +101,22 @@ public sealed partial class BlackjackRoomHandler
             BlackjackUIAnimationManager.Instance.ShowResult(ResultType.DRAW, group.GetPile(3)!.GetCardGroup(1)!.GetEffectCenter());
             BlackjackUIAnimationManager.Instance.ShowScore(3_000, seats.GetPlayer(2, false)!.Score!.Node, 320);
         }, node);
+        return node;
+    }
+
+    /// <summary>The dealer draws the card that busts the hand and holds it up before the players.</summary>
+    [Sample("Blackjack/Table-DealerBust")]
+    private static Node SampleDealerBust()
+    {
+        var (node, _, group) = SampleTable(3);
+        Deal(group, 1, 20_000, (CardType.Spades, CardRank.Ten), (CardType.Hearts, CardRank.Nine));
+        Deal(group, 2, 2_000, (CardType.Clubs, CardRank.Eight), (CardType.Diamonds, CardRank.King));
+        Deal(group, 3, 5_000, (CardType.Hearts, CardRank.Two), (CardType.Spades, CardRank.Queen), (CardType.Clubs, CardRank.Five));
+        var dealer = group.DealerPile!;
+        Drain(dealer.AddCard(new Card(CardType.Clubs, CardRank.Six), false, false));
+        Drain(dealer.AddCard(new Card(CardType.Hearts, CardRank.Ten), 16, false, false, false));
+        // Late enough that a still taken once the table has settled finds the card up at the camera.
+        MainLoop.After(DealerBustShown, () => dealer.Run(dealer.AddCard(new Card(CardType.Spades, CardRank.Jack), 26, true, false, true)), node);
         return node;
     }
 

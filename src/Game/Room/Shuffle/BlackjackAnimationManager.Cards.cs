@@ -101,7 +101,9 @@ public sealed partial class BlackjackAnimationManager
                 return;
             }
             temp.MoveTo(camera.ToWorld(new(0, 0, 0.285f)), 1).Eased(Ease.OutSine);
-            var shown = camera.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
+            // The card's face looks up its local y and its top lies along its z: a quarter turn about x stands it up, and a half turn
+            // about y then turns the face, top up, to the lens, which looks down its own -z.
+            var shown = camera.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
             temp.RotateTo(Angles.ToEuler(shown), 1).Eased(Ease.OutSine).OnComplete(Land);
 
             void Land()
