@@ -263,10 +263,12 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
         AssertNone(faults);
     }
 
-    public static TheoryData<int, int, string> ShapesAndLanguages()
+    public static TheoryData<int, int, string> ShapesAndLanguages() => InBothLanguages(Shapes);
+
+    private static TheoryData<int, int, string> InBothLanguages(IEnumerable<(int Width, int Height)> shapes)
     {
         var cases = new TheoryData<int, int, string>();
-        foreach (var (width, height) in Shapes)
+        foreach (var (width, height) in shapes)
         {
             cases.Add(width, height, "en");
             cases.Add(width, height, "zh-Hans");
@@ -474,16 +476,7 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
     }
 
     /// <summary>Every shape the tables are laid out for: 4:3, 16:9 small and large, 21:9 and 5:4.</summary>
-    public static TheoryData<int, int, string> EveryShapeAndLanguage()
-    {
-        var cases = new TheoryData<int, int, string>();
-        foreach (var (width, height) in Shapes.Append((2560, 1080)).Append((1280, 1024)))
-        {
-            cases.Add(width, height, "en");
-            cases.Add(width, height, "zh-Hans");
-        }
-        return cases;
-    }
+    public static TheoryData<int, int, string> EveryShapeAndLanguage() => InBothLanguages([.. Shapes, (2560, 1080), (1280, 1024)]);
 
     [Theory]
     [MemberData(nameof(EveryShapeAndLanguage))]
