@@ -17,7 +17,8 @@ public partial class RubCardsDialog
     private const int SceneCards = 3;
     private const float TipRest = 60;
     private const float TipNudge = 30;
-    private const float HintTop = -220;
+    /// <summary>How far above the window's middle the far edge of the cards lies, as a share of the window's height.</summary>
+    private const float CardsTop = 0.04f;
     private const float CardGap = 0.072f;
     private const float InlayX = 250;
     private const float InlayY = 140;
@@ -144,9 +145,11 @@ public partial class RubCardsDialog
             RaycastTarget = false,
         });
         Place(timer.Node, new(0.5f, 1), new(0, -130));
-        // Over the cards, under the turn's time: the table's action bar along the bottom may reach across the middle.
+        // Just over the cards it speaks of. The camera's view is as tall as the window whatever its shape, so the cards' far edge
+        // keeps its share of the height and the hint follows it there.
         hint.Node.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        Place(hint.Node, new(0.5f, 1), new(0, HintTop));
+        Place(hint.Node, new(0.5f, 0.5f + CardsTop), new(0, Space.S));
+        hint.Node.Pivot = new(0.5f, 0);
         var lamp = Ui.Picture(Sprite.FromSvg("Rub/Lamp", LampArt(), new(480, 270)), Palette.Night).Named("Lamp");
         lamp.PreserveAspect = false;
         lamp.RaycastTarget = false;
