@@ -135,6 +135,40 @@ public sealed class TeenpattiSeatPartsTests() : StageTest(KitTest.Assets)
         AssertNone(faults);
     }
 
+    public static TheoryData<int, int> SizeCases()
+    {
+        var cases = new TheoryData<int, int>();
+        foreach (var (width, height) in Sizes)
+            cases.Add(width, height);
+        return cases;
+    }
+
+    /// <summary>
+    /// Every other seat has seen: its cards stay on the felt where they were dealt, and its seen mark stands on its own, touching no
+    /// seat's cards, name plate, avatar or stake.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SizeCases))]
+    public void A_seen_mark_leaves_the_cards_where_they_were_dealt_and_touches_no_cards_or_seat(int width, int height)
+    {
+        var (_, main, piles, fixedParts) = SeenTable(width, height, "en", stake: 1_250_000);
+        var camera = main.Camera3D!;
+        var cards = piles.Select(pile => (Name: pile.Node.Name + "'s cards", Rect: Projected(camera, pile.CardHolder!))).ToList();
+        var marks = fixedParts.Where(static part => part.Name.EndsWith("'s seen Seen", StringComparison.Ordinal)).ToList();
+        Assert.Equal(piles.Count - 1, marks.Count);
+        var faults = new List<string>();
+        for (var i = 1; i < piles.Count; i++)
+        {
+            if (!piles[i].CardHolder!.ActiveInScene || cards[i].Rect.IsEmpty)
+                faults.Add($"{cards[i].Name} left the felt when the seat saw");
+        }
+        var others = fixedParts.Where(static part => !part.Name.Contains("'s seen ", StringComparison.Ordinal)
+            && !part.Name.StartsWith("the stake line", StringComparison.Ordinal));
+        foreach (var (name, rect) in marks)
+            faults.AddRange(Covering([.. cards, .. others], Grown(rect, Gap), name));
+        AssertNone(faults);
+    }
+
     /// <summary>A window made narrower at the table moves its camera: the felt's piles stay under the places the seats were laid for.</summary>
     [Fact]
     public void A_resized_window_keeps_the_piles_and_the_stake_line_where_the_seats_expect_them()

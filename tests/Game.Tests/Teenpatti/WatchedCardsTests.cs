@@ -63,8 +63,11 @@ public sealed class WatchedCardsTests : StageTest
         Assert.All(mark.GetAllInChildren<FlatCardView>(), static card => Assert.True(card.IsDark, "a peek shows only backs"));
         Assert.Equal(WatchedCardViews.SmallScale, mark.LocalScale.X);
 
-        TeenpattiAnimationManager.Instance.ShowAllCardsResult(_seats[1], new HandPile { Cards = Hand, Type = PileType.Single }, PileType.Single);
+        // A shown hand moves from the felt, where it was turned up, to its seat: the table shows it once.
+        _piles.Piles[1].ShowCards(Hand, animate: false);
+        TeenpattiAnimationManager.Instance.ShowAllCardsResult(_seats[1], new HandPile { Cards = Hand, Type = PileType.Single }, PileType.Single, _piles.Piles[1]);
         Assert.Equal<Card?>(Hand, Faces(_seats[1].Node.Find(WatchedCardViews.Name)!));
+        Assert.False(_piles.Piles[1].CardHolder!.ActiveInScene, "the shown hand's felt cards stay up beside the row over the seat");
 
         TeenpattiAnimationManager.Instance.ClearResult();
         Tick();

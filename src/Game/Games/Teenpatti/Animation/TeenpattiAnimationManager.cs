@@ -240,9 +240,13 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         return row;
     }
 
-    /// <summary>A hand shown at a compare or the end: its row of faces over the seat, popping up as the cards fan out.</summary>
-    public void ShowAllCardsResult(PlayerView? playerView, HandPile? handPile, PileType badge)
+    /// <summary>
+    /// A hand shown at a compare or the end: its row of faces over the seat, popping up as the cards fan out. The hand moves there from
+    /// the felt, where its cards were turned up for the badge, so that the table shows it once.
+    /// </summary>
+    public void ShowAllCardsResult(PlayerView? playerView, HandPile? handPile, PileType badge, CardPile? cardPile = null)
     {
+        cardPile?.CardHolder?.Active = false;
         playerView?.Node.Find(WatchedCardViews.Name)?.Destroy();
         ShowWatchedCards(playerView?.Node, handPile, badge, WatchedCardViews.ShowClip, true);
     }

@@ -7,7 +7,7 @@ namespace Game.Games.TeenPatti;
 
 /// <summary>
 /// The flat card rows a seat shows over the felt: a hand seen or shown, full size and face up with its hand-type badge across the
-/// foot ("CardViews"), and the small fanned backs that tell the table another player has seen ("SmallCardViews").
+/// foot ("CardViews"), and the mark that tells the table another player has seen ("SmallCardViews").
 /// </summary>
 public static class WatchedCardViews
 {
@@ -39,7 +39,6 @@ public static class WatchedCardViews
     private const float FanTurn = 9;
     private const float FanSeconds = 0.35f;
     private const float BadgeAt = 0.45f;
-    private const float SmallFanTurn = 16;
 
     private static Vector2 CardSize => ArtSprites.CardSize * CardScale;
 
@@ -86,32 +85,25 @@ public static class WatchedCardViews
         return badge.Hidden();
     }
 
+    /// <summary>
+    /// Another player's seen mark: an eye and "Seen" on a pill of its own, placed clear of the seat's cards, which stay on the felt
+    /// where they were dealt.
+    /// </summary>
     [Template(SmallKey)]
     private static Node BuildSmall()
     {
         var size = CardSize;
         var root = new Node("SmallCardViews") { SizeDelta = new(size.X * 2, size.Y * 1.5f) };
-        var cards = new Node("Cards").FillParent();
-        for (var i = 0; i < CardPile.HandSize; i++)
-        {
-            var (place, turn) = Fan(i, size.X * 0.32f, SmallFanTurn);
-            var slot = CardPileGroup.Centred(new Node($"Card{i}"), place + new Vector2(0, size.Y * 0.12f));
-            slot.LocalEuler = new(0, 0, turn);
-            FlatCardView.Create(slot, size);
-            var from = i;
-            var rest = slot.AnchoredPosition;
-            slot.WithTween(SmallClip, n => FanOut(n, rest, turn, from * 0.05f));
-            cards.AddChild(slot);
-        }
         // Scaled down with the row, so drawn large enough to read at the row's size.
+        var eye = Ui.IconImage(Icon.Eye, 64, Palette.GoldLight).Named("Eye");
         var seen = Ui.Text("Seen".Translate(), TextStyle.Strong.WithSize(64).WithColor(Palette.GoldLight), TextAlign.Center).Named("Text");
-        var pill = CardPileGroup.Pill(seen.Node).Named("Seen");
+        var pill = CardPileGroup.Pill(eye.Node, seen.Node).Named("Seen");
         pill.Get<Engine.Widgets.RowLayout>()!.Padding = new(Space.XL, Space.S);
         pill.AnchorMin = pill.AnchorMax = new(0.5f, 0);
         pill.Pivot = new(0.5f);
         pill.AnchoredPosition = new(0, size.Y * 0.2f);
         pill.WithTween(SmallClip, static n => n.ScaleTo(1, 0.3f).From(new Vector3(0.5f, 0.5f, 1)).Eased(Ease.OutBack));
-        return root.With(cards, pill);
+        return root.With(pill);
     }
 
     /// <summary>Writes the hand's type on the row's badge.</summary>

@@ -51,25 +51,20 @@ public static class TeenpattiLayout
     public static readonly Vector2 OwnPile = new(OwnSeatX - 330, -310);
 
     /// <summary>
-    /// Where a seat shows its look and its seen mark, from the seat's middle: the own look lies over the own cards; another player's
-    /// seen mark above that player's cards, the upper side seats' a little outward, clear of the seat beside them; the lower side
-    /// seats' beside their name plates, under their cards, which leaves the felt towards the pot to the bets.
+    /// Where a seat shows its look and its seen mark, from the seat's middle: the own look lies over the own cards. Another player's
+    /// seen mark stands on its own beside the seat, towards the middle, clear of the cards, which stay where they were dealt: the
+    /// lower side seats' beside their name plates, the upper side seats' above their cards, between their seat and the top seat's,
+    /// the top seats' above their cards, beside their avatars.
     /// </summary>
-    public static Vector2 CardRoot(int index)
+    public static Vector2 CardRoot(int index) => index switch
     {
-        var pile = PilePlace(index) - SeatPlace(index);
-        return index switch
-        {
-            0 => pile / OwnSeatScale,
-            1 or 6 => LowerSeenMark * new Vector2(-Side(index), 1),
-            2 or 5 => pile + new Vector2(Side(index) * SeenMarkOut, SeenMarkOff),
-            _ => pile + new Vector2(0, SeenMarkOff),
-        };
-    }
+        0 => (PilePlace(index) - SeatPlace(index)) / OwnSeatScale,
+        1 or 6 => new(-Side(index) * SeenMarkIn, -28),
+        2 or 5 => new(-Side(index) * SeenMarkIn, 83),
+        _ => new(-Side(index) * SeenMarkIn, 11),
+    };
 
-    private const float SeenMarkOut = 30;
-    private const float SeenMarkOff = 100;
-    private static readonly Vector2 LowerSeenMark = new(177, -35);
+    private const float SeenMarkIn = 200;
 
     /// <summary>
     /// Where another seat's move is named: over the lower part of its cards, below its seen mark, and clear of its name plate and of

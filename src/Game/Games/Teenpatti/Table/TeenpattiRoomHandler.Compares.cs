@@ -202,7 +202,7 @@ public sealed partial class TeenpattiRoomHandler
     public IEnumerator CompareShowEnd(List<HandPile> handPiles)
     {
         var badges = new List<Node>();
-        var shown = new List<(Game.Room.PlayerView Seat, HandPile Hand)>();
+        var shown = new List<(Game.Room.PlayerView Seat, HandPile Hand, CardPile Pile)>();
         foreach (var hand in handPiles)
         {
             if (PileGroup?.AllPiles.Find(pile => pile.Position == hand.PlayerPosition && pile.CardViews.Count > 0) is not { } pile || SeatAt(hand.PlayerPosition) is not { } seat)
@@ -212,7 +212,7 @@ public sealed partial class TeenpattiRoomHandler
             if (TeenpattiUIAnimationManager.Instance.ShowPileType(pile.AnimRoot, TeenpattiRules.BadgeOf(hand, IsGold)) is { } badge)
                 badges.Add(badge);
             TeenpattiAnimationManager.Instance.DestoryWatchCards(seat);
-            shown.Add((seat, hand));
+            shown.Add((seat, hand, pile));
         }
         yield return Wait.Seconds(BadgeSeconds);
         foreach (var badge in badges)
@@ -223,7 +223,7 @@ public sealed partial class TeenpattiRoomHandler
         yield return Wait.Seconds(BadgeFadeSeconds);
         foreach (var badge in badges)
             badge.Destroy();
-        foreach (var (seat, hand) in shown)
-            TeenpattiAnimationManager.Instance.ShowAllCardsResult(seat, hand, TeenpattiRules.BadgeOf(hand, IsGold));
+        foreach (var (seat, hand, pile) in shown)
+            TeenpattiAnimationManager.Instance.ShowAllCardsResult(seat, hand, TeenpattiRules.BadgeOf(hand, IsGold), pile);
     }
 }

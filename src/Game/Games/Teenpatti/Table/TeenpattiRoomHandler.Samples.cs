@@ -123,8 +123,8 @@ public sealed partial class TeenpattiRoomHandler
         var animations = TeenpattiAnimationManager.Instance;
         animations.DestoryWatchCards(seats[0]);
         group.Piles[0].ShowCards(OwnHand, animate: false);
-        animations.ShowAllCardsResult(seats[0], new HandPile { Cards = [.. OwnHand], Type = PileType.SameColorStraight }, PileType.SameColorStraight);
-        animations.ShowAllCardsResult(seats[1], new HandPile { Cards = [.. RivalHand], Type = PileType.Pair }, PileType.Pair);
+        animations.ShowAllCardsResult(seats[0], new HandPile { Cards = [.. OwnHand], Type = PileType.SameColorStraight }, PileType.SameColorStraight, group.Piles[0]);
+        animations.ShowAllCardsResult(seats[1], new HandPile { Cards = [.. RivalHand], Type = PileType.Pair }, PileType.Pair, rival);
         foreach (var seat in seats)
             seat.Node.CompleteTweens(WatchedCardViews.ShowClip);
         ui.ShowWinner(seats[0]);

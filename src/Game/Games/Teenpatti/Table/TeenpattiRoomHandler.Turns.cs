@@ -120,10 +120,11 @@ public sealed partial class TeenpattiRoomHandler
             // Acted on from over the squeeze view: the view goes, and the cards turn up at the seat.
             TeenpattiAnimationManager.Instance.RubDialog?.CloseWithAnimation();
         }
-        if (IsGold)
-            TeenpattiUIAnimationManager.Instance.ShowZhajinhuaActionRecord(pile.LabelRoot ?? pile.AnimRoot, result.Type, result.IsShow, pile.Watched, result.BetRate);
+        // The own pack, mostly a turn run out, may come while the chat or the squeeze view covers the table: its name waits for them.
+        if (result.Type == ActionType.Discard && IsOwn(result.PlayerId) && TableCovered())
+            Run(NameMoveUncovered(pile, result));
         else
-            TeenpattiUIAnimationManager.Instance.ShowTeenpattiActionRecord(pile.LabelRoot ?? pile.AnimRoot, result.Type, result.IsShow, pile.Watched, result.BetRate, result.Winner == 0);
+            NameMove(pile, result);
         PlayActionSound(result.Type, pile.Watched);
 
         switch (result.Type)
@@ -159,6 +160,31 @@ public sealed partial class TeenpattiRoomHandler
             yield return HandleBet(result, seat, pile);
         else if (result.Type == ActionType.Discard)
             yield return HandleDiscardAnim(result, seat, pile);
+    }
+
+    private void NameMove(CardPile pile, ActionResultRsp result)
+    {
+        if (IsGold)
+            TeenpattiUIAnimationManager.Instance.ShowZhajinhuaActionRecord(pile.LabelRoot ?? pile.AnimRoot, result.Type, result.IsShow, pile.Watched, result.BetRate);
+        else
+            TeenpattiUIAnimationManager.Instance.ShowTeenpattiActionRecord(pile.LabelRoot ?? pile.AnimRoot, result.Type, result.IsShow, pile.Watched, result.BetRate, result.Winner == 0);
+    }
+
+    /// <summary>The chat or the squeeze view is over the table, closing or not.</summary>
+    private static bool TableCovered() => Dialog.Stack.Any(static dialog => dialog is ChatDialog or RubCardsDialog && dialog.IsShown);
+
+    private const float CoveredMoveWait = 20;
+
+    /// <summary>Names the move once the table is in sight again, unless the round has ended by then.</summary>
+    private IEnumerator NameMoveUncovered(CardPile pile, ActionResultRsp result)
+    {
+        var group = PileGroup;
+        var until = Engine.Time.Elapsed + CoveredMoveWait;
+        yield return Wait.Until(() => !TableCovered() || Engine.Time.Elapsed > until);
+        // The seats come back into sight after the squeeze view has gone.
+        yield return Wait.Seconds(SeatFadeSeconds);
+        if (IsAlive && pile.IsAlive && PileGroup == group && group is not null)
+            NameMove(pile, result);
     }
 
     private static void PlayActionSound(ActionType type, bool watched)
