@@ -90,4 +90,20 @@ public sealed class PresentGateTests
         Assert.False(gate.MayShow(1, drawing: true, missing: true, At(2.2)));   // past the overlay's second, within the table's
         Assert.True(gate.MayShow(1, drawing: true, missing: true, At(2.6)));
     }
+
+    [Fact]
+    public void A_new_screen_still_building_is_not_shown_though_its_backdrop_misses_nothing()
+    {
+        var gate = new PresentGate(Patience);
+        gate.MayShow(0, drawing: false, missing: false, At(0));
+        Assert.False(gate.MayShow(1, drawing: false, missing: false, At(1), building: true));   // the table's bare backdrop, drawn
+        Assert.False(gate.MayShow(1, drawing: false, missing: false, At(1.05), building: true));
+        Assert.False(gate.MayShow(1, drawing: false, missing: false, At(1.1), building: true));
+        Assert.False(gate.MayShow(1, drawing: true, missing: true, At(1.4)));                    // built: its felt and seats are drawn
+        Assert.False(gate.MayShow(1, drawing: false, missing: false, At(1.5)));
+        Assert.True(gate.MayShow(1, drawing: false, missing: false, At(1.55)));
+
+        Assert.False(gate.MayShow(2, drawing: false, missing: false, At(3), building: true));    // one that never says it is built
+        Assert.True(gate.MayShow(2, drawing: false, missing: false, At(4), building: true));     // shows once the patience is spent
+    }
 }

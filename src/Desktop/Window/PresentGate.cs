@@ -7,7 +7,8 @@ namespace Desktop.Window;
 /// scene change, or pictures dropped to stay within budget) every picture is drawn again on workers, and when a dialog or a screen
 /// opens its pictures are drawn for the first time: the frames painted meanwhile would show their texts on the bare background.
 /// Those frames are painted but not shown, until frames in a row ask for no picture that is still to come, or until the patience runs
-/// out, so that a slow screen still shows. Only showing waits: updates, input and the network go on.
+/// out, so that a slow screen still shows. A new screen that builds itself over several updates (a table) is held the same way while it
+/// says it is building, since its bare backdrop misses no picture. Only showing waits: updates, input and the network go on.
 /// </summary>
 internal sealed class PresentGate(TimeSpan patience)
 {
@@ -28,10 +29,10 @@ internal sealed class PresentGate(TimeSpan patience)
 
     /// <summary>
     /// Whether the frame just painted may be shown, given the atlas's generation after painting it, whether pictures are still being
-    /// drawn, whether the frame left out pictures that have nothing to stand in for them yet, and the time it is now, as a stopwatch
-    /// timestamp.
+    /// drawn, whether the frame left out pictures that have nothing to stand in for them yet, whether the scene is still building, and
+    /// the time it is now, as a stopwatch timestamp.
     /// </summary>
-    public bool MayShow(int generation, bool drawing, bool missing, long now)
+    public bool MayShow(int generation, bool drawing, bool missing, long now, bool building = false)
     {
         // The first frame has waited for its pictures already, and shows whatever it has.
         if (_generation is null)
@@ -57,7 +58,7 @@ internal sealed class PresentGate(TimeSpan patience)
         if (_holdingSince < 0)
             return true;
         // After an emptying every picture is being drawn again, and the frames between may not have asked for theirs yet.
-        _quiet = missing || (_emptied && drawing) ? 0 : _quiet + 1;
+        _quiet = missing || (_emptied && (drawing || building)) ? 0 : _quiet + 1;
         if (_quiet < QuietFrames && Stopwatch.GetElapsedTime(_holdingSince, now) < patience)
             return false;
         _spent = missing;

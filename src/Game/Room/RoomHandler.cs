@@ -121,18 +121,28 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
 
     public void Clear() => _mainThread.Clear();
 
+    // The table is laid out when the handler starts, an update after the scene is made: until then the scene is the bare backdrop.
+    protected override void OnCreate() => Scenes.MarkBuilding(this);
+
     protected override void OnStart()
     {
-        Audio.StopMusic();
-        CreateMain();
-        Init();
-        InitEvents();
-        PlayBgm();
-        LoadGame();
-        SetRoomInfo();
-        SetNumsOfPlayer();
-        SetRoomUI(RoomUI.Enter);
-        RefreshPlayerStatus();
+        try
+        {
+            Audio.StopMusic();
+            CreateMain();
+            Init();
+            InitEvents();
+            PlayBgm();
+            LoadGame();
+            SetRoomInfo();
+            SetNumsOfPlayer();
+            SetRoomUI(RoomUI.Enter);
+            RefreshPlayerStatus();
+        }
+        finally
+        {
+            Scenes.MarkBuilt(this);
+        }
     }
 
     protected override void OnUpdate()

@@ -14,6 +14,18 @@ public static class Scenes
     private static SceneLoader Loader => Stage.Current.Service<SceneLoader>();
 
     /// <summary>
+    /// Says that a part of the new scene builds itself over the next updates (a table lays out its felt and seats when it starts), so
+    /// that the window keeps showing what it showed before until <see cref="MarkBuilt"/>; a next scene forgets what was not marked built.
+    /// </summary>
+    public static void MarkBuilding(object part) => Loader.Building.Add(part);
+
+    /// <summary>Says that the part marked by <see cref="MarkBuilding"/> is whole.</summary>
+    public static void MarkBuilt(object part) => Loader.Building.Remove(part);
+
+    /// <summary>Whether a part of the stage's scene is still building, so that a frame of it would show it unfinished.</summary>
+    public static bool IsBuilding(Stage stage) => stage.Service<SceneLoader>().Building.Count > 0;
+
+    /// <summary>
     /// Loads a scene in the next frame. Of overlapping requests the last wins, and all of them complete with it. An unknown key leaves
     /// the scene as it is.
     /// </summary>
@@ -37,6 +49,7 @@ public static class Scenes
     {
         public List<SceneLoad> Requests { get; private set; } = [];
         public string? Current { get; private set; }
+        public HashSet<object> Building { get; } = new(ReferenceEqualityComparer.Instance);
 
         public void LoadLatest()
         {
@@ -66,6 +79,7 @@ public static class Scenes
             }
             // The old scene's pictures go with it; what the new one shows is drawn again as it asks.
             Graphics.Painter.Current.ForgetPictures();
+            Building.Clear();
             Stage.Current.Host.SceneCleared();
             Current = key;
             template.Instantiate();
