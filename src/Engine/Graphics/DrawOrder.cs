@@ -18,6 +18,9 @@ internal struct DrawItem
 
     /// <summary>Whether the pointer may find it: the canvas casts rays, and no group lets the pointer through.</summary>
     public bool Hittable;
+
+    /// <summary>What the graphic's pixel density is multiplied by for its pictures and glyphs: below one inside a popping window.</summary>
+    public Vector2 Raster;
 }
 
 /// <summary>A canvas that sorts on its own, or the flat interface that is not in one.</summary>
@@ -46,6 +49,7 @@ internal sealed class DrawOrder
     private DrawBucket[] _buckets = new DrawBucket[16];
     private int[] _ranks = new int[16];
     private int _sequence;
+    private bool _asIfShown;
 
     // Sorting through a comparison made once: sorting with the comparer itself would wrap it anew each time.
     public DrawOrder() => _compare = _comparer.Compare;
@@ -57,13 +61,18 @@ internal sealed class DrawOrder
     public ReadOnlySpan<DrawItem> Items => _items.AsSpan(0, Count);
     public ReadOnlySpan<DrawBucket> Buckets => _buckets.AsSpan(0, BucketCount);
 
-    public void Walk(Node root)
+    /// <param name="root">Where to start.</param>
+    /// <param name="asIfShown">
+    /// Walks <paramref name="root"/> as though it were shown: hidden ancestors and fading groups are left out of account, and only
+    /// the nodes' own switches count.
+    /// </param>
+    public void Walk(Node root, bool asIfShown = false)
     {
         var (lastCount, lastBuckets) = (Count, BucketCount);
-        (Count, BucketCount, _sequence) = (0, 0, 0);
+        (Count, BucketCount, _sequence, _asIfShown) = (0, 0, 0, asIfShown);
         Clips.Clear();
         var overlay = AddBucket(null, 0, 0);
-        Visit(root, overlay, 1, -1, new(true, true), float.NaN);
+        Visit(root, overlay, 1, -1, new(true, true), float.NaN, Vector2.One);
         // Let go of what the last frame drew and this one does not, so that a scene that is gone is not kept alive by its graphics.
         if (lastCount > Count)
             Array.Clear(_items, Count, lastCount - Count);
@@ -75,9 +84,9 @@ internal sealed class DrawOrder
         _comparer.Buckets = null;
     }
 
-    private void Visit(Node node, int bucket, float alpha, int clip, Rays rays, float depth)
+    private void Visit(Node node, int bucket, float alpha, int clip, Rays rays, float depth, Vector2 raster)
     {
-        if (!node.ActiveInScene)
+        if (!(_asIfShown ? node.Active : node.ActiveInScene))
             return;
 
         var components = node.Components;
@@ -103,12 +112,16 @@ internal sealed class DrawOrder
                     rays = rays with { Canvas = canvas.Raycasting };
                     break;
                 case CanvasGroup { Enabled: true } group:
-                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+                    if (!_asIfShown)
+                        alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
                     rays = rays with { Groups = group.BlocksRaycasts && (group.IgnoreParentGroups || rays.Groups) };
                     break;
                 case RectMask { Enabled: true } mask:
                     Clips.Add(new(node, clip, mask.Softness));
                     clip = Clips.Count - 1;
+                    break;
+                case RestingRaster { Enabled: true }:
+                    raster *= RestingRaster.Undo(node.LocalScale);
                     break;
             }
         }
@@ -131,6 +144,7 @@ internal sealed class DrawOrder
                 Depth = float.IsNaN(depth) ? 0 : depth,
                 Sequence = _sequence++,
                 Hittable = rays.Canvas && rays.Groups && graphic.RaycastTarget,
+                Raster = raster,
             });
         }
 
@@ -140,7 +154,7 @@ internal sealed class DrawOrder
             depth = float.NaN;
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            Visit(children[i], bucket, alpha, clip, rays, depth);
+            Visit(children[i], bucket, alpha, clip, rays, depth, raster);
     }
 
     /// <summary>Whether the nearest canvas casts rays, and whether the groups above let them stop here.</summary>

@@ -11,7 +11,10 @@ public sealed class Painter : IDisposable
     /// <summary>Pictures are never capped below this many pixels on their longer side, so that tiny views keep sharp art.</summary>
     private const float MinimumLargestSide = 1024;
 
-    private readonly DrawOrder _order = new();
+    private readonly DrawOrder _shown = new();
+    private DrawOrder _order;
+    private DrawOrder? _ahead;
+    private DrawList? _aheadList;
     private readonly SpriteCache _sprites = new();
     private ScissorRect[] _clipRects = new ScissorRect[16];
     private bool[] _clipKnown = new bool[16];
@@ -31,7 +34,9 @@ public sealed class Painter : IDisposable
     private Rect _softRect;
     private Vector2 _softness;
 
-    public DrawList List { get; } = new();
+    public Painter() => _order = _shown;
+
+    public DrawList List { get; private set; } = new();
 
     internal GlyphCache Glyphs { get; } = new();
 
@@ -74,7 +79,8 @@ public sealed class Painter : IDisposable
         for (var pass = 0; pass < 3; pass++)
         {
             var growth = Atlas.Growth;
-            PaintOnce(stage);
+            _sprites.StartFrame();
+            PaintOnce(stage.Root, asIfShown: false);
             if (Atlas.Growth == growth)
                 break;
         }
@@ -82,16 +88,35 @@ public sealed class Painter : IDisposable
         return List;
     }
 
-    private void PaintOnce(Stage stage)
+    /// <summary>
+    /// Asks for every picture and glyph that <paramref name="root"/> would show if it were shown now, where it stands, with its own
+    /// children as they are, and draws nothing: its pictures go to the workers and its glyphs into the atlas, so that its first
+    /// showing finds them there. The ancestors that keep it hidden, and what fades it, are left out of account.
+    /// </summary>
+    public void Prepare(Node root)
+    {
+        var (shown, missing) = (List, _sprites.Missing);
+        (_order, List) = (_ahead ??= new DrawOrder(), _aheadList ??= new DrawList());
+        try
+        {
+            PaintOnce(root, asIfShown: true);
+        }
+        finally
+        {
+            (_order, List) = (_shown, shown);
+            _sprites.Missing = missing;
+        }
+    }
+
+    private void PaintOnce(Node root, bool asIfShown)
     {
         List.Clear();
-        _sprites.StartFrame();
         List.Pixels = Screen.Pixels;
         _window = new ScissorRect(0, 0, (int)Screen.Pixels.X, (int)Screen.Pixels.Y);
         _viewCount = 0;
         Array.Clear(_targetCameras);
 
-        _order.Walk(stage.Root);
+        _order.Walk(root, asIfShown);
         var clips = _order.Clips.Count;
         if (_clipRects.Length < clips)
             (_clipRects, _clipKnown) = (new ScissorRect[clips * 2], new bool[clips * 2]);
@@ -106,7 +131,7 @@ public sealed class Painter : IDisposable
             _scissor = item.Clip < 0 ? List.Views[_view].Viewport : ClipRect(item.Clip, camera);
             if (_scissor.IsEmpty)
                 continue;
-            Density = DensityOf(item.Graphic.Node, camera);
+            Density = DensityOf(item.Graphic.Node, camera) * item.Raster;
             FindSoftEdge(item.Clip);
             try
             {

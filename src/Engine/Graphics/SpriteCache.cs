@@ -17,6 +17,7 @@ internal sealed class SpriteCache
 {
     private const int ExpectedSizes = 4096;
     private const int ExpectedPictures = 1024;
+    private const float RoundingError = 1f / 256;
 
     private readonly Dictionary<(string Key, int Width, int Height), AtlasRegion?> _regions = new(ExpectedSizes);
     private readonly Dictionary<string, (int Width, int Height)> _latest = new(ExpectedPictures);
@@ -36,15 +37,18 @@ internal sealed class SpriteCache
     /// How many pictures were asked for since <see cref="StartFrame"/> that have nothing to show yet, not even another size of
     /// themselves, because they are still being drawn: the frame shows without them.
     /// </summary>
-    public int Missing { get; private set; }
+    public int Missing { get; set; }
 
     /// <summary>Starts counting <see cref="Missing"/> pictures afresh, for a new frame.</summary>
     public void StartFrame() => Missing = 0;
 
-    /// <summary>Rounds a size up to a step, so that a picture being tweened is not drawn again for every pixel it grows.</summary>
+    /// <summary>
+    /// Rounds a size up to a step, so that a picture being tweened is not drawn again for every pixel it grows. A size a rounding
+    /// error above a whole pixel counts as that pixel: a scale undone by its inverse must find the picture of its resting size.
+    /// </summary>
     public static int Quantize(float pixels)
     {
-        var size = (int)MathF.Ceiling(Math.Clamp(pixels, 1, 4096));
+        var size = (int)MathF.Ceiling(Math.Clamp(pixels - RoundingError, 1, 4096));
         var step = size <= 64 ? 2 : size <= 256 ? 8 : size <= 1024 ? 16 : 32;
         return Math.Min((size + step - 1) / step * step, 4096);
     }

@@ -35,6 +35,8 @@ public static partial class Ui
         if (onClose is not null)
             frame.AddChild(CloseButton(onClose));
 
+        // Its pictures and texts are drawn at their resting size as it pops in and out, and scaled meanwhile.
+        frame.Add(new RestingRaster());
         frame.Add(new AuthoredTween { Id = "show", AutoPlay = true, Make = n => n.ScaleTo(1, PopDuration).From(new Vector3(PopScale)).Eased(Ease.OutBack) });
         frame.Add(new AuthoredTween { Id = "close", Make = n => n.ScaleTo(PopScale, CloseDuration).Eased(Ease.InQuad) });
         root.Add(new AuthoredTween { Id = "show", AutoPlay = true, Make = _ => fade.FadeTo(1, PopDuration).From(0) });

@@ -57,6 +57,36 @@ public sealed class DrawListTests : WidgetTest
     }
 
     [Fact]
+    public void AHiddenViewDrawnAheadShowsAndPopsInWithoutPuttingAnythingNewIntoTheAtlas()
+    {
+        var window = Box(600, 300, new RestingRaster()).With(
+            Box(600, 100, new Label { Text = "Drawn ahead", Outline = true }),
+            Box(200, 200, new Image { Sprite = Picture }),
+            Box(300, 100, new Image { Sprite = Picture, Type = ImageType.Sliced }));
+        var holder = Show(Box(1920, 1080).With(window));
+        holder.Active = false;
+        var painter = Painter.Of(Stage);
+        Paint();
+        var before = Added();
+
+        painter.Prepare(window);
+        Assert.Equal(0, Triangles(Paint()));
+        var drawn = Added();
+        Assert.True(drawn > before);
+
+        // Shown, and popping in as a dialog does: from nine tenths, past its size and back.
+        holder.Active = true;
+        foreach (var scale in (float[])[0.9f, 0.937f, 0.981f, 1.013f, 1])
+        {
+            window.LocalScale = new Vector3(scale);
+            Assert.True(Triangles(Paint()) > 0);
+        }
+        Assert.Equal(drawn, Added());
+
+        int Added() => painter.Atlas.Pages.Sum(page => page.Version);
+    }
+
+    [Fact]
     public void AFrameTellsWhetherItLeftOutPicturesStillBeingDrawnButNotOnesShownAtAnotherSize()
     {
         var image = Box(100, 100, new Image { Sprite = Picture });

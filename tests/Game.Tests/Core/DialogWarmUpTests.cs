@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Graphics;
 using Game.Player.Card;
 using Game.Player.Settings;
@@ -8,14 +9,16 @@ namespace Game.Tests.Core;
 
 public sealed class DialogWarmUpTests : LobbyTest
 {
+    private static readonly Vector2 Window = new(1280, 720);
+
     [Fact]
     public void A_screen_builds_its_first_dialogs_ahead_and_their_first_opening_takes_them_with_their_creation_still_to_come()
     {
         DialogWarmUp.Begin(GlobalVariable.LobbyScene);
         var parked = Scenes.Find(nameof(DialogWarmUp))!.Find("Parked")!;
-        Tick(5);
+        TickPainted(5);
         Assert.Empty(parked.Children);
-        Tick(30);
+        WarmUp();
         Assert.Equal(["SettingPanel", "BankDialog", "ShopPanel", "PlayerPanel"], parked.Children.Select(child => child.Name));
         var built = parked.Children[1];
         Assert.False(built.ActiveInScene);
@@ -37,4 +40,42 @@ public sealed class DialogWarmUpTests : LobbyTest
         Assert.Same(parked.Children[0], UIUtil.CreateDialog<SettingPanel>(SettingPanel.Key)!.Node);
         Assert.Same(parked.Children[1], UIUtil.CreateDialog<PlayerPanel>(PlayerPanel.Key)!.Node);
     }
+
+    [Fact]
+    public void A_parked_dialog_is_drawn_ahead_so_that_its_first_showing_and_its_pop_in_find_their_pictures_and_glyphs_drawn()
+    {
+        DialogWarmUp.Begin(GlobalVariable.LobbyScene);
+        TickPainted(1);
+        var before = Added();
+        WarmUp();
+        Assert.True(Added() > before);
+
+        var drawn = Added();
+        UIUtil.CreateDialog<SettingPanel>(SettingPanel.Key)!.Show();
+        // Through the pop-in and a moment of rest: only the letter of the version, which its creation writes, is new.
+        TickPainted(15);
+        Assert.InRange(Added() - drawn, 0, 1);
+    }
+
+    /// <summary>Frames until the warm-up is done, each painted once the pictures asked for are drawn, as a window paints them.</summary>
+    private void WarmUp()
+    {
+        var warm = Scenes.Find<DialogWarmUp>(includeInactive: true)!;
+        for (var frame = 0; frame < 500 && warm.Enabled; frame++)
+            TickPainted(1);
+        Assert.False(warm.Enabled);
+    }
+
+    private void TickPainted(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Tick();
+            Painter.Current.Finish();
+            Painter.Current.Paint(Stage, Window);
+        }
+    }
+
+    /// <summary>How many pictures and glyphs went into the atlas so far.</summary>
+    private static int Added() => Painter.Current.Atlas.Pages.Sum(page => page.Version);
 }

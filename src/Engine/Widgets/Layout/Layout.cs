@@ -20,6 +20,28 @@ public static class Layout
         node.Stage?.Service<LayoutSystem>().Flush();
     }
 
+    /// <summary>
+    /// Lays out <paramref name="node"/> and every layout beneath it that stands on its own, top down, also while none of it is shown,
+    /// as its showing would: for a view made ahead, whose sizes then wait for it. Only the nodes' own switches count.
+    /// </summary>
+    public static void RebuildAhead(Node node)
+    {
+        Apply(RootOf(node));
+        Beneath(node);
+
+        static void Beneath(Node parent)
+        {
+            foreach (var child in parent.Children)
+            {
+                if (!child.Active)
+                    continue;
+                if (!IsManaged(child) && (GroupOf(child) is not null || child.Get<SizeFitter>() is { Enabled: true }))
+                    Apply(child);
+                Beneath(child);
+            }
+        }
+    }
+
     public static float PreferredWidth(Node node)
     {
         var width = Wish(node, 0);

@@ -1,13 +1,15 @@
 using Engine.Graphics;
+using Engine.Widgets;
 
 namespace Game.Core;
 
 /// <summary>
-/// Builds, once a screen shows whole and its pictures are drawn, the dialogs that a player opens first there, one a frame, and
-/// parks each, inactive and unseen, until it is first asked for. Its creation hooks run only then, as for a dialog built at that
-/// moment, so it starts from the state of that moment; what it saves is the building and the first run of its code, which made a
-/// dialog's first opening cost twice a later one. Parked dialogs go with their scene; a screen that asks for none of them keeps
-/// them, inactive, until then.
+/// Builds, once a screen shows whole and its pictures are drawn, the dialogs that a player opens first there, and parks each,
+/// inactive and unseen, until it is first asked for. Its creation hooks run only then, as for a dialog built at that moment, so it
+/// starts from the state of that moment. A parked dialog is then laid out and its pictures and glyphs are drawn into the atlas, as
+/// its first showing would draw them, so that this showing finds them there and costs what a later one does; building, laying out
+/// and drawing ahead are one step a frame, and each dialog waits until the pictures of the one before are in. Parked dialogs go with
+/// their scene; a screen that asks for none of them keeps them, inactive, until then.
 /// </summary>
 public sealed class DialogWarmUp : Component
 {
@@ -28,14 +30,18 @@ public sealed class DialogWarmUp : Component
     private int _next;
     private int _settled;
 
+    /// <summary>The dialog parked last, while it still waits to be laid out (step 1) or drawn ahead (step 2).</summary>
+    private (Node? Dialog, int Step) _ahead;
+
     /// <summary>Starts building the dialogs of <paramref name="scene"/> ahead, in the scene that has just loaded.</summary>
     public static void Begin(string scene)
     {
         if (!ByScene.TryGetValue(scene, out var keys))
             return;
-        var node = Node.Create(nameof(DialogWarmUp));
-        // Under this inactive node a parked dialog is laid out and drawn by nothing, and its components wait to be created.
-        var holder = Node.Create("Parked", node);
+        // Both fill the screen as the dialog canvas does, so that a parked dialog is laid out at the size it will show at.
+        var node = Node.Create(nameof(DialogWarmUp)).FillParent();
+        // Under this inactive node a parked dialog is drawn by nothing, and its components wait to be created.
+        var holder = Node.Create("Parked", node).FillParent();
         holder.Active = false;
         var warm = node.Add(new DialogWarmUp());
         (warm._keys, warm._holder) = (keys, holder);
@@ -54,7 +60,7 @@ public sealed class DialogWarmUp : Component
 
     protected override void OnUpdate()
     {
-        if (_next >= _keys.Length)
+        if (_next >= _keys.Length && _ahead.Dialog is null)
         {
             Enabled = false;
             return;
@@ -68,10 +74,29 @@ public sealed class DialogWarmUp : Component
         }
         if (++_settled < SettleFrames)
             return;
+        if (_ahead.Dialog is { } dialog)
+        {
+            DrawAhead(dialog);
+            return;
+        }
 
         var key = _keys[_next++];
         if (_parked.ContainsKey(key) || Templates.Find(key) is not { } template)
             return;
-        _parked[key] = _holder.AddChild(template.Build());
+        _parked[key] = dialog = _holder.AddChild(template.Build());
+        _ahead = (dialog, 1);
+    }
+
+    /// <summary>The next step for the dialog parked last, unless its first opening has taken it meanwhile.</summary>
+    private void DrawAhead(Node dialog)
+    {
+        var step = _ahead.Step;
+        _ahead = step == 1 ? (dialog, 2) : (null, 0);
+        if (!dialog.IsAlive || dialog.Parent != _holder)
+            return;
+        if (step == 1)
+            Layout.RebuildAhead(dialog);
+        else
+            Painter.Current.Prepare(dialog);
     }
 }
