@@ -19,7 +19,9 @@ public sealed class DialogWarmUpTests : LobbyTest
         TickPainted(5);
         Assert.Empty(parked.Children);
         WarmUp();
-        Assert.Equal(["SettingPanel", "BankDialog", "ShopPanel", "PlayerPanel"], parked.Children.Select(child => child.Name));
+        Assert.Equal(
+            ["SettingPanel", "BankDialog", "ShopPanel", "PlayerPanel", "MissionPanel", "FriendPanel", "RankPanel", "BackpackPanel"],
+            parked.Children.Select(child => child.Name));
         var built = parked.Children[1];
         Assert.False(built.ActiveInScene);
         Assert.Null(built.Get<Canvas>());
@@ -36,7 +38,7 @@ public sealed class DialogWarmUpTests : LobbyTest
         // Only the first opening finds one; the next is built as ever.
         var again = UIUtil.CreateDialog<BankDialog>(BankDialog.Key)!;
         Assert.NotSame(bank, again);
-        Assert.Equal(3, parked.Children.Count);
+        Assert.Equal(7, parked.Children.Count);
         Assert.Same(parked.Children[0], UIUtil.CreateDialog<SettingPanel>(SettingPanel.Key)!.Node);
         Assert.Same(parked.Children[1], UIUtil.CreateDialog<PlayerPanel>(PlayerPanel.Key)!.Node);
     }

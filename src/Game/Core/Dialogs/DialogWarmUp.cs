@@ -16,11 +16,17 @@ public sealed class DialogWarmUp : Component
     /// <summary>How many frames the screen shows, whole, before the first dialog is built.</summary>
     private const int SettleFrames = 15;
 
+    /// <summary>How many frames each later dialog waits once the pictures of the one before are in.</summary>
+    private const int NextFrames = 2;
+
     /// <summary>The dialogs built ahead, by the scene they are built for.</summary>
     private static readonly Dictionary<string, string[]> ByScene = new()
     {
         [GlobalVariable.LobbyScene] =
-            [Player.Settings.SettingPanel.Key, Shop.BankDialog.Key, Shop.ShopPanel.Key, Player.Card.PlayerPanel.Key],
+        [
+            Player.Settings.SettingPanel.Key, Shop.BankDialog.Key, Shop.ShopPanel.Key, Player.Card.PlayerPanel.Key,
+            Player.Missions.MissionPanel.Key, Friends.FriendPanel.Key, Player.Ranks.RankPanel.Key, Player.BackpackPanel.Key,
+        ],
         [GlobalVariable.RoomScene] = [Player.Settings.SettingPanel.RoomKey, Shop.BankDialog.Key, Shop.ShopPanel.Key],
     };
 
@@ -72,7 +78,7 @@ public sealed class DialogWarmUp : Component
             _settled = 0;
             return;
         }
-        if (++_settled < SettleFrames)
+        if (++_settled < (_next == 0 ? SettleFrames : NextFrames))
             return;
         if (_ahead.Dialog is { } dialog)
         {
