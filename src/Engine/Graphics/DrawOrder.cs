@@ -50,6 +50,7 @@ internal sealed class DrawOrder
     private int[] _ranks = new int[16];
     private int _sequence;
     private bool _asIfShown;
+    private Node? _root;
 
     // Sorting through a comparison made once: sorting with the comparer itself would wrap it anew each time.
     public DrawOrder() => _compare = _comparer.Compare;
@@ -63,13 +64,13 @@ internal sealed class DrawOrder
 
     /// <param name="root">Where to start.</param>
     /// <param name="asIfShown">
-    /// Walks <paramref name="root"/> as though it were shown: hidden ancestors and fading groups are left out of account, and only
-    /// the nodes' own switches count.
+    /// Walks <paramref name="root"/> as though it were shown: its own switch, its hidden ancestors and fading groups are left out
+    /// of account, and only the switches of the nodes beneath it count.
     /// </param>
     public void Walk(Node root, bool asIfShown = false)
     {
         var (lastCount, lastBuckets) = (Count, BucketCount);
-        (Count, BucketCount, _sequence, _asIfShown) = (0, 0, 0, asIfShown);
+        (Count, BucketCount, _sequence, _asIfShown, _root) = (0, 0, 0, asIfShown, asIfShown ? root : null);
         Clips.Clear();
         var overlay = AddBucket(null, 0, 0);
         Visit(root, overlay, 1, -1, new(true, true), float.NaN, Vector2.One);
@@ -86,7 +87,7 @@ internal sealed class DrawOrder
 
     private void Visit(Node node, int bucket, float alpha, int clip, Rays rays, float depth, Vector2 raster)
     {
-        if (!(_asIfShown ? node.Active : node.ActiveInScene))
+        if (!(_asIfShown ? node.Active || node == _root : node.ActiveInScene))
             return;
 
         var components = node.Components;

@@ -91,7 +91,7 @@ public sealed class Painter : IDisposable
     /// <summary>
     /// Asks for every picture and glyph that <paramref name="root"/> would show if it were shown now, where it stands, with its own
     /// children as they are, and draws nothing: its pictures go to the workers and its glyphs into the atlas, so that its first
-    /// showing finds them there. The ancestors that keep it hidden, and what fades it, are left out of account.
+    /// showing finds them there. Its own switch, the ancestors that keep it hidden and what fades it are left out of account.
     /// </summary>
     public void Prepare(Node root)
     {

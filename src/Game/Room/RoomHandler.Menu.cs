@@ -36,6 +36,7 @@ public abstract partial class RoomHandler<T>
         foreach (var row in menu.Find(MenuRowsPath)?.Children ?? [])
             row.Get<Button>()?.OnClick.Add(CloseMenu);
         menu.Active = false;
+        DialogWarmUp.DrawAhead(menu);
     }
 
     /// <summary>Opens the menu, or shuts it when it is open; either way it closes by itself <see cref="MenuSeconds"/> later.</summary>

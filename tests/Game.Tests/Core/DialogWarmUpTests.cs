@@ -59,6 +59,28 @@ public sealed class DialogWarmUpTests : LobbyTest
         Assert.InRange(Added() - drawn, 0, 1);
     }
 
+    [Fact]
+    public void A_hidden_view_handed_over_is_drawn_ahead_after_the_dialogs_and_shows_with_nothing_new()
+    {
+        DialogWarmUp.Begin(GlobalVariable.RoomScene);
+        WarmUp();
+        var menu = Node.Create("Menu").FillParent();
+        var row = Node.Create("Row", menu);
+        row.SizeDelta = new(600, 80);
+        row.Add(new Label { Text = "Leave the table quietly", FontSize = 43 });
+        menu.Active = false;
+
+        var drawn = Added();
+        DialogWarmUp.DrawAhead(menu);
+        WarmUp();
+        Assert.True(Added() > drawn);
+
+        drawn = Added();
+        menu.Active = true;
+        TickPainted(3);
+        Assert.Equal(drawn, Added());
+    }
+
     /// <summary>Frames until the warm-up is done, each painted once the pictures asked for are drawn, as a window paints them.</summary>
     private void WarmUp()
     {

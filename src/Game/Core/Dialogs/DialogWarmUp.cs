@@ -31,12 +31,13 @@ public sealed class DialogWarmUp : Component
     };
 
     private readonly Dictionary<string, Node> _parked = [];
+    private readonly Queue<Node> _views = [];
     private Node _holder = null!;
     private string[] _keys = [];
     private int _next;
     private int _settled;
 
-    /// <summary>The dialog parked last, while it still waits to be laid out (step 1) or drawn ahead (step 2).</summary>
+    /// <summary>The dialog parked last, or a view, while it still waits to be laid out (step 1) or drawn ahead (step 2).</summary>
     private (Node? Dialog, int Step) _ahead;
 
     /// <summary>Starts building the dialogs of <paramref name="scene"/> ahead, in the scene that has just loaded.</summary>
@@ -64,9 +65,22 @@ public sealed class DialogWarmUp : Component
         return (parent ?? Scenes.Root).AddChild(parked);
     }
 
+    /// <summary>
+    /// Has <paramref name="view"/>, a hidden part of the screen that the player opens (a table's menu), laid out and drawn ahead
+    /// like the parked dialogs, after them, so that its first showing finds its pictures drawn. Nothing happens on a screen that
+    /// builds nothing ahead.
+    /// </summary>
+    public static void DrawAhead(Node view)
+    {
+        if (Scenes.Find<DialogWarmUp>(includeInactive: true) is not { } warm)
+            return;
+        warm._views.Enqueue(view);
+        warm.Enabled = true;
+    }
+
     protected override void OnUpdate()
     {
-        if (_next >= _keys.Length && _ahead.Dialog is null)
+        if (_next >= _keys.Length && _ahead.Dialog is null && _views.Count == 0)
         {
             Enabled = false;
             return;
@@ -82,10 +96,15 @@ public sealed class DialogWarmUp : Component
             return;
         if (_ahead.Dialog is { } dialog)
         {
-            DrawAhead(dialog);
+            Advance(dialog);
             return;
         }
 
+        if (_next >= _keys.Length)
+        {
+            _ahead = (_views.Dequeue(), 1);
+            return;
+        }
         var key = _keys[_next++];
         if (_parked.ContainsKey(key) || Templates.Find(key) is not { } template)
             return;
@@ -93,12 +112,13 @@ public sealed class DialogWarmUp : Component
         _ahead = (dialog, 1);
     }
 
-    /// <summary>The next step for the dialog parked last, unless its first opening has taken it meanwhile.</summary>
-    private void DrawAhead(Node dialog)
+    /// <summary>The next step for the dialog parked last or the view, unless it shows already.</summary>
+    private void Advance(Node dialog)
     {
         var step = _ahead.Step;
         _ahead = step == 1 ? (dialog, 2) : (null, 0);
-        if (!dialog.IsAlive || dialog.Parent != _holder)
+        // A dialog that its first opening took meanwhile, or a view that shows already, is drawn as it shows.
+        if (!dialog.IsAlive || (dialog.Parent != _holder && dialog.ActiveInScene))
             return;
         if (step == 1)
             Layout.RebuildAhead(dialog);
