@@ -46,17 +46,26 @@ public sealed class DialogWarmUpTests : LobbyTest
     [Fact]
     public void A_parked_dialog_is_drawn_ahead_so_that_its_first_showing_and_its_pop_in_find_their_pictures_and_glyphs_drawn()
     {
-        DialogWarmUp.Begin(GlobalVariable.LobbyScene);
+        // Without the warm-up, as a measure: a first showing and its pop-in draw every picture and glyph of the dialog.
         TickPainted(1);
         var before = Added();
-        WarmUp();
-        Assert.True(Added() > before);
-
-        var drawn = Added();
         UIUtil.CreateDialog<SettingPanel>(SettingPanel.Key)!.Show();
-        // Through the pop-in and a moment of rest: only the letter of the version, which its creation writes, is new.
         TickPainted(15);
-        Assert.InRange(Added() - drawn, 0, 1);
+        var cold = Added() - before;
+        Assert.True(cold > 50);
+        Dialog.Top!.Close();
+        Painter.Current.ForgetPictures();
+
+        DialogWarmUp.Begin(GlobalVariable.LobbyScene);
+        TickPainted(1);
+        before = Added();
+        WarmUp();
+        Assert.True(Added() - before >= cold);
+        before = Added();
+        UIUtil.CreateDialog<SettingPanel>(SettingPanel.Key)!.Show();
+        TickPainted(15);
+        // What its creation writes (the version, the switches' states) may add a few; the rest was drawn ahead.
+        Assert.InRange(Added() - before, 0, cold / 10);
     }
 
     [Fact]
