@@ -15,6 +15,7 @@ public sealed class Painter : IDisposable
     private DrawOrder _order;
     private DrawOrder? _ahead;
     private DrawList? _aheadList;
+    private bool _painting;
     private readonly SpriteCache _sprites = new();
     private ScissorRect[] _clipRects = new ScissorRect[16];
     private bool[] _clipKnown = new bool[16];
@@ -71,6 +72,7 @@ public sealed class Painter : IDisposable
     /// <summary>Lays the stage out for a window of that many pixels and fills <see cref="List"/> with what it shows now.</summary>
     public DrawList Paint(Stage stage, Vector2 pixels)
     {
+        _painting = true;
         Screen.Resize(pixels);
         _sprites.Collect();
         Glyphs.Collect(Atlas);
@@ -95,6 +97,9 @@ public sealed class Painter : IDisposable
     /// </summary>
     public void Prepare(Node root)
     {
+        // Only frames being painted take in what the workers draw: a stage that nothing paints would wait on them for ever.
+        if (!_painting)
+            return;
         var (shown, missing) = (List, _sprites.Missing);
         (_order, List) = (_ahead ??= new DrawOrder(), _aheadList ??= new DrawList());
         try
