@@ -223,6 +223,7 @@ public sealed partial class CardGroup : Component
         {
             // The card is held up to the camera on its way and takes the hand's size only as it lands.
             BlackjackAnimationManager.Instance.Distribute1(card, slot, side, LocalCardScale);
+            ClearSeatBadges(DealerBustWait);
         }
         else
         {
@@ -266,6 +267,7 @@ public sealed partial class CardGroup : Component
                 yield break;
             yield return Wait.Seconds(EffectDelay);
             BlackjackTableAnimator.Instance.ShowBlackjackEffect(TopAnimRoot ?? AnimRoot ?? Node);
+            StepBadgeAside(HandEffects.BlackjackSeconds);
             if (IsDealer)
                 BlackjackVoiceManager.Play(VoiceEvent.EVENT_DEALER_BLACKJACE);
             else if (own)

@@ -1,0 +1,43 @@
+using System.Reflection;
+using Engine.Graphics;
+using Game.Games.Blackjack;
+using static Game.Tests.Room.Overlaps;
+
+namespace Game.Tests.Blackjack;
+
+/// <summary>A hand's title plays on the hand's cards, and the hand's points badge gives way to it while it shows.</summary>
+public sealed class BlackjackTitleTests : StageTest
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void An_own_blackjack_s_title_lies_on_the_hand_and_the_badge_beside_it_waits_until_the_title_has_gone(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var method = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == "Blackjack/Table-OwnTurn").Method;
+        var node = (Node)method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [], null)!;
+        Tick(30);
+        var camera = node.GetInChildren<BlackjackWorld>()!.Camera3D!;
+        var hand = node.GetInChildren<CardPileGroup>()!.MainPile!.GetCardGroup(1)!;
+
+        var showing = hand.Run(hand.SetPoints(21, false, true, true));
+        // Past the half second before the title, and its spring.
+        Tick(30);
+        var title = Scenes.Root.Subtree().Single(part => part.Name == "BlackjackEffect").Subtree().Single(part => part.Name == "Title");
+        var cards = hand.CardViews.Select(view => Projected(camera, view.Node, part => part.Name is "Shadow" or "Mask" or "OutLine")).ToList();
+        var onCards = Rect.FromCorners(
+            cards.Select(card => card.Min).Aggregate(System.Numerics.Vector2.Min), cards.Select(card => card.Max).Aggregate(System.Numerics.Vector2.Max));
+        Assert.True(onCards.Contains(title.WorldRect.Center), $"the title {title.WorldRect} is off the hand's cards {onCards}");
+        Assert.Equal(CardGroup.BadgeLook.Blackjack, hand.Badge);
+        Assert.True(hand.Blackjack!.WorldRect.Overlaps(title.WorldRect), "the badge no longer lies where the title would cover it");
+        Assert.True(hand.BadgeAlpha < 0.01f, $"the badge is drawn at {hand.BadgeAlpha} over the title");
+
+        for (var frame = 0; frame < 150 && title.IsAlive; frame++)
+            Tick();
+        Assert.False(title.IsAlive);
+        Tick(10);
+        Assert.True(showing.IsDone);
+        Assert.Equal(1, hand.BadgeAlpha);
+        Assert.True(hand.Blackjack.ActiveInScene);
+    }
+}
