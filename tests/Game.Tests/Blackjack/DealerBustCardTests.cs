@@ -35,11 +35,12 @@ public sealed class DealerBustCardTests : StageTest
         Assert.True(Facing(held) > 0, "the busting card shows the camera its back");
         Assert.True(Upright(held) > 0, "the busting card is held upside down");
 
-        // The flat badges draw over everything the camera sees: the seats' badges give way while the card is up, and come back.
+        // The flat badges and stake labels draw over everything the camera sees: the seats' give way while the card is up, and come back.
         var seats = node.GetInChildren<CardPileGroup>()!.Piles.SelectMany(pile => pile.CardGroups).Where(hand => hand.PointsBadge!.ActiveInScene).ToList();
         Assert.NotEmpty(seats);
-        Assert.All(seats, hand => Assert.True(hand.BadgeAlpha < 0.01f, $"{hand.Node.Parent?.Parent?.Name}/{hand.Node.Name}'s badge is drawn over the held-up card"));
+        Assert.All(seats, hand => Assert.True(hand.BadgeAlpha < 0.01f && hand.StakeLabelAlpha < 0.01f,
+            $"{hand.Node.Parent?.Parent?.Name}/{hand.Node.Name}'s badge or stake is drawn over the held-up card"));
         Tick(30);
-        Assert.All(seats, hand => Assert.Equal(1, hand.BadgeAlpha));
+        Assert.All(seats, hand => Assert.Equal((1f, 1f), (hand.BadgeAlpha, hand.StakeLabelAlpha)));
     }
 }

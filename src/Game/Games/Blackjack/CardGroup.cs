@@ -223,7 +223,7 @@ public sealed partial class CardGroup : Component
         {
             // The card is held up to the camera on its way and takes the hand's size only as it lands.
             BlackjackAnimationManager.Instance.Distribute1(card, slot, side, LocalCardScale);
-            ClearSeatBadges(DealerBustWait);
+            ClearSeatMarks(DealerBustWait);
         }
         else
         {
