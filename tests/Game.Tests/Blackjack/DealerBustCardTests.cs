@@ -34,5 +34,13 @@ public sealed class DealerBustCardTests : StageTest
             "the card is not up at the camera");
         Assert.True(Facing(held) > 0, "the busting card shows the camera its back");
         Assert.True(Upright(held) > 0, "the busting card is held upside down");
+
+        // The flat badges and stake labels draw over everything the camera sees: the seats' give way while the card is up, and come back.
+        var seats = node.GetInChildren<CardPileGroup>()!.Piles.SelectMany(pile => pile.CardGroups).Where(hand => hand.PointsBadge!.ActiveInScene).ToList();
+        Assert.NotEmpty(seats);
+        Assert.All(seats, hand => Assert.True(hand.BadgeAlpha < 0.01f && hand.StakeLabelAlpha < 0.01f,
+            $"{hand.Node.Parent?.Parent?.Name}/{hand.Node.Name}'s badge or stake is drawn over the held-up card"));
+        Tick(30);
+        Assert.All(seats, hand => Assert.Equal((1f, 1f), (hand.BadgeAlpha, hand.StakeLabelAlpha)));
     }
 }

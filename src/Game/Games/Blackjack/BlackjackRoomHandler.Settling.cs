@@ -162,8 +162,10 @@ public sealed partial class BlackjackRoomHandler
 
             foreach (var r in won)
             {
-                if (GroupOf(r) is { } hand)
-                    BlackjackTableAnimator.Instance.ShowWinEffect(hand.AnimRoot ?? hand.Node, hand.IsDouble);
+                if (GroupOf(r) is not { } hand)
+                    continue;
+                BlackjackTableAnimator.Instance.ShowWinEffect(hand.AnimRoot ?? hand.Node, hand.IsDouble);
+                hand.StepBadgeAside(HandEffects.WinSeconds);
             }
             if (won.Count > 0)
                 yield return Wait.Seconds(WinEffectWait);

@@ -65,8 +65,20 @@ public sealed partial class CardGroup : Component
     public Node? PointsMask { get; set; }
     public int cardCountInLine { get; set; } = 4;
 
-    /// <summary>The hand sits on the right of the table: its badge follows the cards rightwards, rather than waiting left of the first.</summary>
-    public bool IsRight { get; set; } = true;
+    /// <summary>
+    /// The hand sits on the right of the table: its badge follows the cards rightwards, rather than waiting left of the first. The
+    /// wide blackjack label grows away from the cards: rightwards from the badge on the right, leftwards on the left.
+    /// </summary>
+    public bool IsRight
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Blackjack is { } label)
+                label.AnchorMin = label.AnchorMax = label.Pivot = new Vector2(value ? 0 : 1, 0.5f);
+        }
+    } = true;
 
     /// <summary>The lines that hold the card views, one above the other up the felt; made as the cards need them.</summary>
     public List<Node> CardLines { get; } = [];
@@ -223,6 +235,7 @@ public sealed partial class CardGroup : Component
         {
             // The card is held up to the camera on its way and takes the hand's size only as it lands.
             BlackjackAnimationManager.Instance.Distribute1(card, slot, side, LocalCardScale);
+            ClearSeatMarks(DealerBustWait);
         }
         else
         {
@@ -266,6 +279,7 @@ public sealed partial class CardGroup : Component
                 yield break;
             yield return Wait.Seconds(EffectDelay);
             BlackjackTableAnimator.Instance.ShowBlackjackEffect(TopAnimRoot ?? AnimRoot ?? Node);
+            StepBadgeAside(HandEffects.BlackjackSeconds);
             if (IsDealer)
                 BlackjackVoiceManager.Play(VoiceEvent.EVENT_DEALER_BLACKJACE);
             else if (own)
