@@ -9,6 +9,9 @@ public sealed partial class TournamentResultDialog : Dialog
 {
     public const string Key = "Lobby/Tournament/TournamentResultDialog";
 
+    /// <summary>The window's heading: a knock-out is not the end of the tournament for those still playing.</summary>
+    public Label? HeadingTxt { get; set; }
+
     public Label? TitleTxt { get; set; }
     public Label? Ranking1Txt { get; set; }
     public Label? Ranking2Txt { get; set; }
@@ -38,6 +41,7 @@ public sealed partial class TournamentResultDialog : Dialog
     public void Show(GameEntity game, int ranking, long rewardAmount, bool tournamentEnd)
     {
         Show();
+        HeadingTxt?.Text = (tournamentEnd ? "Tournament Over" : "Knocked Out").Translate();
         var name = game.GetTournamentConfig()?.LocalizedName;
         TitleTxt?.Text = name is null ? "" : name.Translate();
         foreach (var text in new[] { Ranking1Txt, Ranking2Txt, Ranking3Txt, RankingOtherTxt, RewardTxt, NoRewardTxt })
@@ -85,6 +89,7 @@ public sealed partial class TournamentResultDialog : Dialog
         foreach (var line in new[] { dialog.Ranking1Txt.Node, dialog.Ranking2Txt.Node, dialog.Ranking3Txt.Node, dialog.RankingOtherTxt.Node, dialog.RewardRow,
                      dialog.NoRewardTxt.Node })
             line.Active = false;
+        dialog.HeadingTxt = window.Find("Frame/Title")?.Get<Label>();
         dialog.CloseBtn = TournamentWindow.CloseButton(dialog, window);
         return window;
     }
@@ -92,8 +97,15 @@ public sealed partial class TournamentResultDialog : Dialog
     [Sample(Key)]
     private static Node Sample()
     {
-        LobbySamples.SignIn();
-        var game = GlobalVariable.TournamentGames.SelectMany(group => group.Games).First();
+        var game = LobbySamples.SignedInForTournament();
         return CreateAndShow(game, 2, 300_000, tournamentEnd: true)!.Node;
+    }
+
+    /// <summary>Out in fifth place, while the others play on.</summary>
+    [Sample(Key + "-KnockedOut")]
+    private static Node KnockedOutSample()
+    {
+        var game = LobbySamples.SignedInForTournament();
+        return CreateAndShow(game, 5, 0, tournamentEnd: false)!.Node;
     }
 }

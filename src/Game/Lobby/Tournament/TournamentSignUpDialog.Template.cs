@@ -54,8 +54,18 @@ public sealed partial class TournamentSignUpDialog
     [Sample(Key)]
     private static Node Sample()
     {
-        LobbySamples.SignIn();
-        var game = GlobalVariable.TournamentGames.SelectMany(group => group.Games).First();
+        var game = LobbySamples.SignedInForTournament();
         return CreateAndShow(game)!.Node;
+    }
+
+    /// <summary>Signed up, while the table fills.</summary>
+    [Sample(Key + "-Waiting")]
+    private static Node WaitingSample()
+    {
+        var game = LobbySamples.SignedInForTournament();
+        var dialog = CreateAndShow(game)!;
+        dialog.Waiting(true);
+        dialog.OnNotifyTournamentPlayersUpdate(new NotifyTournamentPlayersUpdate { TournamentConfigId = game.Id, CurrentNumberOfPlayers = 4 });
+        return dialog.Node;
     }
 }
