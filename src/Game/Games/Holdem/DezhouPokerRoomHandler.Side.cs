@@ -160,13 +160,13 @@ public sealed partial class DezhouPokerRoomHandler
     }
 
     /// <summary>
-    /// The stakes read as the blinds (the basic point is the small blind, twice it the big one), followed by the game's name, so that a
-    /// tournament's table says which it is and shows its rising blinds.
+    /// The stakes read as the blinds: the basic point is the small blind, twice it the big one. A tournament's table adds its name,
+    /// which the rising blinds follow; elsewhere the top bar leaves that room to the private room's code and the bank's tips.
     /// </summary>
     private void ShowStakes()
     {
         _table?.SetBasicPoint(2L * BasicPoint);
-        if (Game?.Name is { Length: > 0 } name && BasicPointView is { } view)
+        if (Type == RoomTypes.Tournament && Game?.Name is { Length: > 0 } name && BasicPointView is { } view)
             view.text = $"{view.text}  {name.Translate()}";
     }
 
