@@ -37,7 +37,7 @@ public sealed partial class TournamentSignUpDialog
         }
         (dialog.Ranking1NameTxt, dialog.Ranking1RewardTxt) = Prize("1st", Palette.Gold, out var first);
         (dialog.Ranking2NameTxt, dialog.Ranking2RewardTxt) = Prize("2nd", Palette.Quiet, out var second);
-        (dialog.Ranking3NameTxt, dialog.Ranking3RewardTxt) = Prize("3rd", Color.Hex("#D98A2B"), out var third);
+        (dialog.Ranking3NameTxt, dialog.Ranking3RewardTxt) = Prize("3rd", TournamentWindow.Bronze, out var third);
 
         dialog.SignUpBtn = Ui.Button("Sign Up", null, ButtonKind.Main, Icon.Ticket);
         dialog.SignUpByAdBtn = Ui.Button("Watch to Sign Up", null, ButtonKind.Gold, Icon.Video);
