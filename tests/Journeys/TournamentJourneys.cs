@@ -35,9 +35,14 @@ public sealed class TournamentJourneys
         script.SetStack(userId, 1);
         client.WaitForScene("Game");
         Assert.Equal(RoomTypes.Tournament, client.Inside(static () => RoomManager.Type));
+        // The top bar names the tournament beside its blinds.
+        client.WaitFor("Stakes 25/50  Sit & Go");
 
         client.WaitFor("No prize this time", seconds: 120);
         Assert.True(client.Shows("No. 6"));
+        // The others play on: a knock-out is not the end of the tournament.
+        Assert.True(client.Shows("Knocked Out"));
+        Assert.False(client.Shows("Tournament Over"));
         Assert.Equal("Game", client.Scene);
         client.Click("Back to Lobby");
         client.WaitForScene("Lobby");
@@ -75,6 +80,7 @@ public sealed class TournamentJourneys
         }));
 
         client.WaitFor("Champion!", seconds: 120);
+        Assert.True(client.Shows("Tournament Over"));
         Assert.True(client.Shows("Prize: 50,000"));
         Assert.False(client.Shows("No prize this time"));
         Assert.False(client.Inside(static () => Dialog.Stack.OfType<TournamentResultDialog>().Last().CloseBtn!.Node.ActiveInScene));

@@ -24,6 +24,13 @@ internal static class LobbySamples
         GoodsExt = new() { Id = "offer-night", ShowTime = 5 * 3600 + 42 * 60 },
     };
 
+    /// <summary>Signs the sample player in and gives the first configured tournament, the Sit &amp; Go.</summary>
+    public static GameEntity SignedInForTournament()
+    {
+        SignIn();
+        return GlobalVariable.TournamentGames.SelectMany(group => group.Games).First();
+    }
+
     /// <summary>How long after its start the sampled lobby has filled its header and put up its bank.</summary>
     private const float LobbyStartSeconds = 0.1f;
 

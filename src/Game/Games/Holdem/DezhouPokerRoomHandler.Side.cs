@@ -152,18 +152,28 @@ public sealed partial class DezhouPokerRoomHandler
         RebuyBtn?.Node.Active = RebuyOffered;
     }
 
-    /// <summary>The stakes read as the blinds: the basic point is the small blind, twice it the big one.</summary>
     public override void SetRoomInfo()
     {
         base.SetRoomInfo();
         RoundListBtn?.Node.Active = Type == RoomTypes.Invitation;
+        ShowStakes();
+    }
+
+    /// <summary>
+    /// The stakes read as the blinds: the basic point is the small blind, twice it the big one. A tournament's table adds its name,
+    /// which the rising blinds follow; elsewhere the top bar leaves that room to the private room's code and the bank's tips.
+    /// </summary>
+    private void ShowStakes()
+    {
         _table?.SetBasicPoint(2L * BasicPoint);
+        if (Type == RoomTypes.Tournament && Game?.Name is { Length: > 0 } name && BasicPointView is { } view)
+            view.text = $"{view.text}  {name.Translate()}";
     }
 
     public override void SetRoomUI(RoomUI roomUi)
     {
         base.SetRoomUI(roomUi);
-        _table?.SetBasicPoint(2L * BasicPoint);
+        ShowStakes();
         switch (roomUi)
         {
             case RoomUI.Enter or RoomUI.Matching:

@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Room;
 using Game.Theme;
 
 namespace Game.Games.Holdem;
@@ -15,6 +16,7 @@ public sealed partial class RoundListDialog
     private const float TimeWidth = 120;
     private const float NameWidth = 240;
     private const float PotWidth = 140;
+    private const float PotIconSize = 40;
     private const float CardScale = 0.22f;
 
     [Template(Key)]
@@ -61,13 +63,14 @@ public sealed partial class RoundListDialog
         name.Node.Add(new LayoutItem { MinSize = new(NameWidth, 50) });
         var player = Ui.Row(Space.M, header.Node, name.Node).Named("Winner");
         player.Get<RowLayout>()!.Align = Align.Center;
-        var pot = Ui.Text("", TextStyle.Amount, TextAlign.Right).Named("Pot");
+        var potIcon = TableCurrencyIcon.Mark(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: PotIconSize)).Named("PotIcon");
+        var pot = Ui.Text("", TextStyle.Amount, TextAlign.Left).Named("Pot");
         pot.Node.Add(new LayoutItem { MinSize = new(PotWidth, 50) });
         var line = Ui.Divider().Named("Line").Node;
         line.Add(new LayoutItem { Ignore = true });
         (line.AnchorMin, line.AnchorMax, line.Pivot) = (Vector2.Zero, new(1, 0), new(0.5f, 0));
         line.SetOffsets(Vector2.Zero, new(0, 2));
-        var row = Ui.Row(Space.M, border, player, pot.Node).Named("Winner");
+        var row = Ui.Row(Space.M, border, player, potIcon.Node, pot.Node).Named("Winner");
         CardPile.Create(row, "Cards", CardScale, labelled: false, capacity: CardPile.HandCards + CardPile.BoardCards);
         row.AddChild(line);
         row.Get<RowLayout>()!.Padding = new(Space.S, 0);

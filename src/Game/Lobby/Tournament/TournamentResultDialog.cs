@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Games.Holdem;
 using Game.Theme;
 
 namespace Game.Lobby;
@@ -8,6 +9,9 @@ namespace Game.Lobby;
 public sealed partial class TournamentResultDialog : Dialog
 {
     public const string Key = "Lobby/Tournament/TournamentResultDialog";
+
+    /// <summary>The window's heading: a knock-out is not the end of the tournament for those still playing.</summary>
+    public Label? HeadingTxt { get; set; }
 
     public Label? TitleTxt { get; set; }
     public Label? Ranking1Txt { get; set; }
@@ -21,6 +25,13 @@ public sealed partial class TournamentResultDialog : Dialog
     public Label? NoRewardTxt { get; set; }
     public Button? CloseBtn { get; set; }
     public Button? LobbyBtn { get; set; }
+
+    // The place's emblem: a trophy for the winner, a medal for the other prizes, a quiet trophy for the rest; rays turn behind a prize.
+    private Image? _emblem;
+    private Node? _rays;
+
+    private const float EmblemSize = 140;
+    private const float RaysSize = 240;
 
     /// <summary>Set by the opener: what the lobby button does.</summary>
     public Action? OnLobby { get; set; }
@@ -38,10 +49,15 @@ public sealed partial class TournamentResultDialog : Dialog
     public void Show(GameEntity game, int ranking, long rewardAmount, bool tournamentEnd)
     {
         Show();
+        HeadingTxt?.Text = (tournamentEnd ? "Tournament Over" : "Knocked Out").Translate();
         var name = game.GetTournamentConfig()?.LocalizedName;
         TitleTxt?.Text = name is null ? "" : name.Translate();
         foreach (var text in new[] { Ranking1Txt, Ranking2Txt, Ranking3Txt, RankingOtherTxt, RewardTxt, NoRewardTxt })
             text?.Node.Active = false;
+        var (icon, colour) = TournamentWindow.Emblem(ranking);
+        _emblem?.Sprite = Ui.IconSprite(icon);
+        _emblem?.Color = colour;
+        _rays?.Active = rewardAmount > 0;
         var place = ranking switch { 1 => Ranking1Txt, 2 => Ranking2Txt, 3 => Ranking3Txt, _ => RankingOtherTxt };
         place?.Node.Active = true;
         RankingOtherTxt?.Node.Get<LocalizedText>()?.Format(ranking);
@@ -78,22 +94,45 @@ public sealed partial class TournamentResultDialog : Dialog
             .Justified(Justify.Center).Named("RewardRow");
         dialog.NoRewardTxt = Ui.Text("No prize this time".Translate(), TextStyle.Quiet, TextAlign.Center).Named("NoReward");
         dialog.LobbyBtn = Ui.Button("Back to Lobby", null, ButtonKind.Main, Icon.Home);
-        var trophy = Ui.IconImage(Icon.Trophy, 140, Palette.Gold);
-        var window = Ui.Window("Tournament Over", null, trophy.Node, dialog.TitleTxt.Node, dialog.Ranking1Txt.Node, dialog.Ranking2Txt.Node,
+        var window = Ui.Window("Tournament Over", null, Emblem(dialog), dialog.TitleTxt.Node, dialog.Ranking1Txt.Node, dialog.Ranking2Txt.Node,
             dialog.Ranking3Txt.Node, dialog.RankingOtherTxt.Node, dialog.RewardRow, dialog.NoRewardTxt.Node, dialog.LobbyBtn.Node);
         // Each result shows only the place and prize line that it has; until then none shows.
         foreach (var line in new[] { dialog.Ranking1Txt.Node, dialog.Ranking2Txt.Node, dialog.Ranking3Txt.Node, dialog.RankingOtherTxt.Node, dialog.RewardRow,
                      dialog.NoRewardTxt.Node })
             line.Active = false;
+        dialog.HeadingTxt = window.Find("Frame/Title")?.Get<Label>();
         dialog.CloseBtn = TournamentWindow.CloseButton(dialog, window);
         return window;
+    }
+
+    private static Node Emblem(TournamentResultDialog dialog)
+    {
+        var rays = Ui.Picture(HoldemArt.Rays, Palette.GoldLight.WithAlpha(0.55f), RaysSize).Named("Rays");
+        rays.RaycastTarget = false;
+        rays.Node.Add(new LayoutItem { Ignore = true });
+        rays.Node.AnchorMin = rays.Node.AnchorMax = rays.Node.Pivot = new(0.5f);
+        rays.Node.Add(new TurningRays());
+        rays.Node.Active = false;
+        dialog._rays = rays.Node;
+        dialog._emblem = Ui.IconImage(Icon.Trophy, EmblemSize, Palette.Gold);
+        dialog._emblem.Node.AnchorMin = dialog._emblem.Node.AnchorMax = dialog._emblem.Node.Pivot = new(0.5f);
+        var emblem = new Node("Emblem").With(rays.Node, dialog._emblem.Node);
+        emblem.Add(new LayoutItem { MinSize = new(EmblemSize, EmblemSize) });
+        return emblem;
     }
 
     [Sample(Key)]
     private static Node Sample()
     {
-        LobbySamples.SignIn();
-        var game = GlobalVariable.TournamentGames.SelectMany(group => group.Games).First();
+        var game = LobbySamples.SignedInForTournament();
         return CreateAndShow(game, 2, 300_000, tournamentEnd: true)!.Node;
+    }
+
+    /// <summary>Out in fifth place, while the others play on.</summary>
+    [Sample(Key + "-KnockedOut")]
+    private static Node KnockedOutSample()
+    {
+        var game = LobbySamples.SignedInForTournament();
+        return CreateAndShow(game, 5, 0, tournamentEnd: false)!.Node;
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class TournamentSignUpDialog
         }
         (dialog.Ranking1NameTxt, dialog.Ranking1RewardTxt) = Prize("1st", Palette.Gold, out var first);
         (dialog.Ranking2NameTxt, dialog.Ranking2RewardTxt) = Prize("2nd", Palette.Quiet, out var second);
-        (dialog.Ranking3NameTxt, dialog.Ranking3RewardTxt) = Prize("3rd", Color.Hex("#D98A2B"), out var third);
+        (dialog.Ranking3NameTxt, dialog.Ranking3RewardTxt) = Prize("3rd", TournamentWindow.Bronze, out var third);
 
         dialog.SignUpBtn = Ui.Button("Sign Up", null, ButtonKind.Main, Icon.Ticket);
         dialog.SignUpByAdBtn = Ui.Button("Watch to Sign Up", null, ButtonKind.Gold, Icon.Video);
@@ -54,8 +54,18 @@ public sealed partial class TournamentSignUpDialog
     [Sample(Key)]
     private static Node Sample()
     {
-        LobbySamples.SignIn();
-        var game = GlobalVariable.TournamentGames.SelectMany(group => group.Games).First();
+        var game = LobbySamples.SignedInForTournament();
         return CreateAndShow(game)!.Node;
+    }
+
+    /// <summary>Signed up, while the table fills.</summary>
+    [Sample(Key + "-Waiting")]
+    private static Node WaitingSample()
+    {
+        var game = LobbySamples.SignedInForTournament();
+        var dialog = CreateAndShow(game)!;
+        dialog.Waiting(true);
+        dialog.OnNotifyTournamentPlayersUpdate(new NotifyTournamentPlayersUpdate { TournamentConfigId = game.Id, CurrentNumberOfPlayers = 4 });
+        return dialog.Node;
     }
 }

@@ -6,6 +6,18 @@ namespace Game.Lobby;
 /// <summary>What the tournament's sign-up and result dialogs share in their looks.</summary>
 internal static class TournamentWindow
 {
+    /// <summary>The third prize's medal, beside the gold of the first and the silver of the second.</summary>
+    public static readonly Color Bronze = Color.Hex("#D98A2B");
+
+    /// <summary>The picture of a final place: the winner's trophy, a medal for the other prizes, a quiet trophy below them.</summary>
+    public static (Icon Icon, Color Colour) Emblem(int place) => place switch
+    {
+        1 => (Icon.Trophy, Palette.Gold),
+        2 => (Icon.Medal, Palette.Quiet),
+        3 => (Icon.Medal, Bronze),
+        _ => (Icon.Trophy, Palette.Quiet.WithAlpha(0.6f)),
+    };
+
     /// <summary>
     /// Puts a close button at the window's top right, whose click the dialog sets as it shows (the result hides it at the very
     /// end), and lets the dialog go once it closes.
