@@ -23,6 +23,9 @@ public sealed partial class FriendsManager : PersistentSingleton<FriendsManager>
 
     public AppFriends AppFriends => _appFriends;
 
+    /// <summary>The manager when one is running, without making one: views that only read the lists use it.</summary>
+    public static FriendsManager? Existing => _instance.OrNull();
+
     public Friend? Me => _friends?.Me;
     public string? ThirdType => _friends?.ThirdType;
 

@@ -1,5 +1,6 @@
 using Game.Friends;
 using Game.Net;
+using Game.Room;
 using Game.Tests.Room;
 using PracticeServer.Testing;
 
@@ -106,6 +107,27 @@ public sealed class FriendListTests : PracticeTableTest
         Assert.True(avatar.ActiveInScene, $"{avatar.Path} {avatar.Parent?.Path} {InviteJoinRoomManager.Instance.AvatarView.Node.ActiveInScene} {InviteJoinRoomManager.Instance.AvatarView.Node.Path}");
         RunUntil(() => InviteJoinRoomManager.Instance.Pending.Count == 0, 40);
         Assert.Empty(InviteJoinRoomManager.Instance.AvatarView!.ItemViews);
+    }
+
+    [Fact]
+    public void A_seated_player_wears_the_friend_mark_and_remark_while_a_friend_and_loses_them_when_removed()
+    {
+        using var bob = new ProtocolClient(Server, "Bob");
+        RunUntil(() => !Friends.IsLoading);
+        var seat = SeatLayout.Oval(6).Node.Copy(Scenes.Root).Get<PlayerViewGroup>()!.TotalPlayers[1];
+        seat.RefreshData(new PlayerRsp { Code = 1, UserId = bob.UserId, UserName = "Bob", Position = 2 }, false);
+        Tick();
+        Assert.Equal("Bob", seat.NameText!.Text);
+
+        MakeFriends(bob);
+        Assert.Equal(PlayerView.FriendMark + "Bob", seat.NameText.Text);
+        Friends.UpdateFriendRemark(bob.UserId, "Uncle <b>", null);
+        RunUntil(() => seat.NameText.Text != PlayerView.FriendMark + "Bob");
+        Assert.Equal(PlayerView.FriendMark + "Uncle <b>".AsLiteral(), seat.NameText.Text);
+
+        Post(bob, ApiPaths.URI_FRIENDS_DELETE, new { userId = UserId });
+        RunUntil(() => Friends.Friends.Count == 0);
+        Assert.Equal("Bob", seat.NameText.Text);
     }
 
     private void MakeFriends(ProtocolClient other)

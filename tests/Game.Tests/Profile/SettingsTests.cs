@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Engine.Localization;
 using Game.Player.Accounts;
 using Game.Player.Settings;
@@ -54,6 +55,8 @@ public sealed class SettingsTests : ProfileTest
         GlobalVariable.CurrentScene = GlobalVariable.LobbyScene;
         var settings = UIUtil.CreateDialog<SettingPanel>(SettingPanel.Key)!;
         settings.Show(true, null);
+        // Nothing bound yet: the row's one button offers to link an address.
+        Assert.Equal("Link", Caption(settings.EmailAcc));
         var panel = UIUtil.CreateDialog<UpdateMobilePanel>(SettingPanel.UpdateEmailKey)!;
         panel.Show();
         panel.AccountField.Text = "ab12@example.org";
@@ -70,7 +73,10 @@ public sealed class SettingsTests : ProfileTest
         Settle(() => !panel.IsAlive);
         Assert.Equal("ab****@example.org", settings.EmailAcc.Info!.Text);
         Assert.True(settings.EmailAcc.Info.Node.Active);
+        Assert.Equal("Edit", Caption(settings.EmailAcc));
     }
+
+    private static string? Caption(AccountItem row) => row.EditBtn!.Node.Find("Caption")?.Get<Label>()?.Text;
 
     [Fact]
     public void The_only_way_left_to_sign_in_cannot_be_removed()

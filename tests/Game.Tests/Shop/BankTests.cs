@@ -208,6 +208,22 @@ public sealed class BankTests : ShopTest
         Assert.False(scene.IsAlive);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void AnEmptyBankShowsZeroAndItsBreakButtonDisabledWithTheHintEvenWhenItsLevelIsUnknown(int level)
+    {
+        GlobalVariable.User.UpdateWallet(new WalletEntity { Type = "Sub1Bank", Amount = 0, Level = level });
+        var dialog = BankDialog.CreateAndShow()!;
+        Pass(4);
+        Assert.Equal("0", dialog.SavedText!.Text);
+        Assert.True(dialog.BreakBtn!.Node.ActiveInScene);
+        Assert.True(dialog.BreakBtn.Node.Find("Disabled")!.Active);
+        Assert.True(dialog.BreakBtn.Node.Find("Tip")!.Active);
+        Assert.False(dialog.BreakEnabled);
+    }
+
     [Fact]
     public void OnTheFirstOpenTheBankShowsZeroUntilTheFirstThrownChipReachesTheCounterThenCountsUp()
     {

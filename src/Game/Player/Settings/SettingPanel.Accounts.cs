@@ -1,4 +1,6 @@
+using Engine.Graphics;
 using Game.Player.Accounts;
+using Game.Theme;
 
 namespace Game.Player.Settings;
 
@@ -31,8 +33,10 @@ public sealed partial class SettingPanel
         PlayGamesAcc.Root?.Active = false;
         PhoneAcc.EditBtn?.Node.Active = true;
         Info(PhoneAcc, string.IsNullOrEmpty(user.Mobile) ? null : AccountMasks.Phone(user.Mobile));
+        EditCaption(PhoneAcc, bound: !string.IsNullOrEmpty(user.Mobile));
         EmailAcc.EditBtn?.Node.Active = true;
         Info(EmailAcc, string.IsNullOrEmpty(user.Email) ? null : AccountMasks.Email(user.Email));
+        EditCaption(EmailAcc, bound: !string.IsNullOrEmpty(user.Email));
         foreach (var (row, kind) in Providers)
         {
             var entry = user.ThirdPartyInfos?.Find(info => info.loginType == kind);
@@ -128,6 +132,15 @@ public sealed partial class SettingPanel
     {
         Audio.Play(UiSounds.ButtonClick);
         UIUtil.CreateDialog<UpdateMobilePanel>(key)?.Show();
+    }
+
+    /// <summary>The one button of the phone and e-mail rows binds a first address and changes a bound one, and says which it does.</summary>
+    private static void EditCaption(AccountItem row, bool bound)
+    {
+        if (row.EditBtn?.Node is not { } button)
+            return;
+        button.Find("Caption")?.Get<Label>()?.Text = (bound ? "Edit" : "Link").Translate();
+        button.Find("Icon")?.Get<Image>()?.Sprite = Ui.IconSprite(bound ? Icon.Edit : Icon.Link);
     }
 
     private static void Info(AccountItem row, string? text)

@@ -405,7 +405,7 @@ public partial class PlayerView : Component
     }
 
     /// <summary>Draws the seat's name: the player's text literally, with the friend mark as the client's own markup.</summary>
-    protected virtual string SeatName(string? name) => (name ?? "").AsLiteral();
+    protected virtual string SeatName(string? name) => SeatNameOf(PlayerId, name);
 
     /// <summary>Hides every bubble of the seat.</summary>
     protected virtual void HideBubbles() => StopAllBubbles();

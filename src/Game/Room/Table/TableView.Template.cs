@@ -98,6 +98,8 @@ public partial class TableView
     {
         table.ChatBtn = Ui.IconButton(Icon.Chat, null, ButtonKind.Second).Named("ChatBtn");
         table.FriendBtn = Ui.IconButton(Icon.Friends, null).Named("FriendBtn");
+        // Friend requests and new friends that come in during play wait behind this button, whose picker lists them.
+        Lobby.LobbyMainView.Badge(table.FriendBtn.Node, Lobby.RedDotType.Friend);
         table.EmotionBtn = Ui.IconButton(Icon.Smile, () => UIUtil.CreateDialog<EmotionDialog>(EmotionDialog.Key)?.Show(), ButtonKind.Gold)
             .Named("EmotionBtn");
         var chat = Ui.Column(0, table.ChatBtn.Node).Named("ChatBtns");

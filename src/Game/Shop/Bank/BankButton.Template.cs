@@ -79,9 +79,9 @@ public sealed partial class BankButton
         var text = Ui.Paragraph("Stake chips at any table and part of them is saved in your bank. Break it to collect!".Translate(), TextStyle.Body);
         text.Node.AnchorMin = Vector2.Zero;
         text.Node.AnchorMax = Vector2.One;
-        // The text stops short of the corner's cross, which the lobby's introduction swaps for a window's larger one, and stands
-        // clear above the help button.
-        text.Node.SetOffsets(new(Space.L, Space.M + Ui.ControlHeight + Space.S), new(-Space.S - Ui.ControlHeight - Space.S, -Space.M));
+        // The text keeps a clear gap before the corner's cross, which the lobby's introduction swaps for a window's larger one, and
+        // stands clear above the help button.
+        text.Node.SetOffsets(new(Space.L, Space.M + Ui.ControlHeight + Space.S), new(-Space.S - Ui.ControlHeight - Space.L, -Space.M));
         bubble.AddChild(text.Node);
         var help = Ui.Button("Help", null, ButtonKind.Second, Theme.Icon.Help).Named("Button_Help");
         help.Node.AnchorMin = help.Node.AnchorMax = help.Node.Pivot = new(0.5f, 0);

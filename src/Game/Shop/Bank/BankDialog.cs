@@ -127,7 +127,10 @@ public sealed partial class BankDialog : Dialog
         var bank = BankManager.Bank;
         var level = bank?.CurrentLevelConfig;
         if (bank is null || level is null)
+        {
+            ShowUnknownLevel(bank?.Amount ?? 0);
             return;
+        }
         var finished = false;
         if (useLast || !_loadSuccess)
         {
@@ -181,6 +184,21 @@ public sealed partial class BankDialog : Dialog
             });
         }
         BankEvent.Trigger(BankEventTypes.AmountChange);
+    }
+
+    /// <summary>
+    /// A bank without a level that the configuration knows still reads as a bank: its savings, an empty bar and the break button
+    /// greyed with its hint, as an empty bank shows them. Nothing can be bought without the level's break goods.
+    /// </summary>
+    private void ShowUnknownLevel(long amount)
+    {
+        ShowFullTip(false);
+        ProgressBar?.SetValue(0);
+        SavedText?.Text = FormatUtil.FormatNumWithSplit(amount);
+        ShowBreakBtn(disabled: true, playAnimation: false);
+        foreach (var price in BreakBtn?.Node.GetAllInChildren<Label>(includeInactive: true).Where(label => label.Node.Name == "Price") ?? [])
+            price.Text = "";
+        BreakBtn?.OnClick.Clear();
     }
 
     private void ShowFullTip(bool full)
