@@ -5,13 +5,40 @@ namespace Game.Shop;
 /// <summary>One shop category's goods in a recycling grid: promoted goods first, then by sort and id; the visible rows rise in.</summary>
 public sealed class GoodsGridAdapterView : BasicGridAdapter<GoodsEntity, GoodsCellViewHolder>
 {
+    /// <summary>How far a tile may grow past its design size to fill the page.</summary>
+    public const float MaxCellScale = 1.25f;
+
+    private int _count;
+
     public string? _source { get; private set; }
     public string? _categoryId { get; private set; }
+
+    /// <summary>
+    /// The columns and the tile scale at which <paramref name="count"/> tiles of <paramref name="cell"/> fill <paramref name="room"/>
+    /// best, growing at most to <see cref="MaxCellScale"/>. When they cannot all be seen at the design size, the tiles keep it and as
+    /// many columns as fit (0), and the page scrolls.
+    /// </summary>
+    public static (int Columns, float Scale) FitCells(Vector2 room, Vector2 cell, Vector2 spacing, int count)
+    {
+        var best = (Columns: 0, Scale: 1f);
+        for (var columns = 1; columns <= count; columns++)
+        {
+            var rows = (count + columns - 1) / columns;
+            var across = (room.X - ((columns - 1) * spacing.X)) / (columns * cell.X);
+            var down = (room.Y - ((rows - 1) * spacing.Y)) / (rows * cell.Y);
+            var scale = MathF.Min(MathF.Min(across, down), MaxCellScale);
+            if (scale >= 1 && scale >= best.Scale)
+                best = (columns, scale);
+        }
+        return best;
+    }
 
     public void LoadData(List<GoodsEntity> data, string? categoryId, string? source)
     {
         (_source, _categoryId) = (source, categoryId);
         data.Sort(Compare);
+        _count = data.Count;
+        FitToPage();
         SetItems(data);
         ScrollTo(0);
         var line = -1;
@@ -38,6 +65,18 @@ public sealed class GoodsGridAdapterView : BasicGridAdapter<GoodsEntity, GoodsCe
 
     protected override void UpdateCellViewsHolder(GoodsCellViewHolder holder) =>
         holder.goodsView?.InitData(Data[holder.ItemIndex], _categoryId, _source);
+
+    protected override void OnRectChanged() => FitToPage();
+
+    /// <summary>Sizes the cells so that the category fills the page; the visible tiles take the new places at the next frame.</summary>
+    private void FitToPage()
+    {
+        if (ItemTemplate is null)
+            return;
+        var (columns, scale) = FitCells(Room, GoodsItem.TileSize, Spacing, _count);
+        CellsPerLine = columns;
+        ItemTemplate.SizeDelta = GoodsItem.TileSize * scale;
+    }
 }
 
 /// <summary>A grid cell of the shop: one goods tile.</summary>
