@@ -8,29 +8,33 @@ public sealed class GoodsGridAdapterView : BasicGridAdapter<GoodsEntity, GoodsCe
     /// <summary>How far a tile may grow past its design size to fill the page.</summary>
     public const float MaxCellScale = 1.25f;
 
+    private const float FitTolerance = 1e-3f;
+
     private int _count;
 
     public string? _source { get; private set; }
     public string? _categoryId { get; private set; }
 
     /// <summary>
-    /// The columns and the tile scale at which <paramref name="count"/> tiles of <paramref name="cell"/> fill <paramref name="room"/>
-    /// best, growing at most to <see cref="MaxCellScale"/>. When they cannot all be seen at the design size, the tiles keep it and as
-    /// many columns as fit (0), and the page scrolls.
+    /// The tile scale at which <paramref name="count"/> tiles of <paramref name="cell"/> fill <paramref name="room"/> best, growing at
+    /// most to <see cref="MaxCellScale"/>, and the columns that fit at that scale, so that a short category starts at the left as a
+    /// long one does. When the tiles cannot all be seen at the design size, they keep it and as many columns as fit (0), and the page
+    /// scrolls.
     /// </summary>
     public static (int Columns, float Scale) FitCells(Vector2 room, Vector2 cell, Vector2 spacing, int count)
     {
-        var best = (Columns: 0, Scale: 1f);
+        var best = 0f;
         for (var columns = 1; columns <= count; columns++)
         {
             var rows = (count + columns - 1) / columns;
             var across = (room.X - ((columns - 1) * spacing.X)) / (columns * cell.X);
             var down = (room.Y - ((rows - 1) * spacing.Y)) / (rows * cell.Y);
-            var scale = MathF.Min(MathF.Min(across, down), MaxCellScale);
-            if (scale >= 1 && scale >= best.Scale)
-                best = (columns, scale);
+            best = MathF.Max(best, MathF.Min(MathF.Min(across, down), MaxCellScale));
         }
-        return best;
+        if (best < 1)
+            return (0, 1);
+        // The scale may be the one at which the columns fit exactly; rounding must not lose the last of them.
+        return ((int)(((room.X + spacing.X) / ((cell.X * best) + spacing.X)) + FitTolerance), best);
     }
 
     public void LoadData(List<GoodsEntity> data, string? categoryId, string? source)
