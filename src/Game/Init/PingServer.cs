@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Globalization;
 using Engine.Transport;
 
@@ -65,12 +66,13 @@ public sealed class PingServer : PersistentSingleton<PingServer>
     private static Task Ping(TcpConnector connector, ServerConfig server)
     {
         var done = new TaskCompletionSource();
-        var start = Time.UnixMilliseconds;
+        var start = Stopwatch.GetTimestamp();
         Debuger.Log($"Send Ping {server.ServerUrl}");
         connector.Request(new Message { Type = ClientCmdType.PING }, ReplyTimeoutSeconds, reply =>
         {
-            // A delay of 0 means no answer, so even the fastest answer counts as 1.
-            server.ServerDelay = reply is null ? 0 : Math.Max(1, (int)(Time.UnixMilliseconds - start));
+            // The delay ends when the reply came off the wire, not at the frame that hands it over, which would add up to a frame
+            // (more while the screen is busy) to every figure. A delay of 0 means no answer, so even the fastest answer counts as 1.
+            server.ServerDelay = reply is Pong pong ? Math.Max(1, (int)Stopwatch.GetElapsedTime(start, pong.ArrivedAt).TotalMilliseconds) : 0;
             if (reply is not null)
                 server.ServerDelays.Add(server.ServerDelay);
             Debuger.Log(reply is null ? $"PING 超时 {server.ServerUrl}" : $"PING {server.ServerUrl} {server.ServerDelay}");
@@ -85,7 +87,10 @@ public sealed class PingServer : PersistentSingleton<PingServer>
         public string? Type { get; set; }
     }
 
-    /// <summary>Takes every frame as the reply whose number it carries.</summary>
+    /// <summary>A reply's number and the moment it was read, by <see cref="Stopwatch"/>.</summary>
+    private sealed record Pong(uint Sequence, long ArrivedAt);
+
+    /// <summary>Takes every frame as the reply whose number it carries, stamped with the moment it was read.</summary>
     private sealed class PingCodec : IMessageCodec
     {
         private uint _sequence;
@@ -99,10 +104,12 @@ public sealed class PingServer : PersistentSingleton<PingServer>
 
         public async Task<object?> Decode(Stream stream, CancellationToken cancellation)
         {
-            var reply = JsonUtil.FromJson<Message>(await Frame.ReadAsync(stream, cancellation));
-            return uint.Parse(reply?.Seq ?? "", CultureInfo.InvariantCulture);
+            var frame = await Frame.ReadAsync(stream, cancellation);
+            var arrivedAt = Stopwatch.GetTimestamp();
+            var reply = JsonUtil.FromJson<Message>(frame);
+            return new Pong(uint.Parse(reply?.Seq ?? "", CultureInfo.InvariantCulture), arrivedAt);
         }
 
-        public uint? ReplyNumber(object message) => (uint)message;
+        public uint? ReplyNumber(object message) => ((Pong)message).Sequence;
     }
 }

@@ -14,8 +14,7 @@ internal static class LobbyScene
     [Sample("Lobby")]
     private static Node Sample()
     {
-        LobbySamples.SignIn();
-        var lobby = Build();
+        var lobby = SampleScene();
         // The gallery has no server: let a big win scroll by, and fill the carousel once its own load has come back empty.
         MainLoop.After(SampleWinSeconds, () => RunningLightEvent.TriggerSlot(2_400_000, "LuckyAce"), lobby);
         MainLoop.After(BannerManager.FirstLoadDelay + 0.2f, () =>
@@ -29,6 +28,8 @@ internal static class LobbyScene
     private static Node SampleScene()
     {
         LobbySamples.SignIn();
+        // A table's sample may have run before: the marquee offers its Join only at a table.
+        GlobalVariable.CurrentScene = GlobalVariable.LobbyScene;
         return Build();
     }
 }

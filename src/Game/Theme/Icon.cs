@@ -4,7 +4,7 @@ namespace Game.Theme;
 public enum Icon
 {
     AddFriend, Back, Backpack, Bank, Bell, Block, Bolt, Book, Calendar, Camera, Cards, Chart, Chat, Check, Chip, Clock, Close,
-    Coffee, Copy, Crown, Dice, Down, Download, Edit, Erase, Exit, Eye, EyeOff, Female, Fire, Flag, Friends, Fullscreen, Gamepad,
+    Coffee, Copy, Crown, Dice, Dislike, Down, Download, Edit, Erase, Exit, Eye, EyeOff, Female, Fire, Flag, Friends, Fullscreen, Gamepad,
     Gem, Gift, Globe, Hand, Heart, Help, History, Home, Inbox, Info, Key, Left, Like, Link, List, Lock, Mail, Male, Medal, Megaphone,
     Menu, Microphone, Minus, Missions, More, Music, Mute, Phone, Piggy, Play, Plus, Ranking, Refresh, Right, Search, Seat, Send,
     Settings, Share, Shield, Shop, Signal, Slots, Smile, Sound, Spade, Sparkle, StandUp, Star, Support, Swap, Table, Ticket,

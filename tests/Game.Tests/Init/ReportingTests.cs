@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Game.Init;
 using Game.Tests.Core;
 
@@ -47,6 +49,45 @@ public sealed class ReportingTests : KitTest
         Assert.InRange(attempts, 1, 5);
         Assert.False(server.Connected);
         Assert.Empty(server.ServerDelays);
+    }
+
+    /// <summary>
+    /// A delay is the time on the wire: frames of a second each, as on a busy screen, must not be counted in. An echoing peer on
+    /// loopback answers within a few milliseconds.
+    /// </summary>
+    [Fact]
+    public void APingCountsUntilTheReplyArrivesNotUntilTheFrameThatHandsItOver()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var stop = new CancellationTokenSource();
+        _ = Task.Run(async () =>
+        {
+            using var client = await listener.AcceptTcpClientAsync(stop.Token);
+            var stream = client.GetStream();
+            while (!stop.IsCancellationRequested)
+                await stream.WriteAsync(Protocol.Frame.Encode(await Protocol.Frame.ReadAsync(stream, stop.Token)), stop.Token);
+        });
+        try
+        {
+            var server = new ServerConfig { ServerUrl = $"127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}" };
+            _ = PingServer.Instance.CheckTcpPing(server, interval: 0, totalCount: 3, null, stop.Token);
+            for (var frame = 0; frame < 60 && server.ServerDelays.Count < 3; frame++)
+            {
+                SpinWait.SpinUntil(() => Stage.HasPostedWork, 100);
+                Clock.Advance(TimeSpan.FromSeconds(1));
+                Stage.Tick(1);
+            }
+
+            Assert.Equal(3, server.ServerDelays.Count);
+            Assert.All(server.ServerDelays, delay => Assert.InRange(delay, 1, 500));
+        }
+        finally
+        {
+            stop.Cancel();
+            listener.Stop();
+            Tick();
+        }
     }
 
     private sealed class Scores : IAchievementService

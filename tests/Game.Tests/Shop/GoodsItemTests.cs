@@ -27,6 +27,27 @@ public sealed class GoodsItemTests : ShopTest
             Assert.Same(Sprites.Find(icon), tile.RewardIcon.Sprite);
     }
 
+    /// <summary>A tile that only names its goods has no empty lines under the name; one with an amount keeps its lines.</summary>
+    [Theory]
+    [InlineData("g4041w", false)]
+    [InlineData("g6011", false)]
+    [InlineData("g701", true)]
+    public void ATileThatOnlyNamesItsGoodsShowsNoEmptyAmountLine(string id, bool amountLine)
+    {
+        var goods = GlobalVariable.ShopCategories.SelectMany(category => category.Goods ?? []).Single(candidate => candidate.Id == id);
+        var tile = Templates.Instantiate(GoodsItem.TileKey, Scenes.Root)!.Get<GoodsItem>()!;
+        tile.InitData(goods, null, null);
+        var row = tile.Node.Find("Content/Texts/RewardRow")!;
+        Assert.Equal(amountLine, row.Active);
+        Assert.NotEmpty(tile.NameTxt!.Text);
+
+        // The same tile, recycled for chips, shows its amount again.
+        var chips = GlobalVariable.ShopCategories.SelectMany(category => category.Goods ?? []).First(candidate => candidate.BundleType == "Currency");
+        tile.InitData(chips, null, null);
+        Assert.True(row.Active);
+        Assert.NotEmpty(tile.RewardAmountTxt!.Text);
+    }
+
     [Theory]
     [InlineData("g4041w", "", """{"4041":{"amount":0,"duration":604800}}""", "_Base/Prop/HeadFrame/Icon/4041.png")]
     [InlineData("g1", "", """{"1":{"amount":10}}""", "_Base/Prop/InteractiveItem/Icon/1.png")]

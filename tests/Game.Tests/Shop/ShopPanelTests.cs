@@ -56,6 +56,25 @@ public sealed class ShopPanelTests : ShopTest
         Assert.Equal(["p1", "p2", "1", "10", "9"], goods.Select(g => g.Id));
     }
 
+    /// <summary>
+    /// Tiles grow to fill the page, wide or square, up to a limit, in as many columns as then fit; a category too long to be seen whole
+    /// keeps them and scrolls.
+    /// </summary>
+    [Theory]
+    [InlineData(1504, 896, 5, 4, 1.09f)]
+    [InlineData(1504, 1256, 5, 3, GoodsGridAdapterView.MaxCellScale)]
+    [InlineData(1504, 1256, 7, 4, 1.19f)]
+    [InlineData(1504, 896, 3, 3, GoodsGridAdapterView.MaxCellScale)]
+    [InlineData(1504, 896, 1, 3, GoodsGridAdapterView.MaxCellScale)]
+    [InlineData(1504, 896, 20, 0, 1f)]
+    [InlineData(0, 0, 5, 0, 1f)]
+    public void TheGridSizesItsTilesToFillThePage(float width, float height, int count, int columns, float scale)
+    {
+        var fit = GoodsGridAdapterView.FitCells(new(width, height), GoodsItem.TileSize, new(24), count);
+        Assert.Equal(columns, fit.Columns);
+        Assert.Equal(scale, fit.Scale, 0.01f);
+    }
+
     /// <summary>The built-in shop with two bought offers on the sales page, "ga" and "gb".</summary>
     private static void TwoSalesOffers()
     {

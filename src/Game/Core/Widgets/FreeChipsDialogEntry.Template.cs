@@ -7,6 +7,10 @@ namespace Game.Core;
 /// <summary>The free-chips pop-up that follows a cancelled order: the ways to more chips that this installation offers.</summary>
 public static class FreeChipsDialogTemplate
 {
+    /// <summary>The free chips of the shop, as their tile shows them.</summary>
+    private const string PictureKey = "Shop/Goods/free_1.png";
+    private const float PictureSize = 220;
+
     [Template(CancelOrderSelectDialog.FreeChipKey)]
     private static Node Build(Dialog dialog, FreeChipsDialogEntry entry)
     {
@@ -21,6 +25,7 @@ public static class FreeChipsDialogTemplate
         var slot = Ui.Button("Spin the mini slot", () => Then(entry.ShowSlotDialog), ButtonKind.Second, Icon.Slots).Named("SlotBtn");
         slot.Node.Active = Templates.Find(SlotDialog.Key) is not null;
         var window = Ui.Window("Free chips", () => Then(entry.Close),
+            Ui.Picture(Sprites.Find(PictureKey), size: PictureSize).Named("Picture").Node,
             Ui.Paragraph("Changed your mind? These chips cost nothing.".Translate(), TextStyle.Body, TextAlign.Center).Node,
             Ui.Column(Space.M,
                 Ui.Button("Free chips in the shop", () => Then(entry.ShowExchange), ButtonKind.Main, Icon.Gift).Named("ExchangeBtn").Node,

@@ -15,7 +15,7 @@ public sealed partial class ComingSoonPanel
             Ui.IconImage(Icon.Crown, 140, Palette.Gold).Node,
             Ui.Picture(LobbyArt.ChipStack(5_000, 4), size: 150).Node).Justified(Justify.Center);
         panel.LikeBtn = Vote(Icon.Like, "Like it");
-        panel.NotLikeBtn = Vote(Icon.Heart, "Not for me");
+        panel.NotLikeBtn = Vote(Icon.Dislike, "Not for me");
         panel.JoinClickBtn = Ui.Button("Join the Group", null, ButtonKind.Main, Icon.Friends);
         var window = Ui.Window("Tycoon is Coming Soon", panel.Close,
             art,

@@ -1,6 +1,7 @@
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Lobby;
+using Game.Theme;
 
 namespace Game.Shop;
 
@@ -53,6 +54,7 @@ public sealed partial class GoodsItem
             extra.Node.Active = !string.IsNullOrEmpty(data.ExtraBundle) && more > 0;
             extra.Text = "+" + FormatUtil.Format(more);
         }
+        ShowTextLines();
 
         if (_button is null)
             return;
@@ -78,6 +80,7 @@ public sealed partial class GoodsItem
     {
         prop = null;
         RewardIcon?.Node.Active = false;
+        RewardAmountTxt?.Text = "";
         if (string.Equals(goods.BundleType, nameof(BundleType.Currency), StringComparison.OrdinalIgnoreCase))
         {
             foreach (var (currency, value) in bundleData ?? [])
@@ -107,6 +110,19 @@ public sealed partial class GoodsItem
             if (special.Active && special.Get<Image>() is { } face && _button is not null)
                 _button.Target = face;
         }
+    }
+
+    /// <summary>
+    /// A tile that only names its goods, as a head frame or an emoticon set does, shows the name larger in the middle of its text band,
+    /// so that no empty lines sit between the name and the price.
+    /// </summary>
+    private void ShowTextLines()
+    {
+        var nameOnly = string.IsNullOrEmpty(RewardAmountTxt?.Text) && RewardIcon?.Node.Active != true && RewardExtAmountTxt?.Node.Active != true;
+        Node.Find("Content/Texts/RewardRow")?.Active = !nameOnly;
+        if (NameTxt is { } name)
+            (nameOnly ? TextStyle.Strong : TextStyle.Quiet).Apply(name);
+        Node.Find("Content/Texts")?.Justified(nameOnly ? Justify.Center : Justify.Start);
     }
 
     private void ShowProp(GoodsEntity goods, PropEntity prop, long amount)

@@ -15,7 +15,8 @@ public sealed partial class GoodsItem
     private static Node Build(GoodsItem tile)
     {
         var root = new Node("GoodsItem") { SizeDelta = TileSize };
-        var content = new Node("Content").FillParent();
+        // Drawn at its design size and scaled to the cell, so that a larger cell shows a larger tile rather than a sparser one.
+        var content = new Node("Content") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = TileSize };
         content.Add(new CanvasGroup());
         var bg = new Node("Bg").FillParent();
         var face = Ui.Surfaced(bg, Surface.Raised);
@@ -66,6 +67,7 @@ public sealed partial class GoodsItem
         tile.Own = OwnOverlay();
         content.With(bg, tile.Icon.Node, texts, bottom, owned, badge, duration, tile.Own);
         root.AddChild(content);
+        root.Add(new FitContentScale { Content = content, DesignSize = TileSize });
         root.Add(new Button { Target = face });
         return root;
     }
