@@ -67,6 +67,26 @@ public sealed class TeenpattiTableFitTests : StageTest
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    [Fact]
+    public void Every_seats_longest_chat_bubble_stays_inside_the_window()
+    {
+        var main = Templates.Instantiate(MainComponent.Key, Scenes.Root)!.Get<MainComponent>()!;
+        var seats = Templates.Instantiate(TeenpattiRoomHandler.SeatGroupKey, main.Table!.PlayerNode)!.Get<PlayerViewGroup>()!.TotalPlayers;
+        var window = main.Node.WorldRect;
+        for (var i = 1; i < seats.Count; i++)
+        {
+            seats[i].RefreshData(Game.Tests.Room.Rooms.Seated($"2000{i}", i + 1), false);
+            seats[i].ShowTextMessage("This is a rather long message, sixty letters to see it grow!");
+        }
+        Tick(5);
+
+        foreach (var seat in seats.Skip(1))
+        {
+            var bubble = seat.TextMessageContainer.Root!.WorldRect;
+            Assert.True(bubble.X >= window.X && bubble.XMax <= window.XMax && bubble.YMax <= window.YMax, $"{seat.Node.Name}'s bubble {bubble} leaves the window {window}");
+        }
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
