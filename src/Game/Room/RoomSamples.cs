@@ -20,6 +20,17 @@ internal static class RoomSamples
         ["92004"] = 18,
     };
 
+    /// <summary>
+    /// Signs the sample player in as a new player comes to a table: with the shipped catalogue of props and the quick-chat bar's first
+    /// choice from it, not what another sample left stored, so that its item slots show items rather than empty pluses.
+    /// </summary>
+    public static void SignIn(string id, string name)
+    {
+        Game.Player.SampleProps.SignInWithShippedCatalogue();
+        GlobalVariable.User = new UserEntity { Id = id, Nickname = name };
+        PrefsUtil.DeleteKey(ChatManager.QuickChatKey);
+    }
+
     /// <summary>Seats these players, in order from the own seat, on a bare layout that the dialogs can read.</summary>
     public static PlayerViewGroup SeatGroup(params (string Id, string Name)[] players)
     {

@@ -130,6 +130,19 @@ public sealed class PrivateRoomTests : LobbyTest
     }
 
     [Fact]
+    public void TheOffersCreateButtonsStandInColumnsWhateverTheirPrices()
+    {
+        var panel = UIUtil.CreateDialog<CreateRoomPanel>(CreateRoomPanel.Key)!;
+        panel.Show(CreateRoomPanel.TeenPattiRuleId);
+        Tick(3);
+        var rows = panel.CreateRoomAdapterView.Content.Children;
+        Assert.Contains(rows, row => row.Find("Btns/Btn_Chips/Cost/Value")?.Get<Label>()?.Text.Length == 1);
+        Assert.Contains(rows, row => row.Find("Btns/Btn_Chips/Cost/Value")?.Get<Label>()?.Text.Length == 2);
+        foreach (var button in new[] { "Btn_Score", "Btn_Chips" })
+            Assert.Single(rows.Select(row => MathF.Round(row.Find("Btns/" + button)!.WorldRect.X)).Distinct());
+    }
+
+    [Fact]
     public void TeenPattiPresetsCapThePotByTheirOwnStakes()
     {
         var caps = RoomPresets.For(CreateRoomPanel.TeenPattiRuleId).Select(preset => (long)Rules(preset.Param)["maxTotalBetAmount"]!);

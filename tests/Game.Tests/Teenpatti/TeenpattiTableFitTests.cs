@@ -66,4 +66,58 @@ public sealed class TeenpattiTableFitTests : StageTest
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    [Fact]
+    public void Every_seats_longest_chat_bubble_stays_inside_the_window()
+    {
+        var main = Templates.Instantiate(MainComponent.Key, Scenes.Root)!.Get<MainComponent>()!;
+        var seats = Templates.Instantiate(TeenpattiRoomHandler.SeatGroupKey, main.Table!.PlayerNode)!.Get<PlayerViewGroup>()!.TotalPlayers;
+        var window = main.Node.WorldRect;
+        for (var i = 1; i < seats.Count; i++)
+        {
+            seats[i].RefreshData(Game.Tests.Room.Rooms.Seated($"2000{i}", i + 1), false);
+            seats[i].ShowTextMessage("This is a rather long message, sixty letters to see it grow!");
+        }
+        Tick(5);
+
+        foreach (var seat in seats.Skip(1))
+        {
+            var bubble = seat.TextMessageContainer.Root!.WorldRect;
+            Assert.True(bubble.X >= window.X && bubble.XMax <= window.XMax && bubble.YMax <= window.YMax, $"{seat.Node.Name}'s bubble {bubble} leaves the window {window}");
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1440)]
+    public void Between_rounds_the_invite_and_ready_buttons_stand_clear_of_the_own_avatar_and_its_longest_chat_bubble_on_any_shape(int width, int height)
+    {
+        Engine.Graphics.Screen.Resize(new(width, height));
+        var main = Templates.Instantiate(MainComponent.Key, Scenes.Root)!.Get<MainComponent>()!;
+        var table = main.Table!;
+        var own = Templates.Instantiate(TeenpattiRoomHandler.SeatGroupKey, table.PlayerNode)!.Get<PlayerViewGroup>()!.TotalPlayers[0];
+        GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
+        try
+        {
+            own.PlaceBubblesBeside();
+            own.RefreshData(Game.Tests.Room.Rooms.Seated("10428", 1), false);
+            table.InviteBtn!.Node.Active = table.PrepareBtn!.Node.Active = true;
+            own.ShowTextMessage("This is a rather long message, sixty letters to see it grow!");
+            Tick(5);
+
+            var avatar = own.Header!.Node.WorldRect;
+            var bubble = own.TextMessageContainer.Root!.WorldRect;
+            foreach (var button in new[] { table.InviteBtn, table.PrepareBtn })
+            {
+                var rect = button.Node.WorldRect;
+                Assert.True(rect.Y - avatar.YMax >= Game.Theme.Space.L, $"{button.Node.Name} {rect} is not clear above the own avatar {avatar}");
+                Assert.False(rect.Overlaps(bubble), $"the own bubble {bubble} covers {button.Node.Name} {rect}");
+            }
+        }
+        finally
+        {
+            GlobalVariable.User = null;
+        }
+    }
 }

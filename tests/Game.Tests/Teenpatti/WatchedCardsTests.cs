@@ -76,6 +76,20 @@ public sealed class WatchedCardsTests : StageTest
     }
 
     [Fact]
+    public void A_player_who_packs_while_the_cards_still_bend_from_the_look_gets_no_seen_mark()
+    {
+        var seat = _seats[2];
+        var pile = _piles.Piles[2];
+        TeenpattiAnimationManager.Instance.PlayWatchOtherCards(pile, seat);
+        Tick(3);
+        // The pack comes in while the look plays: the pile leaves the round and its cards head back to the deck.
+        pile.IsGiveup = true;
+        TeenpattiAnimationManager.Instance.DestoryWatchCards(seat);
+        Tick(60);
+        Assert.Null(Row(seat));
+    }
+
+    [Fact]
     public void A_card_turned_again_during_its_flip_ends_at_full_width()
     {
         var card = FlatCardView.Create(Scenes.Root, new(100, 140));

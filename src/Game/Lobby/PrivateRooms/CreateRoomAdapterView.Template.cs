@@ -81,6 +81,8 @@ public sealed partial class CreateRoomAdapterView
         return Ui.Column(Space.S, head, Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Value").Node).Named(name).MinSize(CellWidth, 0);
     }
 
+    private const float CreateButtonWidth = 280;
+
     private static Node CreateButton(string name, string caption, CurrencyIcon currency)
     {
         var price = Ui.Text("", TextStyle.Button, TextAlign.Left).Named("Value");
@@ -88,6 +90,7 @@ public sealed partial class CreateRoomAdapterView
         var button = Ui.Button(caption, null, ButtonKind.Main);
         button.Node.AddChild(costRow);
         button.Node.Name = name;
-        return button.Node;
+        // One width for every price, so that the buttons of the rows stand in columns whether an offer costs 8 or 26.
+        return button.Node.MinSize(CreateButtonWidth, 0);
     }
 }

@@ -21,6 +21,9 @@ public partial class PlayerView
     private const float AboveBubbleDrop = 84 - BubbleHeight;
     private const float BesideBubbleWidth = 300;
 
+    // How far a leaning bubble's foot moves from its middle towards its outer end, as a share of its width.
+    private const float BubbleLean = 0.3f;
+
     // How far above the avatar's middle the own seat's bubble starts: the own stake label reaches about 35 above it.
     private const float BesideBubbleRise = 45;
     private const float StatButtonSize = 64;
@@ -265,9 +268,11 @@ public partial class PlayerView
 
     /// <summary>
     /// Puts the chat bubble and the statistics card back above the avatar, where another player's seat shows them; with
-    /// <paramref name="clearOf"/>, a tag hung from the top of the seat, they start above that tag so that it stays readable.
+    /// <paramref name="clearOf"/>, a tag hung from the top of the seat, they start above that tag so that it stays readable. A seat
+    /// near a side of the window gives <paramref name="lean"/> 1 (they reach further right) or -1 (further left), towards the
+    /// middle, so that a long message stays inside the window.
     /// </summary>
-    public void PlaceBubblesAbove(Node? clearOf = null)
+    public void PlaceBubblesAbove(Node? clearOf = null, int lean = 0)
     {
         var bottom = AboveBubbleDrop;
         if (clearOf is not null)
@@ -277,7 +282,7 @@ public partial class PlayerView
             if (bubble is null)
                 continue;
             bubble.AnchorMin = bubble.AnchorMax = new(0.5f, 1);
-            bubble.Pivot = new(0.5f, 0);
+            bubble.Pivot = new(0.5f - Math.Sign(lean) * BubbleLean, 0);
             bubble.AnchoredPosition = new(0, bottom);
         }
         TextMessageContainer.Root?.SizeDelta = new(BubbleWidth, BubbleHeight);

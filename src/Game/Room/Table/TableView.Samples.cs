@@ -13,7 +13,7 @@ public partial class TableView
     [Sample(Key)]
     private static Node SampleRound()
     {
-        GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
+        RoomSamples.SignIn(SamplePlayers[0].Id, SamplePlayers[0].Name);
         var table = Templates.Instantiate(Key, Scenes.Root)!.Get<TableView>()!;
         var seats = Seat(table, SamplePlayers.Length);
         table.Loading!.Active = false;
@@ -47,7 +47,7 @@ public partial class TableView
     [Sample("Room/Table-Waiting")]
     private static Node SampleWaiting()
     {
-        GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
+        RoomSamples.SignIn(SamplePlayers[0].Id, SamplePlayers[0].Name);
         var table = Templates.Instantiate(Key, Scenes.Root)!.Get<TableView>()!;
         table.SetFelt(Theme.Felt.TeenPatti);
         var seats = Seat(table, 5);

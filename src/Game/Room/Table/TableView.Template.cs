@@ -15,8 +15,9 @@ public partial class TableView
     public const float TableLift = 30;
 
     // High enough above the own seat that its chat bubble, beside the avatar and growing upwards, stays below the buttons, and low
-    // enough that the line of the table's rules above the oval's middle stays clear of them.
-    private const float RoomButtonsHeight = 565;
+    // enough that the line of the table's rules above the oval's middle stays clear of them. From the screen's middle, as the seats
+    // are: on a taller screen the bottom edge moves away from the own seat, and the buttons would sink onto its avatar.
+    private const float RoomButtonsAboveMiddle = 25;
 
     // The tip's middle sits a little below the oval's, just under the room buttons' foot.
     private const float WaitingTipAboveButtons = -35;
@@ -128,7 +129,8 @@ public partial class TableView
         table.InviteBtn = Ui.Button("Invite", null, ButtonKind.Plain, Icon.Copy).Named("InviteBtn");
         var row = Ui.Row(Space.L, table.InviteBtn.Node, table.PrepareBtn.Node, table.StartGameBtn.Node).Named("GameBtns");
         row.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        Place(row, new(0.5f, 0), new(0, RoomButtonsHeight), default);
+        Place(row, new(0.5f), new(0, RoomButtonsAboveMiddle), default);
+        row.Pivot = new(0.5f, 0);
         table.WaitingTip!.GetOrAdd<LayoutItem>().Ignore = true;
         row.AddChild(table.WaitingTip);
         // From the row's foot, so that the tip stays put as the buttons come and go.

@@ -215,6 +215,9 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
     {
         yield return pile.BendCards(pile.IsLeft);
         yield return Wait.Seconds(0.25f);
+        // A player may pack straight after the look: the cards are on their way back to the deck, and a mark now would outlive them.
+        if (pile.IsGiveup || pile.Failed || pile.CardViews.Count == 0)
+            yield break;
         if (ShowOtherCards(pile, seat, true) is { } row)
             row.MoveLocalTo(Axis.Y, 0, 0.6f).From(SmallRowDrop).Eased(Ease.OutQuad);
         pile.StopBendCards();

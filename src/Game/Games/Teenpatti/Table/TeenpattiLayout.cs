@@ -67,6 +67,14 @@ public static class TeenpattiLayout
     private const float SeenMarkIn = 200;
 
     /// <summary>
+    /// Which way another seat's chat bubble leans, towards the middle, so that a long one stays inside the window: the side seats' rise
+    /// above the avatar reaching inwards; the top seats', with no room above, hang beside the avatar (<see cref="BubbleBeside"/>).
+    /// </summary>
+    public static int BubbleLean(int index) => index == 0 ? 0 : -(int)Side(index);
+
+    public static bool BubbleBeside(int index) => index is 3 or 4;
+
+    /// <summary>
     /// Where another seat's move is named: over the lower part of its cards, below its seen mark, and clear of its name plate and of
     /// the stakes beside it; the upper side seats' between their own stake and the stake of the top seat beside them, the top seats'
     /// a little inward, off their name plates.

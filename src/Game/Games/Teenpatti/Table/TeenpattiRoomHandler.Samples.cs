@@ -329,7 +329,7 @@ public sealed partial class TeenpattiRoomHandler
 
     private static MainComponent SampleTable(int players, bool gold, bool seen)
     {
-        GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
+        RoomSamples.SignIn(SamplePlayers[0].Id, SamplePlayers[0].Name);
         var main = Templates.Instantiate(MainComponent.Key, Scenes.Root)!.Get<MainComponent>()!;
         var table = main.Table!;
         (table.Loading!.Active, table.WaitingTip!.Active, table.RoomInfoRoot!.Active) = (false, false, false);

@@ -190,6 +190,10 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
             if (i == 0)
                 cardRoot.LocalScale = new(WatchedCardViews.OwnScale, WatchedCardViews.OwnScale, 1);
             var view = seat.Get<PlayerView>()!;
+            if (TeenpattiLayout.BubbleBeside(i))
+                view.PlaceBubblesBeside(TeenpattiLayout.BubbleLean(i), hangFrom: 0);
+            else
+                view.PlaceBubblesAbove(lean: TeenpattiLayout.BubbleLean(i));
             if (view.BettingMark.Root is { } bet)
             {
                 bet.AnchorMin = bet.AnchorMax = new(0.5f);
