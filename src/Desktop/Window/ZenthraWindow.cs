@@ -141,6 +141,8 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     {
         base.Initialize();
         var stage = _stage = _makeStage(Host);
+        // Every screen stands on the backdrop: it is drawn once at the window's size rather than again after each scene load.
+        Painter.Of(stage).KeepAcrossScenes(BackdropKey);
         WindowIcon.Apply(Window.Handle, stage);
         _renderer = new FrameRenderer(GraphicsDevice);
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / stage.TargetFrameRate);
