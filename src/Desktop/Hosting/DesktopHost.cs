@@ -51,14 +51,19 @@ internal sealed class DesktopHost(string dataDirectory, IReadOnlyList<string> ar
     public void Quit() => window.Quit();
 
     /// <summary>
-    /// The old scene's objects and pictures are garbage now: collect them, and hand the freed pages back to the system. The first
-    /// loads are the start-up's own (from nothing to the start-up scene, and from that to the first screen); the little they leave
-    /// is not worth a pause that would keep the first screen waiting, since no load hides it.
+    /// The old scene's objects and pictures are garbage now: the window collects them once the new scene is under way (see
+    /// <see cref="ReturnFreedMemory"/>). The first loads are the start-up's own (from nothing to the start-up scene, and from that to
+    /// the first screen); the little they leave is not worth a pause that would keep the first screen waiting, since no load hides it.
     /// </summary>
     public void SceneCleared()
     {
-        if (++_scenesCleared <= StartupLoads)
-            return;
+        if (++_scenesCleared > StartupLoads)
+            window.CollectAfterLoad();
+    }
+
+    /// <summary>Collects every garbage object, compacting, and hands the freed pages back to the system.</summary>
+    public static void ReturnFreedMemory()
+    {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBack();
     }

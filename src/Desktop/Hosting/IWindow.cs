@@ -12,4 +12,9 @@ internal interface IWindow
     void SetScreenMode(bool fullScreen, Vector2 windowPixels);
 
     void Quit();
+
+    /// <summary>
+    /// A scene load has destroyed the old scene: the window gives its memory back to the system once the new scene is under way.
+    /// </summary>
+    void CollectAfterLoad();
 }

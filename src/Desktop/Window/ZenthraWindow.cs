@@ -46,6 +46,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     private Point _paintedSize;
     private readonly PresentGate _gate = new(NewScreenPatience);
     private bool _held;
+    private bool _collectionDue;
 
     /// <param name="makeHost">Makes the host, given the window it runs in.</param>
     /// <param name="makeStage">Makes the stage on the host, with the client's services in place.</param>
@@ -121,10 +122,27 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
 
     public void Quit() => Exit();
 
+    public void CollectAfterLoad() => _collectionDue = true;
+
+    /// <summary>
+    /// Gives the old scene's memory back once the new scene is built and its first frame has asked for its pictures, a pause that the
+    /// workers spend drawing them while the frames are held for them anyway. Collecting in the load itself would put the pause in
+    /// front of the new scene's building, and the pictures, which are asked for only then, would wait for both.
+    /// </summary>
+    private void CollectIfDue(Stage stage)
+    {
+        if (!_collectionDue || Scenes.IsBuilding(stage))
+            return;
+        _collectionDue = false;
+        DesktopHost.ReturnFreedMemory();
+    }
+
     protected override void Initialize()
     {
         base.Initialize();
         var stage = _stage = _makeStage(Host);
+        // Every screen stands on the backdrop: it is drawn once at the window's size rather than again after each scene load.
+        Painter.Of(stage).KeepAcrossScenes(BackdropKey);
         WindowIcon.Apply(Window.Handle, stage);
         _renderer = new FrameRenderer(GraphicsDevice);
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / stage.TargetFrameRate);
@@ -205,6 +223,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
             painter.Finish(FirstFramePatience - Stopwatch.GetElapsedTime(start));
             _painted = FrameRenderer.Paint(stage, size);
         }
+        CollectIfDue(stage);
         _work = _work with { Paint = Stopwatch.GetTimestamp() - start, PaintBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
         if (!_gate.MayShow(painter.Atlas.Generation, painter.IsBusy, painter.IsMissingPictures, Stopwatch.GetTimestamp(),
                 Scenes.IsBuilding(stage)))

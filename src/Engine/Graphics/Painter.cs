@@ -158,6 +158,12 @@ public sealed class Painter : IDisposable
         Atlas.Clear();
     }
 
+    /// <summary>
+    /// Keeps the pixels of a picture that every screen shows, at its latest size, so that a new scene shows it at once instead of
+    /// drawing it again.
+    /// </summary>
+    public void KeepAcrossScenes(string key) => _sprites.Keep(key);
+
     /// <summary>Waits for every picture that the last frame asked for, for still frames that must be complete.</summary>
     public void Finish() => Finish(TimeSpan.FromSeconds(20));
 
@@ -373,6 +379,7 @@ public sealed class Painter : IDisposable
     {
         Atlas.Dispose();
         Glyphs.Dispose();
+        _sprites.Dispose();
     }
 
     private static Vector2 Project(Vector3 point, in Matrix4x4 transform)

@@ -13,7 +13,7 @@ namespace Engine.Graphics;
 /// that draws it is one of a few kept for reuse, and the tables have room for a busy session's pictures from the start, so that
 /// the one picture that passes their size does not copy them in the middle of a frame.
 /// </remarks>
-internal sealed class SpriteCache
+internal sealed class SpriteCache : IDisposable
 {
     private const int ExpectedSizes = 4096;
     private const int ExpectedPictures = 1024;
@@ -26,6 +26,7 @@ internal sealed class SpriteCache
     private readonly ConcurrentQueue<Job> _done = new();
     private readonly Stack<Job> _spareJobs = new();
     private readonly ConcurrentDictionary<string, Lazy<SKPicture?>> _pictures = new();
+    private readonly Dictionary<string, SKBitmap?> _kept = [];
     private int _pending;
     private int _generation = -1;
 
@@ -71,6 +72,14 @@ internal sealed class SpriteCache
             return false;
         }
 
+        if (_kept.GetValueOrDefault(sprite.Key) is { } kept && kept.Width == width && kept.Height == height)
+        {
+            region = Atlas.Add(kept);
+            _regions[key] = region;
+            _latest[sprite.Key] = (width, height);
+            return true;
+        }
+
         if (_requested.Add(key))
             Request(sprite, width, height);
         if (_latest.TryGetValue(sprite.Key, out var latest) && _regions.TryGetValue((sprite.Key, latest.Width, latest.Height), out var stand))
@@ -89,6 +98,19 @@ internal sealed class SpriteCache
     /// and the drawing is released once the last reference goes.
     /// </summary>
     public void ForgetDrawings() => _pictures.Clear();
+
+    /// <summary>
+    /// Keeps the pixels of that picture, at the size it was last drawn, for as long as the cache lives: a picture that every screen
+    /// shows (the backdrop behind them all) then goes back into the atlas after a scene load empties it, without being drawn again.
+    /// </summary>
+    public void Keep(string key) => _kept.TryAdd(key, null);
+
+    public void Dispose()
+    {
+        foreach (var kept in _kept.Values)
+            kept?.Dispose();
+        _kept.Clear();
+    }
 
     /// <summary>Takes in what the workers finished; called on the main thread between frames.</summary>
     public void Collect()
@@ -114,9 +136,17 @@ internal sealed class SpriteCache
                 continue;
             }
 
-            using (pixels)
-                _regions[(key, width, height)] = Atlas.Add(pixels);
+            _regions[(key, width, height)] = Atlas.Add(pixels);
             _latest[key] = (width, height);
+            if (_kept.TryGetValue(key, out var kept))
+            {
+                kept?.Dispose();
+                _kept[key] = pixels;
+            }
+            else
+            {
+                pixels.Dispose();
+            }
         }
     }
 

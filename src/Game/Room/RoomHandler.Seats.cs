@@ -33,7 +33,9 @@ public abstract partial class RoomHandler<T>
         var count = Room?.MaxNumberOfPlayers ?? Game?.GetRules()?.MaxNumberOfPlayers ?? 0;
         if (GetPlayerViewGroup(count) is not { } layout)
             return;
-        PlayerGroup = layout.Node.Copy(PlayerNode ?? Node).Get<PlayerViewGroup>();
+        // The layout is made afresh for this table and never shown before, so it moves in as it is: a copy would build every seat twice.
+        (PlayerNode ?? Node).AddChild(layout.Node);
+        PlayerGroup = layout;
         if (PlayerGroup?.TotalPlayers.FirstOrDefault() is { } own)
             PlaceOwnBubbles(own);
         if (PlayerGroup is null || RoomAnimationManager.Instance is not { } overlays)

@@ -215,7 +215,7 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
 
     protected virtual void PlayBgm() { }
 
-    /// <summary>Each game returns its seat layout for that many seats.</summary>
+    /// <summary>Each game returns a new seat layout for that many seats, not yet on the stage; the table takes it as its seats.</summary>
     protected virtual PlayerViewGroup? GetPlayerViewGroup(int numsOfPlayer) => null;
 
     protected virtual void PrepareBeforeGameStart() { }

@@ -37,4 +37,35 @@ public sealed class SpriteCacheTests
             Ask(size);
         Assert.Equal([0, 0], [Ask(72), Ask(74)]);
     }
+
+    /// <summary>
+    /// A scene load empties the atlas: a kept picture asked for again at the size it was drawn goes straight back in, and at another
+    /// size, or when it is not kept, it is drawn again.
+    /// </summary>
+    [Fact]
+    public void AKeptPictureReturnsAfterTheAtlasIsEmptiedWithoutBeingDrawnAgain()
+    {
+        using var cache = new SpriteCache();
+        const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="red"/></svg>""";
+        var (kept, other) = (Sprite.FromSvg("Test/Kept", Svg, new Vector2(10)), Sprite.FromSvg("Test/Other", Svg, new Vector2(10)));
+        cache.Keep(kept.Key);
+        foreach (var sprite in new[] { kept, other })
+            cache.TryGet(sprite, 40, 30, out _);
+        cache.Finish(TimeSpan.FromSeconds(10));
+
+        cache.Atlas.Clear();
+        cache.Collect();
+
+        Assert.True(cache.TryGet(kept, 40, 30, out var region));
+        Assert.Equal((40, 30), (region.PixelWidth, region.PixelHeight));
+        Assert.False(cache.IsBusy);
+        // At a new size it stands in for itself while it is drawn.
+        Assert.True(cache.TryGet(kept, 80, 60, out var stand));
+        Assert.Equal(40, stand.PixelWidth);
+        Assert.True(cache.IsBusy);
+        cache.Finish(TimeSpan.FromSeconds(10));
+        Assert.False(cache.TryGet(other, 40, 30, out _));
+        cache.Finish(TimeSpan.FromSeconds(10));
+        Assert.True(cache.TryGet(other, 40, 30, out _));
+    }
 }
