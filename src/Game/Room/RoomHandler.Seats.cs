@@ -21,10 +21,10 @@ public abstract partial class RoomHandler<T>
         RoomNet.PlayerReady(para!);
     }
 
-    /// <summary>Replaces the seat group with the game's layout for the room's size.</summary>
     /// <summary>Puts the own seat's chat bubble and statistics card beside its avatar, where they cover nothing of its own.</summary>
     protected virtual void PlaceOwnBubbles(PlayerView own) => own.PlaceBubblesBeside();
 
+    /// <summary>Replaces the seat group with the game's layout for the room's size.</summary>
     protected virtual void SetNumsOfPlayer()
     {
         if (PlayerGroup is { IsAlive: true } old)
