@@ -77,12 +77,16 @@ public abstract partial class RoomHandler<T>
             return;
         if (rsp is { Dismissed: true, DismissOnRoundEnd: true })
         {
+            // The vote is over: the sheet goes, and the room closes after the round.
+            CloseDismissingDialog();
             ShowTip(ConstMessage.ROOM_DISBANDED_ROUND_END);
         }
         else if (rsp.Dismissed)
         {
             EnqueueGame(() =>
             {
+                // The vote is over and the room with it: no sheet is left behind the alert that leads out.
+                CloseDismissingDialog();
                 if (string.IsNullOrEmpty(Room?.TournamentId))
                     ShowAlert(ConstMessage.ROOM_DISBANDED, ExitRoom);
             });

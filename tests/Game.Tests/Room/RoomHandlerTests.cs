@@ -271,6 +271,29 @@ public sealed class RoomHandlerTests : RoomStageTest
         Assert.False(sheet.IsAlive && sheet.IsShown);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_disbanded_room_takes_the_vote_sheet_away(bool onRoundEnd)
+    {
+        var handler = OpenAt(Record(RoomTypes.Invitation, RoomStatus.Preparing, Seated(Me, 1), Seated("b", 2)));
+        var info = new DismissingInfo { ApplicantId = "b", AgreeIds = [], DisagreeIds = [], Timeout = 30, StartTime = Time.UtcNow.ToUnixTimeMilliseconds() };
+        handler.Push(new DismissRoomRsp { Code = 1, RoomId = "r1", DismissingInfo = info }, voting: true);
+        var sheet = handler.DismissingDialog!;
+        Tick(10);
+        handler.Push(new DismissingVotingRsp { Code = 1, UserId = Me, Agreed = true });
+
+        handler.Push(new DismissRoomRsp { Code = 1, RoomId = "r1", Dismissed = true, DismissOnRoundEnd = onRoundEnd }, voting: false);
+        Tick(2);
+
+        Assert.False(sheet.IsAlive);
+        Assert.Null(handler.DismissingDialog);
+        if (onRoundEnd)
+            Assert.Contains(ConstMessage.ROOM_DISBANDED_ROUND_END, handler.Prompts);
+        else
+            Assert.Equal(ConstMessage.ROOM_DISBANDED, Assert.Single(handler.Alerts).Message);
+    }
+
     [Fact]
     public void Main_thread_actions_run_next_frame_and_delayed_ones_in_order_when_due()
     {
