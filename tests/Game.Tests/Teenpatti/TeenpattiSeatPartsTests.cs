@@ -40,16 +40,26 @@ public sealed class TeenpattiSeatPartsTests() : StageTest(KitTest.Assets)
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void No_move_s_name_touches_a_seen_mark_a_seat_a_stake_or_the_stake_line(ActionType move, bool watched, int rate, int width, int height, string locale)
+    public void No_move_s_name_touches_cards_a_seen_mark_a_seat_a_stake_or_the_stake_line(ActionType move, bool watched, int rate, int width, int height, string locale)
     {
         var (table, main, piles, fixedParts) = SeenTable(width, height, locale, stake: 1_250_000);
+        var seats = table.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
+        var camera = main.Camera3D!;
         var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
         var labels = new List<(string Name, Node Node)>();
-        foreach (var pile in piles.Skip(1))
+        // Every seat but one names its move; the one left shows that a seen mark beside a named move keeps clear of it.
+        var quiet = piles.Count - 1;
+        for (var i = 1; i < quiet; i++)
         {
-            ui.ShowTeenpattiActionRecord(pile.LabelRoot, move, false, watched, rate, false);
-            labels.Add((pile.Node.Name + "'s " + ui.LastLabel, ui.Node.Children.Last(child => child.Name == "Label")));
+            ui.ShowTeenpattiActionRecord(piles[i].LabelRoot, move, false, watched, rate, false);
+            TeenpattiAnimationManager.Instance.StepAsideSeenMark(seats[i], TeenpattiUIAnimationManager.ClassicLabelSeconds);
+            labels.Add((piles[i].Node.Name + "'s " + ui.LastLabel, ui.Node.Children.Last(child => child.Name == "Label")));
         }
+        // The name shows on its seen mark's spot, which steps aside meanwhile; every seat's cards stay in sight around it.
+        var stepped = seats.Skip(1).Take(quiet - 1).Select(static seat => seat.Node.Name + "'s seen ").ToList();
+        var kept = fixedParts.Where(part => !stepped.Exists(prefix => part.Name.StartsWith(prefix, StringComparison.Ordinal))).ToList();
+        var cards = piles.Select(pile => (Name: pile.Node.Name + "'s cards", Rect: Projected(camera, pile.CardHolder!))).Where(static part => !part.Rect.IsEmpty);
+        fixedParts = [.. kept, .. cards];
 
         var window = table.WorldRect;
         var faults = new List<string>();
@@ -65,7 +75,12 @@ public sealed class TeenpattiSeatPartsTests() : StageTest(KitTest.Assets)
                     faults.Add($"{name} at {rect} runs off {window}");
             }
         }
+        Assert.All(seats.Skip(1).Take(quiet - 1), static seat => Assert.False(seat.Node.Find("CardRoot/WatchedCardViews")!.Active));
         AssertNone(faults);
+
+        // Once the name has gone, its seen mark is back.
+        Tick(60);
+        Assert.All(seats.Skip(1), static seat => Assert.True(seat.Node.Find("CardRoot/WatchedCardViews")!.ActiveInScene));
     }
 
     public static TheoryData<int, int, string, long> BetCases()

@@ -254,6 +254,22 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         ShowWatchedCards(playerView?.Node, handPile, badge, WatchedCardViews.ShowClip, true);
     }
 
+    /// <summary>
+    /// Takes another seat's seen mark off the table for <paramref name="seconds"/>, while its move is named on the mark's spot; a mark
+    /// replaced or removed meanwhile is left as it is.
+    /// </summary>
+    public void StepAsideSeenMark(PlayerView? playerView, float seconds)
+    {
+        if (playerView?.Node.Find(WatchedCardViews.CardRoot + "/" + WatchedCardViews.Name) is not { Active: true } row)
+            return;
+        row.Active = false;
+        After(seconds, () =>
+        {
+            if (row.IsAlive)
+                row.Active = true;
+        });
+    }
+
     /// <summary>Removes the seat's look or seen mark.</summary>
     public void DestoryWatchCards(PlayerView? playerView)
     {

@@ -14,6 +14,7 @@ namespace Game.Games.TeenPatti;
 public sealed class TeenpattiUIAnimationManager : Singleton<TeenpattiUIAnimationManager>
 {
     public const float ClassicLabelSeconds = 1.3f;
+    private static readonly TextStyle MoveStyle = TextStyle.Strong.WithSize(26);
     public const float GoldLabelSeconds = 2f;
     public const float LimitSeconds = 2f;
     private const float ArrowRepeat = 3f;
@@ -51,9 +52,12 @@ public sealed class TeenpattiUIAnimationManager : Singleton<TeenpattiUIAnimation
         if (name is null || target is null)
             return;
         LastLabel = name;
-        var label = Banner(LabelText(name), TextStyle.Strong, name == "Discard" ? Surface.Danger : name.StartsWith("Blind", StringComparison.Ordinal) ? Surface.Raised : Surface.Gold);
+        var label = Banner(LabelText(name), MoveStyle, name == "Discard" ? Surface.Danger : name.StartsWith("Blind", StringComparison.Ordinal) ? Surface.Raised : Surface.Gold);
+        // Snug, to fit the seen mark's spot between a seat and its neighbour, and popping in without overshooting it.
+        label.Get<Engine.Widgets.RowLayout>()!.Padding = new(Space.S * 1.5f, Space.S);
         PlaceAt(label, target);
-        Pop(label);
+        label.LocalScale = new(0.4f, 0.4f, 1);
+        label.ScaleTo(1, 0.25f).Eased(Ease.OutCubic);
         label.MoveAnchoredTo(label.AnchoredPosition + new Vector2(0, TeenpattiLayout.MoveLabelRise), seconds).Eased(Ease.OutSine);
         label.Destroy(seconds);
     }

@@ -101,10 +101,15 @@ public static class WatchedCardViews
         pill.Get<Engine.Widgets.RowLayout>()!.Padding = new(Space.XL, Space.S);
         pill.AnchorMin = pill.AnchorMax = new(0.5f, 0);
         pill.Pivot = new(0.5f);
-        pill.AnchoredPosition = new(0, size.Y * 0.2f);
+        pill.AnchoredPosition = new(0, size.Y * SeenPillLift);
         pill.WithTween(SmallClip, static n => n.ScaleTo(1, 0.3f).From(new Vector3(0.5f, 0.5f, 1)).Eased(Ease.OutBack));
         return root.With(pill);
     }
+
+    private const float SeenPillLift = 0.2f;
+
+    /// <summary>Where the seen mark's pill shows, from the seat's anchor for it, as the seat draws the small row.</summary>
+    public static Vector2 SeenMarkOffset => new(0, (SeenPillLift - 0.75f) * CardSize.Y * SmallScale);
 
     /// <summary>Writes the hand's type on the row's badge.</summary>
     public static void SetBadge(Node row, PileType type) =>

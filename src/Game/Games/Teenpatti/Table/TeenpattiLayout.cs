@@ -75,20 +75,13 @@ public static class TeenpattiLayout
     public static bool BubbleBeside(int index) => index is 3 or 4;
 
     /// <summary>
-    /// Where another seat's move is named: over the lower part of its cards, below its seen mark, and clear of its name plate and of
-    /// the stakes beside it; the upper side seats' between their own stake and the stake of the top seat beside them, the top seats'
-    /// a little inward, off their name plates.
+    /// Where another seat's move is named: on the spot of its seen mark, which the layout keeps clear of every seat's cards, name plate
+    /// and stakes; the seen mark steps aside while the move shows, and a seat playing blind has none there.
     /// </summary>
-    public static Vector2 MoveLabel(int index) => index switch
-    {
-        1 or 6 => new(Side(index) * 555, -40),
-        2 or 5 => new(Side(index) * 572, 150),
-        3 or 4 => new(Side(index) * 180, 185),
-        _ => PilePlace(index),
-    };
+    public static Vector2 MoveLabel(int index) => index == 0 ? PilePlace(index) : SeatPlace(index) + CardRoot(index) + WatchedCardViews.SeenMarkOffset;
 
-    /// <summary>How far a move's name drifts up while it shows: little, since the seen mark hangs just above it.</summary>
-    public const float MoveLabelRise = 12;
+    /// <summary>How far a move's name drifts up while it shows: little, so that it stays on the seen mark's spot.</summary>
+    public const float MoveLabelRise = 8;
 
     private static float Side(int index) => MathF.Sign(SeatPlace(index).X);
 

@@ -191,10 +191,7 @@ public sealed partial class TeenpattiRoomHandler
         if (PileGroup?.GetPile(position) is not { } pile || SeatAt(position) is not { } seat)
             yield break;
         pile.Failed = true;
-        if (IsGold)
-            TeenpattiUIAnimationManager.Instance.ShowZhajinhuaActionRecord(pile.LabelRoot ?? pile.AnimRoot, ActionType.Discard, false, false, 0);
-        else
-            TeenpattiUIAnimationManager.Instance.ShowTeenpattiActionRecord(pile.LabelRoot ?? pile.AnimRoot, ActionType.Discard, false, false, 0, false);
+        NameMove(pile, ActionType.Discard, false, false, 0, false);
         yield return ClearPile(seat, pile);
     }
 

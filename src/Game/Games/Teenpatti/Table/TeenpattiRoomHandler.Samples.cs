@@ -51,7 +51,7 @@ public sealed partial class TeenpattiRoomHandler
             group.Piles[i].Watched = true;
             animations.ShowOtherCards(group.Piles[i], seats[i], false);
         }
-        main.Run(SampleMoveLabels(main, group));
+        main.Run(SampleMoveLabels(main, group, seats));
         return main.Node;
     }
 
@@ -61,7 +61,7 @@ public sealed partial class TeenpattiRoomHandler
     private static readonly (ActionType Type, bool IsShow, int Rate)[] SampleMoveList =
         [(ActionType.Bet, false, 2), (ActionType.Compare, false, 0), (ActionType.Bet, false, 1), (ActionType.Discard, false, 0), (ActionType.Compare, true, 0), (ActionType.Bet, false, 2)];
 
-    private static IEnumerator SampleMoveLabels(MainComponent main, CardPileGroup group)
+    private static IEnumerator SampleMoveLabels(MainComponent main, CardPileGroup group, IReadOnlyList<PlayerView> seats)
     {
         yield return Wait.Seconds(SampleMovesAfter);
         var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
@@ -69,6 +69,7 @@ public sealed partial class TeenpattiRoomHandler
         {
             var (type, isShow, rate) = SampleMoveList[(i - 1) % SampleMoveList.Length];
             ui.ShowTeenpattiActionRecord(group.Piles[i].LabelRoot, type, isShow, true, rate, false);
+            TeenpattiAnimationManager.Instance.StepAsideSeenMark(seats[i], TeenpattiUIAnimationManager.ClassicLabelSeconds);
         }
     }
 
@@ -89,7 +90,7 @@ public sealed partial class TeenpattiRoomHandler
                 TeenpattiAnimationManager.Instance.ShowOtherCards(group.Piles[i], seats[i], false);
         }
         main.Node.GetInChildren<MainOperManager>()!.Hide(false);
-        main.Run(SampleBetsPlaced(main, group));
+        main.Run(SampleBetsPlaced(main, group, seats));
         return main.Node;
     }
 
@@ -98,7 +99,7 @@ public sealed partial class TeenpattiRoomHandler
 
     private static long SampleBetAmount(int seat) => seat % 2 == 0 ? 888_000 : 8_800_000;
 
-    private static IEnumerator SampleBetsPlaced(MainComponent main, CardPileGroup group)
+    private static IEnumerator SampleBetsPlaced(MainComponent main, CardPileGroup group, IReadOnlyList<PlayerView> seats)
     {
         yield return Wait.Seconds(SampleBetsAfter);
         var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
@@ -106,7 +107,10 @@ public sealed partial class TeenpattiRoomHandler
             main.Run(TeenpattiAnimationManager.Instance.Bet(group.Piles[i], group.ChipsContainer, SampleBetAmount(i)));
         yield return Wait.Seconds(SampleMovesAfter - SampleBetsAfter);
         for (var i = 1; i < group.Piles.Count; i++)
+        {
             ui.ShowTeenpattiActionRecord(group.Piles[i].LabelRoot, ActionType.Bet, false, true, 2, false);
+            TeenpattiAnimationManager.Instance.StepAsideSeenMark(seats[i], TeenpattiUIAnimationManager.ClassicLabelSeconds);
+        }
     }
 
     /// <summary>The show between the last two: both hands up with their badges, the winner lit and the pot flying to him.</summary>

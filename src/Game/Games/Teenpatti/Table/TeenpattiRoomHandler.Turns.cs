@@ -162,12 +162,20 @@ public sealed partial class TeenpattiRoomHandler
             yield return HandleDiscardAnim(result, seat, pile);
     }
 
-    private void NameMove(CardPile pile, ActionResultRsp result)
+    private void NameMove(CardPile pile, ActionResultRsp result) =>
+        NameMove(pile, result.Type, result.IsShow, pile.Watched, result.BetRate, result.Winner == 0);
+
+    /// <summary>Names a move over its pile; another seat's seen mark, on whose spot the name shows, steps aside meanwhile.</summary>
+    private void NameMove(CardPile pile, ActionType type, bool isShow, bool watched, int betRate, bool compareRefuse)
     {
+        var ui = TeenpattiUIAnimationManager.Instance;
+        var target = pile.LabelRoot ?? pile.AnimRoot;
         if (IsGold)
-            TeenpattiUIAnimationManager.Instance.ShowZhajinhuaActionRecord(pile.LabelRoot ?? pile.AnimRoot, result.Type, result.IsShow, pile.Watched, result.BetRate);
+            ui.ShowZhajinhuaActionRecord(target, type, isShow, watched, betRate);
         else
-            TeenpattiUIAnimationManager.Instance.ShowTeenpattiActionRecord(pile.LabelRoot ?? pile.AnimRoot, result.Type, result.IsShow, pile.Watched, result.BetRate, result.Winner == 0);
+            ui.ShowTeenpattiActionRecord(target, type, isShow, watched, betRate, compareRefuse);
+        if (!pile.IsMain && TeenpattiRules.ActionLabel(IsGold, type, isShow, watched, betRate, compareRefuse) is not null && SeatAt(pile.Position) is { } seat)
+            TeenpattiAnimationManager.Instance.StepAsideSeenMark(seat, IsGold ? TeenpattiUIAnimationManager.GoldLabelSeconds : TeenpattiUIAnimationManager.ClassicLabelSeconds);
     }
 
     /// <summary>The chat or the squeeze view is over the table, closing or not.</summary>
