@@ -184,6 +184,33 @@ public sealed class TeenpattiSeatPartsTests() : StageTest(KitTest.Assets)
         AssertNone(faults);
     }
 
+    /// <summary>
+    /// The see-cards button of a hand not yet seen, at a full table: it touches no seat, avatar, stake or seen mark, no cards on the
+    /// felt and none of the side buttons, so the lower left seat's stake never lies on it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SizeCases))]
+    public void The_see_button_touches_no_seat_s_parts_no_cards_and_no_side_button(int width, int height)
+    {
+        var (table, main, piles, fixedParts) = SeenTable(width, height, "en", stake: 1_250_000);
+        var bar = table.GetInChildren<MainOperManager>()!;
+        bar.ShowRaiseBtn(false);
+        bar.ShowWatchBtn(true);
+        Tick(2);
+        var camera = main.Camera3D!;
+        var see = bar.WatchBtn!.Node.WorldRect;
+        var cards = piles.Select(pile => (Name: pile.Node.Name + "'s cards", Rect: Projected(camera, pile.CardHolder!))).Where(static part => !part.Rect.IsEmpty);
+        var side = new[] { main.Table!.EmotionBtn, main.Table.FriendBtn, main.Table.ChatBtn }.OfType<Engine.Widgets.Button>()
+            .Select(static button => (Name: button.Node.Name, Rect: button.Node.WorldRect));
+        // The own look, over the own cards, shows only once the hand is seen, when the button has gone.
+        var others = fixedParts.Where(static part => !part.Name.StartsWith("Seat0's seen ", StringComparison.Ordinal));
+
+        var faults = Covering([.. others, .. cards, .. side], Grown(see, Gap), "the See button").ToList();
+        if (see.Intersect(table.WorldRect) != see)
+            faults.Add($"the See button at {see} runs off {table.WorldRect}");
+        AssertNone(faults);
+    }
+
     /// <summary>A window made narrower at the table moves its camera: the felt's piles stay under the places the seats were laid for.</summary>
     [Fact]
     public void A_resized_window_keeps_the_piles_and_the_stake_line_where_the_seats_expect_them()

@@ -85,8 +85,11 @@ public static class TeenpattiLayout
 
     private static float Side(int index) => MathF.Sign(SeatPlace(index).X);
 
-    /// <summary>The see-cards button, beside the own cards, clear of the labels that pop up over them.</summary>
-    public static readonly Vector2 SeeButton = OwnPile + new Vector2(-290, 0);
+    /// <summary>
+    /// The see-cards button, under the own cards, clear of the labels that pop up over them and of the lower left seat's stake and
+    /// seen mark beside them; the quick chat that rests there between hands is away while the own hand is played.
+    /// </summary>
+    public static readonly Vector2 SeeButton = OwnPile + new Vector2(0, -162);
 
     /// <summary>
     /// Where a seat's running stake shows: beside the own seat, under the lower left seat's name plate and under the lower right
