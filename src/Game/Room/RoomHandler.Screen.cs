@@ -216,8 +216,17 @@ public abstract partial class RoomHandler<T>
         ShopBtns?.Active = CanShowShop && Room?.RoomSession is { } session && session.CurrencyType != nameof(WalletType.Score);
     }
 
-    /// <summary>The quick-chat bar as the room's buttons show it: in for a seated player. A game that slides it around its own hands alone overrides this.</summary>
-    protected virtual void ShowSeatQuickChat() => ShowQuickChat(InSeat);
+    /// <summary>
+    /// The quick-chat bar as the room's screen leaves it: out without a seat, in for a seated player between rounds. While a round is
+    /// played the screen never brings it back, however often it is refreshed: the games slide it around their own hands.
+    /// </summary>
+    protected virtual void ShowSeatQuickChat()
+    {
+        if (!InSeat)
+            ShowQuickChat(false);
+        else if (CurrentRoomUI == RoomUI.Preparing)
+            ShowQuickChat(true);
+    }
 
     private void ShowCommonButtons()
     {

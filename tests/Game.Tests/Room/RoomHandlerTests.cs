@@ -295,6 +295,31 @@ public sealed class RoomHandlerTests : RoomStageTest
     }
 
     [Fact]
+    public void The_screen_brings_the_quick_chat_in_between_rounds_only_and_takes_it_away_from_a_watcher()
+    {
+        var handler = OpenAt(Record(RoomTypes.Arrangement, RoomStatus.Playing, Seated(Me, 1), Seated("b", 2)));
+        handler.QuickChat = Templates.Instantiate(QuickChatMenu.Key, handler.Node)!.Get<QuickChatMenu>();
+        var fade = handler.QuickChat!.Get<Engine.Graphics.CanvasGroup>()!;
+        // The own hand is being played: the game has slid the bar out.
+        handler.ShowQuickChat(false);
+        Tick(40);
+
+        // Someone joins or stands up while the round plays: the screen is refreshed, the bar stays out.
+        handler.SetRoomUI(RoomUI.Playing);
+        Tick(40);
+        Assert.Equal(0, fade.Alpha, 2);
+
+        handler.SetRoomUI(RoomUI.Preparing);
+        Tick(40);
+        Assert.Equal(1, fade.Alpha, 2);
+
+        // Watching without a seat, the bar leaves even between rounds.
+        handler.Push(Record(RoomTypes.Arrangement, RoomStatus.Preparing, Seated("b", 2)));
+        Tick(40);
+        Assert.Equal(0, fade.Alpha, 2);
+    }
+
+    [Fact]
     public void Main_thread_actions_run_next_frame_and_delayed_ones_in_order_when_due()
     {
         var handler = Open<HoldemRules>();

@@ -146,9 +146,6 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
             case RoomUI.Playing:
                 ChipLoading?.Active = false;
                 ApplyRebuyRule();
-                // The screen is refreshed when someone joins mid-round; the quick chat stays away while the own hand plays.
-                if (OwnHandInPlay)
-                    ShowQuickChat(false);
                 break;
         }
     }
@@ -300,9 +297,6 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
     }
 
     public void ShowRoundListDialog() => CreateDialog<RoundListDialog>(RoundListDialog.Key)?.Show();
-
-
-    private bool OwnHandInPlay => OwnSeat is { } own && PileGroup?.GetPile(own.Position) is { IsGiveup: false, Failed: false } pile && IsOwn(pile.PlayerId);
 
     private bool IsOwn(string? playerId) => playerId is not null && playerId == User?.Id;
 
