@@ -6,7 +6,10 @@ using Game.Room;
 
 namespace Game.Tests.Blackjack;
 
-/// <summary>The card that busts the dealer is held up before the camera face first and upright, as a card on the felt is seen.</summary>
+/// <summary>
+/// The card that busts the dealer is held up before the camera face first and upright, as a card on the felt is seen, and above
+/// everything on the felt.
+/// </summary>
 public sealed class DealerBustCardTests : StageTest
 {
     /// <summary>The card's way from the shoe and its turn to the camera, and a little of the pause there.</summary>
@@ -28,8 +31,18 @@ public sealed class DealerBustCardTests : StageTest
         Assert.True(Upright(dealer.CardViews[0]) > 0, "the up-card on the felt is seen upside down");
 
         dealer.Run(dealer.AddCard(new Card(CardType.Spades, CardRank.King), true, true));
-        Tick(HeldUpFrames);
+        // The table's canvas sorts each thing by its middle, so a corner of the tilted card nearer than a chip would go under it:
+        // all the way to the camera and back the card is drawn by a canvas of its own, after the table's.
+        var table = node.GetInChildren<BlackjackWorld>()!.World!.Get<Canvas>()!;
+        Tick();
         var held = dealer.CardViews[^1];
+        for (var frame = 1; frame < HeldUpFrames; frame++)
+        {
+            var own = held.Node.GetInParents<Canvas>()!;
+            Assert.True(own != table && own.WorldCamera == table.WorldCamera && own.SortingOrder > table.SortingOrder,
+                $"after {frame} frames the busting card sorts among the chips on the felt");
+            Tick();
+        }
         Assert.True(Vector3.Distance(held.Node.Position, camera.Position) < Vector3.Distance(dealer.CardViews[0].Node.Position, camera.Position) / 2,
             "the card is not up at the camera");
         Assert.True(Facing(held) > 0, "the busting card shows the camera its back");
@@ -42,5 +55,6 @@ public sealed class DealerBustCardTests : StageTest
             $"{hand.Node.Parent?.Parent?.Name}/{hand.Node.Name}'s badge or stake is drawn over the held-up card"));
         Tick(30);
         Assert.All(seats, hand => Assert.Equal((1f, 1f), (hand.BadgeAlpha, hand.StakeLabelAlpha)));
+        Assert.Same(table, held.Node.GetInParents<Canvas>());
     }
 }

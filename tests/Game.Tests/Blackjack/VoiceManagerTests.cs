@@ -24,12 +24,18 @@ public sealed class VoiceManagerTests : StageTest
     }
 
     [Fact]
-    public void The_cues_go_with_the_voice_manager()
+    public void The_cues_are_made_a_moment_a_frame_and_go_with_the_voice_manager()
     {
         var voices = Templates.Instantiate(BlackjackVoiceManager.Key, Scenes.Root)!.Get<BlackjackVoiceManager>()!;
-        Tick();
         var cues = voices.Voices.SelectMany(voice => voice.MaleClips.Concat(voice.FemaleClips)).ToList();
         Assert.Equal(Enum.GetValues<VoiceEvent>().Length * 4, cues.Distinct().Count());
+        // The table opens without them; a moment said at once has its own cues, and the rest follow a moment a frame.
+        Assert.DoesNotContain(cues, Audio.IsKnown);
+        voices.PlayVoice(VoiceEvent.EVENT_PLAYER_CAN_INSURE);
+        Assert.True(Audio.IsKnown(voices.LastPlayed!));
+        Tick();
+        Assert.InRange(cues.Count(Audio.IsKnown), 5, 8);
+        Tick(voices.Voices.Count);
         Assert.All(cues, cue => Assert.True(Audio.IsKnown(cue), cue));
 
         voices.Node.Destroy();

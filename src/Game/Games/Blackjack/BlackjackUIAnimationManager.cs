@@ -24,6 +24,9 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
     private const float TagSeconds = 2;
     private const float InsureLightSeconds = 1;
     private const float LoseBetSeconds = 2;
+    private const float LoseBetPop = 0.6f;
+    private const float LoseBetPopSeconds = 0.25f;
+    private const float FadeSeconds = 0.4f;
 
     private readonly List<Node> _tempObjs = [];
 
@@ -165,11 +168,21 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
         DestroyAfter(light, InsureLightSeconds);
     }
 
-    /// <summary>A hand's lost stake, which rises from the hand's label and goes.</summary>
+    /// <summary>
+    /// A hand's lost stake, hung by its top edge from the anchor below the chips; it stays there and fades, since the chips it stands
+    /// for wait above it until they go to the dealer, and an amount that rose would run into them.
+    /// </summary>
     public void ShowLoseBetValue(Node anchor, string amount)
     {
-        if (Make(LoseBetValueKey, anchor.Position, "Float") is { } label)
-            Float(label, amount, LoseBetSeconds);
+        if (Make(LoseBetValueKey, anchor.Position, "Float") is not { } label)
+            return;
+        label.Pivot = new(0.5f, 1);
+        var shown = label.Get<Engine.Graphics.Label>()!;
+        shown.Text = amount;
+        label.LocalScale = new(LoseBetPop);
+        label.ScaleTo(1, LoseBetPopSeconds).Eased(Ease.OutBack);
+        shown.FadeTo(0, FadeSeconds).Delay(LoseBetSeconds - FadeSeconds);
+        DestroyAfter(label, LoseBetSeconds);
     }
 
     /// <summary>A line of text that rises from an anchor and goes.</summary>
@@ -210,7 +223,7 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
         var shown = label.Get<Engine.Graphics.Label>()!;
         shown.Text = text;
         label.MoveAnchoredTo(label.AnchoredPosition + new Vector2(0, 60), seconds).Eased(Ease.OutCubic);
-        shown.FadeTo(0, 0.4f).Delay(Math.Max(seconds - 0.4f, 0));
+        shown.FadeTo(0, FadeSeconds).Delay(Math.Max(seconds - FadeSeconds, 0));
         DestroyAfter(label, seconds);
     }
 

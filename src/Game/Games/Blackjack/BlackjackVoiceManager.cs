@@ -41,6 +41,11 @@ public sealed class BlackjackVoiceManager : Singleton<BlackjackVoiceManager>
     /// <summary>1 plays the male cues, any other value the female ones.</summary>
     public int Sex { get; set; }
 
+    /// <summary>The places in <see cref="Voices"/> of the moments whose cues are made, and the first place that may still want them.</summary>
+    private readonly HashSet<int> _made = [];
+    private int _next;
+    private SoundSet? _sounds;
+
     /// <summary>The cue last played, for checks.</summary>
     public string? LastPlayed { get; private set; }
 
@@ -50,43 +55,74 @@ public sealed class BlackjackVoiceManager : Singleton<BlackjackVoiceManager>
     /// <summary>One cue of the moment, picked at random from the set of the table's voice; a moment without cues says nothing.</summary>
     public void PlayVoice(VoiceEvent eventType)
     {
-        if (Voices.Find(voice => voice.VoiceEvent == eventType) is not { } voice)
+        var index = Voices.FindIndex(voice => voice.VoiceEvent == eventType);
+        if (index < 0)
             return;
+        var voice = Voices[index];
         var clips = Sex == 1 ? voice.MaleClips : voice.FemaleClips;
         if (clips.Count == 0)
             return;
+        MakeCues(index);
         LastPlayed = clips[Random.Shared.Next(clips.Count)];
         Audio.Play(LastPlayed);
     }
 
-    /// <summary>Makes the sounds of the voice table, under this manager, so that they go when the table goes.</summary>
+    /// <summary>Makes the sounds of the whole voice table, under this manager, so that they go when the table goes.</summary>
     public void UpdateVoice()
     {
-        Audio.Category(VoiceCategory).Parent = Audio.Category(SoundItem.EffectCategory);
-        var items = Voices.SelectMany(voice => voice.FemaleClips.Concat(voice.MaleClips))
-            .Select(name => new SoundItem(name, Hum(name), VoiceCategory));
-        Node.AddChild(new Node(VoiceCategory).Add(new SoundSet { Items = [.. items] }));
+        for (var i = 0; i < Voices.Count; i++)
+            MakeCues(i);
+    }
+
+    /// <summary>
+    /// The table opens without its cues and makes them a moment a frame: all of them at once would hold the frame that opens the
+    /// table. A moment said before its turn has its cues made as it is said.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        while (_next < Voices.Count && _made.Contains(_next))
+            _next++;
+        if (_next < Voices.Count)
+            MakeCues(_next);
+    }
+
+    /// <summary>Adds the sounds of one moment of the voice table, the female cues and then the male ones, once.</summary>
+    private void MakeCues(int index)
+    {
+        if (!_made.Add(index))
+            return;
+        if (_sounds is null)
+        {
+            Audio.Category(VoiceCategory).Parent = Audio.Category(SoundItem.EffectCategory);
+            _sounds = Node.AddChild(new Node(VoiceCategory)).Add(new SoundSet());
+        }
+        var voice = Voices[index];
+        Add(voice.FemaleClips, male: false);
+        Add(voice.MaleClips, male: true);
+
+        void Add(List<string> clips, bool male)
+        {
+            for (var i = 0; i < clips.Count; i++)
+            {
+                var item = new SoundItem(clips[i], Hum(voice.VoiceEvent, i, male, clips[i]), VoiceCategory);
+                _sounds.Items.Add(item);
+                Audio.Add(item);
+            }
+        }
     }
 
     public static string ClipName(VoiceEvent eventType, bool male, int index) => $"BlackjackVoice_{eventType}_{(male ? "M" : "W")}{index}";
 
-    private static SoundClip Hum(string name)
+    /// <summary>The tune of a moment's line at that place in its list, in the low or the high voice.</summary>
+    private static SoundClip Hum(VoiceEvent eventType, int index, bool male, string name)
     {
         if (!Hummed.TryGetValue(name, out var clip))
         {
-            var (phrase, male) = Phrases[name];
+            var phrase = Lines.TryGetValue(eventType, out var lines) && index < lines.Length ? lines[index] : name;
             Hummed[name] = clip = Theme.Voices.Say(phrase, male ? Theme.Voices.Low : Theme.Voices.High);
         }
         return clip;
     }
-
-    /// <summary>Every cue's line and voice, by the cue's name.</summary>
-    private static readonly Dictionary<string, (string Phrase, bool Male)> Phrases =
-        (from line in Lines
-         from male in new[] { true, false }
-         from index in Enumerable.Range(0, line.Value.Length)
-         select (Name: ClipName(line.Key, male, index), Phrase: line.Value[index], Male: male))
-        .ToDictionary(cue => cue.Name, cue => (cue.Phrase, cue.Male));
 
     [Template(Key)]
     private static Node Build(BlackjackVoiceManager voices)
@@ -100,7 +136,6 @@ public sealed class BlackjackVoiceManager : Singleton<BlackjackVoiceManager>
         ];
         var node = new Node("VoiceManager");
         node.Add(voices);
-        voices.UpdateVoice();
         return node;
     }
 }

@@ -59,8 +59,9 @@ public sealed partial class CardGroup
         valueRoot.AnchoredPosition = new(0, -StackWidth * 0.75f);
         stakes.AddChild(valueRoot);
         (group.BetValue, group.BetValueRoot) = (value, valueRoot);
-        // A lost stake's amount rises from where the stake's label was, below the chips, clear of the "Lose" tag on the cards.
-        group.LoseBet = new Node("LoseBet") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(0, -StackWidth * 0.75f - Space.L) };
+        // A lost stake's amount hangs a step below where the stake's label hung: the front rims of the chips, seen in perspective,
+        // reach a little into that place, and the chips stay there until they go to the dealer.
+        group.LoseBet = new Node("LoseBet") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = valueRoot.AnchoredPosition - new Vector2(0, Space.L) };
         stakes.AddChild(group.LoseBet);
         if (isDealer)
             stakes.Active = false;

@@ -9,6 +9,9 @@ public sealed partial class BlackjackAnimationManager
 {
     private const string BustSmokeKey = "Game/Blackjack/Prefabs/Effects/BustSmoke";
 
+    /// <summary>The drawing order of the held-up card's own canvas: after the table's, which keeps the default.</summary>
+    private const int HeldCardOrder = 1;
+
     /// <summary>
     /// The next card out of the shoe for a hand, straightened and centred on its middle; the cut card, should it come up, goes to
     /// its place beside the shoe. A table without a shoe, or an empty one, gets a new card.
@@ -82,13 +85,25 @@ public sealed partial class BlackjackAnimationManager
         Audio.Play("BlackjackFapai");
         var owner = cardView.Parent;
         var card = cardView.Get<CardView>();
+        // Within the table's canvas the card sorts by its middle, and on its way to the lens, tilted, a corner of it comes nearer
+        // than the chips it passes over; a canvas of its own, drawn after the table's, keeps the whole card above them until it lands.
+        var held = Node.Create("Held", owner);
+        if (owner?.GetInParents<Canvas>()?.WorldCamera is { } lens)
+            held.Add(new Canvas { WorldCamera = lens, SortingOrder = HeldCardOrder, Raycasting = false });
+        cardView.SetParent(held, keepWorld: true);
         if (shoe.DrawMiddlePos is { } middle)
             cardView.RotateTo(middle.Euler, 0.4f).Eased(Ease.OutCubic);
         var path = shoe.DistributeBezierSpline?.Move(cardView, 0.4f, Ease.Default) ?? (Tween)new Sequence(cardView).AppendPause(0.4f);
         path.OnComplete(() =>
         {
+            // A card gathered into the tray on its way stays in the tray.
+            if (cardView.Parent != held)
+            {
+                held.Destroy();
+                return;
+            }
             var face = (card as CardView3D)?.FrontContent?.Node ?? cardView;
-            var temp = Node.Create("Temp", cardView.Parent);
+            var temp = Node.Create("Temp", held);
             temp.Position = face.Position;
             cardView.SetParent(temp, keepWorld: true);
             // Held up before the camera at its true size: a hand's size for its cards, kept under the camera's own scale, would
@@ -111,15 +126,18 @@ public sealed partial class BlackjackAnimationManager
                 // A card gathered into the tray while it was up at the camera stays in the tray.
                 if (cardView.Parent != temp)
                 {
-                    temp.Destroy();
+                    held.Destroy();
                     return;
                 }
-                cardView.SetParent(owner, keepWorld: true);
+                cardView.SetParent(held, keepWorld: true);
                 temp.Destroy();
                 cardView.ScaleTo(landScale, 0.4f).Eased(Ease.InExpo).Delay(0.2f);
                 cardView.MoveLocalTo(targetPos, 0.4f).Eased(Ease.InExpo).Delay(0.2f);
                 cardView.RotateLocalTo(side, 0.4f).Eased(Ease.InExpo).Delay(0.2f).OnComplete(() =>
                 {
+                    if (cardView.Parent == held)
+                        cardView.SetParent(owner, keepWorld: true);
+                    held.Destroy();
                     card?.ShowShadow(true);
                     Audio.Play("BlackjackBust");
                     ResUtil.Instantiate(BustSmokeKey, cardView)?.Destroy(2);
