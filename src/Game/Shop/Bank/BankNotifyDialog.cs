@@ -69,15 +69,13 @@ public sealed partial class BankNotifyDialog : Dialog
 
     /// <summary>
     /// At a table the strip keeps to the band of the top bar's row between its pieces on the left (the way out, the stakes, and a
-    /// private room's code and clock) and its buttons on the right, which the row's filler parts. The bank's help bubble shares
-    /// that band: the deposit, which shows the bank at work, takes its place.
+    /// private room's code and clock) and its buttons on the right, which the row's filler parts.
     /// </summary>
     private static void FitInTopBar(Node strip)
     {
         if (!GlobalVariable.IsInRoom || Scenes.Find<Room.TableView>() is not { TopBarButtons: { ActiveInScene: true } row }
             || strip.Parent is not { } root || row.Children.FirstOrDefault(static piece => piece.Name == "Filler") is not { } filler)
             return;
-        filler.Find(BankButton.SideHelpTipName)?.Destroy();
         var shown = row.Children.Where(static piece => piece.ActiveInScene && piece.Name != "Filler").ToList();
         var left = shown.Where(piece => piece.SiblingIndex < filler.SiblingIndex).Select(static piece => piece.WorldRect.Max.X)
             .DefaultIfEmpty(row.WorldRect.Min.X).Max();
