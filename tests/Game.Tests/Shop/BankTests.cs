@@ -67,15 +67,32 @@ public sealed class BankTests : ShopTest
     }
 
     [Theory]
-    [InlineData(RoomTypes.Arrangement, false)]
-    [InlineData(RoomTypes.Invitation, true)]
-    [InlineData(RoomTypes.Tournament, false)]
-    public void AtAChipsTableTheBanksHelpBubbleHangsUnderTheIconOnScreenAndOffTheTopBarAndATournamentKeepsItForLater(RoomTypes type,
-        bool privateRoom)
+    [InlineData(RoomTypes.Arrangement, null, null, true)]
+    [InlineData(RoomTypes.Invitation, "Score", "Sub1", true)]
+    [InlineData(RoomTypes.Invitation, "Score", null, false)]
+    [InlineData(RoomTypes.Tournament, "Score", null, false)]
+    public void AtAChipsTableTheBanksHelpBubbleHangsUnderTheIconOnScreenAndOffTheTopBarAndAPointsTableKeepsItForLater(RoomTypes type,
+        string? currency, string? convertTo, bool shows)
     {
         GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
         RoomManager.Type = type;
+        RoomManager.Room = null;
+        RoomManager.ComebackRoom = currency is null
+            ? null
+            : new ComebackRoomRsp { RoomType = type, RoomSession = new Session { CurrencyType = currency, ScoreConvertCurrencyType = convertTo ?? "" } };
         BankButton.HasShowHelpTipInRoom = false;
+        try
+        {
+            ShowsTheTableTip(type == RoomTypes.Invitation, shows);
+        }
+        finally
+        {
+            (RoomManager.Type, RoomManager.ComebackRoom) = (RoomTypes.Arrangement, null);
+        }
+    }
+
+    private void ShowsTheTableTip(bool privateRoom, bool shows)
+    {
         var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
         table.RoomInfoRoot!.Active = privateRoom;
         table.RoomCodeText!.Text = "963040";
@@ -85,7 +102,7 @@ public sealed class BankTests : ShopTest
 
         var bank = table.TopBarButtons!.GetInChildren<BankButton>()!;
         var tip = bank.Node.Find("HelpTip");
-        if (type == RoomTypes.Tournament)
+        if (!shows)
         {
             Assert.Null(tip);
             Assert.False(BankButton.HasShowHelpTipInRoom);

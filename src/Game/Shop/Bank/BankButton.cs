@@ -143,10 +143,12 @@ public sealed partial class BankButton : Component
     }
 
     /// <summary>
-    /// A tournament's table is played for its own points, of which the bank saves nothing: its introduction waits for a table played
-    /// for chips.
+    /// A tournament's table, or a private room's played for points alone, stakes no chips, of which the bank saves a share: its
+    /// introduction waits for a table played for chips. The room that the table opens for is known before its record arrives.
     /// </summary>
-    private static bool PlayedForPoints => Room.RoomManager.Type == RoomTypes.Tournament;
+    private static bool PlayedForPoints =>
+        Room.TableCurrencyIcon.OfSession(Room.RoomManager.Room?.RoomSession ?? Room.RoomManager.ComebackRoom?.RoomSession
+            ?? Room.RoomManager.Game?.GetSession()) == Theme.CurrencyIcon.Score;
 
     /// <summary>Shows the button once the player has a bank with a level, with an empty fill; without one it stays hidden.</summary>
     private void Init()
