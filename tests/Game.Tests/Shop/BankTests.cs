@@ -66,6 +66,26 @@ public sealed class BankTests : ShopTest
         Assert.Same(item, hit);
     }
 
+    [Fact]
+    public void AtAHoldemTableTheDepositNoticeStopsShortOfTheDealerWhoStandsOverTheBarBesideTheBank()
+    {
+        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
+        var main = Templates.Instantiate(global::Game.Games.Holdem.DezhouPokerRoomHandler.MainKey, Scenes.Root)!;
+        var table = main.Get<TableView>()!;
+        table.RoomInfoRoot!.Active = true;
+        table.RoomCodeText!.Text = "963040";
+        table.RoomLeftDurationTimer!.Text = "00:30:00";
+        table.BasicPointView!.text = "Stakes 25K/50K  Texas Hold'em";
+        Tick();
+        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
+        Pass(1.2f);
+
+        var item = BankNotifyDialog.Instance!.LastItem!;
+        Assert.NotEmpty(table.OverTopBar);
+        foreach (var piece in table.OverTopBar)
+            Assert.False(item.WorldRect.Overlaps(piece.WorldRect), $"the notice covers the dealer's {piece.Name}");
+    }
+
     [Theory]
     [InlineData(RoomTypes.Arrangement, null, null, true)]
     [InlineData(RoomTypes.Invitation, "Score", "Sub1", true)]
