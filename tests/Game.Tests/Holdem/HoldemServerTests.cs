@@ -52,6 +52,28 @@ public sealed class HoldemServerTests : PracticeTableTest
     }
 
     [Fact]
+    public void A_matchmade_entry_lays_the_seats_out_once_and_the_room_s_players_fill_that_layout()
+    {
+        Script.RobotCount = 1;
+        RoomManager.Game = new GameEntity { Id = "101", RuleId = RoomManager.DezhouGameRuleId, Rules = """{"maxNumberOfPlayers":9}""" };
+
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        Tick();
+        var layout = table.PlayerGroup!;
+        var seats = layout.TotalPlayers.ToList();
+        Assert.Equal(NinePlayerViewGroup.SeatViews, seats.Count);
+        RunUntil(() => table.PlayerGroup?.GetInSeatPlayers().Count == 2);
+
+        // The status without a room and then the room's record each lay the seats out again; the first layout must stand.
+        Assert.Same(layout, table.PlayerGroup);
+        Assert.All(seats, static seat => Assert.True(seat.IsAlive));
+        Assert.Equal(seats, table.PlayerGroup!.TotalPlayers);
+        Assert.Same(seats[0], table.PlayerGroup.MainPlayer);
+        Assert.Equal(UserId, table.PlayerGroup.MainPlayer!.PlayerId);
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    [Fact]
     public void A_player_sitting_down_mid_hand_does_not_bring_the_quick_chat_back_over_the_own_hand()
     {
         var script = Script;

@@ -413,6 +413,31 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
 
     [Theory]
     [MemberData(nameof(WindowShapes))]
+    public void The_own_winning_cards_rise_and_grow_only_as_far_as_leaves_the_pot_s_pill_above_them_clear(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var table = Table();
+        var pot = table.Find("GameContent/GameInfo/Pot")!;
+        Assert.True(pot.ActiveInScene, "the pot shows through the showdown");
+        var own = Piles(table)[0];
+        Card[] hand = [new(CardType.Diamonds, CardRank.Six), new(CardType.Diamonds, CardRank.Ace)];
+        own.SetFaces(hand);
+        own.ShowResult(TileType.Pair, win: true, showAnimation: false);
+        own.CardSplitAnimation();
+        Tick(30);
+        var cards = hand.Select(card => own.CardOf(card)!).ToList();
+        var rise = DezhouPokerAnimationManager.RiseUnder(cards, pot, CardPile.WinLift, CardPile.WinScale);
+        foreach (var card in cards)
+            own.Lift(card, rise, CardPile.WinScale, 0.3f);
+        Tick(30);
+
+        AssertNone(cards.SelectMany(card => Covering([("the pot's pill", pot.WorldRect)], card.Node.WorldRect, "the own " + card.Node.Name)));
+        // Cards away from the pot line rise the whole way.
+        Assert.Equal(CardPile.WinLift, DezhouPokerAnimationManager.RiseUnder(Piles(table)[4].BigCardViews, pot, CardPile.WinLift, CardPile.WinScale));
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
     public void The_own_win_s_pill_and_chips_leave_the_rising_own_cards_and_their_hand_s_name_alone(int width, int height)
     {
         Screen.Resize(new(width, height));

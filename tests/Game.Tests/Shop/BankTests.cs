@@ -66,35 +66,82 @@ public sealed class BankTests : ShopTest
         Assert.Same(item, hit);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AtATableTheBanksHelpBubbleKeepsOffTheTopBarsPiecesAndADepositTakesItsPlace(bool privateRoom)
+    [Fact]
+    public void AtAHoldemTableTheDepositNoticeStopsShortOfTheDealerWhoStandsOverTheBarBesideTheBank()
     {
         GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
+        var main = Templates.Instantiate(global::Game.Games.Holdem.DezhouPokerRoomHandler.MainKey, Scenes.Root)!;
+        var table = main.Get<TableView>()!;
+        table.RoomInfoRoot!.Active = true;
+        table.RoomCodeText!.Text = "963040";
+        table.RoomLeftDurationTimer!.Text = "00:30:00";
+        table.BasicPointView!.text = "Stakes 25K/50K  Texas Hold'em";
+        Tick();
+        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
+        Pass(1.2f);
+
+        var item = BankNotifyDialog.Instance!.LastItem!;
+        Assert.NotEmpty(table.OverTopBar);
+        foreach (var piece in table.OverTopBar)
+            Assert.False(item.WorldRect.Overlaps(piece.WorldRect), $"the notice covers the dealer's {piece.Name}");
+    }
+
+    [Theory]
+    [InlineData(RoomTypes.Arrangement, null, null, true)]
+    [InlineData(RoomTypes.Invitation, "Score", "Sub1", true)]
+    [InlineData(RoomTypes.Invitation, "Score", null, false)]
+    [InlineData(RoomTypes.Tournament, "Score", null, false)]
+    public void AtAChipsTableTheBanksHelpBubbleHangsUnderTheIconOnScreenAndOffTheTopBarAndAPointsTableKeepsItForLater(RoomTypes type,
+        string? currency, string? convertTo, bool shows)
+    {
+        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
+        RoomManager.Type = type;
+        RoomManager.Room = null;
+        RoomManager.ComebackRoom = currency is null
+            ? null
+            : new ComebackRoomRsp { RoomType = type, RoomSession = new Session { CurrencyType = currency, ScoreConvertCurrencyType = convertTo ?? "" } };
         BankButton.HasShowHelpTipInRoom = false;
+        try
+        {
+            ShowsTheTableTip(type == RoomTypes.Invitation, shows);
+        }
+        finally
+        {
+            (RoomManager.Type, RoomManager.ComebackRoom) = (RoomTypes.Arrangement, null);
+        }
+    }
+
+    private void ShowsTheTableTip(bool privateRoom, bool shows)
+    {
         var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
         table.RoomInfoRoot!.Active = privateRoom;
         table.RoomCodeText!.Text = "963040";
         table.RoomLeftDurationTimer!.Text = "00:30:00";
-        // A game's own button stands before the bank, as hold'em's and Teen Patti's do.
-        var gameButton = new Node("GameBtn") { SizeDelta = new(72) };
-        gameButton.Add(new Engine.Widgets.LayoutItem { MinSize = gameButton.SizeDelta });
-        table.AddTopBarButton(gameButton);
+        table.BasicPointView!.text = "Stakes 25K/50K  Texas Hold'em";
         Pass(1.2f);
 
-        var tip = table.TopBarButtons!.Find("Filler/" + BankButton.SideHelpTipName)!;
-        var bar = table.TopBarButtons!.Children.Where(static piece => piece.Active && piece.Name != "Filler").ToArray();
-        Assert.Contains(bar, static piece => piece.Name == "GameBtn");
-        Assert.True(tip.WorldRect.Min.Y >= bar.Min(node => node.WorldRect.Min.Y) - 0.5f, $"{tip.WorldRect} reaches below the top bar");
-        Assert.True(tip.WorldRect.Height >= global::Game.Theme.Ui.ControlHeight, $"{tip.WorldRect} is lower than the bar");
-        foreach (var node in bar)
-            Assert.False(tip.WorldRect.Overlaps(node.WorldRect), $"the help bubble covers {node.Name}");
+        var bank = table.TopBarButtons!.GetInChildren<BankButton>()!;
+        var tip = bank.Node.Find("HelpTip");
+        if (!shows)
+        {
+            Assert.Null(tip);
+            Assert.False(BankButton.HasShowHelpTipInRoom);
+            return;
+        }
+        Assert.NotNull(tip);
+        Assert.True(BankButton.HasShowHelpTipInRoom);
+        var bubble = tip.Find("Content")!.WorldRect;
+        var screen = Scenes.Root.WorldRect;
+        Assert.True(bubble.Min.X >= screen.Min.X && bubble.Max.X <= screen.Max.X && bubble.Min.Y >= screen.Min.Y, $"{bubble} leaves the screen");
+        var bar = table.TopBarButtons.Children.Where(static piece => piece.Active && piece.Name != "Filler").ToArray();
+        Assert.True(bubble.Max.Y <= bar.Min(node => node.WorldRect.Min.Y) + 0.5f, $"{bubble} reaches into the top bar");
+        Assert.True(bubble.Min.X <= bank.Node.WorldRect.Center.X && bank.Node.WorldRect.Center.X <= bubble.Max.X, "the bubble stands off its icon");
 
+        // A deposit's notice runs in the bar's band and leaves the bubble where it is.
         BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
         Pass(1.2f);
-        Assert.False(tip.IsAlive);
-        Assert.True(BankNotifyDialog.Instance!.LastItem!.IsAlive);
+        Assert.True(tip.IsAlive);
+        Assert.False(BankNotifyDialog.Instance!.LastItem!.WorldRect.Overlaps(bubble));
     }
 
     [Fact]

@@ -201,12 +201,34 @@ public partial class DezhouPokerAnimationManager
                 if (board.CardOf(card) is { } image)
                     board.Lift(image, CardPile.WinLift, CardPile.WinScale, LiftSeconds);
             }
-            foreach (var card in cards ?? [])
-            {
-                if (cardPile.IsAlive && cardPile.CardOf(card) is { } image)
-                    cardPile.Lift(image, CardPile.WinLift, CardPile.WinScale, LiftSeconds);
-            }
+            var lifted = (cards ?? []).Select(card => cardPile.IsAlive ? cardPile.CardOf(card) : null).OfType<Image>().ToList();
+            var rise = RiseUnder(lifted, DezhouPokerRoomHandler.Instance?.TotalBetTrans, CardPile.WinLift, CardPile.WinScale);
+            foreach (var image in lifted)
+                cardPile.Lift(image, rise, CardPile.WinScale, LiftSeconds);
         }
+    }
+
+    /// <summary>
+    /// How far winning cards may rise and grow while the pot's pill above them stays clear: the own cards lie just under the pot
+    /// line and are already raised for the showdown, so they rise less, or even settle a little, rather than slide under the pill.
+    /// </summary>
+    public static float RiseUnder(IReadOnlyList<Image> cards, Node? pot, float rise, float scale)
+    {
+        if (pot is not { ActiveInScene: true } || cards.Count == 0)
+            return rise;
+        var ceiling = pot.WorldRect;
+        var room = rise;
+        foreach (var card in cards)
+        {
+            var rect = card.Node.WorldRect;
+            if (rect.XMax <= ceiling.X || rect.X >= ceiling.XMax || rect.Y >= ceiling.YMax || card.Node.Rect.Height <= 0)
+                continue;
+            // World units per unit of the card's own parent, to turn the gap on screen into the card's own rise.
+            var perUnit = rect.Height / (card.Node.Rect.Height * card.Node.LocalScale.Y);
+            var grownTop = rect.Center.Y + card.Node.Rect.Height * scale * perUnit / 2;
+            room = Math.Min(room, (ceiling.Y - Space.S * perUnit - grownTop) / perUnit);
+        }
+        return room;
     }
 
     /// <summary>A big win: the hand's name and the amount counting up in the middle of the table, then the amount flies to the seat.</summary>

@@ -159,14 +159,11 @@ public sealed partial class DezhouPokerRoomHandler
         ShowStakes();
     }
 
-    /// <summary>
-    /// The stakes read as the blinds: the basic point is the small blind, twice it the big one. A tournament's table adds its name,
-    /// which the rising blinds follow; elsewhere the top bar leaves that room to the private room's code and the bank's tips.
-    /// </summary>
+    /// <summary>The stakes read as the blinds: the basic point is the small blind, twice it the big one; the game's name follows.</summary>
     private void ShowStakes()
     {
         _table?.SetBasicPoint(2L * BasicPoint);
-        if (Type == RoomTypes.Tournament && Game?.Name is { Length: > 0 } name && BasicPointView is { } view)
+        if (Game?.Name is { Length: > 0 } name && BasicPointView is { } view)
             view.text = $"{view.text}  {name.Translate()}";
     }
 

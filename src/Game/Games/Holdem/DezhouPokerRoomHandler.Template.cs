@@ -33,7 +33,9 @@ public sealed partial class DezhouPokerRoomHandler
         // The felt lies on the backdrop and the dealer stands behind its far rail, both beneath the pot, the cards and the seats.
         var background = root.Find("Background")!;
         background.AddChild(table.Felt!.Node);
-        background.AddChild(BuildDealer());
+        var dealer = BuildDealer();
+        background.AddChild(dealer);
+        table.OverTopBar.AddRange([dealer.Find("Dealer")!, dealer.Find("RewardBtn")!]);
         background.AddChild(FeltPoint("DistributeStart", DeckRise));
         background.AddChild(FeltPoint("GameEndResult", ResultRise));
         BuildGameInfo(table);

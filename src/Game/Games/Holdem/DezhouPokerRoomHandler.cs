@@ -198,13 +198,28 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
 
     protected override void SetNumsOfPlayer()
     {
+        var players = Room?.MaxNumberOfPlayers ?? Game?.GetRules()?.MaxNumberOfPlayers ?? 0;
+        if (KeepsEmptySeats(players))
+            return;
         base.SetNumsOfPlayer();
+        _seatsBuiltFor = players;
         if (PlayerGroup is not { TotalPlayers.Count: > 0 } group)
             return;
-        var players = Room?.MaxNumberOfPlayers ?? Game?.GetRules()?.MaxNumberOfPlayers ?? 0;
         NinePlayerViewGroup.Keep(group.TotalPlayers, players, static seat => seat.Node.Destroy());
         group.MainPlayer = group.TotalPlayers[0];
     }
+
+    /// <summary>The room size that the seat views were laid out for.</summary>
+    private int _seatsBuiltFor = -1;
+
+    /// <summary>
+    /// A matchmade table lays its seats out at start-up, again when the status finds no room yet, and again when the room's record
+    /// arrives, each time before anyone is seated. While the layout stands for the same room size with every seat still empty, a
+    /// new one would be the same: keeping it spares the seats from being destroyed and drawn again in the table's first moments.
+    /// </summary>
+    private bool KeepsEmptySeats(int players) =>
+        PlayerGroup is { IsAlive: true } group && players == _seatsBuiltFor
+        && group.TotalPlayers.TrueForAll(static seat => string.IsNullOrEmpty(seat.PlayerId));
 
     protected override void PlayBgm() => Audio.PlayMusic("DezhouBGM");
 

@@ -43,6 +43,9 @@ public partial class TableView : Component
     /// <summary>The row across the top; its right-hand buttons follow the filler, and the bank stays at its end.</summary>
     public Node? TopBarButtons { get; set; }
 
+    /// <summary>A game's pieces that stand over the top bar's band outside its row, which notices running in the band keep clear of.</summary>
+    public List<Node> OverTopBar { get; } = [];
+
     /// <summary>Puts a game's own button into the top bar, first of the right-hand buttons.</summary>
     public void AddTopBarButton(Node button)
     {

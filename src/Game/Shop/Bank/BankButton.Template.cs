@@ -94,39 +94,6 @@ public sealed partial class BankButton
         return tip;
     }
 
-    /// <summary>
-    /// The tables' help tip: one low bubble at the end of the top bar's free stretch, left of the greeter and the buttons where the
-    /// bank stands, so that it covers none of the seats below.
-    /// </summary>
-    [Template(SideHelpTipKey)]
-    private static Node BuildSideHelpTip()
-    {
-        // It spans the stretch and no more, so the stakes, a private room's code and clock and the buttons around stay in sight.
-        // Its foot is the bar's, and it rises into the margin above the bar, never down over the seats' name plates.
-        // The stretch is as wide as the bar leaves free but has no height of its own: the bubble takes the bar's, measured from its middle.
-        var tip = new Node("HelpTip") { AnchorMin = new(0, 0.5f), AnchorMax = new(1, 0.5f), Pivot = new(1, 0.5f) };
-        tip.OffsetMin = new(Space.M, -Ui.ControlHeight / 2);
-        tip.OffsetMax = new(-Space.M - TableGreeterWidth, Ui.ControlHeight / 2 + Space.L - Space.S);
-        var text = Ui.Paragraph("Stake chips at any table and part of them is saved in your bank. Break it to collect!".Translate(), TextStyle.Body,
-            TextAlign.Left);
-        // A private room's code and clock leave a shorter stretch: the text then gets smaller rather than run out of the bubble.
-        text.Overflow = TextOverflow.Shrink;
-        text.MinFontSize = TextStyle.Smallest - 6;
-        text.Node.GetOrAdd<LayoutItem>().MaxSize = new(float.PositiveInfinity, Ui.ControlHeight);
-        text.Node.Grow();
-        // The help button is its icon alone here, to leave the text the room of a short stretch.
-        var help = Ui.IconButton(Theme.Icon.Help, null, ButtonKind.Second, 64).Named("Button_Help");
-        var close = Ui.IconButton(Theme.Icon.Close, null, ButtonKind.Plain, 56).Named("Button_Close");
-        var content = Ui.Row(Space.M, text.Node, help.Node, close.Node).Named("Content").Padded(new Insets(Space.L, Space.S, Space.M, Space.S));
-        content.FillParent();
-        Ui.Surfaced(content, Surface.Panel);
-        tip.AddChild(content);
-        return tip;
-    }
-
-    /// <summary>Room left at the stretch's end for hold'em's dealer and its tip button, which stand over the bar by the bank.</summary>
-    private const float TableGreeterWidth = 220;
-
     private const float FullTipWidth = 600;
     private const float CrossSize = 56;
 

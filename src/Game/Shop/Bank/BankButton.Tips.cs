@@ -27,21 +27,6 @@ public sealed partial class BankButton
         Pop(tip, delay);
     }
 
-    /// <summary>The tables' introduction: a low bubble beside the icon, in the top bar's band.</summary>
-    public void ShowSideHelpTip(float delay)
-    {
-        // The free stretch of the bar left of the buttons that the bank stands among; the bubble stands at its end.
-        if (Node.Parent?.Children.FirstOrDefault(child => child.Name == FillerName) is not { } stretch)
-        {
-            ShowHelpTip(right: true, delay);
-            return;
-        }
-        if (Tip(SideHelpTipKey, stretch) is not { } tip)
-            return;
-        WireHelpTip(tip);
-        Pop(tip, delay);
-    }
-
     private static void WireHelpTip(Node tip)
     {
         tip.Find("Content/Button_Close")?.Get<Button>()?.OnClick.Add(() => CloseTip(tip, help: false));
@@ -85,8 +70,6 @@ public sealed partial class BankButton
             text.FadeTo(0, fade).Delay(hold).OnComplete(() => Show(text == first ? second : first)));
     }
 
-    private const string FillerName = "Filler";
-
     /// <summary>The lobby's bank with its help bubble, as a first visit shows it.</summary>
     [Sample(HelpTipKey)]
     private static Node HelpTipSample()
@@ -107,9 +90,9 @@ public sealed partial class BankButton
         lobby.BankButton?.Get<BankButton>()?.ShowFullTip(0);
     });
 
-    private Node? Tip(string key, Node? parent = null)
+    private Node? Tip(string key)
     {
-        if (ResUtil.Instantiate(key, parent ?? Node) is not { } tip)
+        if (ResUtil.Instantiate(key, Node) is not { } tip)
             return null;
         var canvas = tip.GetOrAdd<Canvas>();
         canvas.OverrideSorting = true;

@@ -15,10 +15,6 @@ public sealed partial class BankButton : Component
     public const string SlotKey = "Game/Slots/Custom/BankButton";
     public const string RoomKey = "Game/Room/BankButton";
     public const string HelpTipKey = "Lobby/Bank/HelpTip";
-    public const string SideHelpTipKey = "Lobby/Bank/" + SideHelpTipName;
-
-    /// <summary>The name the tables' help bubble goes by in the top bar.</summary>
-    public const string SideHelpTipName = "SideHelpTip";
     public const string FullTipKey = "Lobby/Bank/FullTip";
     public const long FullTipSpacingSeconds = 1800;
 
@@ -129,10 +125,10 @@ public sealed partial class BankButton : Component
 
     private IEnumerator Starting()
     {
-        if (GlobalVariable.IsInRoom && !HasShowHelpTipInRoom)
+        if (GlobalVariable.IsInRoom && !HasShowHelpTipInRoom && !PlayedForPoints)
         {
             HasShowHelpTipInRoom = true;
-            ShowSideHelpTip(delay: 0.5f);
+            ShowHelpTip(right: true, delay: 0.5f);
         }
         if (!ShowFullDisabled && BankManager.Bank is { } bank && bank.CurrentLevelConfig is { } level && bank.Amount >= level.Max
             && (!HasShowFullTip || ForceShowFull))
@@ -145,6 +141,14 @@ public sealed partial class BankButton : Component
         yield return Wait.Seconds(0.5f);
         RefreshAmount();
     }
+
+    /// <summary>
+    /// A tournament's table, or a private room's played for points alone, stakes no chips, of which the bank saves a share: its
+    /// introduction waits for a table played for chips. The room that the table opens for is known before its record arrives.
+    /// </summary>
+    private static bool PlayedForPoints =>
+        Room.TableCurrencyIcon.OfSession(Room.RoomManager.Room?.RoomSession ?? Room.RoomManager.ComebackRoom?.RoomSession
+            ?? Room.RoomManager.Game?.GetSession()) == Theme.CurrencyIcon.Score;
 
     /// <summary>Shows the button once the player has a bank with a level, with an empty fill; without one it stays hidden.</summary>
     private void Init()

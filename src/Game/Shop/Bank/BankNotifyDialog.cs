@@ -69,19 +69,21 @@ public sealed partial class BankNotifyDialog : Dialog
 
     /// <summary>
     /// At a table the strip keeps to the band of the top bar's row between its pieces on the left (the way out, the stakes, and a
-    /// private room's code and clock) and its buttons on the right, which the row's filler parts. The bank's help bubble shares
-    /// that band: the deposit, which shows the bank at work, takes its place.
+    /// private room's code and clock) and its buttons on the right, which the row's filler parts, and stops short of what a game
+    /// stands over the band beside those buttons, such as hold'em's dealer.
     /// </summary>
     private static void FitInTopBar(Node strip)
     {
-        if (!GlobalVariable.IsInRoom || Scenes.Find<Room.TableView>() is not { TopBarButtons: { ActiveInScene: true } row }
+        if (!GlobalVariable.IsInRoom || Scenes.Find<Room.TableView>() is not { TopBarButtons: { ActiveInScene: true } row } table
             || strip.Parent is not { } root || row.Children.FirstOrDefault(static piece => piece.Name == "Filler") is not { } filler)
             return;
-        filler.Find(BankButton.SideHelpTipName)?.Destroy();
         var shown = row.Children.Where(static piece => piece.ActiveInScene && piece.Name != "Filler").ToList();
         var left = shown.Where(piece => piece.SiblingIndex < filler.SiblingIndex).Select(static piece => piece.WorldRect.Max.X)
             .DefaultIfEmpty(row.WorldRect.Min.X).Max();
-        var right = shown.Where(piece => piece.SiblingIndex > filler.SiblingIndex).Select(static piece => piece.WorldRect.Min.X)
+        var band = row.WorldRect;
+        var over = table.OverTopBar.Where(piece => piece is { IsAlive: true, ActiveInScene: true } && piece.WorldRect.Min.Y < band.Max.Y
+            && piece.WorldRect.Max.Y > band.Min.Y && piece.WorldRect.Min.X > left);
+        var right = shown.Where(piece => piece.SiblingIndex > filler.SiblingIndex).Concat(over).Select(static piece => piece.WorldRect.Min.X)
             .DefaultIfEmpty(row.WorldRect.Max.X).Min();
         var from = root.ToLocal(new(left, 0, 0)).X + Theme.Space.M;
         var to = root.ToLocal(new(right, 0, 0)).X - Theme.Space.M;
