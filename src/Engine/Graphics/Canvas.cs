@@ -10,6 +10,12 @@ public sealed class Canvas : Component
     public int SortingLayer { get; set; }
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// Whether the canvas draws, and takes the pointer, past the masks of the nodes above it, as a list that drops over everything
+    /// else must, even from a row of a scrolling list.
+    /// </summary>
+    public bool Unclipped { get; set; }
+
     /// <summary>Whether the pointer reaches the graphics of this canvas.</summary>
     public bool Raycasting { get; set; } = true;
 

@@ -111,6 +111,8 @@ internal sealed class DrawOrder
                         bucket = AddBucket(_buckets[bucket].Camera, canvas.SortingLayer, canvas.SortingOrder);
                     }
                     rays = rays with { Canvas = canvas.Raycasting };
+                    if (canvas.Unclipped)
+                        clip = -1;
                     break;
                 case CanvasGroup { Enabled: true } group:
                     if (!_asIfShown)

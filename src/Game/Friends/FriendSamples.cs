@@ -116,6 +116,31 @@ public static class FriendSamples
         return dialog.Node;
     }
 
+    /// <summary>The invitation to a private room with its terms open beside it.</summary>
+    [Sample("InviteJoinRoomDialog Details")]
+    private static Node InvitationDetails()
+    {
+        Seed();
+        var dialog = UIUtil.CreateDialog<InviteJoinRoomDialog>(InviteJoinRoomDialog.Key)!;
+        dialog.Show(true);
+        dialog.OnGetRoomInfoForSample(new ComebackRoomRsp
+        {
+            RoomId = "r7",
+            RoomCode = "482913",
+            GameId = "80",
+            RealGameId = Lobby.RoomPresets.HoldemRealGameId,
+            RoomType = RoomTypes.Invitation,
+            BasicPoint = 50,
+            MaxNumberOfPlayers = 9,
+            TotalDuration = 1800,
+            RoomSession = new Session { InitScore = 20_000, MaxSupplyCount = 3 },
+            PaymentConfig = new() { Type = "OWN", CurrencyType = nameof(WalletType.Main), CurrencyAmount = 8 },
+            RulesStr = """{"actionTimeout":15,"canLook":true,"joinHalfway":true,"autoAction":true,"canFollow":true}""",
+        });
+        dialog.DetailBtn?.OnClick.Invoke();
+        return dialog.Node;
+    }
+
     /// <summary>Three invitations come in over the lobby: their senders' faces line up at its top, and the list opens over them.</summary>
     [Sample(InviteJoinRoomManager.PanelKey)]
     private static Node Invitations()

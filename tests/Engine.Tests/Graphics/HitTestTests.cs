@@ -88,6 +88,24 @@ public sealed class HitTestTests : WidgetTest
     }
 
     [Fact]
+    public void AnUnclippedCanvasIsHitPastTheMasksAboveItAndItsOwnMasksStillClip()
+    {
+        var below = Quad("Below", 1000);
+        var list = Quad("List", 600);
+        var row = Quad("Row", 200);
+        var scroll = Box(100, 100, new RectMask()).With(row);
+        var dropped = Box(600, 600, new Canvas { Unclipped = true }).With(list, scroll);
+        Show(Box(1000, 1000).With(below, Box(200, 200, new RectMask()).With(dropped)));
+
+        // Far outside the mask above the canvas, the dropped list takes the pointer; its own mask still cuts its row.
+        Assert.Same(list, HitTest.Top(Centre + new Vector2(250, 0)));
+        Assert.Same(row, HitTest.Top(Centre));
+        Assert.Same(list, HitTest.Top(Centre + new Vector2(80, 0)));
+        dropped.Require<Canvas>().Unclipped = false;
+        Assert.Same(below, HitTest.Top(Centre + new Vector2(250, 0)));
+    }
+
+    [Fact]
     public void TurnedAndScaledNodesAreHitWhereTheyAreDrawn()
     {
         var card = Quad("Card", 100);

@@ -49,6 +49,32 @@ public sealed class DropDownTests : WidgetTest
         Assert.Empty(_dropDown.List.Children);
     }
 
+    [Theory]
+    [InlineData(-480f, true)]
+    [InlineData(400f, false)]
+    public void AListThatWouldRunOffTheBottomOfTheScreenOpensAboveItsCaptionInstead(float height, bool opensUp)
+    {
+        var list = Box(200, 300, new ColumnLayout());
+        (list.AnchorMin, list.AnchorMax, list.Pivot, list.AnchoredPosition) = (new(0, 0), new(1, 0), new(0.5f, 1), new(0, -10));
+        var row = Box(200, 40, new Label());
+        row.Active = false;
+        var dropDown = new DropDown { Caption = new Label(), List = list, ItemTemplate = row };
+        var node = Box(200, 60, new Image(), dropDown).With(list, row);
+        node.AnchoredPosition = new(0, height);
+        Show(Box(1920, 1080).With(node));
+        dropDown.AddOptions(["Off", "2", "3"]);
+
+        // Each opening places the list anew, so a second one opens the same way.
+        for (var i = 0; i < 2; i++)
+        {
+            dropDown.Show();
+            var (caption, shown) = (node.WorldRect, list.WorldRect);
+            Assert.Equal(opensUp, shown.Y >= caption.YMax);
+            Assert.True(shown.Y >= -540 && shown.YMax <= 540, $"the list {shown} leaves the screen");
+            dropDown.Hide();
+        }
+    }
+
     [Fact]
     public void ClearingTheOptionsLeavesNoChoiceAndNothingToOpen()
     {

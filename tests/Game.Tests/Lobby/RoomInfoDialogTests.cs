@@ -54,6 +54,42 @@ public sealed class RoomInfoDialogTests : LobbyTest
         Assert.False(dialog.TeenpattiRoomInfoComp.RoomInfoCompDetail!.Active);
     }
 
+    /// <summary>
+    /// The tallest case of both dialogs that show a private room: at a table, where the friend has moved on, with the terms open.
+    /// The whole window stays on the screen, its corner button too.
+    /// </summary>
+    [Theory]
+    [InlineData(global::Game.Friends.FollowDialog.Key, "80")]
+    [InlineData(global::Game.Friends.FollowDialog.Key, "70")]
+    [InlineData(global::Game.Friends.InviteJoinRoomDialog.Key, "80")]
+    [InlineData(global::Game.Friends.InviteJoinRoomDialog.Key, "70")]
+    public void AnOpenedListOfTermsKeepsTheWholeWindowOnTheScreen(string key, string gameId)
+    {
+        var dialog = UIUtil.CreateDialog<RoomInfoDialog>(key)!;
+        dialog.Show(true);
+        Tick();
+        dialog.LoadRoomData("r1");
+        var room = new ComebackRoomRsp
+        {
+            RoomId = "r1",
+            GameId = gameId,
+            RoomType = RoomTypes.Invitation,
+            BasicPoint = 50,
+            MaxNumberOfPlayers = 9,
+            RoomSession = new() { InitScore = 20_000 },
+            PaymentConfig = new() { Type = "AA", CurrencyAmount = 18 },
+        };
+        dialog.OnGetRoomInfo(new GetRoomInfoRsp { Code = Response.OK, Room = room });
+        foreach (var tip in dialog.Node.Subtree(includeInactive: true).Where(static node => node.Name is "LoseRoomTip" or "FriendGameChangeTip"))
+            tip.Active = true;
+        dialog.DetailBtn!.OnClick.Invoke();
+        Tick(30);
+
+        var screen = new Rect(-Engine.Graphics.Screen.Size / 2, Engine.Graphics.Screen.Size);
+        var frame = dialog.Node.Subtree().First(static node => node.Name == "Frame").WorldRect;
+        Assert.True(screen.Intersect(frame) == frame, $"the window {frame} leaves the screen {screen}");
+    }
+
     [Fact]
     public void TitlesNameTheGameAndTheKindOfRoom()
     {

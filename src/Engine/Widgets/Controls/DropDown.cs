@@ -19,6 +19,10 @@ public class DropDown : Control, IClickHandler
 
     private int _value;
 
+    /// <summary>Where the list was made to drop: anchors, pivot and offset, taken when it first opens.</summary>
+    [NotCopied]
+    private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position)? _placement;
+
     /// <summary>Raised with the chosen index for a real change, or for any change that <see cref="SetValue"/> forces.</summary>
     public Signal<int> OnValueChanged { get; } = new();
 
@@ -99,11 +103,12 @@ public class DropDown : Control, IClickHandler
         var layer = Node.GetInParents<Canvas>()?.SortingLayer ?? 0;
         _blocker = MakeBlocker(layer);
         var canvas = List.GetOrAdd<Canvas>();
-        (canvas.OverrideSorting, canvas.SortingLayer, canvas.SortingOrder) = (true, layer, ListSortingOrder);
+        (canvas.OverrideSorting, canvas.SortingLayer, canvas.SortingOrder, canvas.Unclipped) = (true, layer, ListSortingOrder, true);
         List.Active = true;
         MakeRows();
         RefreshShownValue();
         Layout.Rebuild(List);
+        PlaceList(List);
         if (_value >= 0 && _value < _rows.Count)
             _rows[_value].GetInParents<ScrollView>()?.Reveal(_rows[_value]);
     }
@@ -149,6 +154,24 @@ public class DropDown : Control, IClickHandler
             row.GetOrAdd<Button>().OnClick.Add(() => Choose(index));
             _rows.Add(row);
         }
+    }
+
+    /// <summary>
+    /// Drops the list where it was made to, or, when that runs past the bottom of the screen and there is more room above the
+    /// caption, opens it upwards, mirrored about the caption.
+    /// </summary>
+    private void PlaceList(Node list)
+    {
+        _placement ??= (list.AnchorMin, list.AnchorMax, list.Pivot, list.AnchoredPosition);
+        (list.AnchorMin, list.AnchorMax, list.Pivot, list.AnchoredPosition) = _placement.Value;
+        var (bottom, top) = (-Screen.Size.Y / 2, Screen.Size.Y / 2);
+        var caption = Node.WorldRect;
+        if (list.WorldRect.Y >= bottom || top - caption.YMax <= caption.Y - bottom)
+            return;
+        static Vector2 Mirror(Vector2 point) => new(point.X, 1 - point.Y);
+        (list.AnchorMin, list.AnchorMax, list.Pivot) = (Mirror(list.AnchorMin), Mirror(list.AnchorMax), Mirror(list.Pivot));
+        list.AnchoredPosition = list.AnchoredPosition with { Y = -list.AnchoredPosition.Y };
+        Layout.Rebuild(list);
     }
 
     private void Choose(int index)

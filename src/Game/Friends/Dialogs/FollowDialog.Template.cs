@@ -16,6 +16,7 @@ public sealed partial class FollowDialog
         dialog.CloseBtn = Ui.Button("OK", dialog.CloseAndPlayAudio, ButtonKind.Plain).Named("CloseBtn");
         var buttons = Ui.Row(Space.L, dialog.CloseBtn.Node, dialog.FollowBtn.Node).Justified(Engine.Widgets.Justify.Center);
         dialog.DestroyOnClose = true;
-        return Ui.Window("Follow", dialog.CloseAndPlayAudio, body, dialog.NotInGameTip, dialog.FriendGameChangeTip, dialog.LoseRoomTip, buttons);
+        return Ui.Window("Follow", dialog.CloseAndPlayAudio,
+            Lobby.RoomInfoDialog.BesideTerms(dialog, body, dialog.NotInGameTip, dialog.FriendGameChangeTip, dialog.LoseRoomTip, buttons));
     }
 }

@@ -201,7 +201,7 @@ public sealed partial class InviteJoinRoomDialog
         dialog.NotRemindTodayToggle = Ui.Checkbox("No more invitations today").Named("NotRemindToday");
         var buttons = Ui.Row(Space.L, dialog.CloseBtn.Node, dialog.RefuseBtn.Node, dialog.AcceptBtn.Node).Justified(Justify.Center);
         dialog.DestroyOnClose = true;
-        return Ui.Window("Invitation", dialog.CloseAndPlayAudio, body, dialog.NotInGameTip, dialog.FriendGameChangeTip, dialog.LoseRoomTip, buttons,
-            Ui.Row(dialog.NotRemindTodayToggle.Node).Justified(Justify.Center));
+        return Ui.Window("Invitation", dialog.CloseAndPlayAudio, Lobby.RoomInfoDialog.BesideTerms(dialog, body, dialog.NotInGameTip, dialog.FriendGameChangeTip,
+            dialog.LoseRoomTip, buttons, Ui.Row(dialog.NotRemindTodayToggle.Node).Justified(Justify.Center)));
     }
 }

@@ -42,6 +42,20 @@ public partial class RoomInfoDialog
         return column;
     }
 
+    /// <summary>
+    /// What a dialog's window holds: its own column, and beside it, not under it, the private room's terms once the details button
+    /// opens them, so that the opened list keeps the whole window on the screen. Beside the column the list has the height for ten
+    /// terms and half of the next, which tells that a longer list scrolls.
+    /// </summary>
+    public static Node BesideTerms(RoomInfoDialog dialog, params Node?[] column)
+    {
+        var height = TermRowHeight * (HoldemTermRows + 0.5f) + 2 * Space.S;
+        foreach (var list in new[] { dialog.DezhouRoomInfoComp.RoomInfoCompDetail, dialog.TeenpattiRoomInfoComp.RoomInfoCompDetail })
+            list?.Sized(TermsWidth, height).MinSize(TermsWidth, height);
+        return Ui.Row(Space.XL, Ui.Column(Space.L, column).Named("Main"), dialog.DezhouRoomInfoComp.RoomInfoCompDetail,
+            dialog.TeenpattiRoomInfoComp.RoomInfoCompDetail).Named("Sides");
+    }
+
     private static Node Terms(string name, int rows, out Node content)
     {
         var list = CreateRoomPanel.ScrollingColumn(name, TermsWidth, TermsHeight, out content);
