@@ -37,6 +37,9 @@ public sealed class CommandLineTests
         Assert.Contains("--data-dir", output, StringComparison.Ordinal);
         Assert.Contains("--server", output, StringComparison.Ordinal);
         Assert.DoesNotContain("slot", output, StringComparison.OrdinalIgnoreCase);
+        // What becomes of the other arguments is said once, in the game's own words.
+        Assert.Contains("<switches>", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("application that is being run", output, StringComparison.Ordinal);
     }
 
     [Fact]

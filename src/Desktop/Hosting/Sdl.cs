@@ -95,6 +95,20 @@ internal static unsafe class Sdl
         return GetDisplayUsableBounds(0, rect) == 0 && rect[2] > 0 && rect[3] > 0 ? (rect[2], rect[3]) : null;
     }
 
+    /// <summary>
+    /// Whether the window is full screen as the window system has it, which may differ from what was asked for: on X only a window
+    /// manager makes a window full screen, and it may refuse. Null where unknown.
+    /// </summary>
+    public static bool? IsFullScreen(nint window)
+    {
+        const uint FullScreen = 0x1;
+        if (window == 0)
+            return null;
+        if (X11Window(window) is var (display, handle))
+            return X11.IsFullScreen(display, handle);
+        return GetWindowFlags == null ? null : (GetWindowFlags(window) & FullScreen) != 0;
+    }
+
     public static bool IsMinimized(nint window) => GetWindowFlags != null && window != 0 && (GetWindowFlags(window) & Minimized) != 0;
 
     public static string Clipboard

@@ -27,13 +27,20 @@ public static class CommandLine
         };
         Option<string?> api = new("--api") { Description = "REST address of that server; by default its next port.", HelpName = "URL" };
 
-        RootCommand command = new("Zenthra: Teen Patti, hold'em and Blackjack.") { dataDir, server, api };
-        command.TreatUnmatchedTokensAsErrors = false;
+        // Named here only so that the help says what becomes of them: every argument reaches the game as typed.
+        Argument<string[]> switches = new("switches")
+        {
+            Description = "The game's own switches (one dash, or anything after a bare \"--\"), handed to it as typed.",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
+
+        RootCommand command = new("Zenthra: Teen Patti, hold'em and Blackjack.") { dataDir, server, api, switches };
         command.SetAction(parsed =>
         {
             // Long options are ours, so an unknown one is a mistake; anything after a bare "--" belongs to the game.
             var ours = args.TakeWhile(static arg => arg != "--").ToHashSet(StringComparer.Ordinal);
-            if (parsed.UnmatchedTokens.FirstOrDefault(token => token.StartsWith("--", StringComparison.Ordinal) && ours.Contains(token)) is { } unknown)
+            var loose = parsed.GetValue(switches) ?? [];
+            if (loose.FirstOrDefault(token => token.StartsWith("--", StringComparison.Ordinal) && ours.Contains(token)) is { } unknown)
                 return Fail(error, $"Unknown option \"{unknown}\"");
 
             var (folder, socket, rest) = (parsed.GetRequiredValue(dataDir), parsed.GetValue(server), parsed.GetValue(api));

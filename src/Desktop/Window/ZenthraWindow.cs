@@ -86,7 +86,8 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     public System.Numerics.Vector2 DisplayPixels =>
         new(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Width, GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height);
 
-    public bool IsFullScreen => _graphics.IsFullScreen;
+    /// <summary>Full screen as the window system has it: asked for, and taken up, which a bare X server or a refusing one never does.</summary>
+    public bool IsFullScreen => _graphics.IsFullScreen && Sdl.IsFullScreen(Window.Handle) != false;
 
     /// <summary>
     /// Full screen is a borderless window over the display, which leaves the display's mode alone. Where nothing makes the window

@@ -117,6 +117,8 @@ public sealed class Stage : IDisposable
         Kept.DestroyNow();
         foreach (var service in _services.Values.OfType<IDisposable>().ToArray())
             service.Dispose();
+        // What the stage saved, the quitting components last, is on disk once it is gone.
+        Storage.WriteBehind.Flush();
     }
 
     internal void Enlist(Component component)

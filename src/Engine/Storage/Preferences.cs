@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 
 namespace Engine.Storage;
 
-/// <summary>Small values kept across runs. Every write is on disk when it returns.</summary>
+/// <summary>Small values kept across runs. Every write holds at once and reaches the disk behind the caller, whole.</summary>
 public sealed class Preferences(string directory)
 {
     public const string FileName = "preferences.json";

@@ -4,7 +4,10 @@ using System.Text.Json;
 
 namespace Engine.Storage;
 
-/// <summary>Texts under keys in one file, saved at every change. A damaged file is set aside and reads as empty.</summary>
+/// <summary>
+/// Texts under keys in one file, saved at every change, behind the caller (<see cref="WriteBehind"/>): the change holds at once, and
+/// the file follows within moments, whole. A damaged file is set aside and reads as empty.
+/// </summary>
 public sealed class SaveFile(string path, Cipher? cipher = null)
 {
     public const string DefaultName = "default.sav";
@@ -31,21 +34,26 @@ public sealed class SaveFile(string path, Cipher? cipher = null)
 
     public void Delete()
     {
-        if (File.Exists(path))
-            File.Delete(path);
         Entries = [];
+        WriteBehind.Write(path, static () => null);
     }
 
-    // Memory follows the disk, so that a write that failed is not mistaken for one already made.
+    // Each change makes a new dictionary, so the one handed to the writer is never changed again; a write that fails leaves the
+    // change in memory, and the next one writes it.
     private void Save(Dictionary<string, string> entries)
     {
-        var json = JsonSerializer.Serialize(entries);
-        SafeFile.Write(path, cipher?.Pack(json) ?? Encoding.UTF8.GetBytes(json));
         Entries = entries;
+        WriteBehind.Write(path, () =>
+        {
+            var json = JsonSerializer.Serialize(entries);
+            return cipher?.Pack(json) ?? Encoding.UTF8.GetBytes(json);
+        });
     }
 
     private Dictionary<string, string> Load()
     {
+        // Another copy of this file in the process may have written it a moment ago.
+        WriteBehind.Wait(path);
         if (SafeFile.Read(path) is not { } bytes)
             return [];
 

@@ -86,6 +86,38 @@ public sealed partial class ShopPanel
         }
     }
 
+    /// <summary>
+    /// The offers on sale as the shop opens on them, a page and a thumbnail each, with their pictures and texts but nothing that
+    /// counts them seen or turns the pages; the opening builds them anew.
+    /// </summary>
+    public void ShowAhead()
+    {
+        if (GlobalVariable.GoodsExts is not { Count: > 0 } notices)
+            return;
+        SalesContentToggle?.Node.Active = true;
+        SalesEmpty?.Active = false;
+        if (SalesBigItemScrollSnap is { } pager && SalesBigItemTemplate is { } big)
+        {
+            foreach (var notice in notices)
+            {
+                var page = big.Copy(null);
+                page.Active = true;
+                LoadPictureAhead(page, notice);
+                FillPage(page, notice);
+                pager.AddPage(page);
+            }
+        }
+        if (SalesSmallItemRoot is { } thumbs && SalesSmallItemTemplate is { } small)
+        {
+            foreach (var notice in notices)
+            {
+                var thumb = small.Copy(thumbs);
+                thumb.Active = true;
+                LoadPictureAhead(thumb, notice);
+            }
+        }
+    }
+
     /// <summary>An offer on show has been seen: the sales entry may drop its badge, and the offer's thumbnail loses its dot.</summary>
     private static void OnOfferShown(string? goodsId)
     {
@@ -134,6 +166,18 @@ public sealed partial class ShopPanel
             GameEvent.FirePromotionPurchaseSucceed(goods.Id, "shop");
             LoadGoodsExts();
         };
+    }
+
+    /// <summary>The picture that <see cref="LoadPicture"/> shows, where it ships with the game; a download is left to the opening.</summary>
+    private static void LoadPictureAhead(Node item, NoticeEntity notice)
+    {
+        if (item.Find("Mask/Icon")?.Get<Image>() is not { } icon)
+            return;
+        var picture = string.IsNullOrEmpty(notice.ResImage) ? notice.Image : notice.ResImage;
+        if (string.IsNullOrEmpty(picture) || (picture.StartsWith(AutoLoadImage.ResPrefix, StringComparison.Ordinal) && Sprites.Find(picture[6..]) is null))
+            icon.Sprite = ShopArt.Sprite(OfferArt);
+        else if (AutoLoadImage.Shipped(picture, item) is { } shipped)
+            icon.Sprite = shipped;
     }
 
     private static void LoadPicture(Node item, NoticeEntity notice)

@@ -9,7 +9,7 @@ namespace Game.Shop;
 /// The lobby's shop: chips and gems at the top, a column of category toggles (the sales page of promotions first), and a grid of
 /// goods tiles for the chosen category, or the turning carousel of promotions. Buying happens on the tiles.
 /// </summary>
-public sealed partial class ShopPanel : Dialog
+public sealed partial class ShopPanel : Dialog, IDrawnAhead
 {
     public const string Key = "Lobby/Shop/ShopPanel";
     public const float SalesPageSeconds = 8;

@@ -20,9 +20,9 @@ public sealed class DialogWarmUpTests : LobbyTest
         Assert.Empty(parked.Children);
         WarmUp();
         Assert.Equal(
-            ["SettingPanel", "BankDialog", "ShopPanel", "PlayerPanel", "MissionPanel", "FriendPanel", "RankPanel", "BackpackPanel"],
+            ["SettingPanel", "Bundle3D", "BankDialog", "ShopPanel", "PlayerPanel", "MissionPanel", "FriendPanel", "RankPanel", "BackpackPanel"],
             parked.Children.Select(child => child.Name));
-        var built = parked.Children[1];
+        var built = parked.Children[2];
         Assert.False(built.ActiveInScene);
         Assert.Null(built.Get<Canvas>());
 
@@ -66,6 +66,50 @@ public sealed class DialogWarmUpTests : LobbyTest
         TickPainted(15);
         // What its creation writes (the version, the switches' states) may add a few; the rest was drawn ahead.
         Assert.InRange(Added() - before, 0, cold / 10);
+    }
+
+    [Theory]
+    [InlineData(BankDialog.Key)]
+    [InlineData(ShopPanel.Key)]
+    [InlineData(PlayerPanel.Key)]
+    public void A_dialog_that_sets_its_own_pictures_as_it_opens_finds_them_drawn_ahead(string key)
+    {
+        // The player's face and the offers on sale are pictures that the opening puts in; the 3D bank comes with the bank.
+        GlobalVariable.User!.Avatar = "res://header-3.png";
+        GlobalVariable.GoodsExts = [new NoticeEntity { Id = "n1", ResImage = "res://Lobby/Banner/offer-night" }];
+        TickPainted(1);
+        Open(key);
+        // Cold, the frames of the opening lack pictures, which a window holds them back for.
+        Assert.True(MissedPictures(15) > 0);
+        Dialog.Top!.Close();
+        TickPainted(2);
+        Painter.Current.ForgetPictures();
+
+        DialogWarmUp.Begin(GlobalVariable.LobbyScene);
+        WarmUp();
+        Open(key);
+        Assert.Equal(0, MissedPictures(15));
+    }
+
+    /// <summary>How many of the next frames, each painted at once as a window paints it, lacked a picture they asked for.</summary>
+    private int MissedPictures(int frames)
+    {
+        var missed = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            Tick();
+            Painter.Current.Paint(Stage, Window);
+            missed += Painter.Current.IsMissingPictures ? 1 : 0;
+            Painter.Current.Finish();
+        }
+        return missed;
+    }
+
+    private static void Open(string key)
+    {
+        var dialog = UIUtil.CreateDialog<Dialog>(key)!;
+        dialog.DialogData = key == PlayerPanel.Key ? GlobalVariable.User!.Id : null;
+        dialog.Show();
     }
 
     [Fact]

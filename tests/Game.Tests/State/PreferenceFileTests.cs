@@ -16,6 +16,7 @@ public sealed class PreferenceFileTests : ClientTest
             var store = new Preferences(Data.FullName);
             store.SetString("volume", "0.8");
             store.SetString("name", "before");
+            WriteBehind.Flush();
 
             // A process killed while writing leaves at most a partial file beside the real one.
             var next = Encoding.UTF8.GetBytes("""{"volume":"0.8","name":"after","extra":"a much longer value than before"}""");
@@ -26,6 +27,45 @@ public sealed class PreferenceFileTests : ClientTest
             reopened.SetString("name", "after");
             Assert.Equal("after", new Preferences(Data.FullName).GetString("name"));
         }, threads: 1);
+
+    [Fact]
+    public void Saves_written_behind_arrive_whole_and_in_order_and_a_second_copy_reads_the_newest()
+    {
+        var path = Path.Combine(Data.FullName, "game.sav");
+        var save = new SaveFile(path, Cipher.FromPassword("pw"));
+        for (var count = 1; count <= 300; count++)
+        {
+            save.Set("count", $"{count}");
+            // The change holds at once, before any write has reached the disk.
+            Assert.Equal($"{count}", save.Get("count"));
+        }
+        save.Remove("count");
+        save.Set("last", "yes");
+
+        var reopened = new SaveFile(path, Cipher.FromPassword("pw"));
+        Assert.Equal((null, "yes"), (reopened.Get("count"), reopened.Get("last")));
+        Assert.False(File.Exists(path + SafeFile.PendingSuffix));
+
+        reopened.Delete();
+        Assert.Null(new SaveFile(path, Cipher.FromPassword("pw")).Get("last"));
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_told_and_the_next_one_carries_it()
+    {
+        var folder = Path.Combine(Data.FullName, "blocked");
+        File.WriteAllText(folder, "a file where the save's folder should be");
+        var save = new SaveFile(Path.Combine(folder, "game.sav"));
+
+        save.Set("kept", "yes");
+        RunUntil(() => Lines.Any(line => line is { Level: LogLevel.Warning } && line.Message.Contains("could not be saved", StringComparison.Ordinal)));
+        Assert.Equal("yes", save.Get("kept"));
+
+        File.Delete(folder);
+        save.Set("next", "also");
+        Assert.Equal(("yes", "also"), (new SaveFile(Path.Combine(folder, "game.sav")).Get("kept"), new SaveFile(Path.Combine(folder, "game.sav")).Get("next")));
+    }
 
     [Fact]
     public void A_damaged_file_is_kept_aside_and_defaults_apply()
@@ -59,6 +99,7 @@ public sealed class PreferenceFileTests : ClientTest
         const string token = "tok-7f3a9c-secret";
         GlobalVariable.LocalUserToken = token;
         GlobalVariable.CacheLoginResult = new ResponseEntity<UserEntity> { Code = 200, Data = new UserEntity { Id = "42", Token = token } };
+        WriteBehind.Flush();
 
         foreach (var file in Data.GetFiles("*", SearchOption.AllDirectories))
             Assert.DoesNotContain(token, Encoding.UTF8.GetString(File.ReadAllBytes(file.FullName)), StringComparison.Ordinal);
@@ -76,6 +117,7 @@ public sealed class PreferenceFileTests : ClientTest
 
         Assert.Equal("old-plain-token", PrefsUtil.GetString(PrefsUtil.LoginTokenKey));
         PrefsUtil.SetString(PrefsUtil.LoginTokenKey, "old-plain-token");
+        WriteBehind.Flush();
         Assert.DoesNotContain("old-plain-token", File.ReadAllText(PreferencesPath), StringComparison.Ordinal);
     }
 

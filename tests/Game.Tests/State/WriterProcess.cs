@@ -21,6 +21,8 @@ public static class WriterProcess
         {
             preferences.SetString("count", $"{count}");
             save.Set("count", $"{count}");
+            // A count is reported once its writes are on disk, which they reach behind the caller.
+            WriteBehind.Flush();
             Console.WriteLine(count);
         }
     }

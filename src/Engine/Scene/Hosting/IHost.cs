@@ -24,7 +24,7 @@ public interface IHost
     /// <summary>The size in pixels of the display that the window is on.</summary>
     Vector2 DisplayPixels => new(1920, 1080);
 
-    /// <summary>Whether the window fills its display.</summary>
+    /// <summary>Whether the window fills its display as the window system has it, which is not always what was last asked for.</summary>
     bool IsFullScreen => false;
 
     /// <summary>Fills the display at its current resolution, or returns to a window of <paramref name="windowPixels"/>.</summary>

@@ -100,6 +100,19 @@ public sealed partial class AutoLoadImage : Component
         return AssetKey.IsSafe(key) ? key : null;
     }
 
+    /// <summary>
+    /// The shipped picture that a "res://" address shows, held by <paramref name="owner"/>: the placeholder for a name that finds
+    /// none; null for any other address.
+    /// </summary>
+    public static Sprite? Shipped(string? url, Node owner)
+    {
+        if (url is null || !url.StartsWith(ResPrefix, StringComparison.Ordinal))
+            return null;
+        // A name that finds no picture of ours shows the placeholder: an image without one would draw as a white box.
+        var key = ResKey(url[ResPrefix.Length..]);
+        return (key is null ? null : ResUtil.LoadOtherAsset<Sprite>(key, owner)) ?? ResUtil.LoadOtherAsset<Sprite>(PlaceholderKey, owner);
+    }
+
     protected override void OnCreate() => Content ??= Get<Image>();
 
     protected override void OnEnable() => Show();
@@ -123,9 +136,7 @@ public sealed partial class AutoLoadImage : Component
             return;
         }
 
-        // A name that finds no picture of ours shows the placeholder: an image without one would draw as a white box.
-        var key = ResKey(Url[ResPrefix.Length..]);
-        SetSprite((key is null ? null : ResUtil.LoadOtherAsset<Sprite>(key, Node)) ?? ResUtil.LoadOtherAsset<Sprite>(PlaceholderKey, Node));
+        SetSprite(Shipped(Url, Node));
         OnLoad?.Invoke(Content);
         _loaded = true;
     }

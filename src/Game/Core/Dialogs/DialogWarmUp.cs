@@ -8,7 +8,8 @@ namespace Game.Core;
 /// inactive and unseen, until it is first asked for. Its creation hooks run only then, as for a dialog built at that moment, so it
 /// starts from the state of that moment. A parked dialog is then laid out and its pictures and glyphs are drawn into the atlas, as
 /// its first showing would draw them, so that this showing finds them there and costs what a later one does; building, laying out
-/// and drawing ahead are one step a frame, and each dialog waits until the pictures of the one before are in. Parked dialogs go with
+/// and drawing ahead are one step a frame, and each dialog waits until the pictures of the one before are in. A dialog whose opening
+/// sets pictures of its own shows them on the parked copy first (<see cref="IDrawnAhead"/>). Parked dialogs go with
 /// their scene; a screen that asks for none of them keeps them, inactive, until then.
 /// </summary>
 public sealed class DialogWarmUp : Component
@@ -24,10 +25,11 @@ public sealed class DialogWarmUp : Component
     {
         [GlobalVariable.LobbyScene] =
         [
-            Player.Settings.SettingPanel.Key, Shop.BankDialog.Key, Shop.ShopPanel.Key, Player.Card.PlayerPanel.Key,
+            // The bank's dialog takes the 3D bank parked before it, whose camera the drawing ahead follows into its scene.
+            Player.Settings.SettingPanel.Key, Shop.BankScene.Key, Shop.BankDialog.Key, Shop.ShopPanel.Key, Player.Card.PlayerPanel.Key,
             Player.Missions.MissionPanel.Key, Friends.FriendPanel.Key, Player.Ranks.RankPanel.Key, Player.BackpackPanel.Key,
         ],
-        [GlobalVariable.RoomScene] = [Player.Settings.SettingPanel.RoomKey, Shop.BankDialog.Key, Shop.ShopPanel.Key],
+        [GlobalVariable.RoomScene] = [Player.Settings.SettingPanel.RoomKey, Shop.BankScene.Key, Shop.BankDialog.Key, Shop.ShopPanel.Key],
     };
 
     private readonly Dictionary<string, Node> _parked = [];
@@ -109,6 +111,8 @@ public sealed class DialogWarmUp : Component
         if (_parked.ContainsKey(key) || Templates.Find(key) is not { } template)
             return;
         _parked[key] = dialog = _holder.AddChild(template.Build());
+        foreach (var ahead in dialog.Components.OfType<IDrawnAhead>().ToArray())
+            Log.Guard(ahead.ShowAhead, ahead);
         _ahead = (dialog, 1);
     }
 

@@ -14,7 +14,7 @@ namespace Game.Player.Card;
 /// The player card: name, avatar and id, the four medals, the hold'em statistics with the best hand, and what fits whose card it
 /// is: editing and visibility switches on the own card, friendship, blacklist and report on another's.
 /// </summary>
-public partial class PlayerPanel : Dialog
+public partial class PlayerPanel : Dialog, IDrawnAhead
 {
     public const string Key = "Lobby/Players/PlayerPanel";
     public const string MineKey = "Game/Room/Prefabs/PlayerInfoMinePanel";
@@ -266,10 +266,8 @@ public partial class PlayerPanel : Dialog
         CardContent = StatsRoot.Find("Middle/BestHand/BestHand/Piles");
         CardType = StatsRoot.Find("Middle/BestHand/BestHand/Background/Text")?.Get<Label>();
         MaxPileVisibleBtn = StatsRoot.Find("Middle/BestHand/Text_BestHand/DisVisible")?.Get<ToggleShow>();
-        MedalRootNode = StatsRoot.Find("Middle/Medals");
+        FindMedals();
         StatsContent = StatsRoot.Find("PlayerStats_Group/Content/Stats");
-        if (MedalRootNode is { } medals)
-            (Sub1Medal, AllInMedal, WinRateMedal, KillMedal) = (MedalRoot.At(medals, "Sub1"), MedalRoot.At(medals, "AllIn"), MedalRoot.At(medals, "WinRate"), MedalRoot.At(medals, "Kill"));
         foreach (var child in StatsContent?.Children ?? [])
         {
             if ((child.Find("Value") ?? child.Find("Figure/Value"))?.Get<Label>() is { } value)
@@ -320,6 +318,28 @@ public partial class PlayerPanel : Dialog
                     CopyUtil.Copy(_targetUserId);
             });
         }
+    }
+
+    /// <summary>The player's own card as the lobby opens it: face, frame, medals and the buttons that edit them.</summary>
+    public void ShowAhead()
+    {
+        if (GlobalVariable.User is not { } me)
+            return;
+        EditAvatarBtn?.Node.Active = true;
+        EditNameBtn?.Node.Active = true;
+        if (Head is not null && AutoLoadImage.Shipped(me.Avatar, Head.Node) is { } face)
+            Head.Sprite = face;
+        foreach (var skin in Node.Subtree().Select(node => node.Get<CustomSkinSourceComponent>()).OfType<CustomSkinSourceComponent>())
+            skin.Refresh(me.Props);
+        FindMedals();
+        SetRankMedal(me);
+    }
+
+    private void FindMedals()
+    {
+        MedalRootNode = StatsRoot.Find("Middle/Medals");
+        if (MedalRootNode is { } medals)
+            (Sub1Medal, AllInMedal, WinRateMedal, KillMedal) = (MedalRoot.At(medals, "Sub1"), MedalRoot.At(medals, "AllIn"), MedalRoot.At(medals, "WinRate"), MedalRoot.At(medals, "Kill"));
     }
 
     protected override void OnEnable()

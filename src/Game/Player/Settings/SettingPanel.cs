@@ -23,6 +23,9 @@ public sealed partial class SettingPanel : Dialog
     [NotCopied]
     private Vector2 _lastScreenSize = ScreenMode.DefaultWindow;
 
+    /// <summary>When, after a switch, the panel looks again at the screen mode that the window system gave.</summary>
+    private static readonly float[] ScreenModeChecks = [0.25f, 1];
+
     [NotCopied]
     private bool _started;
 
@@ -163,12 +166,12 @@ public sealed partial class SettingPanel : Dialog
         {
             _lastScreenSize = Engine.Graphics.Screen.Pixels;
             ScreenMode.Set(true, _lastScreenSize);
-            ShowPair(WindowBtn, FullscreenBtn, true);
+            ShowScreenMode();
         });
         WindowBtn.OnClick.Set(() =>
         {
             ScreenMode.Set(false, _lastScreenSize);
-            ShowPair(WindowBtn, FullscreenBtn, false);
+            ShowScreenMode();
         });
         RubCardsOnBtn.OnClick.Set(() => ShowPair(RubCardsOffBtn, RubCardsOnBtn, PrefsUtil.IsRubCardsOff = true));
         RubCardsOffBtn.OnClick.Set(() => ShowPair(RubCardsOffBtn, RubCardsOnBtn, PrefsUtil.IsRubCardsOff = false));
@@ -180,6 +183,18 @@ public sealed partial class SettingPanel : Dialog
     protected override void OnEnable() => EventBus.Subscribe<PlayerEvent>(OnBusEvent);
 
     protected override void OnDisable() => EventBus.Unsubscribe<PlayerEvent>(OnBusEvent);
+
+    /// <summary>
+    /// Shows the screen mode that the window system gave, now and again once it has had time to answer: a window manager takes a
+    /// moment to make a window full screen, and one that refuses, or a display without one, leaves it a window.
+    /// </summary>
+    private void ShowScreenMode()
+    {
+        ShowPair(WindowBtn, FullscreenBtn, App.IsFullScreen);
+        Cancel(nameof(ShowScreenMode));
+        foreach (var seconds in ScreenModeChecks)
+            After(seconds, () => ShowPair(WindowBtn, FullscreenBtn, App.IsFullScreen), nameof(ShowScreenMode));
+    }
 
     private void Started()
     {
