@@ -72,7 +72,8 @@ internal sealed class GalleryWindow : Microsoft.Xna.Framework.Game
         var problems = new List<LogEntry>();
         try
         {
-            using var stage = NewStage(data, clock);
+            // A data folder of its own, so that what an earlier sample stored in the preferences does not show in this one.
+            using var stage = NewStage(Directory.CreateDirectory(Path.Combine(data, Guid.NewGuid().ToString("N"))).FullName, clock);
             if (_locale is not null)
                 stage.Service<Localizer>().Select(_locale);
             stage.Logged += entry =>

@@ -54,8 +54,8 @@ internal static class LobbySamples
     public const string PlayerId = "1048576";
 
     /// <summary>
-    /// Signs in the gallery's player, with chips, gems and a bank, unless they are signed in already: a sample of another screen may
-    /// have left a player of its own, whose empty wallets a lobby screen would show.
+    /// Signs in the gallery's player afresh, with chips, gems, a bank and the notice: the gallery runs every sample in one process, so a
+    /// player that an earlier sample left, or changed, would otherwise show here.
     /// </summary>
     public static void SignIn()
     {
@@ -68,21 +68,18 @@ internal static class LobbySamples
         Init.AchievementSet.Load();
         if (GlobalVariable.WalletConfig.Count == 0)
             GlobalVariable.WalletConfig = GlobalVariable.ClientConfig.Wallets ?? [];
-        if (GlobalVariable.User?.Id != PlayerId)
+        GlobalVariable.User = new UserEntity
         {
-            GlobalVariable.User = new UserEntity
-            {
-                Id = PlayerId,
-                Nickname = "Aria Moonfield",
-                Avatar = "res://header-7.png",
-                Wallet =
-                [
-                    new() { Type = nameof(WalletType.Sub1), Amount = 1_284_500 },
-                    new() { Type = nameof(WalletType.Main), Amount = 340 },
-                    new() { Type = nameof(WalletType.Sub1Bank), Amount = 260_000, Level = 1 },
-                ],
-            };
-        }
-        GlobalVariable.Notices ??= [Notice];
+            Id = PlayerId,
+            Nickname = "Aria Moonfield",
+            Avatar = "res://header-7.png",
+            Wallet =
+            [
+                new() { Type = nameof(WalletType.Sub1), Amount = 1_284_500 },
+                new() { Type = nameof(WalletType.Main), Amount = 340 },
+                new() { Type = nameof(WalletType.Sub1Bank), Amount = 260_000, Level = 1 },
+            ],
+        };
+        GlobalVariable.Notices = [Notice];
     }
 }

@@ -37,6 +37,7 @@ public partial class ChatDialog
     [Sample(Key)]
     private static Node Sample()
     {
+        RoomSamples.SignIn("10428", "Mira");
         var dialog = Templates.Instantiate(Key, Scenes.Root)!.Get<ChatDialog>()!;
         dialog.Show();
         return dialog.Node;

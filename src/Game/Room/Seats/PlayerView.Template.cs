@@ -412,7 +412,7 @@ public partial class PlayerView
     [Sample(Key)]
     private static Node Sample()
     {
-        GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
+        RoomSamples.SignIn("10428", "Mira");
         var root = new Node("Seats").FillParent();
         Scenes.Root.AddChild(root);
         var seats = new[] { ("20931", "Old Tom", 12_900L), ("33017", "Lucky <b>Jade</b> the Magnificent", 231_400L), ("", "", 0L), ("", "Ana", 0L) };
@@ -453,7 +453,7 @@ public partial class PlayerView
     [Sample("Game/Room/Prefabs/Seat-Stats")]
     private static Node SampleStats()
     {
-        GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
+        RoomSamples.SignIn("10428", "Mira");
         var root = new Node("Seats").FillParent();
         Scenes.Root.AddChild(root);
         var match = new DezhouMatchEntity

@@ -72,14 +72,8 @@ public sealed partial class BankButton
 
     /// <summary>The lobby's bank with its help bubble, as a first visit shows it.</summary>
     [Sample(HelpTipKey)]
-    private static Node HelpTipSample()
-    {
-        var lobby = Lobby.LobbySamples.Behind(lobby => lobby.BankButton?.Get<BankButton>()?.ShowHelpTip(right: false, delay: 0));
-        // The full bank's sample leaves the gallery's player with a full bank, whose reminder would stand behind this bubble.
-        if (BankManager.Bank is { CurrentLevelConfig: { Max: > 0 } level } bank && bank.Amount >= level.Max)
-            bank.Amount = level.Max / 2;
-        return lobby;
-    }
+    private static Node HelpTipSample() =>
+        Lobby.LobbySamples.Behind(lobby => lobby.BankButton?.Get<BankButton>()?.ShowHelpTip(right: false, delay: 0));
 
     /// <summary>The lobby's bank once it is full, with the reminder to break it.</summary>
     [Sample(FullTipKey)]

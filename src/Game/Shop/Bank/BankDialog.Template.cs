@@ -115,7 +115,8 @@ public sealed partial class BankDialog
         on.AddChild(Caption("Break", Palette.Text));
         var hammer = Ui.IconImage(Icon.Bolt, 64, Palette.GoldLight).Named("Hammer");
         hammer.Node.AnchorMin = hammer.Node.AnchorMax = new(0, 0.5f);
-        hammer.Node.AnchoredPosition = new(-24, 0);
+        // Inside the face, left of the caption, so that it reads as part of the button.
+        hammer.Node.AnchoredPosition = new(Space.L + 32, 0);
         var tip = Ui.Text("Breakable from the gold mark".Translate(), TextStyle.Caption, TextAlign.Center).Named("Tip");
         tip.Node.AnchorMin = new(0, 0);
         tip.Node.AnchorMax = new(1, 0);

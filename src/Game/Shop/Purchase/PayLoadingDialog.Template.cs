@@ -24,9 +24,11 @@ public sealed partial class PayLoadingDialog
             Ui.Hint("Please do not close the game until the purchase is confirmed", TextAlign.Center).Node);
     }
 
+    /// <summary>With the shipped props, so that it shows the greeters to win as in play, whatever another sample left.</summary>
     [Sample(Key)]
     private static Node Sample()
     {
+        Game.Player.SampleProps.SignInWithShippedCatalogue();
         var dialog = UIUtil.CreateDialog<PayLoadingDialog>(Key)!;
         dialog.Show((GoodsItem?)null);
         return dialog.Node;
