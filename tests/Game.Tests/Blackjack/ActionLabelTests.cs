@@ -62,10 +62,16 @@ public sealed class ActionLabelTests : StageTest
         Assert.Contains("No insurance", Scenes.Root.GetAllInChildren<Label>().Select(label => label.Text));
     }
 
+    /// <summary>
+    /// A gesture stands over the tag's outer end, clear of the first hand's points; a declined insurance's sign is wider than the tag,
+    /// and grows away from the table, where the seat's cards are.
+    /// </summary>
     [Theory]
-    [InlineData(-1, false)]
-    [InlineData(1, true)]
-    public void A_seat_s_gesture_stands_on_its_thinking_tag_on_either_side(int side, bool isRight)
+    [InlineData(-1, false, ActionType.Stand)]
+    [InlineData(1, true, ActionType.Stand)]
+    [InlineData(-1, false, ActionType.Insure)]
+    [InlineData(1, true, ActionType.Insure)]
+    public void A_seat_s_gesture_stands_on_its_thinking_tag_on_either_side(int side, bool isRight, ActionType type)
     {
         var root = Scenes.Root.AddChild(new Node("Table").FillParent());
         var labels = root.AddChild(new Node("Labels").FillParent()).Add(new BlackjackUIAnimationManager());
@@ -76,12 +82,17 @@ public sealed class ActionLabelTests : StageTest
         mark.Active = true;
         Tick(3);
 
-        labels.ShowActionHand(seat, isRight, ActionType.Stand);
+        labels.ShowActionHand(seat, isRight, type);
         Tick(3);
 
         var sign = labels.Node.Find("HandSign")!.WorldRect;
         var tag = mark.WorldRect;
         Assert.False(sign.Overlaps(tag), $"the gesture {sign} covers the tag {tag}");
-        Assert.True(MathF.Abs(sign.Center.X - tag.Center.X) < 1 && sign.Y - tag.YMax < 16, $"the gesture {sign} stands away from the tag {tag}");
+        Assert.True(sign.Y - tag.YMax < 16, $"the gesture {sign} stands away from the tag {tag}");
+        // The inner end of the tag is under the points of the seat's first hand: a gesture keeps to the outer end.
+        if (type == ActionType.Insure)
+            Assert.True(side < 0 ? sign.XMax <= tag.XMax + 1 : sign.X >= tag.X - 1, $"the words {sign} reach past the tag {tag} towards the table");
+        else
+            Assert.True(side < 0 ? MathF.Abs(sign.X - tag.X) < 1 : MathF.Abs(sign.XMax - tag.XMax) < 1, $"the gesture {sign} is not over the tag's outer end {tag}");
     }
 }

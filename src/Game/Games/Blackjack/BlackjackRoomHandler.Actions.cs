@@ -113,6 +113,9 @@ public sealed partial class BlackjackRoomHandler
             else
             {
                 BlackjackUIAnimationManager.Instance.ShowActionHand(seat.Node, answer.Player >= minePosition, ActionType.Insure);
+                // A side seat's declining words stand over its avatar, where its hand's points badge is.
+                if (seat.Node.Get<BlackjackPlayerViewComponentBinder>() is { Side: not 0 })
+                    Array.ForEach(pile.CardGroups, hand => hand.StepBadgeAside(BlackjackUIAnimationManager.ActionSeconds));
             }
             seat.OperMark?.Active = false;
         }

@@ -13,7 +13,8 @@ namespace Game.Games.Blackjack;
 /// </summary>
 public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIAnimationManager>
 {
-    private const float ActionSeconds = 2;
+    /// <summary>How long a move's name and a seat's gesture stay.</summary>
+    public const float ActionSeconds = 2;
     private const float HandSignReach = 260;
     private const float HandSignLift = 70;
     private const float HandSignGap = 4;
@@ -73,15 +74,20 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
         };
         if (shown.Length == 0)
             return;
-        var tag = target.Get<BlackjackPlayerViewComponentBinder>() is { Side: not 0 } ? target.Get<PlayerView>()?.OperMark : null;
-        // A player who goes on acting keeps the tag up, so the gesture stands on top of it rather than over its word.
+        var side = target.Get<BlackjackPlayerViewComponentBinder>()?.Side ?? 0;
+        var tag = side != 0 ? target.Get<PlayerView>()?.OperMark : null;
+        // A player who goes on acting keeps the tag up, so the gesture stands on top of it rather than over its word, at the tag's
+        // outer end: the inner end is under the points of the seat's first hand. A sign with words is wider than the tag, and keeps
+        // to the tag's inner end instead, growing towards the screen's edge, away from the cards; the points step aside meanwhile.
+        var wide = text.Length > 0;
+        var fromLeft = side < 0 != wide;
         var at = tag is { } mark
-            ? new Vector3(mark.WorldRect.Center.X, mark.WorldRect.YMax + HandSignGap, mark.Position.Z)
+            ? new Vector3(fromLeft ? mark.WorldRect.X : mark.WorldRect.XMax, mark.WorldRect.YMax + HandSignGap, mark.Position.Z)
             : target.Position + new Vector3(isRight ? HandSignReach : -HandSignReach, HandSignLift, 0);
         if (Make(OperHandsKey + shown, at, "HandSign") is not { } sign)
             return;
         if (tag is not null)
-            sign.Pivot = new(0.5f, 0);
+            sign.Pivot = new(fromLeft ? 0 : 1, 0);
         if (text.Length > 0)
             sign.AddChild(Ui.Text(text.Translate(), TextStyle.Strong).Node);
         DestroyAfter(sign, ActionSeconds);

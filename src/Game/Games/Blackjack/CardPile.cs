@@ -24,8 +24,9 @@ public sealed partial class CardPile : Component
     /// <summary>The pile's own place in the layout, in front of its chair, which stays when the pile is moved to another chair's.</summary>
     public Node? Place { get; set; }
 
-    /// <summary>Where hand 1 rests before a split.</summary>
+    /// <summary>Where hand 1 and hand 2 rest before a split.</summary>
     private Vector2 _hand1Home;
+    private Vector2 _hand2Home;
 
     public string? PlayerId
     {
@@ -49,7 +50,17 @@ public sealed partial class CardPile : Component
         CancelSelected(true);
         if (CardGroups.Length > 0)
             _hand1Home = CardGroups[0].Node.AnchoredPosition;
+        if (CardGroups.Length > 1)
+            _hand2Home = CardGroups[1].Node.AnchoredPosition;
     }
+
+    /// <summary>
+    /// Where the two hands lie once split: hand 1 slides aside to make room for its own later cards. On the table's left that would
+    /// put its stake under the seat's avatar, so there the two hands share the slide, hand 2 moving towards the middle.
+    /// </summary>
+    private (Vector2 First, Vector2 Second) SplitHomes => Node.AnchoredPosition.X < 0
+        ? (_hand1Home - new Vector2(CardGroup1PosOffX / 2, 0), _hand2Home + new Vector2(CardGroup1PosOffX / 2, 0))
+        : (_hand1Home - new Vector2(CardGroup1PosOffX, 0), _hand2Home);
 
     public void ShowInsureBet(bool show, string amount)
     {
@@ -125,11 +136,14 @@ public sealed partial class CardPile : Component
         if (CardGroups.Length < 2 || CardGroups[1].Cards.Count > 0)
             yield break;
         var (first, second) = (CardGroups[0], CardGroups[1]);
+        var (firstHome, secondHome) = SplitHomes;
         first.ShowPoints(false);
+        second.Node.KillTweens();
+        second.Node.AnchoredPosition = secondHome;
         second.Node.Active = true;
         if (first.GiveLast() is var (card, view))
             second.TakeCard(card, view);
-        first.Node.MoveAnchoredTo(_hand1Home - new Vector2(CardGroup1PosOffX, 0), SplitSeconds).Eased(Ease.OutCubic);
+        first.Node.MoveAnchoredTo(firstHome, SplitSeconds).Eased(Ease.OutCubic);
         yield return Wait.Seconds(SplitSeconds);
     }
 
@@ -142,7 +156,7 @@ public sealed partial class CardPile : Component
         if (CardGroups.Length < 2)
             return;
         CardGroups[0].Node.KillTweens();
-        CardGroups[0].Node.AnchoredPosition = _hand1Home - new Vector2(CardGroup1PosOffX, 0);
+        (CardGroups[0].Node.AnchoredPosition, CardGroups[1].Node.AnchoredPosition) = SplitHomes;
         CardGroups[1].Node.Active = true;
     }
 
@@ -151,7 +165,7 @@ public sealed partial class CardPile : Component
         if (CardGroups.Length < 2)
             return;
         CardGroups[0].Node.KillTweens();
-        CardGroups[0].Node.AnchoredPosition = _hand1Home;
+        (CardGroups[0].Node.AnchoredPosition, CardGroups[1].Node.AnchoredPosition) = (_hand1Home, _hand2Home);
         CardGroups[1].Node.Active = false;
     }
 }
