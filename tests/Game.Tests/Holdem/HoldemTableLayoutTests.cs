@@ -298,11 +298,15 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
                 (Name: seat.Node.Name + "'s avatar", Rect: seat.Header!.Node.WorldRect),
                 (Name: seat.Node.Name + "'s name plate", Rect: seat.Content!.Find("Name")!.WorldRect),
             }).ToList();
+            var gifts = Seats(table).Select(seat => (Name: seat.Node.Name + "'s gift button", Rect: seat.Node.Subtree().First(node => node.Name == "GiftBtn").WorldRect)).ToList();
             var faults = new List<string>();
             for (var i = 0; i < labels.Count; i++)
             {
                 faults.AddRange(Covering(labels.Skip(i + 1), Grown(labels[i].Rect), labels[i].Name + ", with its gap,"));
                 faults.AddRange(Covering(seats, labels[i].Rect, labels[i].Name));
+                // A seat that has folded shows its fold in its cards' place instead of a blind.
+                if (piles[i].Cards.Count > 0)
+                    faults.AddRange(Covering(gifts, Grown(labels[i].Rect), labels[i].Name + ", with its gap,"));
             }
             AssertNone(faults);
         }
