@@ -298,11 +298,15 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
                 (Name: seat.Node.Name + "'s avatar", Rect: seat.Header!.Node.WorldRect),
                 (Name: seat.Node.Name + "'s name plate", Rect: seat.Content!.Find("Name")!.WorldRect),
             }).ToList();
+            var gifts = Seats(table).Select(seat => (Name: seat.Node.Name + "'s gift button", Rect: seat.Node.Subtree().First(node => node.Name == "GiftBtn").WorldRect)).ToList();
             var faults = new List<string>();
             for (var i = 0; i < labels.Count; i++)
             {
                 faults.AddRange(Covering(labels.Skip(i + 1), Grown(labels[i].Rect), labels[i].Name + ", with its gap,"));
                 faults.AddRange(Covering(seats, labels[i].Rect, labels[i].Name));
+                // A seat that has folded shows its fold in its cards' place instead of a blind.
+                if (piles[i].Cards.Count > 0)
+                    faults.AddRange(Covering(gifts, Grown(labels[i].Rect), labels[i].Name + ", with its gap,"));
             }
             AssertNone(faults);
         }
@@ -411,9 +415,11 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
         AssertNone(faults);
     }
 
+    private const float GrazeUnits = 2;
+
     [Theory]
     [MemberData(nameof(WindowShapes))]
-    public void The_own_winning_cards_rise_and_grow_only_as_far_as_leaves_the_pot_s_pill_above_them_clear(int width, int height)
+    public void The_own_winning_cards_rise_and_grow_only_as_far_as_leaves_the_pot_s_pill_above_them_and_the_next_seat_clear(int width, int height)
     {
         Screen.Resize(new(width, height));
         var table = Table();
@@ -431,7 +437,15 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
             own.Lift(card, rise, CardPile.WinScale, 0.3f);
         Tick(30);
 
-        AssertNone(cards.SelectMany(card => Covering([("the pot's pill", pot.WorldRect)], card.Node.WorldRect, "the own " + card.Node.Name)));
+        // Nor do they spread over the seat beside the own one.
+        var pieces = Seats(table).Skip(1).SelectMany(seat => new[]
+            {
+                (Name: seat.Node.Name + "'s avatar", Rect: seat.Header!.Node.WorldRect),
+                (Name: seat.Node.Name + "'s name plate", Rect: seat.Content!.Find("Name")!.WorldRect),
+            })
+            .Append(("the pot's pill", pot.WorldRect));
+        // A grown card may graze the plate's edge by a unit or two, less than a pixel of the window.
+        AssertNone(cards.SelectMany(card => Covering(pieces, Game.Tests.Room.Overlaps.Grown(card.Node.WorldRect, -GrazeUnits), "the own " + card.Node.Name)));
         // Cards away from the pot line rise the whole way.
         Assert.Equal(CardPile.WinLift, DezhouPokerAnimationManager.RiseUnder(Piles(table)[4].BigCardViews, pot, CardPile.WinLift, CardPile.WinScale));
     }

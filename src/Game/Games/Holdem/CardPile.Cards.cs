@@ -159,16 +159,17 @@ public sealed partial class CardPile
         }
     }
 
-    /// <summary>A winner's two cards move apart, so that both read clearly under the winning marks.</summary>
+    /// <summary>
+    /// A winner's two cards move apart, so that both read clearly under the winning marks. The own cards already lie apart, between
+    /// the own avatar and the seat beside it, and stay where they are.
+    /// </summary>
     public void CardSplitAnimation()
     {
-        if (Cards.Count != HandCards || _cards.Count < HandCards)
+        if (Cards.Count != HandCards || _cards.Count < HandCards || IsOwnPile)
             return;
         var reach = CardSize.X * SplitReach;
-        // The own cards lie just left of the own seat, so they part away from it rather than under its avatar.
-        var shift = IsOwnPile ? -reach : 0;
-        _cards[0].Node.MoveLocalTo(Axis.X, shift - reach, SplitSeconds).Eased(Ease.InExpo);
-        _cards[1].Node.MoveLocalTo(Axis.X, shift + reach, SplitSeconds).Eased(Ease.InExpo);
+        _cards[0].Node.MoveLocalTo(Axis.X, -reach, SplitSeconds).Eased(Ease.InExpo);
+        _cards[1].Node.MoveLocalTo(Axis.X, reach, SplitSeconds).Eased(Ease.InExpo);
     }
 
     public List<Card> Cards { get; } = [];

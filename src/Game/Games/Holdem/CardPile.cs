@@ -150,6 +150,8 @@ public sealed partial class CardPile : Component
         return pile;
     }
 
+    private const float SeatGiftGap = Space.L;
+
     /// <summary>
     /// Lines the labels up with one edge of the cards, 0 the left and 1 the right, so that a long label such as a blind reaches away
     /// from the seat beside the cards instead of under its avatar; 0.5 centres them.
@@ -161,6 +163,8 @@ public sealed partial class CardPile : Component
         labels.AnchorMin = labels.AnchorMin with { X = side };
         labels.AnchorMax = labels.AnchorMax with { X = side };
         labels.Pivot = labels.Pivot with { X = side };
+        // Stood in from the edge, so that a label beside the seat's gift button keeps a gap from it.
+        labels.AnchoredPosition = labels.AnchoredPosition with { X = side < 0.5f ? SeatGiftGap : side > 0.5f ? -SeatGiftGap : 0 };
         foreach (var mark in _actionState?.Children ?? [])
             mark.AnchorMin = mark.AnchorMax = mark.Pivot = mark.Pivot with { X = side };
         if (_caption is { } caption && caption.Node.Parent != labels)
