@@ -82,11 +82,15 @@ public sealed class RoomInfoDialogTests : LobbyTest
         dialog.OnGetRoomInfo(new GetRoomInfoRsp { Code = Response.OK, Room = room });
         foreach (var tip in dialog.Node.Subtree(includeInactive: true).Where(static node => node.Name is "LoseRoomTip" or "FriendGameChangeTip"))
             tip.Active = true;
+        Tick(30);
+        Rect Part(string name) => dialog.Node.Subtree().First(node => node.Name == name).WorldRect;
+        // Folded, the dialog's own column stands in the middle of the window, however narrow it is.
+        Assert.Equal(Part("Frame").Center.X, Part("Main").Center.X, 1f);
+
         dialog.DetailBtn!.OnClick.Invoke();
         Tick(30);
-
         var screen = new Rect(-Engine.Graphics.Screen.Size / 2, Engine.Graphics.Screen.Size);
-        var frame = dialog.Node.Subtree().First(static node => node.Name == "Frame").WorldRect;
+        var frame = Part("Frame");
         Assert.True(screen.Intersect(frame) == frame, $"the window {frame} leaves the screen {screen}");
     }
 

@@ -53,7 +53,7 @@ public partial class RoomInfoDialog
         foreach (var list in new[] { dialog.DezhouRoomInfoComp.RoomInfoCompDetail, dialog.TeenpattiRoomInfoComp.RoomInfoCompDetail })
             list?.Sized(TermsWidth, height).MinSize(TermsWidth, height);
         return Ui.Row(Space.XL, Ui.Column(Space.L, column).Named("Main"), dialog.DezhouRoomInfoComp.RoomInfoCompDetail,
-            dialog.TeenpattiRoomInfoComp.RoomInfoCompDetail).Named("Sides");
+            dialog.TeenpattiRoomInfoComp.RoomInfoCompDetail).Justified(Justify.Center).Named("Sides");
     }
 
     private static Node Terms(string name, int rows, out Node content)
