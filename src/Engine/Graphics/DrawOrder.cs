@@ -85,21 +85,6 @@ internal sealed class DrawOrder
         _comparer.Buckets = null;
     }
 
-    /// <summary>Whether a node counts as shown: in a walk as if shown, a node beneath the root needs only the switches below it.</summary>
-    private bool Shows(Node node)
-    {
-        if (!_asIfShown)
-            return node.ActiveInScene;
-        for (var at = node; at is not null; at = at.Parent)
-        {
-            if (at == _root)
-                return true;
-            if (!at.Active)
-                return false;
-        }
-        return node.ActiveInScene;
-    }
-
     private void Visit(Node node, int bucket, float alpha, int clip, Rays rays, float depth, Vector2 raster)
     {
         if (!(_asIfShown ? node.Active || node == _root : node.ActiveInScene))
@@ -116,7 +101,7 @@ internal sealed class DrawOrder
                         return;
                     if (canvas.WorldCamera is { } camera)
                     {
-                        if (!camera.IsAlive || !camera.Enabled || !Shows(camera.Node))
+                        if (!camera.IsAlive || !camera.Enabled || !camera.Node.ActiveInScene)
                             return;
                         bucket = AddBucket(camera, canvas.SortingLayer, canvas.SortingOrder);
                         (depth, worldRoot) = (float.NaN, true);

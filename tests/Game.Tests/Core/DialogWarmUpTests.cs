@@ -20,9 +20,9 @@ public sealed class DialogWarmUpTests : LobbyTest
         Assert.Empty(parked.Children);
         WarmUp();
         Assert.Equal(
-            ["SettingPanel", "Bundle3D", "BankDialog", "ShopPanel", "PlayerPanel", "MissionPanel", "FriendPanel", "RankPanel", "BackpackPanel"],
+            ["SettingPanel", "BankDialog", "ShopPanel", "PlayerPanel", "MissionPanel", "FriendPanel", "RankPanel", "BackpackPanel"],
             parked.Children.Select(child => child.Name));
-        var built = parked.Children[2];
+        var built = parked.Children[1];
         Assert.False(built.ActiveInScene);
         Assert.Null(built.Get<Canvas>());
 
@@ -69,12 +69,11 @@ public sealed class DialogWarmUpTests : LobbyTest
     }
 
     [Theory]
-    [InlineData(BankDialog.Key)]
     [InlineData(ShopPanel.Key)]
     [InlineData(PlayerPanel.Key)]
     public void A_dialog_that_sets_its_own_pictures_as_it_opens_finds_them_drawn_ahead(string key)
     {
-        // The player's face and the offers on sale are pictures that the opening puts in; the 3D bank comes with the bank.
+        // The player's face and the offers on sale are pictures that the opening puts in.
         GlobalVariable.User!.Avatar = "res://header-3.png";
         GlobalVariable.GoodsExts = [new NoticeEntity { Id = "n1", ResImage = "res://Lobby/Banner/offer-night" }];
         TickPainted(1);

@@ -25,11 +25,10 @@ public sealed class DialogWarmUp : Component
     {
         [GlobalVariable.LobbyScene] =
         [
-            // The bank's dialog takes the 3D bank parked before it, whose camera the drawing ahead follows into its scene.
-            Player.Settings.SettingPanel.Key, Shop.BankScene.Key, Shop.BankDialog.Key, Shop.ShopPanel.Key, Player.Card.PlayerPanel.Key,
+            Player.Settings.SettingPanel.Key, Shop.BankDialog.Key, Shop.ShopPanel.Key, Player.Card.PlayerPanel.Key,
             Player.Missions.MissionPanel.Key, Friends.FriendPanel.Key, Player.Ranks.RankPanel.Key, Player.BackpackPanel.Key,
         ],
-        [GlobalVariable.RoomScene] = [Player.Settings.SettingPanel.RoomKey, Shop.BankScene.Key, Shop.BankDialog.Key, Shop.ShopPanel.Key],
+        [GlobalVariable.RoomScene] = [Player.Settings.SettingPanel.RoomKey, Shop.BankDialog.Key, Shop.ShopPanel.Key],
     };
 
     private readonly Dictionary<string, Node> _parked = [];
