@@ -228,6 +228,6 @@ public sealed class FriendRulesTests : LobbyTest
         Assert.Same(fallback, FriendGames.GameIcon("../../Icons/Trash"));
         Assert.Same(fallback, FriendGames.GameIcon("999"));
         Assert.Equal("Offline", FriendStatusBaseItem.OfflineText(0));
-        Assert.EndsWith("AGO", FriendStatusBaseItem.OfflineText(Time.UnixMilliseconds - 90_000));
+        Assert.EndsWith(" " + "AGO".Translate(), FriendStatusBaseItem.OfflineText(Time.UnixMilliseconds - 90_000));
     }
 }
