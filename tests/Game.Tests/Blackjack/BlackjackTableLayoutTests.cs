@@ -104,6 +104,29 @@ public sealed class BlackjackTableLayoutTests : StageTest
         AssertNone(faults);
     }
 
+    /// <summary>The bet panel, slid up in the corner, keeps clear of every seat's avatar, name plate and gift button.</summary>
+    [Theory]
+    [InlineData(1024, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    public void The_bet_panel_keeps_clear_of_the_seats(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var (node, _, seats) = Table("Blackjack/Table-Betting");
+        Tick(30);
+        var panel = node.GetInChildren<MainOperManager>()!.BetBtns!;
+        Assert.True(panel.ActiveInScene, "the bet panel is not shown");
+        var seatParts = seats.SelectMany(seat => new (string Name, Rect Rect)[]
+        {
+            ($"{seat.Node.Name}'s avatar", seat.Header!.Node.WorldRect),
+            ($"{seat.Node.Name}'s name plate", seat.NameText!.Node.Parent!.WorldRect),
+            ($"{seat.Node.Name}'s gift button", seat.Node.Subtree().First(part => part.Name == "GiftBtn").WorldRect),
+        });
+        AssertNone(Covering(seatParts, Grown(panel.WorldRect, Gap), "the bet panel"));
+    }
+
     private (Node Node, CardPileGroup Piles, List<PlayerView> Seats) Table(string sample)
     {
         var method = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == sample).Method;

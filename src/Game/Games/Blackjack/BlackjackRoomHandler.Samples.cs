@@ -145,7 +145,7 @@ public sealed partial class BlackjackRoomHandler
 
     private static (Node Node, BlackjackTable Table, CardPileGroup Group) SampleTable(int seats)
     {
-        GlobalVariable.User = new UserEntity { Id = SamplePlayers[1].Id, Nickname = SamplePlayers[1].Name };
+        RoomSamples.SignIn(SamplePlayers[1].Id, SamplePlayers[1].Name);
         var table = Templates.Instantiate(BlackjackTable.Key, Scenes.Root)!.Get<BlackjackTable>()!;
         var view = table.View!;
         (view.Loading!.Active, view.WaitingTip!.Active, view.RoomInfoRoot!.Active) = (false, false, false);

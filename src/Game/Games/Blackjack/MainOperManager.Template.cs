@@ -27,6 +27,8 @@ public sealed partial class MainOperManager
         var shortcuts = Ui.Row(Space.M, oper.MinBetBtn.Node, oper.LastBetBtn.Node, oper.DoubleBetBtn.Node, oper.MaxBetBtn.Node).Named("Shortcuts");
         shortcuts.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         oper.BetBtns = Panel("BetBtns", oper.BetNormalBtns, shortcuts);
+        // The bet panel stands on the screen's foot with a slim margin there, so that its top keeps below the side seats' name plates.
+        oper.BetBtns.Get<ColumnLayout>()!.Padding = new Insets(Space.XL, Space.XL, Space.XL, Space.M);
 
         oper.SplitBtn = Ui.Button("Split pair", null, ButtonKind.Second, Icon.Swap).Named("SplitBtn");
         oper.DoubleBtn = Ui.Button("Double", null, ButtonKind.Gold, Icon.Chip).Named("DoubleBtn");

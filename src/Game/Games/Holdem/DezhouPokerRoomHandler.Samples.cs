@@ -146,7 +146,7 @@ public sealed partial class DezhouPokerRoomHandler
     [Sample(MainKey)]
     private static Node SamplePrivateRoom()
     {
-        GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
+        RoomSamples.SignIn(SamplePlayers[0].Id, SamplePlayers[0].Name);
         var table = Templates.Instantiate(MainKey, Scenes.Root)!.Get<TableView>()!;
         (table.Loading!.Active, table.WaitingTip!.Active, table.RoomInfoRoot!.Active) = (false, false, true);
         table.RoomCodeText!.Text = "482913";
@@ -202,7 +202,7 @@ public sealed partial class DezhouPokerRoomHandler
 
     private static SampleParts SampleTable(int seats, int board, long[] bets, long[]? pots = null, long basicPoint = 100)
     {
-        GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
+        RoomSamples.SignIn(SamplePlayers[0].Id, SamplePlayers[0].Name);
         var table = Templates.Instantiate(MainKey, Scenes.Root)!.Get<TableView>()!;
         (table.Loading!.Active, table.WaitingTip!.Active, table.RoomInfoRoot!.Active) = (false, false, false);
         foreach (var button in new[] { table.PrepareBtn, table.StartGameBtn, table.SitDownBtn, table.InviteBtn })

@@ -18,8 +18,9 @@ public sealed partial class RoundListDialog
     {
         GlobalVariable.User = new UserEntity { Id = SampleSeats[0].Id, Nickname = SampleSeats[0].Name };
         var dialog = Templates.Instantiate(Key, Scenes.Root)!.Get<RoundListDialog>()!;
-        Merge([SampleRound(1, showdown: true, [0]), SampleRound(2, showdown: true, [1, 2]), SampleRound(3, showdown: false, [3])]);
         dialog.ShowCached();
+        // Its own rounds, newest first, rather than the run's cache: the gallery's samples share one run, and other samples' rooms fill it.
+        dialog.ShowRounds([SampleRound(3, showdown: false, [3]), SampleRound(2, showdown: true, [1, 2]), SampleRound(1, showdown: true, [0])]);
         return dialog.Node;
     }
 

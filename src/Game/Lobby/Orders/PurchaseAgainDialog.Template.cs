@@ -13,8 +13,8 @@ public sealed partial class PurchaseAgainDialog
         dialog.Show(new OrderEntity
         {
             OrderId = "o-2",
-            GoodsId = "g2",
-            Goods = new GoodsEntity { Id = "g2", Name = "1,500,000 chips", PaymentPrice = 19.99f, BaseBundle = """{"Sub1":1500000}""" },
+            GoodsId = "1004",
+            Goods = new GoodsEntity { Id = "1004", Name = "1,500,000 chips", PaymentPrice = 19.99f, BaseBundle = """{"Sub1":1500000}""" },
         });
         return dialog.Node;
     }

@@ -31,7 +31,7 @@ public partial class PurchaseFailedDialog
     private static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<PurchaseFailedDialog>(Key)!;
-        dialog.Show(new GoodsEntity { Id = "g1", Name = "5,000,000 chips", PaymentPrice = 9.99f, BaseBundle = """{"Sub1":5000000}""" }, "o-1");
+        dialog.Show(new GoodsEntity { Id = "1003", Name = "700,000 chips", PaymentPrice = 9.99f, BaseBundle = """{"Sub1":805000}""" }, "o-1");
         return dialog.Node;
     }
 }

@@ -8,7 +8,7 @@ public partial class RoomInfoDialog
 {
     private const float TermsWidth = 900;
     private const float TermsHeight = 190;
-    private const float TermRowHeight = 46;
+    private const float TermRowHeight = 40;
     private const int HoldemTermRows = 10;
     private const int TeenPattiTermRows = 16;
 

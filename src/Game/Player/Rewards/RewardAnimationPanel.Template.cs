@@ -20,6 +20,7 @@ public partial class RewardAnimationPanel
 
     /// <summary>The card's "tap to continue" line, which a panel whose card waits for a button hides.</summary>
     protected const string HintName = "Hint";
+    private const string FrameBackName = "FrameBack";
 
     [Template(Key)]
     private static Node Build(RewardAnimationPanel panel) => BuildFrame(panel);
@@ -62,6 +63,12 @@ public partial class RewardAnimationPanel
         var title = Ui.Title("Congratulations");
         Place(title.Node, new(0, 380), new(1200, 72));
 
+        // A head frame rings a dark disc, as it rings a portrait elsewhere; without it the rays shine through its middle.
+        var frameBack = new Node(FrameBackName);
+        frameBack.Add(new Image { Sprite = Surface.Disc, Color = Palette.Night, RaycastTarget = false });
+        Place(frameBack, new(0, PictureLift), new(PictureSize / PropArt.FrameScale));
+        frameBack.Active = false;
+
         // A prop's card shows a gift until the prop's own picture has loaded over it.
         var picture = Ui.Picture(currency is { } kind ? Ui.CurrencySprite(kind) : Ui.IconSprite(Icon.Gift), size: PictureSize).Named("Reward");
         picture.RaycastTarget = false;
@@ -88,7 +95,7 @@ public partial class RewardAnimationPanel
         var hint = Ui.Hint("Tap to continue", TextAlign.Center).Named(HintName);
         Place(hint.Node, new(0, HintDrop), new(800, 40));
 
-        card.With(rays.Node, glow.Node, title.Node, picture.Node, big, coins, item, hint.Node);
+        card.With(rays.Node, glow.Node, title.Node, frameBack, picture.Node, big, coins, item, hint.Node);
         card.Add(new RewardCardAnimator { Picture = currency is null ? null : picture.Node, Rays = rays, Coins = currency is null ? null : coins });
         return card;
     }

@@ -154,6 +154,7 @@ public partial class RewardAnimationPanel : Dialog
         else if (prop is not null)
         {
             var greeter = prop.Type == nameof(PropType.Greeter);
+            card.Find(FrameBackName)?.Active = prop.Type == nameof(PropType.HeadFrame);
             card.Find("RewardBig")?.Active = greeter;
             card.Find("Reward")?.Active = !greeter;
             SetText(card, greeter ? "RewardBig/Content/Name" : "Reward/Desc/Desc", prop.LocalizedName);
@@ -198,7 +199,7 @@ public partial class RewardAnimationPanel : Dialog
         yield return AfterShow();
         if (Current is { } flying && flying.Find("Btn_Item") is { } target)
         {
-            foreach (var part in new[] { flying.Find("RewardBig"), flying.Find("Reward") }.OfType<Node>())
+            foreach (var part in new[] { flying.Find("RewardBig"), flying.Find(FrameBackName), flying.Find("Reward") }.OfType<Node>())
             {
                 part.MoveTo(target.Position, FlySeconds);
                 part.ScaleTo(0, FlySeconds);

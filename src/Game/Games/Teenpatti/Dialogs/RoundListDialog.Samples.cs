@@ -20,9 +20,18 @@ public sealed partial class RoundListDialog
     {
         GlobalVariable.User = new UserEntity { Id = SampleSeats[0].Id, Nickname = SampleSeats[0].Name };
         var dialog = Templates.Instantiate(Key, Scenes.Root)!.Get<RoundListDialog>()!;
-        Merge([SampleRound(1, winner: 0, show: true), SampleRound(2, winner: 1, show: false), SampleRound(3, winner: 2, show: false)]);
-        dialog.ShowCached();
+        dialog.ShowSampleRounds([SampleRound(3, winner: 2, show: false), SampleRound(2, winner: 1, show: false), SampleRound(1, winner: 0, show: true)]);
         return dialog.Node;
+    }
+
+    /// <summary>
+    /// Opens on these rounds alone, newest first, rather than on the run's cache: the gallery's samples share one run, and the other
+    /// samples' rooms fill the cache as well.
+    /// </summary>
+    internal void ShowSampleRounds(IReadOnlyList<GameEndRsp> rounds)
+    {
+        ShowCached();
+        ShowRounds(rounds);
     }
 
     /// <summary>The show that the player won, with every seat's bets and winnings.</summary>

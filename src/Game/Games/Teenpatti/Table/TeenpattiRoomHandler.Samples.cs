@@ -267,8 +267,7 @@ public sealed partial class TeenpattiRoomHandler
     {
         GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
         var dialog = Templates.Instantiate(RoundListDialog.Key, Scenes.Root)!.Get<RoundListDialog>()!;
-        RoundListDialog.Merge([SampleRound(1, SamplePlayers[0].Id), SampleRound(2, SamplePlayers[1].Id), SampleRound(3, SamplePlayers[2].Id)]);
-        dialog.ShowCached();
+        dialog.ShowSampleRounds([SampleRound(3, SamplePlayers[2].Id), SampleRound(2, SamplePlayers[1].Id), SampleRound(1, SamplePlayers[0].Id)]);
         return dialog.Node;
     }
 
