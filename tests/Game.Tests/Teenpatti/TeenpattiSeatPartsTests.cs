@@ -83,6 +83,28 @@ public sealed class TeenpattiSeatPartsTests() : StageTest(KitTest.Assets)
         Assert.All(seats.Skip(1), static seat => Assert.True(seat.Node.Find("CardRoot/WatchedCardViews")!.ActiveInScene));
     }
 
+    /// <summary>A player who looks and bets in one move: the seen mark that the look brings waits until the move's name has gone.</summary>
+    [Fact]
+    public void A_seen_mark_brought_by_a_look_waits_for_the_move_named_on_its_spot()
+    {
+        var (table, _, piles, _) = SeenTable(1280, 720, "en", stake: 1_000);
+        var seat = table.GetInChildren<PlayerViewGroup>()!.TotalPlayers[2];
+        var animations = TeenpattiAnimationManager.Instance;
+        animations.DestoryWatchCards(seat);
+        Tick();
+
+        animations.StepAsideSeenMark(seat, TeenpattiUIAnimationManager.ClassicLabelSeconds);
+        animations.PlayWatchOtherCards(piles[2], seat);
+        Node? Mark() => seat.Node.Find("CardRoot/WatchedCardViews");
+        // The look takes a little over a second: the cards bend up and settle, then the mark comes.
+        Tick(37);
+        Assert.NotNull(Mark());
+        Assert.False(Mark()!.Active, "the seen mark came up under the move's name");
+
+        Tick(10);
+        Assert.True(Mark()!.ActiveInScene, "the seen mark never came back");
+    }
+
     public static TheoryData<int, int, string, long> BetCases()
     {
         var cases = new TheoryData<int, int, string, long>();
