@@ -47,12 +47,13 @@ public sealed class TeenpattiSeatPartsTests() : StageTest(KitTest.Assets)
         var camera = main.Camera3D!;
         var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
         var labels = new List<(string Name, Node Node)>();
-        // Every seat but one names its move; the one left shows that a seen mark beside a named move keeps clear of it.
+        // Every seat but one names its move, the own above its look; the one left shows that a seen mark beside a named move keeps clear of it.
         var quiet = piles.Count - 1;
-        for (var i = 1; i < quiet; i++)
+        for (var i = 0; i < quiet; i++)
         {
             ui.ShowTeenpattiActionRecord(piles[i].LabelRoot, move, false, watched, rate, false);
-            TeenpattiAnimationManager.Instance.StepAsideSeenMark(seats[i], TeenpattiUIAnimationManager.ClassicLabelSeconds);
+            if (i > 0)
+                TeenpattiAnimationManager.Instance.StepAsideSeenMark(seats[i], TeenpattiUIAnimationManager.ClassicLabelSeconds);
             labels.Add((piles[i].Node.Name + "'s " + ui.LastLabel, ui.Node.Children.Last(child => child.Name == "Label")));
         }
         // The name shows on its seen mark's spot, which steps aside meanwhile; every seat's cards stay in sight around it.
@@ -81,6 +82,28 @@ public sealed class TeenpattiSeatPartsTests() : StageTest(KitTest.Assets)
         // Once the name has gone, its seen mark is back.
         Tick(60);
         Assert.All(seats.Skip(1), static seat => Assert.True(seat.Node.Find("CardRoot/WatchedCardViews")!.ActiveInScene));
+    }
+
+    /// <summary>A player who looks and bets in one move: the seen mark that the look brings waits until the move's name has gone.</summary>
+    [Fact]
+    public void A_seen_mark_brought_by_a_look_waits_for_the_move_named_on_its_spot()
+    {
+        var (table, _, piles, _) = SeenTable(1280, 720, "en", stake: 1_000);
+        var seat = table.GetInChildren<PlayerViewGroup>()!.TotalPlayers[2];
+        var animations = TeenpattiAnimationManager.Instance;
+        animations.DestoryWatchCards(seat);
+        Tick();
+
+        animations.StepAsideSeenMark(seat, TeenpattiUIAnimationManager.ClassicLabelSeconds);
+        animations.PlayWatchOtherCards(piles[2], seat);
+        Node? Mark() => seat.Node.Find("CardRoot/WatchedCardViews");
+        // The look takes a little over a second: the cards bend up and settle, then the mark comes.
+        Tick(37);
+        Assert.NotNull(Mark());
+        Assert.False(Mark()!.Active, "the seen mark came up under the move's name");
+
+        Tick(10);
+        Assert.True(Mark()!.ActiveInScene, "the seen mark never came back");
     }
 
     public static TheoryData<int, int, string, long> BetCases()
@@ -228,7 +251,6 @@ public sealed class TeenpattiSeatPartsTests() : StageTest(KitTest.Assets)
         var faults = new List<string>();
         for (var i = 0; i < piles.Count; i++)
         {
-            var own = i == 0;
             foreach (var (name, node, place) in new[]
                      {
                          ("pile", piles[i].Node, TeenpattiLayout.PilePlace(kept[i])),
@@ -236,9 +258,6 @@ public sealed class TeenpattiSeatPartsTests() : StageTest(KitTest.Assets)
                          ("bet spot", piles[i].BetCoin!, TeenpattiLayout.BetPlace(kept[i])),
                      })
             {
-                // The own moves are named over the own cards, standing up from the felt.
-                if (own && node == piles[i].LabelRoot)
-                    continue;
                 var seen = camera.WorldToInterface(node.Position);
                 if (Vector2.Distance(seen, place) > 1)
                     faults.Add($"{piles[i].Node.Name}'s {name} shows at {seen}, not at {place}");

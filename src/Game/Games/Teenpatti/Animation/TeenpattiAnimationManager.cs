@@ -219,7 +219,10 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         if (pile.IsGiveup || pile.Failed || pile.CardViews.Count == 0)
             yield break;
         if (ShowOtherCards(pile, seat, true) is { } row)
+        {
             row.MoveLocalTo(Axis.Y, 0, 0.6f).From(SmallRowDrop).Eased(Ease.OutQuad);
+            HideWhileAside(seat, row);
+        }
         pile.StopBendCards();
     }
 
@@ -256,18 +259,40 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
 
     /// <summary>
     /// Takes another seat's seen mark off the table for <paramref name="seconds"/>, while its move is named on the mark's spot; a mark
-    /// replaced or removed meanwhile is left as it is.
+    /// that the seat's look brings meanwhile waits as well, and one replaced or removed meanwhile is left as it is.
     /// </summary>
     public void StepAsideSeenMark(PlayerView? playerView, float seconds)
     {
-        if (playerView?.Node.Find(WatchedCardViews.CardRoot + "/" + WatchedCardViews.Name) is not { Active: true } row)
+        if (playerView is null)
+            return;
+        _asideUntil.RemoveAll(static entry => !entry.Seat.IsAlive || entry.Until <= Time.Elapsed);
+        _asideUntil.Add((playerView, Time.Elapsed + seconds));
+        HideWhileAside(playerView, playerView.Node.Find(WatchedCardViews.CardRoot + "/" + WatchedCardViews.Name));
+    }
+
+    // Less than a frame: a call due now finds its own wait over.
+    private const float AsideSlack = 0.01f;
+
+    /// <summary>The seats whose seen mark stands aside, and until when.</summary>
+    private readonly List<(PlayerView Seat, float Until)> _asideUntil = [];
+
+    private void HideWhileAside(PlayerView? seat, Node? row)
+    {
+        if (row is null || AsideFor(seat) is not { } seconds)
             return;
         row.Active = false;
+        // A later move of the seat keeps the mark away until its own name has gone.
         After(seconds, () =>
         {
-            if (row.IsAlive)
+            if (row.IsAlive && AsideFor(seat) is null)
                 row.Active = true;
         });
+    }
+
+    private float? AsideFor(PlayerView? seat)
+    {
+        var left = _asideUntil.Where(entry => entry.Seat == seat).Select(static entry => entry.Until - Time.Elapsed).DefaultIfEmpty(0).Max();
+        return left > AsideSlack ? left : null;
     }
 
     /// <summary>Removes the seat's look or seen mark.</summary>

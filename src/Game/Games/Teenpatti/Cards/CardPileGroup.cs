@@ -90,13 +90,11 @@ public sealed class CardPileGroup : Component
         dealer.Active = false;
         var anim = Centred(new Node("AnimRoot"), new(0, size.Y * 0.75f));
         anim.LocalEuler = MainComponent.StandUp;
-        // Another seat's move is named over its face-down cards, where the layout finds it room beside the seen mark and the stakes.
-        var label = own ? anim : Centred(new Node("LabelRoot"), TeenpattiLayout.MoveLabel(index) - place);
+        // A move is named where the layout finds it room clear of the seat's cards: the own above the own look, another's on its seen mark's spot.
+        var label = Centred(new Node("LabelRoot"), TeenpattiLayout.MoveLabel(index) - place);
         var bet = Centred(new Node("BetCoin"), TeenpattiLayout.BetPlace(index) - place);
         var init = Centred(new Node("InitCoin"), TeenpattiLayout.SeatPlace(index) - place);
-        root.With(watched, unwatched, holder, dealer, anim, bet, init);
-        if (label != anim)
-            root.AddChild(label);
+        root.With(watched, unwatched, holder, dealer, anim, label, bet, init);
 
         var pile = root.Add(new CardPile
         {

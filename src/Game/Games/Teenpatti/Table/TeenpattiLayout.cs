@@ -75,10 +75,13 @@ public static class TeenpattiLayout
     public static bool BubbleBeside(int index) => index is 3 or 4;
 
     /// <summary>
-    /// Where another seat's move is named: on the spot of its seen mark, which the layout keeps clear of every seat's cards, name plate
+    /// Where a seat's move is named: the own above the own cards; another seat's on the spot of its seen mark, which the layout keeps clear of every seat's cards, name plate
     /// and stakes; the seen mark steps aside while the move shows, and a seat playing blind has none there.
     /// </summary>
-    public static Vector2 MoveLabel(int index) => index == 0 ? PilePlace(index) : SeatPlace(index) + CardRoot(index) + WatchedCardViews.SeenMarkOffset;
+    public static Vector2 MoveLabel(int index) => index == 0 ? OwnPile + new Vector2(0, OwnMoveAbove) : SeatPlace(index) + CardRoot(index) + WatchedCardViews.SeenMarkOffset;
+
+    /// <summary>How far above the own cards' middle the own move is named: over the top of the own look, which stands taller than the cards.</summary>
+    private const float OwnMoveAbove = 140;
 
     /// <summary>How far a move's name drifts up while it shows: little, so that it stays on the seen mark's spot.</summary>
     public const float MoveLabelRise = 8;
