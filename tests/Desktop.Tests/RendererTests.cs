@@ -147,6 +147,18 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
     }
 
     [Fact]
+    public void A_page_made_in_a_frame_leaves_the_pictures_of_older_pages_as_they_were()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // Red on the left, on the first page; then pictures at the right, one a frame, until that page is full and the next is made.
+        // In every frame, the one that made the new page's texture among them, the red stays red; the last picture ends up on top.
+        Assert.NotEmpty(pictures.LeftOfNewPage);
+        Assert.All(pictures.LeftOfNewPage, colour => Assert.Equal((255, 0, 0), colour));
+        Assert.Equal((0, 159, 255), pictures.RightOfNewPage);
+    }
+
+    [Fact]
     public void A_camera_picture_that_is_gone_leaves_no_memory_in_the_graphics_driver()
     {
         if (!OperatingSystem.IsLinux())
@@ -202,6 +214,14 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
 
         public List<long> PictureMemoryLeft { get; } = [];
 
+        /// <summary>
+        /// The window's colour on the left while pictures at the right fill a page and start another, frame by frame; and at the right
+        /// in the last frame.
+        /// </summary>
+        public List<(int, int, int)> LeftOfNewPage { get; } = [];
+
+        public (int, int, int) RightOfNewPage { get; set; }
+
         public void Dispose() => _folder.Delete(recursive: true);
     }
 
@@ -220,6 +240,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         protected override void Update(GameTime gameTime)
         {
             using var renderer = new FrameRenderer(GraphicsDevice) { Background = Microsoft.Xna.Framework.Color.Black };
+            NewPage(renderer);
             Frost(renderer);
             Stacked(renderer);
             Blend(renderer);
@@ -356,6 +377,45 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             screen.AddChild(tall);
             stage.Tick(1f / 30);
             renderer.SaveFrame(stage, System.IO.Path.Combine(_folder, "grown.png"), new(Width, Height));
+        }
+
+        // Red on the left, drawn from the first page; then so many pictures at the right that they fill that page and more. In the
+        // frame that makes the next page's texture, red's batch comes first, with the texture the frame before ended with. Drawn before
+        // any other scene, while the device still works on its first texture unit, as the game's does.
+        private void NewPage(FrameRenderer renderer)
+        {
+            using var stage = NewStage("new-page");
+            var red = new Node("Red") { AnchorMin = System.Numerics.Vector2.Zero, AnchorMax = new(0.5f, 1) };
+            red.Add(new Image { Sprite = Sprite.FromSvg("Tests/Red", White.Replace("#fff", "#f00", StringComparison.Ordinal), new(8)) });
+            var screen = stage.Scene.AddChild(new Node("Screen").FillParent().With(red));
+            var pixels = new Microsoft.Xna.Framework.Color[Width * Height];
+            for (var i = 0; i < 300 && At(Width / 8) != (255, 0, 0); i++)
+                Show(renderer, stage);
+            // One a frame, so that the frame that makes the next page's texture leaves the first page as it was.
+            for (var i = 0; i < 160; i++)
+            {
+                var fill = new Node($"Fill{i}") { AnchorMin = new(0.5f, 0), AnchorMax = System.Numerics.Vector2.One };
+                fill.Add(new Image { Sprite = Sprite.FromSvg($"Tests/Fill{i}", White.Replace("#fff", $"#00{i:x2}ff", StringComparison.Ordinal), new(8)) });
+                screen.AddChild(fill);
+                Show(renderer, stage);
+                _pictures.LeftOfNewPage.Add(At(Width / 8));
+            }
+            // Until the last of them has been up for a while.
+            for (var (i, shown) = (0, 0); i < 400 && shown < 30; i++)
+            {
+                Show(renderer, stage);
+                _pictures.LeftOfNewPage.Add(At(Width / 8));
+                _pictures.RightOfNewPage = At(Width * 15 / 16);
+                shown = _pictures.RightOfNewPage == (0, 159, 255) ? shown + 1 : 0;
+            }
+
+            (int, int, int) At(int x)
+            {
+                Thread.Sleep(2);
+                GraphicsDevice.GetBackBufferData(pixels);
+                var colour = pixels[(Height / 2 * Width) + x];
+                return (colour.R, colour.G, colour.B);
+            }
         }
 
         // A camera that sees a red square draws it into its picture, which fills the window.

@@ -180,6 +180,11 @@ public sealed class FrameRenderer : IDisposable
         _vertices.SetData(0, list.Vertices, 0, list.VertexCount, VertexPositionColorTexture.VertexDeclaration.VertexStride, SetDataOptions.Discard);
         _indices.SetData(list.Indices, 0, list.IndexCount, SetDataOptions.Discard);
 
+        // Making a texture binds it in the driver behind the device's back, which still takes the texture it last drew from to be
+        // bound: a first batch from that texture, such as the backdrop after a new page was made, would be drawn with the new page's
+        // pixels. Forgetting it makes the first batch bind its own.
+        _device.Textures[0] = null;
+
         // Cameras that draw into pictures come first in the list; their pictures are cleared and drawn before the window is. What lies
         // behind a covering frost goes into the small picture when it is blurred anew, and into the window as well while the frost is
         // still fading in or out and lets it show through.
