@@ -52,6 +52,11 @@ public sealed class Painter : IDisposable
     /// </summary>
     public bool IsMissingPictures => _sprites.Missing > 0;
 
+    /// <summary>
+    /// How many frames have been painted; none on a stage that nothing draws (a test's, a robot's), whose pictures are never asked for.
+    /// </summary>
+    public int PaintedFrames { get; private set; }
+
     /// <summary>The node being painted.</summary>
     internal Node Node => _item.Graphic.Node;
 
@@ -87,6 +92,7 @@ public sealed class Painter : IDisposable
                 break;
         }
         List.Pages = Atlas.Pages;
+        PaintedFrames++;
         return List;
     }
 
@@ -94,17 +100,19 @@ public sealed class Painter : IDisposable
     /// Asks for every picture and glyph that <paramref name="root"/> would show if it were shown now, where it stands, with its own
     /// children as they are, and draws nothing: its pictures go to the workers and its glyphs into the atlas, so that its first
     /// showing finds them there. Its own switch, the ancestors that keep it hidden and what fades it are left out of account.
+    /// True when some of those pictures are not drawn yet and have no other size to stand in for them.
     /// </summary>
-    public void Prepare(Node root)
+    public bool Prepare(Node root)
     {
         // Only frames being painted take in what the workers draw: a stage that nothing paints would wait on them for ever.
         if (!_painting)
-            return;
+            return false;
         var (shown, missing) = (List, _sprites.Missing);
         (_order, List) = (_ahead ??= new DrawOrder(), _aheadList ??= new DrawList());
         try
         {
             PaintOnce(root, asIfShown: true);
+            return _sprites.Missing > missing;
         }
         finally
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Graphics;
 
 namespace Game.Tests.Core;
@@ -47,6 +48,51 @@ public sealed class SceneLoadingTests : KitTest
     }
 
     [Fact]
+    public void A_painted_scene_stays_covered_and_untouchable_until_it_is_built_and_its_pictures_are_drawn()
+    {
+        var window = new Vector2(1280, 720);
+        Painter.Current.Paint(Stage, window);
+        ResUtil.LoadScene("Table");
+        Tick();
+        var table = Scenes.Find<SlowTable>()!;
+        var middle = HitTest.ToPixel(table.Node, Vector2.Zero);
+
+        // The table builds itself over later frames: however many are painted meanwhile, it stays hidden and takes no click.
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Tick();
+            Painter.Current.Paint(Stage, window);
+            Painter.Current.Finish();
+            Assert.True(UIUtil.Loading?.IsCoveringScene);
+            Assert.False(HitTest.Top(middle)?.IsWithin(table.Node));
+        }
+
+        // Built, its first frame asks for its pictures, none of which is drawn yet: the cover stays until a frame has them all.
+        Scenes.MarkBuilt(table);
+        var felt = Node.Create("Felt", table.Node).FillParent();
+        felt.Add(new Image { Sprite = Sprites.Find("Theme/Rays") });
+        Tick();
+        Painter.Current.Paint(Stage, window);
+        Assert.True(Painter.Current.IsMissingPictures);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Tick();
+            Assert.True(UIUtil.Loading?.IsCoveringScene, $"frame {frame} missing {Painter.Current.IsMissingPictures} busy {Painter.Current.IsBusy} building {Scenes.IsBuilding(Stage)}");
+        }
+        // The pictures come in: the overlay goes only after a frame that missed none.
+        for (var frame = 0; frame < 60 && UIUtil.Loading is not null; frame++)
+        {
+            Painter.Current.Finish();
+            Painter.Current.Paint(Stage, window);
+            var missed = Painter.Current.IsMissingPictures;
+            Tick();
+            Assert.True(UIUtil.Loading is not null || !missed);
+        }
+        Assert.Null(UIUtil.Loading);
+        Assert.True(HitTest.Top(middle)?.IsWithin(table.Node));
+    }
+
+    [Fact]
     public void Sprites_without_an_extension_are_looked_up_as_pictures()
     {
         Assert.NotNull(ResUtil.Load<Sprite>("Icons/Close"));
@@ -80,4 +126,20 @@ public sealed class SceneLoadingTests : KitTest
     [Template("Scenes/Hall")]
     [Template(SlotScene)]
     private static Node Scene() => new("Scene");
+
+    /// <summary>A scene that, like a card table, lays itself out over the frames after it is made, on a clear button as wide as the window.</summary>
+    [Template("Scenes/Table")]
+    private static Node Table()
+    {
+        var root = new Node("Table").FillParent();
+        root.Add<Canvas>();
+        root.Add(new Image { Color = Color.Clear, RaycastTarget = true });
+        root.Add<SlowTable>();
+        return root;
+    }
+
+    private sealed class SlowTable : Component
+    {
+        protected override void OnCreate() => Scenes.MarkBuilding(this);
+    }
 }

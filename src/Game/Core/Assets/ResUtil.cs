@@ -95,8 +95,9 @@ public static class ResUtil
     }
 
     /// <summary>
-    /// Loads a scene by name (under <see cref="ScenePath"/>) or by full key, behind the loading overlay. The scene bookkeeping and
-    /// <see cref="SystemEventTypes.SceneChanged"/> happen before the load starts, while the old scene still shows.
+    /// Loads a scene by name (under <see cref="ScenePath"/>) or by full key, behind the loading overlay, which goes once the new
+    /// scene is built and its pictures are drawn. The scene bookkeeping and <see cref="SystemEventTypes.SceneChanged"/> happen before
+    /// the load starts, while the old scene still shows.
     /// </summary>
     public static SceneLoad LoadScene(string scene, bool absolutePath = false)
     {
@@ -111,7 +112,9 @@ public static class ResUtil
         {
             if (watch is not null)
                 Log($"LoadScene {scene} cost {watch.ElapsedMilliseconds} {Stage.Current.Frame}");
-            UIUtil.HideLoading();
+            // The overlay stays over the new scene until it is built and its pictures are drawn.
+            if (UIUtil.Loading is { } loading)
+                loading.CloseWhenSceneReady();
             DialogWarmUp.Begin(scene);
         });
     }

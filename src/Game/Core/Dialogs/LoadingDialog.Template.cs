@@ -13,6 +13,9 @@ public partial class LoadingDialog
     private static Node Build(LoadingDialog loading)
     {
         loading.DestroyOnClose = true;
+        // The backdrop is kept across scenes at the window's size, so it shows at once over a scene whose pictures are still coming.
+        loading.Cover = Ui.Backdrop().Named("Cover");
+        loading.Cover.Active = false;
         var dim = Ui.Fill(Palette.Dim).Named("Dim");
         dim.RaycastTarget = true;
         dim.Node.FillParent();
@@ -25,7 +28,7 @@ public partial class LoadingDialog
         var content = Ui.Column(Space.XL, Ui.LoadingState(), Ui.Row(Space.L, loading.SupportBtn.Node, loading.RetryBtn.Node).Named("Buttons"))
             .Named("Content")
             .Crosswise(Align.Center);
-        return new Node("LoadingDialog").FillParent().With(dim.Node, content);
+        return new Node("LoadingDialog").FillParent().With(loading.Cover, dim.Node, content);
     }
 
     [Template(UIUtil.LoadingViewKey)]

@@ -1,11 +1,14 @@
 using System.Collections;
+using Engine.Graphics;
 using Engine.Widgets;
 
 namespace Game.Core;
 
 /// <summary>
 /// The overlay over a scene change or a blocking request. After <see cref="RetryAfter"/> seconds it offers Retry, which loads the
-/// scene again; a waiting overlay gives up waiting then instead.
+/// scene again; a waiting overlay gives up waiting then instead. Over a scene change it stays, over the backdrop, until the new scene
+/// is built and shows every picture it asks for (<see cref="CloseWhenSceneReady"/>), so that a slow machine never shows a table
+/// of empty plates or lets it take clicks.
 /// </summary>
 public partial class LoadingDialog : Dialog
 {
@@ -21,8 +24,20 @@ public partial class LoadingDialog : Dialog
     [NotCopied]
     private Action? _doAction;
 
+    /// <summary>Updates in a row without a painted frame after which a new scene is no longer waited for.</summary>
+    private const int UnpaintedUpdates = 30;
+
+    [NotCopied]
+    private Routine? _readyRoutine;
+
     public Button? RetryBtn { get; set; }
     public Button? SupportBtn { get; set; }
+
+    /// <summary>The backdrop over the whole window, which hides a new scene until its pictures are drawn.</summary>
+    public Node? Cover { get; set; }
+
+    /// <summary>Whether the overlay hides a new scene that is still getting its pictures.</summary>
+    public bool IsCoveringScene => _readyRoutine is { IsDone: false };
 
     /// <summary>Shows the overlay and starts the wait for Retry, unless it shows already.</summary>
     public void Show()
@@ -63,6 +78,23 @@ public partial class LoadingDialog : Dialog
     {
         base.Close();
         _waitRoutine?.Stop();
+        _readyRoutine?.Stop();
+    }
+
+    /// <summary>
+    /// For a scene just loaded: covers it with the backdrop and closes once it is built and a frame of it has been painted that
+    /// missed no picture. On a stage that nothing paints, pictures are never asked for, and the overlay closes at once.
+    /// </summary>
+    public void CloseWhenSceneReady()
+    {
+        _readyRoutine?.Stop();
+        if (Painter.Current.PaintedFrames == 0)
+        {
+            Hide();
+            return;
+        }
+        Cover?.Active = true;
+        _readyRoutine = Run(WaitForScene(Painter.Current));
     }
 
     /// <summary>Whether the overlay is still waiting for its condition.</summary>
@@ -87,6 +119,45 @@ public partial class LoadingDialog : Dialog
             SupportBtn.Node.Active = true;
             _waitRoutine.Stop();
         }
+    }
+
+    /// <summary>
+    /// Frames are painted after each update, so each new one says whether the scene, as it stood at the last update, missed a
+    /// picture, and the scene is asked for what it would show if all of it were shown; only frames painted after the scene said it
+    /// was built count. One that missed none with every picture drawn ends the
+    /// wait; so do three in a row that missed none while pictures at new sizes were still being drawn, since those have older sizes
+    /// to show meanwhile.
+    /// </summary>
+    private IEnumerator WaitForScene(Painter painter)
+    {
+        var (seen, built, whole, unpainted) = (painter.PaintedFrames, false, 0, 0);
+        while (true)
+        {
+            yield return Wait.NextFrame;
+            // A stage that is no longer painted (a minimised window's) asks for no picture: the overlay does not wait for it.
+            if (painter.PaintedFrames == seen && ++unpainted >= UnpaintedUpdates)
+                break;
+            if (painter.PaintedFrames != seen)
+            {
+                unpainted = 0;
+                seen = painter.PaintedFrames;
+                // What the scene keeps hidden or faded out for now (a felt that fades in once the room is known) is asked for too.
+                var waiting = painter.IsMissingPictures | painter.Prepare(Scenes.Root);
+                whole = built && !waiting ? whole + 1 : 0;
+                if (whole >= 3 || (whole > 0 && !painter.IsBusy))
+                    break;
+            }
+            built = !Scenes.IsBuilding(Stage.Current);
+        }
+        Hide();
+    }
+
+    private void Hide()
+    {
+        if (UIUtil.Loading == this)
+            UIUtil.HideLoading();
+        else
+            Close();
     }
 
     private IEnumerator WaitFor(Func<bool> waitUntil)
