@@ -32,12 +32,7 @@ public sealed class TripJourneys
 
             var left = TableExit.Click(client);
             Assert.True(left, $"No way back from the table on trip {trip}: {client.Inside(static () => Explorer.Where())} {client.Inside(static () => Explorer.Probe("MenuBtn"))} {client.Inside(static () => Explorer.Probe("ExitBtn"))}");
-            client.Step(1);
-            if (client.Shows("Are you sure to leave the table?"))
-                client.Click("OK");
-            client.WaitForScene("Lobby");
-            client.Step(2);
-            client.CloseAutomaticDialogs();
+            BackInTheLobby(client);
             if (trip == 10)
                 settled = client.Inside(static () => Explorer.Survivors())[1];
         }
@@ -47,7 +42,36 @@ public sealed class TripJourneys
         Assert.Equal(0, alive);
         Assert.True(heap < (settled * 1.2) + (4 << 20), $"The heap grew from {settled >> 20} MiB after ten trips to {heap >> 20} MiB after {Trips}.");
     }
-}
 
-[CollectionDefinition(nameof(TripJourneys), DisableParallelization = true)]
-public sealed class TripJourneysCollection;
+    /// <summary>Whatever the table's scene set up for itself, none of it is still held by the time the lobby shows again.</summary>
+    [Fact]
+    public void EachTableLeftIsGoneOnceTheLobbyIsBack()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        foreach (var table in Tables)
+        {
+            client.Inside(static () => HoldemPair.FrontMatchmade());
+            client.Step(1);
+            client.Click(table);
+            client.WaitForScene("Game");
+            client.Step(2);
+            client.Inside(static () => Explorer.RememberScene());
+            Assert.True(TableExit.Click(client), $"No way back from {table}.");
+            BackInTheLobby(client);
+            var alive = client.Inside(static () => Explorer.Survivors())[0];
+            Assert.True(alive == 0, $"{table} left {alive} objects alive: {client.Inside(static () => Explorer.Surviving())}");
+        }
+    }
+
+    /// <summary>After the table's way out was clicked: answers the leave question if it comes, and waits for a settled lobby.</summary>
+    private static void BackInTheLobby(Client client)
+    {
+        client.Step(1);
+        if (client.Shows("Are you sure to leave the table?"))
+            client.Click("OK");
+        client.WaitForScene("Lobby");
+        client.Step(2);
+        client.CloseAutomaticDialogs();
+    }
+}

@@ -34,6 +34,19 @@ public sealed partial class Node
         parent?._children.Remove(this);
         Parent = null;
         parent?.NotifyChildrenChanged();
+        Sever();
+    }
+
+    // A destroyed branch lets go of its nodes, so that whatever still refers to one of them keeps that node alone alive and not the
+    // rest of its old scene.
+    private void Sever()
+    {
+        foreach (var child in _children)
+        {
+            child.Sever();
+            child.Parent = null;
+        }
+        _children.Clear();
     }
 
     /// <summary>Moves the node out of the scene, so that scene loads leave it alone.</summary>

@@ -291,7 +291,11 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
             RoomNet.PlayerStatus();
     }
 
-    protected override void OnDestroy() => Audio.StopMusic();
+    protected override void OnDestroy()
+    {
+        Audio.StopMusic();
+        base.OnDestroy();
+    }
 
     private static Dialog? Open(string key, params object?[] arguments)
     {

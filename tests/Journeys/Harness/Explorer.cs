@@ -128,6 +128,10 @@ internal static class Explorer
     }
 
     /// <summary>How many of the remembered objects are still alive after a full collection, and the heap's size then.</summary>
+    /// <summary>What of the remembered objects is still alive, by name, for a failure's message.</summary>
+    public static string Surviving() =>
+        string.Join("; ", Remembered.Where(reference => reference.IsAlive).Select(reference => reference.Target is Node node ? $"node {node.Name}" : reference.Target?.GetType().Name));
+
     public static long[] Survivors()
     {
         for (var i = 0; i < 3; i++)

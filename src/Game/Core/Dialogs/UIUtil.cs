@@ -103,8 +103,12 @@ public static partial class UIUtil
 
     private sealed class UiState
     {
-        public Node? MainCanvas { get; set; }
-        public Node? DialogCanvas { get; set; }
+        // Held weakly: a scene's canvases go with their scene, and the next scene finds its own.
+        private readonly WeakReference<Node?> _mainCanvas = new(null);
+        private readonly WeakReference<Node?> _dialogCanvas = new(null);
+
+        public Node? MainCanvas { get => Of(_mainCanvas); set => _mainCanvas.SetTarget(value); }
+        public Node? DialogCanvas { get => Of(_dialogCanvas); set => _dialogCanvas.SetTarget(value); }
         public Template? MainCanvasTemplate { get; set; }
         public Template? DialogCanvasTemplate { get; set; }
         public Template? LoadingDialogTemplate { get; set; }
@@ -112,5 +116,7 @@ public static partial class UIUtil
         public Template? SelectAlertDialogTemplate { get; set; }
         public Template? TipDialogTemplate { get; set; }
         public LoadingDialog? Loading { get; set; }
+
+        private static Node? Of(WeakReference<Node?> canvas) => canvas.TryGetTarget(out var node) ? node : null;
     }
 }

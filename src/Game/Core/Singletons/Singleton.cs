@@ -17,4 +17,11 @@ public abstract class Singleton<T> : Component where T : Component, new()
         // Stored before it is attached, because its creation hook may ask for the instance.
         return node.Add(_instance = new T());
     }
+
+    /// <summary>A scene's instance goes with its scene, rather than keeping the old scene's objects until the next one asks.</summary>
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
 }

@@ -13,5 +13,6 @@ public sealed class PokerUtil2D : Singleton<PokerUtil2D>
     {
         if (_spriteSet is { IsAlive: true } set)
             set.Node.Destroy();
+        base.OnDestroy();
     }
 }

@@ -68,6 +68,12 @@ public class PlayerViewGroup : Component
         Instance = this;
     }
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
     private PlayerView? DealerFirst(bool dealerFirst, Predicate<PlayerView> match) =>
         dealerFirst && DealerPlayer is { IsAlive: true } dealer && dealer.Node.ActiveInScene && match(dealer) ? dealer : null;
 }
