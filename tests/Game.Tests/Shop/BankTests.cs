@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Graphics;
 using Game.Room;
 using Game.Shop;
@@ -108,6 +109,49 @@ public sealed class BankTests : ShopTest
         finally
         {
             (RoomManager.Type, RoomManager.ComebackRoom) = (RoomTypes.Arrangement, null);
+        }
+    }
+
+    [Fact]
+    public void AtATableTheBanksHelpBubbleGivesUpItsLeftPartToANamePlateUnderItWithItsArrowStillUnderTheIcon()
+    {
+        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
+        RoomManager.Room = null;
+        RoomManager.ComebackRoom = new ComebackRoomRsp { RoomType = RoomTypes.Arrangement, RoomSession = new Session { CurrencyType = "Score", ScoreConvertCurrencyType = "Sub1" } };
+        BankButton.HasShowHelpTipInRoom = false;
+        try
+        {
+            var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
+            Pass(1.2f);
+            var bank = table.TopBarButtons!.GetInChildren<BankButton>()!.Node;
+            var content = bank.Find("HelpTip/Content")!;
+            var drawn = content.WorldRect;
+
+            // A plate under the bubble's left quarter, as the top corner seat's is on a wide window.
+            var plate = new Node("Name") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero };
+            table.Node.AddChild(plate);
+            var scale = drawn.Width / content.Rect.Width;
+            plate.SizeDelta = new Vector2(drawn.Width / 4, drawn.Height / 3) / scale;
+            plate.AnchoredPosition = (drawn.Min + new Vector2(-drawn.Width / 8, drawn.Height / 3) - Scenes.Root.WorldRect.Min) / scale;
+            table.OverTopBar.Add(plate);
+            Pass(0.2f);
+            Assert.True(plate.WorldRect.Overlaps(drawn), "the plate lies under the bubble as drawn");
+
+            var bubble = content.WorldRect;
+            Assert.False(bubble.Overlaps(plate.WorldRect), $"{bubble} covers the plate at {plate.WorldRect}");
+            Assert.Equal(drawn.Max.X, bubble.Max.X, 1);
+            Assert.Equal(bank.WorldRect.Center.X, content.Find("Right")!.WorldRect.Center.X, 1);
+            var text = content.Find("Bubble/Paragraph")!.Get<Label>()!;
+            Assert.True(text.PreferredHeight <= text.Node.Height + 0.5f, "the text fits the narrower bubble");
+
+            // Once the seat empties, the bubble takes its drawn shape again.
+            plate.Active = false;
+            Pass(0.2f);
+            Assert.Equal(drawn, content.WorldRect);
+        }
+        finally
+        {
+            RoomManager.ComebackRoom = null;
         }
     }
 

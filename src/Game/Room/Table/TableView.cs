@@ -46,6 +46,28 @@ public partial class TableView : Component
     /// <summary>A game's pieces that stand over the top bar's band outside its row, which notices running in the band keep clear of.</summary>
     public List<Node> OverTopBar { get; } = [];
 
+    /// <summary>
+    /// What a bubble hanging from the top bar keeps clear of where it can, in world units: the game's pieces over the top bar and,
+    /// at the seats that are taken, the avatar and the name plate.
+    /// </summary>
+    public IEnumerable<Rect> TipClearances()
+    {
+        foreach (var piece in OverTopBar)
+        {
+            if (piece is { IsAlive: true, ActiveInScene: true })
+                yield return piece.WorldRect;
+        }
+        foreach (var seat in PlayerNode?.GetAllInChildren<PlayerView>() ?? [])
+        {
+            if (string.IsNullOrEmpty(seat.PlayerId))
+                continue;
+            if (seat.Header?.Node is { ActiveInScene: true } avatar)
+                yield return avatar.WorldRect;
+            if (seat.Content?.Find("Name") is { ActiveInScene: true } plate)
+                yield return plate.WorldRect;
+        }
+    }
+
     /// <summary>Puts a game's own button into the top bar, first of the right-hand buttons.</summary>
     public void AddTopBarButton(Node button)
     {

@@ -66,11 +66,18 @@ public sealed partial class BankButton
     /// <summary>Where along the bubble the arrow sits for a button on the left or middle of the screen.</summary>
     private const float LeftArrowAt = 0.2f;
 
+    /// <summary>The help tip's bubble as drawn, before a table narrows it.</summary>
+    private static readonly Vector2 HelpTipSize = new(580, 256);
+
+    /// <summary>The room the bubble leaves beside its text for the cross, and under it for the help button.</summary>
+    private const float HelpTextRight = Space.S + Ui.ControlHeight + Space.L;
+    private const float HelpTextBelow = Space.M + Ui.ControlHeight + Space.S;
+
     /// <summary>The bubble of the help tip: which side it points from, a close cross and a help button.</summary>
     [Template(HelpTipKey)]
     private static Node BuildHelpTip()
     {
-        var tip = new Node("HelpTip") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), SizeDelta = new(580, 256) };
+        var tip = new Node("HelpTip") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), SizeDelta = HelpTipSize };
         // Its arrow stands clear of the icon's caption.
         tip.AnchoredPosition = new(0, -Space.M);
         var content = new Node("Content").FillParent();
@@ -81,7 +88,7 @@ public sealed partial class BankButton
         text.Node.AnchorMax = Vector2.One;
         // The text keeps a clear gap before the corner's cross, which the lobby's introduction swaps for a window's larger one, and
         // stands clear above the help button.
-        text.Node.SetOffsets(new(Space.L, Space.M + Ui.ControlHeight + Space.S), new(-Space.S - Ui.ControlHeight - Space.L, -Space.M));
+        text.Node.SetOffsets(new(Space.L, HelpTextBelow), new(-HelpTextRight, -Space.M));
         bubble.AddChild(text.Node);
         var help = Ui.Button("Help", null, ButtonKind.Second, Theme.Icon.Help).Named("Button_Help");
         help.Node.AnchorMin = help.Node.AnchorMax = help.Node.Pivot = new(0.5f, 0);

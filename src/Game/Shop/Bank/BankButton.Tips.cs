@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Theme;
 
 namespace Game.Shop;
 
@@ -22,9 +23,70 @@ public sealed partial class BankButton
             // The bubble reaches away from the screen's nearer edge and its arrow stands under the icon, so nothing leaves the screen.
             var arrowAt = right ? RightArrowAt : LeftArrowAt;
             content.LocalPosition = content.LocalPosition with { X = -(arrowAt - 0.5f) * tip.SizeDelta.X };
+            if (right && Node.GetInParents<Room.TableView>() is { } table && content.Find("Right") is { } arrow
+                && content.Find("Bubble/Paragraph")?.Get<Label>() is { } text)
+                tip.Add(new TableTipFit { Table = table, Content = content, Arrow = arrow, Text = text });
         }
         WireHelpTip(tip);
         Pop(tip, delay);
+    }
+
+    /// <summary>
+    /// Keeps a table's introduction clear of the seated players' avatars and name plates and the game's pieces over the top bar. When
+    /// one lies under the bubble, the bubble gives up its left part as far as that piece reaches, its right edge and its arrow under
+    /// the icon staying where they were, and grows down as far as its text then needs. Where a bubble that narrow would still cover
+    /// one of them, or leave its text too little room, no clear place is to be had and it keeps the shape it was drawn with. The shape
+    /// is worked out again each frame from the drawn one, as seats fill and empty under it.
+    /// </summary>
+    private sealed class TableTipFit : Component
+    {
+        private const float MinWidth = 400;
+        private const float MinArrowAt = 0.15f;
+        private const float Gap = Space.S;
+
+        public required Room.TableView Table { get; init; }
+        public required Node Content { get; init; }
+        public required Node Arrow { get; init; }
+        public required Label Text { get; init; }
+
+        protected override void OnUpdate()
+        {
+            var (size, arrowAt) = Fitted();
+            if (Node.SizeDelta == size)
+                return;
+            Node.SizeDelta = size;
+            Content.LocalPosition = Content.LocalPosition with { X = -(arrowAt - 0.5f) * size.X };
+            Arrow.AnchorMin = Arrow.AnchorMin with { X = arrowAt };
+            Arrow.AnchorMax = Arrow.AnchorMax with { X = arrowAt };
+        }
+
+        private (Vector2 Size, float ArrowAt) Fitted()
+        {
+            var drawn = (HelpTipSize, RightArrowAt);
+            if (Node.Parent is not { } bank || bank.Rect.Width <= 0)
+                return drawn;
+            // In world units, as the pieces are; the bubble's own pop is left out, so that it fits as it will stand.
+            var icon = bank.WorldRect;
+            var scale = icon.Width / bank.Rect.Width;
+            var top = icon.Min.Y + Node.AnchoredPosition.Y * scale;
+            Rect Bubble(Vector2 size, float at) => Rect.FromCorners(new(icon.Center.X - at * size.X * scale, top - size.Y * scale),
+                new(icon.Center.X + (1 - at) * size.X * scale, top));
+
+            var pieces = Table.TipClearances().Select(piece => new Rect(piece.Min - new Vector2(Gap * scale), piece.Size + new Vector2(2 * Gap * scale))).ToList();
+            var whole = Bubble(HelpTipSize, RightArrowAt);
+            var under = pieces.Where(whole.Overlaps).ToList();
+            if (under.Count == 0)
+                return drawn;
+            var left = under.Max(static piece => piece.Max.X);
+            var width = (whole.Max.X - left) / scale;
+            var at = (icon.Center.X - left) / scale / width;
+            if (width < MinWidth || at < MinArrowAt)
+                return drawn;
+            var height = MathF.Max(HelpTipSize.Y, Text.Measure(width - Space.L - HelpTextRight).Y + HelpTextBelow + Space.M);
+            var size = new Vector2(width, height);
+            var narrowed = Bubble(size, at);
+            return pieces.Any(narrowed.Overlaps) ? drawn : (size, at);
+        }
     }
 
     private static void WireHelpTip(Node tip)

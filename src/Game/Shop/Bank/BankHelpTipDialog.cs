@@ -41,6 +41,13 @@ public sealed class BankHelpTipDialog : Dialog
         DialogEvent.Trigger(DialogEventTypes.Close);
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_instance == this)
+            _instance = null;
+    }
+
     protected override void OnStart()
     {
         if (_bankBtn.OrNull() is not { } button)

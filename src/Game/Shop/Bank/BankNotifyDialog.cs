@@ -67,6 +67,13 @@ public sealed partial class BankNotifyDialog : Dialog
         ItemTemplate?.Active = false;
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Instance == this)
+            Instance = null;
+    }
+
     /// <summary>
     /// At a table the strip keeps to the band of the top bar's row between its pieces on the left (the way out, the stakes, and a
     /// private room's code and clock) and its buttons on the right, which the row's filler parts, and stops short of what a game

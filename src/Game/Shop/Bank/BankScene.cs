@@ -42,6 +42,12 @@ public static class BankScene
     private const float BackdropSize = 3.4f;
     private const float RaysSize = 2.2f;
 
+    // The soft light and rays, and the pedestal's discs, seen flat from above, are drawn at a fraction of the size they show and
+    // stretched: they look the same, and the bank's first opening rasterises and uploads a third of the pixels it otherwise would.
+    private const float GlowDetail = 0.25f;
+    private const float RaysDetail = 0.5f;
+    private const float DiscDetail = 0.5f;
+
     // Low enough that the top of the backdrop's light stays below the top of the camera's view at that depth.
     private static readonly Vector3 BackdropPlace = new(0, 0.8f, 3);
     private static readonly Vector3 Eye = new(0, 1.5f, -4.6f);
@@ -58,22 +64,26 @@ public static class BankScene
         var world = root.AddChild(new Node(World));
         world.Add(new Canvas { WorldCamera = camera });
 
-        var backdrop = world.AddChild(Quad(Background, Sprites.Find("Theme/Glow"), Palette.Indigo, new(BackdropSize, BackdropSize), BackdropPlace));
-        // The lights and the rays add their colour to the indigo behind them, as light does.
-        backdrop.AddChild(Quad("FX_Env_Blue", Sprites.Find("Theme/Glow"), Palette.Second.WithAlpha(0.8f), new(BackdropSize, BackdropSize), Vector3.Zero, glow: true));
-        backdrop.AddChild(Quad("FX_Env_Red", Sprites.Find("Theme/Glow"), Palette.Danger.WithAlpha(0.8f), new(BackdropSize, BackdropSize), Vector3.Zero, glow: true));
+        var backdrop = world.AddChild(Quad(Background, Sprites.Find("Theme/Glow"), Palette.Indigo, new(BackdropSize, BackdropSize), BackdropPlace,
+            detail: GlowDetail));
+        // The lights and the rays add their colour to the indigo behind them, as light does. The lights take the backdrop's
+        // stretch, so they are given its drawn size.
+        var lights = new Vector2(BackdropSize * GlowDetail);
+        backdrop.AddChild(Quad("FX_Env_Blue", Sprites.Find("Theme/Glow"), Palette.Second.WithAlpha(0.8f), lights, Vector3.Zero, glow: true));
+        backdrop.AddChild(Quad("FX_Env_Red", Sprites.Find("Theme/Glow"), Palette.Danger.WithAlpha(0.8f), lights, Vector3.Zero, glow: true));
 
         var pedestal = world.AddChild(new Node(Pedestal));
         var container = pedestal.AddChild(new Node("Content")).AddChild(new Node("Container Pedestal"));
         foreach (var (name, color) in new[] { ("FX_Pedestal_GodRays_Blue", Palette.Second), ("FX_Pedestal_GodRays_Red", Palette.Danger) })
         {
-            var rays = container.AddChild(Quad(name, Sprites.Find("Theme/Rays"), color.WithAlpha(0.45f), new(RaysSize, RaysSize), new(0, 0.95f, 1.2f), glow: true));
+            var rays = container.AddChild(Quad(name, Sprites.Find("Theme/Rays"), color.WithAlpha(0.45f), new(RaysSize, RaysSize), new(0, 0.95f, 1.2f), glow: true,
+                detail: RaysDetail));
             Tween.Value(0, 360, RaysTurnSeconds, angle => rays.LocalEuler = new(0, 0, angle), rays).Eased(Ease.Linear).Loop();
         }
         // A flat gold disc with the indigo top a little above it, seen from above so that both read as a drum.
-        container.AddChild(Quad("Rim", Surface.Disc, Palette.GoldDark, new(2.1f, 2.1f), new(0, -0.06f, 0), flat: true));
-        container.AddChild(Quad("Top", Surface.Disc, Palette.Raised, new(1.95f, 1.95f), new(0, 0, 0), flat: true));
-        container.AddChild(Quad("Shadow", Surface.Disc, Palette.Shadow, new(1.5f, 0.8f), new(0, 0.01f, 0), flat: true));
+        container.AddChild(Quad("Rim", Surface.Disc, Palette.GoldDark, new(2.1f, 2.1f), new(0, -0.06f, 0), flat: true, detail: DiscDetail));
+        container.AddChild(Quad("Top", Surface.Disc, Palette.Raised, new(1.95f, 1.95f), new(0, 0, 0), flat: true, detail: DiscDetail));
+        container.AddChild(Quad("Shadow", Surface.Disc, Palette.Shadow, new(1.5f, 0.8f), new(0, 0.01f, 0), flat: true, detail: DiscDetail));
 
         var pig = world.AddChild(new Node(Pig) { LocalPosition = new(0, PigSize / 2 - 0.1f, 0) });
         var body = pig.AddChild(Quad("Body", ShopArt.Sprite(ShopArt.Pig), Color.White, new(PigSize, PigSize), Vector3.Zero));
@@ -112,10 +122,22 @@ public static class BankScene
         return scene;
     }
 
-    /// <summary>A picture on a quad of the given size in scene units, upright facing the camera or lying flat.</summary>
-    private static Node Quad(string name, Sprite? sprite, Color color, Vector2 size, Vector3 position, bool flat = false, bool glow = false)
+    /// <summary>
+    /// A picture on a quad of the given size in scene units, upright facing the camera or lying flat. Below a <paramref name="detail"/>
+    /// of one the picture, and whatever goes under the quad, is drawn at that fraction of its size and stretched back to it.
+    /// </summary>
+    private static Node Quad(string name, Sprite? sprite, Color color, Vector2 size, Vector3 position, bool flat = false, bool glow = false,
+        float detail = 1)
     {
-        var node = new Node(name) { SizeDelta = size, LocalPosition = position, LocalEuler = flat ? new(90, 0, 0) : Vector3.Zero };
+        var node = new Node(name)
+        {
+            SizeDelta = size * detail,
+            LocalScale = new(1 / detail, 1 / detail, 1),
+            LocalPosition = position,
+            LocalEuler = flat ? new(90, 0, 0) : Vector3.Zero,
+        };
+        if (detail < 1)
+            node.Add(new RestingRaster());
         node.Add(new Image { Sprite = sprite, Color = color, Blend = glow ? BlendMode.Additive : BlendMode.Normal, RaycastTarget = false });
         return node;
     }
