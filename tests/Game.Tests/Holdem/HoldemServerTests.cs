@@ -24,10 +24,12 @@ public sealed class HoldemServerTests : PracticeTableTest
         Assert.True(table.TotalBet > 0, "the blinds are in the pot");
 
         var boards = new List<int>();
+        var typeUnderChat = false;
         RunUntil(() =>
         {
             if (table.LastResult is not null)
                 return true;
+            typeUnderChat |= table.QuickChat!.Get<Engine.Graphics.CanvasGroup>()!.Alpha > 0.5f && table.PileTypeBtn!.Node.Active;
             var bar = table.MainPile!;
             if (bar.IsShown)
             {
@@ -42,6 +44,7 @@ public sealed class HoldemServerTests : PracticeTableTest
         }, 180);
 
         Assert.Equal([0, 3, 4, 5], boards);
+        Assert.False(typeUnderChat, "the hand's type stayed under the own cards as the quick chat came up to them at the end");
         var end = table.LastResult!;
         Assert.Equal(GameEndRsp.ShowdownTurn, end.CurrentTurn);
         Assert.Equal([UserId], end.WinnerIds);
@@ -261,13 +264,51 @@ public sealed class HoldemServerTests : PracticeTableTest
         Assert.DoesNotContain(table.Node.Find("Main/AnimationNode")!.Subtree(), node => node.Get<HoldemChip>() is not null);
     }
 
+    [Fact]
+    public void Folding_after_the_flop_takes_the_hand_s_type_from_under_the_own_cards_and_names_the_fold_there()
+    {
+        var script = Script;
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        script.StackDeck(people: "As Ah", robots: "Kc Kd", rest: "Qs 9h 5d 4c 2s");
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        var typeShown = false;
+        RunUntil(() =>
+        {
+            if (table.MainPile is not { IsShown: true } bar)
+                return false;
+            if (table.Board?.Cards.Count >= 3)
+            {
+                typeShown = table.PileTypeBtn!.Node.Active;
+                bar.GiveupBtn!.Click();
+                bar.Hide();
+                return true;
+            }
+            (bar.CheckBtn!.Node.Active ? bar.CheckBtn : bar.FollowBetBtn!).Click();
+            bar.Hide();
+            return false;
+        }, 120);
+        RunUntil(() => table.PileOf(UserId)?.IsGiveup == true, 10);
+        Tick(30);
+
+        Assert.True(typeShown, "the flop named the own hand under the cards");
+        Assert.False(table.PileTypeBtn!.Node.Active, "the folded hand's type stays under the cards, where the quick chat comes up");
+        Assert.True(table.PileOf(UserId)!.FoldActionMark!.ActiveInScene, "the fold is named under the own cards");
+    }
+
+    /// <remarks>
+    /// Heads-up, the button acts first before the flop: with the robot on it the own turn comes second, with the own player on it
+    /// the deal already names the own turn, and the bar is all there is to see.
+    /// </remarks>
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void A_fresh_deal_opens_the_squeeze_view_unless_squeezing_is_off_and_the_turn_closes_it_for_the_bar(bool off, bool opens)
+    [InlineData(false, 2, true)]
+    [InlineData(true, 2, false)]
+    [InlineData(false, 1, false)]
+    public void A_fresh_deal_opens_the_squeeze_view_unless_squeezing_is_off_or_the_own_turn_is_first_and_the_turn_closes_it_for_the_bar(
+        bool off, int button, bool opens)
     {
         PrefsUtil.IsRubCardsOff = off;
-        var table = LoadSqueezeTable();
+        var table = LoadSqueezeTable(button);
         var seen = false;
         RunUntil(() =>
         {

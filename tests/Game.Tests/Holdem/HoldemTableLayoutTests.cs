@@ -18,9 +18,9 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
 {
     private const float Gap = 8;
 
-    private Node Table()
+    private Node Table(string name = "Holdem/Table-Preflop-Nine")
     {
-        var sample = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == "Holdem/Table-Preflop-Nine").Method;
+        var sample = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == name).Method;
         var table = (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [], null)!;
         Tick(30);
         return table;
@@ -567,6 +567,28 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
         {
             Localizer.Current.Select("en");
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void The_own_hand_s_type_at_its_widest_hangs_under_the_own_cards_clear_of_them_and_of_the_own_seat(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var table = Table("Holdem/Table-Flop-Nine");
+        var button = table.GetInChildren<HandTypeButton>()!;
+        button.Show(new HandPile { Type = TileType.Straight, BiggestTiles = [.. Board] }, false);
+        Tick(10);
+
+        var panel = button.Node.Find("Content")!.WorldRect;
+        var own = Piles(table)[0];
+        var seat = Seats(table)[0];
+        var parts = own.BigCardViews.Select(card => (Name: "the own " + card.Node.Name, Rect: card.Node.WorldRect))
+            .Append(("the own avatar", seat.Header!.Node.WorldRect))
+            .Append(("the own name plate", seat.Content!.Find("Name")!.WorldRect));
+        AssertNone(Covering(parts, panel, "the hand's type"));
+        var screen = Scenes.Root.WorldRect;
+        Assert.True(panel.Min.X >= screen.Min.X && panel.Max.X <= screen.Max.X && panel.Min.Y >= screen.Min.Y && panel.Max.Y <= screen.Max.Y,
+            $"{panel} leaves the screen {screen}");
     }
 
     [Fact]

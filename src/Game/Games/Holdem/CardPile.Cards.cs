@@ -26,8 +26,8 @@ public sealed partial class CardPile
     private const float SplitSeconds = 0.2f;
     private const float SplitReach = 0.2f;
 
-    /// <summary>The middle of the cards' lower edge, from the pile's parent.</summary>
-    public Vector2 CardsBottom => Node.AnchoredPosition - new Vector2(0, CardSize.Y / 2);
+    /// <summary>The lower right corner of the cards' row, from the pile's parent.</summary>
+    public Vector2 CardsBottomRight => Node.AnchoredPosition + new Vector2(CardsWidth / 2, -CardSize.Y / 2);
 
     /// <summary>Shows these cards; a null card lies face down.</summary>
     public void SetCards(IReadOnlyList<Card?> cards)

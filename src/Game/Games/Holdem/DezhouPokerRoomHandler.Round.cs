@@ -159,11 +159,8 @@ public sealed partial class DezhouPokerRoomHandler
             var pile = CreatePile(layer, hand.PlayerPosition, seat, own);
             pile.PlayerId = hand.PlayerId;
             group.AddPile(pile, own);
-            if (own && PileTypeBtn is { } button)
-            {
-                button.Node.AnchoredPosition = pile.CardsBottom;
-                pile.TypeButton = button.Node;
-            }
+            if (own)
+                PileTypeBtn?.PlaceUnder(pile);
         }
         group.RemoveUnusedPiles();
         ChipsContainer?.Parent?.BringToFront();

@@ -180,10 +180,6 @@ public sealed partial class DezhouPokerRoomHandler
             case RoomUI.Preparing or RoomUI.Playing:
                 ChipLoading?.Active = RoundComing;
                 RefreshRebuyBtn();
-                // The shared screen brings the quick chat back for every seated player, as when someone sits down mid-hand;
-                // it stays away while the own hand is played.
-                if (roomUi == RoomUI.Playing && OwnSeat is { GameSta: PlayerStatus.Playing } own && PileOf(own.PlayerId) is { IsGiveup: false })
-                    ShowQuickChat(false);
                 break;
         }
     }
@@ -209,6 +205,19 @@ public sealed partial class DezhouPokerRoomHandler
         PileOf(handPile.PlayerId)?.ShowCaption(null);
         if (_handPileDialog is { IsAlive: true, IsShown: true })
             ShowHandPileTypeDialog(handPile);
+    }
+
+    /// <summary>
+    /// The own hand's type panel leaves from under the own cards when the quick chat's strip comes up to them, on a fold and at the
+    /// round's end; a hand still held is named there by the pile's own caption, which keeps above the strip.
+    /// </summary>
+    private void MakeWayForQuickChat()
+    {
+        if (PileTypeBtn is not { Node.Active: true } button)
+            return;
+        button.Node.Active = false;
+        if (PileOf(User?.Id) is { IsGiveup: false, ShownType: not TileType.Invalid } own)
+            own.ShowCaption(DezhouPokerUtil.GetTileTypeString(own.ShownType));
     }
 
     public void ShowHandPileTypeDialog(HandPile handPile)

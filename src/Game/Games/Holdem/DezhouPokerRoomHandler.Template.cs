@@ -12,8 +12,12 @@ public sealed partial class DezhouPokerRoomHandler
 
     // Small enough, and high enough, that the top corner seat's hand name below her keeps clear, with the bank to her right.
     private const float DealerSize = 88;
-    private static readonly Vector2 DealerPlace = new(560, 482);
-    private const float BubbleTop = 536;
+
+    // From the screen's top edge, as the top bar is: she stands in its band left of the bank whatever the window's shape. From
+    // the middle, a window narrower than the reference would drop her out of the band into the bank's introduction hanging below.
+    private static readonly Vector2 DealerPlace = new(560, -58);
+    private const float BubbleTop = -4;
+    private static readonly Vector2 TopMiddle = new(0.5f, 1);
     private const float InviteAvatar = 72;
     private const float DeckRise = 330;
     private const float ResultRise = 150;
@@ -41,6 +45,7 @@ public sealed partial class DezhouPokerRoomHandler
         BuildGameInfo(table);
         var tip = RewardDealerTip.Create(animation);
         tip.Node.Pivot = new(1, 1);
+        tip.Node.AnchorMin = tip.Node.AnchorMax = TopMiddle;
         tip.Node.AnchoredPosition = new(DealerPlace.X - DealerSize / 2 - Space.S, BubbleTop);
 
         // The rebuy sits in a holder of its name that fills the table; it shows only in a private room, in the middle of the top
@@ -83,7 +88,8 @@ public sealed partial class DezhouPokerRoomHandler
         var start = new Node("RewardStart");
         start.AnchorMin = start.AnchorMax = new(0.5f);
         var dealerBg = new Node("DealerBG") { SizeDelta = new(DealerSize) }.With(figure, button.Node, start, voice);
-        dealerBg.AnchorMin = dealerBg.AnchorMax = dealerBg.Pivot = new(0.5f);
+        dealerBg.AnchorMin = dealerBg.AnchorMax = TopMiddle;
+        dealerBg.Pivot = new(0.5f);
         dealerBg.AnchoredPosition = DealerPlace;
         var dealer = portrait.Node.Add(new DezhouDealerCharacterAnimation { Figure = portrait.Node, VoiceRoot = voice, VoiceText = line });
         DezhouDealerCharacterAnimation.FillTableAnswers(dealer);

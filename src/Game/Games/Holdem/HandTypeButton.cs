@@ -10,6 +10,19 @@ namespace Game.Games.Holdem;
 /// <summary>The own hand's name and the cards that make it, under the own cards; a click lists every hand type.</summary>
 public sealed class HandTypeButton : Component
 {
+    /// <summary>The gap between the own cards' lower edge and the panel, so that the cards show whole above it.</summary>
+    private const float CardsGap = Space.S;
+
+    /// <summary>How far the panel's right edge stands in from the cards', clear of the own seat's name plate beside them.</summary>
+    private const float PlateGap = Space.L;
+
+    /// <summary>Hangs the panel under <paramref name="pile"/>'s cards, right-aligned with them, and ties it to the pile's labels.</summary>
+    public void PlaceUnder(CardPile pile)
+    {
+        Node.AnchoredPosition = pile.CardsBottomRight - new Vector2(PlateGap, CardsGap);
+        pile.TypeButton = Node;
+    }
+
     public const int CardCount = 5;
     private const float CardScale = 0.16f;
     private static readonly Color TypeColor = new(1, 0.92156863f, 0.015686275f);
@@ -68,9 +81,11 @@ public sealed class HandTypeButton : Component
         content.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         var face = Ui.Surfaced(content, Surface.Sunken);
         face.Color = face.Color with { A = 0.9f };
-        content.AnchorMin = content.AnchorMax = content.Pivot = new(0.5f);
+        content.AnchorMin = content.AnchorMax = new(0.5f);
+        content.Pivot = new(1, 1);
 
-        // The holder has no size of its own: the panel is centred on the point that the table places it at.
+        // The holder has no size of its own: the panel hangs from the point that the table places it at, its top right corner there,
+        // so that it grows away from the own seat's name plate.
         var root = new Node("PileTypeBtn") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f) };
         root.AddChild(content);
         root.Add(button);
