@@ -56,6 +56,30 @@ public sealed class TeenpattiFaultTests : PracticeTableTest
     }
 
     [Fact]
+    public void The_way_out_stays_in_reach_over_a_side_show_and_the_side_show_that_the_own_turn_brings()
+    {
+        var table = Playing(2);
+        var own = table.PlayerGroup!.MainPlayer!;
+        var rival = table.PlayerGroup.TotalPlayers.First(seat => seat.PlayerId is { Length: > 0 } id && id != UserId);
+
+        // Two others' side show is on the screen: the menu button beside it still takes the click, and Leave asks.
+        table.ShowComparePanel(rival.Position, own.Position, rival.Position, null);
+        Tick(2);
+        var button = table.MenuBtn!.Node;
+        var hit = Engine.Graphics.HitTest.Top(Engine.Graphics.HitTest.ToPixel(button, button.Rect.Center));
+        Assert.True(hit is not null && hit.IsWithin(button), $"the side show takes the menu button's click: {hit?.Path}");
+        table.MenuBtn.Click();
+        table.BackBtn!.Click();
+        var ask = Dialog.Stack.OfType<AlertDialog>().Last(static dialog => dialog.IsShown);
+        Assert.True(Dialog.Top == ask);
+
+        // The own turn opens with a side show asked of the player while the question is up: the question stays on top.
+        table.ShowApproveComparePanel(rival.Position, own.Position, 10);
+        Assert.True(Dialog.Top == ask, $"the side show's answer panel {Dialog.Top?.Node.Name} lies over the leave question");
+        Assert.NotNull(table.OpenComparePanel);
+    }
+
+    [Fact]
     public void Auto_follow_without_a_call_shows_the_bar_instead_of_betting()
     {
         var table = Playing(1);

@@ -1,5 +1,4 @@
 using Engine.Graphics;
-using Engine.Widgets;
 using Game.Games.TeenPatti;
 using Game.Room;
 using Game.Tests.Room;
@@ -83,29 +82,4 @@ public sealed class TeenpattiLeaveTests : PracticeTableTest
 
     private static AlertDialog? Question() =>
         Dialog.Stack.OfType<AlertDialog>().LastOrDefault(static dialog => dialog is { IsAlive: true, IsShown: true });
-
-    /// <summary>
-    /// Clicks the middle of <paramref name="target"/> as the pointer would. False when a dialog of the round lies over it; anything
-    /// else over it fails the test.
-    /// </summary>
-    private bool Tap(Node target, string moment)
-    {
-        Settle(static () => false, 0.3f);
-        var pixel = HitTest.ToPixel(target, target.Rect.Center);
-        var top = HitTest.Top(pixel);
-        if (top?.GetInParents<Dialog>() is { IsShown: true } dialog && !target.IsWithin(dialog.Node))
-            return false;
-        Assert.True(top is not null && top.IsWithin(target), $"{target.Path} is covered by {top?.Path ?? "nothing"} {moment}");
-        Stage.Service<InputFeed>().Click(pixel);
-        Settle(static () => false, 0.1f);
-        return true;
-    }
-
-    /// <summary>Runs frames until <paramref name="done"/> holds or <paramref name="seconds"/> of game time pass; gives whether it held.</summary>
-    private bool Settle(Func<bool> done, float seconds)
-    {
-        var left = seconds;
-        RunUntil(() => done() || (left -= 1f / 30) < 0, seconds + 1);
-        return done();
-    }
 }

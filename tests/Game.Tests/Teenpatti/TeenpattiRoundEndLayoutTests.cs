@@ -7,14 +7,14 @@ namespace Game.Tests.Teenpatti;
 
 /// <summary>
 /// A full table of seven at a round's end, every seat a winner with its hand shown: at each seat the "Winner" pill, the amount won
-/// and the hand's name keep clear of each other and stay in the window.
+/// and the hand's name keep clear of each other and stay in the window, and nothing of the win covers a seat's name plate.
 /// </summary>
 public sealed class TeenpattiRoundEndLayoutTests : StageTest
 {
     private static readonly List<Card> Hand = [new(CardType.Hearts, CardRank.Queen), new(CardType.Hearts, CardRank.King), new(CardType.Hearts, CardRank.Ace)];
 
     [Fact]
-    public void At_every_seat_the_winner_pill_the_amount_and_the_hand_s_name_lie_apart()
+    public void At_every_seat_the_winner_pill_the_amount_and_the_hand_s_name_lie_apart_and_off_every_name_plate()
     {
         var sample = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == "Teenpatti/Table-Gold-Seven").Method;
         var table = (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [], null)!;
@@ -46,6 +46,21 @@ public sealed class TeenpattiRoundEndLayoutTests : StageTest
                     if (plate is not null && plate.WorldRect.Overlaps(parts[1].Rect))
                         faults.Add($"{seat.Node.Name}: the amount {parts[1].Rect} covers {other.Node.Name}'s {plate.Name} {plate.WorldRect}");
                 }
+            }
+            // The winner's own name plate and balance, and every other seat's, stay readable under the shown hand, its name, the
+            // pill and the coins that burst from the seat, each at the end of its flight.
+            ui.ShowGetCoin(seat);
+            Tick(20);
+            var over = new List<(string Name, Rect Rect)>
+            {
+                parts[0], parts[2], ("the shown cards", seat.Node.Find(WatchedCardViews.Name + "/Cards")!.WorldRect),
+            };
+            over.AddRange(seat.Node.Find("GetCoin")!.Children.Select(static coin => ("a coin", coin.WorldRect)));
+            foreach (var other in seats)
+            {
+                var plate = other.Content!.Find("Name")!.WorldRect;
+                foreach (var (name, rect) in over.Where(part => part.Rect.Overlaps(plate)))
+                    faults.Add($"{seat.Node.Name}: {name} {rect} covers {other.Node.Name}'s name plate {plate}");
             }
             for (var i = 0; i < parts.Length; i++)
             {

@@ -100,6 +100,43 @@ public sealed class TeenpattiServerTests : PracticeTableTest
     }
 
     [Fact]
+    public void The_table_never_shows_without_its_seats_while_the_squeeze_view_opens_or_leaves()
+    {
+        var table = Enter(1, RobotStyle.Passive);
+        UntilOwnTurn(table);
+        var faults = new List<string>();
+        void Look(string when)
+        {
+            var seats = table.PlayerGroup!.Node.Get<Engine.Graphics.CanvasGroup>()?.Alpha ?? 1;
+            var view = TeenpattiAnimationManager.Instance.RubDialog is { IsShown: true } open
+                ? open.Node.Find("RawImage")?.Get<Engine.Graphics.Graphic>()?.Color.A ?? 0
+                : 0;
+            if (seats < 0.05f && view < 0.95f)
+                faults.Add($"{when} at {Engine.Time.Elapsed:0.00}s: seats at {seats:0.00} under a view at {view:0.00}");
+        }
+
+        table.MainOper!.WatchBtn!.Click();
+        RunUntil(() =>
+        {
+            Look("opening");
+            return TeenpattiAnimationManager.Instance.RubDialog is not null;
+        }, 10);
+        var dialog = TeenpattiAnimationManager.Instance.RubDialog!;
+        RunUntil(() =>
+        {
+            Look("open");
+            return table.PlayerGroup!.Node.Get<Engine.Graphics.CanvasGroup>()!.Alpha == 0;
+        }, 3);
+        Release(dialog, drags: 0);
+        RunUntil(() =>
+        {
+            Look("closing");
+            return !dialog.IsAlive && table.PlayerGroup!.Node.Get<Engine.Graphics.CanvasGroup>()!.Alpha >= 1;
+        }, 5);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
     public void The_menu_button_takes_its_click_over_the_squeeze_view()
     {
         var table = SqueezeOnOwnTurn();

@@ -89,6 +89,33 @@ public sealed class TeenpattiTableFitTests : StageTest
 
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(1024, 720)]
+    [InlineData(1024, 768)]
+    public void Every_name_plate_keeps_a_clear_gap_from_the_side_column_s_buttons(int width, int height)
+    {
+        Engine.Graphics.Screen.Resize(new(width, height));
+        var main = Templates.Instantiate(MainComponent.Key, Scenes.Root)!.Get<MainComponent>()!;
+        var table = main.Table!;
+        var seats = Templates.Instantiate(TeenpattiRoomHandler.SeatGroupKey, table.PlayerNode)!.Get<PlayerViewGroup>()!.TotalPlayers;
+        Tick(5);
+
+        var faults = new List<string>();
+        foreach (var button in new[] { table.EmotionBtn, table.FriendBtn, table.ChatBtn })
+        {
+            var rect = button!.Node.WorldRect;
+            var room = new Rect(rect.X - Game.Theme.Space.M, rect.Y - Game.Theme.Space.M, rect.Width + 2 * Game.Theme.Space.M, rect.Height + 2 * Game.Theme.Space.M);
+            foreach (var seat in seats)
+            {
+                var plate = seat.Content!.Find("Name")!.WorldRect;
+                if (plate.Overlaps(room))
+                    faults.Add($"{seat.Node.Name}'s name plate {plate} comes within {Game.Theme.Space.M} of {button.Node.Name} {rect}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(1920, 1440)]
     public void Between_rounds_the_invite_and_ready_buttons_stand_clear_of_the_own_avatar_and_its_longest_chat_bubble_on_any_shape(int width, int height)

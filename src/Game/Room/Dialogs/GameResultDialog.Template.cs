@@ -29,7 +29,7 @@ public abstract partial class GameResultDialog<T>
         dialog.RebuyText = Figure();
         var header = Ui.Row(Space.XL,
             Pair("Room", dialog.RoomCodeText.Node), Pair("Duration", dialog.DurationText.Node), Pair("Stakes", Priced(dialog.StakesText)),
-            Pair("Buy-in", Priced(dialog.BuyInText)), Pair("Rebuys", dialog.RebuyText.Node)).Justified(Justify.Center);
+            Pair("Buy-in", Priced(dialog.BuyInText)), Pair("Rebuys allowed", dialog.RebuyText.Node)).Justified(Justify.Center);
 
         dialog.PlayerItemTemplate = Row();
         // A full table's rows pass the list's height: they scroll under the header rather than run into the lobby button.

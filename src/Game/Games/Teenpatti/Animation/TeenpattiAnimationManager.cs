@@ -20,6 +20,9 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
     private const float WatchedRowLift = 40;
     private const float SmallRowDrop = 70;
 
+    /// <summary>How long after the look begins the squeeze view opens over the table, while the table leans in.</summary>
+    public const float RubOpenDelay = 0.4f;
+
     private readonly List<Node> _tempObjs = [];
     private readonly Dictionary<Node, Tween> _chairTweens = [];
     private RubCardsDialog? _rubCardsDialog;
@@ -117,7 +120,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         if (handPile is null)
             return;
         beforeRub?.Invoke();
-        After(0.4f, () =>
+        After(RubOpenDelay, () =>
         {
             DestoryRubCardsDialog();
             _rubCardsDialog = UIUtil.CreateDialog<RubCardsDialog>(ZhajinhuaRubCardsDialog.Key);

@@ -196,16 +196,23 @@ public sealed class TeenpattiUIAnimationManager : Singleton<TeenpattiUIAnimation
         _tempObjs.Add(crown);
     }
 
+    private const int BurstCoins = 8;
+    private const float BurstReach = 110;
+
+    /// <summary>
+    /// Coins burst from the winner's seat over its upper half only, from one side round the top to the other, so that none of them
+    /// crosses the name plate and balance below the avatar, which the seat's new balance is being written into.
+    /// </summary>
     public void ShowGetCoin(PlayerView playerView)
     {
         var burst = new Node("GetCoin") { AnchorMin = new(0.5f), AnchorMax = new(0.5f) };
         playerView.Node.AddChild(burst);
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < BurstCoins; i++)
         {
             var coin = TableCurrencyIcon.Mark(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 44)).Named("Coin");
             burst.AddChild(coin.Node);
-            var angle = i * MathF.Tau / 8;
-            coin.Node.MoveAnchoredTo(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 110, 0.6f).Eased(Ease.OutCubic);
+            var angle = i * MathF.PI / (BurstCoins - 1);
+            coin.Node.MoveAnchoredTo(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * BurstReach, 0.6f).Eased(Ease.OutCubic);
             coin.FadeTo(0, 0.5f).Delay(0.9f);
         }
         Audio.Play("CoinAdd");

@@ -15,7 +15,7 @@ public static class TeenpattiLayout
 
     private static readonly Vector2[] Seats =
     [
-        new(OwnSeatX, -300), new(-820, -100), new(-800, 210), new(-400, 330), new(400, 330), new(800, 210), new(820, -100),
+        new(OwnSeatX, -300), new(-820, -80), new(-800, 210), new(-400, 330), new(400, 330), new(800, 210), new(820, -80),
     ];
 
     public static Vector2 SeatPlace(int index) => Seats[index % Seats.Length];

@@ -108,7 +108,10 @@ public sealed partial class TeenpattiRoomHandler
         open?.Close();
     }
 
-    /// <summary>Opens a duel sheet and holds it as the table's open one until it closes.</summary>
+    /// <summary>
+    /// Opens a duel sheet and holds it as the table's open one until it closes. The table opens it by itself, often as the own turn
+    /// begins, so the way out stays in reach over it: the menu button takes its click, and a leave question just asked stays on top.
+    /// </summary>
     private ComparePanel? NewComparePanel()
     {
         if (CreateDialog<ComparePanel>(ComparePanel.Key) is not { } panel)
@@ -130,6 +133,7 @@ public sealed partial class TeenpattiRoomHandler
         if (NewComparePanel() is not { } panel)
             return;
         panel.ShowApprove(SeatAt(fromPlayer), SeatAt(targetPlayer), timeout, CompareApprove);
+        KeepInReach(panel);
     }
 
     public void ShowComparePanel(int fromPlayer, int targetPlayer, int winner, List<HandPile>? handPiles)
@@ -145,6 +149,14 @@ public sealed partial class TeenpattiRoomHandler
         if (NewComparePanel() is not { } panel)
             return;
         panel.ShowResult(from, target, winner, handPiles);
+        KeepInReach(panel);
+    }
+
+    /// <summary>The menu button and a leave question already up stay above a duel sheet, as they do above the squeeze view.</summary>
+    private void KeepInReach(ComparePanel panel)
+    {
+        KeepMenuButtonAbove(panel);
+        KeepNoticesAbove(panel);
     }
 
     private IEnumerator HandleCompare(ActionResultRsp result, CardPile pile)
