@@ -16,6 +16,12 @@ public sealed class BlackjackTableLayoutTests : StageTest
     /// <summary>How close, in reference pixels, two pieces may come.</summary>
     private const float Gap = 4;
 
+    /// <summary>The gap that a label keeps from a seat, so that the two read apart.</summary>
+    private const float ClearGap = 12;
+
+    /// <summary>How far the head frame's ring reaches outside the avatar's picture.</summary>
+    private const float RingOutside = 10;
+
     public static TheoryData<string, int, int, bool> Shapes()
     {
         var data = new TheoryData<string, int, int, bool>();
@@ -102,6 +108,77 @@ public sealed class BlackjackTableLayoutTests : StageTest
         foreach (var (name, rect) in badges.Concat(tags).Concat(stakes))
             faults.AddRange(Covering(seatParts, Grown(rect, Gap), name));
         AssertNone(faults);
+    }
+
+    /// <summary>
+    /// A blackjack's pill, on every hand that can hold one at once, keeps clear of every card on the table, its own included and a
+    /// split's beside it: the pill grows from the badge away from its cards. A split hand's 21 is no blackjack.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Blackjack_pills_keep_clear_of_the_cards(string sample, int width, int height, bool ownTurn)
+    {
+        Screen.Resize(new(width, height));
+        var (node, piles, seats) = Table(sample);
+        var world = node.GetInChildren<BlackjackWorld>()!;
+        if (ownTurn)
+        {
+            world.CameraGroup!.Bind(seats);
+            world.CameraGroup.GetCamera(2)!.ShowOper();
+            piles.GetPile(2)!.SetSelected(1, false);
+        }
+        var hands = piles.Piles.SelectMany(pile => pile.CardGroups.Where(hand => hand.Node.ActiveInScene).Select(hand => (pile, hand))).ToList();
+        var blackjacks = hands.Where(item => !item.pile.IsSplit).ToList();
+        foreach (var (_, hand) in blackjacks)
+            hand.Run(hand.SetPoints(21, false, true, false));
+        Tick(45);
+
+        var camera = world.Camera3D!;
+        var cards = hands.SelectMany(item => CardsOf(camera, item.hand, $"{item.pile.Node.Name}/{item.hand.Node.Name}"))
+            .Concat(CardsOf(camera, piles.DealerPile!, "the dealer")).ToList();
+        var seatParts = seats.SelectMany(seat => new (string Name, Rect Rect)[]
+        {
+            ($"{seat.Node.Name}'s avatar", seat.Header!.Node.WorldRect),
+            ($"{seat.Node.Name}'s name plate", seat.NameText!.Node.Parent!.WorldRect),
+        });
+        var faults = new List<string>();
+        foreach (var (pile, hand) in blackjacks)
+        {
+            Assert.True(hand.Blackjack!.ActiveInScene, $"{pile.Node.Name}/{hand.Node.Name} shows no blackjack pill");
+            faults.AddRange(Covering([.. cards, .. seatParts], Grown(hand.Blackjack.WorldRect, Gap), $"{pile.Node.Name}/{hand.Node.Name}'s blackjack pill"));
+        }
+        AssertNone(faults);
+    }
+
+    /// <summary>Every hand's lost stake, hung below its chips as the round settles, keeps a clear gap from every seat's avatar ring, name and tag.</summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Lost_stakes_keep_clear_of_the_seats(string sample, int width, int height, bool ownTurn)
+    {
+        Screen.Resize(new(width, height));
+        var (node, piles, seats) = Table(sample);
+        var world = node.GetInChildren<BlackjackWorld>()!;
+        world.CameraGroup!.Bind(seats);
+        var own = world.CameraGroup.GetCamera(2)!;
+        if (ownTurn)
+            own.ShowOper();
+        else
+            own.ShowWait();
+        Tick(45);
+        var hands = piles.Piles.SelectMany(pile => pile.CardGroups.Where(hand => hand.Node.ActiveInScene)).ToList();
+        foreach (var hand in hands)
+            hand.ShowLoseBet("-200K");
+        Tick(30);
+
+        var lost = BlackjackUIAnimationManager.Instance.Node.Children.Where(child => child.Name == "Float").ToList();
+        Assert.Equal(hands.Count, lost.Count);
+        var seatParts = seats.SelectMany(seat => new (string Name, Rect Rect)[]
+        {
+            ($"{seat.Node.Name}'s avatar ring", Grown(seat.Header!.Node.WorldRect, RingOutside)),
+            ($"{seat.Node.Name}'s name plate", seat.NameText!.Node.Parent!.WorldRect),
+            ($"{seat.Node.Name}'s Thinking tag", seat.OperMark!.WorldRect),
+        }).ToList();
+        AssertNone(lost.SelectMany((label, i) => Covering(seatParts, Grown(label.WorldRect, ClearGap), $"lost stake {i}")));
     }
 
     /// <summary>The bet panel, slid up in the corner, keeps clear of every seat's avatar, name plate and gift button.</summary>

@@ -102,7 +102,10 @@ public sealed partial class BlackjackUIAnimationManager
     private static Node BuildAllWin() => TextTemplate("Everyone wins!".Translate(), TextStyle.Title, Palette.GoldLight).Node;
 
     [Template(LoseBetValueKey)]
-    private static Node BuildLoseBetValue() => TextTemplate("", TextStyle.BigAmount, Palette.Danger).Node;
+    private static Node BuildLoseBetValue() => TextTemplate("", TextStyle.BigAmount.WithSize(LoseBetTextSize), Palette.Danger).Node;
+
+    /// <summary>A lost stake's amount is a little smaller than the floating ones, to fit between its chips and the seat under them.</summary>
+    private const float LoseBetTextSize = 34;
 
     /// <summary>A line of text with an outline, sized to fit, as the floating labels are; the text comes translated.</summary>
     private static Engine.Graphics.Label TextTemplate(string text, TextStyle style, Color color)

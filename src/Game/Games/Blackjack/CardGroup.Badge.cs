@@ -1,5 +1,6 @@
 using Engine.Animation;
 using Engine.Graphics;
+using Game.Room;
 
 namespace Game.Games.Blackjack;
 
@@ -45,6 +46,40 @@ public sealed partial class CardGroup
             .Append(fade.FadeTo(0, AsideFade))
             .AppendPause(Math.Max(seconds - 2 * AsideFade, 0))
             .Append(fade.FadeTo(1, AsideFade));
+    }
+
+    /// <summary>How far the blackjack pill keeps from the cards, in the interface's units.</summary>
+    private const float PillGap = 10;
+
+    /// <summary>The blackjack pill grows from the badge's edge away from the cards: rightwards on the right, leftwards on the left.</summary>
+    private void GrowPill(bool right)
+    {
+        if (Blackjack is { } pill && pill.Pivot.X != (right ? 0 : 1))
+            pill.AnchorMin = pill.AnchorMax = pill.Pivot = new Vector2(right ? 0 : 1, 0.5f);
+    }
+
+    /// <summary>
+    /// Moves the badge out, along the interface's x, until its pill keeps <see cref="PillGap"/> from every card of the line as the
+    /// camera shows them: a card of a fanned line, seen in perspective, reaches further sideways than its slot.
+    /// </summary>
+    private float ClearOfCards(Camera camera, Node line, float x, bool right, float halfBadge)
+    {
+        var edge = right ? float.MinValue : float.MaxValue;
+        var (halfWidth, halfHeight) = (CardView3D.Size.X / 2, CardView3D.Size.Y / 2);
+        foreach (var card in line.Children)
+        {
+            if (!card.Active || card.Get<CardView3D>() is null)
+                continue;
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var local = new Vector3(corner % 2 == 0 ? -halfWidth : halfWidth, 0, corner < 2 ? -halfHeight : halfHeight);
+                var seen = camera.WorldToInterface(card.ToWorld(local)).X;
+                edge = right ? MathF.Max(edge, seen) : MathF.Min(edge, seen);
+            }
+        }
+        if (edge is float.MinValue or float.MaxValue)
+            return x;
+        return right ? MathF.Max(x, edge + PillGap + halfBadge) : MathF.Min(x, edge - PillGap - halfBadge);
     }
 
     private static float AlphaOf(Node? mark) => mark?.Get<CanvasGroup>()?.Alpha ?? 1;

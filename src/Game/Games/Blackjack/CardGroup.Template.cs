@@ -12,6 +12,9 @@ public sealed partial class CardGroup
     /// <summary>How far below the first card its stake's chips stand: clear of the later cards of the line, which step nearer.</summary>
     public const float StakeDrop = 32;
 
+    /// <summary>How far below the stake's label a lost stake's amount hangs.</summary>
+    private const float LoseDrop = 14;
+
     /// <summary>Where the blackjack effect stands, in card heights above the middle of the hand.</summary>
     private const float TopRaise = 0.15f;
 
@@ -59,9 +62,10 @@ public sealed partial class CardGroup
         valueRoot.AnchoredPosition = new(0, -StackWidth * 0.75f);
         stakes.AddChild(valueRoot);
         (group.BetValue, group.BetValueRoot) = (value, valueRoot);
-        // A lost stake's amount hangs a step below where the stake's label hung: the front rims of the chips, seen in perspective,
-        // reach a little into that place, and the chips stay there until they go to the dealer.
-        group.LoseBet = new Node("LoseBet") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = valueRoot.AnchoredPosition - new Vector2(0, Space.L) };
+        // A lost stake's amount hangs a little below where the stake's label hung: the front rims of the chips, seen in perspective,
+        // reach a little into that place, and the chips stay there until they go to the dealer. Lower, on the own hand, which is
+        // drawn larger, it would reach the avatar's ring under it.
+        group.LoseBet = new Node("LoseBet") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = valueRoot.AnchoredPosition - new Vector2(0, LoseDrop) };
         stakes.AddChild(group.LoseBet);
         if (isDealer)
             stakes.Active = false;

@@ -75,8 +75,7 @@ public sealed partial class CardGroup : Component
         set
         {
             field = value;
-            if (Blackjack is { } label)
-                label.AnchorMin = label.AnchorMax = label.Pivot = new Vector2(value ? 0 : 1, 0.5f);
+            GrowPill(value);
         }
     } = true;
 
@@ -477,6 +476,8 @@ public sealed partial class CardGroup : Component
             ? SlotOf(inLine - 1) + last + new Vector3(CardView3D.Size.X * 0.75f, 0, CardView3D.Size.Y * 0.3f) * LocalCardScale
             : new Vector3(-CardView3D.Size.X * 0.75f, 0, CardView3D.Size.Y * 0.3f) * LocalCardScale;
         var point = camera.WorldToInterface(line.ToWorld(corner));
+        if (Badge == BadgeLook.Blackjack)
+            point.X = ClearOfCards(camera, line, point.X, IsRight, badge.WorldRect.Width / 2);
         badge.Position = new(point, badge.Position.Z);
     }
 
