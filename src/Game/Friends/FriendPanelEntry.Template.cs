@@ -10,7 +10,7 @@ public sealed partial class FriendPanelEntry
     private const float TipWidth = 520;
     private const float TipHeight = 96;
 
-    /// <summary>Makes a lobby button the friend entry: the online counter on its icon and the notice that pops up above it.</summary>
+    /// <summary>Makes a lobby button the friend entry: the online counter at its icon's corner and the notice that pops up above it.</summary>
     public static FriendPanelEntry Attach(Button button)
     {
         var node = button.Node;
@@ -20,8 +20,10 @@ public sealed partial class FriendPanelEntry
         var pill = Ui.Row(Space.S, entry.FriendCountText.Node).Padded(new Insets(Space.S, 0)).Named("Online");
         pill.Add(new Image { Sprite = (Surface.Main with { Radius = 16, Name = "CountPill" }).Face, Type = ImageType.Sliced, RaycastTarget = false });
         pill.Add(new LayoutItem { Ignore = true });
-        pill.AnchorMin = pill.AnchorMax = pill.Pivot = new(0.5f, 0);
-        pill.AnchoredPosition = new(0, -Space.S);
+        // On the icon's top left corner, clear of the picture and of the red dot at the other corner.
+        pill.AnchorMin = pill.AnchorMax = new(0, 1);
+        pill.Pivot = new(0.5f, 0.5f);
+        pill.AnchoredPosition = new(0, Space.S / 2);
         pill.Active = false;
         node.Find("Icon")?.AddChild(pill);
 

@@ -25,7 +25,7 @@ public static class FriendSamples
         return
         [
             Row("100023", "Bianca", 2, true, 1, new RoomInfo { RoomId = "r1", GameId = "80", RealGameId = holdem?.Id, RoomType = RoomTypes.Arrangement }),
-            Row("100031", "Kenji", 11, true, 40, new RoomInfo { RoomId = "r2", GameId = "70", RealGameId = "701", RoomType = RoomTypes.Invitation }, remark: "Uncle K"),
+            Row("100031", "Kenji", 11, true, 40, new RoomInfo { RoomId = "r2", GameId = "70", RealGameId = "701", RoomType = RoomTypes.Invitation }, remark: "Uncle Kenji from the Tuesday club"),
             Row("100044", "Leila", 12, true, 15, new RoomInfo { RoomId = "r3", GameId = "120", RealGameId = blackjack?.Id, RoomType = RoomTypes.Arrangement }),
             Row("100052", "Mateo", 13, true, 90),
             Row("100067", "Priya", 16, true, 5, slot: "slot3"),

@@ -118,6 +118,22 @@ public sealed class FriendWindowTests : LobbyTest
         Assert.False(panel.Loading!.Active);
     }
 
+    [Fact]
+    public void A_long_remark_is_cut_in_its_own_column_and_leaves_the_status_column_in_place()
+    {
+        FriendSamples.Seed();
+        var rows = FriendSamples.Rows();
+        rows[1].Remark = "Uncle Kenji from the Tuesday night club downtown";
+        PrefsUtil.SetString(GlobalVariable.User!.Id + AppFriends.PrefsSuffix, JsonUtil.ToJson(rows));
+        var panel = Open(0);
+        var items = panel.Node.GetAllInChildren<FriendItem>().ToList();
+        Assert.True(items.Count >= 2);
+        var named = items.Single(static item => item.UserNameText!.Text.Contains("Tuesday", StringComparison.Ordinal));
+        Assert.Equal(FriendRows.NameWidth, named.UserNameText!.Node.Width, 1f);
+        float StatusLeft(FriendItem item) => item.Node.Find("Status")!.WorldRect.X;
+        Assert.All(items, item => Assert.Equal(StatusLeft(items[0]), StatusLeft(item), 1f));
+    }
+
     private FriendPanel Open(int tab)
     {
         var panel = UIUtil.CreateDialog<FriendPanel>(FriendPanel.Key)!;

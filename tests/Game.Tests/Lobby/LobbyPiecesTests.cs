@@ -103,6 +103,22 @@ public sealed class LobbyPiecesTests : LobbyTest
     }
 
     [Fact]
+    public void TheFriendCountSitsClearOfTheFriendsIconAndItsRedDot()
+    {
+        var view = UIUtil.CreateMain<LobbyMainView>(LobbyManager.MainKey)!;
+        view.Show(true);
+        Tick();
+        var entry = view.FriendsRoot!.Get<Game.Friends.FriendPanelEntry>()!;
+        entry.FriendCountText!.Text = "28/30";
+        entry.FriendCountText.Node.Parent!.Active = true;
+        Tick(2);
+        var count = entry.FriendCountText.Node.Parent.WorldRect;
+        var icon = view.FriendsRoot.Find("Icon")!;
+        foreach (var part in new[] { icon.Find("Icon")!, icon.Find("RedDot")! })
+            Assert.False(count.Overlaps(part.WorldRect), $"the count {count} covers {part.Name} {part.WorldRect}");
+    }
+
+    [Fact]
     public void TheMiniSlotIsComingSoonUntilItsMachineShips()
     {
         SlotDialog.ShowStatic("lobby");

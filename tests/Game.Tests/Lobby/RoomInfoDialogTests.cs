@@ -65,21 +65,7 @@ public sealed class RoomInfoDialogTests : LobbyTest
     [InlineData(global::Game.Friends.InviteJoinRoomDialog.Key, "70")]
     public void AnOpenedListOfTermsKeepsTheWholeWindowOnTheScreen(string key, string gameId)
     {
-        var dialog = UIUtil.CreateDialog<RoomInfoDialog>(key)!;
-        dialog.Show(true);
-        Tick();
-        dialog.LoadRoomData("r1");
-        var room = new ComebackRoomRsp
-        {
-            RoomId = "r1",
-            GameId = gameId,
-            RoomType = RoomTypes.Invitation,
-            BasicPoint = 50,
-            MaxNumberOfPlayers = 9,
-            RoomSession = new() { InitScore = 20_000 },
-            PaymentConfig = new() { Type = "AA", CurrencyAmount = 18 },
-        };
-        dialog.OnGetRoomInfo(new GetRoomInfoRsp { Code = Response.OK, Room = room });
+        var dialog = ShowPrivateRoom(key, gameId, 50, 20_000, null);
         foreach (var tip in dialog.Node.Subtree(includeInactive: true).Where(static node => node.Name is "LoseRoomTip" or "FriendGameChangeTip"))
             tip.Active = true;
         Tick(30);
@@ -92,6 +78,49 @@ public sealed class RoomInfoDialogTests : LobbyTest
         var screen = new Rect(-Engine.Graphics.Screen.Size / 2, Engine.Graphics.Screen.Size);
         var frame = Part("Frame");
         Assert.True(screen.Intersect(frame) == frame, $"the window {frame} leaves the screen {screen}");
+    }
+
+    /// <summary>Every term of a room with every option set shows whole: a long list of options wraps in its column, uncut.</summary>
+    [Theory]
+    [InlineData("80", """{"canLook":true,"joinHalfway":true,"straddleEnabled":true,"homeGameModeEnabled":true,"autoAction":true}""")]
+    [InlineData("70", """{"judgeId":"Zhajinhua","betOptions":"1,2,3,5,20","isColorBiggerStraight":true,"isSpecial235":true,"canLook":true,"joinHalfway":true,"autoAction":true,"canFollow":true}""")]
+    public void EveryTermShowsWholeHoweverManyOptionsTheRoomHas(string gameId, string rules)
+    {
+        var dialog = ShowPrivateRoom(global::Game.Friends.FollowDialog.Key, gameId, 500, 2_000_000, rules);
+        dialog.DetailBtn!.OnClick.Invoke();
+        Tick(30);
+
+        var content = gameId == "80" ? dialog.DezhouRoomRoomInfoDetailContent! : dialog.TeenpattiRoomInfoDetailContent!;
+        var items = content.GetAllInChildren<CreateRoomFormItem>().ToList();
+        Assert.Contains(items, item => item.ValueText!.Text.Contains("AUTO\u00A0FOLD", StringComparison.Ordinal));
+        foreach (var label in items.SelectMany(static item => new[] { item.LabelText!, item.ValueText! }))
+        {
+            var rect = label.Node.Rect;
+            var whole = label.Overflow == Engine.Graphics.TextOverflow.Wrap ? label.Measure(rect.Width).Y <= rect.Height + 0.5f : label.PreferredWidth <= rect.Width + 0.5f;
+            Assert.True(whole, $"\"{label.Text}\" is cut in {rect}");
+        }
+    }
+
+    /// <summary>Opens the room dialog of <paramref name="key"/> on a private room of nine seats, as the server describes it.</summary>
+    private RoomInfoDialog ShowPrivateRoom(string key, string gameId, int basicPoint, long initScore, string? rules)
+    {
+        var dialog = UIUtil.CreateDialog<RoomInfoDialog>(key)!;
+        dialog.Show(true);
+        Tick();
+        dialog.LoadRoomData("r1");
+        var room = new ComebackRoomRsp
+        {
+            RoomId = "r1",
+            GameId = gameId,
+            RoomType = RoomTypes.Invitation,
+            BasicPoint = basicPoint,
+            MaxNumberOfPlayers = 9,
+            RoomSession = new() { InitScore = initScore },
+            PaymentConfig = new() { Type = "AA", CurrencyAmount = 18 },
+            RulesStr = rules,
+        };
+        dialog.OnGetRoomInfo(new GetRoomInfoRsp { Code = Response.OK, Room = room });
+        return dialog;
     }
 
     [Fact]

@@ -9,6 +9,7 @@ public static class FriendRows
 {
     public const float RowHeight = 128;
     public const float AvatarSize = 96;
+    public const float NameWidth = 360;
 
     /// <summary>A pressable row for <paramref name="item"/> with its portrait and name; returns the row and the column beside the picture.</summary>
     public static (Node Row, Node Details) Row(FriendBaseItem item)
@@ -19,7 +20,8 @@ public static class FriendRows
         head.Node.Add(new Player.UserInfoComponent { UserIconImage = head, HeadFrameSkin = Player.UserInfoComponent.FrameAvatar(head, AvatarSize) });
         item.UserNameText = Ui.Text("", TextStyle.Strong).Named("Name");
         item.UserNameText.Overflow = TextOverflow.Ellipsis;
-        item.UserNameText.Node.MinSize(360, 40);
+        // A fixed width, so that a long name or remark ends in an ellipsis rather than pushing the row's other columns aside.
+        item.UserNameText.Node.Sized(NameWidth, 0).MinSize(NameWidth, 40);
         item.UserIdText = Ui.Text("", TextStyle.Quiet).Named("ID");
         var details = Ui.Column(Space.S, item.UserNameText.Node, item.UserIdText.Node).Named("Details");
         details.Get<ColumnLayout>()!.Justify = Justify.Center;

@@ -36,6 +36,18 @@ public static class LobbyArt
             + $"<stop offset='1' stop-color='{felt.Centre}' stop-opacity='0'/></radialGradient></defs>", Circle(128, 128, 128, "url(#g)")),
         new(256)));
 
+    /// <summary>
+    /// The light round the front tile of a pair: gold spilling outwards from the tile's edge and fading, with no hard outline. The
+    /// tile's edge lies <see cref="HaloSpill"/> in from the picture's.
+    /// </summary>
+    public static Sprite Halo => Drawn.GetOrAdd("Lobby/Halo", key => Sprite.FromSvg(
+        key,
+        Document(200, 200, Faded(0.7f, Blurred(7, Frame(HaloSpill, HaloSpill, 200 - (2 * HaloSpill), 200 - (2 * HaloSpill), 34, "#FFD36A", 8)))),
+        new(200),
+        (Insets)60));
+
+    public const float HaloSpill = 22;
+
     /// <summary>The frame over a chosen tile's edge: a bright gold line with light spilling inwards, hollow so the tile shows through.</summary>
     public static Sprite Highlight => Drawn.GetOrAdd("Lobby/Highlight", key => Sprite.FromSvg(
         key,

@@ -314,8 +314,8 @@ public sealed partial class LobbyMainView
             info.SetOffsets(new(Space.L, Space.L), new(-Space.L, 170));
         }
 
-        var border = new Node("Border").Add(new Image { Sprite = Surface.Gold.Face, Type = ImageType.Sliced, Color = Palette.GoldLight.WithAlpha(0.35f), RaycastTarget = false });
-        border.Node.FillParent(-8);
+        var border = new Node("Border").Add(new Image { Sprite = LobbyArt.Halo, Type = ImageType.Sliced, RaycastTarget = false });
+        border.Node.FillParent(-LobbyArt.HaloSpill);
         border.Node.Active = false;
         node.With(fan, stack, info, border.Node);
         border.Node.SendToBack();

@@ -84,7 +84,13 @@ public partial class RoomInfoDialog
         {
             items[i].Node.Active = i < rows.Count;
             if (i < rows.Count)
-                items[i].Init(new CreateRoomFormConfig { Label = rows[i].Label }, rows[i].Value, WalletType.Main);
+                items[i].Init(new CreateRoomFormConfig { Label = rows[i].Label }, KeepOptionsWhole(rows[i].Value), WalletType.Main);
         }
     }
+
+    /// <summary>Holds each option of a joined list together, so that a wrapped list breaks only between options.</summary>
+    private static object KeepOptionsWhole(object value) =>
+        value is string text && text.Contains(OptionSeparator, StringComparison.Ordinal)
+            ? string.Join(OptionSeparator, text.Split(OptionSeparator).Select(option => option.Replace(' ', '\u00A0')))
+            : value;
 }

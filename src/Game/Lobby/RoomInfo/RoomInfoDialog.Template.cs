@@ -9,6 +9,8 @@ public partial class RoomInfoDialog
     private const float TermsWidth = 900;
     private const float TermsHeight = 190;
     private const float TermRowHeight = 40;
+    private const float TermLabelWidth = 280;
+    private const float VisibleTermLines = HoldemTermRows + 3.5f;
     private const int HoldemTermRows = 10;
     private const int TeenPattiTermRows = 16;
 
@@ -44,12 +46,12 @@ public partial class RoomInfoDialog
 
     /// <summary>
     /// What a dialog's window holds: its own column, and beside it, not under it, the private room's terms once the details button
-    /// opens them, so that the opened list keeps the whole window on the screen. Beside the column the list has the height for ten
-    /// terms and half of the next, which tells that a longer list scrolls.
+    /// opens them, so that the opened list keeps the whole window on the screen. Beside the column the list has the height for the
+    /// ten hold'em terms with their options wrapped on three lines, and half a line more, which tells that a longer list scrolls.
     /// </summary>
     public static Node BesideTerms(RoomInfoDialog dialog, params Node?[] column)
     {
-        var height = TermRowHeight * (HoldemTermRows + 0.5f) + 2 * Space.S;
+        var height = TermRowHeight * VisibleTermLines + 2 * Space.S;
         foreach (var list in new[] { dialog.DezhouRoomInfoComp.RoomInfoCompDetail, dialog.TeenpattiRoomInfoComp.RoomInfoCompDetail })
             list?.Sized(TermsWidth, height).MinSize(TermsWidth, height);
         return Ui.Row(Space.XL, Ui.Column(Space.L, column).Named("Main"), dialog.DezhouRoomInfoComp.RoomInfoCompDetail,
@@ -68,42 +70,69 @@ public partial class RoomInfoDialog
         return list;
     }
 
-    /// <summary>One term: its name on the left, its value on the right.</summary>
+    /// <summary>
+    /// One term: its name on the left, its value on the right. Both wrap in their own column, so that a long list of options or a
+    /// long translated name shows whole on more lines rather than cut.
+    /// </summary>
     private static Node TermRow()
     {
         var item = new CreateRoomFormItem
         {
-            LabelText = Ui.Text("", TextStyle.Quiet).Named("Label"),
-            ValueText = Ui.Text("", TextStyle.Strong, TextAlign.Right).Named("Value"),
+            LabelText = Ui.Paragraph("", TextStyle.Quiet, TextAlign.Left).Named("Label"),
+            ValueText = Ui.Paragraph("", TextStyle.Strong, TextAlign.Right).Named("Value"),
         };
-        item.ValueText.Overflow = TextOverflow.Ellipsis;
-        var row = Ui.Row(Space.M, item.LabelText.Node.Sized(280, TermRowHeight), item.ValueText.Node.Sized(TermsWidth - 280 - 3 * Space.L, TermRowHeight))
-            .Named("Term");
+        item.LabelText.LineSpacing = item.ValueText.LineSpacing = 0;
+        var row = Ui.Row(Space.M, item.LabelText.Node.Sized(TermLabelWidth, 0).MinSize(0, TermRowHeight),
+            item.ValueText.Node.Sized(TermsWidth - TermLabelWidth - 3 * Space.L, 0).MinSize(0, TermRowHeight)).Named("Term");
+        row.Crosswise(Align.Start);
         row.Add(item);
         return row;
     }
 
     [Sample("FollowDialog Private")]
-    private static Node Sample()
+    private static Node Sample() => SampleOf(new ComebackRoomRsp
+    {
+        RoomId = "r7",
+        RoomCode = "482913",
+        GameId = "80",
+        RealGameId = RoomPresets.HoldemRealGameId,
+        RoomType = RoomTypes.Invitation,
+        BasicPoint = 100,
+        MaxNumberOfPlayers = 9,
+        TotalDuration = 3600,
+        RoomSession = new Session { InitScore = 40_000, MaxSupplyCount = 3 },
+        PaymentConfig = new() { Type = "AA", CurrencyType = nameof(WalletType.Main), CurrencyAmount = 18 },
+        RulesStr = """{"actionTimeout":15,"canLook":true,"joinHalfway":true,"straddleEnabled":true,"homeGameModeEnabled":true,"autoAction":true,"canFollow":true,"startGameByHost":false}""",
+    });
+
+    /// <summary>The longest list of terms, scrolled to its options: a gold Teen Patti room with every option set.</summary>
+    [Sample("FollowDialog Private Teen Patti")]
+    private static Node TeenPattiSample() => SampleOf(new ComebackRoomRsp
+    {
+        RoomId = "r7",
+        RoomCode = "482913",
+        GameId = "70",
+        RoomType = RoomTypes.Invitation,
+        BasicPoint = 10,
+        MaxNumberOfPlayers = 7,
+        TotalDuration = 7200,
+        RoomSession = new Session { InitScore = 2_000, MaxSupplyCount = 2, ScoreConvertCurrencyType = nameof(WalletType.Main) },
+        PaymentConfig = new() { Type = "OWN", CurrencyType = nameof(WalletType.Main), CurrencyAmount = 30 },
+        RulesStr = """{"judgeId":"Zhajinhua","maxTurn":20,"betOptions":"1,2,5,10,20","forceBetTurn":2,"compareTurn":1,"compareBetRate":2,"actionTimeout":30,"isColorBiggerStraight":true,"isSpecial235":true,"canLook":true,"joinHalfway":true,"autoAction":true,"canFollow":true,"startGameByHost":false}""",
+    }, scrolled: true);
+
+    private static Node SampleOf(ComebackRoomRsp room, bool scrolled = false)
     {
         LobbySamples.SignIn();
         var dialog = UIUtil.CreateDialog<Friends.FollowDialog>(Friends.FollowDialog.Key)!;
         dialog.Show(true);
-        dialog.OnGetRoomInfoForSample(new ComebackRoomRsp
-        {
-            RoomId = "r7",
-            RoomCode = "482913",
-            GameId = "80",
-            RealGameId = RoomPresets.HoldemRealGameId,
-            RoomType = RoomTypes.Invitation,
-            BasicPoint = 100,
-            MaxNumberOfPlayers = 9,
-            TotalDuration = 3600,
-            RoomSession = new Session { InitScore = 40_000, MaxSupplyCount = 3 },
-            PaymentConfig = new() { Type = "AA", CurrencyType = nameof(WalletType.Main), CurrencyAmount = 18 },
-            RulesStr = """{"actionTimeout":15,"canLook":true,"joinHalfway":true,"autoAction":true,"startGameByHost":true,"canFollow":true}""",
-        });
+        dialog.OnGetRoomInfoForSample(room);
         dialog.DetailBtn?.OnClick.Invoke();
+        if (scrolled)
+        {
+            Layout.Rebuild(dialog.Node);
+            dialog.TeenpattiRoomInfoComp.RoomInfoCompDetail?.Get<ScrollView>()?.ScrollToBottom();
+        }
         return dialog.Node;
     }
 }

@@ -9,6 +9,8 @@ namespace Game.Lobby;
 /// </summary>
 public partial class RoomInfoDialog : Dialog
 {
+    private const string OptionSeparator = "   ";
+
     protected RedisUserInfo? _data;
     protected string? _roomId;
     protected ComebackRoomRsp? _room;
@@ -62,7 +64,7 @@ public partial class RoomInfoDialog : Dialog
     public static string Stakes(int basicPoint, string? betOptions) =>
         $"{FormatUtil.Format((long)basicPoint)} / {FormatUtil.Format(basicPoint * NormalGameItemView.LargestMultiple(betOptions))}";
 
-    public static string SetOptionText(string text, string add) => string.IsNullOrEmpty(text) ? add : text + "   " + add;
+    public static string SetOptionText(string text, string add) => string.IsNullOrEmpty(text) ? add : text + OptionSeparator + add;
 
     public virtual void Clear()
     {
