@@ -152,9 +152,28 @@ public static class PropArt
         return string.Concat(gems);
     }
 
-    private static string Backdrop((string Top, string Bottom, string Glow) colours) =>
-        Document(480, 270, Gradient("sky", colours.Top, colours.Bottom), Box(0, 0, 480, 270, 0, "url(#sky)"),
-            Faded(0.35f, Blurred(40, Ellipse(240, 40, 220, 70, colours.Glow))), Faded(0.5f, Blurred(24, Ellipse(240, 300, 260, 60, "#000000"))));
+    /// <summary>Where the lights of a backdrop float: x, y and radius on its 480 by 270 picture.</summary>
+    private static readonly (float X, float Y, float Radius)[] BackdropLights =
+    [
+        (62, 58, 9), (118, 150, 5), (96, 222, 11), (176, 36, 6), (214, 118, 4), (300, 52, 8),
+        (338, 170, 5), (392, 84, 10), (430, 200, 6), (452, 34, 5), (262, 226, 7), (24, 136, 6),
+    ];
+
+    // The house backdrop's make-up in the prop's own colours: a lamp from above, a faint lattice, floating lights and a dark rim, so
+    // that the picture reads both behind a whole screen and as a small tile in the backpack.
+    private static string Backdrop((string Top, string Bottom, string Glow) colours)
+    {
+        var lattice = string.Concat(Enumerable.Range(-9, 26).Select(i =>
+            Line(Invariant($"M{i * 30} 0 l200 270 M{i * 30 + 200} 0 l-200 270"), colours.Glow, 1.2f)));
+        var lights = string.Concat(BackdropLights.Select((light, i) =>
+            Circle(light.X, light.Y, light.Radius, i % 3 == 0 ? "#FFD68A" : colours.Glow)));
+        return Document(480, 270, Gradient("sky", colours.Top, colours.Bottom), Box(0, 0, 480, 270, 0, "url(#sky)"),
+            Faded(0.7f, Blurred(36, Ellipse(240, 70, 230, 110, colours.Glow))),
+            Faded(0.22f, Blurred(20, Ellipse(240, 0, 150, 60, "#FFD68A"))),
+            Faded(0.12f, lattice),
+            Faded(0.6f, Blurred(3, lights)),
+            Faded(0.6f, Blurred(24, Ellipse(240, 310, 280, 70, "#000000"))));
+    }
 
     private static (float X, float Y) OnCircle(float degrees, float radius)
     {
