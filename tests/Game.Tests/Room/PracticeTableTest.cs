@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Engine.Widgets;
 using Game.Games.Holdem;
 using Game.Net;
 using Game.Room;
@@ -74,12 +75,12 @@ public abstract class PracticeTableTest : StageTest
     /// Loads heads-up hold'em with a passive robot on the button and aces against kings: the own player waits before the flop, so
     /// the deal opens the squeeze view.
     /// </summary>
-    protected DezhouPokerRoomHandler LoadSqueezeTable()
+    protected DezhouPokerRoomHandler LoadSqueezeTable(int button = 2)
     {
         var script = Script;
         script.RobotCount = 1;
         script.Robots = RobotStyle.Passive;
-        script.StackDeck(people: "As Ah", robots: "Kc Kd", button: 2);
+        script.StackDeck(people: "As Ah", robots: "Kc Kd", button: button);
         return (DezhouPokerRoomHandler)RoomManager.Load()!;
     }
 
@@ -115,5 +116,30 @@ public abstract class PracticeTableTest : StageTest
         Stage.Tick(frame);
         if (!ServerClockHeld)
             _clock?.Advance(TimeSpan.FromSeconds(frame));
+    }
+
+    /// <summary>
+    /// Clicks the middle of <paramref name="target"/> as the pointer would. False when a dialog of the round lies over it; anything
+    /// else over it fails the test.
+    /// </summary>
+    protected bool Tap(Node target, string moment)
+    {
+        Settle(static () => false, 0.3f);
+        var pixel = HitTest.ToPixel(target, target.Rect.Center);
+        var top = HitTest.Top(pixel);
+        if (top?.GetInParents<Dialog>() is { IsShown: true } dialog && !target.IsWithin(dialog.Node))
+            return false;
+        Assert.True(top is not null && top.IsWithin(target), $"{target.Path} is covered by {top?.Path ?? "nothing"}, {moment}");
+        Stage.Service<InputFeed>().Click(pixel);
+        Settle(static () => false, 0.1f);
+        return true;
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds or <paramref name="seconds"/> of game time pass; gives whether it held.</summary>
+    protected bool Settle(Func<bool> done, float seconds)
+    {
+        var left = seconds;
+        RunUntil(() => done() || (left -= 1f / 30) < 0, seconds + 1);
+        return done();
     }
 }
