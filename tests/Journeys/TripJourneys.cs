@@ -75,3 +75,6 @@ public sealed class TripJourneys
         client.CloseAutomaticDialogs();
     }
 }
+
+[CollectionDefinition(nameof(TripJourneys), DisableParallelization = true)]
+public sealed class TripJourneysCollection;
