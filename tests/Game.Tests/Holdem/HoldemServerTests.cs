@@ -24,12 +24,15 @@ public sealed class HoldemServerTests : PracticeTableTest
         Assert.True(table.TotalBet > 0, "the blinds are in the pot");
 
         var boards = new List<int>();
-        var typeUnderChat = false;
+        // Once the flop names the hand, the hand-type button stays until the table is cleared at the round's end.
+        var typeSeen = false;
+        var typeLost = false;
         RunUntil(() =>
         {
             if (table.LastResult is not null)
                 return true;
-            typeUnderChat |= table.QuickChat!.Get<Engine.Graphics.CanvasGroup>()!.Alpha > 0.5f && table.PileTypeBtn!.Node.Active;
+            typeSeen |= table.PileTypeBtn!.Node.Active;
+            typeLost |= typeSeen && !table.PileTypeBtn.Node.Active;
             var bar = table.MainPile!;
             if (bar.IsShown)
             {
@@ -44,7 +47,9 @@ public sealed class HoldemServerTests : PracticeTableTest
         }, 180);
 
         Assert.Equal([0, 3, 4, 5], boards);
-        Assert.False(typeUnderChat, "the hand's type stayed under the own cards as the quick chat came up to them at the end");
+        Assert.True(typeSeen, "the flop named the own hand");
+        Assert.False(typeLost, "the hand's type left before the round's end cleared the table");
+        Assert.False(table.PileTypeBtn!.Node.Active, "the cleared table still names the last hand");
         var end = table.LastResult!;
         Assert.Equal(GameEndRsp.ShowdownTurn, end.CurrentTurn);
         Assert.Equal([UserId], end.WinnerIds);
@@ -265,7 +270,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     }
 
     [Fact]
-    public void Folding_after_the_flop_takes_the_hand_s_type_from_under_the_own_cards_and_names_the_fold_there()
+    public void Folding_after_the_flop_keeps_the_hand_s_type_to_the_round_s_end_and_names_the_fold_under_the_own_cards()
     {
         var script = Script;
         script.RobotCount = 1;
@@ -289,11 +294,20 @@ public sealed class HoldemServerTests : PracticeTableTest
             return false;
         }, 120);
         RunUntil(() => table.PileOf(UserId)?.IsGiveup == true, 10);
-        Tick(30);
-
-        Assert.True(typeShown, "the flop named the own hand under the cards");
-        Assert.False(table.PileTypeBtn!.Node.Active, "the folded hand's type stays under the cards, where the quick chat comes up");
         Assert.True(table.PileOf(UserId)!.FoldActionMark!.ActiveInScene, "the fold is named under the own cards");
+        var typeKept = true;
+        RunUntil(() =>
+        {
+            if (table.LastResult is not null)
+                return true;
+            typeKept &= table.PileTypeBtn!.Node.Active;
+            return false;
+        }, 60);
+
+        Assert.True(typeShown, "the flop named the own hand");
+        Assert.True(typeKept, "the folded hand's type left before the round's end");
+        Assert.False(table.PileTypeBtn!.Node.Active, "the cleared table still names the folded hand");
+        Assert.Empty(Logged(LogLevel.Error));
     }
 
     /// <remarks>

@@ -569,22 +569,51 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
         }
     }
 
+    public static TheoryData<int, int, int> TypePanelCases()
+    {
+        var cases = new TheoryData<int, int, int>();
+        foreach (var (width, height) in Shapes.Append((1024, 720)))
+        {
+            foreach (var seats in new[] { 2, 6, 9 })
+                cases.Add(width, height, seats);
+        }
+        return cases;
+    }
+
+    /// <remarks>
+    /// The panel stays to the round's end, folded or not, so it must keep clear of the quick chat strip that slides in between rounds
+    /// and after a fold, as well as of the own seat, the action bar and the board.
+    /// </remarks>
     [Theory]
-    [MemberData(nameof(WindowShapes))]
-    public void The_own_hand_s_type_at_its_widest_hangs_under_the_own_cards_clear_of_them_and_of_the_own_seat(int width, int height)
+    [MemberData(nameof(TypePanelCases))]
+    public void The_own_hand_s_type_at_its_widest_keeps_clear_of_the_own_seat_the_quick_chat_the_action_bar_and_the_board(int width, int height, int seats)
     {
         Screen.Resize(new(width, height));
-        var table = Table("Holdem/Table-Flop-Nine");
+        var sample = typeof(DezhouPokerRoomHandler).GetMethod("SampleBetting", BindingFlags.NonPublic | BindingFlags.Static)!;
+        var table = (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [seats, 5, false], null)!;
+        var view = table.Get<TableView>()!;
+        view.QuickChat!.Node.Active = true;
+        Seats(table)[0].StatBtn!.Node.Active = true;
         var button = table.GetInChildren<HandTypeButton>()!;
         button.Show(new HandPile { Type = TileType.Straight, BiggestTiles = [.. Board] }, false);
-        Tick(10);
+        Tick(30);
 
         var panel = button.Node.Find("Content")!.WorldRect;
         var own = Piles(table)[0];
         var seat = Seats(table)[0];
+        var board = table.GetAllInChildren<CardPile>().First(pile => pile.Node.Name == "CommonPile");
+        static IEnumerable<(string Name, Rect Rect)> Buttons(Node root, string what) => root.GetAllInChildren<Engine.Widgets.Button>()
+            .Where(button => button.Node.ActiveInScene).Select(button => (Name: what + " " + button.Node.Name, Rect: button.Node.WorldRect));
         var parts = own.BigCardViews.Select(card => (Name: "the own " + card.Node.Name, Rect: card.Node.WorldRect))
-            .Append(("the own avatar", seat.Header!.Node.WorldRect))
-            .Append(("the own name plate", seat.Content!.Find("Name")!.WorldRect));
+            .Append((Name: "the own avatar", Rect: seat.Header!.Node.WorldRect))
+            .Append((Name: "the own name plate", Rect: seat.Content!.Find("Name")!.WorldRect))
+            .Append((Name: "the own record button", Rect: seat.StatBtn!.Node.WorldRect))
+            .Concat(board.Cards.Select(card => (Name: "board card " + card.Rank, Rect: board.CardOf(card)!.Node.WorldRect)))
+            .Concat(Buttons(view.QuickChat.Node, "the quick chat's"))
+            .Concat(Buttons(table.GetInChildren<MainCardPile>()!.Node, "the action bar's"))
+            .ToList();
+        Assert.Contains(parts, part => part.Name.StartsWith("the quick chat's", StringComparison.Ordinal));
+        Assert.Contains(parts, part => part.Name.StartsWith("the action bar's", StringComparison.Ordinal));
         AssertNone(Covering(parts, panel, "the hand's type"));
         var screen = Scenes.Root.WorldRect;
         Assert.True(panel.Min.X >= screen.Min.X && panel.Max.X <= screen.Max.X && panel.Min.Y >= screen.Min.Y && panel.Max.Y <= screen.Max.Y,

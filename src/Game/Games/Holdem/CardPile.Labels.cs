@@ -35,7 +35,7 @@ public sealed partial class CardPile
         _ => null,
     };
 
-    /// <summary>The own hand-type button; while it shows it names the hand, and the caption keeps quiet.</summary>
+    /// <summary>The own hand-type button; while it shows it names the hand, and the caption under the cards keeps quiet.</summary>
     public Node? TypeButton { get; set; }
 
     /// <summary>Names the hand on the pile in place of the action labels; null takes the name away.</summary>
@@ -66,8 +66,7 @@ public sealed partial class CardPile
     {
         foreach (var mark in ActionMarks)
             mark?.Active = mark == target;
-        // Under the own cards the hand-type button speaks instead.
-        _actionState?.Active = target is not null && TypeButton is not { Active: true };
+        _actionState?.Active = target is not null;
         if (target is null)
             return;
         _caption?.Node.Active = false;

@@ -87,9 +87,6 @@ public sealed partial class DezhouPokerRoomHandler
             if (!own)
                 Audio.Play("DezhouDiscard");
             seat.Betting = 0;
-            // A folded hand is no longer played: the fold is named under the cards instead.
-            if (own)
-                MakeWayForQuickChat();
             pile?.ShowActionRecord(ActionTypes.Discard, 0, true);
             pile?.IsGiveup = true;
             if (own)
@@ -222,8 +219,7 @@ public sealed partial class DezhouPokerRoomHandler
             own.ShowResult(result.Type, false, true);
             if (result.HandPile is { } hand)
             {
-                if (!own.IsGiveup)
-                    RefreshPileTypeBtn(hand, true);
+                RefreshPileTypeBtn(hand, true);
                 if (!own.IsGiveup && hand.Type >= TileType.Pair)
                     ShowBigestTiles(hand, own, false);
             }

@@ -25,7 +25,6 @@ public sealed partial class DezhouPokerRoomHandler
             yield break;
         BeforeRoundEnd(result);
         ShowQuickChat(true);
-        MakeWayForQuickChat();
         if (!result.MidwayDismiss)
         {
             yield return PayOut(result);

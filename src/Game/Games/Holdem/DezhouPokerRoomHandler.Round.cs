@@ -160,7 +160,7 @@ public sealed partial class DezhouPokerRoomHandler
             pile.PlayerId = hand.PlayerId;
             group.AddPile(pile, own);
             if (own)
-                PileTypeBtn?.PlaceUnder(pile);
+                PileTypeBtn?.PlaceUnder(seat, pile);
         }
         group.RemoveUnusedPiles();
         ChipsContainer?.Parent?.BringToFront();

@@ -248,7 +248,7 @@ public sealed partial class DezhouPokerRoomHandler
                 if (board > 0)
                 {
                     typeButton = HandTypeButton.Create(layer);
-                    typeButton.PlaceUnder(pile);
+                    typeButton.PlaceUnder(seat, pile);
                     typeButton.Show(SampleHand(), false);
                     pile.ShowBiggest(DezhouPokerUtil.GetHighlightCards(SampleHand(), SampleHand().BiggestTiles), false);
                     boardPile.ShowBiggest(DezhouPokerUtil.GetHighlightCards(SampleHand(), SampleHand().BiggestTiles), false);

@@ -207,19 +207,6 @@ public sealed partial class DezhouPokerRoomHandler
             ShowHandPileTypeDialog(handPile);
     }
 
-    /// <summary>
-    /// The own hand's type panel leaves from under the own cards when the quick chat's strip comes up to them, on a fold and at the
-    /// round's end; a hand still held is named there by the pile's own caption, which keeps above the strip.
-    /// </summary>
-    private void MakeWayForQuickChat()
-    {
-        if (PileTypeBtn is not { Node.Active: true } button)
-            return;
-        button.Node.Active = false;
-        if (PileOf(User?.Id) is { IsGiveup: false, ShownType: not TileType.Invalid } own)
-            own.ShowCaption(DezhouPokerUtil.GetTileTypeString(own.ShownType));
-    }
-
     public void ShowHandPileTypeDialog(HandPile handPile)
     {
         if (_handPileDialog is { IsAlive: true } open)

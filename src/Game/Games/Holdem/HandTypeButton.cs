@@ -7,19 +7,23 @@ using Protocol.Holdem;
 
 namespace Game.Games.Holdem;
 
-/// <summary>The own hand's name and the cards that make it, under the own cards; a click lists every hand type.</summary>
+/// <summary>
+/// The own hand's name and the cards that make it, under the own seat's name plate; a click lists every hand type. It stays from the
+/// first street that names the hand to the end of the round, folded or not.
+/// </summary>
 public sealed class HandTypeButton : Component
 {
-    /// <summary>The gap between the own cards' lower edge and the panel, so that the cards show whole above it.</summary>
-    private const float CardsGap = Space.S;
+    /// <summary>The gap between the own name plate's lower edge and the panel.</summary>
+    private const float PlateGap = Space.S / 2;
 
-    /// <summary>How far the panel's right edge stands in from the cards', clear of the own seat's name plate beside them.</summary>
-    private const float PlateGap = Space.L;
-
-    /// <summary>Hangs the panel under <paramref name="pile"/>'s cards, right-aligned with them, and ties it to the pile's labels.</summary>
-    public void PlaceUnder(CardPile pile)
+    /// <summary>
+    /// Hangs the panel centred under <paramref name="seat"/>'s name plate, which the table keeps at the bottom middle: there it stays
+    /// clear of the own cards on its left, of the quick chat strip further left, and of the action bar in the right-hand corner.
+    /// </summary>
+    public void PlaceUnder(PlayerView seat, CardPile pile)
     {
-        Node.AnchoredPosition = pile.CardsBottomRight - new Vector2(PlateGap, CardsGap);
+        var place = seat.Node;
+        Node.AnchoredPosition = place.AnchoredPosition - new Vector2(0, place.Pivot.Y * place.SizeDelta.Y * place.LocalScale.Y + PlateGap);
         pile.TypeButton = Node;
     }
 
@@ -82,10 +86,10 @@ public sealed class HandTypeButton : Component
         var face = Ui.Surfaced(content, Surface.Sunken);
         face.Color = face.Color with { A = 0.9f };
         content.AnchorMin = content.AnchorMax = new(0.5f);
-        content.Pivot = new(1, 1);
+        content.Pivot = new(0.5f, 1);
 
-        // The holder has no size of its own: the panel hangs from the point that the table places it at, its top right corner there,
-        // so that it grows away from the own seat's name plate.
+        // The holder has no size of its own: the panel hangs from the point that the table places it at, the middle of its top edge
+        // there, so that it grows downwards and to both sides alike.
         var root = new Node("PileTypeBtn") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f) };
         root.AddChild(content);
         root.Add(button);
