@@ -85,6 +85,21 @@ internal sealed class DrawOrder
         _comparer.Buckets = null;
     }
 
+    /// <summary>Whether <paramref name="node"/> is shown, or in a walk as though shown, would be: every switch up to the root is on.</summary>
+    private bool Shows(Node node)
+    {
+        if (node.ActiveInScene || _root is not { } root)
+            return node.ActiveInScene;
+        for (var up = node; up is not null; up = up.Parent)
+        {
+            if (up == root)
+                return true;
+            if (!up.Active)
+                return false;
+        }
+        return false;
+    }
+
     private void Visit(Node node, int bucket, float alpha, int clip, Rays rays, float depth, Vector2 raster)
     {
         if (!(_asIfShown ? node.Active || node == _root : node.ActiveInScene))
@@ -101,7 +116,7 @@ internal sealed class DrawOrder
                         return;
                     if (canvas.WorldCamera is { } camera)
                     {
-                        if (!camera.IsAlive || !camera.Enabled || !camera.Node.ActiveInScene)
+                        if (!camera.IsAlive || !camera.Enabled || !Shows(camera.Node))
                             return;
                         bucket = AddBucket(camera, canvas.SortingLayer, canvas.SortingOrder);
                         (depth, worldRoot) = (float.NaN, true);

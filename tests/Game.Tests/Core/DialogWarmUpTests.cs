@@ -71,6 +71,7 @@ public sealed class DialogWarmUpTests : LobbyTest
     [Theory]
     [InlineData(ShopPanel.Key)]
     [InlineData(PlayerPanel.Key)]
+    [InlineData(BankDialog.Key)]
     public void A_dialog_that_sets_its_own_pictures_as_it_opens_finds_them_drawn_ahead(string key)
     {
         // The player's face and the offers on sale are pictures that the opening puts in.

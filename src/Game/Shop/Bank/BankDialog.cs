@@ -11,7 +11,7 @@ namespace Game.Shop;
 /// pig that glows red when full, and the break button with its price. Breaking buys the level's break goods; then the pig breaks,
 /// the savings are collected and a new bank appears.
 /// </summary>
-public sealed partial class BankDialog : Dialog
+public sealed partial class BankDialog : Dialog, IDrawnAhead
 {
     public const string Key = "Lobby/Bank/BankDialog";
     public const float BreakSeconds = 6;
@@ -40,6 +40,9 @@ public sealed partial class BankDialog : Dialog
     public Node? CollectContent { get; set; }
     public Label? CollectAmountText { get; set; }
     public Button? CollectBtn { get; set; }
+
+    /// <summary>The 3D bank that the parked dialog had drawn ahead, hidden, until the first opening builds the one it shows.</summary>
+    private Node? _bundle3dAhead;
 
     public bool Loaded => _loadSuccess;
 
@@ -70,6 +73,21 @@ public sealed partial class BankDialog : Dialog
     }
 
     protected override void OnStart() => Run(Starting());
+
+    /// <summary>
+    /// Has the 3D bank's pictures drawn ahead with the parked dialog: the first opening otherwise rasterises them and may make an atlas
+    /// page grow, a copy of megabytes in the frame that opens the bank. The copy drawn ahead stays hidden, where the one shown will
+    /// stand, so that its pictures are asked for at the sizes that one's camera sees them.
+    /// </summary>
+    public void ShowAhead()
+    {
+        if (_bundle3dAhead is not null || ResUtil.Instantiate(BankScene.Key, Node) is not { } scene)
+            return;
+        scene.Active = false;
+        (scene.Position, scene.Rotation) = (BankScene.Place, Quaternion.Identity);
+        _bundle3dAhead = scene;
+        DialogWarmUp.DrawAhead(scene);
+    }
 
     protected override void OnDestroy()
     {
@@ -244,6 +262,8 @@ public sealed partial class BankDialog : Dialog
     /// <summary>Puts a fresh 3D bank in the scene and has its camera draw into the dialog.</summary>
     private void RegenBundle3d()
     {
+        _bundle3dAhead.OrNull()?.Destroy();
+        _bundle3dAhead = null;
         _bundle3d.OrNull()?.Destroy();
         _meshRenderers.Clear();
         _bundle3d = ResUtil.Instantiate(BankScene.Key, Scenes.Root);
