@@ -181,6 +181,48 @@ public sealed class BlackjackTableLayoutTests : StageTest
         AssertNone(lost.SelectMany((label, i) => Covering(seatParts, Grown(label.WorldRect, ClearGap), $"lost stake {i}")));
     }
 
+    /// <summary>
+    /// The dealer's points, right of a full line of cards, and the dealer's blackjack pill keep a clear gap from the shoe's count
+    /// ("3 DECK", the cards left and the bars) at every window shape from 4:3 to 21:9.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1024, 720)]
+    [InlineData(1280, 800)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_dealer_s_points_keep_clear_of_the_shoe_s_count(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var (node, piles, _) = Table("Blackjack/Table-OwnTurn");
+        var dealer = piles.DealerPile!;
+        Assert.Equal(2, dealer.CardViews.Count);
+        var camera = node.GetInChildren<BlackjackWorld>()!.Camera3D!;
+        var counter = node.Subtree().First(part => part.Name == "Counter");
+        var faults = new List<string>();
+        void Check(string what)
+        {
+            Tick(45);
+            var shoe = ("the shoe's count", Projected(camera, counter));
+            var badge = dealer.Badge == CardGroup.BadgeLook.Blackjack ? dealer.Blackjack! : dealer.PointsBadge!;
+            faults.AddRange(Covering([shoe], Grown(badge.WorldRect, ClearGap), what));
+        }
+
+        dealer.Run(dealer.TurnUp(1, new Card(CardType.Hearts, CardRank.King)));
+        Tick(45);
+        dealer.Run(dealer.SetPoints(21, false, true, false));
+        Check("the dealer's blackjack pill");
+        while (dealer.CardViews.Count < 6)
+        {
+            dealer.Run(dealer.AddCard(new Card(CardType.Clubs, CardRank.Two), false, false));
+            Tick();
+        }
+        dealer.Run(dealer.SetPoints(20, false, false, false));
+        Check("the dealer's points");
+        AssertNone(faults);
+    }
+
     /// <summary>The bet panel, slid up in the corner, keeps clear of every seat's avatar, name plate and gift button.</summary>
     [Theory]
     [InlineData(1024, 720)]
