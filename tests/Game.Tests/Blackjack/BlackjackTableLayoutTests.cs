@@ -223,6 +223,52 @@ public sealed class BlackjackTableLayoutTests : StageTest
         AssertNone(faults);
     }
 
+    /// <summary>
+    /// Every seat's gesture at once, at every window shape, at rest or with the camera leant in to the own turn: each sign keeps clear
+    /// of every hand's cards, points, stake and chips, of the moves' names on the hands and of every seat's avatar and name plate.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1024, 720, false)]
+    [InlineData(1024, 720, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(2560, 1080, true)]
+    public void Gestures_keep_clear_of_the_hands_and_the_seats(int width, int height, bool ownTurn)
+    {
+        Screen.Resize(new(width, height));
+        var (node, piles, seats) = Table("Blackjack/Table-Gestures");
+        var world = node.GetInChildren<BlackjackWorld>()!;
+        if (ownTurn)
+        {
+            world.CameraGroup!.Bind(seats);
+            world.CameraGroup.GetCamera(2)!.ShowOper();
+        }
+        // The gestures come a little later than the table's first frames, and pop in.
+        Tick(45);
+
+        var signs = BlackjackUIAnimationManager.Instance.Node.Children.Where(child => child.Name == "HandSign").ToList();
+        Assert.Equal(seats.Count, signs.Count);
+        var camera = world.Camera3D!;
+        var hands = piles.Piles.SelectMany(pile => pile.CardGroups.Where(hand => hand.Node.ActiveInScene).Select(hand => (pile, hand))).ToList();
+        var table = hands.SelectMany(item => CardsOf(camera, item.hand, $"{item.pile.Node.Name}/{item.hand.Node.Name}"))
+            .Concat(CardsOf(camera, piles.DealerPile!, "the dealer"))
+            .Concat(hands.SelectMany(item => new (string Name, Rect Rect)[]
+            {
+                ($"{item.pile.Node.Name}/{item.hand.Node.Name}'s points", item.hand.PointsBadge!.WorldRect),
+                ($"{item.pile.Node.Name}/{item.hand.Node.Name}'s stake", item.hand.BetValueRoot!.WorldRect),
+                ($"{item.pile.Node.Name}/{item.hand.Node.Name}'s chips", Projected(camera, item.hand.BetCoin!.Spot!)),
+            }))
+            .Concat(BlackjackUIAnimationManager.Instance.Node.Children.Where(child => child.Name == "Tag").Select((tag, i) => (Name: $"move name {i}", Rect: tag.WorldRect)))
+            .Concat(seats.SelectMany(seat => new (string Name, Rect Rect)[]
+            {
+                ($"{seat.Node.Name}'s avatar", seat.Header!.Node.WorldRect),
+                ($"{seat.Node.Name}'s name plate", seat.NameText!.Node.Parent!.WorldRect),
+            })).ToList();
+        AssertNone(signs.SelectMany((sign, i) => Covering(table, Grown(sign.WorldRect, Gap), $"gesture {i}")));
+    }
+
     /// <summary>The bet panel, slid up in the corner, keeps clear of every seat's avatar, name plate and gift button.</summary>
     [Theory]
     [InlineData(1024, 720)]
