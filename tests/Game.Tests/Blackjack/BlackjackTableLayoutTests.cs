@@ -2,6 +2,7 @@ using System.Reflection;
 using Engine.Graphics;
 using Game.Games.Blackjack;
 using Game.Room;
+using Protocol.Blackjack;
 using static Game.Tests.Room.Overlaps;
 
 namespace Game.Tests.Blackjack;
@@ -247,10 +248,30 @@ public sealed class BlackjackTableLayoutTests : StageTest
         }
         // The gestures come a little later than the table's first frames, and pop in.
         Tick(45);
+        var labels = BlackjackUIAnimationManager.Instance;
+        var faults = Signs("gesture", points: true);
+        // A declined insurance's sign, with its words, from every seat; its words reach over the points of a side seat's first
+        // hand, which step aside meanwhile, as the table has them do.
+        labels.ClearResult();
+        foreach (var seat in seats)
+            labels.ShowActionHand(seat.Node, seat.Position >= 2, ActionType.Insure);
+        Tick(15);
+        AssertNone([.. faults, .. Signs("declined insurance", points: false)]);
 
-        var signs = BlackjackUIAnimationManager.Instance.Node.Children.Where(child => child.Name == "HandSign").ToList();
-        Assert.Equal(seats.Count, signs.Count);
-        var camera = world.Camera3D!;
+        List<string> Signs(string what, bool points)
+        {
+            var signs = labels.Node.Children.Where(child => child.Name == "HandSign").ToList();
+            Assert.Equal(seats.Count, signs.Count);
+            var items = Around(world.Camera3D!, piles, seats).Where(item => points || item.Name.StartsWith("Pile2/", StringComparison.Ordinal) || !item.Name.EndsWith("'s points", StringComparison.Ordinal));
+            var screen = node.WorldRect;
+            return [.. signs.SelectMany((sign, i) => Covering(items, Grown(sign.WorldRect, Gap), $"{what} {i}")
+                .Concat(screen.Intersect(sign.WorldRect) == sign.WorldRect ? [] : [$"{what} {i} {sign.WorldRect} reaches off the screen {screen}"]))];
+        }
+    }
+
+    /// <summary>What a seat's sign must keep clear of: every hand's cards, points, stake and chips, the moves' names, the seats.</summary>
+    private static List<(string Name, Rect Rect)> Around(Camera camera, CardPileGroup piles, List<PlayerView> seats)
+    {
         var hands = piles.Piles.SelectMany(pile => pile.CardGroups.Where(hand => hand.Node.ActiveInScene).Select(hand => (pile, hand))).ToList();
         var table = hands.SelectMany(item => CardsOf(camera, item.hand, $"{item.pile.Node.Name}/{item.hand.Node.Name}"))
             .Concat(CardsOf(camera, piles.DealerPile!, "the dealer"))
@@ -266,7 +287,7 @@ public sealed class BlackjackTableLayoutTests : StageTest
                 ($"{seat.Node.Name}'s avatar", seat.Header!.Node.WorldRect),
                 ($"{seat.Node.Name}'s name plate", seat.NameText!.Node.Parent!.WorldRect),
             })).ToList();
-        AssertNone(signs.SelectMany((sign, i) => Covering(table, Grown(sign.WorldRect, Gap), $"gesture {i}")));
+        return table;
     }
 
     /// <summary>The bet panel, slid up in the corner, keeps clear of every seat's avatar, name plate and gift button.</summary>

@@ -55,12 +55,14 @@ public sealed partial class BlackjackUIAnimationManager
             return null;
         var picture = Ui.Picture(HandSignArt + sign, HandSignSize).Named("Sign");
         picture.RaycastTarget = false;
-        var hand = Ui.Row(Space.S, picture.Node).Named("HandSign");
+        // Words that go with a sign stand under it: beside it they would reach off the screen from a side seat.
+        var hand = Ui.Column(Space.S, picture.Node).Named("HandSign");
+        hand.Get<ColumnLayout>()!.Align = Align.Center;
         hand.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         return hand;
     }
 
-    /// <summary>The words that go with a gesture, on a dark pill beside its medallion.</summary>
+    /// <summary>The words that go with a gesture, on a dark pill under its medallion.</summary>
     private static Node SignWords(string text)
     {
         var words = Ui.Row(Space.S, Ui.Text(text, TextStyle.Strong).Node).Named("Words");
