@@ -2,6 +2,7 @@ using System.Reflection;
 using Engine.Graphics;
 using Game.Games.Blackjack;
 using Game.Room;
+using Protocol.Blackjack;
 using static Game.Tests.Room.Overlaps;
 
 namespace Game.Tests.Blackjack;
@@ -179,6 +180,114 @@ public sealed class BlackjackTableLayoutTests : StageTest
             ($"{seat.Node.Name}'s Thinking tag", seat.OperMark!.WorldRect),
         }).ToList();
         AssertNone(lost.SelectMany((label, i) => Covering(seatParts, Grown(label.WorldRect, ClearGap), $"lost stake {i}")));
+    }
+
+    /// <summary>
+    /// The dealer's points, right of a full line of cards, and the dealer's blackjack pill keep a clear gap from the shoe's count
+    /// ("3 DECK", the cards left and the bars) at every window shape from 4:3 to 21:9.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1024, 720)]
+    [InlineData(1280, 800)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_dealer_s_points_keep_clear_of_the_shoe_s_count(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var (node, piles, _) = Table("Blackjack/Table-OwnTurn");
+        var dealer = piles.DealerPile!;
+        Assert.Equal(2, dealer.CardViews.Count);
+        var camera = node.GetInChildren<BlackjackWorld>()!.Camera3D!;
+        var counter = node.Subtree().First(part => part.Name == "Counter");
+        var faults = new List<string>();
+        void Check(string what)
+        {
+            Tick(45);
+            var shoe = ("the shoe's count", Projected(camera, counter));
+            var badge = dealer.Badge == CardGroup.BadgeLook.Blackjack ? dealer.Blackjack! : dealer.PointsBadge!;
+            faults.AddRange(Covering([shoe], Grown(badge.WorldRect, ClearGap), what));
+        }
+
+        dealer.Run(dealer.TurnUp(1, new Card(CardType.Hearts, CardRank.King)));
+        Tick(45);
+        dealer.Run(dealer.SetPoints(21, false, true, false));
+        Check("the dealer's blackjack pill");
+        while (dealer.CardViews.Count < 6)
+        {
+            dealer.Run(dealer.AddCard(new Card(CardType.Clubs, CardRank.Two), false, false));
+            Tick();
+        }
+        dealer.Run(dealer.SetPoints(20, false, false, false));
+        Check("the dealer's points");
+        AssertNone(faults);
+    }
+
+    /// <summary>
+    /// Every seat's gesture at once, at every window shape, at rest or with the camera leant in to the own turn: each sign keeps clear
+    /// of every hand's cards, points, stake and chips, of the moves' names on the hands and of every seat's avatar and name plate.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1024, 720, false)]
+    [InlineData(1024, 720, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(2560, 1080, true)]
+    public void Gestures_keep_clear_of_the_hands_and_the_seats(int width, int height, bool ownTurn)
+    {
+        Screen.Resize(new(width, height));
+        var (node, piles, seats) = Table("Blackjack/Table-Gestures");
+        var world = node.GetInChildren<BlackjackWorld>()!;
+        if (ownTurn)
+        {
+            world.CameraGroup!.Bind(seats);
+            world.CameraGroup.GetCamera(2)!.ShowOper();
+        }
+        // The gestures come a little later than the table's first frames, and pop in.
+        Tick(45);
+        var labels = BlackjackUIAnimationManager.Instance;
+        var faults = Signs("gesture", points: true);
+        // A declined insurance's sign, with its words, from every seat; its words reach over the points of a side seat's first
+        // hand, which step aside meanwhile, as the table has them do.
+        labels.ClearResult();
+        foreach (var seat in seats)
+            labels.ShowActionHand(seat.Node, seat.Position >= 2, ActionType.Insure);
+        Tick(15);
+        AssertNone([.. faults, .. Signs("declined insurance", points: false)]);
+
+        List<string> Signs(string what, bool points)
+        {
+            var signs = labels.Node.Children.Where(child => child.Name == "HandSign").ToList();
+            Assert.Equal(seats.Count, signs.Count);
+            var items = Around(world.Camera3D!, piles, seats).Where(item => points || item.Name.StartsWith("Pile2/", StringComparison.Ordinal) || !item.Name.EndsWith("'s points", StringComparison.Ordinal));
+            var screen = node.WorldRect;
+            return [.. signs.SelectMany((sign, i) => Covering(items, Grown(sign.WorldRect, Gap), $"{what} {i}")
+                .Concat(screen.Intersect(sign.WorldRect) == sign.WorldRect ? [] : [$"{what} {i} {sign.WorldRect} reaches off the screen {screen}"]))];
+        }
+    }
+
+    /// <summary>What a seat's sign must keep clear of: every hand's cards, points, stake and chips, the moves' names, the seats.</summary>
+    private static List<(string Name, Rect Rect)> Around(Camera camera, CardPileGroup piles, List<PlayerView> seats)
+    {
+        var hands = piles.Piles.SelectMany(pile => pile.CardGroups.Where(hand => hand.Node.ActiveInScene).Select(hand => (pile, hand))).ToList();
+        var table = hands.SelectMany(item => CardsOf(camera, item.hand, $"{item.pile.Node.Name}/{item.hand.Node.Name}"))
+            .Concat(CardsOf(camera, piles.DealerPile!, "the dealer"))
+            .Concat(hands.SelectMany(item => new (string Name, Rect Rect)[]
+            {
+                ($"{item.pile.Node.Name}/{item.hand.Node.Name}'s points", item.hand.PointsBadge!.WorldRect),
+                ($"{item.pile.Node.Name}/{item.hand.Node.Name}'s stake", item.hand.BetValueRoot!.WorldRect),
+                ($"{item.pile.Node.Name}/{item.hand.Node.Name}'s chips", Projected(camera, item.hand.BetCoin!.Spot!)),
+            }))
+            .Concat(BlackjackUIAnimationManager.Instance.Node.Children.Where(child => child.Name == "Tag").Select((tag, i) => (Name: $"move name {i}", Rect: tag.WorldRect)))
+            .Concat(seats.SelectMany(seat => new (string Name, Rect Rect)[]
+            {
+                ($"{seat.Node.Name}'s avatar", seat.Header!.Node.WorldRect),
+                ($"{seat.Node.Name}'s name plate", seat.NameText!.Node.Parent!.WorldRect),
+            })).ToList();
+        return table;
     }
 
     /// <summary>The bet panel, slid up in the corner, keeps clear of every seat's avatar, name plate and gift button.</summary>

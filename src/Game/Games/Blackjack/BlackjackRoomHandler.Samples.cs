@@ -17,6 +17,9 @@ public sealed partial class BlackjackRoomHandler
     /// <summary>When the dealer's busting card is drawn: it is up at the camera when a still of the gallery is taken.</summary>
     private const float DealerBustShown = 1.5f;
 
+    /// <summary>When the seats gesture: their signs have popped in, and not yet gone, when a still of the gallery is taken.</summary>
+    private const float GesturesShown = 1.8f;
+
     /// <summary>Between rounds: two players have bet, the own seat chooses its stake.</summary>
     [Sample("Blackjack/Table-Betting")]
     private static Node SampleBetting()
@@ -117,6 +120,30 @@ public sealed partial class BlackjackRoomHandler
         Drain(dealer.AddCard(new Card(CardType.Hearts, CardRank.Ten), 16, false, false, false));
         // Late enough that a still taken once the table has settled finds the card up at the camera.
         MainLoop.After(DealerBustShown, () => dealer.Run(dealer.AddCard(new Card(CardType.Spades, CardRank.Jack), 26, true, false, true)), node);
+        return node;
+    }
+
+    /// <summary>Every seat gestures its move at once: the left seat hits, the own seat stands and the right seat splits its pair.</summary>
+    [Sample("Blackjack/Table-Gestures")]
+    private static Node SampleGestures()
+    {
+        var (node, _, group) = SampleTable(3);
+        Deal(group, 1, 20_000, (CardType.Spades, CardRank.Four), (CardType.Hearts, CardRank.Five), (CardType.Clubs, CardRank.Three));
+        Deal(group, 2, 2_000, (CardType.Clubs, CardRank.King), (CardType.Diamonds, CardRank.Eight));
+        Deal(group, 3, 5_000, (CardType.Hearts, CardRank.Eight), (CardType.Spades, CardRank.Eight));
+        DealDealer(group, (CardType.Diamonds, CardRank.Six));
+        var seats = node.GetInChildren<PlayerViewGroup>()!;
+        foreach (var position in new[] { 1, 3 })
+            seats.GetPlayer(position, false)!.OperMark!.Active = true;
+        // The gestures come late, so that a still taken once the table has settled catches them.
+        MainLoop.After(GesturesShown, () =>
+        {
+            foreach (var (position, move) in new[] { (1, ActionType.Hit), (2, ActionType.Stand), (3, ActionType.Split) })
+            {
+                group.GetPile(position)!.GetCardGroup(1)!.ShowActionRecord(move);
+                BlackjackUIAnimationManager.Instance.ShowActionHand(seats.GetPlayer(position, false)!.Node, position >= 2, move);
+            }
+        }, node);
         return node;
     }
 

@@ -41,23 +41,35 @@ public sealed partial class BlackjackUIAnimationManager
         })
         : null;
 
+    /// <summary>The pictures of the seats' gestures, one to a sign.</summary>
+    private const string HandSignArt = "Game/Blackjack/HandSigns/";
+
+    /// <summary>A gesture's medallion, in reference pixels: about half the seat's avatar, so that it reads beside it.</summary>
+    public const float HandSignSize = 96;
+
+    /// <summary>A gesture drawn as a gold medallion: a finger tapping the felt, a flat hand waving, or two fingers parting a pair.</summary>
     [Template(OperHandsKey)]
     private static Node? BuildOperHand(string sign)
     {
-        Icon? icon = sign switch
-        {
-            "Hit" => Icon.Plus,
-            "Stand" => Icon.Hand,
-            "Split" => Icon.Swap,
-            _ => null,
-        };
-        if (icon is not { } shown)
+        if (sign is not ("Hit" or "Stand" or "Split"))
             return null;
-        var hand = Ui.Row(Space.S, Ui.IconImage(shown, 40, Palette.Gold).Node).Named("HandSign");
-        hand.Get<RowLayout>()!.Padding = new Insets(Space.M, Space.S);
+        var picture = Ui.Picture(HandSignArt + sign, HandSignSize).Named("Sign");
+        picture.RaycastTarget = false;
+        // Words that go with a sign stand under it: beside it they would reach off the screen from a side seat.
+        var hand = Ui.Column(Space.S, picture.Node).Named("HandSign");
+        hand.Get<ColumnLayout>()!.Align = Align.Center;
         hand.Add(new SizeFitter { FitWidth = true, FitHeight = true });
-        Ui.Surfaced(hand, Surface.Sunken).Color = Palette.Night.WithAlpha(0.85f);
         return hand;
+    }
+
+    /// <summary>The words that go with a gesture, on a dark pill under its medallion.</summary>
+    private static Node SignWords(string text)
+    {
+        var words = Ui.Row(Space.S, Ui.Text(text, TextStyle.Strong).Node).Named("Words");
+        words.Get<RowLayout>()!.Padding = new Insets(Space.M, Space.S);
+        words.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        Ui.Surfaced(words, Surface.Sunken).Color = Palette.Night.WithAlpha(0.85f);
+        return words;
     }
 
     [Template(BustEffectKey)]

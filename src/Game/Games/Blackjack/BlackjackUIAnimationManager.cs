@@ -89,7 +89,9 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
         if (tag is not null)
             sign.Pivot = new(fromLeft ? 0 : 1, 0);
         if (text.Length > 0)
-            sign.AddChild(Ui.Text(text.Translate(), TextStyle.Strong).Node);
+            sign.AddChild(SignWords(text.Translate()));
+        sign.LocalScale = new(0.4f);
+        sign.ScaleTo(1, 0.25f).Eased(Ease.OutBack);
         DestroyAfter(sign, ActionSeconds);
     }
 

@@ -26,7 +26,7 @@ public sealed partial class MainCardComponent
     /// <summary>The labels lie on the felt at this many metres to a reference pixel.</summary>
     private const float PlateScale = 0.0006f;
 
-    private const float BarLength = 300;
+    private const float BarLength = 220;
 
     [Template(Key)]
     private static Node Build(MainCardComponent shoe)
@@ -62,7 +62,7 @@ public sealed partial class MainCardComponent
 
         shoe.MarkCardTarget = root.AddChild(new Node("MarkCardTarget") { LocalPosition = new(0.32f, 0.001f, 0.36f), LocalEuler = new(0, 12, 0) });
 
-        var counter = root.AddChild(new Node("Counter") { LocalPosition = new(0.2f, 0.001f, 0.33f), LocalEuler = new(0, -10, 0) });
+        var counter = root.AddChild(new Node("Counter") { LocalPosition = new(0.245f, 0.001f, 0.305f), LocalEuler = new(0, -10, 0) });
         var plate = counter.AddChild(new Node("Plate") { LocalEuler = new(90, 0, 0), LocalScale = new(PlateScale) });
         shoe.DrawCardDeckText = Text(plate, "DeckText", TextStyle.Strong, new(0, 75));
         shoe.DrawCardLeftCount = Text(plate, "LeftCount", TextStyle.BigAmount, new(0, 10));
@@ -113,8 +113,9 @@ public sealed partial class MainCardComponent
 
     private static Label Text(Node plate, string name, TextStyle style, Vector2 at)
     {
+        // Sized to its text, so that what keeps clear of the count measures the words and not a wider box.
         var label = Ui.Text("", style, TextAlign.Center).Named(name);
-        label.Node.SizeDelta = new(360, 60);
+        label.Node.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
         label.Node.LocalPosition = new(at, 0);
         plate.AddChild(label.Node);
         return label;
