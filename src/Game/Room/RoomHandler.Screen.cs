@@ -101,7 +101,11 @@ public abstract partial class RoomHandler<T>
     {
         if (rsp.Code != Response.OK)
         {
+            // The picker has closed as if the friend were asked: the sender hears that nobody was.
             Debuger.Log("邀请失败");
+            ShowTipError(rsp.Code is Response.RoomDismissing or Response.RoomInvalid
+                ? "The room is being disbanded, the invitation was not sent".Translate()
+                : "The invitation could not be sent".Translate());
             return;
         }
         EnqueueGame(() => HandleInviteFriends(rsp));

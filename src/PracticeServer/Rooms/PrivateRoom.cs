@@ -29,6 +29,8 @@ public sealed partial class PrivateRoom : Room
     private protected override int PlayersNeeded => HasStarted ? 2 : Math.Clamp(Rules.BeginPlayersCount, 2, Terms.Seats);
     private protected override IEnumerable<Occupant> Standings => _members;
 
+    private protected override bool IsDisbanding => _dismissing is not null || _closing;
+
     private bool HasStarted => CurrentRound > 0;
     private int SecondsLeft => HasStarted ? (int)Math.Max(_order.Duration - (Now - StartTime) / 1000, 0) : _order.Duration;
 
@@ -73,7 +75,7 @@ public sealed partial class PrivateRoom : Room
 
     private protected override int? CheckTerms(Account account)
     {
-        if (_dismissing is not null || _closing)
+        if (IsDisbanding)
             return Response.RoomDismissing;
         if (MemberFor(account) is { } member)
             return member.Stack >= Dealer.MinimumStack || HasRebuysLeft(member) ? null : Response.BalanceNotEnough;

@@ -7,11 +7,16 @@ public abstract partial class Room
 
     private readonly Dictionary<int, InvitedPlayer> _invitations = [];
 
+    /// <summary>Whether the room is voting on its end or closes after this round: nobody new can join it then.</summary>
+    private protected virtual bool IsDisbanding => false;
+
     /// <summary>Holds a seat for a friend and tells them; position 0 means any free one.</summary>
     internal void Invite(Occupant inviter, InviteFriendsPara request)
     {
         var guestId = string.IsNullOrEmpty(request.UserId) ? request.ThirdId : request.UserId;
         var guest = Server.Accounts.Find(request.UserId);
+        if (IsDisbanding)
+            throw new Refusal(Response.RoomDismissing);
         var position = FreeSeats.Contains(request.Position) ? request.Position : FreeSeats.FirstOrDefault();
         if (position == 0)
             throw new Refusal(Response.RoomFull);

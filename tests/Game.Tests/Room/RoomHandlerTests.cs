@@ -294,6 +294,18 @@ public sealed class RoomHandlerTests : RoomStageTest
             Assert.Equal(ConstMessage.ROOM_DISBANDED, Assert.Single(handler.Alerts).Message);
     }
 
+    [Theory]
+    [InlineData(Response.RoomDismissing, "The room is being disbanded, the invitation was not sent")]
+    [InlineData(Response.RoomInvalid, "The room is being disbanded, the invitation was not sent")]
+    [InlineData(Response.CodeErr, "The invitation could not be sent")]
+    public void An_invitation_that_the_room_refuses_is_told_to_its_sender(int code, string told)
+    {
+        var handler = OpenAt(Record(RoomTypes.Invitation, RoomStatus.Playing, Seated(Me, 1), Seated("b", 2)));
+        handler.Push(new InviteFriendsRsp { Code = code });
+        Tick(2);
+        Assert.Equal(told, Assert.Single(handler.Prompts));
+    }
+
     [Fact]
     public void The_screen_brings_the_quick_chat_in_between_rounds_only_and_takes_it_away_from_a_watcher()
     {

@@ -24,6 +24,7 @@ public class RecordingHandler<TRules> : RoomHandler<TRules> where TRules : Param
     public void Push(PlayerReadyRsp rsp) => OnPlayerReady(rsp);
     public void Push(DismissRoomRsp rsp, bool voting) { if (voting) OnDismissingRoom(rsp); else OnDismissRoom(rsp); }
     public void Push(DismissingVotingRsp rsp) => OnDismissingVoting(rsp);
+    public void Push(InviteFriendsRsp rsp) => OnInviteFriends(rsp);
     public void PushChat(ChatSendMessageRsp rsp) => OnChatSendMessage(rsp);
     public void Push(ItemCostRsp rsp) => OnItemCost(rsp);
     public void Fail(string message) => EnqueueGame(() => throw new InvalidOperationException(message));

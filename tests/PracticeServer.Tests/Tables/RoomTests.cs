@@ -105,6 +105,34 @@ public class RoomTests : CardRoom
     }
 
     [Fact]
+    public void A_room_that_is_being_disbanded_or_is_gone_refuses_an_invitation_to_its_sender_and_the_friend_hears_nothing()
+    {
+        var (host, guest, friend) = (SignIn("Ann"), SignIn("Bob"), SignIn("Cid"));
+        var room = host.Request(RoomCmdType.CREATE_ROOM, ChipsRoom()).As<CreateRoomRsp>().Room;
+        guest.JoinByCode(room.RoomCode);
+        Script.StackDeck(button: 1);
+        host.Ready();
+        guest.Ready();
+        host.Send(RoomCmdType.START_GAME);
+        RunUntil(() => Table(host).Round == 1);
+
+        int Invite()
+        {
+            var reply = host.Request(RoomCmdType.INVITE_FRIENDS, new InviteFriendsPara { UserId = friend.UserId, Position = 3 });
+            return reply.As<Response>().Code;
+        }
+        host.Send(RoomCmdType.DISMISS_ROOM);
+        Assert.Equal(Response.RoomDismissing, Invite());
+        guest.Send(RoomCmdType.DISMISSING_VOTING, new DismissingVotingPara { Agreed = true });
+        Assert.True(host.Last<DismissRoomRsp>(RoomCmdType.DISMISS_ROOM).DismissOnRoundEnd);
+        Assert.Equal(Response.RoomDismissing, Invite());
+        Array.ForEach([host, guest], player => player.Play(Move.Holdem.Fold));
+        RunUntil(() => Script.StateOf(host.UserId) is null);
+        Assert.Equal(Response.RoomInvalid, Invite());
+        Assert.DoesNotContain(friend.Inbox, message => message.Name == "Notify");
+    }
+
+    [Fact]
     public void A_private_room_ends_when_its_time_is_up_and_only_its_members_hear_its_chat()
     {
         var (host, stranger) = (SignIn("Ann"), SignIn("Bob"));

@@ -13,6 +13,10 @@ public partial class TableView
     private const float MenuDrop = 40;
     private const float MenuTweenSeconds = 0.2f;
     private const float MenuWidth = 340;
+    private const float MenuShadowSpread = 10;
+    private const float MenuBeak = 18;
+
+    private static readonly Surface MenuSurface = Surface.Panel with { Name = "TableMenu", Edge = Palette.GoldDark };
 
     public Button? MenuBtn { get; set; }
 
@@ -40,6 +44,7 @@ public partial class TableView
 
         var buttons = Ui.Panel(group).Named("Btns");
         buttons.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        StandOut(buttons);
         buttons.AnchorMin = buttons.AnchorMax = buttons.Pivot = new(1, 1);
         buttons.AnchoredPosition = MenuHome;
         buttons.WithTween(MenuTweenId, static n => n.MoveAnchoredTo(MenuHome, MenuTweenSeconds).From(MenuHome + new Vector2(0, MenuDrop)).Eased(Ease.OutQuad));
@@ -60,6 +65,31 @@ public partial class TableView
         table.MenuBtn.Node.AnchoredPosition = new(-Space.XL, -Space.L);
         return [table.MenuBtn.Node, table.Menu];
     }
+
+    /// <summary>
+    /// Sets the list apart from the table it opens over for a moment: a gold edge, a deeper shadow that falls onto the seats
+    /// beneath, and a beak that points up at the menu button.
+    /// </summary>
+    private static void StandOut(Node list)
+    {
+        list.Find("Face")!.Get<Image>()!.Sprite = MenuSurface.Face;
+        var (reach, drop) = (Surface.ShadowReach + MenuShadowSpread, MenuShadowSpread);
+        list.Find("Shadow")!.SetOffsets(new(-reach, -reach - drop), new(reach, reach - drop));
+
+        var beak = new Node("Beak") { SizeDelta = new(MenuBeak * 2, MenuBeak) };
+        beak.Add(new Image { Sprite = MenuBeakArt, RaycastTarget = false });
+        beak.Add(new LayoutItem { Ignore = true });
+        beak.AnchorMin = beak.AnchorMax = new(1, 1);
+        beak.Pivot = new(0.5f, 0);
+        // Over the middle of the button, whose right edge the list shares; it overlaps the rim so that the two read as one.
+        beak.AnchoredPosition = new(-Ui.ControlHeight / 2, -2);
+        list.AddChild(beak);
+    }
+
+    private static Sprite MenuBeakArt => Sprite.FromSvg("Table/MenuBeak", SvgText.Document(MenuBeak * 2, MenuBeak,
+        SvgText.Fill($"M0 {MenuBeak}L{MenuBeak} 0L{MenuBeak * 2} {MenuBeak}Z", Palette.Panel.ToHex()),
+        SvgText.Line($"M1 {MenuBeak}L{MenuBeak} 1.5L{MenuBeak * 2 - 1} {MenuBeak}", MenuSurface.Edge!.Value.ToHex(), 2)),
+        new(MenuBeak * 2, MenuBeak));
 
     private static Button MenuRow(string name, string caption, Icon icon)
     {

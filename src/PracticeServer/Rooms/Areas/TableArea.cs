@@ -82,8 +82,10 @@ public sealed class TableArea : Area
     {
         if (request.Refuse)
             Rooms.Find(request.RoomId ?? call.RoomId)?.RefuseInvitation(call.Account);
+        else if (Rooms.RoomOf(call.Account) is { } room)
+            room.Invite(room.Find(call.Account)!, request);
         else
-            WithRoom(call.Account, (room, player) => room.Invite(player, request));
+            throw new Refusal(Response.RoomInvalid); // The sender's room is gone: they hear so, and nobody is asked to it.
     }
 
     private void AtTable(string name, Action<Room, Occupant> handle) => Command(name, call => WithRoom(call.Account, handle));
