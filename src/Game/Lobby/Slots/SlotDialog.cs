@@ -26,4 +26,12 @@ public sealed class SlotDialog : Dialog
         _instance.Source = source;
         _instance.Show();
     }
+
+    /// <summary>Made again in the next scene that asks, so that the old scene's objects go with it.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_instance == this)
+            _instance = null;
+    }
 }
