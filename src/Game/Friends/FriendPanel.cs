@@ -224,6 +224,14 @@ public sealed partial class FriendPanel : Dialog
         }
     }
 
+    /// <summary>The panel goes with its scene, rather than keeping the old scene's objects until the next panel is made.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_instance == this)
+            _instance = null;
+    }
+
     protected override void OnEnable()
     {
         AppFriends.OnFriendsUpdate += OnFriendsUpdate;

@@ -93,7 +93,7 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
     private static void OpenOrComingSoon(string key)
     {
         if (Templates.Find(key) is null)
-            UIUtil.CreateDialog<ComingSoonPanel>(LobbyMainView.TycoonComingSoonKey)?.Show(true);
+            SlotComingSoonPanel.Open();
         else
             Open(key);
     }

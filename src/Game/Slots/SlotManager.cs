@@ -41,7 +41,7 @@ public static class SlotManager
         var index = Array.IndexOf(MachineIds, machineId);
         if (index < 0 || Templates.Find(SCENES[index]) is null)
         {
-            UIUtil.CreateDialog<Lobby.ComingSoonPanel>(Lobby.LobbyMainView.TycoonComingSoonKey)?.Show(true);
+            Lobby.SlotComingSoonPanel.Open();
             return;
         }
         if (AskPreEnter(() => Enter(machineId, SCENES[index])))

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Graphics;
 using Game.Friends;
 using Game.Tests.Lobby;
@@ -132,6 +133,26 @@ public sealed class FriendWindowTests : LobbyTest
         Assert.Equal(FriendRows.NameWidth, named.UserNameText!.Node.Width, 1f);
         float StatusLeft(FriendItem item) => item.Node.Find("Status")!.WorldRect.X;
         Assert.All(items, item => Assert.Equal(StatusLeft(items[0]), StatusLeft(item), 1f));
+    }
+
+    [Fact]
+    public void A_window_destroyed_with_its_scene_is_let_go()
+    {
+        FriendSamples.Seed();
+        var panel = OpenAndDestroy();
+        Pass(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(panel.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference OpenAndDestroy()
+    {
+        var panel = Open(0);
+        panel.Node.Destroy();
+        return new WeakReference(panel);
     }
 
     private FriendPanel Open(int tab)

@@ -108,6 +108,38 @@ public sealed class InvitationStripTests : LobbyTest
         Assert.True(DrawnAbove(panel, avatar), "the avatars stand over the list of invitations");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_invitation_that_comes_while_a_dialog_is_open_waits_under_its_dim_and_shows_when_it_closes(bool atTable)
+    {
+        GlobalVariable.CurrentScene = atTable ? GlobalVariable.RoomScene : GlobalVariable.LobbyScene;
+        Node scene;
+        if (atTable)
+        {
+            scene = Templates.Instantiate(TableView.Key, Scenes.Root)!;
+        }
+        else
+        {
+            var lobby = Templates.Instantiate(LobbyManager.MainKey, UIUtil.GetMainCanvas())!.Get<LobbyMainView>()!;
+            lobby.Init();
+            lobby.Show(true);
+            scene = lobby.Node;
+        }
+        var alert = UIUtil.ShowAlert("Notice")!;
+        Pass(0.5f);
+        var avatar = Invite(1)[0];
+        Assert.True(DrawnAbove(alert.Node, avatar), "the avatar stands over the open dialog's dim");
+        Assert.True(DrawnAbove(avatar, scene), "the avatar is hidden under the scene");
+        var item = avatar.GetInParents<InviteAvatarItem>()!.Node;
+        Assert.False(HitTest.Top(HitTest.ToPixel(avatar, avatar.Rect.Center))?.IsWithin(item), "the avatar takes clicks through the dialog's dim");
+
+        alert.Close();
+        Pass(0.5f);
+        Assert.True(DrawnAbove(avatar, scene));
+        Assert.True(HitTest.Top(HitTest.ToPixel(avatar, avatar.Rect.Center))?.IsWithin(item), "the avatar takes no clicks");
+    }
+
     // Whether a draws over b: by the sorting order of the nearest canvas that sorts on its own, then by place in the tree.
     private static bool DrawnAbove(Node a, Node b)
     {

@@ -123,7 +123,7 @@ public sealed class LobbyPiecesTests : LobbyTest
     {
         SlotDialog.ShowStatic("lobby");
         Tick();
-        Assert.Contains(Dialog.Stack, dialog => dialog is ComingSoonPanel { IsAlive: true });
+        Assert.Contains(Dialog.Stack, dialog => dialog is SlotComingSoonPanel { IsAlive: true });
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class SlotHandOffTests() : RoomStageTest(typeof(SlotHandOffTests))
 
         SlotManager.LoadGame("slot2");
         Tick();
-        Assert.NotNull(Scenes.Find<Game.Lobby.ComingSoonPanel>());
+        Assert.NotNull(Scenes.Find<Game.Lobby.SlotComingSoonPanel>());
         Assert.Empty(handler.Alerts);
 
         SlotManager.LoadGame("slot1");

@@ -153,8 +153,9 @@ public sealed class InviteAvatarView
         var root = new Node("InviteAvatarView");
         // A layer of its own, at the order the dialog stack gives a view shown alone: the dialog canvas's base order lies beneath the
         // lobby's view until some dialog has been shown over it, so without this the strip stayed hidden after a start with no dialog.
-        // Being later in the tree, it draws above such a view, while dialogs shown over that view take higher orders and cover it.
-        root.Add(new Canvas { OverrideSorting = true, SortingOrder = Dialog.AloneSortingOrder });
+        // Being later in the tree, it draws above such a view; a dialog shown over the scene puts it under its dim.
+        var canvas = root.Add(new Canvas { OverrideSorting = true, SortingOrder = Dialog.AloneSortingOrder });
+        root.Add(new InviteStripLayer { Canvas = canvas });
         root.AnchorMin = root.AnchorMax = root.Pivot = new(1, 1);
         var row = Ui.Row(InviteAvatarAdapterView.Gap).Justified(Justify.End).Named("Avatars");
         row.FillParent();

@@ -346,7 +346,7 @@ public sealed partial class LobbyMainView
         view.PlayerReturnBtn = BarButton("Welcome", Icon.Star, RedDotType.ReturnBack);
         var vote = BarButton("Vote", Icon.Like, RedDotType.None);
         vote.OnClick.Add(view.ShowVoteGreeterPanel);
-        view.SlotBtn = BarButton("Spin", Icon.Slots, RedDotType.Slot);
+        view.SlotBtn = BarButton("Slots", Icon.Slots, RedDotType.Slot);
         var tycoon = BarButton("Tycoon", Icon.Crown, RedDotType.None);
         tycoon.OnClick.Add(view.ShowTycoonComingSoonPanel);
         view.DiscordBtn = BarButton("Club", Icon.Chat, RedDotType.None);

@@ -1,7 +1,7 @@
 namespace Game.Lobby;
 
 /// <summary>
-/// The lobby's mini slot, made once and shown again on each opening. Until its machine ships, opening it shows the coming-soon
+/// The lobby's mini slot, made once and shown again on each opening. Until its machine ships, opening it shows the slots' coming-soon
 /// panel instead.
 /// </summary>
 public sealed class SlotDialog : Dialog
@@ -20,10 +20,18 @@ public sealed class SlotDialog : Dialog
             _instance = Templates.Find(Key) is null ? null : UIUtil.CreateDialog<SlotDialog>(Key);
         if (_instance is null)
         {
-            UIUtil.CreateDialog<ComingSoonPanel>(LobbyMainView.TycoonComingSoonKey)?.Show(true);
+            SlotComingSoonPanel.Open();
             return;
         }
         _instance.Source = source;
         _instance.Show();
+    }
+
+    /// <summary>Made again in the next scene that asks, so that the old scene's objects go with it.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_instance == this)
+            _instance = null;
     }
 }
