@@ -252,6 +252,9 @@ public sealed partial class ShopPanel
     [Sample("Shop/ShopPanelSales")]
     private static Node SampleSales() => Opened(GoodsCategoryIds.Default);
 
+    [Sample("Shop/ShopPanelFree")]
+    private static Node SampleFree() => Opened(GoodsCategoryIds.Free);
+
     [Sample("Shop/ShopPanelFrames")]
     private static Node SampleFrames() => Opened(GoodsCategoryIds.PropHeadFrame);
 

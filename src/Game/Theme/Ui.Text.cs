@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Engine.Widgets;
 
 namespace Game.Theme;
 
@@ -34,6 +35,21 @@ public static partial class Ui
     public static Label Literal(this Label label)
     {
         label.RichText = false;
+        return label;
+    }
+
+    /// <summary>
+    /// Draws a line across a label sized to its text, as an old price wears, so that it never reads as a second price; the line takes
+    /// the label's colour.
+    /// </summary>
+    public static Label StruckThrough(this Label label)
+    {
+        var line = Fill(label.Color).Named("Strike");
+        line.RaycastTarget = false;
+        (line.Node.AnchorMin, line.Node.AnchorMax) = (new(0, 0.5f), new(1, 0.5f));
+        line.Node.SizeDelta = new(0, 3);
+        line.Node.Add(new LayoutItem { Ignore = true });
+        label.Node.AddChild(line.Node);
         return label;
     }
 }

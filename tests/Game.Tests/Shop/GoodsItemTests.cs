@@ -48,6 +48,21 @@ public sealed class GoodsItemTests : ShopTest
         Assert.NotEmpty(tile.RewardAmountTxt!.Text);
     }
 
+    /// <summary>Chips paid in ads or gems say what they are under the picture, as the free-chip tiles beside them do; a money pack does not.</summary>
+    [Theory]
+    [InlineData(WalletType.AD, true)]
+    [InlineData(WalletType.Main, true)]
+    [InlineData(WalletType.RMB, false)]
+    public void ChipsPaidInAdsOrGemsCarryTheirNameAndAMoneyPackOnlyItsAmount(WalletType paid, bool named)
+    {
+        var tile = Templates.Instantiate(GoodsItem.TileKey, Scenes.Root)!.Get<GoodsItem>()!;
+        var goods = ChipsGoods("g73", 60000);
+        goods.PaymentCurrency = paid;
+        tile.InitData(goods, null, null);
+        Assert.Equal(named ? "60000 chips" : "", tile.NameTxt!.Text);
+        Assert.Equal("60K", tile.RewardAmountTxt!.Text);
+    }
+
     [Theory]
     [InlineData("g4041w", "", """{"4041":{"amount":0,"duration":604800}}""", "_Base/Prop/HeadFrame/Icon/4041.png")]
     [InlineData("g1", "", """{"1":{"amount":10}}""", "_Base/Prop/InteractiveItem/Icon/1.png")]

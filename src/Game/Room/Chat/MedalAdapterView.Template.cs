@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Player.Ranks;
 using Game.Theme;
 
 namespace Game.Room;
@@ -42,5 +43,21 @@ public sealed partial class MedalAdapterView
         button.Node.Find("Icon")!.Destroy();
         button.Node.AddChild(icon.Node);
         return new Node("Title") { SizeDelta = CellSize }.With(button.Node.FillParent());
+    }
+
+    /// <summary>Title cells as the tab fills them: a medal of each leaderboard.</summary>
+    [Sample(ItemKey)]
+    private static Node Sample()
+    {
+        string[] titles = ["Rank_Sub1_1", "Rank_WinRate_2", "Rank_KillCount_3", "Rank_AllInCount_4"];
+        var row = Ui.Row(Space.M).Named("Titles");
+        row.AnchorMin = row.AnchorMax = new(0.5f);
+        row.SizeDelta = new((titles.Length * CellSize.X) + ((titles.Length - 1) * Space.M), CellSize.Y);
+        foreach (var title in titles)
+        {
+            var cell = Templates.Instantiate(ItemKey, row)!;
+            cell.Find("Button/Icon")?.Get<Image>()?.Sprite = Sprites.Find(MedalArt.Prefix + title + ".png");
+        }
+        return row;
     }
 }

@@ -34,4 +34,13 @@ public sealed partial class TextChatAdapterView
         phrase.Node.AddChild(collect.Node);
         return phrase.Node;
     }
+
+    /// <summary>The phrase grid as the tab fills it from the configured phrases.</summary>
+    [Sample(ItemKey)]
+    private static Node Sample()
+    {
+        var grid = Create().Node;
+        grid.AnchorMin = grid.AnchorMax = new(0.5f);
+        return grid;
+    }
 }

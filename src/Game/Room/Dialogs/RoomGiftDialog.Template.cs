@@ -8,7 +8,8 @@ public partial class RoomGiftDialog
 {
     private static readonly Vector2 CellSize = new(200, 220);
     private const int GridColumns = 5;
-    private const int GridRows = 2;
+    // The shipped categories hold a handful of gifts each: one row shows them without an empty band under it, and more scroll.
+    private const int GridRows = 1;
     private const float IconSize = 120;
     private const float PriceIconSize = 30;
 
@@ -43,7 +44,8 @@ public partial class RoomGiftDialog
         cell.Get<ColumnLayout>()!.Padding = Space.M;
         var face = Ui.Surfaced(cell, Surface.Raised);
         var chosen = new Node("Chosen").FillParent();
-        chosen.Add(new Image { Sprite = (Surface.Gold with { Name = "GoldCell" }).Face, Type = ImageType.Sliced, RaycastTarget = false, Color = Palette.GoldLight.WithAlpha(0.35f) });
+        // The chosen gift wears the gold-rimmed face of a featured tile, as the shop's offers do.
+        chosen.Add(new Image { Sprite = Surface.Featured.Face, Type = ImageType.Sliced, RaycastTarget = false });
         chosen.Add(new LayoutItem { Ignore = true });
         cell.AddChild(chosen);
         chosen.SiblingIndex = 2;

@@ -14,7 +14,9 @@ public sealed partial class GoodsItem
         _goods = data;
         _shopCategory = GlobalVariable.ShopCategories.Find(category => category.CategoryId == categoryId);
         _currentCategoryId = categoryId;
-        NameTxt?.Text = IsProp(data) || data.PaymentCurrency == WalletType.AD ? data.LocalizedName.Translate() : "";
+        // A pack bought with money reads as its amount alone; goods paid in ads or game currency also say what they are, so that the
+        // free-chip tiles read alike whichever way each is paid.
+        NameTxt?.Text = data.PaymentCurrency == WalletType.RMB && !IsProp(data) ? "" : data.LocalizedName.Translate();
         if (AmountTxt is { } amount)
         {
             amount.Text = FormatUtil.Format(data.PaymentPrice);

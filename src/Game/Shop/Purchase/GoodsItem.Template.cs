@@ -84,7 +84,7 @@ public sealed partial class GoodsItem
         tile.Ad = Ui.Row(Space.S, Ui.Picture(ShopArt.Currency(nameof(WalletType.AD)), size: 44).Node,
             Ui.Text("Free".Translate(), onGold, TextAlign.Center).Literal().Node).Named("Ad");
         tile.AmountTxt = Ui.Text("", onGold, TextAlign.Center).Named("Price");
-        tile.OriginAmountTxt = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldEdge), TextAlign.Center).Named("OriginPrice");
+        tile.OriginAmountTxt = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldEdge), TextAlign.Center).Named("OriginPrice").StruckThrough();
         var row = Ui.Row(Space.S, tile.GemImg, tile.CoinImg, tile.Ad, tile.AmountTxt.Node, tile.OriginAmountTxt.Node).Justified(Justify.Center);
         row.FillParent();
         return bar.With(row);
