@@ -192,6 +192,15 @@ public sealed class BankTests : ShopTest
             Assert.False(help.Overlaps(text.Node.WorldRect), "the help button covers the text");
             Assert.True(bubble.Min.Y <= help.Min.Y && help.Max.Y <= bubble.Max.Y, "the help button leaves the bubble");
 
+            // A deposit's notice runs in the same band: the bubble stands aside while it passes, then shows whole again.
+            BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
+            Pass(1.2f);
+            var fade = content.Get<CanvasGroup>()!;
+            Assert.True(BankNotifyDialog.Instance!.LastItem!.WorldRect.Overlaps(bubble) && fade.Alpha == 0, "the bubble stays under the notice that runs over it");
+            Pass(BankNotifyDialog.StaySeconds + 1.2f);
+            Assert.Null(BankNotifyDialog.Instance.LastItem);
+            Assert.Equal(1, fade.Alpha);
+
             // Once the seat empties, the bubble takes its drawn shape again.
             avatar.Active = false;
             Pass(0.2f);

@@ -79,6 +79,7 @@ public sealed partial class BankButton
         protected override void OnUpdate()
         {
             var shape = Fitted();
+            GiveWayToNotice(shape.Beside);
             if (_shown == shape)
                 return;
             _shown = shape;
@@ -101,6 +102,18 @@ public sealed partial class BankButton
                 Text.Node.SetOffsets(_textOffsets.Min, _textOffsets.Max);
                 Text.FontSize = _textSize;
             }
+        }
+
+        /// <summary>
+        /// Beside the icon the bubble lies in the band where a deposit's notice runs: while one passes over it, the bubble steps out of
+        /// sight and out of reach, so that neither text is half hidden, and comes back whole once the notice has gone.
+        /// </summary>
+        private void GiveWayToNotice(bool beside)
+        {
+            var fade = Content.GetOrAdd<CanvasGroup>();
+            var hidden = beside && BankNotifyDialog.Instance?.LastItem is { ActiveInScene: true } notice && notice.WorldRect.Overlaps(Content.WorldRect);
+            fade.Alpha = hidden ? 0 : 1;
+            fade.Interactable = fade.BlocksRaycasts = !hidden;
         }
 
         private static Rect Grown(Rect piece, float scale) => new(piece.Min - new Vector2(Gap * scale), piece.Size + new Vector2(2 * Gap * scale));
