@@ -115,10 +115,7 @@ public sealed class BankTests : ShopTest
     [Fact]
     public void AtATableTheBanksHelpBubbleGivesUpItsLeftPartToANamePlateUnderItWithItsArrowStillUnderTheIcon()
     {
-        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
-        RoomManager.Room = null;
-        RoomManager.ComebackRoom = new ComebackRoomRsp { RoomType = RoomTypes.Arrangement, RoomSession = new Session { CurrencyType = "Score", ScoreConvertCurrencyType = "Sub1" } };
-        BankButton.HasShowHelpTipInRoom = false;
+        EnterAChipsTableForTheFirstTime();
         try
         {
             var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
@@ -158,10 +155,7 @@ public sealed class BankTests : ShopTest
     [Fact]
     public void AtAFullTableWhoseCornerSeatSitsUnderTheIconTheBanksHelpBubbleStandsBesideTheIconInTheBandWithItsTextWhole()
     {
-        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
-        RoomManager.Room = null;
-        RoomManager.ComebackRoom = new ComebackRoomRsp { RoomType = RoomTypes.Arrangement, RoomSession = new Session { CurrencyType = "Score", ScoreConvertCurrencyType = "Sub1" } };
-        BankButton.HasShowHelpTipInRoom = false;
+        EnterAChipsTableForTheFirstTime();
         try
         {
             Screen.Resize(new(1280, 720));
@@ -210,6 +204,15 @@ public sealed class BankTests : ShopTest
         {
             RoomManager.ComebackRoom = null;
         }
+    }
+
+    /// <summary>A points room that pays out in chips, where the bank's introduction has not been shown yet.</summary>
+    private static void EnterAChipsTableForTheFirstTime()
+    {
+        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
+        RoomManager.Room = null;
+        RoomManager.ComebackRoom = new ComebackRoomRsp { RoomType = RoomTypes.Arrangement, RoomSession = new Session { CurrencyType = "Score", ScoreConvertCurrencyType = "Sub1" } };
+        BankButton.HasShowHelpTipInRoom = false;
     }
 
     private void ShowsTheTableTip(bool privateRoom, bool shows)
