@@ -620,6 +620,31 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
             $"{panel} leaves the screen {screen}");
     }
 
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    [InlineData(1024, 720)]
+    public void The_showdown_s_hand_name_leaves_the_raised_board_cards_and_the_far_seats_whole(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var table = Table("Holdem/Table-Flop-Nine");
+        var board = table.GetAllInChildren<CardPile>().First(pile => pile.Node.Name == "CommonPile");
+        board.SetFaces(Board);
+        var own = Piles(table)[0];
+        own.ShowResult(TileType.Straight, true, false);
+        var effects = DezhouPokerAnimationManager.Instance!;
+        effects.GameEndResult = table.Find("Background/GameEndResult");
+        effects.PileResultAnim(board, own, Board);
+        // The name's flight and the cards' rise, to their ends.
+        Tick(90);
+
+        var name = effects.Node.Children.Last(child => child.Name == "PileTypeTxt").WorldRect;
+        var parts = board.Cards.Select(card => (Name: "board card " + card.Rank, Rect: board.CardOf(card)!.Node.WorldRect))
+            .Concat(Piles(table).Skip(1).SelectMany(pile => pile.BigCardViews.Select(card => (Name: pile.Node.Name + "'s " + card.Node.Name, Rect: card.Node.WorldRect))))
+            .Concat(Seats(table).Select(seat => (Name: seat.Node.Name + "'s plate", Rect: seat.Content!.Find("Name")!.WorldRect)))
+            .ToList();
+        AssertNone(Covering(parts, name, "the showdown's hand name"));
+    }
+
     [Fact]
     public void The_own_longest_chat_bubble_covers_no_board_card()
     {

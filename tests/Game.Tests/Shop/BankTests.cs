@@ -115,10 +115,7 @@ public sealed class BankTests : ShopTest
     [Fact]
     public void AtATableTheBanksHelpBubbleGivesUpItsLeftPartToANamePlateUnderItWithItsArrowStillUnderTheIcon()
     {
-        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
-        RoomManager.Room = null;
-        RoomManager.ComebackRoom = new ComebackRoomRsp { RoomType = RoomTypes.Arrangement, RoomSession = new Session { CurrencyType = "Score", ScoreConvertCurrencyType = "Sub1" } };
-        BankButton.HasShowHelpTipInRoom = false;
+        EnterAChipsTableForTheFirstTime();
         try
         {
             var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
@@ -153,6 +150,69 @@ public sealed class BankTests : ShopTest
         {
             RoomManager.ComebackRoom = null;
         }
+    }
+
+    [Fact]
+    public void AtAFullTableWhoseCornerSeatSitsUnderTheIconTheBanksHelpBubbleStandsBesideTheIconInTheBandWithItsTextWhole()
+    {
+        EnterAChipsTableForTheFirstTime();
+        try
+        {
+            Screen.Resize(new(1280, 720));
+            var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
+            Pass(1.2f);
+            var bank = table.TopBarButtons!.GetInChildren<BankButton>()!.Node;
+            var content = bank.Find("HelpTip/Content")!;
+            var drawn = content.WorldRect;
+
+            // An avatar right under the icon, as the top corner seat's is at a full table: no narrower bubble under the icon clears it.
+            var icon = bank.WorldRect;
+            var scale = drawn.Width / content.Rect.Width;
+            var avatar = new Node("Header") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, SizeDelta = new Vector2(150) };
+            table.Node.AddChild(avatar);
+            avatar.AnchoredPosition = (new Vector2(icon.Center.X - 75 * scale, drawn.Center.Y - 150 * scale) - Scenes.Root.WorldRect.Min) / scale;
+            table.OverTopBar.Add(avatar);
+            Pass(0.2f);
+            Assert.True(avatar.WorldRect.Overlaps(drawn), "the avatar lies under the bubble as drawn");
+
+            var bubble = content.WorldRect;
+            Assert.False(bubble.Overlaps(avatar.WorldRect), $"{bubble} covers the avatar at {avatar.WorldRect}");
+            Assert.True(bubble.Max.X <= icon.Min.X, $"{bubble} does not stand beside the icon {icon}");
+            var screen = Scenes.Root.WorldRect;
+            Assert.True(bubble.Min.X >= screen.Min.X && bubble.Max.Y <= screen.Max.Y, $"{bubble} leaves the screen");
+            var text = content.Find("Bubble/Paragraph")!.Get<Label>()!;
+            Assert.True(text.PreferredHeight <= text.Node.Height + 0.5f, "the text fits the low bubble");
+            var help = content.Find("Button_Help")!.WorldRect;
+            Assert.False(help.Overlaps(text.Node.WorldRect), "the help button covers the text");
+            Assert.True(bubble.Min.Y <= help.Min.Y && help.Max.Y <= bubble.Max.Y, "the help button leaves the bubble");
+
+            // A deposit's notice runs in the same band: the bubble stands aside while it passes, then shows whole again.
+            BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
+            Pass(1.2f);
+            var fade = content.Get<CanvasGroup>()!;
+            Assert.True(BankNotifyDialog.Instance!.LastItem!.WorldRect.Overlaps(bubble) && fade.Alpha == 0, "the bubble stays under the notice that runs over it");
+            Pass(BankNotifyDialog.StaySeconds + 1.2f);
+            Assert.Null(BankNotifyDialog.Instance.LastItem);
+            Assert.Equal(1, fade.Alpha);
+
+            // Once the seat empties, the bubble takes its drawn shape again.
+            avatar.Active = false;
+            Pass(0.2f);
+            Assert.Equal(drawn, content.WorldRect);
+        }
+        finally
+        {
+            RoomManager.ComebackRoom = null;
+        }
+    }
+
+    /// <summary>A points room that pays out in chips, where the bank's introduction has not been shown yet.</summary>
+    private static void EnterAChipsTableForTheFirstTime()
+    {
+        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
+        RoomManager.Room = null;
+        RoomManager.ComebackRoom = new ComebackRoomRsp { RoomType = RoomTypes.Arrangement, RoomSession = new Session { CurrencyType = "Score", ScoreConvertCurrencyType = "Sub1" } };
+        BankButton.HasShowHelpTipInRoom = false;
     }
 
     private void ShowsTheTableTip(bool privateRoom, bool shows)

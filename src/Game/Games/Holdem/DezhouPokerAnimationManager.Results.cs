@@ -170,6 +170,9 @@ public partial class DezhouPokerAnimationManager
         }
     }
 
+    /// <summary>The showdown's hand name over the board, as large as the room between the board's rising cards and the far seats' cards allows.</summary>
+    internal const float ResultScale = 0.9f;
+
     /// <summary>The showdown: a glow behind the board, the hand's name carried under it, and the five best cards lifted.</summary>
     public void PileResultAnim(CardPile board, CardPile cardPile, IReadOnlyList<Card>? cards)
     {
@@ -190,7 +193,7 @@ public partial class DezhouPokerAnimationManager
             DezhouPokerEffects.SetPileType(name, cardPile.ShownType);
             name.Position = cardPile.Node.Position;
             name.MoveTo(point.Position, 0.5f).Eased(Ease.InCubic);
-            name.ScaleTo(1.5f, 0.5f).Eased(Ease.InCubic);
+            name.ScaleTo(ResultScale, 0.5f).Eased(Ease.InCubic);
             Keep(name);
 
             yield return Wait.Seconds(0.4f);

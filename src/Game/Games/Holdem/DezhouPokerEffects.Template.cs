@@ -47,7 +47,7 @@ public static class DezhouPokerEffects
     private const float BigTextSize = 72;
     private const float AllInTextSize = 96;
     private const float RaysTurn = 8;
-    private static readonly Vector2 PileTypeSize = new(260, 66);
+    internal static readonly Vector2 PileTypeSize = new(260, 66);
     private static readonly Vector2 HeadlineSize = new(780, 210);
 
     /// <summary>The glow behind a strong own hand as its name rises: green, then gold, then red for the rarest.</summary>

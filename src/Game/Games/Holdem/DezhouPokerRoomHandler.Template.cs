@@ -20,7 +20,13 @@ public sealed partial class DezhouPokerRoomHandler
     private static readonly Vector2 TopMiddle = new(0.5f, 1);
     private const float InviteAvatar = 72;
     private const float DeckRise = 330;
-    private const float ResultRise = 150;
+
+    /// <summary>
+    /// The showdown's hand name stands just above the board's best cards as they rise and grow, so that it hides none of them, and
+    /// below the far seats' cards.
+    /// </summary>
+    private static readonly float ResultRise = CardPileGroup.BoardLift + CardPile.WinLift
+        + ArtSprites.CardSize.Y * CardPile.BoardScale * CardPile.WinScale / 2 + Space.S / 2 + DezhouPokerEffects.PileTypeSize.Y * DezhouPokerAnimationManager.ResultScale / 2;
 
     /// <summary>
     /// The shared table in the hold'em felt, with the dealer on the backdrop, the pot line under the board, the tip's bubble, the

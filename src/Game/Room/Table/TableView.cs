@@ -57,6 +57,13 @@ public partial class TableView : Component
             if (piece is { IsAlive: true, ActiveInScene: true })
                 yield return piece.WorldRect;
         }
+        foreach (var seat in SeatClearances())
+            yield return seat;
+    }
+
+    /// <summary>The avatar and the name plate of each seat that is taken, in world units: what a bubble must never cover.</summary>
+    public IEnumerable<Rect> SeatClearances()
+    {
         foreach (var seat in PlayerNode?.GetAllInChildren<PlayerView>() ?? [])
         {
             if (string.IsNullOrEmpty(seat.PlayerId))

@@ -35,8 +35,11 @@ public sealed partial class BankButton
     /// Keeps a table's introduction clear of the seated players' avatars and name plates and the game's pieces over the top bar. When
     /// one lies under the bubble, the bubble gives up its left part as far as that piece reaches, its right edge and its arrow under
     /// the icon staying where they were, and grows down as far as its text then needs. Where a bubble that narrow would still cover
-    /// one of them, or leave its text too little room, no clear place is to be had and it keeps the shape it was drawn with. The shape
-    /// is worked out again each frame from the drawn one, as seats fill and empty under it.
+    /// one of them, or leave its text too little room, as at a full table whose corner seat sits right under the icon, the bubble
+    /// stands beside the icon instead: a long, low one in the top bar's band, its arrow on its right end at the icon and its help
+    /// button beside the text, above the seats. It may cover the game's pieces over the bar there for as long as it shows, never a
+    /// seat. Where even that covers a seat it keeps the shape it was drawn with. The shape is worked out again each frame from the
+    /// drawn one, as seats fill and empty under it.
     /// </summary>
     private sealed class TableTipFit : Component
     {
@@ -44,25 +47,82 @@ public sealed partial class BankButton
         private const float MinArrowAt = 0.15f;
         private const float Gap = Space.S;
 
+        /// <summary>The bubble beside the icon: wide enough for its text in two lines beside the help button.</summary>
+        private const float BesideWidth = 1000;
+
+        /// <summary>The text's size beside the icon, where the band leaves room for two lines only; still above the smallest body text.</summary>
+        private const float BesideTextSize = 26;
+
         public required Room.TableView Table { get; init; }
         public required Node Content { get; init; }
         public required Node Arrow { get; init; }
         public required Label Text { get; init; }
 
-        protected override void OnUpdate()
+        private Shape? _shown;
+        private float _textSize;
+        private (Vector2 Min, Vector2 Max) _textOffsets;
+        private Node? _help;
+        private (Vector2 Anchor, Vector2 Pivot, Vector2 Position) _helpPlace;
+
+        /// <summary>The bubble's size, where its middle stands from the drawn one's, where its arrow is and whether it is beside the icon.</summary>
+        private readonly record struct Shape(Vector2 Size, Vector2 Shift, Vector2 ArrowAt, bool Beside);
+
+        protected override void OnCreate()
         {
-            var (size, arrowAt) = Fitted();
-            if (Node.SizeDelta == size)
-                return;
-            Node.SizeDelta = size;
-            Content.LocalPosition = Content.LocalPosition with { X = -(arrowAt - 0.5f) * size.X };
-            Arrow.AnchorMin = Arrow.AnchorMin with { X = arrowAt };
-            Arrow.AnchorMax = Arrow.AnchorMax with { X = arrowAt };
+            _textOffsets = (Text.Node.OffsetMin, Text.Node.OffsetMax);
+            _textSize = Text.FontSize;
+            _help = Content.Find("Button_Help");
+            if (_help is not null)
+                _helpPlace = (_help.AnchorMin, _help.Pivot, _help.AnchoredPosition);
         }
 
-        private (Vector2 Size, float ArrowAt) Fitted()
+        protected override void OnUpdate()
         {
-            var drawn = (HelpTipSize, RightArrowAt);
+            var shape = Fitted();
+            GiveWayToNotice(shape.Beside);
+            if (_shown == shape)
+                return;
+            _shown = shape;
+            Node.SizeDelta = shape.Size;
+            // The content fills the bubble, whose pivot is its top edge's middle: its own middle lies half its height below that.
+            Content.LocalPosition = Content.LocalPosition with { X = shape.Shift.X, Y = (0.5f - Node.Pivot.Y) * shape.Size.Y + shape.Shift.Y };
+            Arrow.AnchorMin = Arrow.AnchorMax = shape.ArrowAt;
+            if (shape.Beside && _help is not null)
+            {
+                // The help button stands between the text and the cross, level with the text's middle.
+                _help.AnchorMin = _help.AnchorMax = _help.Pivot = new(1, 0.5f);
+                _help.AnchoredPosition = new(-HelpTextRight, 0);
+                Text.Node.SetOffsets(new(Space.L, Space.S), new(-HelpTextRight - _help.Rect.Width - Space.M, -Space.S));
+                Text.FontSize = BesideTextSize;
+            }
+            else if (_help is not null)
+            {
+                (_help.AnchorMin, _help.Pivot, _help.AnchoredPosition) = _helpPlace;
+                _help.AnchorMax = _helpPlace.Anchor;
+                Text.Node.SetOffsets(_textOffsets.Min, _textOffsets.Max);
+                Text.FontSize = _textSize;
+            }
+        }
+
+        /// <summary>
+        /// Beside the icon the bubble lies in the band where a deposit's notice runs: while one passes over it, the bubble steps out of
+        /// sight and out of reach, so that neither text is half hidden, and comes back whole once the notice has gone.
+        /// </summary>
+        private void GiveWayToNotice(bool beside)
+        {
+            var fade = Content.GetOrAdd<CanvasGroup>();
+            var hidden = beside && BankNotifyDialog.Instance?.LastItem is { ActiveInScene: true } notice && notice.WorldRect.Overlaps(Content.WorldRect);
+            fade.Alpha = hidden ? 0 : 1;
+            fade.Interactable = fade.BlocksRaycasts = !hidden;
+        }
+
+        private static Rect Grown(Rect piece, float scale) => new(piece.Min - new Vector2(Gap * scale), piece.Size + new Vector2(2 * Gap * scale));
+
+        private Shape Below(Vector2 size, float at) => new(size, new(-(at - 0.5f) * size.X, 0), new(at, 1), false);
+
+        private Shape Fitted()
+        {
+            var drawn = Below(HelpTipSize, RightArrowAt);
             if (Node.Parent is not { } bank || bank.Rect.Width <= 0)
                 return drawn;
             // In world units, as the pieces are; the bubble's own pop is left out, so that it fits as it will stand.
@@ -71,8 +131,7 @@ public sealed partial class BankButton
             var top = icon.Min.Y + Node.AnchoredPosition.Y * scale;
             Rect Bubble(Vector2 size, float at) => Rect.FromCorners(new(icon.Center.X - at * size.X * scale, top - size.Y * scale),
                 new(icon.Center.X + (1 - at) * size.X * scale, top));
-
-            var pieces = Table.TipClearances().Select(piece => new Rect(piece.Min - new Vector2(Gap * scale), piece.Size + new Vector2(2 * Gap * scale))).ToList();
+            var pieces = Table.TipClearances().Select(piece => Grown(piece, scale)).ToList();
             var whole = Bubble(HelpTipSize, RightArrowAt);
             var under = pieces.Where(whole.Overlaps).ToList();
             if (under.Count == 0)
@@ -80,12 +139,43 @@ public sealed partial class BankButton
             var left = under.Max(static piece => piece.Max.X);
             var width = (whole.Max.X - left) / scale;
             var at = (icon.Center.X - left) / scale / width;
-            if (width < MinWidth || at < MinArrowAt)
-                return drawn;
-            var height = MathF.Max(HelpTipSize.Y, Text.Measure(width - Space.L - HelpTextRight).Y + HelpTextBelow + Space.M);
-            var size = new Vector2(width, height);
-            var narrowed = Bubble(size, at);
-            return pieces.Any(narrowed.Overlaps) ? drawn : (size, at);
+            if (width >= MinWidth && at >= MinArrowAt)
+            {
+                var height = MathF.Max(HelpTipSize.Y, TextHeight(width - Space.L - HelpTextRight, _textSize) + HelpTextBelow + Space.M);
+                var size = new Vector2(width, height);
+                if (!pieces.Any(Bubble(size, at).Overlaps))
+                    return Below(size, at);
+            }
+            return Beside(icon, scale, top) is { } beside ? beside : drawn;
+        }
+
+        private float TextHeight(float width, float size)
+        {
+            var shown = Text.FontSize;
+            Text.FontSize = size;
+            var height = Text.Measure(width).Y;
+            Text.FontSize = shown;
+            return height;
+        }
+
+        /// <summary>The long, low bubble left of the icon, or null where it would cover a seat or leave the screen.</summary>
+        private Shape? Beside(Rect icon, float scale, float top)
+        {
+            var helpWidth = _help?.Rect.Width ?? 0;
+            var textWidth = BesideWidth - Space.L - HelpTextRight - helpWidth - Space.M;
+            var size = new Vector2(BesideWidth, MathF.Max(Ui.ControlHeight, TextHeight(textWidth, BesideTextSize)) + 2 * Space.S);
+            var screen = Table.Node.WorldRect;
+            // Up in the band, just under the window's top edge, as far as can be from the seats below.
+            var bubbleTop = screen.Max.Y - Gap * scale;
+            var right = icon.Min.X - Gap * scale;
+            var bubble = Rect.FromCorners(new(right - size.X * scale, bubbleTop - size.Y * scale), new(right, bubbleTop));
+            var seats = Table.SeatClearances().Select(piece => Grown(piece, scale));
+            if (bubble.Min.X < screen.Min.X || seats.Any(bubble.Overlaps))
+                return null;
+            // From the drawn bubble's middle, which hangs under the icon, to this one's.
+            var shift = (bubble.Center - new Vector2(icon.Center.X, top - size.Y * scale / 2)) / scale;
+            var arrowAt = Math.Clamp((icon.Center.Y - bubble.Min.Y) / bubble.Height, 0.25f, 0.75f);
+            return new(size, shift, new(1, arrowAt), true);
         }
     }
 
