@@ -66,12 +66,16 @@ public sealed class BlackjackOwnSeatTests : StageTest
         }
         var places = group.TotalPlayers.Select(seat => seat.Node.Position).ToList();
         Assert.Equal(places.Count, places.Distinct().Count());
+        // A seat gestures for the side it stands on, not for the chair its view was made for.
+        Assert.All(group.TotalPlayers, seat => Assert.Equal(Math.Sign(seat.Node.AnchoredPosition.X), seat.Get<BlackjackPlayerViewComponentBinder>()!.Side));
+        Assert.Equal(0, mine.Get<BlackjackPlayerViewComponentBinder>()!.Side);
 
         // The player stands up: the seat's view goes back over its chair and follows it.
         BlackjackRoomHandler.PlaceSeats(table.World!, group.TotalPlayers, null, table.MainPlayerPosition, null);
         Tick(3);
         Assert.Equal(homes[mine], mine.Node.AnchoredPosition);
         Assert.True(mine.Node.Get<PlayerViewFollowWithCamera3D>()!.IsFollow);
+        Assert.Equal(Math.Sign(homes[mine].X), mine.Get<BlackjackPlayerViewComponentBinder>()!.Side);
     }
 }
 

@@ -84,6 +84,8 @@ public sealed partial class BlackjackRoomHandler
                 (follower.Home, follower.Follow) = (stand, null);
             var place = seat == own && main is not null ? main : stand;
             (view.AnchorMin, view.AnchorMax, view.Pivot, view.AnchoredPosition) = (place.AnchorMin, place.AnchorMax, place.Pivot, place.AnchoredPosition);
+            // The view made for a side chair may stand in the middle, and the middle one at a side: its gestures go by where it stands.
+            view.Get<BlackjackPlayerViewComponentBinder>()?.Side = Math.Sign(place.AnchoredPosition.X);
             if (seat != own && cameras?.GetCamera(seat.Position)?.Target is { IsAlive: true } target)
                 follower.Follow = target;
         }
