@@ -52,6 +52,12 @@ public sealed class TeenpattiStandingsTests : PracticeTableTest
         Assert.Equal(room.RoomCode, standings.RoomCodeText!.Text);
         Assert.Equal(3, standings.PlayerListRoot!.Children.Count(static row => row.Active));
         Assert.NotNull(standings.OnExit);
+
+        // Closed at its corner, the standings leave the finished room too: the table behind them deals no more.
+        var left = false;
+        standings.OnExit = () => left = true;
+        standings.Node.Find("Frame/Close")!.Get<Engine.Widgets.Button>()!.Click();
+        Assert.True(left);
         Assert.Empty(Logged(LogLevel.Error));
     }
 }

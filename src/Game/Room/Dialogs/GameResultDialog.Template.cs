@@ -44,7 +44,8 @@ public abstract partial class GameResultDialog<T>
         var columns = Ui.Row(Space.M, Heading("Player", 420), Heading("Hands"), Heading("Buy-in", priced: true),
             Heading("Final chips", priced: true), Heading("Result", priced: true), Heading("Rank", 120));
         dialog.LobbyBtn = Ui.Button("Back to lobby", null, ButtonKind.Main, Icon.Home).Named("LobbyBtn");
-        return Ui.Window("Final standings", dialog.Close, header, columns, area, dialog.LobbyBtn.Node.Aligned(Align.Center));
+        // The room is over: closing the standings leaves it as the lobby button does, rather than onto a table that deals no more.
+        return Ui.Window("Final standings", dialog.Leave, header, columns, area, dialog.LobbyBtn.Node.Aligned(Align.Center));
     }
 
     private static Label Figure() => Ui.Text("", TextStyle.Amount, TextAlign.Center).Sized(FigureWidth, 40);

@@ -118,6 +118,12 @@ public abstract partial class GameResultDialog<T> : Dialog where T : GameResult
         });
     }
 
+    private void Leave()
+    {
+        Close();
+        OnExit?.Invoke();
+    }
+
     private static void AddRow(Node list, Node template, Standing standing, Vector2 rowSize, float championHeight, ComebackRoomRsp room)
     {
         var row = template.Copy(list);
