@@ -1,17 +1,19 @@
+using Engine.Widgets;
 using Game.Init;
+using Game.Player.Accounts;
+using Game.Player.Settings;
 
 namespace Game.Tests.Init;
 
-/// <summary>The phone form's country picker, whose caption is the prefix that goes out in front of the typed number.</summary>
+/// <summary>The phone forms' country picker, whose caption is the prefix that goes out in front of the typed number.</summary>
 public sealed class CountryPrefixTests : Lobby.LobbyTest
 {
-    [Fact]
-    public void OpeningTheListAndChoosingTheSameCountryAgainKeepsThePrefixInTheCaption()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OpeningTheListAndChoosingTheSameCountryAgainKeepsThePrefixInTheCaption(bool binding)
     {
-        Node.Create("Login").Add(new LoginManager());
-        var panel = LoginPanel.CreateAndShow(mobile: true)!;
-        Pass(0.1f);
-        var picker = panel.CountryPicker!;
+        var picker = binding ? BindingPicker() : SignInPicker();
         var prefix = picker.CaptionText;
         Assert.StartsWith("+", prefix);
 
@@ -33,5 +35,21 @@ public sealed class CountryPrefixTests : Lobby.LobbyTest
         picker.Hide();
         Pass(0.1f);
         Assert.Equal(next, picker.CaptionText);
+    }
+
+    private DropDown SignInPicker()
+    {
+        Node.Create("Login").Add(new LoginManager());
+        var panel = LoginPanel.CreateAndShow(mobile: true)!;
+        Pass(0.1f);
+        return panel.CountryPicker!;
+    }
+
+    private DropDown BindingPicker()
+    {
+        var panel = UIUtil.CreateDialog<UpdateMobilePanel>(SettingPanel.UpdateMobileKey)!;
+        panel.Show();
+        Pass(0.1f);
+        return panel.CountryPicker!;
     }
 }

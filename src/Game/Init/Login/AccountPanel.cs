@@ -18,9 +18,6 @@ public abstract partial class AccountPanel : Dialog
 
     private List<Dictionary<string, string>> _countries = [];
 
-    /// <summary>The chosen country's "+" and dialling number, once the picker has one.</summary>
-    private string _prefix = "";
-
     /// <summary>The phone form, or else the e-mail form.</summary>
     public bool isMobile { get; set; } = true;
 
@@ -59,16 +56,7 @@ public abstract partial class AccountPanel : Dialog
         void ShowPrefix(int index)
         {
             if (index >= 0 && index < _countries.Count)
-                picker.CaptionText = _prefix = "+" + _countries[index]["no"];
+                PrefixCaption.Show(picker, "+" + _countries[index]["no"]);
         }
-    }
-
-    // Opening the list writes the country's name into the caption, and choosing the same country again changes nothing, so
-    // the name would stay there and go out in front of the number. The caption gets its prefix back once the list is closed.
-    protected override void OnLateUpdate()
-    {
-        base.OnLateUpdate();
-        if (CountryPicker is { IsExpanded: false } picker && _prefix.Length > 0 && picker.CaptionText != _prefix)
-            picker.CaptionText = _prefix;
     }
 }
