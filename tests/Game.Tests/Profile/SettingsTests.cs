@@ -1,6 +1,7 @@
 using Engine.Graphics;
 using Engine.Localization;
 using Game.Player.Accounts;
+using Game.Player.Missions;
 using Game.Player.Settings;
 using PracticeServer;
 
@@ -55,6 +56,8 @@ public sealed class SettingsTests : ProfileTest
         GlobalVariable.CurrentScene = GlobalVariable.LobbyScene;
         var settings = UIUtil.CreateDialog<SettingPanel>(SettingPanel.Key)!;
         settings.Show(true, null);
+        RunFor(1);
+        var width = settings.Node.Part("Frame")!.Width;
         // Nothing bound yet: the row's one button offers to link an address.
         Assert.Equal("Link", Caption(settings.EmailAcc));
         var panel = UIUtil.CreateDialog<UpdateMobilePanel>(SettingPanel.UpdateEmailKey)!;
@@ -74,6 +77,9 @@ public sealed class SettingsTests : ProfileTest
         Assert.Equal("ab****@example.org", settings.EmailAcc.Info!.Text);
         Assert.True(settings.EmailAcc.Info.Node.Active);
         Assert.Equal("Edit", Caption(settings.EmailAcc));
+        // The address fits its row: the panel keeps the width it opened with.
+        RunFor(1);
+        Assert.Equal(width, settings.Node.Part("Frame")!.Width);
     }
 
     private static string? Caption(AccountItem row) => row.EditBtn!.Node.Find("Caption")?.Get<Label>()?.Text;

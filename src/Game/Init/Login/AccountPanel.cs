@@ -56,7 +56,7 @@ public abstract partial class AccountPanel : Dialog
         void ShowPrefix(int index)
         {
             if (index >= 0 && index < _countries.Count)
-                picker.CaptionText = "+" + _countries[index]["no"];
+                PrefixCaption.Show(picker, "+" + _countries[index]["no"]);
         }
     }
 }

@@ -113,7 +113,7 @@ public sealed partial class UpdateMobilePanel : Dialog
         picker.ClearOptions();
         _countries = GlobalVariable.GetAllSMSCountries();
         picker.AddOptions(_countries.Select(country => country.GetValueOrDefault("name", "")));
-        picker.OnValueChanged.Set(index => picker.CaptionText = "+" + _countries.ElementAtOrDefault(index)?.GetValueOrDefault("no"));
+        picker.OnValueChanged.Set(index => PrefixCaption.Show(picker, "+" + _countries.ElementAtOrDefault(index)?.GetValueOrDefault("no")));
         Run(SelectFirst());
     }
 

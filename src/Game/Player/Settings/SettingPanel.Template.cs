@@ -11,6 +11,11 @@ public sealed partial class SettingPanel
     private const float LabelWidth = 220;
     private const float SwitchWidth = 260;
 
+    // The sign-in column is wide enough for a masked address of usual length; a longer one ends in an ellipsis, so binding
+    // an account never widens the panel under the player's pointer.
+    private const float AccountColumnWidth = 860;
+    private const float AccountInfoWidth = 300;
+
     [Template(Key)]
     private static Node BuildLobby(SettingPanel panel) => Build(panel, inLobby: true);
 
@@ -96,7 +101,7 @@ public sealed partial class SettingPanel
     /// <summary>The sign-in methods, each a row with its name, what is bound, and its buttons.</summary>
     private static Node Accounts(SettingPanel panel)
     {
-        var root = Ui.Column(Space.S).Named("AccountRoot").MinSize(ColumnWidth, 0);
+        var root = Ui.Column(Space.S).Named("AccountRoot").MinSize(AccountColumnWidth, 0);
         (AccountItem Item, string Name, Icon Icon, bool Edit)[] rows =
         [
             (panel.PhoneAcc, "Phone", Icon.Phone, true), (panel.EmailAcc, "E-mail", Icon.Mail, true), (panel.SteamAcc, "Steam", Icon.Gamepad, false),
@@ -106,6 +111,7 @@ public sealed partial class SettingPanel
         foreach (var (item, name, icon, edit) in rows)
         {
             var info = Ui.Text("", TextStyle.Quiet).Named("Info").Grow();
+            info.Node.GetOrAdd<LayoutItem>().MaxSize = new(AccountInfoWidth, float.PositiveInfinity);
             var buttons = edit
                 ? Ui.Row(Space.S, Ui.Button("Edit", null, ButtonKind.Second, Icon.Edit).Named("Btn_Edit").Node).Named("Btn")
                 : Ui.Row(Space.S, Ui.Button("Link", null, ButtonKind.Second, Icon.Link).Named("Btn_Link").Node,
@@ -121,6 +127,7 @@ public sealed partial class SettingPanel
     {
         LobbySamples.SignIn();
         GlobalVariable.User.Mobile = "+4915112345678";
+        GlobalVariable.User.Email = "aria.moreno@mail.example.com";
         GlobalVariable.User.ThirdPartyInfos = [new() { loginType = "google", ThirdType = "google", ThirdId = "g-1", Nickname = "Aria M." }];
         GlobalVariable.CurrentScene = GlobalVariable.LobbyScene;
         var panel = UIUtil.CreateDialog<SettingPanel>(Key)!;
