@@ -1,3 +1,5 @@
+using Engine.Graphics;
+using Game.Net;
 using Game.Room;
 
 namespace Game.Tests.Room;
@@ -29,6 +31,30 @@ public sealed class EmotionDialogTests : StageTest
         finally
         {
             GlobalVariable.User = null;
+            GlobalVariable.Props = [];
+        }
+    }
+
+    /// <summary>A row stands for the prop of its id: it carries that prop's name and picture, whatever the row was built as.</summary>
+    [Fact]
+    public void Each_row_names_and_pictures_the_prop_that_is_thrown()
+    {
+        ItemsChatAdapterView.SampleCatalogue();
+        try
+        {
+            var dialog = Templates.Instantiate(EmotionDialog.Key, Scenes.Root)!.Get<EmotionDialog>()!;
+            dialog.Show();
+            Tick();
+            foreach (var (row, id) in new[] { (dialog.EmoticonTomato!, "1"), (dialog.EmoticonBomb!, "6") })
+            {
+                var prop = GlobalVariable.Props.Single(candidate => candidate.Id == id);
+                Assert.Equal(prop.LocalizedName, row.Find("Button/Caption")!.Get<Label>()!.Text);
+                Assert.NotNull(Sprites.Find(prop.IconPath));
+                Assert.Same(Sprites.Find(prop.IconPath), row.Find("Icon")!.Get<Image>()!.Sprite);
+            }
+        }
+        finally
+        {
             GlobalVariable.Props = [];
         }
     }

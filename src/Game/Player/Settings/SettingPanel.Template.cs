@@ -130,6 +130,7 @@ public sealed partial class SettingPanel
         GlobalVariable.User.Email = "aria.moreno@mail.example.com";
         GlobalVariable.User.ThirdPartyInfos = [new() { loginType = "google", ThirdType = "google", ThirdId = "g-1", Nickname = "Aria M." }];
         GlobalVariable.CurrentScene = GlobalVariable.LobbyScene;
+        OnFirstLine();
         var panel = UIUtil.CreateDialog<SettingPanel>(Key)!;
         panel.Show(true, null);
         return panel.Node;
@@ -140,8 +141,14 @@ public sealed partial class SettingPanel
     {
         LobbySamples.SignIn();
         GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
+        OnFirstLine();
         var panel = UIUtil.CreateDialog<SettingPanel>(RoomKey)!;
         panel.Show(false, "80");
         return panel.Node;
     }
+
+    /// <summary>Connected to the configuration's first line, as a started client always is, so that the server button names it in the
+    /// player's language rather than keeping the template's words.</summary>
+    private static void OnFirstLine() =>
+        GlobalVariable.CurrentServerUrl = GlobalVariable.Config?.GetServerConfigs() is [var first, ..] ? first.ServerUrl : GlobalVariable.CurrentServerUrl;
 }

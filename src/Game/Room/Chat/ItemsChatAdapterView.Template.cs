@@ -37,7 +37,11 @@ public sealed partial class ItemsChatAdapterView
         var name = Ui.Text("", TextStyle.Caption, TextAlign.Center).Named("Name");
         var button = Ui.Button("", null, ButtonKind.Plain).Named("Button");
         button.Node.DestroyChildren();
-        button.Node.With(Ui.Column(Space.S, icon.Node, name.Node).Named("Face"));
+        // The face takes the whole cell rather than the button's padded row, so that a name such as "Tomato" is not cut short.
+        var face = Ui.Column(Space.S, icon.Node, name.Node).Named("Face").Crosswise(Align.Center).Justified(Justify.Center);
+        face.FillParent();
+        face.Add(new LayoutItem { Ignore = true });
+        button.Node.With(face);
         var collect = Ui.IconImage(Icon.Star, 36, Palette.Gold).Named("Collect");
         collect.Node.AnchorMin = collect.Node.AnchorMax = collect.Node.Pivot = new(1, 1);
         collect.Node.AnchoredPosition = new(-Space.S, -Space.S);

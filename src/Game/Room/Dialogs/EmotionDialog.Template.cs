@@ -6,8 +6,9 @@ namespace Game.Room;
 
 public partial class EmotionDialog
 {
-    private static readonly (string Name, Icon Icon)[] Items =
-        [("Tomato", Icon.Fire), ("Cheers", Icon.Like), ("Shoe", Icon.Flag), ("Flower", Icon.Sparkle), ("Kiss", Icon.Heart), ("Bomb", Icon.Bolt)];
+    // The rows of the item ids 1 to 6; each shows its prop's own name and picture once the catalogue is read.
+    private static readonly string[] Items = ["Tomato", "Cheers", "Shoe", "Flower", "Kiss", "Bomb"];
+    private const float ItemIconSize = 56;
 
     private const float RowWidth = 720;
 
@@ -16,7 +17,7 @@ public partial class EmotionDialog
     {
         dialog.DestroyOnClose = true;
         var group = new ToggleGroup();
-        var rows = Items.Select(item => Row(item.Name, item.Icon, group)).ToArray();
+        var rows = Items.Select(item => Row(item, group)).ToArray();
         (dialog.EmoticonTomato, dialog.EmoticonCheers, dialog.EmoticonShoe, dialog.EmoticonFlower, dialog.EmoticonKiss, dialog.EmoticonBomb) =
             (rows[0], rows[1], rows[2], rows[3], rows[4], rows[5]);
         var list = Ui.Column(Space.S, rows).Named("EmoticonContent");
@@ -29,13 +30,15 @@ public partial class EmotionDialog
                 Ui.Filler(), dialog.SendBtn.Node).MinSize(RowWidth, 0));
     }
 
-    private static Node Row(string name, Icon icon, ToggleGroup group)
+    private static Node Row(string name, ToggleGroup group)
     {
+        var icon = Ui.Picture((Sprite?)null, size: ItemIconSize).Named("Icon");
+        icon.RaycastTarget = false;
         var price = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 30).Node,
             Ui.Text("", TextStyle.Amount).Named("Value").Sized(110, 40).Node).Named("Price");
         var choice = Ui.Checkbox(name).Named("Button");
         choice.Group = group;
-        return DialogRows.Raised(name, RowWidth, Ui.IconImage(icon, 56, Palette.Gold).Node, choice.Node.Grow(), price);
+        return DialogRows.Raised(name, RowWidth, icon.Node, choice.Node.Grow(), price);
     }
 
     [Sample(Key)]
@@ -43,12 +46,7 @@ public partial class EmotionDialog
     {
         GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
         RoomSamples.SeatGroup(("10428", "Mira"), ("20931", "Old Tom"), ("33017", "Jade"), ("40112", "Kofi"));
-        GlobalVariable.Props = [.. Enumerable.Range(1, 6).Select(id => new PropEntity
-        {
-            Id = $"{id}",
-            Type = nameof(PropType.InteractiveItem),
-            GoodsList = [new GoodsEntity { PaymentPrice = 50 * id }],
-        })];
+        ItemsChatAdapterView.SampleCatalogue();
         var dialog = Templates.Instantiate(Key, Scenes.Root)!.Get<EmotionDialog>()!;
         dialog.Show();
         return dialog.Node;

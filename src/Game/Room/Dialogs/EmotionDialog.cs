@@ -56,6 +56,11 @@ public partial class EmotionDialog : Dialog
             if (prop is null)
                 continue;
             row.Find("Price/Value")?.Get<Label>()?.Text = FormatUtil.Format(prop.GoodsList?.FirstOrDefault()?.PaymentPrice ?? 0);
+            // The row names and shows the item that is thrown, as the chat's item tab does.
+            if (row.Find("Icon")?.Get<Image>() is { } icon)
+                icon.Sprite = Sprites.Find(prop.IconPath);
+            if (prop.Name is not null && row.Find("Button/Caption")?.Get<Label>() is { } caption)
+                caption.Text = prop.LocalizedName;
             var toggle = row.Find("Button")?.Get<Toggle>() ?? row.Get<Toggle>();
             toggle?.OnValueChanged.Set(on =>
             {
