@@ -48,6 +48,15 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     private bool _held;
     private bool _collectionDue;
 
+    /// <summary>
+    /// Frames in a row, after a scene load's collection, in which no picture is drawn before the C library's heaps are trimmed once
+    /// more: two seconds at the window's pace, so that the screen's dialogs built ahead have been drawn too.
+    /// </summary>
+    private const int SettledFrames = 60;
+
+    // Counts the settled frames down to that trim; negative when none is due.
+    private int _trimIn = -1;
+
     /// <param name="makeHost">Makes the host, given the window it runs in.</param>
     /// <param name="makeStage">Makes the stage on the host, with the client's services in place.</param>
     /// <param name="uncapped">Draws as fast as the machine can, with the stage's time following the clock, for measuring.</param>
@@ -136,6 +145,27 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
             return;
         _collectionDue = false;
         DesktopHost.ReturnFreedMemory();
+        _trimIn = SettledFrames;
+    }
+
+    /// <summary>
+    /// Trims the C library's heaps again once the new screen has settled. The collection at the load comes while the workers are still
+    /// drawing the new screen's pictures and before the old screen's drawings are finalised: what they free after it would otherwise
+    /// stay resident, some five to ten megabytes after a table.
+    /// </summary>
+    private void TrimWhenSettled(Painter painter)
+    {
+        if (_trimIn < 0)
+            return;
+        if (painter.IsBusy)
+        {
+            _trimIn = SettledFrames;
+            return;
+        }
+        if (--_trimIn > 0)
+            return;
+        _trimIn = -1;
+        NativeHeap.GiveBack();
     }
 
     protected override void Initialize()
@@ -225,6 +255,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
             _painted = FrameRenderer.Paint(stage, size);
         }
         CollectIfDue(stage);
+        TrimWhenSettled(painter);
         _work = _work with { Paint = Stopwatch.GetTimestamp() - start, PaintBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
         if (!_gate.MayShow(painter.Atlas.Generation, painter.IsBusy, painter.IsMissingPictures, Stopwatch.GetTimestamp(),
                 Scenes.IsBuilding(stage)))
