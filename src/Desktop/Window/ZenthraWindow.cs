@@ -49,13 +49,13 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     private bool _collectionDue;
 
     /// <summary>
-    /// Frames in a row, after a scene load's collection, in which no picture is drawn before the C library's heaps are trimmed once
-    /// more: two seconds at the window's pace, so that the screen's dialogs built ahead have been drawn too.
+    /// Frames in a row, after a scene load's collection, in which no picture is drawn before memory is given back once more: two
+    /// seconds at the window's pace, so that the screen's dialogs built ahead have been drawn too.
     /// </summary>
     private const int SettledFrames = 60;
 
-    // Counts the settled frames down to that trim; negative when none is due.
-    private int _trimIn = -1;
+    // Counts the settled frames down to that collection; negative when none is due.
+    private int _settleIn = -1;
 
     /// <param name="makeHost">Makes the host, given the window it runs in.</param>
     /// <param name="makeStage">Makes the stage on the host, with the client's services in place.</param>
@@ -145,27 +145,28 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
             return;
         _collectionDue = false;
         DesktopHost.ReturnFreedMemory();
-        _trimIn = SettledFrames;
+        _settleIn = SettledFrames;
     }
 
     /// <summary>
-    /// Trims the C library's heaps again once the new screen has settled. The collection at the load comes while the workers are still
-    /// drawing the new screen's pictures and before the old screen's drawings are finalised: what they free after it would otherwise
-    /// stay resident, some five to ten megabytes after a table.
+    /// Collects and trims once more when the new screen has settled. The collection at the load comes while the new screen is still
+    /// being built and its pictures drawn: what that leaves (the parsed drawings' objects and the native memory they hold, the
+    /// dialogs built ahead, the workers' freed pixels) would otherwise stay resident, some twenty megabytes after a table. The pause
+    /// comes once per screen, on a still one.
     /// </summary>
-    private void TrimWhenSettled(Painter painter)
+    private void CollectWhenSettled(Painter painter)
     {
-        if (_trimIn < 0)
+        if (_settleIn < 0)
             return;
         if (painter.IsBusy)
         {
-            _trimIn = SettledFrames;
+            _settleIn = SettledFrames;
             return;
         }
-        if (--_trimIn > 0)
+        if (--_settleIn > 0)
             return;
-        _trimIn = -1;
-        NativeHeap.GiveBack();
+        _settleIn = -1;
+        DesktopHost.ReturnFreedMemory();
     }
 
     protected override void Initialize()
@@ -255,7 +256,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
             _painted = FrameRenderer.Paint(stage, size);
         }
         CollectIfDue(stage);
-        TrimWhenSettled(painter);
+        CollectWhenSettled(painter);
         _work = _work with { Paint = Stopwatch.GetTimestamp() - start, PaintBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
         if (!_gate.MayShow(painter.Atlas.Generation, painter.IsBusy, painter.IsMissingPictures, Stopwatch.GetTimestamp(),
                 Scenes.IsBuilding(stage)))
