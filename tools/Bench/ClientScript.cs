@@ -145,7 +145,7 @@ internal abstract class ClientScript
     {
         for (var at = node; at is not null; at = at.Parent)
         {
-            if (at.Get<Canvas>() is { Enabled: false } || at.Get<CanvasGroup>() is { Alpha: <= 0 })
+            if (at.Get<Canvas>() is { Enabled: false } or { Withheld: true } || at.Get<CanvasGroup>() is { Alpha: <= 0 })
                 return false;
         }
         return true;

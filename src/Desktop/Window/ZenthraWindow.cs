@@ -48,6 +48,15 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     private bool _held;
     private bool _collectionDue;
 
+    /// <summary>
+    /// Frames in a row, after a scene load's collection, in which no picture is drawn before memory is given back once more: two
+    /// seconds at the window's pace, so that the screen's dialogs built ahead have been drawn too.
+    /// </summary>
+    private const int SettledFrames = 60;
+
+    // Counts the settled frames down to that collection; negative when none is due.
+    private int _settleIn = -1;
+
     /// <param name="makeHost">Makes the host, given the window it runs in.</param>
     /// <param name="makeStage">Makes the stage on the host, with the client's services in place.</param>
     /// <param name="uncapped">Draws as fast as the machine can, with the stage's time following the clock, for measuring.</param>
@@ -135,6 +144,28 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         if (!_collectionDue || Scenes.IsBuilding(stage))
             return;
         _collectionDue = false;
+        DesktopHost.ReturnFreedMemory();
+        _settleIn = SettledFrames;
+    }
+
+    /// <summary>
+    /// Collects and trims once more when the new screen has settled. The collection at the load comes while the new screen is still
+    /// being built and its pictures drawn: what that leaves (the parsed drawings' objects and the native memory they hold, the
+    /// dialogs built ahead, the workers' freed pixels) would otherwise stay resident, some twenty megabytes after a table. The pause
+    /// comes once per screen, on a still one.
+    /// </summary>
+    private void CollectWhenSettled(Painter painter)
+    {
+        if (_settleIn < 0)
+            return;
+        if (painter.IsBusy)
+        {
+            _settleIn = SettledFrames;
+            return;
+        }
+        if (--_settleIn > 0)
+            return;
+        _settleIn = -1;
         DesktopHost.ReturnFreedMemory();
     }
 
@@ -225,6 +256,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
             _painted = FrameRenderer.Paint(stage, size);
         }
         CollectIfDue(stage);
+        CollectWhenSettled(painter);
         _work = _work with { Paint = Stopwatch.GetTimestamp() - start, PaintBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
         if (!_gate.MayShow(painter.Atlas.Generation, painter.IsBusy, painter.IsMissingPictures, Stopwatch.GetTimestamp(),
                 Scenes.IsBuilding(stage)))

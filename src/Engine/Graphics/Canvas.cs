@@ -16,6 +16,12 @@ public sealed class Canvas : Component
     /// </summary>
     public bool Unclipped { get; set; }
 
+    /// <summary>
+    /// Whether the canvas is kept from view for now: it draws nothing and takes no pointer, but its pictures are still asked for when
+    /// its subtree is prepared as though shown, so that it can wait for them before it appears.
+    /// </summary>
+    public bool Withheld { get; set; }
+
     /// <summary>Whether the pointer reaches the graphics of this canvas.</summary>
     public bool Raycasting { get; set; } = true;
 

@@ -112,7 +112,7 @@ internal sealed class DrawOrder
             switch (components[i])
             {
                 case Canvas canvas:
-                    if (!canvas.Enabled)
+                    if (!canvas.Enabled || (canvas.Withheld && !_asIfShown))
                         return;
                     if (canvas.WorldCamera is { } camera)
                     {

@@ -107,6 +107,10 @@ public sealed class Painter : IDisposable
         // Only frames being painted take in what the workers draw: a stage that nothing paints would wait on them for ever.
         if (!_painting)
             return false;
+        // The atlas may have been emptied since the last frame (a scene load in this update): what was known of it goes first. The
+        // workers' pictures are taken in by the frames alone.
+        _sprites.Follow();
+        Glyphs.Collect(Atlas);
         var (shown, missing) = (List, _sprites.Missing);
         (_order, List) = (_ahead ??= new DrawOrder(), _aheadList ??= new DrawList());
         try

@@ -116,13 +116,7 @@ internal sealed class SpriteCache : IDisposable
     public void Collect()
     {
         Atlas.Trim();
-        if (_generation != Atlas.Generation)
-        {
-            _generation = Atlas.Generation;
-            _regions.Clear();
-            _latest.Clear();
-            _requested.Clear();
-        }
+        Follow();
 
         while (_done.TryDequeue(out var done))
         {
@@ -148,6 +142,17 @@ internal sealed class SpriteCache : IDisposable
                 pixels.Dispose();
             }
         }
+    }
+
+    /// <summary>Forgets the regions of an atlas that has been emptied since, and what was asked of it.</summary>
+    public void Follow()
+    {
+        if (_generation == Atlas.Generation)
+            return;
+        _generation = Atlas.Generation;
+        _regions.Clear();
+        _latest.Clear();
+        _requested.Clear();
     }
 
     /// <summary>Waits until every requested picture is in the atlas, for still pictures that must be complete.</summary>

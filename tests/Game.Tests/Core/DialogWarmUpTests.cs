@@ -79,7 +79,7 @@ public sealed class DialogWarmUpTests : LobbyTest
         GlobalVariable.GoodsExts = [new NoticeEntity { Id = "n1", ResImage = "res://Lobby/Banner/offer-night" }];
         TickPainted(1);
         Open(key);
-        // Cold, the frames of the opening lack pictures, which a window holds them back for.
+        // Cold, the opening lacks pictures: the dialog waits for them out of view.
         Assert.True(MissedPictures(15) > 0);
         Dialog.Top!.Close();
         TickPainted(2);
@@ -91,7 +91,10 @@ public sealed class DialogWarmUpTests : LobbyTest
         Assert.Equal(0, MissedPictures(15));
     }
 
-    /// <summary>How many of the next frames, each painted at once as a window paints it, lacked a picture they asked for.</summary>
+    /// <summary>
+    /// How many of the next frames, each painted at once as a window paints it, lacked a picture they asked for or kept the dialog
+    /// on top out of view while its pictures were drawn.
+    /// </summary>
     private int MissedPictures(int frames)
     {
         var missed = 0;
@@ -99,7 +102,7 @@ public sealed class DialogWarmUpTests : LobbyTest
         {
             Tick();
             Painter.Current.Paint(Stage, Window);
-            missed += Painter.Current.IsMissingPictures ? 1 : 0;
+            missed += Painter.Current.IsMissingPictures || Dialog.Top is { IsWaitingForPictures: true } ? 1 : 0;
             Painter.Current.Finish();
         }
         return missed;
@@ -110,6 +113,41 @@ public sealed class DialogWarmUpTests : LobbyTest
         var dialog = UIUtil.CreateDialog<Dialog>(key)!;
         dialog.DialogData = key == PlayerPanel.Key ? GlobalVariable.User!.Id : null;
         dialog.Show();
+    }
+
+    [Fact]
+    public void A_dialog_whose_pictures_are_slow_to_come_stays_out_of_view_until_they_are_drawn_and_then_pops_in()
+    {
+        TickPainted(1);
+        var dialog = UIUtil.CreateDialog<Dialog>(SettingPanel.Key)!;
+        dialog.Show();
+        var middle = HitTest.ToPixel(dialog.Node, Vector2.Zero);
+        // As on a machine whose workers lag behind: no frame takes their pictures in, and the dialog, shown, draws nothing and takes
+        // no click, so that no frame shows its texts on nothing.
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Tick();
+            Assert.True(dialog.IsShown && dialog.IsWaitingForPictures);
+            Assert.False(HitTest.Top(middle)?.IsWithin(dialog.Node) ?? false);
+        }
+        Painter.Current.Finish();
+        Painter.Current.Paint(Stage, Window);
+        Tick();
+        Assert.False(dialog.IsWaitingForPictures);
+        Assert.True(HitTest.Top(middle)?.IsWithin(dialog.Node));
+        Assert.Equal(0, MissedPictures(3));
+
+        // A picture that never comes has its patience, and the dialog then shows with what it has; closed, it waits no more.
+        dialog.Close();
+        Tick();
+        Painter.Current.ForgetPictures();
+        dialog = UIUtil.CreateDialog<Dialog>(SettingPanel.Key)!;
+        dialog.Show();
+        Tick();
+        Assert.True(dialog.IsWaitingForPictures);
+        Pass(Dialog.PicturesPatience + 0.1f);
+        Assert.False(dialog.IsWaitingForPictures);
+        Assert.True(HitTest.Top(middle)?.IsWithin(dialog.Node));
     }
 
     [Fact]

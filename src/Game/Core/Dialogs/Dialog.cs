@@ -18,6 +18,9 @@ public class Dialog : Component
 
     public const int SortingStep = 10;
 
+    /// <summary>How long a dialog whose pictures are still being drawn waits for them before it appears without them.</summary>
+    public const float PicturesPatience = 3;
+
     public const string ShowTween = "show";
     public const string CloseTween = "close";
 
@@ -33,6 +36,9 @@ public class Dialog : Component
 
     [NotCopied]
     private bool _closing;
+
+    [NotCopied]
+    private Routine? _picturesRoutine;
 
     /// <summary>A full-screen dialog above played this one's close animation; it plays "show" again once none is above.</summary>
     [NotCopied]
@@ -51,6 +57,15 @@ public class Dialog : Component
 
     /// <summary>The template brought its own canvas, whose order the stack leaves alone.</summary>
     public bool CustomCanvas { get; private set; }
+
+    /// <summary>
+    /// Whether the dialog appears only once its pictures are drawn. An overlay that must cover the screen at once (the loading one)
+    /// says no.
+    /// </summary>
+    protected virtual bool WaitsForPictures => true;
+
+    /// <summary>Shown, but kept from view while its pictures are drawn.</summary>
+    public bool IsWaitingForPictures => _picturesRoutine is { IsDone: false };
 
     /// <summary>A result that the dialog leaves for whoever holds it; the base never reads it.</summary>
     public object? DialogData { get; set; }
@@ -144,6 +159,7 @@ public class Dialog : Component
 
         Canvas.Enabled = false;
         Canvas.Raycasting = false;
+        StopWaitingForPictures();
         _paused = true;
         try
         {
@@ -275,6 +291,39 @@ public class Dialog : Component
         Engine.Widgets.Layout.Rebuild(Node);
         if (kept)
             PlayDialogAnimation(true);
+        WaitForPictures();
+    }
+
+    /// <summary>
+    /// Keeps a dialog whose pictures are not all drawn yet from view until they are, its "show" played as it appears. The frames
+    /// are held for a new dialog's pictures only for a moment, and on a slow machine they would then show its texts on nothing; a
+    /// dialog whose pictures are drawn already, as on a fast machine or built ahead, appears at once.
+    /// </summary>
+    private void WaitForPictures()
+    {
+        StopWaitingForPictures();
+        var painter = Painter.Current;
+        if (!WaitsForPictures || !painter.Prepare(Node))
+            return;
+        Canvas.Withheld = true;
+        _picturesRoutine = Run(AppearWhenDrawn(painter));
+    }
+
+    private IEnumerator AppearWhenDrawn(Painter painter)
+    {
+        var until = Time.Elapsed + PicturesPatience;
+        do
+            yield return Wait.NextFrame;
+        while (Time.Elapsed < until && painter.Prepare(Node));
+        Canvas.Withheld = false;
+        PlayDialogAnimation(true);
+    }
+
+    private void StopWaitingForPictures()
+    {
+        _picturesRoutine?.Stop();
+        _picturesRoutine = null;
+        Canvas.Withheld = false;
     }
 
     private IEnumerator RevealLater(float delay)

@@ -36,6 +36,9 @@ public partial class LoadingDialog : Dialog
     /// <summary>The backdrop over the whole window, which hides a new scene until its pictures are drawn.</summary>
     public Node? Cover { get; set; }
 
+    /// <summary>The overlay covers the screen the moment it is asked for, with whatever of it is drawn.</summary>
+    protected override bool WaitsForPictures => false;
+
     /// <summary>Whether the overlay hides a new scene that is still getting its pictures.</summary>
     public bool IsCoveringScene => _readyRoutine is { IsDone: false };
 
