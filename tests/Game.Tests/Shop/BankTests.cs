@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Graphics;
+using Engine.Localization;
 using Game.Room;
 using Game.Shop;
 
@@ -320,6 +321,22 @@ public sealed class BankTests : ShopTest
         Pass(0.6f);
         Assert.Equal(fill, button.ProgressImage!.FillAmount, 3);
         Assert.Equal(full, button.Full);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    public void TheBanksHelpBubbleIsAsTallAsItsTextSoAShortTranslationLeavesNoEmptyBand(string locale)
+    {
+        Assert.True(Localizer.Current.Select(locale));
+        GlobalVariable.User.UpdateWallet("Sub1Bank", 200_000);
+        var button = Templates.Instantiate(BankButton.LobbyKey, Stage.Scene)!.Get<BankButton>()!;
+        BankHelpTipDialog.CreateAndShow(button);
+        Pass(0.5f);
+        var text = button.Node.Find("HelpTip/Content/Bubble/Paragraph")!.Get<Label>()!;
+        var needed = text.Measure(text.Node.Rect.Width).Y;
+        // Whole, and with less than a line to spare above the help button.
+        Assert.InRange(text.Node.Rect.Height, needed, needed + text.FontSize);
     }
 
     [Fact]

@@ -69,6 +69,9 @@ public sealed partial class BankButton
     /// <summary>The help tip's bubble as drawn, before a table narrows it.</summary>
     private static readonly Vector2 HelpTipSize = new(580, 256);
 
+    /// <summary>The least height of the help tip: one line of text over the help button.</summary>
+    private const float MinHelpTipHeight = 190;
+
     /// <summary>The room the bubble leaves beside its text for the cross, and under it for the help button.</summary>
     private const float HelpTextRight = Space.S + Ui.ControlHeight + Space.L;
     private const float HelpTextBelow = Space.M + Ui.ControlHeight + Space.S;

@@ -15,6 +15,7 @@ public sealed partial class BankButton
     {
         if (Tip(HelpTipKey) is not { } tip)
             return;
+        FitHelpTipToText(tip);
         tip.Find("Content/Right")?.Active = right;
         tip.Find("Content/Left")?.Active = !right;
         tip.Find("Content/Button_Close")?.Active = right;
@@ -25,10 +26,19 @@ public sealed partial class BankButton
             content.LocalPosition = content.LocalPosition with { X = -(arrowAt - 0.5f) * tip.SizeDelta.X };
             if (right && Node.GetInParents<Room.TableView>() is { } table && content.Find("Right") is { } arrow
                 && content.Find("Bubble/Paragraph")?.Get<Label>() is { } text)
-                tip.Add(new TableTipFit { Table = table, Content = content, Arrow = arrow, Text = text });
+                tip.Add(new TableTipFit { Table = table, Content = content, Arrow = arrow, Text = text, Drawn = tip.SizeDelta });
         }
         WireHelpTip(tip);
         Pop(tip, delay);
+    }
+
+    /// <summary>The bubble is as tall as its text needs, so that a short translation leaves no empty band above the help button.</summary>
+    private static void FitHelpTipToText(Node tip)
+    {
+        if (tip.Find("Content/Bubble/Paragraph")?.Get<Label>() is not { } text)
+            return;
+        var height = text.Measure(HelpTipSize.X - Space.L - HelpTextRight).Y + HelpTextBelow + Space.M;
+        tip.SizeDelta = new(HelpTipSize.X, MathF.Max(height, MinHelpTipHeight));
     }
 
     /// <summary>
@@ -57,6 +67,9 @@ public sealed partial class BankButton
         public required Node Content { get; init; }
         public required Node Arrow { get; init; }
         public required Label Text { get; init; }
+
+        /// <summary>The bubble as drawn under the icon, its height fitted to its text.</summary>
+        public required Vector2 Drawn { get; init; }
 
         private Shape? _shown;
         private float _textSize;
@@ -122,7 +135,7 @@ public sealed partial class BankButton
 
         private Shape Fitted()
         {
-            var drawn = Below(HelpTipSize, RightArrowAt);
+            var drawn = Below(Drawn, RightArrowAt);
             if (Node.Parent is not { } bank || bank.Rect.Width <= 0)
                 return drawn;
             // In world units, as the pieces are; the bubble's own pop is left out, so that it fits as it will stand.
@@ -132,7 +145,7 @@ public sealed partial class BankButton
             Rect Bubble(Vector2 size, float at) => Rect.FromCorners(new(icon.Center.X - at * size.X * scale, top - size.Y * scale),
                 new(icon.Center.X + (1 - at) * size.X * scale, top));
             var pieces = Table.TipClearances().Select(piece => Grown(piece, scale)).ToList();
-            var whole = Bubble(HelpTipSize, RightArrowAt);
+            var whole = Bubble(Drawn, RightArrowAt);
             var under = pieces.Where(whole.Overlaps).ToList();
             if (under.Count == 0)
                 return drawn;
@@ -141,7 +154,7 @@ public sealed partial class BankButton
             var at = (icon.Center.X - left) / scale / width;
             if (width >= MinWidth && at >= MinArrowAt)
             {
-                var height = MathF.Max(HelpTipSize.Y, TextHeight(width - Space.L - HelpTextRight, _textSize) + HelpTextBelow + Space.M);
+                var height = MathF.Max(Drawn.Y, TextHeight(width - Space.L - HelpTextRight, _textSize) + HelpTextBelow + Space.M);
                 var size = new Vector2(width, height);
                 if (!pieces.Any(Bubble(size, at).Overlaps))
                     return Below(size, at);
