@@ -59,6 +59,38 @@ public sealed class HoldemServerTests : PracticeTableTest
         Assert.Empty(Logged(LogLevel.Error));
     }
 
+    // A pot's amount came up as the street's stakes were swept, and stood beside an empty stack until its chips dropped.
+    [Fact]
+    public void No_pot_shows_its_amount_beside_an_empty_chip_stack_while_streets_close_and_the_pot_is_paid()
+    {
+        var script = Script;
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        var shown = 0;
+        RunUntil(() =>
+        {
+            foreach (var holder in table.ChipsContainer?.Children ?? [])
+            {
+                if (holder.Find("BetAmount") is not { ActiveInScene: true })
+                    continue;
+                shown++;
+                Assert.NotEmpty(holder.Find("Chips")!.Children);
+            }
+            if (table.LastResult is not null)
+                return true;
+            if (table.MainPile is { IsShown: true } bar)
+            {
+                (bar.CheckBtn!.Node.Active ? bar.CheckBtn : bar.FollowBetBtn!).Click();
+                bar.Hide();
+            }
+            return false;
+        }, 180);
+
+        Assert.True(shown > 0, "a pot was shown on the felt");
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
     [Fact]
     public void A_matchmade_entry_lays_the_seats_out_once_and_the_room_s_players_fill_that_layout()
     {

@@ -130,7 +130,7 @@ public partial class DezhouPokerAnimationManager
         chip.AnchoredPosition = new(0, StackStep * level);
     }
 
-    /// <summary>Rebuilds a pot's chips; with <paramref name="anim"/> they drop in from above.</summary>
+    /// <summary>Rebuilds a pot's chips; with <paramref name="anim"/> they drop in from above, and the step ends when all have landed.</summary>
     public IEnumerator BetingChips(long totalBetAmount, Node? chipsTransform, bool anim)
     {
         if (chipsTransform is null || !chipsTransform.IsAlive)
@@ -158,7 +158,8 @@ public partial class DezhouPokerAnimationManager
             });
             yield return Wait.Frames(3);
         }
-        if (anim)
+        // Done once every chip has landed on the stack (or the stack is gone).
+        while (chips.Any(chip => chip.IsAlive && chip.Parent != chipsTransform))
             yield return null;
     }
 

@@ -266,10 +266,15 @@ public sealed partial class DezhouPokerRoomHandler
     /// <summary>
     /// Sweeps the street's stakes into the middle, seat by seat, then throws chips onto each pot that grew and shows its amount.
     /// <paramref name="shownOnly"/> passes over the seats whose pile is hidden; <paramref name="before"/> are the pots already on the
-    /// felt (none: every pot grew). When no seat had a stake, <paramref name="noStakes"/> runs instead of the pots' step.
+    /// felt (none: every pot grew). When no seat had a stake, <paramref name="noStakes"/> runs instead of the sweep, and a pot that
+    /// grew all the same gets its chips at once. A grown pot's amount stays hidden until its chips come, never over an empty stack.
     /// </summary>
     private IEnumerator SweepStakes(List<BetPool> pools, bool shownOnly, List<BetPool>? before, Action? noStakes = null)
     {
+        var grown = Enumerable.Range(0, pools.Count)
+            .Where(i => before is null || i >= before.Count || before[i].TotalAmount != pools[i].TotalAmount).ToHashSet();
+        foreach (var i in grown)
+            PotHolder(i)?.Find("BetAmount")?.Active = false;
         var swept = false;
         foreach (var seat in PlayerGroup?.TotalPlayers ?? [])
         {
@@ -281,20 +286,27 @@ public sealed partial class DezhouPokerRoomHandler
             seat.Betting = 0;
             yield return _anim?.MoveCoinGroup(pile.BetCoinMark, ChipsContainer);
         }
-        if (!swept)
+        if (swept)
         {
-            noStakes?.Invoke();
-            yield break;
+            yield return Wait.Seconds(StreetWait);
+            HideActionLabels();
         }
-        yield return Wait.Seconds(StreetWait);
-        HideActionLabels();
+        else
+            noStakes?.Invoke();
         for (var i = 0; i < pools.Count; i++)
         {
-            var amount = pools[i].TotalAmount;
-            if (before is null || i >= before.Count || before[i].TotalAmount != amount)
-                Run(_anim!.BetingChips(amount, PotChips(i), true));
-            PotHolder(i)?.Find("BetAmount")?.Active = true;
+            if (grown.Contains(i))
+                Run(DropPot(i, pools[i].TotalAmount, swept));
+            else
+                PotHolder(i)?.Find("BetAmount")?.Active = true;
         }
+    }
+
+    private IEnumerator DropPot(int index, long amount, bool anim)
+    {
+        if (_anim is { } animations)
+            yield return animations.BetingChips(amount, PotChips(index), anim);
+        PotHolder(index)?.Find("BetAmount")?.Active = true;
     }
 
     /// <summary>
