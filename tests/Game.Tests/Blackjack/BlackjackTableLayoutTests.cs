@@ -183,8 +183,8 @@ public sealed class BlackjackTableLayoutTests : StageTest
     }
 
     /// <summary>
-    /// The own seat at the foot of the screen, its avatar with the frame's ring round it, its name plate and the chair behind it, stays
-    /// whole on the screen at every window shape from 4:3 to 21:9, at rest and with the camera leant in to its turn.
+    /// The own seat at the foot of the screen, its avatar with the frame's ring round it, its name plate and the chair behind it, stays a
+    /// little in from the screen's edges at every window shape from 4:3 to 21:9, at rest and with the camera leant in to its turn.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, false)]
@@ -217,7 +217,7 @@ public sealed class BlackjackTableLayoutTests : StageTest
             ("the chair", Projected(world.Camera3D!, chair)),
         };
         var screen = node.WorldRect;
-        AssertNone(parts.Where(part => screen.Intersect(part.Rect) != part.Rect).Select(part => $"the own seat's {part.Name} {part.Rect} reaches off the screen {screen}"));
+        AssertNone(parts.Where(part => screen.Intersect(Grown(part.Rect, Gap)) != Grown(part.Rect, Gap)).Select(part => $"the own seat's {part.Name} {part.Rect} reaches off the screen {screen}"));
     }
 
     /// <summary>
