@@ -183,6 +183,44 @@ public sealed class BlackjackTableLayoutTests : StageTest
     }
 
     /// <summary>
+    /// The own seat at the foot of the screen, its avatar with the frame's ring round it, its name plate and the chair behind it, stays a
+    /// little in from the screen's edges at every window shape from 4:3 to 21:9, at rest and with the camera leant in to its turn.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1024, 720, true)]
+    [InlineData(1280, 800, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(2560, 1080, true)]
+    public void The_own_seat_stays_on_the_screen(int width, int height, bool ownTurn)
+    {
+        Screen.Resize(new(width, height));
+        var (node, _, seats) = Table("Blackjack/Table-Settlement");
+        var world = node.GetInChildren<BlackjackWorld>()!;
+        world.CameraGroup!.Bind(seats);
+        var camera = world.CameraGroup.GetCamera(2)!;
+        if (ownTurn)
+            camera.ShowOper();
+        else
+            camera.ShowWait();
+        Tick(45);
+        var own = seats.Single(seat => seat.Position == 2);
+        var chair = node.GetInChildren<MainComponent>()!.GetChair(2)!;
+        var parts = new (string Name, Rect Rect)[]
+        {
+            ("the avatar's ring", Grown(own.Header!.Node.WorldRect, RingOutside)),
+            ("the head frame", own.Node.Subtree().First(part => part.Name == "HeadFrame").WorldRect),
+            ("the name plate", own.NameText!.Node.Parent!.WorldRect),
+            ("the chair", Projected(world.Camera3D!, chair)),
+        };
+        var screen = node.WorldRect;
+        AssertNone(parts.Where(part => screen.Intersect(Grown(part.Rect, Gap)) != Grown(part.Rect, Gap)).Select(part => $"the own seat's {part.Name} {part.Rect} reaches off the screen {screen}"));
+    }
+
+    /// <summary>
     /// The dealer's points, right of a full line of cards, and the dealer's blackjack pill keep a clear gap from the shoe's count
     /// ("3 DECK", the cards left and the bars) at every window shape from 4:3 to 21:9.
     /// </summary>

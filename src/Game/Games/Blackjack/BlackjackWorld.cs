@@ -123,16 +123,19 @@ public sealed class BlackjackWorld : Component
     }
 
     /// <summary>A new point of the felt under a flat view as the resting camera sees it; none when the camera does not see the felt there.</summary>
-    public Node? PinAtRest(Node view)
+    public Node? PinAtRest(Node view) => PinAtRest(view.Position, view.Name);
+
+    /// <summary>A new point of the felt under a point of the flat interface as the resting camera sees it, or none.</summary>
+    public Node? PinAtRest(Vector3 interfacePoint, string name)
     {
         if (Camera3D?.Node is not { } eye || World is null)
             return null;
         var (position, rotation) = (eye.Position, eye.Rotation);
         eye.Position = RestEye;
         eye.LookAt(RestAim);
-        var point = FeltUnder(view.Position);
+        var point = FeltUnder(interfacePoint);
         (eye.Position, eye.Rotation) = (position, rotation);
-        return point is { } at ? World.AddChild(new Node($"{view.Name}Pin") { Position = at }) : null;
+        return point is { } at ? World.AddChild(new Node($"{name}Pin") { Position = at }) : null;
     }
 
     /// <summary>Makes a flat view keep over its point of the felt while the camera moves, or keep its place when it does not follow.</summary>

@@ -31,7 +31,7 @@ public sealed class MainComponent : Component
     private const float ArtScale = 140;
 
     private readonly Dictionary<Node, Sequence> _chairTweens = [];
-    private readonly List<(Node Under, Node Base)> _unplaced = [];
+    private readonly List<(Node Under, PlayerView Seat, Node Base)> _unplaced = [];
 
     /// <summary>The table in perspective the chairs stand at; the one on screen when unset.</summary>
     public BlackjackWorld? World { get; set; }
@@ -107,7 +107,7 @@ public sealed class MainComponent : Component
             var stand = floor.AddChild(new Node($"Chair{seat.Position}Place") { LocalScale = new(ChairScale) });
             stand.Active = false;
             Chairs.Add(CreateChair(stand));
-            _unplaced.Add((seat.Node, stand));
+            _unplaced.Add((seat.Node, seat, stand));
         }
     }
 
@@ -123,13 +123,13 @@ public sealed class MainComponent : Component
             if (GetChair(seat.Position)?.Parent is not { } stand)
                 continue;
             var taken = chairOf.TryGetValue(seat.Position, out var position) ? seats.FirstOrDefault(other => other.Position == position) ?? seat : seat;
-            _unplaced.Add((taken.Node.Get<PlayerViewFollowWithCamera3D>()?.Chair ?? taken.Node, stand));
+            _unplaced.Add((taken.Node.Get<PlayerViewFollowWithCamera3D>()?.Chair ?? taken.Node, taken, stand));
         }
     }
 
     /// <summary>
-    /// Stands each chair behind its seat once the seats are laid out, facing away from the middle of the table, where it stays as the
-    /// camera moves.
+    /// Stands each chair behind its seat's avatar once the seats are laid out, facing away from the middle of the table, where it stays
+    /// as the camera moves.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -137,13 +137,13 @@ public sealed class MainComponent : Component
             return;
         for (var i = _unplaced.Count - 1; i >= 0; i--)
         {
-            var (under, stand) = _unplaced[i];
-            if (!stand.IsAlive || !under.IsAlive)
+            var (under, seat, stand) = _unplaced[i];
+            if (!stand.IsAlive || !under.IsAlive || !seat.Node.IsAlive)
             {
                 _unplaced.RemoveAt(i);
                 continue;
             }
-            if (under.Position == Vector3.Zero || world.PinAtRest(under) is not { } pin)
+            if (under.Position == Vector3.Zero || world.PinAtRest(under.Position + HeadRise(seat), under.Name) is not { } pin)
                 continue;
             var at = pin.Position;
             pin.Destroy();
@@ -155,6 +155,12 @@ public sealed class MainComponent : Component
             _unplaced.RemoveAt(i);
         }
     }
+
+    /// <summary>
+    /// How far above the middle of its view a seat's avatar stands: a chair stands behind the player's head, so that the own seat's,
+    /// nearest the eye at the foot of the screen, keeps on the screen.
+    /// </summary>
+    private static Vector3 HeadRise(PlayerView seat) => seat.Header is { Node.IsAlive: true } head ? head.Node.Position - seat.Node.Position : Vector3.Zero;
 
     private static void Rest(Node chair, float z)
     {
