@@ -20,6 +20,21 @@ public sealed class FeedbackTests : KitTest
     }
 
     [Fact]
+    public void A_long_toast_keeps_its_whole_text_inside_its_card()
+    {
+        var toast = UIUtil.ShowTip(string.Format(Game.Init.WebBrowserUtil.AddressCopiedTip, "https://zenthra.example/community/tycoon"))!;
+        Pass(1);
+
+        // The label shrinks its size until the text fits; at the smallest size it may take, the whole text must fit the card.
+        var label = toast.Node.Find(TipItem.TextPath)!.Get<Label>()!;
+        Assert.Equal(TextOverflow.Shrink, label.Overflow);
+        var rect = label.Node.Rect;
+        var smallest = new Node("Smallest").Add(new Label { Text = label.Text, FontSize = label.MinFontSize, Weight = label.Weight, Overflow = TextOverflow.Wrap });
+        var needed = smallest.Measure(rect.Width);
+        Assert.True(needed.Y <= rect.Height + 0.5f && needed.X <= rect.Width + 0.5f, $"the toast's text needs {needed} in {rect}");
+    }
+
+    [Fact]
     public void Toasts_go_by_themselves_and_then_the_text_may_toast_again()
     {
         var toast = UIUtil.ShowTip("Invitation sent", duration: 2.5f)!;

@@ -11,6 +11,7 @@ public partial class TipDialog
     public const float TipHeight = 88;
     private const float SlideTime = 0.3f;
     private const float BadgeSize = 56;
+    private const float TipTextMinSize = 22;
 
     [Template(UIUtil.TipDialogKey)]
     private static Node Build(TipDialog tips)
@@ -55,7 +56,10 @@ public partial class TipDialog
 
         var mask = new Node("Content Mask").FillParent();
         mask.Add(new RectMask());
+        // A long toast (an address it copied, a server's own words) takes a second line and a smaller size rather than losing its end.
         var text = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("Text");
+        text.Overflow = TextOverflow.Shrink;
+        text.MinFontSize = Math.Min(text.MinFontSize, TipTextMinSize);
         text.Node.FillParent();
         var content = new Node("Content").FillParent();
         content.SetOffsets(new(Space.M + BadgeSize + Space.M, Space.S), new(-(Space.M + BadgeSize + Space.M), -Space.S));
