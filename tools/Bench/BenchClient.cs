@@ -30,6 +30,7 @@ internal static class BenchClient
         Launcher.ChooseVideoDriver();
         var window = new ZenthraWindow(shown => new DesktopHost(dataDirectory, [], shown),
             host => Launcher.MakeStage(host, starting, builtIn: true), uncapped: true);
+        script.Window = window;
         window.FrameShown += stage => script.OnFrame(stage, window.LastWork);
         using (window)
             window.Run();

@@ -111,8 +111,10 @@ internal sealed class MeasureScript : ClientScript
                 yield return step;
         }
 
+        // Held as the lobby stays, once it has given back what the last table held; how soon that comes depends on the machine.
         Step = "letting the lobby settle after the tables";
         yield return Seconds(2);
+        yield return () => Window?.IsGivingMemoryBack != true;
         _figures.ResidentMb = FrameClock.ResidentMb();
     }
 

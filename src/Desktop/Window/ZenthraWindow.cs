@@ -134,6 +134,9 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
 
     public void CollectAfterLoad() => _collectionDue = true;
 
+    /// <summary>True from a scene load until the memory that the old scene held has been given back, the second time once settled.</summary>
+    public bool IsGivingMemoryBack => _collectionDue || _settleIn >= 0;
+
     /// <summary>
     /// Gives the old scene's memory back once the new scene is built and its first frame has asked for its pictures, a pause that the
     /// workers spend drawing them while the frames are held for them anyway. Collecting in the load itself would put the pause in
