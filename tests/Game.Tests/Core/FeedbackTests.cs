@@ -20,6 +20,18 @@ public sealed class FeedbackTests : KitTest
     }
 
     [Fact]
+    public void A_toast_too_long_for_one_line_takes_a_second_rather_than_losing_its_end()
+    {
+        var copied = UIUtil.ShowTip(string.Format(Game.Init.WebBrowserUtil.AddressCopiedTip, "https://zenthra.example/survey"))!;
+        var plain = UIUtil.ShowTip("Invitation sent")!;
+        Tick();
+        Label Text(TipItem toast) => toast.Node.Find(TipItem.TextPath)!.Get<Label>()!;
+
+        // Cut to one line, the long text would measure as tall as the short one.
+        Assert.True(Text(copied).PreferredHeight > Text(plain).PreferredHeight * 1.5f);
+    }
+
+    [Fact]
     public void Toasts_go_by_themselves_and_then_the_text_may_toast_again()
     {
         var toast = UIUtil.ShowTip("Invitation sent", duration: 2.5f)!;
