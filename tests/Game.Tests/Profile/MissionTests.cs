@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Init;
 using Game.Player.Missions;
 using Game.Player.SignIn;
 using PracticeServer.Rooms;
@@ -117,5 +118,57 @@ public sealed class MissionTests : ProfileTest
         Settle(() => !card.IsAlive);
         Assert.False(panel.GetBtn.Interactable);
         Assert.True(panel.IsAlive);
+    }
+    [Fact]
+    public void A_video_watched_from_the_open_list_moves_its_row_on()
+    {
+        var ad = new HeldAd();
+        PlatformServices.Current.Ads = ad;
+        AdsUtil.OnReward = GlobalVariable.UpdateWatchAd;
+        AdsUtil.Instance.SetUnitId("rewarded", null, null);
+        AdsUtil.Instance.Init();
+        var watched = false;
+        Server.Do(server => server.Events.On<PracticeServer.AdWatched>(_ => watched = true));
+        var panel = UIUtil.CreateDialog<MissionPanel>(MissionPanel.Key)!;
+        panel.Show("test");
+        Settle(() => panel.MissionAdapterView.ItemViews.Count > 0);
+        Node Row()
+        {
+            var row = panel.MissionAdapterView.ItemViews[GlobalVariable.Missions!.FindIndex(mission => mission.Type == "ad")];
+            return row.Find("Content") ?? row;
+        }
+        string Count() => Row().Part("Schedule/Text")!.Get<Label>()!.Text;
+        Assert.Equal("0/3", Count());
+
+        Row().Part("Btn_Go")!.Get<Button>()!.Click();
+        Settle(() => ad.Showing is not null);
+        ad.Showing!.EarnedReward();
+        Settle(() => watched);
+        ad.Showing.Closed();
+        Settle(() => Count() == "1/3");
+    }
+
+    /// <summary>An ad network whose video is always ready and plays until the test earns and closes it.</summary>
+    private sealed class HeldAd : IAdNetwork, IFullScreenAd
+    {
+        public AdEvents? Showing { get; private set; }
+
+        public bool CanShow => true;
+
+        public void Initialize(Action done) => done();
+
+        public void Load(AdFormat format, string unitId, Action<IFullScreenAd?, AdError?> done) => done(this, null);
+
+        public IBannerView CreateBanner(string unitId, System.Numerics.Vector2 size, AdPosition position) => throw new NotSupportedException();
+
+        public void Show(AdEvents events, AdVerification? verification)
+        {
+            Showing = events;
+            events.Opened();
+        }
+
+        public void Dispose()
+        {
+        }
     }
 }

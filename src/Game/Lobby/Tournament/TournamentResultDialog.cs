@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Games.Holdem;
@@ -29,9 +30,18 @@ public sealed partial class TournamentResultDialog : Dialog
     // The place's emblem: a trophy for the winner, a medal for the other prizes, a quiet trophy for the rest; rays turn behind a prize.
     private Image? _emblem;
     private Node? _rays;
+    private Node? _medalBack;
 
     private const float EmblemSize = 140;
     private const float RaysSize = 240;
+
+    // Where the medal's round face sits in its square picture, a little inside its rim.
+    private const float MedalFaceSize = EmblemSize * 0.56f;
+    private const float MedalFaceDrop = EmblemSize * 0.14f;
+
+    /// <summary>How long a prize takes to count up from nothing, and the coins heard as it starts.</summary>
+    private const float CountSeconds = 1;
+    private const string CountSound = "CoinAdd";
 
     /// <summary>Set by the opener: what the lobby button does.</summary>
     public Action? OnLobby { get; set; }
@@ -57,6 +67,7 @@ public sealed partial class TournamentResultDialog : Dialog
         var (icon, colour) = TournamentWindow.Emblem(ranking);
         _emblem?.Sprite = Ui.IconSprite(icon);
         _emblem?.Color = colour;
+        _medalBack?.Active = icon == Icon.Medal;
         _rays?.Active = rewardAmount > 0;
         var place = ranking switch { 1 => Ranking1Txt, 2 => Ranking2Txt, 3 => Ranking3Txt, _ => RankingOtherTxt };
         place?.Node.Active = true;
@@ -65,7 +76,14 @@ public sealed partial class TournamentResultDialog : Dialog
         RewardRow?.Active = false;
         RewardTxt?.Node.Active = RewardRow is not null;
         reward?.Active = true;
-        RewardTxt?.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Prize: {0}".Translate(), FormatUtil.FormatNumWithSplit(rewardAmount));
+        Tween.KillAll(RewardTxt);
+        RewardTxt?.Text = PrizeText(rewardAmount);
+        if (rewardAmount > 0 && RewardTxt is { } prize)
+        {
+            prize.Text = PrizeText(0);
+            Audio.Play(CountSound);
+            Tween.Count(0, rewardAmount, CountSeconds, value => prize.Text = PrizeText(value), prize).Eased(Ease.OutCubic);
+        }
         CloseBtn?.Node.Active = !tournamentEnd;
         CloseBtn?.OnClick.Set(() =>
         {
@@ -78,6 +96,9 @@ public sealed partial class TournamentResultDialog : Dialog
             OnLobby?.Invoke();
         });
     }
+
+    private static string PrizeText(long amount) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "Prize: {0}".Translate(), FormatUtil.FormatNumWithSplit(amount));
 
     [Template(Key)]
     private static Node Build(TournamentResultDialog dialog)
@@ -114,9 +135,16 @@ public sealed partial class TournamentResultDialog : Dialog
         rays.Node.Add(new TurningRays());
         rays.Node.Active = false;
         dialog._rays = rays.Node;
+        // The medal's star is cut through its face: a dark disc behind keeps the rays from shining through the cut.
+        var back = new Node("MedalBack") { SizeDelta = new(MedalFaceSize), AnchoredPosition = new(0, -MedalFaceDrop) };
+        back.AnchorMin = back.AnchorMax = back.Pivot = new(0.5f);
+        back.Add(new Image { Sprite = Surface.Disc, Color = Palette.Night, RaycastTarget = false });
+        back.Add(new LayoutItem { Ignore = true });
+        back.Active = false;
+        dialog._medalBack = back;
         dialog._emblem = Ui.IconImage(Icon.Trophy, EmblemSize, Palette.Gold);
         dialog._emblem.Node.AnchorMin = dialog._emblem.Node.AnchorMax = dialog._emblem.Node.Pivot = new(0.5f);
-        var emblem = new Node("Emblem").With(rays.Node, dialog._emblem.Node);
+        var emblem = new Node("Emblem").With(rays.Node, back, dialog._emblem.Node);
         emblem.Add(new LayoutItem { MinSize = new(EmblemSize, EmblemSize) });
         return emblem;
     }

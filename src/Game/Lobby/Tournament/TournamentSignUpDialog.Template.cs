@@ -36,7 +36,7 @@ public sealed partial class TournamentSignUpDialog
             return (name, amount);
         }
         (dialog.Ranking1NameTxt, dialog.Ranking1RewardTxt) = Prize("1st", Palette.Gold, out var first);
-        (dialog.Ranking2NameTxt, dialog.Ranking2RewardTxt) = Prize("2nd", Palette.Quiet, out var second);
+        (dialog.Ranking2NameTxt, dialog.Ranking2RewardTxt) = Prize("2nd", TournamentWindow.Silver, out var second);
         (dialog.Ranking3NameTxt, dialog.Ranking3RewardTxt) = Prize("3rd", TournamentWindow.Bronze, out var third);
 
         dialog.SignUpBtn = Ui.Button("Sign Up", null, ButtonKind.Main, Icon.Ticket);

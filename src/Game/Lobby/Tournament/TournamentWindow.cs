@@ -6,6 +6,9 @@ namespace Game.Lobby;
 /// <summary>What the tournament's sign-up and result dialogs share in their looks.</summary>
 internal static class TournamentWindow
 {
+    /// <summary>The second prize's medal, a cool silver beside the gold of the first.</summary>
+    public static readonly Color Silver = Color.Hex("#DCE1EC");
+
     /// <summary>The third prize's medal, beside the gold of the first and the silver of the second.</summary>
     public static readonly Color Bronze = Color.Hex("#D98A2B");
 
@@ -13,7 +16,7 @@ internal static class TournamentWindow
     public static (Icon Icon, Color Colour) Emblem(int place) => place switch
     {
         1 => (Icon.Trophy, Palette.Gold),
-        2 => (Icon.Medal, Palette.Quiet),
+        2 => (Icon.Medal, Silver),
         3 => (Icon.Medal, Bronze),
         _ => (Icon.Trophy, Palette.Quiet.WithAlpha(0.6f)),
     };

@@ -185,7 +185,7 @@ public sealed class MissionAdapterView : AdapterView<MissionEntity>
                 {
                     SimpleReward(only, view);
                 }
-                Go(go, () => LobbyManager.OpenAds(GlobalVariable.BuyAds, false, false));
+                Go(go, () => LobbyManager.OpenAds(WatchedVideo, false, false));
                 break;
             case "battleLoseBack":
                 if (JsonUtil.FromJson<JsonObject>(data.Data) is { } lost)
@@ -235,6 +235,16 @@ public sealed class MissionAdapterView : AdapterView<MissionEntity>
                 }, true, () => GetRewards(mission, false));
                 break;
         }
+    }
+
+    /// <summary>
+    /// The video was counted by the report sent when it was earned; the list asks again, or its row would hold the old count
+    /// while it stays open behind the reward.
+    /// </summary>
+    private static void WatchedVideo()
+    {
+        GlobalVariable.BuyAds();
+        GlobalVariable.LoadMissions();
     }
 
     private static void QuickStartFirstGroup()
