@@ -52,7 +52,9 @@ public sealed class StatBook
         if (outcome.Net <= 0)
             return;
         Wins++;
-        BiggestWin = Math.Max(BiggestWin, outcome.Net);
+        // A tournament's or private room's points are no chips won: the card shows this figure as chips.
+        if (outcome.ForChips)
+            BiggestWin = Math.Max(BiggestWin, outcome.Net);
         if (outcome.Actions.Any(action => action.Name == nameof(ActionTypes.AllIn)))
             AllInWins++;
         if (outcome.Compared)
