@@ -56,6 +56,8 @@ public partial class TipDialog
         var mask = new Node("Content Mask").FillParent();
         mask.Add(new RectMask());
         var text = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("Text");
+        // A long message takes a second line, a little smaller, rather than losing its end.
+        text.Overflow = TextOverflow.Shrink;
         text.Node.FillParent();
         var content = new Node("Content").FillParent();
         content.SetOffsets(new(Space.M + BadgeSize + Space.M, Space.S), new(-(Space.M + BadgeSize + Space.M), -Space.S));
