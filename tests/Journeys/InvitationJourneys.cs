@@ -43,4 +43,30 @@ public sealed class InvitationJourneys
         DisbandJourneys.Until(client, static () => RoomManager.Room is not null);
         Assert.Equal(roomId, client.Inside(static () => RoomManager.Room!.RoomId));
     }
+
+    [Fact]
+    public void BackFromTheirOwnPrivateRoomThePlayerSeesAFriendsInvitationOverTheLobbyAndOpensIt()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        client.CloseAutomaticDialogs();
+        client.Click("Create Room");
+        client.WaitFor("500/1000");
+        client.Click("Points");
+        client.WaitForScene("Game");
+        Assert.True(TableExit.Click(client));
+        client.WaitFor("leave the table");
+        client.Click("OK");
+        client.WaitForScene("Lobby");
+        client.CloseAutomaticDialogs();
+
+        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        using var friend = new ProtocolClient(journey.Server, "Mira");
+        PrivateRooms.HostHoldem(friend);
+        friend.Send(RoomCmdType.INVITE_FRIENDS, new InviteFriendsPara { UserId = id });
+        client.WaitFor("Mira invite you to");
+        // Clicked where the player sees it, so a strip drawn beneath the lobby's view would fail here.
+        Assert.True(client.Inside(static () => Explorer.ClickNamed("InviteAvatarItem")));
+        client.WaitFor("invites you to");
+    }
 }

@@ -90,15 +90,21 @@ public sealed class InvitationStripTests : LobbyTest
         }
     }
 
-    [Fact]
-    public void The_avatars_draw_over_a_lobby_shown_alone_and_under_the_dialog_they_open_over_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_avatars_draw_over_a_lobby_shown_alone_and_under_the_dialog_they_open_over_it(bool shownOverAnother)
     {
         // After a restart with no automatic dialog, the lobby's view is alone on the dialog stack, which puts it above the dialog
-        // canvas's own base order.
+        // canvas's own base order. Shown while another dialog was still up, as on the way back from a table, it keeps the higher place
+        // it took then after that dialog has gone.
         GlobalVariable.CurrentScene = GlobalVariable.LobbyScene;
+        var before = shownOverAnother ? UIUtil.ShowAlert("Notice") : null;
         var lobby = Templates.Instantiate(LobbyManager.MainKey, UIUtil.GetMainCanvas())!.Get<LobbyMainView>()!;
         lobby.Init();
         lobby.Show(true);
+        before?.Close();
+        Pass(0.5f);
         var avatar = Invite(2)[0];
         Assert.True(DrawnAbove(avatar, lobby.Node), "the lobby's view hides the invitation avatars");
 

@@ -13,13 +13,23 @@ public sealed class InviteStripLayer : Component
 
     protected override void OnLateUpdate() => Canvas.SortingOrder = Order(Dialog.Stack);
 
-    /// <summary>Just under the lowest dialog shown over the scene, or a lone view's order when none is.</summary>
+    /// <summary>
+    /// Just under the lowest dialog shown over the scene, or a lone view's order when none is; and always above the lobby's view, which
+    /// may stand higher than the bottom of the stack (a place beneath it, taken while it opened, has gone since), so it is measured.
+    /// </summary>
     public static int Order(IReadOnlyList<Dialog> stack)
     {
-        var order = Dialog.AloneSortingOrder;
-        foreach (var dialog in stack)
+        var lobby = int.MinValue;
+        for (var i = 0; i < stack.Count; i++)
         {
-            if (dialog is { IsAlive: true, IsShown: true, CustomCanvas: false } and not Lobby.LobbyMainView)
+            if (stack[i] is Lobby.LobbyMainView { IsAlive: true, IsShown: true } view)
+                lobby = view.Canvas.SortingOrder;
+        }
+        var order = lobby == int.MinValue ? Dialog.AloneSortingOrder : Math.Max(Dialog.AloneSortingOrder, lobby + 1);
+        for (var i = 0; i < stack.Count; i++)
+        {
+            if (stack[i] is { IsAlive: true, IsShown: true, CustomCanvas: false } dialog and not Lobby.LobbyMainView
+                && dialog.Canvas.SortingOrder > lobby)
                 order = Math.Min(order, dialog.Canvas.SortingOrder - 1);
         }
         return order;

@@ -20,7 +20,7 @@ public sealed class SlotDialog : Dialog
             _instance = Templates.Find(Key) is null ? null : UIUtil.CreateDialog<SlotDialog>(Key);
         if (_instance is null)
         {
-            SlotComingSoonPanel.Open();
+            SlotComingSoonPanel.OpenForMiniSlot();
             return;
         }
         _instance.Source = source;
