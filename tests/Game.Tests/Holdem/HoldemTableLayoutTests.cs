@@ -582,6 +582,14 @@ public sealed class HoldemTableLayoutTests : StageTest
         return cases;
     }
 
+    /// <summary>A table of <paramref name="seats"/> at a window of this shape, the river out and the own turn to act.</summary>
+    private Node BettingOnTheRiver(int width, int height, int seats)
+    {
+        Screen.Resize(new(width, height));
+        var sample = typeof(DezhouPokerRoomHandler).GetMethod("SampleBetting", BindingFlags.NonPublic | BindingFlags.Static)!;
+        return (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [seats, 5, false], null)!;
+    }
+
     /// <remarks>
     /// The panel stays to the round's end, folded or not, so it must keep clear of the quick chat strip that slides in between rounds
     /// and after a fold, as well as of the own seat, the action bar and the board.
@@ -590,9 +598,7 @@ public sealed class HoldemTableLayoutTests : StageTest
     [MemberData(nameof(TypePanelCases))]
     public void The_own_hand_s_type_at_its_widest_keeps_clear_of_the_own_seat_the_quick_chat_the_action_bar_and_the_board(int width, int height, int seats)
     {
-        Screen.Resize(new(width, height));
-        var sample = typeof(DezhouPokerRoomHandler).GetMethod("SampleBetting", BindingFlags.NonPublic | BindingFlags.Static)!;
-        var table = (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [seats, 5, false], null)!;
+        var table = BettingOnTheRiver(width, height, seats);
         var view = table.Get<TableView>()!;
         view.QuickChat!.Node.Active = true;
         Seats(table)[0].StatBtn!.Node.Active = true;
@@ -630,9 +636,7 @@ public sealed class HoldemTableLayoutTests : StageTest
     [MemberData(nameof(TypePanelCases))]
     public void A_winner_s_parted_cards_keep_clear_of_every_seat_s_badges_plate_and_avatar(int width, int height, int seats)
     {
-        Screen.Resize(new(width, height));
-        var sample = typeof(DezhouPokerRoomHandler).GetMethod("SampleBetting", BindingFlags.NonPublic | BindingFlags.Static)!;
-        var table = (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [seats, 5, false], null)!;
+        var table = BettingOnTheRiver(width, height, seats);
         var others = Piles(table).Skip(1).ToList();
         foreach (var seat in Seats(table))
             seat.Dealer = true;
