@@ -23,6 +23,17 @@ public abstract class KitTest : IDisposable
     /// <summary>The repository's asset folder, which the tests read in place.</summary>
     internal static string Assets { get; } = FindAssets();
 
+    /// <summary>
+    /// Puts the configuration of the readable files in place. The repository's asset folder lacks the enciphered one that the build
+    /// makes, so a test reading assets in place needs this before anything asks for the configuration.
+    /// </summary>
+    internal static void UseReadableConfig()
+    {
+        var documents = Directory.GetFiles(Path.Combine(Assets, "config"), "*.json").Order(StringComparer.Ordinal).Select(File.ReadAllText);
+        GlobalVariable.ClientConfig = JsonUtil.FromJson<ClientConfigEntity>(ConfigFiles.Merge(documents).ToJsonString())!;
+        GlobalVariable.RefreshClientConfig();
+    }
+
     protected FakeTimeProvider Clock { get; }
     protected Stage Stage { get; }
 

@@ -13,10 +13,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void A_hand_checked_and_called_to_the_showdown_shows_every_street_pays_the_pot_and_leaves_the_server_s_chips()
     {
-        var script = Script;
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
-        script.StackDeck(people: "As Ah", robots: "Kc Kd", rest: "Qs 9h 5d 4c 2s");
+        var script = AcesAgainstKings();
 
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
         RunUntil(() => table.Piles.Count == 2 && table.PileOf(UserId)?.Cards.Count == 2);
@@ -63,9 +60,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void No_pot_shows_its_amount_beside_an_empty_chip_stack_while_streets_close_and_the_pot_is_paid()
     {
-        var script = Script;
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
+        var script = OnePassiveRobot();
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
         var shown = 0;
         RunUntil(() =>
@@ -116,9 +111,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void A_player_sitting_down_mid_hand_does_not_bring_the_quick_chat_back_over_the_own_hand()
     {
-        var script = Script;
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
+        var script = OnePassiveRobot();
 
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
         RunUntil(() => table.MainPile?.IsShown == true, 60);
@@ -136,9 +129,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void An_all_in_split_evenly_gives_both_seats_their_chips_back()
     {
-        var script = Script;
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
+        var script = OnePassiveRobot();
         script.StackDeck(people: "2c 3d", robots: "2h 3s", rest: "As Ks Qs Js Ts");
 
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
@@ -161,10 +152,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void An_all_in_nobody_can_match_leaves_the_pot_bar_at_what_the_pots_hold_once_the_excess_goes_back()
     {
-        var script = Script;
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
-        script.StackDeck(people: "As Ah", robots: "Kc Kd", rest: "Qs 9h 5d 4c 2s");
+        var script = AcesAgainstKings();
 
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
         RunUntil(() => table.MainPile?.IsShown == true, 60);
@@ -193,10 +181,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void A_table_rebuilt_on_the_flop_shows_the_board_the_own_cards_the_pot_and_the_open_turn_at_once()
     {
-        var script = Script;
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
-        script.StackDeck(people: "As Ah", robots: "Kc Kd", rest: "Qs 9h 5d 4c 2s");
+        var script = AcesAgainstKings();
 
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
         RunUntil(() =>
@@ -221,9 +206,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void An_accepted_invitation_moves_the_player_to_the_invited_table_and_a_quiet_time_drops_the_next()
     {
-        var script = Script;
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
+        var script = OnePassiveRobot();
         Game.Net.HttpManager.Instance.SetApiUrl(Server.ApiUrl);
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
         RunUntil(() => table.InSeat && RoomManager.Room is not null, 30);
@@ -263,9 +246,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void A_tip_to_the_dealer_flies_chips_from_the_seat_and_the_seat_pays_for_it()
     {
-        var script = Script;
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
+        var script = OnePassiveRobot();
         RoomManager.Game = new GameEntity { Id = "101", RuleId = RoomManager.DezhouGameRuleId, SessionConfig = """{"rewardDealerAmount":1000}""" };
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
         RunUntil(() => table.InSeat && table.PlayerGroup!.MainPlayer?.PlayerId == UserId, 30);
@@ -283,9 +264,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void A_tip_beyond_the_seat_s_spare_chips_opens_the_quick_buy_for_what_is_missing_and_sends_nothing()
     {
-        var script = Script;
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
+        var script = OnePassiveRobot();
         const long tip = 1_000_000_000;
         RoomManager.Game = new GameEntity { Id = "101", RuleId = RoomManager.DezhouGameRuleId, SessionConfig = $$"""{"rewardDealerAmount":{{tip}}}""" };
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
@@ -304,10 +283,7 @@ public sealed class HoldemServerTests : PracticeTableTest
     [Fact]
     public void Folding_after_the_flop_keeps_the_hand_s_type_to_the_round_s_end_and_names_the_fold_under_the_own_cards()
     {
-        var script = Script;
-        script.RobotCount = 1;
-        script.Robots = RobotStyle.Passive;
-        script.StackDeck(people: "As Ah", robots: "Kc Kd", rest: "Qs 9h 5d 4c 2s");
+        var script = AcesAgainstKings();
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
         var typeShown = false;
         RunUntil(() =>
@@ -425,5 +401,22 @@ public sealed class HoldemServerTests : PracticeTableTest
 
         Assert.Null(table.PileOf(robot));
         Assert.False(folded.IsAlive && folded.FoldActionMark!.ActiveInScene, "the fold stayed on the empty seat");
+    }
+
+    /// <summary>One robot that checks and calls whatever is bet.</summary>
+    private TableScript OnePassiveRobot()
+    {
+        var script = Script;
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        return script;
+    }
+
+    /// <summary>One passive robot, the player's aces against its kings, and a board that pairs neither.</summary>
+    private TableScript AcesAgainstKings()
+    {
+        var script = OnePassiveRobot();
+        script.StackDeck(people: "As Ah", robots: "Kc Kd", rest: "Qs 9h 5d 4c 2s");
+        return script;
     }
 }

@@ -14,9 +14,11 @@ namespace Game.Tests.Holdem;
 /// The full table of nine, which holds every seat place a smaller room picks from, with the longest blind labels and a bet at every
 /// seat: the labels, bets, pot, board and the own seat's ring keep clear of each other.
 /// </summary>
-public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
+public sealed class HoldemTableLayoutTests : StageTest
 {
     private const float Gap = 8;
+
+    public HoldemTableLayoutTests() : base(KitTest.Assets) => KitTest.UseReadableConfig();
 
     private Node Table(string name = "Holdem/Table-Preflop-Nine")
     {
@@ -580,6 +582,14 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
         return cases;
     }
 
+    /// <summary>A table of <paramref name="seats"/> at a window of this shape, the river out and the own turn to act.</summary>
+    private Node BettingOnTheRiver(int width, int height, int seats)
+    {
+        Screen.Resize(new(width, height));
+        var sample = typeof(DezhouPokerRoomHandler).GetMethod("SampleBetting", BindingFlags.NonPublic | BindingFlags.Static)!;
+        return (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [seats, 5, false], null)!;
+    }
+
     /// <remarks>
     /// The panel stays to the round's end, folded or not, so it must keep clear of the quick chat strip that slides in between rounds
     /// and after a fold, as well as of the own seat, the action bar and the board.
@@ -588,9 +598,7 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
     [MemberData(nameof(TypePanelCases))]
     public void The_own_hand_s_type_at_its_widest_keeps_clear_of_the_own_seat_the_quick_chat_the_action_bar_and_the_board(int width, int height, int seats)
     {
-        Screen.Resize(new(width, height));
-        var sample = typeof(DezhouPokerRoomHandler).GetMethod("SampleBetting", BindingFlags.NonPublic | BindingFlags.Static)!;
-        var table = (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [seats, 5, false], null)!;
+        var table = BettingOnTheRiver(width, height, seats);
         var view = table.Get<TableView>()!;
         view.QuickChat!.Node.Active = true;
         Seats(table)[0].StatBtn!.Node.Active = true;
@@ -618,6 +626,42 @@ public sealed class HoldemTableLayoutTests() : StageTest(KitTest.Assets)
         var screen = Scenes.Root.WorldRect;
         Assert.True(panel.Min.X >= screen.Min.X && panel.Max.X <= screen.Max.X && panel.Min.Y >= screen.Min.Y && panel.Max.Y <= screen.Max.Y,
             $"{panel} leaves the screen {screen}");
+    }
+
+    /// <remarks>
+    /// Every seat is the dealer and all in here, so that each seat's disc and ribbon stand where a winner's cards might part to, and
+    /// every other seat wins: its two cards part, rise and grow as at the showdown.
+    /// </remarks>
+    [Theory]
+    [MemberData(nameof(TypePanelCases))]
+    public void A_winner_s_parted_cards_keep_clear_of_every_seat_s_badges_plate_and_avatar(int width, int height, int seats)
+    {
+        var table = BettingOnTheRiver(width, height, seats);
+        var others = Piles(table).Skip(1).ToList();
+        foreach (var seat in Seats(table))
+            seat.Dealer = true;
+        foreach (var pile in Piles(table))
+            pile.IsAllIn = true;
+        foreach (var pile in others)
+        {
+            pile.SetFaces([new(CardType.Clubs, CardRank.King), new(CardType.Diamonds, CardRank.King)]);
+            pile.CardSplitAnimation();
+            foreach (var card in pile.Cards)
+                pile.Lift(pile.CardOf(card)!, CardPile.WinLift, CardPile.WinScale, 0.3f);
+        }
+        Tick(30);
+
+        var parts = Seats(table).SelectMany(seat => new[]
+        {
+            (Name: seat.Node.Name + "'s avatar", Rect: seat.Header!.Node.WorldRect),
+            (Name: seat.Node.Name + "'s name plate", Rect: seat.Content!.Find("Name")!.WorldRect),
+            (Name: seat.Node.Name + "'s gift button", Rect: seat.Node.Subtree().First(node => node.Name == "GiftBtn").WorldRect),
+            (Name: seat.Node.Name + "'s dealer disc", Rect: seat.DealerMark.Content!.WorldRect),
+            (Name: seat.Node.Name + "'s all-in ribbon", Rect: seat.Content!.Find(NinePlayerViewGroup.AllInMarkName)!.WorldRect),
+        }).ToList();
+        Assert.All(Seats(table), seat => Assert.True(seat.DealerMark.Content!.ActiveInScene, seat.Node.Name + "'s dealer disc is hidden"));
+        AssertNone(others.SelectMany(pile => pile.Cards.SelectMany(card =>
+            Covering(parts, pile.CardOf(card)!.Node.WorldRect, $"{pile.Node.Name}'s parted {card.Rank} of {card.Suit}"))));
     }
 
     [Theory]

@@ -7,9 +7,7 @@ public abstract class LobbyTest : KitTest, IDisposable
 {
     protected LobbyTest()
     {
-        var documents = Directory.GetFiles(Path.Combine(Assets, "config"), "*.json").Order(StringComparer.Ordinal).Select(File.ReadAllText);
-        GlobalVariable.ClientConfig = JsonUtil.FromJson<ClientConfigEntity>(ConfigFiles.Merge(documents).ToJsonString())!;
-        GlobalVariable.RefreshClientConfig();
+        UseReadableConfig();
         GlobalVariable.User = User("u1", ("Sub1", 5_000), ("Main", 20));
     }
 

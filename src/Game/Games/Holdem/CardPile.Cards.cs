@@ -163,14 +163,29 @@ public sealed partial class CardPile
     /// A winner's two cards move apart, so that both read clearly under the winning marks. The own cards already lie apart, between
     /// the own avatar and the seat beside it, and stay where they are.
     /// </summary>
+    /// <remarks>
+    /// Cards beside their seat part away from it: the card by the seat stays and the far one moves, so that neither slides under
+    /// the badges on the portrait's ring nor reaches the next seat. Cards above or below their seat part evenly.
+    /// </remarks>
     public void CardSplitAnimation()
     {
-        if (Cards.Count != HandCards || _cards.Count < HandCards || IsOwnPile)
+        if (Cards.Count != HandCards || _cards.Count < HandCards || IsOwnPile || !PartsForWin)
             return;
-        var reach = CardSize.X * SplitReach;
-        _cards[0].Node.MoveLocalTo(Axis.X, -reach, SplitSeconds).Eased(Ease.InExpo);
-        _cards[1].Node.MoveLocalTo(Axis.X, reach, SplitSeconds).Eased(Ease.InExpo);
+        var (first, second) = SplitMoves;
+        _cards[0].Node.MoveLocalTo(Axis.X, first * CardSize.X, SplitSeconds).Eased(Ease.InExpo);
+        _cards[1].Node.MoveLocalTo(Axis.X, second * CardSize.X, SplitSeconds).Eased(Ease.InExpo);
     }
+
+    /// <summary>False where the cards have no room to part beside their seat: a win only lifts them.</summary>
+    public bool PartsForWin { get; set; } = true;
+
+    /// <summary>How far each of the two cards moves as they part, in cards' widths, towards the right.</summary>
+    private (float First, float Second) SplitMoves => SeatSide switch
+    {
+        < 0.5f => (0, SplitReach),
+        > 0.5f => (-SplitReach, 0),
+        _ => (-SplitReach, SplitReach),
+    };
 
     public List<Card> Cards { get; } = [];
 

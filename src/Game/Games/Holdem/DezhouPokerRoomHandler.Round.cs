@@ -235,6 +235,7 @@ public sealed partial class DezhouPokerRoomHandler
             pile.AlignLabels(offset.X < 0 ? 1 : 0);
         pile.Position = position;
         pile.SeatSide = own || offset.X == 0 ? 0.5f : offset.X < 0 ? 1 : 0;
+        pile.PartsForWin = fixedPlace?.CardsPart ?? true;
         pile.BetCoinMark = BetMarkOf(seat);
         pile.AllInMark = seat.Content?.Find(NinePlayerViewGroup.AllInMarkName);
         return pile;

@@ -53,16 +53,25 @@ public sealed partial class DezhouPokerRoomHandler
         return sample.Table.Node;
     }
 
-    /// <summary>The river at a full table, won by a side seat with its hand named over its cards.</summary>
+    /// <summary>
+    /// The river at a full table, won by a side seat, the dealer, with its hand named beside its cards, which part and rise as a win
+    /// shows them.
+    /// </summary>
     [Sample("Holdem/Table-Showdown-Nine")]
     private static Node SampleShowdownNine()
     {
         var sample = SampleTable(9, board: 5, bets: [0, 0, 0, 0, 0, 0, 0, 0, 0], pots: []);
         sample.Seats[0].CloseTurn();
+        sample.Seats[4].Dealer = false;
+        sample.Seats[2].Dealer = true;
         foreach (var (winner, loser) in new[] { (2, 3), (7, 6) })
         {
-            sample.Piles[winner].SetFaces([new(CardType.Clubs, CardRank.King), new(CardType.Diamonds, CardRank.King)]);
-            sample.Piles[winner].ShowCaption(DezhouPokerUtil.GetTileTypeString(TileType.TwoPairs));
+            var won = sample.Piles[winner];
+            won.SetFaces([new(CardType.Clubs, CardRank.King), new(CardType.Diamonds, CardRank.King)]);
+            won.ShowCaption(DezhouPokerUtil.GetTileTypeString(TileType.TwoPairs));
+            won.CardSplitAnimation();
+            foreach (var card in won.BigCardViews)
+                won.Lift(card, CardPile.WinLift, CardPile.WinScale, 0);
             sample.Piles[loser].SetFaces([new(CardType.Hearts, CardRank.Jack), new(CardType.Diamonds, CardRank.Ten)]);
             sample.Piles[loser].ShowCaption(DezhouPokerUtil.GetTileTypeString(TileType.Single));
         }

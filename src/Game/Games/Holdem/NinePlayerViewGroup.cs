@@ -58,15 +58,29 @@ public static class NinePlayerViewGroup
     private static readonly (Vector2 Seat, Vector2 Pile, bool CaptionAbove, Vector2 Bet)[] Places =
     [
         (new(0, -280), new(-270, 15), false, new(200, 40)),
-        (new(-545, -190), new(-175, 65), false, new(150, 100)),
-        (new(-830, 55), new(175, 5), true, new(220, -100)),
-        (new(-720, 290), new(175, 10), true, new(260, -210)),
+        (new(-545, -190), new(-190, 40), false, new(150, 100)),
+        (new(-830, 55), new(200, 5), true, new(220, -100)),
+        (new(-732, 290), new(189, 10), true, new(260, -210)),
         (new(-330, 315), new(230, -35), true, new(225, -147)),
         (new(330, 315), new(-230, -35), true, new(-225, -147)),
-        (new(720, 290), new(-175, 10), true, new(-260, -210)),
-        (new(830, 55), new(-175, 5), true, new(-220, -100)),
-        (new(545, -190), new(175, 65), false, new(-150, 100)),
+        (new(732, 290), new(-189, 10), true, new(-260, -210)),
+        (new(830, 55), new(-200, 5), true, new(-220, -100)),
+        (new(545, -190), new(190, 40), false, new(-150, 100)),
     ];
+
+    /// <summary>
+    /// The seats whose dealer's disc stands left of the portrait, halfway up, because their own cards lie where it stands on the
+    /// others, at the portrait's lower right.
+    /// </summary>
+    private static readonly int[] DiscLeftSeats = [3, 8];
+
+    private static readonly Vector2 DiscLeft = new(-104, -50);
+
+    /// <summary>
+    /// The upper side seats, whose cards fill the room between their own gift button or disc and the next seat's plate: a win lifts
+    /// them without parting them.
+    /// </summary>
+    private static readonly int[] SnugSeats = [3, 6];
 
     /// <summary>The seats level with the board, whose space above the cards lies under the name plate of the seat above.</summary>
     private static readonly int[] SideSeats = [2, 7];
@@ -78,6 +92,7 @@ public static class NinePlayerViewGroup
     private static readonly int[] FacingSeats = [4, 5];
 
     private const float OwnSeatScale = 1.1f;
+    private const string DealerMarkPath = "PlayerView/Content/GameStatus/DealerMark";
     private const float AvatarBottom = 128;
 
     /// <summary>The seat's badge that says its player is all in; the seat's card pile shows and hides it.</summary>
@@ -104,9 +119,12 @@ public static class NinePlayerViewGroup
                 CaptionAbove = above,
                 CaptionBeside = SideSeats.Contains(i),
                 StackLabels = StackedSeats.Contains(i),
-                CentreLabels = FacingSeats.Contains(i)
+                CentreLabels = FacingSeats.Contains(i),
+                CardsPart = !SnugSeats.Contains(i),
             });
             var view = seat.Get<PlayerView>()!;
+            if (DiscLeftSeats.Contains(i) && seat.Find(DealerMarkPath) is { } disc)
+                disc.AnchoredPosition = DiscLeft;
             view.Content?.AddChild(AllInBadge());
             view.Header?.Node.AddChild(WinningsMark());
             seat.Get<PlayerViewComponentBinder>()?.RemoveNow();
@@ -159,4 +177,7 @@ public sealed class SeatPilePlace : Component
 
     /// <summary>The labels stay centred over the cards instead of reaching to one side.</summary>
     public bool CentreLabels { get; init; }
+
+    /// <summary>A win parts the two cards; a seat without the room for it only lifts them.</summary>
+    public bool CardsPart { get; init; } = true;
 }
