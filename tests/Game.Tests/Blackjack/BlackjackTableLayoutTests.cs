@@ -351,6 +351,47 @@ public sealed class BlackjackTableLayoutTests : StageTest
         AssertNone(Covering(seatParts, Grown(panel.WorldRect, Gap), "the bet panel"));
     }
 
+    /// <summary>
+    /// A seat on the right that has split lays both hands towards the middle: neither hand's cards, chips, stake or points reach under
+    /// the seat's avatar and name, nor the own hand beside them.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    [InlineData(1920, 1080)]
+    public void A_split_on_the_right_keeps_both_hands_clear_of_its_seat_and_of_the_own_hand(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var (node, piles, seats) = Table("Blackjack/Table-SideSplits");
+        Tick(5);
+        var camera = node.GetInChildren<BlackjackWorld>()!.Camera3D!;
+        var (right, own) = (piles.GetPile(3)!, piles.GetPile(2)!.GetCardGroup(1)!);
+        Assert.True(right.IsSplit);
+        var seat = seats.Single(view => view.Position == 3);
+        var avoided = new List<(string Name, Rect Rect)>
+        {
+            ("the seat's avatar", seat.Header!.Node.WorldRect),
+            ("the seat's name plate", seat.NameText!.Node.Parent!.WorldRect),
+            ("the own badge", own.PointsBadge!.WorldRect),
+        };
+        avoided.AddRange(CardsOf(camera, own, "the own hand"));
+
+        var faults = new List<string>();
+        foreach (var hand in right.CardGroups)
+        {
+            var parts = CardsOf(camera, hand, hand.Node.Name).Concat(
+            [
+                ($"{hand.Node.Name}'s chips", Projected(camera, hand.BetCoin!.Spot!)),
+                ($"{hand.Node.Name}'s stake", hand.BetValueRoot!.WorldRect),
+                ($"{hand.Node.Name}'s badge", hand.PointsBadge!.WorldRect),
+            ]);
+            foreach (var (name, rect) in parts)
+                faults.AddRange(Covering(avoided, Grown(rect, Gap), name));
+        }
+        AssertNone(faults);
+    }
+
     private (Node Node, CardPileGroup Piles, List<PlayerView> Seats) Table(string sample)
     {
         var method = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == sample).Method;
