@@ -196,9 +196,8 @@ public sealed partial class BlackjackRoomHandler
         foreach (var button in new[] { view.PrepareBtn, view.StartGameBtn, view.SitDownBtn, view.InviteBtn })
             button!.Node.Active = false;
         view.SetBasicPoint(2_000);
-        table.MinScore!.Text = "Min - " + FormatUtil.Format(1_000);
-        table.MaxScore!.Text = "Max - " + FormatUtil.Format(20_000);
-        table.MinScore.Node.Parent!.Active = true;
+        ShowLimits(table.MinScore, table.MaxScore, view.BasicPointView, FormatUtil.Format(1_000), FormatUtil.Format(20_000));
+        table.MinScore!.Node.Parent!.Active = true;
 
         var animation = view.AnimationNode!;
         animation.Add(new BlackjackTableAnimator { Overlay = animation, Chips = table.DealerChips });
