@@ -70,6 +70,12 @@ public sealed partial class CardPile : Component
         _ => (_hand1Home - new Vector2(CardGroup1PosOffX, 0), _hand2Home),
     };
 
+    /// <summary>
+    /// The second hand's points follow its cards, except on the table's left, where the own hand lies right after them: there they
+    /// stand between the two hands.
+    /// </summary>
+    private bool SecondBadgeRight => Node.AnchoredPosition.X >= 0;
+
     public void ShowInsureBet(bool show, string amount)
     {
         if (InsureBet is null)
@@ -145,6 +151,7 @@ public sealed partial class CardPile : Component
             yield break;
         var (first, second) = (CardGroups[0], CardGroups[1]);
         var (firstHome, secondHome) = SplitHomes;
+        second.IsRight = SecondBadgeRight;
         first.ShowPoints(false);
         second.Node.KillTweens();
         second.Node.AnchoredPosition = secondHome;
@@ -165,6 +172,7 @@ public sealed partial class CardPile : Component
             return;
         CardGroups[0].Node.KillTweens();
         (CardGroups[0].Node.AnchoredPosition, CardGroups[1].Node.AnchoredPosition) = SplitHomes;
+        CardGroups[1].IsRight = SecondBadgeRight;
         CardGroups[1].Node.Active = true;
     }
 
