@@ -351,6 +351,52 @@ public sealed class BlackjackTableLayoutTests : StageTest
         AssertNone(Covering(seatParts, Grown(panel.WorldRect, Gap), "the bet panel"));
     }
 
+    /// <summary>
+    /// A seat at the side that has split: on the right both hands move towards the middle, so that neither hand's cards, chips, stake
+    /// or points reach under the seat's avatar and name or the own hand; on the left the second hand's points stand between the two
+    /// hands, clear of the own hand that follows.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    [InlineData(1920, 1080)]
+    public void A_split_at_a_side_keeps_its_hands_clear_of_its_seat_and_of_the_own_hand(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var (node, piles, seats) = Table("Blackjack/Table-SideSplits");
+        Tick(5);
+        var camera = node.GetInChildren<BlackjackWorld>()!.Camera3D!;
+        var own = piles.GetPile(2)!.GetCardGroup(1)!;
+        List<(string Name, Rect Rect)> ownHand = [("the own badge", own.PointsBadge!.WorldRect), .. CardsOf(camera, own, "the own hand")];
+        var (left, right) = (piles.GetPile(1)!, piles.GetPile(3)!);
+        Assert.True(left.IsSplit && right.IsSplit);
+
+        var seat = seats.Single(view => view.Position == 3);
+        List<(string Name, Rect Rect)> avoided =
+        [
+            ("the right seat's avatar", seat.Header!.Node.WorldRect),
+            ("the right seat's name plate", seat.NameText!.Node.Parent!.WorldRect),
+            .. ownHand,
+        ];
+        var faults = new List<string>();
+        foreach (var hand in right.CardGroups)
+        {
+            var name = $"the right seat's {hand.Node.Name}";
+            var parts = CardsOf(camera, hand, name).Concat(
+            [
+                ($"{name}'s chips", Projected(camera, hand.BetCoin!.Spot!)),
+                ($"{name}'s stake", hand.BetValueRoot!.WorldRect),
+                ($"{name}'s badge", hand.PointsBadge!.WorldRect),
+            ]);
+            foreach (var (part, rect) in parts)
+                faults.AddRange(Covering(avoided, Grown(rect, Gap), part));
+        }
+        var badge = left.GetCardGroup(2)!.PointsBadge!.WorldRect;
+        faults.AddRange(Covering([.. ownHand, .. CardsOf(camera, left.GetCardGroup(1)!, "the left seat's Hand1")], Grown(badge, Gap), "the left seat's Hand2's badge"));
+        AssertNone(faults);
+    }
+
     private (Node Node, CardPileGroup Piles, List<PlayerView> Seats) Table(string sample)
     {
         var method = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == sample).Method;

@@ -85,4 +85,22 @@ public sealed class CardGroupTests : StageTest
         Assert.Same(hand.CardLines[1], hand.CardViews[4].Node.Parent);
         Assert.Equal(Vector3.Zero, hand.CardViews[4].Node.LocalPosition);
     }
+
+    [Fact]
+    public void A_hand_s_result_tag_goes_with_its_cards_and_an_empty_hand_gets_none()
+    {
+        var hand = CardGroup.Create(Scenes.Root, "Hand", 0.5f);
+        Tick();
+        int Tags() => BlackjackUIAnimationManager.Instance.Node.GetAllInChildren<Engine.Graphics.Label>().Count(label => label.Node.ActiveInScene && label.Text == "Push");
+        hand.ShowResult(ResultType.DRAW);
+        Assert.Equal(0, Tags());
+
+        Run(hand, hand.AddCard(new Card(CardType.Clubs, CardRank.Two), false, false));
+        hand.ShowResult(ResultType.DRAW);
+        Tick();
+        Assert.Equal(1, Tags());
+        hand.TakeCardViews();
+        Tick();
+        Assert.Equal(0, Tags());
+    }
 }

@@ -78,6 +78,23 @@ public sealed partial class BlackjackRoomHandler
         return node;
     }
 
+    /// <summary>Both seats at the sides have split their twos and drawn to three cards a hand, each hand with its stake and points.</summary>
+    [Sample("Blackjack/Table-SideSplits")]
+    private static Node SampleSideSplits()
+    {
+        var (node, table, group) = SampleTable(3);
+        foreach (var position in new[] { 1, 3 })
+        {
+            var pile = group.GetPile(position)!;
+            pile.SplitCard();
+            Hand(pile.GetCardGroup(1)!, 20_000, true, 19, (CardType.Spades, CardRank.Two), (CardType.Hearts, CardRank.Seven), (CardType.Clubs, CardRank.King));
+            Hand(pile.GetCardGroup(2)!, 10_000, false, 21, (CardType.Clubs, CardRank.Two), (CardType.Diamonds, CardRank.Nine), (CardType.Hearts, CardRank.King));
+        }
+        Deal(group, 2, 10_000, (CardType.Hearts, CardRank.Seven), (CardType.Spades, CardRank.Ace));
+        DealDealer(group, (CardType.Clubs, CardRank.King));
+        return node;
+    }
+
     /// <summary>The round is settled: the dealer stands on 17, two hands win and shine, one pushes.</summary>
     [Sample("Blackjack/Table-Settlement")]
     private static Node SampleSettlement()
@@ -179,9 +196,8 @@ public sealed partial class BlackjackRoomHandler
         foreach (var button in new[] { view.PrepareBtn, view.StartGameBtn, view.SitDownBtn, view.InviteBtn })
             button!.Node.Active = false;
         view.SetBasicPoint(2_000);
-        table.MinScore!.Text = "Min - " + FormatUtil.Format(1_000);
-        table.MaxScore!.Text = "Max - " + FormatUtil.Format(20_000);
-        table.MinScore.Node.Parent!.Active = true;
+        ShowLimits(table.MinScore, table.MaxScore, view.BasicPointView, FormatUtil.Format(1_000), FormatUtil.Format(20_000));
+        table.MinScore!.Node.Parent!.Active = true;
 
         var animation = view.AnimationNode!;
         animation.Add(new BlackjackTableAnimator { Overlay = animation, Chips = table.DealerChips });

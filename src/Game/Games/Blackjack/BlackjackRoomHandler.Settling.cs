@@ -117,20 +117,19 @@ public sealed partial class BlackjackRoomHandler
 
         if (group is not null && hands.Exists(hand => !hand.isAllBust && !hand.Discarded))
         {
+            // A hand that went bust lost its stake and its cards when it busted, and said so then; it is not marked again over the
+            // empty felt.
             foreach (var r in lost)
             {
-                if (GroupOf(r) is not { } hand)
+                if (GroupOf(r) is not { IsCollected: false } hand)
                     continue;
                 hand.ShowLose();
-                BlackjackUIAnimationManager.Instance.ShowResult(ResultType.LOSE, hand.GetEffectCenter());
+                hand.ShowResult(ResultType.LOSE);
                 hand.ShowLoseBet(FormatUtil.Format(r.WinAmount));
                 hand.ShowBetValue(false, "", true);
             }
             foreach (var r in pushed)
-            {
-                if (GroupOf(r) is { } hand)
-                    BlackjackUIAnimationManager.Instance.ShowResult(ResultType.DRAW, hand.GetEffectCenter());
-            }
+                GroupOf(r)?.ShowResult(ResultType.DRAW);
             if (pushed.Count > 0)
             {
                 yield return Wait.Seconds(PushWait);

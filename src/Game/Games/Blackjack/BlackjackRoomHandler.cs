@@ -165,9 +165,15 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
         if (!known)
             return;
         var (min, max) = (FormatUtil.Format(BasicPoint * Rate(options[0])), FormatUtil.Format(BasicPoint * Rate(options[^1])));
-        MinScore?.Text = "Min - ".Translate() + min;
-        MaxScore?.Text = "Max - ".Translate() + max;
-        BasicPointView?.text = string.Format("Bets {0} - {1}".Translate(), min, max);
+        ShowLimits(MinScore, MaxScore, BasicPointView, min, max);
+    }
+
+    /// <summary>The smallest and largest stake, on the felt and in the corner's badge.</summary>
+    private static void ShowLimits(Label? minScore, Label? maxScore, BasicPointComponent? badge, string min, string max)
+    {
+        minScore?.Text = "Min - ".Translate() + min;
+        maxScore?.Text = "Max - ".Translate() + max;
+        badge?.text = string.Format("Bets {0} - {1}".Translate(), min, max);
     }
 
     private static long Rate(string rate) => long.TryParse(rate.Trim(), out var value) ? value : 0;

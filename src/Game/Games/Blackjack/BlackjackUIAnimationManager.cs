@@ -124,12 +124,15 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
         _tempObjs.Add(glow);
     }
 
-    public void ShowResult(ResultType resultType, Vector3 targetPos)
+    /// <summary>A push's or a loss's tag at a hand's effect centre, for its lifetime or until the hand lets it go; a win has none.</summary>
+    public Node? ShowResult(ResultType resultType, Vector3 targetPos)
     {
         if (resultType == ResultType.WIN)
-            return;
-        if (Make(resultType == ResultType.DRAW ? PushEffectKey : LoseEffectKey, targetPos, "Tag") is { } tag)
-            DestroyAfter(tag, ResultSeconds);
+            return null;
+        if (Make(resultType == ResultType.DRAW ? PushEffectKey : LoseEffectKey, targetPos, "Tag") is not { } tag)
+            return null;
+        DestroyAfter(tag, ResultSeconds);
+        return tag;
     }
 
     public void ShowAllWin(Node target)

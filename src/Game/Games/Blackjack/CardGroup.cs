@@ -37,6 +37,7 @@ public sealed partial class CardGroup : Component
 
     private readonly List<CardView> _cardViews = [];
     private Tween? _selectTween;
+    private Node? _result;
 
     public Node? Selected { get; set; }
     public Node? AnimRoot { get; set; }
@@ -366,9 +367,31 @@ public sealed partial class CardGroup : Component
 
     public void ShowActionRecord(ActionType type) => BlackjackUIAnimationManager.Instance.ShowActionRecord(AnimRoot ?? Node, type);
 
+    /// <summary>Whether the hand's cards have gone to the tray, as a bust hand's do at once: it has nothing left to mark.</summary>
+    public bool IsCollected => _cardViews.Count == 0;
+
+    /// <summary>
+    /// Labels the hand's push or loss over its cards. The label is the hand's: a hand whose cards are gone gets none, and the label
+    /// goes when the cards do.
+    /// </summary>
+    public void ShowResult(ResultType type)
+    {
+        DropResult();
+        if (!IsCollected)
+            _result = BlackjackUIAnimationManager.Instance.ShowResult(type, GetEffectCenter());
+    }
+
+    private void DropResult()
+    {
+        if (_result is { IsAlive: true } tag)
+            tag.Destroy();
+        _result = null;
+    }
+
     /// <summary>Empties the hand; its cards have gone to the tray (or, off the table, are dropped).</summary>
     public void PickCard()
     {
+        DropResult();
         foreach (var view in _cardViews)
         {
             if (view.IsAlive && view.Node.Parent is { } line && CardLines.Contains(line) && BlackjackAnimationManager.Instance.MainCardComponent is null)
@@ -386,6 +409,7 @@ public sealed partial class CardGroup : Component
     /// <summary>Hands the views over to the tray, which gathers them; the hand is then empty.</summary>
     public List<CardView> TakeCardViews()
     {
+        DropResult();
         var views = _cardViews.ToList();
         _cardViews.Clear();
         return views;

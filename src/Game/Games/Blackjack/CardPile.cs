@@ -10,6 +10,9 @@ public sealed partial class CardPile : Component
 {
     private const float SplitSeconds = 1;
 
+    /// <summary>How far, in slides, a split on the table's right moves hand 1; hand 2 moves one slide less.</summary>
+    private const float RightSplitShift = 1.8f;
+
     public int Position { get; set; }
     public CardGroup[] CardGroups { get; set; } = [];
     public BetStack? InsureBetCoin { get; set; }
@@ -56,11 +59,22 @@ public sealed partial class CardPile : Component
 
     /// <summary>
     /// Where the two hands lie once split: hand 1 slides aside to make room for its own later cards. On the table's left that would
-    /// put its stake under the seat's avatar, so there the two hands share the slide, hand 2 moving towards the middle.
+    /// put its stake under the seat's avatar, so there the two hands share the slide, hand 2 moving towards the middle. On the right
+    /// hand 2 would lie under the seat's avatar and name, so there both hands move towards the middle, into the room that the own
+    /// hand leaves on that side.
     /// </summary>
-    private (Vector2 First, Vector2 Second) SplitHomes => Node.AnchoredPosition.X < 0
-        ? (_hand1Home - new Vector2(CardGroup1PosOffX / 2, 0), _hand2Home + new Vector2(CardGroup1PosOffX / 2, 0))
-        : (_hand1Home - new Vector2(CardGroup1PosOffX, 0), _hand2Home);
+    private (Vector2 First, Vector2 Second) SplitHomes => Node.AnchoredPosition.X switch
+    {
+        < 0 => (_hand1Home - new Vector2(CardGroup1PosOffX / 2, 0), _hand2Home + new Vector2(CardGroup1PosOffX / 2, 0)),
+        > 0 => (_hand1Home - new Vector2(CardGroup1PosOffX * RightSplitShift, 0), _hand2Home - new Vector2(CardGroup1PosOffX * (RightSplitShift - 1), 0)),
+        _ => (_hand1Home - new Vector2(CardGroup1PosOffX, 0), _hand2Home),
+    };
+
+    /// <summary>
+    /// The second hand's points follow its cards, except on the table's left, where the own hand lies right after them: there they
+    /// stand between the two hands.
+    /// </summary>
+    private bool SecondBadgeRight => Node.AnchoredPosition.X >= 0;
 
     public void ShowInsureBet(bool show, string amount)
     {
@@ -137,6 +151,7 @@ public sealed partial class CardPile : Component
             yield break;
         var (first, second) = (CardGroups[0], CardGroups[1]);
         var (firstHome, secondHome) = SplitHomes;
+        second.IsRight = SecondBadgeRight;
         first.ShowPoints(false);
         second.Node.KillTweens();
         second.Node.AnchoredPosition = secondHome;
@@ -157,6 +172,7 @@ public sealed partial class CardPile : Component
             return;
         CardGroups[0].Node.KillTweens();
         (CardGroups[0].Node.AnchoredPosition, CardGroups[1].Node.AnchoredPosition) = SplitHomes;
+        CardGroups[1].IsRight = SecondBadgeRight;
         CardGroups[1].Node.Active = true;
     }
 
