@@ -1,4 +1,6 @@
 using Game.Games.TeenPatti;
+using Game.Room;
+using Game.Theme;
 
 namespace Game.Tests.Teenpatti;
 
@@ -39,6 +41,28 @@ public sealed class ActionBarTests : StageTest
         Assert.True(bar.BetBtns[1].UnWatch.Root!.Active, "a blind player sees the blind face");
         Assert.Equal(FormatUtil.Format(400), bar.BetBtns[1].UnWatch.BetAmount);
         Assert.False(bar.AutoFollowBtn.BetBtn!.Node.Active);
+    }
+
+    [Theory]
+    [InlineData("Score", null, Icon.Star)]
+    [InlineData("Score", "Sub1", Icon.Chip)]
+    [InlineData("Sub1", null, Icon.Chip)]
+    public void A_bet_s_amount_wears_the_glyph_of_what_the_room_is_played_for(string currency, string? payout, Icon glyph)
+    {
+        RoomManager.Room = new ComebackRoomRsp { RoomSession = new Session { CurrencyType = currency, ScoreConvertCurrencyType = payout } };
+        try
+        {
+            var bar = Bar(TeenpattiRules.ClassicJudgeId, [1, 2]);
+            bar.ShowBaseBtns(true, true, 100, [1, 2], 2, 0, false, (_, _) => { }, () => { }, false);
+            bar.ShowBetBtns(true, 100, [1, 2], 2, 0, true, (_, _) => { });
+
+            Assert.All(bar.BetBtns.SelectMany(static entry => new[] { entry.Watched, entry.UnWatch }),
+                face => Assert.Same(Ui.IconSprite(glyph), face.CurrencyGlyph!.Sprite));
+        }
+        finally
+        {
+            RoomManager.Room = null;
+        }
     }
 
     [Fact]

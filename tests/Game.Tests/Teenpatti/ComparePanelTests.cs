@@ -1,5 +1,6 @@
 using Game.Games.TeenPatti;
 using Game.Room;
+using Game.Theme;
 using Protocol.TeenPatti;
 
 namespace Game.Tests.Teenpatti;
@@ -18,6 +19,25 @@ public sealed class ComparePanelTests : StageTest
         new() { PlayerPosition = from.Position, Cards = [new(CardType.Spades, CardRank.Ace), new(CardType.Clubs, CardRank.Ace), new(CardType.Hearts, CardRank.Two)], Type = PileType.Pair },
         new() { PlayerPosition = target.Position, Cards = [new(CardType.Hearts, CardRank.King), new(CardType.Hearts, CardRank.Queen), new(CardType.Hearts, CardRank.Jack)], Type = PileType.SameColorStraight },
     ];
+
+    [Theory]
+    [InlineData("Score", CurrencyIcon.Score)]
+    [InlineData("Sub1", CurrencyIcon.Chips)]
+    public void Each_side_s_balance_wears_the_currency_the_room_is_played_for(string currency, CurrencyIcon expected)
+    {
+        RoomManager.Room = new ComebackRoomRsp { RoomSession = new Session { CurrencyType = currency } };
+        try
+        {
+            var panel = Templates.Instantiate(ComparePanel.Key, Scenes.Root)!.Get<ComparePanel>()!;
+            var pictures = panel.Node.Subtree(includeInactive: true).Where(static node => node.Name == "Currency").ToList();
+            Assert.Equal(2, pictures.Count);
+            Assert.All(pictures, picture => Assert.Same(Ui.CurrencySprite(expected), picture.Get<Engine.Graphics.Image>()!.Sprite));
+        }
+        finally
+        {
+            RoomManager.Room = null;
+        }
+    }
 
     [Fact]
     public void A_result_names_each_hand_once_its_cards_have_turned_and_marks_the_winner_during_the_clip()

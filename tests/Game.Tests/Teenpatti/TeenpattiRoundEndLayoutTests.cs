@@ -75,4 +75,33 @@ public sealed class TeenpattiRoundEndLayoutTests : StageTest
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    /// <summary>At a show, each hand turned up on the felt is named on a badge that leaves every seat's name plate readable.</summary>
+    [Fact]
+    public void A_shown_hand_s_badge_on_the_felt_covers_no_seat_s_name_plate()
+    {
+        var sample = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == "Teenpatti/Table-Gold-Seven").Method;
+        var table = (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [], null)!;
+        var main = table.Get<MainComponent>()!;
+        Tick(30);
+        var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
+        var seats = table.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
+        var piles = table.GetInChildren<CardPileGroup>()!.AllPiles.Where(static pile => pile.Node.ActiveInScene).ToList();
+        Assert.True(piles.Count >= 5, "the sample deals most seats in");
+        var faults = new List<string>();
+        foreach (var pile in piles)
+        {
+            // The widest of the names in either language.
+            var badge = ui.ShowPileType(pile.BadgeRoot, PileType.SameColorStraight)!;
+            Tick(15);
+            foreach (var seat in seats)
+            {
+                var plate = seat.Content!.Find("Name")!.WorldRect;
+                if (badge.WorldRect.Overlaps(plate))
+                    faults.Add($"pile {pile.Position}: the badge {badge.WorldRect} covers {seat.Node.Name}'s name plate {plate}");
+            }
+            badge.Destroy();
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
 }

@@ -251,6 +251,46 @@ public sealed class TeenpattiServerTests : PracticeTableTest
         Assert.Empty(Logged(LogLevel.Error));
     }
 
+    /// <summary>The quick-chat bar stands where the own seen hand lies: it comes back at a round's end only once those cards have gone.</summary>
+    [Fact]
+    public void The_quick_chat_waits_at_a_round_s_end_until_the_own_seen_hand_has_left_its_place()
+    {
+        var script = Script;
+        script.StackDeck(people: "2s 3s 8s", robots: "2c 7d 9h");
+        var table = Enter(1, RobotStyle.Folding);
+        UntilOwnTurn(table, 120);
+        var before = table.LastResult;
+        table.MainOper!.WatchBtn!.Click();
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 10);
+        Release(TeenpattiAnimationManager.Instance.RubDialog!, drags: 8);
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is null && table.MainOper.IsShown && table.PileGroup!.MainPile!.Watched, 10);
+        table.MainOper.FollowBtn.BetBtn!.Click();
+        var seat = table.PlayerGroup!.MainPlayer!;
+        var bar = table.QuickChat!.Node;
+        var faults = new List<string>();
+        var shown = false;
+        RunUntil(() =>
+        {
+            var cards = seat.Node.Subtree().Where(static node => node.Name == WatchedCardViews.Name)
+                .SelectMany(static look => look.GetAllInChildren<FlatCardView>()).Select(static card => OnScreen(card.Node)).ToList();
+            shown |= cards.Count > 0;
+            if (bar.ActiveInScene && bar.Get<Engine.Graphics.CanvasGroup>()!.Alpha > 0.01f)
+            {
+                foreach (var slot in bar.Subtree().Where(static node => node.Get<QuickChatItem>() is not null).Select(OnScreen))
+                    faults.AddRange(cards.Where(card => card.Overlaps(slot)).Select(card => $"a quick-chat slot {slot} over a shown card {card}"));
+            }
+            return table.LastResult != before && table.PileGroup is null && bar.Get<Engine.Graphics.CanvasGroup>()!.Alpha >= 1;
+        }, 90);
+
+        Assert.Contains(UserId, table.LastResult!.WinnerIds);
+        Assert.True(shown, "the seen hand lies face up at the seat");
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct().Take(5)));
+        Assert.Empty(Logged(LogLevel.Error));
+
+        static Rect OnScreen(Node node) =>
+            Rect.FromCorners(Engine.Graphics.HitTest.ToPixel(node, node.Rect.Min), Engine.Graphics.HitTest.ToPixel(node, node.Rect.Max));
+    }
+
     [Fact]
     public void A_rebuild_after_seeing_restores_the_pot_the_own_cards_and_the_turn_without_dealing_again()
     {

@@ -95,7 +95,7 @@ public sealed partial class MainOperManager
             face.Get<ColumnLayout>()!.Align = Align.Center;
             face.Add(new SizeFitter { FitWidth = true, FitHeight = true });
             button.Node.AddChild(face);
-            return new(face, label, figure);
+            return new(face, label, figure, chip);
         }
     }
 

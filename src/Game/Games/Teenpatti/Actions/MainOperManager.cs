@@ -1,11 +1,13 @@
 using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Room;
+using Game.Theme;
 
 namespace Game.Games.TeenPatti;
 
-/// <summary>One face of a bet button: its rate label and its amount.</summary>
-public record struct BetDetailContainer(Node? Root, Label? LabelText, Label? BetAmountText)
+/// <summary>One face of a bet button: its rate label, its amount and the glyph of what the table is played for.</summary>
+public record struct BetDetailContainer(Node? Root, Label? LabelText, Label? BetAmountText, Image? CurrencyGlyph = null)
 {
     public readonly string BetAmount
     {
@@ -154,10 +156,15 @@ public sealed partial class MainOperManager : Component
             _betBtns[i] = entry;
             button.Interactable = canCall && rates[i] <= maxRaiseRate;
             var (rate, amount) = TeenpattiRules.CappedBet(callAmount, rates[i], maxBetAmount);
-            entry.GetBetDetailContainer(watched).BetAmount = FormatUtil.Format(amount);
+            var face = entry.GetBetDetailContainer(watched);
+            face.BetAmount = FormatUtil.Format(amount);
+            face.CurrencyGlyph?.Sprite = Ui.IconSprite(AmountGlyph);
             button.OnClick.Set(() => onBet(rate, amount));
         }
     }
+
+    /// <summary>A bet's amount reads in the table's currency: a chip for chips, a star for a room played for points.</summary>
+    public static Icon AmountGlyph => TableCurrencyIcon.OfRoom == CurrencyIcon.Score ? Icon.Star : Icon.Chip;
 
     public void HideBaseBtns(bool showAnim)
     {

@@ -84,7 +84,8 @@ public sealed class TeenpattiUIAnimationManager : Singleton<TeenpattiUIAnimation
     {
         if (target is null)
             return null;
-        var badge = Banner(PileTypeUtil.Name(type), TextStyle.Heading.WithColor(Palette.TextOnGold), Surface.Gold);
+        // The ribbon the hand keeps once it stands at its seat, so that it fits beside the neighbours' name plates.
+        var badge = Banner(PileTypeUtil.Name(type), TextStyle.Caption.WithColor(Palette.TextOnGold), Surface.Gold);
         badge.Name = "PileType";
         PlaceAt(badge, target);
         Pop(badge);

@@ -58,6 +58,9 @@ public sealed class CardPile : Component
     public Node? DealerRoot { get; set; }
     public Node? AnimRoot { get; set; }
 
+    /// <summary>The foot of the cards on the felt, where a shown hand's name is pinned.</summary>
+    public Node? BadgeRoot { get; set; }
+
     /// <summary>Where the seat's move is named: over the own cards, or on another seat's cards, clear of its seen mark.</summary>
     public Node? LabelRoot { get; set; }
     public Node? BetCoin { get; set; }

@@ -14,6 +14,9 @@ public sealed class CardPileGroup : Component
     private const float GlowBelow = 30;
     private const float SlotLift = 3;
 
+    /// <summary>How far below the middle of the cards, in card heights, a shown hand's name sits: across their foot, as on a look.</summary>
+    private const float BadgeFoot = 0.5f;
+
     public List<CardPile> Piles { get; } = [];
 
     /// <summary>Every pile the template made, including those dropped from <see cref="Piles"/>; they stay until the group goes.</summary>
@@ -90,11 +93,12 @@ public sealed class CardPileGroup : Component
         dealer.Active = false;
         var anim = Centred(new Node("AnimRoot"), new(0, size.Y * 0.75f));
         anim.LocalEuler = MainComponent.StandUp;
+        var badge = Centred(new Node("BadgeRoot"), new(0, -size.Y * BadgeFoot));
         // A move is named where the layout finds it room clear of the seat's cards: the own above the own look, another's on its seen mark's spot.
         var label = Centred(new Node("LabelRoot"), TeenpattiLayout.MoveLabel(index) - place);
         var bet = Centred(new Node("BetCoin"), TeenpattiLayout.BetPlace(index) - place);
         var init = Centred(new Node("InitCoin"), TeenpattiLayout.SeatPlace(index) - place);
-        root.With(watched, unwatched, holder, dealer, anim, label, bet, init);
+        root.With(watched, unwatched, holder, dealer, anim, badge, label, bet, init);
 
         var pile = root.Add(new CardPile
         {
@@ -104,6 +108,7 @@ public sealed class CardPileGroup : Component
             CardHolder = holder,
             DealerRoot = dealer,
             AnimRoot = anim,
+            BadgeRoot = badge,
             LabelRoot = label,
             BetCoin = bet,
             InitCoin = init,

@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Room;
 using Game.Theme;
 
 namespace Game.Games.TeenPatti;
@@ -67,7 +68,9 @@ public sealed partial class ComparePanel
         title.Overflow = TextOverflow.Ellipsis;
         title.Node.Add(new LayoutItem { MinSize = new(SideWidth - 2 * Space.L, 50) });
         var score = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Score");
-        var chips = Ui.Row(Space.S, Ui.IconImage(Icon.Chip, 32, Palette.Gold).Node, score.Node).Named("Chips");
+        // The balance is the seat's, so it wears the table's currency, as the seat's plate does.
+        var currency = TableCurrencyIcon.Mark(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 32)).Named("Currency");
+        var chips = Ui.Row(Space.S, currency.Node, score.Node).Named("Chips");
         chips.Add(new SizeFitter { FitWidth = true, FitHeight = true });
 
         var size = ArtSprites.CardSize * CardScale;

@@ -218,7 +218,7 @@ public sealed partial class TeenpattiRoomHandler
                 continue;
             pile.ShowCards(hand.Cards);
             yield return Wait.Seconds(RevealStep);
-            if (TeenpattiUIAnimationManager.Instance.ShowPileType(pile.AnimRoot, TeenpattiRules.BadgeOf(hand, IsGold)) is { } badge)
+            if (TeenpattiUIAnimationManager.Instance.ShowPileType(pile.BadgeRoot, TeenpattiRules.BadgeOf(hand, IsGold)) is { } badge)
                 badges.Add(badge);
             TeenpattiAnimationManager.Instance.DestoryWatchCards(seat);
             shown.Add((seat, hand, pile));

@@ -22,7 +22,6 @@ public sealed partial class TeenpattiRoomHandler
     public IEnumerator HandleGameEnd(GameEndRsp result)
     {
         BeforeRoundEnd(result);
-        ShowQuickChat(true);
         if (IsGold && MainComponent is { } main)
             yield return main.SetCurrentTurn(result.CurrentTurn, Rules?.MaxTurn ?? 0, PileGroup?.ChipsContainer, true);
 
@@ -79,6 +78,8 @@ public sealed partial class TeenpattiRoomHandler
             }
         }
         ResetGame();
+        // The bar's place is the own seen hand's, so it comes back once the round's cards and results have gone.
+        ShowQuickChat(true);
         if (MainComponent is { } table)
             yield return TeenpattiAnimationManager.Instance.LrShuffle(table.Node, table.DrawCardAlignManager);
         base.AfterRoundEnd(result);
