@@ -6,16 +6,22 @@ namespace Gallery;
 /// <summary>One picture of the gallery: a sample, or a template that has none, and how to build it on a stage.</summary>
 internal sealed record Exhibit(string Name, Func<Stage, Node?> Build)
 {
-    /// <summary>The samples of the client's assemblies, then every template key that no sample is named after, in name order.</summary>
+    /// <summary>
+    /// The samples of the client's assemblies, then every template that no sample shows, in name order. A sample shows the template
+    /// that it is named after, or one of its states when named "key-state"; the bare template, without the data that a player's
+    /// screen has, would only add an empty picture beside it.
+    /// </summary>
     public static List<Exhibit> All(Stage stage)
     {
         var samples = stage.Catalog.Marked<SampleAttribute>()
             .Select(marked => new Exhibit(marked.Attribute.Name, on => FromSample(marked.Method, on)))
             .ToList();
-        var named = samples.Select(sample => sample.Name).ToHashSet(StringComparer.Ordinal);
-        var templates = Templates.Keys.Where(key => !named.Contains(key)).Select(key => new Exhibit(key, on => FromTemplate(key, on)));
+        var templates = Templates.Keys.Where(key => !samples.Exists(sample => sample.Shows(key))).Select(key => new Exhibit(key, on => FromTemplate(key, on)));
         return [.. samples.Concat(templates).OrderBy(exhibit => exhibit.Name, StringComparer.Ordinal)];
     }
+
+    private bool Shows(string key) =>
+        Name.StartsWith(key, StringComparison.Ordinal) && (Name.Length == key.Length || Name[key.Length] == '-');
 
     public bool Matches(string? filter) => filter is null || Name.Contains(filter, StringComparison.OrdinalIgnoreCase);
 

@@ -182,7 +182,7 @@ public sealed partial class TeenpattiRoomHandler
     }
 
     /// <summary>A side show asked of the own player: Accept or Refuse before the count runs out.</summary>
-    [Sample("Teenpatti/ComparePanel-Approve")]
+    [Sample(ComparePanel.Key + "-Approve")]
     private static Node SampleApprove()
     {
         var main = SampleTable(5, gold: false, seen: true);
@@ -193,7 +193,7 @@ public sealed partial class TeenpattiRoomHandler
     }
 
     /// <summary>A side show's outcome: both hands shown, the winner marked and the loser dimmed.</summary>
-    [Sample("Teenpatti/ComparePanel-Result")]
+    [Sample(ComparePanel.Key + "-Result")]
     private static Node SampleResult()
     {
         var main = SampleTable(5, gold: false, seen: true);
@@ -215,7 +215,7 @@ public sealed partial class TeenpattiRoomHandler
     }
 
     /// <summary>The own look at the cards, half peeled, with the turn's time running.</summary>
-    [Sample("Teenpatti/RubCardsDialog")]
+    [Sample(ZhajinhuaRubCardsDialog.Key)]
     private static Node SampleRub(Stage stage)
     {
         var main = SampleTable(5, gold: false, seen: false);
@@ -234,7 +234,7 @@ public sealed partial class TeenpattiRoomHandler
     private const int RubSampleFrames = 20;
 
     /// <summary>The opponent chooser of the gold table: markers over the seats that may be picked.</summary>
-    [Sample("Teenpatti/CompareChoosePanel")]
+    [Sample(CompareChoosePanel.Key)]
     private static Node SampleChooser()
     {
         var main = SampleTable(5, gold: true, seen: true);
@@ -282,7 +282,7 @@ public sealed partial class TeenpattiRoomHandler
     }
 
     /// <summary>The standings after a private room's last round.</summary>
-    [Sample("Teenpatti/GameResultDialog")]
+    [Sample(TeenpattiGameResultDialog.Key)]
     private static Node SampleStandings()
     {
         var room = SampleRoom("{\"judgeId\":\"Teenpatti\"}");
