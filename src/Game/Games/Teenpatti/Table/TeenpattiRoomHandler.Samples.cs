@@ -288,8 +288,10 @@ public sealed partial class TeenpattiRoomHandler
         var room = SampleRoom("{\"judgeId\":\"Teenpatti\"}");
         var seats = RoomSamples.SeatGroup([.. SamplePlayers.Take(4).Select(player => (player.Id, player.Name))]);
         var end = SampleRound(4, SamplePlayers[0].Id);
+        // Each bought in for the room's 10,000, what one won another lost, and all sat through its four rounds.
         end.Players = [.. SamplePlayers.Take(4).Select((player, i) =>
-            new PlayerInfo { UserId = player.Id, UserName = player.Name, Score = 10_000 + 2_500 * (3 - i), ActualScore = 2_500 * (3 - i) - 3_750 })];
+            new PlayerInfo { UserId = player.Id, UserName = player.Name, Score = 10_000 + 2_500 * (3 - i) - 3_750, ActualScore = 2_500 * (3 - i) - 3_750 })];
+        seats.TotalPlayers.ForEach(seat => seat.Player.Rounds = 4);
         var dialog = Templates.Instantiate(TeenpattiGameResultDialog.Key, Scenes.Root)!.Get<TeenpattiGameResultDialog>()!;
         dialog.Show(room, end, seats);
         return dialog.Node;
