@@ -3,19 +3,37 @@ using Engine;
 
 namespace Gallery;
 
-/// <summary>One picture of the gallery: a sample, or a template that has none, and how to build it on a stage.</summary>
-internal sealed record Exhibit(string Name, Func<Stage, Node?> Build)
+/// <summary>
+/// One picture of the gallery: a sample, or a template that has none, how to build it on a stage, and how many seconds it runs before
+/// the picture is taken.
+/// </summary>
+internal sealed record Exhibit(string Name, Func<Stage, Node?> Build, float SettleSeconds)
 {
-    /// <summary>The samples of the client's assemblies, then every template key that no sample is named after, in name order.</summary>
+    /// <summary>Three seconds: dialogs pop in within a fifth of one, and a sample's counts and deals have come to rest.</summary>
+    private const float SampleSeconds = 3;
+
+    /// <summary>
+    /// A template without a sample is mostly an effect that plays once when made and fades within two or three seconds: one second
+    /// shows it at its height.
+    /// </summary>
+    private const float TemplateSeconds = 1;
+
+    /// <summary>
+    /// The samples of the client's assemblies, then every template that no sample shows, in name order. A sample shows the template
+    /// that it is named after, or one of its states when named "key-state"; the bare template, without the data that a player's
+    /// screen has, would only add an empty picture beside it.
+    /// </summary>
     public static List<Exhibit> All(Stage stage)
     {
         var samples = stage.Catalog.Marked<SampleAttribute>()
-            .Select(marked => new Exhibit(marked.Attribute.Name, on => FromSample(marked.Method, on)))
+            .Select(marked => new Exhibit(marked.Attribute.Name, on => FromSample(marked.Method, on), SampleSeconds))
             .ToList();
-        var named = samples.Select(sample => sample.Name).ToHashSet(StringComparer.Ordinal);
-        var templates = Templates.Keys.Where(key => !named.Contains(key)).Select(key => new Exhibit(key, on => FromTemplate(key, on)));
+        var templates = Templates.Keys.Where(key => !samples.Exists(sample => sample.Shows(key))).Select(key => new Exhibit(key, on => FromTemplate(key, on), TemplateSeconds));
         return [.. samples.Concat(templates).OrderBy(exhibit => exhibit.Name, StringComparer.Ordinal)];
     }
+
+    private bool Shows(string key) =>
+        Name.StartsWith(key, StringComparison.Ordinal) && (Name.Length == key.Length || Name[key.Length] == '-');
 
     public bool Matches(string? filter) => filter is null || Name.Contains(filter, StringComparison.OrdinalIgnoreCase);
 

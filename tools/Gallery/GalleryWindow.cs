@@ -9,13 +9,11 @@ using Microsoft.Xna.Framework;
 namespace Gallery;
 
 /// <summary>
-/// Holds the graphics device, and in its first frame builds each exhibit on a fresh stage with a manual clock, runs it until its
-/// animations settle, and saves it at each size. One exhibit's failure is reported and the others go on.
+/// Holds the graphics device, and in its first frame builds each exhibit on a fresh stage with a manual clock, runs it for its
+/// settling time, and saves it at each size. One exhibit's failure is reported and the others go on.
 /// </summary>
 internal sealed class GalleryWindow : Microsoft.Xna.Framework.Game
 {
-    /// <summary>Three seconds of frames: dialogs pop in within a fifth of one.</summary>
-    private const int SettleFrames = 90;
     private const float FrameSeconds = 1f / 30;
 
     /// <summary>A fixed evening, so that clocks and dates in the pictures do not change from run to run.</summary>
@@ -90,7 +88,8 @@ internal sealed class GalleryWindow : Microsoft.Xna.Framework.Game
             // seen through a camera keeps its own surroundings, which a backdrop in front of the camera would hide.
             if (stage.Scene.GetInChildren<Camera>(includeInactive: true) is null)
                 stage.Scene.AddChild(Game.Theme.Ui.Backdrop()).SendToBack();
-            for (var frame = 0; frame < SettleFrames; frame++)
+            var frames = (int)MathF.Round(exhibit.SettleSeconds / FrameSeconds);
+            for (var frame = 0; frame < frames; frame++)
             {
                 clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
                 stage.Tick(FrameSeconds);

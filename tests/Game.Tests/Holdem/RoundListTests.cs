@@ -116,4 +116,65 @@ public sealed class RoundListTests : StageTest
         Assert.Equal([3, 1], dialog.RoundList.VisibleItems.Select(entry => entry.Winners.Count));
         Assert.Equal([4, 2], dialog.RoundList.VisibleItems.Select(entry => entry.Root.Find("Winners")!.Children.Count(child => child.Name == "Winner")));
     }
+
+    /// <summary>Every card of a round's sheet, with the rim that marks the best hand, stays inside its player's row.</summary>
+    [Fact]
+    public void The_sheet_keeps_each_players_cards_inside_the_row()
+    {
+        GlobalVariable.User = new UserEntity { Id = "10428" };
+        try
+        {
+            var dialog = UIUtil.CreateDialog<RoundDetailDialog>(RoundDetailDialog.Key)!;
+            dialog.Show(Showdown());
+            Tick(3);
+            var rows = dialog.ListRoot!.Children.Where(row => row.Active).ToList();
+            Assert.Equal(2, rows.Count);
+            foreach (var row in rows)
+            {
+                var bounds = row.WorldRect;
+                var pictures = row.Find("Cards")!.Subtree().Where(node => node.ActiveInScene && node.Get<Engine.Graphics.Image>() is { Enabled: true }).ToList();
+                Assert.NotEmpty(pictures);
+                Assert.All(pictures, picture =>
+                {
+                    var rect = picture.WorldRect;
+                    Assert.True(rect.Y >= bounds.Y - 0.5f && rect.YMax <= bounds.YMax + 0.5f && rect.XMax <= bounds.XMax + 0.5f,
+                        $"{picture.Name} {rect} leaves its row {bounds}");
+                });
+            }
+        }
+        finally
+        {
+            GlobalVariable.User = null;
+        }
+    }
+
+    /// <summary>A showdown between the player and another, the other's three queens marked as the best hand.</summary>
+    private static GameEndRsp Showdown()
+    {
+        Card[] board =
+        [
+            new(CardType.Spades, CardRank.Queen), new(CardType.Hearts, CardRank.Nine), new(CardType.Diamonds, CardRank.Ace),
+            new(CardType.Clubs, CardRank.Four), new(CardType.Spades, CardRank.Two),
+        ];
+        Card[][] holes = [[new(CardType.Spades, CardRank.Ace), new(CardType.Clubs, CardRank.King)], [new(CardType.Hearts, CardRank.Queen), new(CardType.Clubs, CardRank.Queen)]];
+        string[] ids = ["10428", "20931"];
+        return new GameEndRsp
+        {
+            CurrentTurn = GameEndRsp.ShowdownTurn,
+            CommonTiles = [.. board],
+            HandPiles = [.. ids.Select((id, i) => new HandPile
+            {
+                PlayerId = id,
+                Cards = [.. holes[i]],
+                TotalBetAmount = 4_800,
+                Type = i == 0 ? TileType.Pair : TileType.ThreeOfAKind,
+                SameCard1 = holes[i][0],
+                BiggestTiles = i == 0 ? [holes[0][0], board[2], holes[0][1], board[0], board[1]] : [holes[1][0], holes[1][1], board[0], board[2], board[1]],
+            })],
+            WinnerIds = [ids[1]],
+            Pools = [new BetPool { TotalAmount = 9_600, WinnerIds = [ids[1]], WinnersScore = [9_600] }],
+            Settlements = [.. ids.Select(id => new Settlement { PlayerId = id })],
+            Players = [.. ids.Select(id => new PlayerInfo { UserId = id, UserName = $"Player {id}" })],
+        };
+    }
 }

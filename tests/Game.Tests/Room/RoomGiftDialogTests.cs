@@ -43,4 +43,30 @@ public sealed class RoomGiftDialogTests : StageTest
             GlobalVariable.PropCategories = [];
         }
     }
+
+    /// <summary>Each tab of the shipped catalogue fills the one row that the dialog shows, with no empty cell beside its gifts.</summary>
+    [Fact]
+    public void Every_shipped_category_fills_the_row_whole()
+    {
+        GlobalVariable.User = new UserEntity { Id = Rooms.Me };
+        GlobalVariable.RefreshClientConfig();
+        try
+        {
+            var dialog = Templates.Instantiate(RoomGiftDialog.Key, Scenes.Root)!.Get<RoomGiftDialog>()!;
+            dialog.Show("b");
+            Tick();
+            foreach (var tab in new[] { dialog.Toggle1, dialog.Toggle2, dialog.Toggle3, dialog.Toggle4 })
+            {
+                tab!.IsOn = true;
+                Tick();
+                Assert.Equal(dialog.ListRoot!.CellsPerLine, dialog.ListRoot.Data.Count);
+                Assert.Equal(dialog.ListRoot.Data.Count, dialog.ListRoot.VisibleItems.Count(cell => cell.Root.Active));
+            }
+        }
+        finally
+        {
+            GlobalVariable.User = null;
+            GlobalVariable.PropCategories = [];
+        }
+    }
 }

@@ -187,6 +187,22 @@ public sealed partial class BlackjackRoomHandler
         return node;
     }
 
+    /// <summary>
+    /// A private room as its owner first sits in it alone: the room's code and time, Invite and Ready on the felt, and no cards yet.
+    /// The table has loaded, so no spinner shows, as in play.
+    /// </summary>
+    [Sample(BlackjackTable.Key)]
+    private static Node SamplePrivateRoom()
+    {
+        var (node, table, _) = SampleTable(1);
+        var view = table.View!;
+        view.RoomInfoRoot!.Active = true;
+        view.RoomCodeText!.Text = "482913";
+        view.RoomLeftDurationTimer!.Text = "00:42:10";
+        view.PrepareBtn!.Node.Active = view.InviteBtn!.Node.Active = true;
+        return node;
+    }
+
     private static (Node Node, BlackjackTable Table, CardPileGroup Group) SampleTable(int seats)
     {
         RoomSamples.SignIn(SamplePlayers[1].Id, SamplePlayers[1].Name);

@@ -40,6 +40,8 @@ public sealed partial class AddChipDialog
         var seats = RoomSamples.SeatGroup(("10428", "Mira"));
         var seat = seats.TotalPlayers[0];
         seat.Player.SupplyCount = 1;
+        // The chips that the player holds away from the table, which the server sends beside the seat's stack.
+        seat.Player.Wallet = [new Wallet { Type = nameof(WalletType.Sub1), Amount = 126_400 }];
         var session = new Session { MinTakeGold = 2_000, MaxTakeGold = 20_000, CurrencyType = "Sub1", MaxSupplyCount = 3 };
         var dialog = UIUtil.CreateDialog<AddChipDialog>(Key)!;
         dialog.Show(session, seat);

@@ -36,6 +36,10 @@ public sealed class DezhouRubCardsDialog : RubCardsDialog
     /// <summary>Frames the sample waits for the camera to come in, so that the cards lie as a player first drags them.</summary>
     private const int SampleFrames = 20;
 
+    /// <summary>The two hole cards' scene as the squeeze view shows it.</summary>
+    [Sample(HandSceneKey)]
+    private static Node HandSceneSample(Stage stage) => Sample(stage);
+
     [Sample(Key)]
     private static Node Sample(Stage stage)
     {

@@ -16,8 +16,9 @@ public sealed class RoundDetailDialog : Dialog
     public const int PotSlots = 3;
 
     private const float FigureWidth = 140;
-    private const float NameWidth = 240;
-    private const float CardScale = 0.18f;
+    private const float NameWidth = 200;
+    // As large as the round list's, so that seven cards read at a glance; the row stands tall enough for a winning card's rim.
+    private const float CardScale = 0.22f;
 
     public Node? ListRoot { get; set; }
 
@@ -91,7 +92,7 @@ public sealed class RoundDetailDialog : Dialog
         pots.Add(new LayoutItem { MinSize = new(PotSlots * (FigureWidth + Space.M) - Space.M, 50) });
         var row = Ui.Row(Space.M, border, header.Node, name.Node, Figure("PlayerTotalBet", ""), Figure("Winnings", ""), pots).Named("Player");
         CardPile.Create(row, "Cards", CardScale, labelled: false, capacity: CardPile.HandCards + CardPile.BoardCards);
-        row.Get<RowLayout>()!.Padding = new(Space.S, 2);
+        row.Get<RowLayout>()!.Padding = new(Space.S, Space.M);
         row.Get<RowLayout>()!.Align = Align.Center;
         row.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         return row;
@@ -121,13 +122,14 @@ public sealed class RoundDetailDialog : Dialog
         header.Get<RowLayout>()!.Align = Align.Center;
         var columns = Ui.Row(Space.M, Ui.Text("Player".Translate(), TextStyle.Quiet).Node);
         columns.Get<RowLayout>()!.Padding = new(Space.S + 56 + Space.M, 0, 0, 0);
-        columns.Children[0].Add(new LayoutItem { MinSize = new(240, 40) });
+        columns.Children[0].Add(new LayoutItem { MinSize = new(NameWidth, 40) });
         foreach (var title in new[] { "Bet", "Winnings", "Main pot", "Side pot 1", "Side pot 2" })
         {
             var head = Ui.Text(title.Translate(), TextStyle.Quiet, TextAlign.Right);
             head.Node.Add(new LayoutItem { MinSize = new(FigureWidth, 40) });
             columns.AddChild(head.Node);
         }
+        columns.AddChild(Ui.Text("Cards".Translate(), TextStyle.Quiet).Node);
         dialog.ListItemTemplate = PlayerRow();
         dialog.ListItemTemplate.Active = false;
         dialog.ListRoot = Ui.Column(Space.S, dialog.ListItemTemplate).Named("List");

@@ -71,7 +71,8 @@ public sealed partial class RoundListDialog
             Pools = pools,
             CommonTiles = [.. board],
             Settlements = [.. SampleSeats.Select(seat => new Settlement { PlayerId = seat.Id })],
-            Players = [.. SampleSeats.Select(seat => new PlayerInfo { UserId = seat.Id, UserName = seat.Name })],
+            // The portraits that these players wear at the samples' tables, rather than what their bare ids would hash to.
+            Players = [.. SampleSeats.Select(seat => new PlayerInfo { UserId = seat.Id, UserName = seat.Name, UserIcon = Room.RoomSamples.Player(seat.Id, seat.Name, 0, 0).UserIcon })],
         };
     }
 }

@@ -10,11 +10,11 @@ public sealed partial class RoundListDialog
     private const float ListWidth = 1400;
     private const float ListHeight = 620;
 
-    /// <summary>One winner row's height, which is also an entry's height per winner.</summary>
-    private const float WinnerRowHeight = Ui.RowHeight;
+    /// <summary>One winner row's height, which is also an entry's height per winner: a list row with room for a winning card's rim.</summary>
+    private const float WinnerRowHeight = Ui.RowHeight + Space.M;
 
     private const float TimeWidth = 120;
-    private const float NameWidth = 240;
+    private const float NameWidth = 200;
     private const float PotWidth = 140;
     private const float PotIconSize = 40;
     private const float CardScale = 0.22f;

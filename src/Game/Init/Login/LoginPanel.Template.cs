@@ -21,13 +21,13 @@ public sealed partial class LoginPanel
             Ui.Row(panel.RegisterBtn.Node, panel.ResetPwdBtn.Node, Ui.Filler(), panel.ConfirmBtn.Node));
     }
 
-    [Sample("LoginPanel-Phone")]
+    [Sample(MobileKey)]
     private static Node SamplePhone()
     {
         PrepareSample();
         return CreateAndShow(true)!.Node;
     }
 
-    [Sample("LoginPanel-Email")]
+    [Sample(EmailKey)]
     private static Node SampleEmail() => CreateAndShow(false)!.Node;
 }

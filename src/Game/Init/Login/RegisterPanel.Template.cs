@@ -7,12 +7,15 @@ public sealed partial class RegisterPanel
     private static Node Build(RegisterPanel panel, string key) =>
         CodeFrame(panel, "Register", "Password (6 or more characters)", "Register", mobile: key == MobileKey);
 
-    [Sample("RegisterPanel-Phone")]
-    private static Node Sample()
+    [Sample(MobileKey)]
+    private static Node SamplePhone()
     {
         PrepareSample();
         var panel = CreateAndShow(true)!;
         panel.Run(panel.CountDown(42));
         return panel.Node;
     }
+
+    [Sample(EmailKey)]
+    private static Node SampleEmail() => CreateAndShow(false)!.Node;
 }

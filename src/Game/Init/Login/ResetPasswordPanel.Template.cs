@@ -7,6 +7,13 @@ public sealed partial class ResetPasswordPanel
     private static Node Build(ResetPasswordPanel panel, string key) =>
         CodeFrame(panel, "Reset password", "New password", "Change password", mobile: key == MobileKey);
 
-    [Sample("ResetPasswordPanel-Email")]
-    private static Node Sample() => CreateAndShow(false)!.Node;
+    [Sample(MobileKey)]
+    private static Node SamplePhone()
+    {
+        PrepareSample();
+        return CreateAndShow(true)!.Node;
+    }
+
+    [Sample(EmailKey)]
+    private static Node SampleEmail() => CreateAndShow(false)!.Node;
 }

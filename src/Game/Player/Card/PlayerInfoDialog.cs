@@ -3,7 +3,7 @@ using Game.Room;
 namespace Game.Player.Card;
 
 /// <summary>The card of another player at a table: it starts from the seat's name, picture and gifts, then loads the rest.</summary>
-public sealed class PlayerInfoDialog : PlayerPanel
+public sealed partial class PlayerInfoDialog : PlayerPanel
 {
     public const string InfoKey = "Game/Room/Prefabs/PlayerInfoDialog";
 

@@ -163,6 +163,9 @@ public sealed partial class RankPanel
         return panel.Node;
     }
 
+    /// <summary>The sample player, third, wears the own row's portrait; the one that would have been theirs goes to fifth.</summary>
+    private static int Portrait(int place) => place switch { 2 => 7, 4 => 5, _ => place + 3 };
+
     private static RankListEntity SampleRanks()
     {
         string[] names = ["Lucky Lou", "Mara Quinn", "Aria Moonfield", "Dev Patel", "Ines Ruiz", "Kenji Ito", "Olu Adeyemi", "Sasha Kim"];
@@ -170,7 +173,7 @@ public sealed partial class RankPanel
         {
             Type = key,
             MineValue = value(2),
-            Lists = [.. names.Select((name, i) => new RankEntity { UserId = i == 2 ? "1048576" : $"20{i}", Nickname = name, UserIcon = $"res://header-{i + 3}.png", Value = value(i) })],
+            Lists = [.. names.Select((name, i) => new RankEntity { UserId = i == 2 ? LobbySamples.PlayerId : $"20{i}", Nickname = name, UserIcon = $"res://header-{Portrait(i)}.png", Value = value(i) })],
         };
         return new()
         {

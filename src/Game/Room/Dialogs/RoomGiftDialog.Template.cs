@@ -7,8 +7,9 @@ namespace Game.Room;
 public partial class RoomGiftDialog
 {
     private static readonly Vector2 CellSize = new(200, 220);
-    private const int GridColumns = 5;
-    // The shipped categories hold a handful of gifts each: one row shows them without an empty band under it, and more scroll.
+    // The shipped categories hold three gifts each: one row of three shows a category whole, with no empty cells beside it or band
+    // under it, and a longer one that a server sends scrolls.
+    private const int GridColumns = 3;
     private const int GridRows = 1;
     private const float IconSize = 120;
     private const float PriceIconSize = 30;
@@ -64,20 +65,12 @@ public partial class RoomGiftDialog
         return button;
     }
 
+    /// <summary>The gifts of the shipped catalogue, as a seated player opens them for another player.</summary>
     [Sample(Key)]
     private static Node Sample()
     {
-        GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
+        RoomSamples.SignIn("10428", "Mira");
         RoomSamples.SeatGroup(("10428", "Mira"), ("20931", "Old Tom"), ("33017", "Jade"));
-        GlobalVariable.PropCategories =
-        [
-            new PropCategoryEntity
-            {
-                Id = $"{(int)GoodsCategoryIds.PropRoomGiftFood}",
-                Props = [.. new[] { ("5011", 500f, 2), ("5021", 120f, 1), ("5012", 300f, 1), ("5013", 800f, 3), ("5042", 200f, 1) }
-                    .Select(gift => new PropEntity { Id = gift.Item1, Type = nameof(PropType.GiftInRoom), Goods = new GoodsEntity { PaymentPrice = gift.Item2, Sort = gift.Item3 } })],
-            },
-        ];
         var dialog = Templates.Instantiate(Key, Scenes.Root)!.Get<RoomGiftDialog>()!;
         dialog.Show("20931");
         return dialog.Node;

@@ -182,7 +182,7 @@ public sealed partial class TeenpattiRoomHandler
     }
 
     /// <summary>A side show asked of the own player: Accept or Refuse before the count runs out.</summary>
-    [Sample("Teenpatti/ComparePanel-Approve")]
+    [Sample(ComparePanel.Key + "-Approve")]
     private static Node SampleApprove()
     {
         var main = SampleTable(5, gold: false, seen: true);
@@ -193,7 +193,7 @@ public sealed partial class TeenpattiRoomHandler
     }
 
     /// <summary>A side show's outcome: both hands shown, the winner marked and the loser dimmed.</summary>
-    [Sample("Teenpatti/ComparePanel-Result")]
+    [Sample(ComparePanel.Key + "-Result")]
     private static Node SampleResult()
     {
         var main = SampleTable(5, gold: false, seen: true);
@@ -215,7 +215,7 @@ public sealed partial class TeenpattiRoomHandler
     }
 
     /// <summary>The own look at the cards, half peeled, with the turn's time running.</summary>
-    [Sample("Teenpatti/RubCardsDialog")]
+    [Sample(ZhajinhuaRubCardsDialog.Key)]
     private static Node SampleRub(Stage stage)
     {
         var main = SampleTable(5, gold: false, seen: false);
@@ -234,7 +234,7 @@ public sealed partial class TeenpattiRoomHandler
     private const int RubSampleFrames = 20;
 
     /// <summary>The opponent chooser of the gold table: markers over the seats that may be picked.</summary>
-    [Sample("Teenpatti/CompareChoosePanel")]
+    [Sample(CompareChoosePanel.Key)]
     private static Node SampleChooser()
     {
         var main = SampleTable(5, gold: true, seen: true);
@@ -282,14 +282,16 @@ public sealed partial class TeenpattiRoomHandler
     }
 
     /// <summary>The standings after a private room's last round.</summary>
-    [Sample("Teenpatti/GameResultDialog")]
+    [Sample(TeenpattiGameResultDialog.Key)]
     private static Node SampleStandings()
     {
         var room = SampleRoom("{\"judgeId\":\"Teenpatti\"}");
         var seats = RoomSamples.SeatGroup([.. SamplePlayers.Take(4).Select(player => (player.Id, player.Name))]);
         var end = SampleRound(4, SamplePlayers[0].Id);
+        // Each bought in for the room's 10,000, what one won another lost, and all sat through its four rounds.
         end.Players = [.. SamplePlayers.Take(4).Select((player, i) =>
-            new PlayerInfo { UserId = player.Id, UserName = player.Name, Score = 10_000 + 2_500 * (3 - i), ActualScore = 2_500 * (3 - i) - 3_750 })];
+            new PlayerInfo { UserId = player.Id, UserName = player.Name, Score = 10_000 + 2_500 * (3 - i) - 3_750, ActualScore = 2_500 * (3 - i) - 3_750 })];
+        seats.TotalPlayers.ForEach(seat => seat.Player.Rounds = 4);
         var dialog = Templates.Instantiate(TeenpattiGameResultDialog.Key, Scenes.Root)!.Get<TeenpattiGameResultDialog>()!;
         dialog.Show(room, end, seats);
         return dialog.Node;
