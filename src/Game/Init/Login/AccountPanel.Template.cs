@@ -29,6 +29,13 @@ public abstract partial class AccountPanel
             GlobalVariable.RefreshClientConfig();
     }
 
+    /// <summary>A form's phone sample: the configuration in place, then the form shown for a phone number.</summary>
+    protected static T PhoneSample<T>(Func<bool, T?> show) where T : AccountPanel
+    {
+        PrepareSample();
+        return show(true)!;
+    }
+
     /// <summary>The field of the account's phone number or e-mail address, with its icon.</summary>
     protected static TextInput AccountInput(bool mobile) =>
         Ui.TextInput(mobile ? "Phone number" : "E-mail address", icon: mobile ? Icon.Phone : Icon.Mail);

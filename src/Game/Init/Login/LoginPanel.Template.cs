@@ -22,11 +22,7 @@ public sealed partial class LoginPanel
     }
 
     [Sample(MobileKey)]
-    private static Node SamplePhone()
-    {
-        PrepareSample();
-        return CreateAndShow(true)!.Node;
-    }
+    private static Node SamplePhone() => PhoneSample(CreateAndShow).Node;
 
     [Sample(EmailKey)]
     private static Node SampleEmail() => CreateAndShow(false)!.Node;

@@ -10,8 +10,7 @@ public sealed partial class RegisterPanel
     [Sample(MobileKey)]
     private static Node SamplePhone()
     {
-        PrepareSample();
-        var panel = CreateAndShow(true)!;
+        var panel = PhoneSample(CreateAndShow);
         panel.Run(panel.CountDown(42));
         return panel.Node;
     }

@@ -8,11 +8,7 @@ public sealed partial class ResetPasswordPanel
         CodeFrame(panel, "Reset password", "New password", "Change password", mobile: key == MobileKey);
 
     [Sample(MobileKey)]
-    private static Node SamplePhone()
-    {
-        PrepareSample();
-        return CreateAndShow(true)!.Node;
-    }
+    private static Node SamplePhone() => PhoneSample(CreateAndShow).Node;
 
     [Sample(EmailKey)]
     private static Node SampleEmail() => CreateAndShow(false)!.Node;
