@@ -31,6 +31,24 @@ public sealed class CardPileTests : StageTest
         Assert.False(seatMark.Active);
     }
 
+    [Fact]
+    public void The_own_cards_glide_back_to_their_place_when_the_squeeze_view_closes_twice_in_a_row()
+    {
+        Card[] hand = [new(CardType.Spades, CardRank.Queen), new(CardType.Hearts, CardRank.Six)];
+        var pile = CardPile.Create(Scenes.Root, "Pile", CardPile.OwnScale);
+        pile.SetFaces(hand);
+        Tick(10);
+        var rest = hand.Select(card => pile.CardOf(card)!.Node.LocalPosition).ToArray();
+
+        // A second close while the first glide is under way, as two views of the same deal closing one after the other.
+        pile.ShowCardAnimation();
+        Tick(3);
+        pile.ShowCardAnimation();
+        Tick(60);
+
+        Assert.Equal(rest, hand.Select(card => pile.CardOf(card)!.Node.LocalPosition));
+    }
+
     private static Node?[] Shown(CardPile pile) =>
         [.. new[] { pile.RaiseActionMark, pile.CallActionMark, pile.CheckActionMark, pile.FoldActionMark, pile.AllInActionMark, pile.BasicPointMark,
             pile.BasicPoint2Mark, pile.StraddleMark, pile.AnteMark }.Where(mark => mark is { ActiveInScene: true })];

@@ -15,8 +15,10 @@ namespace Game.Tests.Teenpatti;
 /// name of its move, the chips of its bet with their tag) keeps a gap from every seen mark, seat, avatar, card and stake tag, from the
 /// stake line on the felt and from what the other seats show, at every window shape from 4:3 to 16:9 and in both languages.
 /// </summary>
-public sealed class TeenpattiSeatPartsTests() : StageTest(KitTest.Assets)
+public sealed class TeenpattiSeatPartsTests : StageTest
 {
+    public TeenpattiSeatPartsTests() : base(KitTest.Assets) => KitTest.UseReadableConfig();
+
     // On the reference; about three pixels of a 1280 wide window.
     private const float Gap = 4;
 

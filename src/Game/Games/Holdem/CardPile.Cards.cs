@@ -261,11 +261,15 @@ public sealed partial class CardPile
     private const float ShowCardDrop = 90;
     private const float ShowCardSeconds = 0.5f;
 
-    /// <summary>The own cards come back into view as the squeeze view closes: each glides down to its place from a little above.</summary>
+    /// <summary>
+    /// The own cards come back into view as the squeeze view closes: each glides down to its place from a little above. A glide still
+    /// under way is finished first, so that a second close takes the card's place rather than a point on the way down to it.
+    /// </summary>
     public void ShowCardAnimation()
     {
         foreach (var card in _cards)
         {
+            card.Node.KillTweens(complete: true);
             var place = card.Node.LocalPosition;
             card.Node.LocalPosition = place + new Vector3(0, ShowCardDrop, 0);
             card.Node.MoveLocalTo(place, ShowCardSeconds);
