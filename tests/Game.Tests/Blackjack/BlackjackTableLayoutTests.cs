@@ -352,9 +352,8 @@ public sealed class BlackjackTableLayoutTests : StageTest
     }
 
     /// <summary>
-    /// A seat at the side that has split: on the right both hands move towards the middle, so that neither hand's cards, chips, stake
-    /// or points reach under the seat's avatar and name or the own hand; on the left the second hand's points stand between the two
-    /// hands, clear of the own hand that follows.
+    /// A seat at either side that has split, each hand with three cards: neither hand's cards, chips, stake or points reach under the
+    /// seat's avatar, name plate or gift button, or the own hand; on the left the second hand's points stand between the two hands.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
@@ -368,21 +367,55 @@ public sealed class BlackjackTableLayoutTests : StageTest
         Tick(5);
         var camera = node.GetInChildren<BlackjackWorld>()!.Camera3D!;
         var own = piles.GetPile(2)!.GetCardGroup(1)!;
-        List<(string Name, Rect Rect)> ownHand = [("the own badge", own.PointsBadge!.WorldRect), .. CardsOf(camera, own, "the own hand")];
         var (left, right) = (piles.GetPile(1)!, piles.GetPile(3)!);
         Assert.True(left.IsSplit && right.IsSplit);
+        AssertNone(SplitFaults(camera, seats, own, left, "left").Concat(SplitFaults(camera, seats, own, right, "right")));
+    }
 
-        var seat = seats.Single(view => view.Position == 3);
+    /// <summary>A split played out at the left seat, the first hand's card sliding to the second, ends as the table rebuilt does.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void A_split_played_at_the_left_seat_keeps_its_hands_clear(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var (node, piles, seats) = Table("Blackjack/Table-Settlement");
+        var left = piles.GetPile(1)!;
+        left.Run(left.Split());
+        Tick(90);
+        Assert.True(left.IsSplit);
+        foreach (var (hand, points) in new[] { (left.GetCardGroup(1)!, 14), (left.GetCardGroup(2)!, 21) })
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                hand.Run(hand.AddCard(new Card(CardType.Diamonds, CardRank.Two), points, false, false, false));
+                Tick();
+            }
+        }
+        Tick(30);
+        var camera = node.GetInChildren<BlackjackWorld>()!.Camera3D!;
+        AssertNone(SplitFaults(camera, seats, piles.GetPile(2)!.GetCardGroup(1)!, left, "left"));
+    }
+
+    /// <summary>
+    /// Where a split seat's hands, cards, chips, stakes and points, reach under the seat's avatar, name plate or gift button or the
+    /// own hand; and, on the left, where the second hand's points, between the two hands, reach the first hand's cards.
+    /// </summary>
+    private static List<string> SplitFaults(Camera camera, List<PlayerView> seats, CardGroup own, CardPile pile, string side)
+    {
+        var seat = seats.Single(view => view.Position == pile.Position);
         List<(string Name, Rect Rect)> avoided =
         [
-            ("the right seat's avatar", seat.Header!.Node.WorldRect),
-            ("the right seat's name plate", seat.NameText!.Node.Parent!.WorldRect),
-            .. ownHand,
+            ($"the {side} seat's avatar", Grown(seat.Header!.Node.WorldRect, RingOutside)),
+            ($"the {side} seat's name plate", seat.NameText!.Node.Parent!.WorldRect),
+            ($"the {side} seat's gift button", seat.Node.Subtree().First(part => part.Name == "GiftBtn").WorldRect),
+            ("the own badge", own.PointsBadge!.WorldRect),
+            .. CardsOf(camera, own, "the own hand"),
         ];
         var faults = new List<string>();
-        foreach (var hand in right.CardGroups)
+        foreach (var hand in pile.CardGroups)
         {
-            var name = $"the right seat's {hand.Node.Name}";
+            var name = $"the {side} seat's {hand.Node.Name}";
             var parts = CardsOf(camera, hand, name).Concat(
             [
                 ($"{name}'s chips", Projected(camera, hand.BetCoin!.Spot!)),
@@ -392,9 +425,12 @@ public sealed class BlackjackTableLayoutTests : StageTest
             foreach (var (part, rect) in parts)
                 faults.AddRange(Covering(avoided, Grown(rect, Gap), part));
         }
-        var badge = left.GetCardGroup(2)!.PointsBadge!.WorldRect;
-        faults.AddRange(Covering([.. ownHand, .. CardsOf(camera, left.GetCardGroup(1)!, "the left seat's Hand1")], Grown(badge, Gap), "the left seat's Hand2's badge"));
-        AssertNone(faults);
+        if (pile.Node.AnchoredPosition.X < 0)
+        {
+            var badge = pile.GetCardGroup(2)!.PointsBadge!.WorldRect;
+            faults.AddRange(Covering(CardsOf(camera, pile.GetCardGroup(1)!, $"the {side} seat's Hand1"), Grown(badge, Gap), $"the {side} seat's Hand2's badge"));
+        }
+        return faults;
     }
 
     private (Node Node, CardPileGroup Piles, List<PlayerView> Seats) Table(string sample)

@@ -157,7 +157,30 @@ public sealed partial class CardGroup : Component
     /// card a card's width further, so that it turns up into its place.
     /// </summary>
     public Vector3 GetNewCardLocalPos(FlipType flipType) =>
-        CardStep3D * CardsIn(LineIndex(_cardViews.Count)) + (flipType == FlipType.FlipDown ? Vector3.UnitX : Vector3.Zero);
+        Step * CardsIn(LineIndex(_cardViews.Count)) + (flipType == FlipType.FlipDown ? Vector3.UnitX : Vector3.Zero);
+
+    /// <summary>
+    /// How large the hand's cards and their fan lie against a whole hand's: a split hand at a side seat lies smaller, so that both of
+    /// its hands fit between the seat and the own hand.
+    /// </summary>
+    public float Look { get; private set; } = 1;
+
+    /// <summary>Lays the hand's cards at <paramref name="look"/> of a whole hand's size and fan, sliding those already dealt.</summary>
+    public void SetLook(float look)
+    {
+        if (look == Look)
+            return;
+        Look = look;
+        for (var i = 0; i < _cardViews.Count; i++)
+        {
+            if (_cardViews[i] is not { IsAlive: true } view)
+                continue;
+            view.Node.MoveLocalTo(SlotOf(i) + (view.IsDark ? Vector3.UnitX : Vector3.Zero), RegroupSeconds).Eased(Ease.OutCubic);
+            view.Node.ScaleTo(LocalCardScale, RegroupSeconds);
+        }
+    }
+
+    private Vector3 Step => CardStep3D * Look;
 
     private int PerLine => Math.Max(cardCountInLine, 1);
 
@@ -184,10 +207,10 @@ public sealed partial class CardGroup : Component
     }
 
     /// <summary>Where the card at <paramref name="index"/> rests in its line, face up.</summary>
-    private Vector3 SlotOf(int index) => CardStep3D * (index % PerLine);
+    private Vector3 SlotOf(int index) => Step * (index % PerLine);
 
     /// <summary>The own hands lie larger than the others, as the own seat's pile is drawn larger.</summary>
-    private float LocalCardScale => CardLook * (IsOwnHand ? OwnCardLook : 1) / BlackjackWorld.HandScale;
+    private float LocalCardScale => CardLook * Look * (IsOwnHand ? OwnCardLook : 1) / BlackjackWorld.HandScale;
 
     private const float OwnCardLook = 1.15f;
 

@@ -10,8 +10,15 @@ public sealed partial class CardPile : Component
 {
     private const float SplitSeconds = 1;
 
+    /// <summary>How far, in slides, a split on the table's left moves hand 1 and hand 2 towards the middle, hand 1 a hair outwards.</summary>
+    private const float LeftSplitFirst = -0.05f;
+    private const float LeftSplitSecond = 0.55f;
+
     /// <summary>How far, in slides, a split on the table's right moves hand 1; hand 2 moves one slide less.</summary>
     private const float RightSplitShift = 1.8f;
+
+    /// <summary>How large a split hand at a side seat lies against a whole hand.</summary>
+    private const float SideSplitLook = 0.84f;
 
     public int Position { get; set; }
     public CardGroup[] CardGroups { get; set; } = [];
@@ -58,14 +65,14 @@ public sealed partial class CardPile : Component
     }
 
     /// <summary>
-    /// Where the two hands lie once split: hand 1 slides aside to make room for its own later cards. On the table's left that would
-    /// put its stake under the seat's avatar, so there the two hands share the slide, hand 2 moving towards the middle. On the right
-    /// hand 2 would lie under the seat's avatar and name, so there both hands move towards the middle, into the room that the own
-    /// hand leaves on that side.
+    /// Where the two hands lie once split: hand 1 slides aside to make room for its own later cards. On the table's left the room
+    /// between the seat and the own hand is too narrow for two whole hands, so there both lie a little smaller and hand 2 moves
+    /// towards the middle, the badge of its points between the two. On the right hand 2 would lie under the seat's avatar and name,
+    /// so there both hands move towards the middle, into the room that the own hand leaves on that side.
     /// </summary>
     private (Vector2 First, Vector2 Second) SplitHomes => Node.AnchoredPosition.X switch
     {
-        < 0 => (_hand1Home - new Vector2(CardGroup1PosOffX / 2, 0), _hand2Home + new Vector2(CardGroup1PosOffX / 2, 0)),
+        < 0 => (_hand1Home + new Vector2(CardGroup1PosOffX * LeftSplitFirst, 0), _hand2Home + new Vector2(CardGroup1PosOffX * LeftSplitSecond, 0)),
         > 0 => (_hand1Home - new Vector2(CardGroup1PosOffX * RightSplitShift, 0), _hand2Home - new Vector2(CardGroup1PosOffX * (RightSplitShift - 1), 0)),
         _ => (_hand1Home - new Vector2(CardGroup1PosOffX, 0), _hand2Home),
     };
@@ -74,6 +81,9 @@ public sealed partial class CardPile : Component
     /// The second hand's points follow its cards, except on the table's left, where the own hand lies right after them: there they
     /// stand between the two hands.
     /// </summary>
+    /// <summary>The size of the seat's hands once split, against a whole hand's.</summary>
+    private float SplitLook => Node.AnchoredPosition.X < 0 ? SideSplitLook : 1;
+
     private bool SecondBadgeRight => Node.AnchoredPosition.X >= 0;
 
     public void ShowInsureBet(bool show, string amount)
@@ -152,12 +162,14 @@ public sealed partial class CardPile : Component
         var (first, second) = (CardGroups[0], CardGroups[1]);
         var (firstHome, secondHome) = SplitHomes;
         second.IsRight = SecondBadgeRight;
+        second.SetLook(SplitLook);
         first.ShowPoints(false);
         second.Node.KillTweens();
         second.Node.AnchoredPosition = secondHome;
         second.Node.Active = true;
         if (first.GiveLast() is var (card, view))
             second.TakeCard(card, view);
+        first.SetLook(SplitLook);
         first.Node.MoveAnchoredTo(firstHome, SplitSeconds).Eased(Ease.OutCubic);
         yield return Wait.Seconds(SplitSeconds);
     }
@@ -173,6 +185,8 @@ public sealed partial class CardPile : Component
         CardGroups[0].Node.KillTweens();
         (CardGroups[0].Node.AnchoredPosition, CardGroups[1].Node.AnchoredPosition) = SplitHomes;
         CardGroups[1].IsRight = SecondBadgeRight;
+        foreach (var hand in CardGroups)
+            hand.SetLook(SplitLook);
         CardGroups[1].Node.Active = true;
     }
 
@@ -182,6 +196,8 @@ public sealed partial class CardPile : Component
             return;
         CardGroups[0].Node.KillTweens();
         (CardGroups[0].Node.AnchoredPosition, CardGroups[1].Node.AnchoredPosition) = (_hand1Home, _hand2Home);
+        foreach (var hand in CardGroups)
+            hand.SetLook(1);
         CardGroups[1].Node.Active = false;
     }
 }
