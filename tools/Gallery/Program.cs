@@ -17,6 +17,12 @@ internal static class Program
             AllowMultipleArgumentsPerToken = true,
         };
         Option<string?> locale = new("--locale") { Description = "Draws in this language, such as zh-Hans.", HelpName = "CODE" };
+        // An unknown switch would otherwise be taken for the folder and fill a folder named after it.
+        output.Validators.Add(result =>
+        {
+            if (result.Tokens is [{ Value: ['-', ..] } token, ..])
+                result.AddError($"\"{token.Value}\" is not a switch of the gallery; OUT_DIR comes first.");
+        });
         sizes.Validators.Add(result =>
         {
             foreach (var size in result.GetValueOrDefault<string[]>() ?? [])
