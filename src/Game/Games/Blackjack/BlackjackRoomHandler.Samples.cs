@@ -164,14 +164,17 @@ public sealed partial class BlackjackRoomHandler
         return node;
     }
 
-    /// <summary>A table of one: the own seat alone against the dealer, on its own turn.</summary>
+    /// <summary>
+    /// Alone at a table of three, as after the other players have left: the own seat plays the dealer on its own turn, and the two
+    /// other chairs stand empty with their invite buttons.
+    /// </summary>
     [Sample("Blackjack/Table-OneSeat")]
     private static Node SampleOneSeat()
     {
-        var (node, table, group) = SampleTable(1);
-        Deal(group, 1, 2_000, (CardType.Hearts, CardRank.Nine), (CardType.Clubs, CardRank.Nine));
+        var (node, table, group) = SampleTable(3, seated: 2);
+        Deal(group, 2, 2_000, (CardType.Hearts, CardRank.Nine), (CardType.Clubs, CardRank.Nine));
         DealDealer(group, (CardType.Diamonds, CardRank.Seven));
-        group.GetPile(1)!.SetSelected(1, false);
+        group.GetPile(2)!.SetSelected(1, false);
         table.OperBtns!.ShowNormalBtns(canDouble: true, canSplit: true);
         Settle(table.OperBtns);
         return node;
@@ -203,7 +206,8 @@ public sealed partial class BlackjackRoomHandler
         return node;
     }
 
-    private static (Node Node, BlackjackTable Table, CardPileGroup Group) SampleTable(int seats)
+    /// <summary>A table of <paramref name="seats"/>, every seat taken unless <paramref name="seated"/> names the only one that is.</summary>
+    private static (Node Node, BlackjackTable Table, CardPileGroup Group) SampleTable(int seats, int? seated = null)
     {
         RoomSamples.SignIn(SamplePlayers[1].Id, SamplePlayers[1].Name);
         var table = Templates.Instantiate(BlackjackTable.Key, Scenes.Root)!.Get<BlackjackTable>()!;
@@ -234,6 +238,11 @@ public sealed partial class BlackjackRoomHandler
         {
             var (id, name, chips) = SamplePlayers[seats == 1 ? 1 : i];
             var seat = group.TotalPlayers[i];
+            if (seated is { } only && seat.Position != only)
+            {
+                seat.Reset(canInvite: true);
+                continue;
+            }
             seat.RefreshData(RoomSamples.Player(id, name, i + 1, chips), false);
             seat.GameSta = PlayerStatus.Playing;
             piles.Piles[i].PlayerId = id;
@@ -244,7 +253,7 @@ public sealed partial class BlackjackRoomHandler
         table.World.Follow(piles.DealerPile!.Node, true);
         table.Furniture!.Bind(group);
         table.Furniture.Place(group.TotalPlayers, chairOf);
-        foreach (var seat in group.TotalPlayers)
+        foreach (var seat in group.TotalPlayers.Where(seat => seated is null || seat.Position == seated))
             table.Furniture.ChairsSitDown(seat.Position);
         return (table.Node, table, piles);
     }
