@@ -63,7 +63,10 @@ public sealed partial class BlackjackRoomHandler
         return node;
     }
 
-    /// <summary>The own eights are split and the second hand doubled, each with its own stake and points.</summary>
+    /// <summary>
+    /// The own eights are split and the second hand doubled, each with its own stake and points; the right seat, which plays after
+    /// the own one, is now on its turn.
+    /// </summary>
     [Sample("Blackjack/Table-Split")]
     private static Node SampleSplit()
     {
@@ -73,8 +76,10 @@ public sealed partial class BlackjackRoomHandler
         own.SplitCard();
         Hand(own.GetCardGroup(1)!, 2_000, false, 18, (CardType.Clubs, CardRank.Eight), (CardType.Diamonds, CardRank.Ten));
         Hand(own.GetCardGroup(2)!, 4_000, true, 19, (CardType.Hearts, CardRank.Eight), (CardType.Spades, CardRank.Ace));
-        Deal(group, 3, 5_000, (CardType.Hearts, CardRank.Two), (CardType.Spades, CardRank.Queen), (CardType.Clubs, CardRank.King));
+        Deal(group, 3, 5_000, (CardType.Hearts, CardRank.Two), (CardType.Spades, CardRank.Queen));
         DealDealer(group, (CardType.Clubs, CardRank.Six));
+        group.GetPile(3)!.SetSelected(1, false);
+        node.GetInChildren<PlayerViewGroup>()!.GetPlayer(3, false)!.OperMark!.Active = true;
         return node;
     }
 
