@@ -17,6 +17,12 @@ public sealed partial class BlackjackRoomHandler
     /// <summary>When the dealer's busting card is drawn: it is up at the camera when a still of the gallery is taken.</summary>
     private const float DealerBustShown = 1.5f;
 
+    /// <summary>When the right seat stakes: its chips have landed and their amount is rising when a still of the gallery is taken.</summary>
+    private const float StakeShown = 0.4f;
+
+    /// <summary>When the lost hand is marked: its amount shows, not yet faded, when a still of the gallery is taken.</summary>
+    private const float LossShown = 1.8f;
+
     /// <summary>When the seats gesture: their signs have popped in, and not yet gone, when a still of the gallery is taken.</summary>
     private const float GesturesShown = 1.8f;
 
@@ -97,6 +103,46 @@ public sealed partial class BlackjackRoomHandler
         }
         Deal(group, 2, 10_000, (CardType.Hearts, CardRank.Seven), (CardType.Spades, CardRank.Ace));
         DealDealer(group, (CardType.Clubs, CardRank.King));
+        return node;
+    }
+
+    /// <summary>Between rounds the right seat stakes: its chips land on its spot and the amount rises from them.</summary>
+    [Sample(BlackjackUIAnimationManager.BetTagKey)]
+    private static Node SampleStake()
+    {
+        var (node, table, group) = SampleTable(3);
+        Drain(group.GetPile(1)!.GetCardGroup(1)!.Bet(20_000, false, false));
+        table.OperBtns!.ShowBetBtns(SampleRates, 1_000, 2_000, _ => { });
+        Settle(table.OperBtns);
+        var right = group.GetPile(3)!.GetCardGroup(1)!;
+        MainLoop.After(StakeShown, () => right.Run(right.Bet(5_000, false, true)), node);
+        return node;
+    }
+
+    /// <summary>
+    /// The dealer stands on 19: the left seat's 16 loses, its amount under the chips that wait to go to the dealer, and the other two
+    /// seats' nineteens push.
+    /// </summary>
+    [Sample(BlackjackUIAnimationManager.LoseBetValueKey)]
+    private static Node SampleLoss()
+    {
+        var (node, _, group) = SampleTable(3);
+        Deal(group, 1, 20_000, (CardType.Spades, CardRank.Ten), (CardType.Hearts, CardRank.Six));
+        Deal(group, 2, 2_000, (CardType.Clubs, CardRank.King), (CardType.Diamonds, CardRank.Nine));
+        Deal(group, 3, 5_000, (CardType.Hearts, CardRank.Nine), (CardType.Spades, CardRank.Jack));
+        var dealer = group.DealerPile!;
+        Drain(dealer.AddCard(new Card(CardType.Clubs, CardRank.Nine), false, false));
+        Drain(dealer.AddCard(new Card(CardType.Hearts, CardRank.Ten), 19, false, false, false));
+        var lost = group.GetPile(1)!.GetCardGroup(1)!;
+        MainLoop.After(LossShown, () =>
+        {
+            lost.ShowLose();
+            lost.ShowResult(ResultType.LOSE);
+            lost.ShowLoseBet(FormatUtil.Format(-20_000));
+            lost.ShowBetValue(false, "", true);
+            foreach (var position in new[] { 2, 3 })
+                group.GetPile(position)!.GetCardGroup(1)!.ShowResult(ResultType.DRAW);
+        }, node);
         return node;
     }
 
