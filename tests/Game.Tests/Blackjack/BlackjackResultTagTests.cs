@@ -1,6 +1,4 @@
 using Game.Games.Blackjack;
-using Game.Room;
-using PracticeServer.Rooms;
 
 namespace Game.Tests.Blackjack;
 
@@ -17,15 +15,10 @@ public sealed class BlackjackResultTagTests : BlackjackTableTest
     [Fact]
     public void A_bust_hand_whose_cards_went_to_the_tray_gets_no_lose_tag_while_a_pushed_hand_is_labelled()
     {
-        var script = Script;
-        (script.RobotCount, script.Robots) = (1, RobotStyle.Passive);
-        script.StackDeck(people: "Ts 2d", robots: "9c 8d", rest: "7h Td Ks");
-        var table = (BlackjackRoomHandler)RoomManager.Load()!;
-        RunUntil(() => table.OperBtns is { IsBetShown: true }, 30);
-        table.OperBtns!.MinBetBtn!.OnClick.Invoke();
-        RunUntil(() => table.CurrentTurn?.PlayerId == UserId && table.OperBtns.IsNormalShown, 90);
+        StackAgainstOnePassiveRobot(people: "Ts 2d", robots: "9c 8d", rest: "7h Td Ks");
+        var table = EnterAndStakeTheMinimum();
         var own = table.PileGroup!.MainPile!.GetCardGroup(1)!;
-        table.OperBtns.HitBtn!.OnClick.Invoke();
+        table.OperBtns!.HitBtn!.OnClick.Invoke();
         RunUntil(() => own.CardViews.Count == 0, 30);
 
         var (lost, pushed) = (0, 0);

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Graphics;
 using Game.Games.Blackjack;
-using Game.Room;
-using PracticeServer.Rooms;
 
 namespace Game.Tests.Blackjack;
 
@@ -18,14 +16,9 @@ public sealed class BlackjackStakeLabelTests : BlackjackTableTest
     [InlineData("Ts 7d")]
     public void A_won_or_pushed_stake_s_label_hides_as_its_chips_fly_to_the_seat(string own)
     {
-        var script = Script;
-        (script.RobotCount, script.Robots) = (1, RobotStyle.Passive);
-        script.StackDeck(people: own, robots: "9c 8d", rest: "7h Td");
-        var table = (BlackjackRoomHandler)RoomManager.Load()!;
-        RunUntil(() => table.OperBtns is { IsBetShown: true }, 30);
-        table.OperBtns!.MinBetBtn!.OnClick.Invoke();
-        RunUntil(() => table.CurrentTurn?.PlayerId == UserId && table.OperBtns.IsNormalShown, 90);
-        table.OperBtns.StandBtn!.OnClick.Invoke();
+        StackAgainstOnePassiveRobot(people: own, robots: "9c 8d", rest: "7h Td");
+        var table = EnterAndStakeTheMinimum();
+        table.OperBtns!.StandBtn!.OnClick.Invoke();
 
         var hand = table.PileGroup!.MainPile!.GetCardGroup(1)!;
         RunUntil(() => hand.BetCoin is { Amount: 0 } || !hand.IsAlive, 60);
@@ -38,14 +31,9 @@ public sealed class BlackjackStakeLabelTests : BlackjackTableTest
     [Fact]
     public void A_lost_stake_s_amount_stays_below_its_chips_at_every_seat_until_they_go()
     {
-        var script = Script;
-        (script.RobotCount, script.Robots) = (1, RobotStyle.Passive);
-        script.StackDeck(people: "Ts 6d", robots: "9c 7d", rest: "7h Td");
-        var table = (BlackjackRoomHandler)RoomManager.Load()!;
-        RunUntil(() => table.OperBtns is { IsBetShown: true }, 30);
-        table.OperBtns!.MinBetBtn!.OnClick.Invoke();
-        RunUntil(() => table.CurrentTurn?.PlayerId == UserId && table.OperBtns.IsNormalShown, 90);
-        table.OperBtns.StandBtn!.OnClick.Invoke();
+        StackAgainstOnePassiveRobot(people: "Ts 6d", robots: "9c 7d", rest: "7h Td");
+        var table = EnterAndStakeTheMinimum();
+        table.OperBtns!.StandBtn!.OnClick.Invoke();
 
         var hands = table.PileGroup!.Piles.SelectMany(pile => pile.CardGroups).Where(hand => hand.BetCoin is { Amount: > 0 }).ToList();
         Assert.Equal(2, hands.Count);

@@ -17,6 +17,12 @@ public sealed partial class BlackjackRoomHandler
     /// <summary>When the dealer's busting card is drawn: it is up at the camera when a still of the gallery is taken.</summary>
     private const float DealerBustShown = 1.5f;
 
+    /// <summary>When the right seat stakes: its chips have landed and their amount is rising when a still of the gallery is taken.</summary>
+    private const float StakeShown = 0.4f;
+
+    /// <summary>When the lost hand is marked: its amount shows, not yet faded, when a still of the gallery is taken.</summary>
+    private const float LossShown = 1.8f;
+
     /// <summary>When the seats gesture: their signs have popped in, and not yet gone, when a still of the gallery is taken.</summary>
     private const float GesturesShown = 1.8f;
 
@@ -63,7 +69,10 @@ public sealed partial class BlackjackRoomHandler
         return node;
     }
 
-    /// <summary>The own eights are split and the second hand doubled, each with its own stake and points.</summary>
+    /// <summary>
+    /// The own eights are split and the second hand doubled, each with its own stake and points; the right seat, which plays after
+    /// the own one, is now on its turn.
+    /// </summary>
     [Sample("Blackjack/Table-Split")]
     private static Node SampleSplit()
     {
@@ -73,8 +82,10 @@ public sealed partial class BlackjackRoomHandler
         own.SplitCard();
         Hand(own.GetCardGroup(1)!, 2_000, false, 18, (CardType.Clubs, CardRank.Eight), (CardType.Diamonds, CardRank.Ten));
         Hand(own.GetCardGroup(2)!, 4_000, true, 19, (CardType.Hearts, CardRank.Eight), (CardType.Spades, CardRank.Ace));
-        Deal(group, 3, 5_000, (CardType.Hearts, CardRank.Two), (CardType.Spades, CardRank.Queen), (CardType.Clubs, CardRank.King));
+        Deal(group, 3, 5_000, (CardType.Hearts, CardRank.Two), (CardType.Spades, CardRank.Queen));
         DealDealer(group, (CardType.Clubs, CardRank.Six));
+        group.GetPile(3)!.SetSelected(1, false);
+        node.GetInChildren<PlayerViewGroup>()!.GetPlayer(3, false)!.OperMark!.Active = true;
         return node;
     }
 
@@ -92,6 +103,46 @@ public sealed partial class BlackjackRoomHandler
         }
         Deal(group, 2, 10_000, (CardType.Hearts, CardRank.Seven), (CardType.Spades, CardRank.Ace));
         DealDealer(group, (CardType.Clubs, CardRank.King));
+        return node;
+    }
+
+    /// <summary>Between rounds the right seat stakes: its chips land on its spot and the amount rises from them.</summary>
+    [Sample(BlackjackUIAnimationManager.BetTagKey)]
+    private static Node SampleStake()
+    {
+        var (node, table, group) = SampleTable(3);
+        Drain(group.GetPile(1)!.GetCardGroup(1)!.Bet(20_000, false, false));
+        table.OperBtns!.ShowBetBtns(SampleRates, 1_000, 2_000, _ => { });
+        Settle(table.OperBtns);
+        var right = group.GetPile(3)!.GetCardGroup(1)!;
+        MainLoop.After(StakeShown, () => right.Run(right.Bet(5_000, false, true)), node);
+        return node;
+    }
+
+    /// <summary>
+    /// The dealer stands on 19: the left seat's 16 loses, its amount under the chips that wait to go to the dealer, and the other two
+    /// seats' nineteens push.
+    /// </summary>
+    [Sample(BlackjackUIAnimationManager.LoseBetValueKey)]
+    private static Node SampleLoss()
+    {
+        var (node, _, group) = SampleTable(3);
+        Deal(group, 1, 20_000, (CardType.Spades, CardRank.Ten), (CardType.Hearts, CardRank.Six));
+        Deal(group, 2, 2_000, (CardType.Clubs, CardRank.King), (CardType.Diamonds, CardRank.Nine));
+        Deal(group, 3, 5_000, (CardType.Hearts, CardRank.Nine), (CardType.Spades, CardRank.Jack));
+        var dealer = group.DealerPile!;
+        Drain(dealer.AddCard(new Card(CardType.Clubs, CardRank.Nine), false, false));
+        Drain(dealer.AddCard(new Card(CardType.Hearts, CardRank.Ten), 19, false, false, false));
+        var lost = group.GetPile(1)!.GetCardGroup(1)!;
+        MainLoop.After(LossShown, () =>
+        {
+            lost.ShowLose();
+            lost.ShowResult(ResultType.LOSE);
+            lost.ShowLoseBet(FormatUtil.Format(-20_000));
+            lost.ShowBetValue(false, "", true);
+            foreach (var position in new[] { 2, 3 })
+                group.GetPile(position)!.GetCardGroup(1)!.ShowResult(ResultType.DRAW);
+        }, node);
         return node;
     }
 
@@ -164,14 +215,17 @@ public sealed partial class BlackjackRoomHandler
         return node;
     }
 
-    /// <summary>A table of one: the own seat alone against the dealer, on its own turn.</summary>
+    /// <summary>
+    /// Alone at a table of three, as after the other players have left: the own seat plays the dealer on its own turn, and the two
+    /// other chairs stand empty with their invite buttons.
+    /// </summary>
     [Sample("Blackjack/Table-OneSeat")]
     private static Node SampleOneSeat()
     {
-        var (node, table, group) = SampleTable(1);
-        Deal(group, 1, 2_000, (CardType.Hearts, CardRank.Nine), (CardType.Clubs, CardRank.Nine));
+        var (node, table, group) = SampleTable(3, seated: 2);
+        Deal(group, 2, 2_000, (CardType.Hearts, CardRank.Nine), (CardType.Clubs, CardRank.Nine));
         DealDealer(group, (CardType.Diamonds, CardRank.Seven));
-        group.GetPile(1)!.SetSelected(1, false);
+        group.GetPile(2)!.SetSelected(1, false);
         table.OperBtns!.ShowNormalBtns(canDouble: true, canSplit: true);
         Settle(table.OperBtns);
         return node;
@@ -203,7 +257,8 @@ public sealed partial class BlackjackRoomHandler
         return node;
     }
 
-    private static (Node Node, BlackjackTable Table, CardPileGroup Group) SampleTable(int seats)
+    /// <summary>A table of <paramref name="seats"/>, every seat taken unless <paramref name="seated"/> names the only one that is.</summary>
+    private static (Node Node, BlackjackTable Table, CardPileGroup Group) SampleTable(int seats, int? seated = null)
     {
         RoomSamples.SignIn(SamplePlayers[1].Id, SamplePlayers[1].Name);
         var table = Templates.Instantiate(BlackjackTable.Key, Scenes.Root)!.Get<BlackjackTable>()!;
@@ -234,6 +289,11 @@ public sealed partial class BlackjackRoomHandler
         {
             var (id, name, chips) = SamplePlayers[seats == 1 ? 1 : i];
             var seat = group.TotalPlayers[i];
+            if (seated is { } only && seat.Position != only)
+            {
+                seat.Reset(canInvite: true);
+                continue;
+            }
             seat.RefreshData(RoomSamples.Player(id, name, i + 1, chips), false);
             seat.GameSta = PlayerStatus.Playing;
             piles.Piles[i].PlayerId = id;
@@ -244,7 +304,7 @@ public sealed partial class BlackjackRoomHandler
         table.World.Follow(piles.DealerPile!.Node, true);
         table.Furniture!.Bind(group);
         table.Furniture.Place(group.TotalPlayers, chairOf);
-        foreach (var seat in group.TotalPlayers)
+        foreach (var seat in group.TotalPlayers.Where(seat => seated is null || seat.Position == seated))
             table.Furniture.ChairsSitDown(seat.Position);
         return (table.Node, table, piles);
     }
