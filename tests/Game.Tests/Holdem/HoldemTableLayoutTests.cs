@@ -689,6 +689,62 @@ public sealed class HoldemTableLayoutTests : StageTest
         AssertNone(Covering(parts, name, "the showdown's hand name"));
     }
 
+    public static TheoryData<string, int, int> ShowdownTables()
+    {
+        var cases = new TheoryData<string, int, int>();
+        foreach (var sample in new[] { "Holdem/Table-Preflop-Two", "Holdem/Table-Flop", "Holdem/Table-Flop-Nine" })
+        {
+            foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1920, 1080), (2560, 1080) })
+                cases.Add(sample, width, height);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShowdownTables))]
+    public void Each_seat_s_winner_pill_keeps_clear_of_the_showdown_s_hand_name_over_the_board(string sample, int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var table = Table(sample);
+        var board = table.GetAllInChildren<CardPile>().First(pile => pile.Node.Name == "CommonPile");
+        board.SetFaces(Board);
+        var effects = DezhouPokerAnimationManager.Instance!;
+        var (seats, piles) = (Seats(table), Piles(table));
+        Card[] hand = [new(CardType.Clubs, CardRank.King), new(CardType.Diamonds, CardRank.King)];
+        var faults = new List<string>();
+        for (var i = 0; i < seats.Count; i++)
+        {
+            // As a single winner is paid at the showdown.
+            var pile = piles[i];
+            if (i > 0)
+            {
+                pile.IsGiveup = false;
+                pile.SetFaces(hand);
+            }
+            pile.CardSplitAnimation();
+            effects.ShowWinner(seats[i], pile, i == 0);
+            pile.ShowResult(TileType.TwoPairs, true, true);
+            effects.PileResultAnim(board, pile, [.. hand, .. Board[..3]]);
+            Tick(60);
+
+            var pill = effects.Node.Children.Last(child => child.Name == "Winner").WorldRect;
+            var name = effects.Node.Children.Last(child => child.Name == "PileTypeTxt").WorldRect;
+            var what = seats[i].Node.Name + "'s Winner pill, with its gap,";
+            faults.AddRange(Covering([("the showdown's hand name", name), .. SeatParts(seats)], Grown(pill), what));
+            if (Grown(pill) is var grown && (grown.X < table.WorldRect.X || grown.XMax > table.WorldRect.XMax || grown.YMax > table.WorldRect.YMax))
+                faults.Add($"{what} {grown} leaves the screen {table.WorldRect}");
+        }
+        AssertNone(faults);
+    }
+
+    /// <summary>Every seat's avatar, name plate and gift button.</summary>
+    private static IEnumerable<(string Name, Rect Rect)> SeatParts(List<PlayerView> seats) => seats.SelectMany(seat => new[]
+    {
+        (Name: seat.Node.Name + "'s avatar", Rect: seat.Header!.Node.WorldRect),
+        (Name: seat.Node.Name + "'s name plate", Rect: seat.Content!.Find("Name")!.WorldRect),
+        (Name: seat.Node.Name + "'s gift button", Rect: seat.Node.Subtree().First(node => node.Name == "GiftBtn").WorldRect),
+    });
+
     [Fact]
     public void The_own_longest_chat_bubble_covers_no_board_card()
     {

@@ -40,22 +40,74 @@ public partial class DezhouPokerAnimationManager
         playerView.WinEffect?.Active = true;
         // Over the seats, so that a neighbour's name plate never covers it. Another seat's mark goes under the cards, beyond any
         // caption there, so that it neither hides the hand's name nor reaches up to the seat above; the own one stands over the
-        // spot beside the portrait where the won chips land, clear of the rising cards.
+        // spot beside the portrait where the won chips land, clear of the rising cards. A seat at the far rail has the showdown's
+        // hand name rising under its cards, and the top bar over them, so its mark stands level with its name plate, away from them.
         if (Templates.Instantiate(DezhouPokerEffects.WinnerKey, Node) is { } mark)
         {
             var half = cardPile.CardSize.Y / 2;
             mark.Pivot = new(0.5f, isMain ? 0 : 1);
             mark.Position = isMain && playerView.BettingMark.Root is { } spot ? Above(spot, OwnWinnerRise)
                 : Above(cardPile.Node, -half - Space.S - (cardPile.CaptionAbove ? 0 : CardPile.LabelHeight + Space.S));
+            var scale = !isMain && MeetsResult(mark) ? BesidePlate(mark, playerView, cardPile) : 1;
             StepAsideFrom(mark, playerView);
             mark.LocalScale = new(0.2f);
-            mark.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+            mark.ScaleTo(scale, 0.3f).Eased(Ease.OutBack);
             Keep(mark);
         }
         _winnerSeat = playerView;
     }
 
     private PlayerView? _winnerSeat;
+
+    /// <summary>
+    /// Stands a "Winner" pill level with the seat's name plate, on the side away from the seat's cards, in the middle of the room
+    /// before the next seat's plate there, a little smaller where that room is short of the pill and its gaps. Gives the pill's scale.
+    /// </summary>
+    private static float BesidePlate(Node mark, PlayerView seat, CardPile cardPile)
+    {
+        if (seat.NameText?.Node.Parent is not { } own)
+            return 1;
+        var plate = own.WorldRect;
+        var width = Engine.Widgets.Layout.PreferredWidth(mark);
+        var left = cardPile.Node.Position.X >= plate.Center.X;
+        var edge = left ? plate.X : plate.XMax;
+        var room = width + 2 * PlateGap;
+        foreach (var other in Plates(seat).Where(other => other.Y < plate.YMax && other.YMax > plate.Y))
+        {
+            var gap = left ? edge - other.XMax : other.X - edge;
+            if (gap >= 0)
+                room = Math.Min(room, gap);
+        }
+        mark.Pivot = new(0.5f);
+        mark.Position = new(edge + (left ? -room : room) / 2, plate.Center.Y, mark.Position.Z);
+        return Math.Min(1, (room - 2 * PlateGap) / width);
+    }
+
+    /// <summary>The gap a "Winner" pill beside a name plate keeps from it and from the next seat's plate, a little over the small gap.</summary>
+    private const float PlateGap = Space.S + 1;
+
+    /// <summary>The name plates of every seat shown at the seat's table.</summary>
+    private static List<Rect> Plates(PlayerView seat) => [.. (seat.Node.GetInParents<PlayerViewGroup>()?.TotalPlayers ?? [seat])
+        .Where(static other => other.Node.ActiveInScene && other.NameText?.Node.Parent is not null)
+        .Select(static other => other.NameText!.Node.Parent!.WorldRect)];
+
+    /// <summary>Whether a "Winner" pill where it stands would meet, or come within the small gap of, the showdown's hand name.</summary>
+    private bool MeetsResult(Node mark)
+    {
+        if (GameEndResult is not { } point)
+            return false;
+        var size = DezhouPokerEffects.PileTypeSize * ResultScale;
+        var name = new Rect(point.Position.X - size.X / 2 - Space.S, point.Position.Y - size.Y / 2 - Space.S, size.X + 2 * Space.S, size.Y + 2 * Space.S);
+        return PillRect(mark, mark.Position).Overlaps(name);
+    }
+
+    /// <summary>Where a pill with its pivot at <paramref name="place"/> lies, with the small gap round it.</summary>
+    private static Rect PillRect(Node mark, Vector3 place)
+    {
+        var width = Engine.Widgets.Layout.PreferredWidth(mark);
+        var height = Engine.Widgets.Layout.PreferredHeight(mark, width);
+        return new(place.X - mark.Pivot.X * width - Space.S, place.Y - mark.Pivot.Y * height - Space.S, width + 2 * Space.S, height + 2 * Space.S);
+    }
 
     /// <summary>How far above the own win spot the own "Winner" pill stands: clear of the chip stack and its amount.</summary>
     private const float OwnWinnerRise = 40;
@@ -69,13 +121,11 @@ public partial class DezhouPokerAnimationManager
         if (seat.NameText?.Node.Parent is not { } own)
             return;
         var plate = own.WorldRect;
-        var plates = (seat.Node.GetInParents<PlayerViewGroup>()?.TotalPlayers ?? [seat])
-            .Where(static other => other.Node.ActiveInScene && other.NameText?.Node.Parent is not null)
-            .Select(static other => other.NameText!.Node.Parent!.WorldRect).ToList();
+        var plates = Plates(seat);
         var width = Engine.Widgets.Layout.PreferredWidth(mark);
         var height = Engine.Widgets.Layout.PreferredHeight(mark, width);
         var at = mark.Position;
-        Rect Pill(Vector2 place) => new(place.X - mark.Pivot.X * width - Space.S, place.Y - mark.Pivot.Y * height - Space.S, width + 2 * Space.S, height + 2 * Space.S);
+        Rect Pill(Vector2 place) => PillRect(mark, new(place, at.Z));
         var here = new Vector2(at.X, at.Y);
         if (!Pill(here).Overlaps(plate))
             return;

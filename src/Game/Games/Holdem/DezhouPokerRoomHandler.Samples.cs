@@ -81,6 +81,34 @@ public sealed partial class DezhouPokerRoomHandler
         return sample.Table.Node;
     }
 
+    /// <summary>
+    /// The river at the table of six, won by a seat at the far rail: its cards part under it and the hand's name is carried over the
+    /// board, with the seat's "Winner" mark clear of both.
+    /// </summary>
+    [Sample("Holdem/Table-Showdown-Far")]
+    private static Node SampleShowdownFar()
+    {
+        var sample = SampleTable(6, board: 5, bets: [0, 0, 0, 0, 0, 0], pots: []);
+        sample.Seats[0].CloseTurn();
+        var (winner, hand) = (2, new HandPile
+        {
+            PlayerId = SamplePlayers[2].Id,
+            Type = TileType.TwoPairs,
+            BiggestTiles = [new(CardType.Clubs, CardRank.Queen), new(CardType.Hearts, CardRank.Nine), SampleBoard[0], SampleBoard[1], SampleBoard[2]],
+        });
+        var won = sample.Piles[winner];
+        won.SetFaces(hand.BiggestTiles[..2]);
+        won.CardSplitAnimation();
+        sample.Animations.ShowWinner(sample.Seats[winner], won, false);
+        won.ShowResult(hand.Type, true, true);
+        won.ShowBiggest(DezhouPokerUtil.GetHighlightCards(hand, hand.BiggestTiles), dark: true);
+        sample.Board.ShowBiggest(DezhouPokerUtil.GetHighlightCards(hand, hand.BiggestTiles), dark: true);
+        sample.Animations.PileResultAnim(sample.Board, won, hand.BiggestTiles);
+        sample.Table.SetPot(0);
+        sample.Table.Node.GetInChildren<MainCardPile>()!.HideAll();
+        return sample.Table.Node;
+    }
+
     /// <summary>The turn, with a side pot beside the main pot, while another player thinks and the own choices wait ticked.</summary>
     [Sample("Holdem/Table-Turn")]
     private static Node SampleTurn()
@@ -231,8 +259,6 @@ public sealed partial class DezhouPokerRoomHandler
         var pileGroup = CardPileGroup.Create(layer);
         var boardPile = pileGroup.CommonPile!;
         boardPile.SetFaces(SampleBoard[..board]);
-        var result = animations.GameEndResult = new Node("GameEndResult");
-        layer.AddChild(result);
 
         ActionTypes[] actions =
         [
