@@ -4,7 +4,7 @@ public sealed partial class MissionArea
 {
     private const int SignDays = 7;
     private const string CurrencyBundle = "Currency";
-    private const string MixedBundle = "Bundle";
+    private const string MixedBundle = Shop.GoodsCredit.MixedBundle;
 
     /// <summary>What each day of the sign-in gives; the video on the same day gives as much again.</summary>
     private static readonly (long Chips, long Gems)[] SignRewards =
@@ -49,17 +49,7 @@ public sealed partial class MissionArea
     };
 
     /// <summary>The props a goods gives: id, count, seconds and whether it never runs out.</summary>
-    private static IEnumerable<(string Id, int Amount, long Seconds, bool NeverExpired)> Props(GoodsEntity goods)
-    {
-        if (JsonUtil.FromJson<JsonObject>(goods.Bundle)?["prop"] is not JsonObject props)
-            yield break;
-        foreach (var (id, value) in props)
-        {
-            var amount = int.TryParse(value?["amount"]?.ToString(), out var count) ? count : 1;
-            var seconds = long.TryParse(value?["duration"]?.ToString(), out var duration) ? duration : 0;
-            yield return (id, amount, seconds, value?["neverExpired"]?.GetValueKind() == System.Text.Json.JsonValueKind.True);
-        }
-    }
+    private static IEnumerable<(string Id, int Amount, long Seconds, bool NeverExpired)> Props(GoodsEntity goods) => Shop.GoodsCredit.MixedProps(goods);
 
     private static GoodsEntity Doubled(GoodsEntity goods)
     {

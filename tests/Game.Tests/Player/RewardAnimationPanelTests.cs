@@ -96,10 +96,12 @@ public sealed class RewardAnimationPanelTests : LobbyTest
     }
 
     [Fact]
-    public void APropCardFliesAwayAndClosesUnlessTappedWhenItWaitsForASecondTap()
+    public void APropCardShinesThenFliesAwayAndClosesUnlessTappedWhenItWaitsForASecondTap()
     {
         var flown = Open("Prop", """{"4042":{"amount":1}}""");
-        Pass(2.9f);
+        Pass(1);
+        Assert.True(flown.Current!.Find("Rays")!.Get<Image>()!.Color.A > 0);
+        Pass(1.9f);
         Assert.False(flown.IsAlive);
 
         var held = Open("Prop", """{"4042":{"amount":1}}""");
@@ -109,6 +111,17 @@ public sealed class RewardAnimationPanelTests : LobbyTest
         Tap(held);
         Tick();
         Assert.False(held.IsAlive);
+    }
+
+    [Fact]
+    public void TheToastOfAPurchaseLeavesTheCardsTitleUncovered()
+    {
+        var panel = Open("Prop", """{"4042":{"amount":1}}""");
+        var toast = UIUtil.ShowTip("Purchase succeeds")!;
+        Pass(1);
+
+        var title = panel.Current!.Find("Title")!;
+        Assert.False(toast.Node.WorldRect.Overlaps(title.WorldRect), $"the toast {toast.Node.WorldRect} covers the title {title.WorldRect}");
     }
 
     private static void Tap(RewardAnimationPanel panel) => panel.Current!.Get<Button>()!.Click();

@@ -79,6 +79,10 @@ public sealed class PlayerCardTests : ProfileTest
         editor.Submit();
         Settle(() => card.Name!.Text == "Sixteen letters!");
         Assert.Equal("Sixteen letters!", Server.Do(server => Me(server).Nickname));
+        // The longest name keeps clear of its box's edges.
+        var (name, box) = (card.Name!.Node.WorldRect, card.Name.Node.Parent!.WorldRect);
+        var margin = box.Width * 0.02f;
+        Assert.True(name.X >= box.X + margin && name.XMax <= box.XMax - margin, $"the name {name} touches its box {box}");
     }
 
     [Fact]

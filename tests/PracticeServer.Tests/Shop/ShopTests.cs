@@ -113,6 +113,25 @@ public sealed class ShopTests : CardRoom
         Assert.Equal(next.Init, Host.Do(server => server.Accounts.Find(ann)!.Balance(WalletType.Sub1Bank)));
     }
 
+    [Fact]
+    public void TheNightPackGivesTheGoldFrameItPromisesBesideItsChips()
+    {
+        var ann = NewPlayer("Ann");
+        var (chips, frame) = (Chips_(ann), FrameSeconds(ann));
+        var order = Order(ann, "offer-night");
+        Check(ann, order, Receipt(ann, order));
+
+        Assert.Equal(chips + 2_000_000, Chips_(ann));
+        Assert.Equal(frame + 7 * 24 * 3600, FrameSeconds(ann));
+    }
+
+    private long FrameSeconds(string id) => Host.Do(server =>
+    {
+        var user = new UserEntity();
+        server.Area<PracticeServer.Player.PropArea>().Describe(server.Accounts.Find(id)!, user);
+        return user.Props.Find(prop => prop.PropId == "4041")?.RestTime ?? 0;
+    });
+
     private string NewPlayer(string name) => Host.Do(server => server.Accounts.Create(name, "header1").Id);
 
     private long Chips_(string id) => Host.Do(server => server.Accounts.Find(id)!.Balance(WalletType.Sub1));

@@ -28,15 +28,15 @@ public sealed partial class LoginManager
             .Crosswise(Align.Center);
         Place(brand, new(0.3f, 0.5f));
 
-        login.GuestLoginBtn = Ui.Button("Play as guest", null, ButtonKind.Main, Icon.Cards);
-        login.MobileLoginBtn = Ui.Button("Phone", null, ButtonKind.Second, Icon.Phone);
-        login.EmailLoginBtn = Ui.Button("E-mail", null, ButtonKind.Second, Icon.Mail);
-        login.GoogleLoginBtn = Ui.Button("Google", null, ButtonKind.Plain);
-        login.FacebookLoginBtn = Ui.Button("Facebook", null, ButtonKind.Plain);
-        login.AppleLoginBtn = Ui.Button("Apple", null, ButtonKind.Plain);
-        login.SteamLoginBtn = Ui.Button("Steam", null, ButtonKind.Plain);
-        login.WechatLoginBtn = Ui.Button("WeChat", null, ButtonKind.Plain);
-        login.PlayGamesLoginBtn = Ui.Button("Play Games", null, ButtonKind.Plain);
+        login.GuestLoginBtn = Ui.Button("Play as guest", null, ButtonKind.Main, SignInIcons.Guest);
+        login.MobileLoginBtn = Ui.Button("Phone", null, ButtonKind.Second, SignInIcons.Phone);
+        login.EmailLoginBtn = Ui.Button("E-mail", null, ButtonKind.Second, SignInIcons.Email);
+        login.GoogleLoginBtn = Ui.Button("Google", null, ButtonKind.Plain, SignInIcons.Google);
+        login.FacebookLoginBtn = Ui.Button("Facebook", null, ButtonKind.Plain, SignInIcons.Facebook);
+        login.AppleLoginBtn = Ui.Button("Apple", null, ButtonKind.Plain, SignInIcons.Apple);
+        login.SteamLoginBtn = Ui.Button("Steam", null, ButtonKind.Plain, SignInIcons.Steam);
+        login.WechatLoginBtn = Ui.Button("WeChat", null, ButtonKind.Plain, SignInIcons.WeChat);
+        login.PlayGamesLoginBtn = Ui.Button("Play Games", null, ButtonKind.Plain, SignInIcons.PlayGames);
         login.PrivacyToggle = Ui.Checkbox("I agree to the privacy policy");
         login.PrivacyBtn = Ui.IconButton(Icon.Book, null);
 

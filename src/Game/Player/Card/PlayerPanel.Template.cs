@@ -37,7 +37,8 @@ public partial class PlayerPanel
         panel.Head.Node.AddChild(edit);
 
         panel.Name = Ui.Text("", TextStyle.Heading, TextAlign.Center).Named("Name");
-        var nameBox = new Node("NameBox").With(panel.Name.Node.FillParent()).MinSize(380, 64);
+        // A long name ends in an ellipsis inside the box, clear of its edges.
+        var nameBox = new Node("NameBox").With(panel.Name.Node.FillParent(Space.M)).MinSize(380, 64);
         panel.NameBackground = Ui.Surfaced(nameBox, Surface.Sunken);
         panel.EditNameBtn = Ui.IconButton(Icon.Edit, null, ButtonKind.Plain, 56).Named("EditNameBtn");
         panel.EditNameBtn.Node.Active = false;

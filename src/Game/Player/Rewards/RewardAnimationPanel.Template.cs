@@ -11,6 +11,9 @@ public partial class RewardAnimationPanel
     private const float PictureLift = 120;
     private const float CoinsDrop = -260;
     private const float HintDrop = -360;
+    private const float HintHeight = 40;
+    private const float TitleRise = 380;
+    private const float TitleHeight = 72;
     private const float CoinWidth = 360;
     private const float CoinHeight = 96;
     private const float CoinIconSize = 64;
@@ -61,7 +64,7 @@ public partial class RewardAnimationPanel
         Place(glow.Node, new(0, PictureLift), new(PictureSize * 2));
 
         var title = Ui.Title("Congratulations");
-        Place(title.Node, new(0, 380), new(1200, 72));
+        Place(title.Node, new(0, TitleRise), new(1200, TitleHeight));
 
         // A head frame rings a dark disc, as it rings a portrait elsewhere; without it the rays shine through its middle.
         var frameBack = new Node(FrameBackName);
@@ -93,9 +96,13 @@ public partial class RewardAnimationPanel
 
         // Just under the balances, above the lobby's bottom bar and its labels.
         var hint = Ui.Hint("Tap to continue", TextAlign.Center).Named(HintName);
-        Place(hint.Node, new(0, HintDrop), new(800, 40));
+        Place(hint.Node, new(0, HintDrop), new(800, HintHeight));
 
-        card.With(rays.Node, glow.Node, title.Node, frameBack, picture.Node, big, coins, item, hint.Node);
+        // The card's frame, from its title to its hint, drawn by nothing: a toast that comes with the reward keeps above the title.
+        var frame = new Node(TipDialog.FrameName);
+        Place(frame, new(0, (TitleRise + TitleHeight / 2 + HintDrop - HintHeight / 2) / 2), new(RaysSize, TitleRise + TitleHeight / 2 - HintDrop + HintHeight / 2));
+
+        card.With(frame, rays.Node, glow.Node, title.Node, frameBack, picture.Node, big, coins, item, hint.Node);
         card.Add(new RewardCardAnimator { Picture = currency is null ? null : picture.Node, Rays = rays, Coins = currency is null ? null : coins });
         return card;
     }

@@ -193,8 +193,10 @@ public partial class RewardAnimationPanel : Dialog
             yield break;
         }
 
-        if (Current is null)
+        if (Current is not { } shown)
             yield break;
+        // A prop shines as a balance does: its light fades in and turns while it waits to fly to the backpack.
+        Play(shown, RotationState);
         yield return Wait.Seconds(PropHoldSeconds);
         yield return AfterShow();
         if (Current is { } flying && flying.Find("Btn_Item") is { } target)

@@ -104,9 +104,10 @@ public sealed partial class SettingPanel
         var root = Ui.Column(Space.S).Named("AccountRoot").MinSize(AccountColumnWidth, 0);
         (AccountItem Item, string Name, Icon Icon, bool Edit)[] rows =
         [
-            (panel.PhoneAcc, "Phone", Icon.Phone, true), (panel.EmailAcc, "E-mail", Icon.Mail, true), (panel.SteamAcc, "Steam", Icon.Gamepad, false),
-            (panel.FacebookAcc, "Facebook", Icon.Friends, false), (panel.GoogleAcc, "Google", Icon.Globe, false), (panel.AppleAcc, "Apple", Icon.User, false),
-            (panel.WechatAcc, "WeChat", Icon.Chat, false), (panel.PlayGamesAcc, "Play Games", Icon.Gamepad, false),
+            (panel.PhoneAcc, "Phone", SignInIcons.Phone, true), (panel.EmailAcc, "E-mail", SignInIcons.Email, true), (panel.SteamAcc, "Steam", SignInIcons.Steam, false),
+            (panel.FacebookAcc, "Facebook", SignInIcons.Facebook, false), (panel.GoogleAcc, "Google", SignInIcons.Google, false),
+            (panel.AppleAcc, "Apple", SignInIcons.Apple, false), (panel.WechatAcc, "WeChat", SignInIcons.WeChat, false),
+            (panel.PlayGamesAcc, "Play Games", SignInIcons.PlayGames, false),
         ];
         foreach (var (item, name, icon, edit) in rows)
         {
