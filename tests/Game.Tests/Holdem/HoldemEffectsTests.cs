@@ -1,7 +1,9 @@
 using Engine.Graphics;
+using Engine.Localization;
 using Engine.Sound;
 using Game.Games.Holdem;
 using Game.Room;
+using Game.Tests.Core;
 using Protocol.Holdem;
 using HoldemChip = Game.Games.Holdem.Chip;
 
@@ -10,6 +12,9 @@ namespace Game.Tests.Holdem;
 /// <summary>The pictures that amounts become, the hand that is lit, the all-in tip's rule and its change of table.</summary>
 public sealed class HoldemEffectsTests : StageTest
 {
+    // With the shipped texts, so that a hand's name can be drawn in each language.
+    public HoldemEffectsTests() : base(KitTest.Assets) { }
+
     [Theory]
     [InlineData(0, "")]
     [InlineData(50, "Chip1")]
@@ -100,12 +105,26 @@ public sealed class HoldemEffectsTests : StageTest
         var manager = node.Add(new DezhouPokerAnimationManager());
         manager.ShowWinnerAndPileTypeText(TileType.FullHouse, 12_000, node.AddChild(new Node("Seat")));
         Tick();
-        Assert.Equal("Game/DezhouPoker/Animation/Textures/PileTypeResult/7", node.Find("BigWin/Text/WinText")!.Get<Image>()!.Sprite!.Key);
+        Assert.Equal("Game/DezhouPoker/Animation/Textures/PileTypeResult/en/7", node.Find("BigWin/Text/WinText")!.Get<Image>()!.Sprite!.Key);
         Tick(70);
         Assert.Equal("12,000", node.Find("BigWin/Text/Number")!.Get<Label>()!.Text);
         // The banner gives way after four seconds and the amount flies to the seat.
         Tick(60);
         Assert.Null(node.Find("BigWin"));
+    }
+
+    [Fact]
+    public void A_change_of_language_draws_the_hand_names_anew_in_it()
+    {
+        var english = (Label: Sprites.Find(HandTypeArt.LabelKey(TileType.TwoPairs)), Headline: Sprites.Find(HandTypeArt.HeadlineKey(TileType.TwoPairs)));
+        Assert.True(Localizer.Current.Select("zh-Hans"));
+
+        var chinese = (Label: Sprites.Find(HandTypeArt.LabelKey(TileType.TwoPairs)), Headline: Sprites.Find(HandTypeArt.HeadlineKey(TileType.TwoPairs)));
+        Assert.NotNull(chinese.Label);
+        Assert.NotNull(chinese.Headline);
+        Assert.NotSame(english.Label, chinese.Label);
+        Assert.NotSame(english.Headline, chinese.Headline);
+        Assert.Contains(">两对<", HandTypeArt.DrawLabel(TileType.TwoPairs, DezhouPokerUtil.GetTileTypeString(TileType.TwoPairs)), StringComparison.Ordinal);
     }
 
     [Fact]

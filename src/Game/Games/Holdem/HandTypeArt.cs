@@ -39,22 +39,28 @@ public static class HandTypeArt
         [TileType.SameColorStraight] = "#FF6B6B",
     };
 
-    /// <summary>The key of the label picture of a hand type.</summary>
-    public static string LabelKey(TileType type) => LabelPrefix + type + ".png";
+    /// <summary>The key of the label picture of a hand type, in the language being played: a picture is drawn once a key.</summary>
+    public static string LabelKey(TileType type) => LabelPrefix + InLanguage(type.ToString());
 
-    /// <summary>The key of the big win's headline for a hand type; 0 and unknown numbers read "Big win".</summary>
-    public static string HeadlineKey(TileType type) => HeadlinePrefix + ((int)type).ToString(CultureInfo.InvariantCulture) + ".png";
+    /// <summary>The key of the big win's headline for a hand type, in the language being played; 0 and unknown numbers read "Big win".</summary>
+    public static string HeadlineKey(TileType type) => HeadlinePrefix + InLanguage(((int)type).ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A picture's name under a folder of the language being played, since its lettering is in that language.</summary>
+    private static string InLanguage(string name) => Localizer.Current.Locale + "/" + name + ".png";
+
+    /// <summary>The picture's own name, without the language's folder before it.</summary>
+    private static string Named(string rest) => rest[(rest.LastIndexOf('/') + 1)..];
 
     [SpriteFamily(LabelPrefix)]
     private static Sprite? Label(string rest) =>
-        Enum.TryParse<TileType>(rest, out var type) && Ranks.ContainsKey(type) && !int.TryParse(rest, out _)
+        Named(rest) is var name && Enum.TryParse<TileType>(name, out var type) && Ranks.ContainsKey(type) && !int.TryParse(name, out _)
             ? Sprite.FromSvg(LabelPrefix + rest, DrawLabel(type, DezhouPokerUtil.GetTileTypeString(type)), new(LabelWidth, LabelHeight))
             : null;
 
     [SpriteFamily(HeadlinePrefix)]
     private static Sprite? Headline(string rest)
     {
-        if (!int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+        if (!int.TryParse(Named(rest), NumberStyles.None, CultureInfo.InvariantCulture, out var number))
             return null;
         var type = (TileType)number;
         var name = Ranks.ContainsKey(type) ? DezhouPokerUtil.GetTileTypeString(type) : "Big win".Translate();
