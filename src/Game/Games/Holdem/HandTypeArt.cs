@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Security;
 using Engine.Graphics;
-using Engine.Localization;
 using Engine.Widgets;
 using Game.Theme;
 using Protocol.Holdem;
