@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Game.Theme.SvgText;
 
 namespace Game.Theme;
@@ -15,7 +16,10 @@ public static class ChipArt
     public const float SideHeight = Size * Tilt + Thickness;
     private const string Stripe = "#FFF8EA";
 
-    /// <summary>For 1, 2, 5, 10, 20, 50 and so on; the colours come round again after the last.</summary>
+    /// <summary>
+    /// Four to a power of ten, for values that begin with 1, with 2, with 3 or 4, and with 5 to 9, so that the chips of one bet row
+    /// (such as 2K, 4K, 10K, 20K, 40K, or 100, 200, 300, 500, 1K) each wear their own; the colours come round again after the last.
+    /// </summary>
     private static readonly (string Face, string Edge)[] Colors =
     [
         ("#8E97B3", "#555C78"), ("#E8C22E", "#96780F"), ("#E23D50", "#8F1B2E"), ("#3B74E8", "#1E3F94"), ("#19B5C2", "#0C6C78"),
@@ -47,15 +51,21 @@ public static class ChipArt
 
     private static (string Face, string Edge) ColorsOf(long value)
     {
-        var digits = (value > 0 ? value : 5).ToString();
+        if (value <= 0)
+            return Colors[HouseColor];
+        var digits = value.ToString(CultureInfo.InvariantCulture);
         var step = digits[0] switch
         {
             '1' => 0,
-            < '5' => 1,
-            _ => 2,
+            '2' => 1,
+            < '5' => 2,
+            _ => 3,
         };
-        return Colors[((digits.Length - 1) * 3 + step) % Colors.Length];
+        return Colors[((digits.Length - 1) * 4 + step) % Colors.Length];
     }
+
+    /// <summary>The red of the house's own chip.</summary>
+    private const int HouseColor = 2;
 
     private static string Face(long value)
     {
