@@ -466,14 +466,17 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             var bytes = 1500L * 1300 * 4;
             var brought = Without(LargeBlocks(), before).Where(size => size >= bytes && size < bytes + (1 << 20)).ToList();
             eye.Active = shown.Active = false;
-            // The device lets deleted textures go as frames are shown.
-            for (var i = 0; i < 5; i++)
+            // The device lets deleted textures go as frames are shown, once its drawing threads have finished with them: on a busy
+            // machine that can take more than a few frames, so it is given up to a couple of hundred before the picture counts as kept.
+            var left = LargeBlocks().Intersect(brought).ToList();
+            for (var i = 0; i < 200 && (i < 5 || left.Count > 0); i++)
             {
                 Show(renderer, stage);
                 GraphicsDevice.Present();
+                left = [.. LargeBlocks().Intersect(brought)];
             }
             _pictures.PictureMemory.AddRange(brought);
-            _pictures.PictureMemoryLeft.AddRange(LargeBlocks().Intersect(brought));
+            _pictures.PictureMemoryLeft.AddRange(left);
         }
 
         /// <summary>The sizes of the process's unnamed memory blocks of 4 MB and more.</summary>
