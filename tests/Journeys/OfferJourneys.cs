@@ -2,11 +2,11 @@ using Journeys.Harness;
 
 namespace Journeys;
 
-/// <summary>A limited offer bought from the shop's sales page.</summary>
+/// <summary>A limited offer bought from the shop's sales page: its chips, then the frame that comes with them.</summary>
 public sealed class OfferJourneys
 {
     [Fact]
-    public void TheStoreSheetOfAnOfferNamesItAndAsksItsPrice()
+    public void TheStoreSheetOfAnOfferNamesItAndAsksItsPriceAndThePackShowsItsChipsThenItsFrame()
     {
         using var journey = new Journey();
         var client = journey.StartAsGuest();
@@ -16,5 +16,9 @@ public sealed class OfferJourneys
         client.Click("$4.99");
         client.WaitFor("Test purchase");
         Assert.True(client.Shows("Buy Night Owl Pack for $4.99?"), string.Join(" | ", client.Texts));
+
+        client.Click("Pay");
+        client.WaitFor("+2M");
+        client.WaitFor("Golden laurel");
     }
 }
