@@ -55,9 +55,12 @@ public abstract partial class RoomHandler<T>
 
     public virtual void DismissRoom() => RoomNet.DismissRoom();
 
-    /// <summary>Puts the invitation to this private room on the clipboard.</summary>
-    public void Invite() =>
-        CopyUtil.Copy(string.Format("Your friend {0} invite you to join his private room {1}".Translate(), User?.Id, Room?.RoomCode));
+    /// <summary>Puts the invitation to this private room on the clipboard, and says so: on the desktop nothing else shows it.</summary>
+    public void Invite()
+    {
+        if (CopyUtil.Copy(string.Format("Your friend {0} invite you to join his private room {1}".Translate(), User?.Id, Room?.RoomCode)))
+            ShowTip("Copied".Translate());
+    }
 
     protected virtual void OnDismissingRoom(DismissRoomRsp rsp)
     {

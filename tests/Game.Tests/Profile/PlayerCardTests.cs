@@ -27,6 +27,9 @@ public sealed class PlayerCardTests : ProfileTest
         Settle(() => mine.Stats[1].Text == "1");
         Assert.Equal("0", mine.Stats[0].Text);
         Assert.False(mine.ReportBtn!.Node.Active);
+        mine.ID!.Node.Get<Engine.Widgets.Button>()!.Click();
+        Assert.Equal(UserId, Engine.App.Clipboard);
+        Settle(() => Tips.Contains("Copied"));
 
         Server.Faults.Refuse(ApiPaths.URI_STATISTICS_UPDATE_DEZHOU_MATCH_VISIBLE, 500, "Busy");
         mine.VisibleButtons[1].Get<Engine.Widgets.Button>()!.Click();

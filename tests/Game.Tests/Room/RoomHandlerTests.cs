@@ -42,6 +42,17 @@ public sealed class RoomHandlerTests : RoomStageTest
     }
 
     [Fact]
+    public void The_invite_button_copies_the_room_s_code_and_says_it_is_copied()
+    {
+        var handler = OpenAt(Record(RoomTypes.Invitation, RoomStatus.Preparing, Seated(Me, 1)));
+
+        handler.Invite();
+
+        Assert.Contains("123456", Engine.App.Clipboard);
+        Assert.Equal(["Copied"], handler.Prompts);
+    }
+
+    [Fact]
     public void A_watcher_sees_the_table_from_the_lowest_seat_listed()
     {
         var handler = OpenAt(Record(RoomTypes.Arrangement, RoomStatus.Playing, Seated("c", 5), Seated("b", 3)));

@@ -314,8 +314,8 @@ public partial class PlayerPanel : Dialog, IDrawnAhead
             copy.OnClick.Set(() =>
             {
                 Audio.Play(UiSounds.ButtonClick);
-                if (!string.IsNullOrEmpty(_targetUserId))
-                    CopyUtil.Copy(_targetUserId);
+                if (!string.IsNullOrEmpty(_targetUserId) && CopyUtil.Copy(_targetUserId))
+                    UIUtil.ShowTip("Copied".Translate());
             });
         }
     }
