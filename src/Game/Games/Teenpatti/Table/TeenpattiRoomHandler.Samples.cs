@@ -124,6 +124,9 @@ public sealed partial class TeenpattiRoomHandler
         main.Node.GetInChildren<MainOperManager>()!.Hide(false);
         var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
         var seats = main.Node.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
+        // The show was the own move: its turn is over, so no timer or turn glow is left where the cards lay.
+        seats[0].CloseTurn();
+        group.Piles[0].ShowSelected(false);
         var animations = TeenpattiAnimationManager.Instance;
         animations.DestoryWatchCards(seats[0]);
         group.Piles[0].ShowCards(OwnHand, animate: false);
