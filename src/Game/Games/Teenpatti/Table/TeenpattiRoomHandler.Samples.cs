@@ -399,7 +399,8 @@ public sealed partial class TeenpattiRoomHandler
         bar.Setup(gold ? TeenpattiRules.GoldJudgeId : TeenpattiRules.ClassicJudgeId, rates);
         bar.ShowWatchBtn(!seen);
         bar.SetCompareText(views.Count > 2);
-        bar.ShowBaseBtns(true, true, seen ? 400 : 200, rates, 16, 3_200, seen, (_, _) => { }, () => { }, false);
+        // At a classic table a blind hand may ask for no side show, only for the show once two are left.
+        bar.ShowBaseBtns(seen || gold || views.Count == 2, true, seen ? 400 : 200, rates, 16, 3_200, seen, (_, _) => { }, () => { }, false);
         return main;
     }
 }
