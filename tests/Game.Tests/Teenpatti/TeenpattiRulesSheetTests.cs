@@ -1,6 +1,7 @@
 using Engine.Graphics;
 using Game.Games.TeenPatti;
 using Game.Room;
+using Game.Theme;
 
 namespace Game.Tests.Teenpatti;
 
@@ -53,5 +54,31 @@ public sealed class TeenpattiRulesSheetTests : StageTest
             .Where(static caption => caption.PreferredWidth > caption.Node.Width + 0.5f)
             .Select(static caption => $"{caption.Text} ({caption.PreferredWidth:0} in {caption.Node.Width:0})");
         Assert.Empty(cut);
+    }
+
+    [Theory]
+    // A room that pays out nothing is played for points; one that converts its score is played for chips.
+    [InlineData("", CurrencyIcon.Score)]
+    [InlineData("Sub1", CurrencyIcon.Chips)]
+    public void The_record_tab_heads_its_columns_and_prices_its_amounts_in_the_rooms_currency(string convert, CurrencyIcon currency)
+    {
+        RoomManager.Room = new ComebackRoomRsp
+        {
+            BasicPoint = 1,
+            RoomSession = new Session { InitScore = 400, ScoreConvertCurrencyType = convert },
+            RulesStr = """{"judgeId":"Zhajinhua","betOptions":"1,2,5,10"}""",
+        };
+        var dialog = UIUtil.CreateDialog<TeenpattiRecordDialog>(TeenpattiRecordDialog.Key)!;
+        dialog.Show();
+        dialog.RecordToggle!.IsOn = true;
+        Tick(10);
+
+        var headings = dialog.Node.Find("Frame")!.Subtree().Single(static node => node.Name == "Headings");
+        Assert.True(headings.ActiveInScene);
+        Assert.Equal(["Player", "Buy-in", "Hands", "Result"],
+            headings.Subtree().Select(static node => node.Get<Label>()?.Text).OfType<string>());
+        var icons = headings.Subtree().Where(static node => node.Name == "Currency").Select(static node => node.Get<Image>()!.Sprite).ToList();
+        Assert.Equal(2, icons.Count);
+        Assert.All(icons, icon => Assert.Equal(Ui.CurrencySprite(currency), icon));
     }
 }

@@ -67,7 +67,8 @@ public abstract partial class GameResultDialog<T>
         return icon.Node;
     }
 
-    private static Node Heading(string caption, float width = ColumnWidth, bool priced = false)
+    /// <summary>A column's caption; a priced one stands after the currency picture that <see cref="ShowCurrency"/> sets.</summary>
+    internal static Node Heading(string caption, float width = ColumnWidth, bool priced = false)
     {
         var text = Ui.Hint(caption, TextAlign.Center);
         return priced

@@ -71,7 +71,7 @@ public abstract partial class GameResultDialog<T> : Dialog where T : GameResult
         StakesText?.Text = $"{room.BasicPoint}/{room.BasicPoint * 2}";
         BuyInText?.Text = FormatUtil.Format(room.RoomSession?.InitScore ?? 0);
         RebuyText?.Text = $"{room.RoomSession?.MaxSupplyCount ?? 0}";
-        ShowCurrency(room);
+        ShowCurrency(Node, room);
 
         if (PlayerListRoot is not { } list || PlayerItemTemplate is not { } template)
             return;
@@ -89,10 +89,11 @@ public abstract partial class GameResultDialog<T> : Dialog where T : GameResult
     public static CurrencyIcon CurrencyOf(ComebackRoomRsp room) =>
         string.IsNullOrEmpty(room.RoomSession?.ScoreConvertCurrencyType) ? CurrencyIcon.Score : CurrencyIcon.Chips;
 
-    private void ShowCurrency(ComebackRoomRsp room)
+    /// <summary>Gives every currency picture under <paramref name="root"/> the icon of the room's currency.</summary>
+    internal static void ShowCurrency(Node root, ComebackRoomRsp room)
     {
         var sprite = Ui.CurrencySprite(CurrencyOf(room));
-        foreach (var icon in Node.Subtree(includeInactive: true).Where(static node => node.Name == CurrencyName))
+        foreach (var icon in root.Subtree(includeInactive: true).Where(static node => node.Name == CurrencyName))
             icon.Get<Image>()?.Sprite = sprite;
     }
 

@@ -10,6 +10,9 @@ public abstract partial class RecordDialog
     private const float RuleRowHeight = 60;
     private const float RuleWidth = (SheetWidth - Space.S) / 2;
     private const float ValueWidth = 220;
+    private const float BuyInWidth = 200;
+    private const float HandsWidth = 140;
+    private const float ResultWidth = 200;
 
     /// <summary>The sheet's look, for a game's template: the two tabs, the rules rows, the record rows and the two actions.</summary>
     protected static Node BuildLook(RecordDialog dialog)
@@ -28,7 +31,8 @@ public abstract partial class RecordDialog
 
         dialog.PlayerListItemTemplate = RecordRow();
         dialog.PlayerListRoot = Ui.Column(Space.S, dialog.PlayerListItemTemplate).Named("Records");
-        var tabs = Ui.Tabs(["Rules", "Record"], [dialog.RulesListRoot, dialog.PlayerListRoot]);
+        var record = Ui.Column(Space.S, RecordHeadings(), dialog.PlayerListRoot).Named("RecordTab");
+        var tabs = Ui.Tabs(["Rules", "Record"], [dialog.RulesListRoot, record]);
         (dialog.RulesToggle, dialog.RecordToggle) = (tabs.Buttons[0], tabs.Buttons[1]);
         dialog.CopyBtn = Ui.Button("Copy invitation", null, ButtonKind.Second, Icon.Copy).Named("CopyBtn");
         dialog.RebuyBtn = Ui.Button("Rebuy", null, ButtonKind.Main, Icon.Plus).Named("RebuyBtn");
@@ -59,13 +63,25 @@ public abstract partial class RecordDialog
         return row;
     }
 
+    /// <summary>
+    /// The captions over the record's columns, so that its bare figures read as a buy-in, hands and a result; the two amounts carry
+    /// the room's currency, as the final standings' do.
+    /// </summary>
+    private static Node RecordHeadings()
+    {
+        var headings = Ui.Row(Space.M, Ui.Hint("Player").Grow().Node, GameResultDialog<GameResult>.Heading("Buy-in", BuyInWidth, priced: true),
+            GameResultDialog<GameResult>.Heading("Hands", HandsWidth), GameResultDialog<GameResult>.Heading("Result", ResultWidth, priced: true)).Named("Headings");
+        headings.Get<RowLayout>()!.Padding = new Insets(Space.L, 0);
+        return headings;
+    }
+
     private static Node RecordRow()
     {
         var content = Ui.Row(Space.M,
             Ui.Text("", TextStyle.Strong).Named("Player").Grow().Node,
-            Ui.Text("", TextStyle.Body, TextAlign.Center).Named("BuyIn").Sized(200, Ui.RowHeight).Node,
-            Ui.Text("", TextStyle.Body, TextAlign.Center).Named("Hands").Sized(140, Ui.RowHeight).Node,
-            new Node("Score") { SizeDelta = new(200, Ui.RowHeight) }.With(
+            Ui.Text("", TextStyle.Body, TextAlign.Center).Named("BuyIn").Sized(BuyInWidth, Ui.RowHeight).Node,
+            Ui.Text("", TextStyle.Body, TextAlign.Center).Named("Hands").Sized(HandsWidth, Ui.RowHeight).Node,
+            new Node("Score") { SizeDelta = new(ResultWidth, Ui.RowHeight) }.With(
                 Ui.Text("", TextStyle.Amount.WithColor(Palette.Main), TextAlign.Center).Named("Plus").Node.FillParent(),
                 Ui.Text("", TextStyle.Danger, TextAlign.Center).Named("Minus").Node.FillParent())).Named("Content");
         content.Get<RowLayout>()!.Padding = new Insets(Space.L, 0);

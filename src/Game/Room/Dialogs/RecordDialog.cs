@@ -86,6 +86,8 @@ public abstract partial class RecordDialog : Dialog
                 child.Destroy();
         }
         template.Active = false;
+        if (RoomManager.Room is { } room)
+            GameResultDialog<GameResult>.ShowCurrency(Node, room);
         if (GetplayerGroup() is not { } seats)
             return;
         var buyIn = RoomManager.Room?.RoomSession?.InitScore ?? 0;

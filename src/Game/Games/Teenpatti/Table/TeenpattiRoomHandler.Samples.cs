@@ -124,6 +124,9 @@ public sealed partial class TeenpattiRoomHandler
         main.Node.GetInChildren<MainOperManager>()!.Hide(false);
         var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
         var seats = main.Node.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
+        // The show was the own move: its turn is over, so no timer or turn glow is left where the cards lay.
+        seats[0].CloseTurn();
+        group.Piles[0].ShowSelected(false);
         var animations = TeenpattiAnimationManager.Instance;
         animations.DestoryWatchCards(seats[0]);
         group.Piles[0].ShowCards(OwnHand, animate: false);
@@ -396,7 +399,8 @@ public sealed partial class TeenpattiRoomHandler
         bar.Setup(gold ? TeenpattiRules.GoldJudgeId : TeenpattiRules.ClassicJudgeId, rates);
         bar.ShowWatchBtn(!seen);
         bar.SetCompareText(views.Count > 2);
-        bar.ShowBaseBtns(true, true, seen ? 400 : 200, rates, 16, 3_200, seen, (_, _) => { }, () => { }, false);
+        // At a classic table a blind hand may ask for no side show, only for the show once two are left.
+        bar.ShowBaseBtns(seen || gold || views.Count == 2, true, seen ? 400 : 200, rates, 16, 3_200, seen, (_, _) => { }, () => { }, false);
         return main;
     }
 }
