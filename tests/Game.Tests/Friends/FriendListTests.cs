@@ -130,6 +130,39 @@ public sealed class FriendListTests : PracticeTableTest
         Assert.Equal("Bob", seat.NameText.Text);
     }
 
+    [Fact]
+    public void A_room_s_record_shows_a_friend_by_the_remark_before_the_name()
+    {
+        using var bob = new ProtocolClient(Server, "Bob");
+        RunUntil(() => !Friends.IsLoading);
+        var seats = SeatLayout.Oval(6).Node.Copy(Scenes.Root).Get<PlayerViewGroup>()!;
+        seats.TotalPlayers[1].RefreshData(new PlayerRsp { Code = 1, UserId = bob.UserId, UserName = "Bob", Position = 2 }, false);
+        MakeFriends(bob);
+        Friends.UpdateFriendRemark(bob.UserId, "Uncle", null);
+        RunUntil(() => Friends.FindFriend(bob.UserId)?.Remark == "Uncle");
+
+        var sheet = new Node("Sheet").Add(new Sheet { Seats = seats });
+        sheet.PlayerListRoot = sheet.Node.AddChild(new Node("List"));
+        sheet.PlayerListItemTemplate = sheet.PlayerListRoot.AddChild(new Node("Row"));
+        sheet.PlayerListItemTemplate.AddChild(new Node("Content")).AddChild(new Node("Player")).Add(new Engine.Graphics.Label());
+        sheet.ShowRecord();
+
+        var row = sheet.PlayerListRoot.Children.Single(child => child != sheet.PlayerListItemTemplate);
+        Assert.Equal("(Uncle)Bob", row.Find("Content/Player")!.Get<Engine.Graphics.Label>()!.Text);
+    }
+
+    /// <summary>A room's information sheet over a given group of seats.</summary>
+    private sealed class Sheet : RecordDialog
+    {
+        public required PlayerViewGroup Seats { get; init; }
+
+        protected override void Copy() { }
+
+        protected override void Rebuy() { }
+
+        protected override PlayerViewGroup? GetplayerGroup() => Seats;
+    }
+
     private void MakeFriends(ProtocolClient other)
     {
         _ = Friends.Friends;

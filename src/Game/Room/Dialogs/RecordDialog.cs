@@ -101,7 +101,7 @@ public abstract partial class RecordDialog : Dialog
             if (row.Find("Content/Player")?.Get<Label>() is { } name)
             {
                 name.RichText = false;
-                name.Text = seat.PlayerName ?? "";
+                name.Text = Friends.AppFriends.NameWithRemark(seat.PlayerId, seat.PlayerName);
             }
             row.Find("Content/BuyIn")?.Get<Label>()?.Text = FormatUtil.Format(buyIn * (seat.SupplyCount + 1));
             row.Find("Content/Hands")?.Get<Label>()?.Text = $"{seat.Player.Rounds}";
