@@ -90,11 +90,17 @@ public sealed partial class DezhouPokerRoomHandler
     {
         var sample = SampleTable(6, board: 5, bets: [0, 0, 0, 0, 0, 0], pots: []);
         sample.Seats[0].CloseTurn();
+        // The own hand folded before the river, so it names no hand.
+        sample.Piles[0].IsGiveup = true;
+        sample.Piles[0].ShowDiscardCardsOwn();
+        sample.Table.Node.GetInChildren<HandTypeButton>()!.Node.Active = false;
         var (winner, hand) = (2, new HandPile
         {
             PlayerId = SamplePlayers[2].Id,
             Type = TileType.TwoPairs,
-            BiggestTiles = [new(CardType.Clubs, CardRank.Queen), new(CardType.Hearts, CardRank.Nine), SampleBoard[0], SampleBoard[1], SampleBoard[2]],
+            BiggestTiles = [new(CardType.Clubs, CardRank.Queen), new(CardType.Clubs, CardRank.Nine), SampleBoard[0], SampleBoard[1], SampleBoard[2]],
+            SameCard1 = SampleBoard[0],
+            SameCard2 = SampleBoard[1],
         });
         var won = sample.Piles[winner];
         won.SetFaces(hand.BiggestTiles[..2]);
