@@ -27,7 +27,10 @@ public sealed class PlayerCardTests : ProfileTest
         Settle(() => mine.Stats[1].Text == "1");
         Assert.Equal("0", mine.Stats[0].Text);
         Assert.False(mine.ReportBtn!.Node.Active);
-        mine.ID!.Node.Get<Engine.Widgets.Button>()!.Click();
+        Tick();
+        var id = mine.ID!.Node;
+        Assert.Same(id, Engine.Graphics.HitTest.Top(Engine.Graphics.HitTest.ToPixel(id, id.Rect.Center)));
+        id.Get<Engine.Widgets.Button>()!.Click();
         Assert.Equal(UserId, Engine.App.Clipboard);
         Settle(() => Tips.Contains("Copied"));
 

@@ -43,6 +43,8 @@ public partial class PlayerPanel
         panel.EditNameBtn = Ui.IconButton(Icon.Edit, null, ButtonKind.Plain, 56).Named("EditNameBtn");
         panel.EditNameBtn.Node.Active = false;
         panel.ID = Ui.Text("", TextStyle.Quiet, TextAlign.Center).Named("ID");
+        // The id copies when pressed, so its text takes the pointer, as plain text does not.
+        panel.ID.RaycastTarget = true;
         panel.ID.Node.Add(new Button { Target = panel.ID });
         panel.GuestAccountMarkObj = Ui.Row(Space.S, Ui.IconImage(Icon.Warning, 36, Palette.Danger).Node,
             Ui.Text("Guest account: bind it in settings".Translate(), TextStyle.Caption.WithColor(Palette.Danger)).Node).Named("GuestMark");
