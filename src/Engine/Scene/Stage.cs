@@ -57,9 +57,26 @@ public sealed class Stage : IDisposable
     /// <summary>Holds what outlives scene loads.</summary>
     public Node Kept { get; }
 
+    /// <summary>The most that <see cref="TimeScale"/> takes.</summary>
+    public const float MaxTimeScale = 100;
+
     public long Frame { get; private set; }
+
+    /// <summary>The frame's length in game time: its real length times <see cref="TimeScale"/>.</summary>
     public float Delta { get; private set; }
+
+    /// <summary>Game time since the stage began, on which waits, delayed calls and tweens run.</summary>
     public double Elapsed { get; private set; }
+
+    public float UnscaledDelta { get; private set; }
+    public double UnscaledElapsed { get; private set; }
+
+    /// <summary>How much faster than real time the game runs, from 0 (stopped) to <see cref="MaxTimeScale"/>.</summary>
+    public float TimeScale
+    {
+        get;
+        set => field = float.IsNaN(value) ? 1 : Math.Clamp(value, 0, MaxTimeScale);
+    } = 1;
     public bool HasPostedWork => Scheduler.HasPosted;
 
     internal long StartTimestamp { get; }
@@ -86,7 +103,8 @@ public sealed class Stage : IDisposable
     {
         var outer = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Scheduler);
-        (Frame, Delta, Elapsed) = (Frame + 1, delta, Elapsed + delta);
+        (Frame, UnscaledDelta, UnscaledElapsed) = (Frame + 1, delta, UnscaledElapsed + delta);
+        (Delta, Elapsed) = (delta * TimeScale, Elapsed + delta * TimeScale);
 
         EachSystem(static (system, _) => system.BeginFrame());
         Scheduler.RunPosted();
@@ -165,7 +183,7 @@ public sealed class Stage : IDisposable
         {
             try
             {
-                phase(_systems[i], Delta);
+                phase(_systems[i], _systems[i].FollowsTimeScale ? Delta : UnscaledDelta);
             }
             catch (Exception e)
             {

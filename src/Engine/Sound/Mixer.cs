@@ -101,6 +101,9 @@ public sealed class Mixer : IStageSystem
 
     public void StopAll() => _playing.ForEach(handle => handle.Stop());
 
+    /// <summary>A sound lasts its real length, as the device plays it, however fast the game runs.</summary>
+    public bool FollowsTimeScale => false;
+
     /// <summary>Moves the clock on which sounds end.</summary>
     public void Animate(float delta)
     {

@@ -9,6 +9,9 @@ public interface IStageSystem
     /// <summary>Runs after updates and routines and before late updates, for animation.</summary>
     void Animate(float delta) { }
 
+    /// <summary>False gives <see cref="Animate"/> real time rather than game time.</summary>
+    bool FollowsTimeScale => true;
+
     /// <summary>Runs last, after destroyed nodes have gone, for layout.</summary>
     void EndFrame() { }
 }
