@@ -97,6 +97,26 @@ public sealed class SceneLoadTests : StageTest
     }
 
     [Fact]
+    public void LoadingTheSameSceneAgainStartsItAfreshAndItsCallbackSeesTheNewObjects()
+    {
+        Scenes.Load("test/lobby");
+        Tick();
+        var old = Scenes.Find("lobby");
+        TakeHeard();
+        Node? seen = null;
+
+        Scenes.Load("test/lobby", _ => seen = Scenes.Find("lobby"));
+        Tick();
+
+        Assert.False(old!.IsAlive);
+        Assert.NotNull(seen);
+        Assert.NotSame(old, seen);
+        Assert.True(seen.IsAlive);
+        Assert.Single(Scenes.Root.Children);
+        Assert.Equal(["lobby disable", "lobby destroy", "lobby create", "lobby enable", "lobby start"], TakeHeard().Take(5));
+    }
+
+    [Fact]
     public void AnUnknownSceneFailsTheLoadAndLeavesTheSceneAsItIs()
     {
         Scenes.Load("test/lobby");
@@ -108,7 +128,7 @@ public sealed class SceneLoadTests : StageTest
         Assert.True(load is { IsDone: true, Succeeded: false });
         Assert.Equal("test/lobby", Scenes.Current);
         Assert.NotNull(Scenes.Find("lobby"));
-        Assert.Single(TakeErrors());
+        Assert.Contains("\"test/nowhere\"", Assert.Single(TakeErrors()).Message, StringComparison.Ordinal);
     }
 
     [Template("test/lobby")]

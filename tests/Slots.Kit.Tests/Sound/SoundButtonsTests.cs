@@ -7,7 +7,10 @@ public class SoundButtonsTests : KitTest
 {
     private static GUIMusicSoundButtonBehavior Switch(SoundMusic kind, Label text) => new()
     {
-        soundOrMusic = kind, textOnOff = text, textOn = "on", textOff = "off",
+        soundOrMusic = kind,
+        textOnOff = text,
+        textOn = "on",
+        textOff = "off",
     };
 
     [Fact]
