@@ -19,7 +19,35 @@ internal static class WorldDrawingSamples
         Lines(root);
         Mesh(root);
         Sorted(root);
+        Arched(root);
         return root;
+    }
+
+    // A label whose quads are bent onto a circle by a mesh modifier beside it.
+    private static void Arched(Node root)
+    {
+        var title = new Node("Arched") { SizeDelta = new(900, 120) };
+        title.SetParent(root);
+        title.LocalPosition = new(0, 470, 0);
+        title.Add(new Label { Text = "BIG WIN  1,250,000", FontSize = 64, Weight = FontWeight.ExtraBold, Color = Palette.Gold, Outline = true });
+        title.Add(new Arc());
+    }
+
+    private sealed class Arc : Component, IMeshModifier
+    {
+        private const float Radius = 700;
+
+        public void ModifyMesh(TextMesh mesh)
+        {
+            var vertices = mesh.Vertices;
+            for (var i = 0; i < vertices.Count; i++)
+            {
+                var p = vertices[i].Position;
+                var turn = p.X / Radius;
+                var reach = Radius + p.Y;
+                vertices[i] = vertices[i] with { Position = new(reach * MathF.Sin(turn), reach * MathF.Cos(turn) - Radius, 0) };
+            }
+        }
     }
 
     // A drum of twelve tiles behind a three-row window, turned by a part of a step: the rows above and below show squashed.
@@ -84,14 +112,14 @@ internal static class WorldDrawingSamples
     {
         var zigzag = new Node("Zigzag");
         zigzag.SetParent(root);
-        zigzag.LocalPosition = new(-100, 250, 0);
+        zigzag.LocalPosition = new(-100, 180, 0);
         var line = zigzag.Add(new Polyline { StartWidth = 24, EndWidth = 4, StartColor = Palette.Gold, EndColor = Palette.Danger });
         for (var i = 0; i < 6; i++)
             line.Points.Add(new(i * 80, i % 2 == 0 ? 0 : 90, 0));
 
         var wave = new Node("Wave");
         wave.SetParent(root);
-        wave.LocalPosition = new(-100, 20, 0);
+        wave.LocalPosition = new(-100, -20, 0);
         var curve = wave.Add(new Polyline { Width = 10, StartColor = Palette.Second, EndColor = Palette.Second.WithAlpha(0.2f) });
         for (var i = 0; i <= 40; i++)
             curve.Points.Add(new(i * 10, 70 * MathF.Sin(i / 40f * MathF.Tau), 0));
@@ -102,7 +130,7 @@ internal static class WorldDrawingSamples
     {
         var flag = new Node("Flag");
         flag.SetParent(root);
-        flag.LocalPosition = new(100, -250, 0);
+        flag.LocalPosition = new(100, -300, 0);
         var mesh = flag.Add(new GridMesh { Sprite = Sprites.Find("Brand/Logo") });
         mesh.Build(11, 4, new Rect(-200, -100, 400, 200));
         for (var c = 0; c < mesh.Columns; c++)
