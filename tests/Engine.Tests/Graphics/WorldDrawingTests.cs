@@ -5,16 +5,10 @@ using Engine.Text;
 
 namespace Engine.Tests.Graphics;
 
-/// <summary>Sprites, meshes, lines and drums in the world, and how graphics sort among themselves.</summary>
-public sealed class WorldDrawingTests : WidgetTest
+/// <summary>A stage whose frames are painted with every picture drawn, and read back.</summary>
+public abstract class PaintedTest : WidgetTest
 {
-    private const float Tolerance = 0.01f;
-
-    /// <summary>Four by four white pixels, a unit large at 4 pixels a unit: scaled by the tests as they need.</summary>
-    private static Sprite Pixels(float pixelsPerUnit = 4, string key = "Tests/Generated/white") =>
-        Sprite.FromPixels(key, 4, 4, Enumerable.Repeat((byte)255, 64).ToArray(), pixelsPerUnit);
-
-    private DrawList Paint()
+    protected DrawList Paint()
     {
         var painter = Painter.Of(Stage);
         painter.Paint(Stage, Screen.Reference);
@@ -22,7 +16,17 @@ public sealed class WorldDrawingTests : WidgetTest
         return painter.Paint(Stage, Screen.Reference);
     }
 
-    private static Vector3[] Positions(DrawList list) => [.. list.Vertices.AsSpan(0, list.VertexCount).ToArray().Select(v => v.Position)];
+    protected static Vector3[] Positions(DrawList list) => [.. list.Vertices.AsSpan(0, list.VertexCount).ToArray().Select(v => v.Position)];
+}
+
+/// <summary>Sprites, meshes, lines and drums in the world, and how graphics sort among themselves.</summary>
+public sealed class WorldDrawingTests : PaintedTest
+{
+    private const float Tolerance = 0.01f;
+
+    /// <summary>Four by four white pixels, a unit large at 4 pixels a unit: scaled by the tests as they need.</summary>
+    private static Sprite Pixels(float pixelsPerUnit = 4, string key = "Tests/Generated/white") =>
+        Sprite.FromPixels(key, 4, 4, Enumerable.Repeat((byte)255, 64).ToArray(), pixelsPerUnit);
 
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < Tolerance, $"expected {expected}, got {actual}");
@@ -324,18 +328,8 @@ public sealed class WorldDrawingTests : WidgetTest
 }
 
 /// <summary>What a label hands the components that bend its text, and how it draws what they leave.</summary>
-public sealed class TextMeshTests : WidgetTest
+public sealed class TextMeshTests : PaintedTest
 {
-    private DrawList Paint()
-    {
-        var painter = Painter.Of(Stage);
-        painter.Paint(Stage, Screen.Reference);
-        painter.Finish();
-        return painter.Paint(Stage, Screen.Reference);
-    }
-
-    private static Vector3[] Positions(DrawList list) => [.. list.Vertices.AsSpan(0, list.VertexCount).ToArray().Select(v => v.Position)];
-
     private (Label Label, Bender Bender) Bent(string text, TextAlign align = TextAlign.Left)
     {
         var node = Show(new Node("Text") { SizeDelta = new(800, 200) });
