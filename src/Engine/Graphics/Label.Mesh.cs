@@ -47,7 +47,7 @@ public partial class Label
         return null;
     }
 
-    internal override void Paint(Painter painter)
+    protected internal override void Paint(Painter painter)
     {
         var rect = Node.Rect;
         if (string.IsNullOrEmpty(Text) || rect.Width <= 0)
@@ -117,8 +117,8 @@ public partial class Label
     }
 
     private LayoutKey Key(float width, float height) =>
-        new(Text, RichText, FontSize, MinFontSize, Weight, Overflow, LineSpacing, width, height);
+        new(Text, RichText, FontSize, MinFontSize, Weight, Font, Overflow, LineSpacing, width, height);
 
     private readonly record struct LayoutKey(
-        string? Text, bool Rich, float Size, float MinSize, FontWeight Weight, TextOverflow Overflow, float LineSpacing, float Width, float Height);
+        string? Text, bool Rich, float Size, float MinSize, FontWeight Weight, Font? Font, TextOverflow Overflow, float LineSpacing, float Width, float Height);
 }

@@ -1,3 +1,5 @@
+using Engine.Text;
+
 namespace Engine.Graphics;
 
 /// <summary>
@@ -22,6 +24,20 @@ public partial class Label : Graphic, IMeasured
     public float FontSize { get; set; } = 30;
     public float MinFontSize { get; set; } = 24;
     public FontWeight Weight { get; set; }
+
+    /// <summary>A typeface of its own in place of the shipped family; null for the family.</summary>
+    public Font? Font
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (IsAlive && Node is { } node)
+                Widgets.Layout.Invalidate(node);
+        }
+    }
     public TextAlign Align { get; set; } = TextAlign.Center;
     public TextOverflow Overflow { get; set; } = TextOverflow.Ellipsis;
     public bool RichText { get; set; } = true;

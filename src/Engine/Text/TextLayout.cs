@@ -51,7 +51,7 @@ internal sealed class TextLayout
     /// <summary>Lays the label's text out, into <paramref name="reuse"/> when given, so that a label whose text changes keeps its lists.</summary>
     public static TextLayout Build(Label label, float width, float height, TextLayout? reuse = null)
     {
-        var style = new TextStyle(null, SafeSize(label.FontSize), label.Weight, null);
+        var style = new TextStyle(null, SafeSize(label.FontSize), label.Weight, null) { Font = label.Font };
         var (text, runs) = RichText.Parse(label.Text ?? "", label.RichText, style);
         var wrap = label.Overflow is TextOverflow.Wrap or TextOverflow.Shrink && float.IsFinite(width) && width > 0;
         var layout = reuse ?? new TextLayout();
@@ -92,7 +92,7 @@ internal sealed class TextLayout
         var shaped = Shape(text, runs, scale);
         var gap = (float.IsFinite(label.LineSpacing) ? label.LineSpacing : 0) * SafeSize(label.FontSize) * scale;
         var top = 0f;
-        var baseFace = Fonts.Get(Fonts.PrimaryFor(label.Weight));
+        var baseFace = Fonts.Get(Fonts.PrimaryFor(label.Weight, label.Font));
         var emptyHeight = (baseFace.Ascent + baseFace.Descent) * SafeSize(label.FontSize) * scale;
 
         var i = 0;
@@ -272,7 +272,7 @@ internal sealed class TextLayout
                     continue;
                 }
 
-                var face = Fonts.For(code, style.Weight);
+                var face = Fonts.For(code, style.Weight, style.Font);
                 // Our pictograms win over any font's glyph, a colour emoji font's included, so that they match the rest of the interface.
                 if (face < 0 || Pictograms.ContainsKey(code))
                 {
@@ -286,12 +286,12 @@ internal sealed class TextLayout
                             Advance = size * 1.1f,
                             Color = style.Color,
                             Link = style.Link,
-                            Face = Fonts.PrimaryFor(style.Weight),
+                            Face = Fonts.PrimaryFor(style.Weight, style.Font),
                         }, false, LineBreak.Word, false));
                         i += length;
                         continue;
                     }
-                    face = Fonts.PrimaryFor(style.Weight);
+                    face = Fonts.PrimaryFor(style.Weight, style.Font);
                 }
 
                 // Gather the characters that the same face draws, and shape them together.
@@ -299,7 +299,7 @@ internal sealed class TextLayout
                 while (i < end)
                 {
                     var next = CodeAt(text, i, out var step);
-                    if (next is '\n' or '\r' || (i > pieceStart && Fonts.For(next, style.Weight) != face) || Pictograms.ContainsKey(next))
+                    if (next is '\n' or '\r' || (i > pieceStart && Fonts.For(next, style.Weight, style.Font) != face) || Pictograms.ContainsKey(next))
                         break;
                     i += step;
                 }
