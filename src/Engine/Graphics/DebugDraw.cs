@@ -39,8 +39,10 @@ public sealed class DebugLines : Graphic
     {
         var half = 1 / MathF.Max(painter.Density.X, 0.0001f);
         var white = painter.White;
-        foreach (var line in DebugDraw.Lines)
+        var lines = DebugDraw.Lines;
+        for (var i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             var along = (line.To - line.From).AsVector2();
             if (along.LengthSquared() < 1e-12f)
                 continue;

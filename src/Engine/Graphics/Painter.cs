@@ -293,6 +293,18 @@ public sealed class Painter : IDisposable
             List.Quad(a, b, c, d, Uv(region, uvA), Uv(region, uvB), Uv(region, uvC), Uv(region, uvD), color);
     }
 
+    /// <summary>
+    /// Adds a quad of the node's space showing a whole atlas region, from its bottom left corner <paramref name="a"/> up to
+    /// <paramref name="b"/>, across to <paramref name="c"/> and down to <paramref name="d"/>, with a colour at each corner.
+    /// </summary>
+    public void LocalQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, in AtlasRegion region, uint colorA, uint colorB, uint colorC, uint colorD)
+    {
+        ref readonly var world = ref Node.WorldMatrix;
+        WorldQuad(
+            Vector3.Transform(a, world), Vector3.Transform(b, world), Vector3.Transform(c, world), Vector3.Transform(d, world),
+            new(0, 0), new(0, 1), new(1, 1), new(1, 0), region, colorA, colorB, colorC, colorD);
+    }
+
     /// <summary>A quad given by world corners whose colours blend across it, as a line fading from its start to its end does.</summary>
     public void WorldQuad(
         Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, in AtlasRegion region,

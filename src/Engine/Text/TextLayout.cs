@@ -18,6 +18,9 @@ internal struct PlacedGlyph
     public Color? Color;
     public string? Link;
     public int Line;
+
+    /// <summary>The character of <see cref="TextLayout.Text"/> it draws, the first of its cluster; -1 for the "…" of a cut line.</summary>
+    public int Char;
 }
 
 /// <summary>A line of the block: where it starts and how it sits.</summary>
@@ -35,6 +38,9 @@ internal sealed class TextLayout
 
     public List<PlacedGlyph> Glyphs { get; } = [];
     public List<TextLine> Lines { get; } = [];
+
+    /// <summary>The text shown, without the tags of rich text.</summary>
+    public string Text { get; private set; } = "";
     public Vector2 Size { get; private set; }
 
     /// <summary>The size the label's own text came out at, after any shrinking.</summary>
@@ -55,6 +61,7 @@ internal sealed class TextLayout
         var (text, runs) = RichText.Parse(label.Text ?? "", label.RichText, style);
         var wrap = label.Overflow is TextOverflow.Wrap or TextOverflow.Shrink && float.IsFinite(width) && width > 0;
         var layout = reuse ?? new TextLayout();
+        layout.Text = text;
         layout.Run(text, runs, 1, label, wrap, width);
         if (label.Overflow == TextOverflow.Shrink && float.IsFinite(height) && height > 0)
         {
@@ -230,6 +237,7 @@ internal sealed class TextLayout
         {
             Face = face.Index,
             Picture = null,
+            Char = -1,
             Glyph = shaped.Glyph,
             Advance = shaped.Advance,
             Offset = default,
@@ -282,6 +290,7 @@ internal sealed class TextLayout
                         shaped.Add(new Shaped(new PlacedGlyph
                         {
                             Picture = picture,
+                            Char = i,
                             Size = size,
                             Advance = size * 1.1f,
                             Color = style.Color,
@@ -308,13 +317,13 @@ internal sealed class TextLayout
                     i += length;
                     continue;
                 }
-                AddShaped(shaped, text.AsSpan(pieceStart, i - pieceStart), i < text.Length ? text[i] : ' ', Fonts.Get(face), size, style);
+                AddShaped(shaped, text.AsSpan(pieceStart, i - pieceStart), pieceStart, i < text.Length ? text[i] : ' ', Fonts.Get(face), size, style);
             }
         }
         return shaped;
     }
 
-    private static void AddShaped(List<Shaped> shaped, ReadOnlySpan<char> piece, char after, Face face, float size, TextStyle style)
+    private static void AddShaped(List<Shaped> shaped, ReadOnlySpan<char> piece, int start, char after, Face face, float size, TextStyle style)
     {
         // Fed as UTF-16, so that clusters count characters of the piece.
         var buffer = _buffer ??= new HarfBuzzSharp.Buffer();
@@ -346,6 +355,7 @@ internal sealed class TextLayout
                 Advance = next - at.X,
                 Color = style.Color,
                 Link = style.Link,
+                Char = start + cluster,
             }, space, breakAfter, false));
         }
     }

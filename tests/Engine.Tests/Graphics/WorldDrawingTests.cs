@@ -5,16 +5,10 @@ using Engine.Text;
 
 namespace Engine.Tests.Graphics;
 
-/// <summary>Sprites, meshes, lines and drums in the world, and how graphics sort among themselves.</summary>
-public sealed class WorldDrawingTests : WidgetTest
+/// <summary>A stage whose frames are painted with every picture drawn, and read back.</summary>
+public abstract class PaintedTest : WidgetTest
 {
-    private const float Tolerance = 0.01f;
-
-    /// <summary>Four by four white pixels, a unit large at 4 pixels a unit: scaled by the tests as they need.</summary>
-    private static Sprite Pixels(float pixelsPerUnit = 4, string key = "Tests/Generated/white") =>
-        Sprite.FromPixels(key, 4, 4, Enumerable.Repeat((byte)255, 64).ToArray(), pixelsPerUnit);
-
-    private DrawList Paint()
+    protected DrawList Paint()
     {
         var painter = Painter.Of(Stage);
         painter.Paint(Stage, Screen.Reference);
@@ -22,7 +16,17 @@ public sealed class WorldDrawingTests : WidgetTest
         return painter.Paint(Stage, Screen.Reference);
     }
 
-    private static Vector3[] Positions(DrawList list) => [.. list.Vertices.AsSpan(0, list.VertexCount).ToArray().Select(v => v.Position)];
+    protected static Vector3[] Positions(DrawList list) => [.. list.Vertices.AsSpan(0, list.VertexCount).ToArray().Select(v => v.Position)];
+}
+
+/// <summary>Sprites, meshes, lines and drums in the world, and how graphics sort among themselves.</summary>
+public sealed class WorldDrawingTests : PaintedTest
+{
+    private const float Tolerance = 0.01f;
+
+    /// <summary>Four by four white pixels, a unit large at 4 pixels a unit: scaled by the tests as they need.</summary>
+    private static Sprite Pixels(float pixelsPerUnit = 4, string key = "Tests/Generated/white") =>
+        Sprite.FromPixels(key, 4, 4, Enumerable.Repeat((byte)255, 64).ToArray(), pixelsPerUnit);
 
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < Tolerance, $"expected {expected}, got {actual}");
@@ -320,5 +324,95 @@ public sealed class WorldDrawingTests : WidgetTest
     {
         protected internal override void Paint(Painter painter) =>
             painter.Triangle(new(0, 0), new(0, 10), new(10, 0), new(0, 0), new(0, 1), new(1, 0), painter.White, painter.ColorOf(Color));
+    }
+}
+
+/// <summary>What a label hands the components that bend its text, and how it draws what they leave.</summary>
+public sealed class TextMeshTests : PaintedTest
+{
+    private (Label Label, Bender Bender) Bent(string text, TextAlign align = TextAlign.Left)
+    {
+        var node = Show(new Node("Text") { SizeDelta = new(800, 200) });
+        var label = node.Add(new Label { Text = text, Align = align, Overflow = TextOverflow.Overflow, RichText = true });
+        return (label, node.Add(new Bender()));
+    }
+
+    [Fact]
+    public void EveryCharacterHasSixCornersInStringOrderWithSpacesOfNoAreaAndEachLinesFirstIndex()
+    {
+        var (label, bender) = Bent("<b>Ab</b> c\nDe", TextAlign.Right);
+        Paint();
+        var mesh = Assert.IsType<TextMesh>(bender.Seen);
+        Assert.Equal("Ab c\nDe", mesh.Text);
+        Assert.Equal(TextAlign.Right, mesh.Align);
+        Assert.Equal([0, 5], mesh.LineStarts);
+        Assert.Equal(7 * 6, mesh.Vertices.Count);
+        for (var c = 0; c < 7; c++)
+        {
+            var quad = mesh.Vertices.GetRange(c * 6, 6);
+            Assert.All(quad, v => Assert.Equal(c, v.Character));
+            Assert.Equal([new(0, 1), new(1, 1), new(1, 0), new(1, 0), new(0, 0), new(0, 1)], quad.Select(v => v.Uv));
+            var area = (quad[1].Position.X - quad[0].Position.X) * (quad[0].Position.Y - quad[4].Position.Y);
+            Assert.True(c is 2 or 4 ? area == 0 : area > 0, $"character {c} has area {area}");
+        }
+        // Along a line the quads follow one another; the second line lies below the first.
+        Assert.Equal(mesh.Vertices[1].Position.X, mesh.Vertices[6].Position.X, 3);
+        Assert.True(mesh.Vertices[5 * 6 + 4].Position.Y < mesh.Vertices[4].Position.Y);
+        Assert.Same(mesh, label.Mesh);
+    }
+
+    [Fact]
+    public void TheGlyphsFollowTheirQuadsAndDroppedQuadsDrawNothing()
+    {
+        var (label, bender) = Bent("Mega win");
+        var plain = Positions(Paint());
+        Assert.NotEmpty(plain);
+
+        bender.Change = mesh =>
+        {
+            for (var i = 0; i < mesh.Vertices.Count; i++)
+                mesh.Vertices[i] = mesh.Vertices[i] with { Position = mesh.Vertices[i].Position + new Vector3(0, 100, 0) };
+        };
+        label.SetVerticesDirty();
+        var raised = Positions(Paint());
+        Assert.Equal(plain.Length, raised.Length);
+        for (var i = 0; i < plain.Length; i++)
+            Assert.True(Vector3.Distance(plain[i] + new Vector3(0, 100, 0), raised[i]) < 0.01f);
+
+        // Only the "M" is kept: four corners of one glyph.
+        bender.Change = mesh => mesh.Vertices.RemoveRange(6, mesh.Vertices.Count - 6);
+        label.SetVerticesDirty();
+        Assert.Equal(4, Paint().VertexCount);
+    }
+
+    [Fact]
+    public void TheMeshIsBuiltAgainOnlyWhenTheTextChangesOrItIsAskedFor()
+    {
+        var (label, bender) = Bent("Free spins");
+        Paint();
+        Paint();
+        Assert.Equal(1, bender.Calls);
+        label.SetVerticesDirty();
+        Paint();
+        Assert.Equal(2, bender.Calls);
+        label.Text = "Free spins 10";
+        Paint();
+        Assert.Equal(3, bender.Calls);
+        bender.Enabled = false;
+        Paint();
+        Assert.Null(label.Mesh);
+    }
+
+    private sealed class Bender : Component, IMeshModifier
+    {
+        public TextMesh? Seen { get; private set; }
+        public int Calls { get; private set; }
+        public Action<TextMesh>? Change { get; set; }
+
+        public void ModifyMesh(TextMesh mesh)
+        {
+            (Seen, Calls) = (mesh, Calls + 1);
+            Change?.Invoke(mesh);
+        }
     }
 }

@@ -117,6 +117,28 @@ public sealed class SceneLoadTests : StageTest
     }
 
     [Fact]
+    public void ANumberedSceneLoadsByItsNumberAndAHeldLoadWaitsAtNineTenthsUntilAllowed()
+    {
+        Scenes.Numbered = ["test/lobby", "test/table"];
+        Scenes.Load(0);
+        Tick();
+        Assert.Equal((0, "lobby"), (Scenes.CurrentIndex, Scenes.CurrentName));
+
+        var held = Scenes.Load(1);
+        held.AllowActivation = false;
+        Tick(3);
+        Assert.Equal((false, 0.9f, 0), (held.IsDone, held.Progress, Scenes.CurrentIndex));
+
+        held.AllowActivation = true;
+        Tick(2);
+        Assert.Equal((true, 1f, 1, "table"), (held.Succeeded, held.Progress, Scenes.CurrentIndex, Scenes.CurrentName));
+        Assert.Single(Heard, "table create");
+
+        Assert.False(Scenes.Load(2).Succeeded);
+        Assert.Contains("number 2", Assert.Single(TakeErrors()).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AnUnknownSceneFailsTheLoadAndLeavesTheSceneAsItIs()
     {
         Scenes.Load("test/lobby");

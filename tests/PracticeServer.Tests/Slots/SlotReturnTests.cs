@@ -36,4 +36,18 @@ public sealed class SlotReturnTests(ITestOutputHelper output)
         else
             Assert.InRange(all.Sum(run => run.figures.LineWins + run.figures.JackpotWins + run.figures.WheelWins) / (double)all.Sum(run => run.figures.Staked), 0.90, 0.99);
     }
+
+    [Fact]
+    public void The_mini_slot_returns_between_92_and_97_percent_and_pays_only_the_multiples_its_reels_can_show()
+    {
+        var total = MiniSlotArea.Multiples.Sum(entry => entry.Weight);
+        var expected = MiniSlotArea.Multiples.Sum(entry => entry.Multiple * entry.Weight) / total;
+        output.WriteLine($"mini slot: RTP {100 * expected:0.00}% hit {100.0 * MiniSlotArea.Multiples.Where(entry => entry.Multiple > 0).Sum(entry => entry.Weight) / total:0.00}%");
+        Assert.InRange(expected, 0.92, 0.97);
+
+        var random = new Random(1);
+        var drawn = Enumerable.Range(0, 200_000).Select(_ => MiniSlotArea.Draw(random)).ToList();
+        Assert.All(drawn.Distinct(), multiple => Assert.Contains(MiniSlotArea.Multiples, entry => entry.Multiple == multiple));
+        Assert.InRange(drawn.Average(), expected - 0.02, expected + 0.02);
+    }
 }
