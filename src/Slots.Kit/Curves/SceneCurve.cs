@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Graphics;
 
 namespace Slots.Kit;
 

@@ -7,7 +7,7 @@ namespace Slots.Kit;
 /// the characters by an extra spacing. It rewrites the text's mesh each time the text builds it: six vertices a character, in the
 /// order of the string, with the first character of each line.
 /// </summary>
-public class CurvedTextDeformer : Component
+public class CurvedTextDeformer : Component, IMeshModifier
 {
     private const float Resolution = 0.05f;
 
@@ -28,7 +28,7 @@ public class CurvedTextDeformer : Component
     public Label? text;
 
     [NotCopied]
-    public List<UIVertex> vList = [];
+    public List<TextVertex> vList = [];
 
     [NotCopied]
     public Vector3 basePos;
@@ -38,9 +38,6 @@ public class CurvedTextDeformer : Component
 
     [NotCopied]
     public bool Selected;
-
-    /// <summary>Asked of the text when the spacing changes; the text builds its mesh anew.</summary>
-    public event Action? RebuildRequested;
 
     public int HandlesCount => handlesPositions?.Count ?? 0;
 
@@ -56,29 +53,27 @@ public class CurvedTextDeformer : Component
 
     public void OnChangeSpline()
     {
-        if (text is not null)
-            RebuildRequested?.Invoke();
+        text?.SetVerticesDirty();
     }
 
-    /// <summary>Rewrites the text's freshly built mesh; <paramref name="lineStarts"/> holds each line's first character index.</summary>
-    public void ModifyMesh(List<UIVertex> mesh, IReadOnlyList<int> lineStarts)
+    /// <summary>Rewrites the text's freshly built mesh.</summary>
+    public void ModifyMesh(TextMesh mesh)
     {
         text ??= Node.Get<Label>();
         if (text is null || !Enabled)
             return;
-        vList = [.. mesh];
-        ModifyVertices(vList, lineStarts);
-        mesh.Clear();
-        mesh.AddRange(vList);
+        vList = [.. mesh.Vertices];
+        ModifyVertices(vList, mesh.Text, mesh.Align, mesh.LineStarts);
+        mesh.Vertices.Clear();
+        mesh.Vertices.AddRange(vList);
     }
 
-    public void ModifyVertices(List<UIVertex> stream, IReadOnlyList<int> lineStarts)
+    /// <summary>Rewrites a mesh of six vertices a character of <paramref name="value"/>; each line starts at its entry of <paramref name="lineStarts"/>.</summary>
+    public void ModifyVertices(List<TextVertex> stream, string value, TextAlign alignment, IReadOnlyList<int> lineStarts)
     {
         var spacing = adjustSpacing && m_Spacing != 0;
         if (stream.Count < 6 || (!useCurve && !spacing))
             return;
-        var value = text?.Text ?? "";
-        var alignment = text?.Align ?? TextAlign.TopLeft;
         lines = SplitLines(stream, value, lineStarts);
         stream.Clear();
         if (spacing)
@@ -137,7 +132,7 @@ public class CurvedTextDeformer : Component
         }
     }
 
-    private static List<TextLine> SplitLines(List<UIVertex> stream, string value, IReadOnlyList<int> lineStarts)
+    private static List<TextLine> SplitLines(List<TextVertex> stream, string value, IReadOnlyList<int> lineStarts)
     {
         var result = new List<TextLine>();
         var starts = lineStarts.Count > 0 ? lineStarts : [0];

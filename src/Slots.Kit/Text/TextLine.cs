@@ -15,7 +15,7 @@ public class TextLine
     public Vector2 VFBL => Flat(vChars[0].BL);
 
     /// <summary>The last character's bottom-right corner.</summary>
-    public Vector2 VLBR => Flat(vChars[^1].vertices[3].position);
+    public Vector2 VLBR => Flat(vChars[^1].vertices[3].Position);
 
     public Vector2 VFC => Flat(vChars[0].Center());
 
@@ -76,7 +76,7 @@ public class TextLine
         }
     }
 
-    public List<UIVertex> GetUIVertexList() => [.. vChars.SelectMany(c => c.vertices)];
+    public List<TextVertex> GetUIVertexList() => [.. vChars.SelectMany(c => c.vertices)];
 
     public string CharsToString() => new([.. vChars.Select(c => c.lChar)]);
 

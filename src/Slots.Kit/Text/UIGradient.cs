@@ -1,7 +1,9 @@
+using Engine.Graphics;
+
 namespace Slots.Kit;
 
 /// <summary>Colours a text's or image's mesh with a gradient across it, over, added to or multiplied with its own colours.</summary>
-public class UIGradient : Component
+public class UIGradient : Component, IMeshModifier
 {
     /// <summary>Across which axis the gradient runs.</summary>
     public enum GType
@@ -28,25 +30,27 @@ public class UIGradient : Component
     public float Offset { get => _offset; set => _offset = value; }
     public ColorGradient EffectGradient { get => _effectGradient; set => _effectGradient = value; }
 
-    /// <summary>Rewrites the colours of a freshly built mesh; a mesh without extent along the axis takes the gradient's start.</summary>
-    public void ModifyMesh(List<UIVertex> vertices)
+    /// <summary>Rewrites the colours of a text's freshly built mesh; a mesh without extent along the axis takes the gradient's start.</summary>
+    public void ModifyMesh(TextMesh mesh) => ModifyMesh(mesh.Vertices);
+
+    public void ModifyMesh(List<TextVertex> vertices)
     {
         if (!IsRunning || vertices.Count == 0 || _gradientType is not (GType.Horizontal or GType.Vertical))
             return;
-        float Along(UIVertex v) => _gradientType == GType.Horizontal ? v.position.X : v.position.Y;
+        float Along(TextVertex v) => _gradientType == GType.Horizontal ? v.Position.X : v.Position.Y;
         var (min, max) = (vertices.Min(Along), vertices.Max(Along));
         for (var i = 0; i < vertices.Count; i++)
         {
             var t = (max > min ? (Along(vertices[i]) - min) / (max - min) : 0) - _offset;
             var g = _effectGradient.Evaluate(t);
-            var c = Bytes(vertices[i].color);
+            var c = Bytes(vertices[i].Color);
             var blended = _blendMode switch
             {
                 GBlend.Override => g,
                 GBlend.Add => new(c.R + g.R, c.G + g.G, c.B + g.B, c.A + g.A),
                 _ => new(c.R * g.R, c.G * g.G, c.B * g.B, c.A * g.A),
             };
-            vertices[i] = vertices[i] with { color = Bytes(blended) };
+            vertices[i] = vertices[i] with { Color = Bytes(blended) };
         }
     }
 

@@ -1,3 +1,5 @@
+using Engine.Graphics;
+
 namespace Slots.Kit;
 
 /// <summary>
@@ -5,24 +7,24 @@ namespace Slots.Kit;
 /// </summary>
 public class VChar
 {
-    public readonly UIVertex[] vertices;
+    public readonly TextVertex[] vertices;
     public readonly char lChar;
     public readonly int charCode;
 
-    public VChar(UIVertex[] vertices, char lChar) => (this.vertices, this.lChar, charCode) = (vertices, lChar, lChar);
+    public VChar(TextVertex[] vertices, char lChar) => (this.vertices, this.lChar, charCode) = (vertices, lChar, lChar);
 
     /// <summary>The bottom-left corner.</summary>
-    public Vector3 BL => vertices[4].position;
+    public Vector3 BL => vertices[4].Position;
 
-    public Vector3 Center() => (vertices[0].position + vertices[3].position) / 2;
+    public Vector3 Center() => (vertices[0].Position + vertices[3].Position) / 2;
 
     /// <summary>A quad without area, such as a space's.</summary>
-    public bool IsZero() => Vector3.DistanceSquared(vertices[0].position, vertices[3].position) < 1e-10f;
+    public bool IsZero() => Vector3.DistanceSquared(vertices[0].Position, vertices[3].Position) < 1e-10f;
 
     public void Move(Vector3 add)
     {
         for (var i = 0; i < vertices.Length; i++)
-            vertices[i].position += add;
+            vertices[i].Position += add;
     }
 
     /// <summary>Turns the quad about its bottom-left corner so that its baseline points along <paramref name="dir"/>.</summary>
@@ -31,7 +33,7 @@ public class VChar
         var rotation = FromX(dir);
         var pivot = BL;
         for (var i = 0; i < vertices.Length; i++)
-            vertices[i].position = pivot + Vector3.Transform(vertices[i].position - pivot, rotation);
+            vertices[i].Position = pivot + Vector3.Transform(vertices[i].Position - pivot, rotation);
     }
 
     /// <summary>The shortest rotation that carries the x axis onto <paramref name="dir"/>.</summary>

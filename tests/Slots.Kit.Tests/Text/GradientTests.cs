@@ -4,7 +4,7 @@ namespace Slots.Kit.Tests.Text;
 
 public class GradientTests : KitTest
 {
-    private static List<UIVertex> Strip(params float[] xs) => [.. xs.Select(x => new UIVertex(new(x, 0, 0), Color.White, Vector2.Zero))];
+    private static List<TextVertex> Strip(params float[] xs) => [.. xs.Select(x => new TextVertex { Position = new(x, 0, 0), Color = Color.White })];
 
     [Fact]
     public void The_default_gradient_darkens_a_white_text_at_its_left_edge_and_leaves_its_right_edge_white()
@@ -14,7 +14,7 @@ public class GradientTests : KitTest
         var mesh = Strip(0, 50, 100);
         gradient.ModifyMesh(mesh);
 
-        Assert.Equal([Color.Black, Color.FromBytes(128, 128, 128), Color.White], mesh.Select(v => v.color));
+        Assert.Equal([Color.Black, Color.FromBytes(128, 128, 128), Color.White], mesh.Select(v => v.Color));
     }
 
     [Fact]
@@ -25,7 +25,7 @@ public class GradientTests : KitTest
         var mesh = Strip(0, 25, 50, 100);
         gradient.ModifyMesh(mesh);
 
-        Assert.Equal([Color.Black, Color.Black, Color.Black, Color.FromBytes(128, 128, 128)], mesh.Select(v => v.color));
+        Assert.Equal([Color.Black, Color.Black, Color.Black, Color.FromBytes(128, 128, 128)], mesh.Select(v => v.Color));
     }
 
     [Fact]
