@@ -94,10 +94,15 @@ public class CRCurve : MCurve
         }
     }
 
-    /// <summary>The first handle doubled, every handle, the last doubled; and the distances along them.</summary>
     private void Rebuild()
     {
-        controlPositions = handlesPositions.Count == 0 ? [] : [handlesPositions[0], .. handlesPositions, handlesPositions[^1]];
-        distances = CatmullRom.Distances(controlPositions);
+        CreateControlPositons();
+        CacheDistances();
     }
+
+    /// <summary>The first handle doubled, every handle, the last doubled.</summary>
+    private void CreateControlPositons() =>
+        controlPositions = handlesPositions.Count == 0 ? [] : [handlesPositions[0], .. handlesPositions, handlesPositions[^1]];
+
+    private void CacheDistances() => distances = CatmullRom.Distances(controlPositions);
 }

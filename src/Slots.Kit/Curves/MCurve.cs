@@ -3,6 +3,7 @@ namespace Slots.Kit;
 /// <summary>A curve given by handles in a node's space, with cumulative distances so that it can be sampled by distance.</summary>
 public class MCurve : ICopiedWithNode
 {
+    /// <summary>Local positions of curve handles</summary>
     public List<Vector3> handlesPositions = [];
     public List<Vector3> controlPositions = [];
     public float[] distances = [];

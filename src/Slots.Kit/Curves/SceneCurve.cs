@@ -9,6 +9,7 @@ public class SceneCurve : Component
     public DisplayMode displayMode = DisplayMode.Display;
     public Color color = Color.White;
     public bool created;
+    /// <summary>Curve change event</summary>
     public Signal ChangeCurveEvent = new();
 
     /// <summary>Set by an editing tool while the path is selected.</summary>
