@@ -24,25 +24,6 @@ public class CRCurve : MCurve
         if (HandlesCount <= MinHandles)
             return;
         base.RemovePoint(selectedIndex);
-        Rebuild();
-    }
-
-    public override void AddPoint(int selectedIndex)
-    {
-        base.AddPoint(selectedIndex);
-        Rebuild();
-    }
-
-    public override void ChangePoint(int selectedIndex, Vector3 position)
-    {
-        base.ChangePoint(selectedIndex, position);
-        Rebuild();
-    }
-
-    public override void AddPoint(Vector3 position)
-    {
-        base.AddPoint(position);
-        Rebuild();
     }
 
     public override Vector3 GetPosition(float dist)
@@ -93,6 +74,8 @@ public class CRCurve : MCurve
             }
         }
     }
+
+    protected override void HandlesChanged() => Rebuild();
 
     private void Rebuild()
     {

@@ -195,4 +195,23 @@ public class SoundMasterTests : KitTest
         Assert.Same(first, SoundMaster.Instance);
         Assert.False(second.Node.IsAlive);
     }
+
+    [Fact]
+    public void When_the_machine_scene_goes_its_music_clips_and_fades_go_with_it_and_the_next_starts_clean()
+    {
+        var master = Master();
+        master.PlayClip(0, true, Beep);
+        master.StopMusic();
+        Assert.True(Audio.IsPlaying("tune") && Audio.IsPlaying("beep"));
+
+        Stage.Scene.DestroyChildren();
+        Tick();
+
+        Assert.False(Audio.IsPlaying("tune") || Audio.IsPlaying("beep"));
+        Assert.Null(SoundMaster.Instance);
+        Assert.Empty(SimpleTween.tweenObjects);
+        var next = Master();
+        Assert.Same(next, SoundMaster.Instance);
+        Assert.Empty(next.tempAudioSources);
+    }
 }

@@ -153,4 +153,22 @@ public class TouchPadTests : KitTest
         Assert.Equal(["down", "up", "click", "drop"], heard);
         Assert.Equal(screenUps, ups);
     }
+
+    [Fact]
+    public void A_finger_over_the_interface_hits_nothing_in_the_world_behind_it()
+    {
+        Button("line", 0);
+        var panel = Stage.Scene.AddChild(new Node("panel") { SizeDelta = new(200, 200) });
+        Tick();
+        var record = new TouchPadEventArgs();
+        record.SetTouch(new Slots.Kit.Touch(1, Pixel(0, 0), Vector2.Zero, TouchPhase.Began), true);
+        Assert.Single(record.hits);
+
+        panel.Add(new Engine.Graphics.Image());
+        Tick();
+        record.SetTouch(new Slots.Kit.Touch(1, Pixel(0, 0), new(5, 0), TouchPhase.Moved), true);
+
+        Assert.Empty(record.hits);
+        Assert.Equal(Vector2.Zero, record.lastDragDir);
+    }
 }
