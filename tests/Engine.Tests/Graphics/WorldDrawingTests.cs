@@ -141,6 +141,24 @@ public sealed class WorldDrawingTests : PaintedTest
     }
 
     [Fact]
+    public void ASpriteCutFromPixelsKeepsThatPartOnly()
+    {
+        // Four pixels in a row, red, green, blue and white, over a transparent row.
+        byte[] rgba = [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255, .. new byte[16]];
+        var ramp = Sprite.FromPixels("Tests/Ramp", 4, 2, rgba, pixelsPerUnit: 50);
+        var cut = ramp.Cut("Tests/Ramp/Middle", new Rect(1, 0, 2, 1))!;
+        Assert.Equal(new Vector2(2, 1), cut.Size);
+        Assert.Equal(50, cut.PixelsPerUnit);
+        using var pixels = SkiaSharp.SKBitmap.FromImage(cut.Bitmap!);
+        Assert.Equal(new SkiaSharp.SKColor(0, 255, 0), pixels.GetPixel(0, 0));
+        Assert.Equal(new SkiaSharp.SKColor(0, 0, 255), pixels.GetPixel(1, 0));
+
+        Assert.Equal(new Vector2(1, 2), ramp.Cut("Tests/Ramp/Edge", new Rect(3, 0, 5, 9), pixelsPerUnit: 100)!.Size);
+        Assert.Null(ramp.Cut("Tests/Ramp/Outside", new Rect(4, 0, 2, 2)));
+        Assert.Null(Sprite.FromSvg("Tests/Drawn", "<svg/>", new(10, 10)).Cut("Tests/Drawn/Part", new Rect(0, 0, 5, 5)));
+    }
+
+    [Fact]
     public void AGridMeshShowsItsVerticesAsTheyAreWhenTheFrameIsDrawn()
     {
         var mesh = new GridMesh { Sprite = Pixels() };
