@@ -54,6 +54,8 @@ public sealed class Mixer : IStageSystem
         return prefix is null ? null : _items[name] = new SoundItem(name, compose(name[prefix.Length..]));
     }
 
+    internal IReadOnlyList<SoundHandle> Playing => _playing;
+
     public bool IsPlaying(string name) => _playing.Exists(handle => handle.Name == name && handle.IsPlaying);
 
     /// <summary>Plays an item by name; an unknown name gives null. Asked twice in one frame, it sounds once.</summary>
