@@ -93,6 +93,19 @@ public sealed class WorldDrawingTests : PaintedTest
     }
 
     [Fact]
+    public void SortingLayersAreNamedBottomFirstAndOnlyTheirIdsAreValid()
+    {
+        Assert.Equal([SortingLayers.Default], SortingLayers.Names);
+        SortingLayers.Define("Symbols", "Lines", "Symbols");
+        Assert.Equal([SortingLayers.Default, "Symbols", "Lines"], SortingLayers.Names);
+        Assert.Equal((0, 2, -1), (SortingLayers.IdOf("Default"), SortingLayers.IdOf("Lines"), SortingLayers.IdOf("Dots")));
+        Assert.Equal([false, true, true, true, false], new[] { -1, 0, 1, 2, 3 }.Select(SortingLayers.IsValid));
+
+        var root = Show(new Node("Root").With(Named("line", SortingLayers.IdOf("Lines")), Named("symbol", SortingLayers.IdOf("Symbols"))));
+        Assert.Equal("symbol line", string.Join(' ', DrawnOrder(root)));
+    }
+
+    [Fact]
     public void ACanvasThatSortsOnItsOwnLeavesTheGroupAroundIt()
     {
         var root = new Node("Root").With(
