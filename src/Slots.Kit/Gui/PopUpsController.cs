@@ -1,6 +1,5 @@
 using Engine.Graphics;
 using Engine.Sound;
-using Engine.Widgets;
 
 namespace Slots.Kit;
 
