@@ -8,12 +8,12 @@ namespace Engine.Tests.Graphics;
 /// <summary>A stage whose frames are painted with every picture drawn, and read back.</summary>
 public abstract class PaintedTest : WidgetTest
 {
-    protected DrawList Paint()
+    protected DrawList Paint(Vector2? pixels = null)
     {
         var painter = Painter.Of(Stage);
-        painter.Paint(Stage, Screen.Reference);
+        painter.Paint(Stage, pixels ?? Screen.Reference);
         painter.Finish();
-        return painter.Paint(Stage, Screen.Reference);
+        return painter.Paint(Stage, pixels ?? Screen.Reference);
     }
 
     protected static Vector3[] Positions(DrawList list) => [.. list.Vertices.AsSpan(0, list.VertexCount).ToArray().Select(v => v.Position)];
@@ -298,6 +298,28 @@ public sealed class WorldDrawingTests : PaintedTest
             // Cut to the window: the reel's rectangle, in the window's pixels from the top left.
             Assert.Equal(new ScissorRect(910, 390, 100, 300), list.Batches[0].Scissor);
         }
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    [InlineData(2520, 1080)]
+    [InlineData(1280, 960)]
+    public void ADrumIsCutToItsWindowAtEveryWindowShape(int width, int height)
+    {
+        var reel = Show(new Node("Reel") { LocalPosition = new(300, -100, 0), SizeDelta = new(200, 600) });
+        reel.Add(new DrumView());
+        var tile = new Node("Tile") { LocalScale = new(10) };
+        tile.SetParent(reel);
+        tile.Add(new SpriteRenderer { Sprite = Pixels() });
+
+        var list = Paint(new Vector2(width, height));
+        var scale = MathF.Min(width / 1920f, height / 1080f);
+        var (left, top) = (width / 2f + 200 * scale, height / 2f - 200 * scale);
+        var expected = new ScissorRect((int)MathF.Round(left), (int)MathF.Round(top), (int)MathF.Round(200 * scale), (int)MathF.Round(600 * scale));
+        var scissor = list.Batches[0].Scissor;
+        Assert.True(Math.Abs(scissor.X - expected.X) <= 1 && Math.Abs(scissor.Y - expected.Y) <= 1
+            && Math.Abs(scissor.Width - expected.Width) <= 1 && Math.Abs(scissor.Height - expected.Height) <= 1, $"{scissor} for {expected}");
     }
 
     [Fact]
