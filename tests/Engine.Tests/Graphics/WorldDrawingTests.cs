@@ -220,6 +220,17 @@ public sealed class WorldDrawingTests : PaintedTest
     }
 
     [Fact]
+    public void APolylineInWorldSpaceIgnoresWhereItsNodeIs()
+    {
+        var node = Show(new Node("Line") { LocalPosition = new(500, 500, 0), LocalScale = new(3) });
+        var line = node.Add(new Polyline { Width = 10, WorldSpace = true });
+        line.Points.AddRange([new(0, 0, 0), new(100, 0, 0)]);
+        Assert.Equal([new(0, -5, 0), new(0, 5, 0), new(100, 5, 0), new(100, -5, 0)], Positions(Paint()));
+        line.WorldSpace = false;
+        Assert.Equal(new Vector3(500, 485, 0), Positions(Paint())[0]);
+    }
+
+    [Fact]
     public void AVerySharpCornerIsCutAtTheMitreLimit()
     {
         var line = new Polyline { MiterLimit = 4 };
