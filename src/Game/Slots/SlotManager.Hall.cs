@@ -170,8 +170,7 @@ public sealed partial class SlotManager
     {
         if (reply.Type != nameof(SlotChatTypes.Bet) || JsonUtil.FromJson<SlotContent>(reply.Content) is not { } content || content.MachineId != MachineId)
             yield break;
-        if (_players.All(player => player.UserId != content.UserId))
-            yield return UpdateRank(content);
+        yield return EnsureExit(content);
         if (_players.Find(player => player.UserId == content.UserId) is not { } sender)
             yield break;
         (sender.BetAmount, sender.WinAmount) = (content.BetAmount, content.WinAmount);
@@ -206,6 +205,13 @@ public sealed partial class SlotManager
         yield return Wait.Seconds(WinShowSeconds);
         amount?.Active = false;
         effects?.Active = false;
+    }
+
+    /// <summary>Lists the sender of a message who is not listed yet.</summary>
+    private IEnumerator EnsureExit(SlotContent content)
+    {
+        if (_players.All(player => player.UserId != content.UserId))
+            yield return UpdateRank(content);
     }
 
     /// <summary>Adds or updates the player, ranks the list by wallet, cuts it to 40, and moves the player's row when its place changed.</summary>

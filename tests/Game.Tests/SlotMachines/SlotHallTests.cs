@@ -16,7 +16,12 @@ public sealed class SlotHallTests : PracticeTableTest
     public SlotHallTests() : base(content: typeof(SlotHallTests)) => (GlobalVariable.LastScene, GlobalVariable.CurrentScene) = (null, GlobalVariable.LobbyScene);
 
     [Template("Assets/Game/Resource/Game/Slots/3_Greek/Scenes_Greek/0_Horizontal/01_Greek_3X5Hor_Hold_20ways")]
-    private static Node Greek() => new("Greek");
+    private static Node Greek()
+    {
+        var scene = new Node("Greek");
+        scene.AddChild(new Node("Players")).Add(new RecordingList());
+        return scene;
+    }
 
     private static IEnumerable<TipItem> Unavailable =>
         Scenes.Root.GetAllInChildren<TipItem>(includeInactive: true).Where(tip => tip.Content == ConstMessage.SERVICE_UNAVAILABLE);
@@ -135,6 +140,50 @@ public sealed class SlotHallTests : PracticeTableTest
         Assert.Equal(2, Server.Faults.Received(SlotsCmdType.REFRESH).Length);
     }
 
+    [Fact]
+    public void Other_players_are_ranked_by_wallet_and_a_big_win_shows_on_their_row_for_four_seconds_with_its_tier()
+    {
+        Server.Do(server => server.Area<SlotCrowd>().Playing = false);
+        var manager = EnterMachine("slot3");
+        var list = Scenes.Find<RecordingList>()!;
+        RunUntil(() => list.Calls.Contains("Init 4"));
+        var regulars = manager.Players.Select(player => player.UserId).ToList();
+
+        using var bob = new PracticeServer.Testing.ProtocolClient(Server, "Bob");
+        void Post(long wallet, long bet, long win) => bob.Send(ChatCmdType.CHAT_SEND_MESSAGE, new ChatSendMessagePara
+        {
+            ChannelId = "slot_slot3",
+            ForwardChannelId = SlotManager.ChatChannelId,
+            Type = "Bet",
+            Content = JsonUtil.ToJson(new Game.Lobby.Transmission.SlotContent { UserId = bob.UserId, UserName = "Bob", UserIcon = "res://header-3.png", MachineId = "slot3", WalletAmount = wallet, BetAmount = bet, WinAmount = win }),
+        });
+        bob.Send(ChatCmdType.CHAT_JOIN_CHANNEL, new ChatJoinChannelPara
+        {
+            ChannelId = "slot_slot3",
+            Data = JsonUtil.ToJson(new Game.Lobby.Transmission.SlotContent { UserId = bob.UserId, UserName = "Bob", UserIcon = "res://header-3.png", MachineId = "slot3", WalletAmount = 1 }),
+        });
+        // Those listed by the join reply start at a wallet of 0, so anyone who says what they hold goes above them.
+        RunUntil(() => list.Calls.Contains("Move Bob 0"));
+
+        Post(wallet: 900_000_000_000, bet: 1000, win: 25_000);
+        RunUntil(() => list.Calls.Contains("ScrollTo " + bob.UserId));
+        Assert.Equal([bob.UserId, .. regulars], manager.Players.Select(player => player.UserId));
+        var row = list.GetItem(bob.UserId)!;
+        Assert.True(row.Find("WinAmount")!.Active);
+        Assert.Equal("+25K", row.Find("WinAmount/Value")!.Get<Engine.Graphics.Label>()!.Text);
+        Assert.Equal(["20"], row.Find("Effects")!.Children.Where(tier => tier.Active).Select(tier => tier.Name));
+        RunFor(4.5f);
+        Assert.False(row.Find("WinAmount")!.Active);
+
+        list.Calls.Clear();
+        Post(wallet: 900_000_000_000, bet: 1000, win: 9_999);
+        ChatNet.ChatSendMessage("slot_slot3", "Bet", new Game.Lobby.Transmission.SlotContent { UserId = UserId, MachineId = "slot3", WalletAmount = 5, BetAmount = 1, WinAmount = 99_999 });
+        bob.Send(ChatCmdType.CHAT_LEAVE_CHANNEL, new ChatLeaveChannelPara { ChannelId = "slot_slot3", UserId = bob.UserId });
+        RunUntil(() => list.Calls.Contains("Remove " + bob.UserId));
+        Assert.Equal(["Remove " + bob.UserId], list.Calls);
+        Assert.Equal(regulars, manager.Players.Select(player => player.UserId));
+    }
+
     [Theory]
     [InlineData("12", 12)]
     [InlineData("", 0)]
@@ -157,6 +206,56 @@ public sealed class SlotHallTests : PracticeTableTest
         GlobalVariable.User = null;
         Assert.Equal("slot1", SlotManager.LastMachineId);
         GlobalVariable.User = ana;
+    }
+
+    /// <summary>A players list that writes down what the hall manager asks of it, with rows as the manager expects them.</summary>
+    private sealed class RecordingList : Component, ISlotPlayerList
+    {
+        private readonly Dictionary<string, Node> _rows = [];
+
+        public List<string> Calls { get; } = [];
+
+        public void Init(List<SlotManager.SlotPlayer> players)
+        {
+            Calls.Add("Init " + players.Count);
+            players.ForEach(player => Row(player.UserId!));
+        }
+
+        public System.Collections.IEnumerator Remove(string userId)
+        {
+            Calls.Add("Remove " + userId);
+            yield break;
+        }
+
+        public System.Collections.IEnumerator Move(SlotManager.SlotPlayer player, int position)
+        {
+            Calls.Add($"Move {player.UserName} {position}");
+            Row(player.UserId!);
+            yield break;
+        }
+
+        public System.Collections.IEnumerator ScrollTo(string userId)
+        {
+            Calls.Add("ScrollTo " + userId);
+            yield break;
+        }
+
+        public Node? GetItem(string userId) => _rows.GetValueOrDefault(userId);
+
+        private void Row(string userId)
+        {
+            if (_rows.ContainsKey(userId))
+                return;
+            var row = Node.AddChild(new Node(userId));
+            var amount = row.AddChild(new Node("WinAmount"));
+            amount.AddChild(new Node("Value")).Add(new Engine.Graphics.Label());
+            amount.Active = false;
+            var effects = row.AddChild(new Node("Effects"));
+            foreach (var tier in new[] { "5", "10", "20", "50" })
+                effects.AddChild(new Node(tier));
+            effects.Active = false;
+            _rows[userId] = row;
+        }
     }
 
     private void RunFor(float seconds)
