@@ -1,3 +1,4 @@
+using KitSound = global::Slots.Kit.SoundMaster;
 using Game.Lobby.Transmission;
 using Game.NewSlots;
 using Game.Slots;
@@ -16,6 +17,8 @@ public sealed class SlotNetManager : Singleton<SlotNetManager>
 
     private const long BigWinMultiple = 4;
 
+    private KitSound? _sound;
+
     /// <summary>The last reply that let a machine in; the machine reads it when its scene starts.</summary>
     public static SlotRefreshRsp? SlotRefreshData { get; private set; }
 
@@ -33,6 +36,8 @@ public sealed class SlotNetManager : Singleton<SlotNetManager>
         }
 
         SlotRefreshData = reply;
+        KitSound.saveNameVolumeMusic = PrefsUtil.GetBGMVolumeKey(true);
+        KitSound.saveNameVolume = PrefsUtil.GetEffectVolumeKey(true);
         var machineId = reply.SlotsParameter.Id;
         var load = ResUtil.LoadScene(scene, absolutePath: true);
         MainLoop.Run(AfterLoad(load, scene, machineId));
@@ -44,6 +49,23 @@ public sealed class SlotNetManager : Singleton<SlotNetManager>
     protected override void OnEnable() => EventBus.Subscribe<SlotsEvent>(OnSlotsEvent);
 
     protected override void OnDisable() => EventBus.Unsubscribe<SlotsEvent>(OnSlotsEvent);
+
+    /// <summary>The machine's volume sliders set the app's own volumes, which its other screens play at.</summary>
+    protected override void OnStart()
+    {
+        if (KitSound.Instance is not { } sound)
+            return;
+        _sound = sound;
+        sound.ChangeVolumeMusicEvent += PrefsUtil.SetBGMVolume;
+        sound.ChangeVolumeEvent += PrefsUtil.SetEffectVolume;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _sound?.ChangeVolumeMusicEvent -= PrefsUtil.SetBGMVolume;
+        _sound?.ChangeVolumeEvent -= PrefsUtil.SetEffectVolume;
+    }
 
     private static System.Collections.IEnumerator AfterLoad(SceneLoad load, string scene, string machineId)
     {

@@ -1,3 +1,4 @@
+using Engine.Sound;
 using Game.Lobby;
 using Game.Net;
 using Game.NewSlots;
@@ -20,6 +21,7 @@ public sealed class SlotHallTests : PracticeTableTest
     {
         var scene = new Node("Greek");
         scene.AddChild(new Node("Players")).Add(new RecordingList());
+        scene.AddChild(new Node("Sound")).Add(new global::Slots.Kit.SoundMaster { useMusicVolumeControl = true });
         return scene;
     }
 
@@ -182,6 +184,18 @@ public sealed class SlotHallTests : PracticeTableTest
         RunUntil(() => list.Calls.Contains("Remove " + bob.UserId));
         Assert.Equal(["Remove " + bob.UserId], list.Calls);
         Assert.Equal(regulars, manager.Players.Select(player => player.UserId));
+    }
+
+    [Fact]
+    public void The_machines_volume_sliders_set_the_apps_own_volumes()
+    {
+        EnterMachine("slot3");
+        var sound = global::Slots.Kit.SoundMaster.Instance!;
+        sound.SetVolumeMusic(0.2f);
+        sound.SetVolume(0.7f);
+        Assert.Equal((0.2f, 0.7f), (PrefsUtil.GetBGMVolume(), PrefsUtil.GetEffectVolume()));
+        Assert.Equal((0.2f, 0.7f), (Audio.Category(SoundItem.MusicCategory).Volume, Audio.Category(SoundItem.EffectCategory).Volume));
+        Assert.Equal(PrefsUtil.GetBGMVolumeKey(true), global::Slots.Kit.SoundMaster.saveNameVolumeMusic);
     }
 
     [Theory]
