@@ -56,7 +56,9 @@ public class CRCurve : MCurve
         return points;
     }
 
-    public override void Display(Node transform)
+    public override void Display(Node transform) => Display(transform, Color.White);
+
+    public override void Display(Node transform, Color color)
     {
         if (HandlesCount < 2)
             return;
@@ -69,7 +71,7 @@ public class CRCurve : MCurve
             for (var k = 1; k <= DisplaySteps; k++)
             {
                 var to = transform.ToWorld(CatmullRom.GetCatmullRomPosition(k / (float)DisplaySteps, p0, p1, p2, p3));
-                DebugDraw.Line(from, to, Color.White);
+                DebugDraw.Line(from, to, color);
                 from = to;
             }
         }

@@ -47,6 +47,9 @@ public class MCurve : ICopiedWithNode
     /// <summary>Draws the curve into the debug lines, in world space through <paramref name="transform"/>.</summary>
     public virtual void Display(Node transform) => Log.Info("base display");
 
+    /// <summary>Draws the curve in a colour of its owner's; the plain form draws it white.</summary>
+    public virtual void Display(Node transform, Color color) => Display(transform);
+
     /// <summary>Runs after every edit of the handles, for the kinds that measure themselves.</summary>
     protected virtual void HandlesChanged() { }
 

@@ -13,10 +13,12 @@ public class MultiLine : MCurve
         Measure();
     }
 
-    public override void Display(Node transform)
+    public override void Display(Node transform) => Display(transform, Color.White);
+
+    public override void Display(Node transform, Color color)
     {
         for (var i = 1; i < HandlesCount; i++)
-            DebugDraw.Line(transform.ToWorld(handlesPositions[i - 1]), transform.ToWorld(handlesPositions[i]), Color.White);
+            DebugDraw.Line(transform.ToWorld(handlesPositions[i - 1]), transform.ToWorld(handlesPositions[i]), color);
     }
 
     protected override void HandlesChanged() => Measure();
