@@ -171,4 +171,20 @@ public class TouchPadTests : KitTest
         Assert.Empty(record.hits);
         Assert.Equal(Vector2.Zero, record.lastDragDir);
     }
+
+    [Fact]
+    public void The_event_pad_follows_the_pointer_that_pressed_and_ignores_another()
+    {
+        var pad = Place<TouchPad>();
+        var (_, heard) = Button("spin", 0);
+        Tick();
+        pad.OnPointerDown(new PointerEvent(Pixel(0, 0)) { PointerId = 3 });
+        pad.OnPointerDown(new PointerEvent(Pixel(0, 0)) { PointerId = 4 });
+        pad.OnDrag(new PointerEvent(Pixel(0, 0)) { PointerId = 4 });
+        pad.OnPointerUp(new PointerEvent(Pixel(0, 0)) { PointerId = 4 });
+        Assert.Equal(["down"], heard);
+
+        pad.OnPointerUp(new PointerEvent(Pixel(0, 0)) { PointerId = 3 });
+        Assert.Equal(["down", "up", "click", "drop"], heard);
+    }
 }
