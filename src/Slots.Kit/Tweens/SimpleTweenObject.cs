@@ -118,7 +118,7 @@ public sealed class SimpleTweenObject
     }
 
     /// <summary>Frees the record without a word: no report, no completion.</summary>
-    internal void Drop() => (IsFree, IsCycled) = (true, false);
+    internal void Drop() => (IsFree, IsCycled, gameObject) = (true, false, null);
 
     internal void Build(Node? bound, STT kind, float start, float end, Vector3 from, Vector3 to, float time)
     {
