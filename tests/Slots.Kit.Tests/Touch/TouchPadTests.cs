@@ -187,4 +187,21 @@ public class TouchPadTests : KitTest
         pad.OnPointerUp(new PointerEvent(Pixel(0, 0)) { PointerId = 3 });
         Assert.Equal(["down", "up", "click", "drop"], heard);
     }
+
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(-10, true)]
+    public void A_collider_behind_the_interface_under_the_pointer_is_not_hit(float z, bool hit)
+    {
+        var eye = Node.Create("camera", Stage.Scene);
+        eye.Position = new(0, 0, -1000);
+        eye.Add(new Engine.Graphics.Camera { Orthographic = true });
+        Button("line", 0, z);
+        Stage.Scene.AddChild(new Node("panel") { SizeDelta = new(200, 200) }).Add(new Engine.Graphics.Image());
+        Tick();
+        var record = new TouchPadEventArgs();
+        record.SetTouch(Pixel(0, 0), Vector2.Zero, TouchPhase.Began, onlyTopCollider: true);
+
+        Assert.Equal(hit, record.hits.Length == 1);
+    }
 }
