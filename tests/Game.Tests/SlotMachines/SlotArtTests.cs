@@ -52,6 +52,33 @@ public sealed class SlotArtTests : StageTest
     [InlineData("Game/Slots/Halloween/Symbols/_blur")]
     public void ASymbolOfNoStripHasNoPicture(string key) => Assert.Null(Sprites.Find(key));
 
+    public static TheoryData<string> MachinePictures()
+    {
+        var data = new TheoryData<string>();
+        foreach (var theme in SlotArt.Themes)
+        {
+            foreach (var rest in CabinetArt.ThemedKeys)
+                data.Add($"Game/Slots/{theme}/{rest}");
+        }
+        foreach (var rest in CabinetArt.CommonKeys)
+            data.Add($"Game/Slots/Common/{rest}");
+        return data;
+    }
+
+    /// <summary>The cabinets, banners, wheels and coins are found by their keys and draw something.</summary>
+    [Theory]
+    [MemberData(nameof(MachinePictures))]
+    public void EveryMachinePictureIsDrawn(string key)
+    {
+        var sprite = Sprites.Find(key);
+
+        Assert.NotNull(sprite);
+        Assert.True(sprite.Size is { X: > 0, Y: > 0 });
+        var parts = key.Split('/');
+        var svg = CabinetArt.Svg(parts[2], string.Join('/', parts[3..]));
+        Assert.True(Painted(svg!) > 0.01f, $"{key} draws nothing");
+    }
+
     [Fact]
     public void EverySoundTheMachinesNameIsMadeAndTheLoopsLoop()
     {
@@ -63,6 +90,28 @@ public sealed class SlotArtTests : StageTest
         foreach (var name in SlotArt.Themes.Select(SlotSounds.Music).Append(SlotSounds.ReelWhir))
             Assert.True(Audio.Mixer.Find(name)!.Loop, $"{name} does not loop");
         Assert.Equal(SoundItem.MusicCategory, Audio.Mixer.Find(SlotSounds.Music("Egypt"))!.Category);
+    }
+
+    /// <summary>How much of a picture, drawn into a square, has any paint at all.</summary>
+    private static float Painted(string svg)
+    {
+        const int side = 64;
+        using var drawing = SKSvg.CreateFromSvg(svg);
+        var bounds = drawing.Picture!.CullRect;
+        using var pixels = new SKBitmap(new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(side / bounds.Width, side / bounds.Height);
+            canvas.DrawPicture(drawing.Picture);
+        }
+        var painted = 0;
+        for (var y = 0; y < side; y++)
+        {
+            for (var x = 0; x < side; x++)
+                painted += pixels.GetPixel(x, y).Alpha > 0 ? 1 : 0;
+        }
+        return (float)painted / (side * side);
     }
 
     /// <summary>

@@ -27,19 +27,8 @@ public static partial class SymbolArt
         return Document(Size, Size, Defs(palette), blurred ? Smeared(shadowed) : shadowed);
     }
 
-    [SpriteFamily("Game/Slots/Egypt/Symbols/")]
-    private static Sprite? Egypt(string id) => Symbol("Egypt", id);
-
-    [SpriteFamily("Game/Slots/China/Symbols/")]
-    private static Sprite? China(string id) => Symbol("China", id);
-
-    [SpriteFamily("Game/Slots/Greek/Symbols/")]
-    private static Sprite? Greek(string id) => Symbol("Greek", id);
-
-    [SpriteFamily("Game/Slots/Halloween/Symbols/")]
-    private static Sprite? Halloween(string id) => Symbol("Halloween", id);
-
-    private static Sprite? Symbol(string theme, string name)
+    /// <summary>A symbol by the rest of its key, such as "wild" or "wild_blur"; null for an id that the theme's strips do not have.</summary>
+    internal static Sprite? Symbol(string theme, string name)
     {
         var blurred = name.EndsWith(SlotArt.BlurSuffix, StringComparison.Ordinal);
         var id = blurred ? name[..^SlotArt.BlurSuffix.Length] : name;
@@ -57,7 +46,7 @@ public static partial class SymbolArt
 
     private static string Defs((string Top, string Bottom, string Edge) paint, string id) => Gradient(id, paint.Top, paint.Bottom);
 
-    private static string Defs(SlotPalette palette) =>
+    internal static string Defs(SlotPalette palette) =>
         "<filter id='shadow' x='-20%' y='-20%' width='140%' height='150%'>"
         + "<feGaussianBlur in='SourceAlpha' stdDeviation='7'/><feOffset dy='8' result='drop'/>"
         + "<feFlood flood-color='#05030F' flood-opacity='0.6'/><feComposite in2='drop' operator='in'/>"
@@ -71,7 +60,7 @@ public static partial class SymbolArt
         + Spotlight("richLit", palette.Rich.Top, palette.Rich.Edge)
         + Spotlight("glow", palette.Glow, palette.Deep);
 
-    private static string? Picture(SlotPalette palette, string id)
+    internal static string? Picture(SlotPalette palette, string id)
     {
         if (Ranks.TryGetValue(id, out var rank))
             return Rank(palette, Array.IndexOf([.. Ranks.Keys], id), rank);
@@ -139,7 +128,7 @@ public static partial class SymbolArt
     }
 
     /// <summary>A word on a ribbon across the bottom of a rich symbol.</summary>
-    private static string Ribbon(string word, SlotPalette palette, float y = 198)
+    internal static string Ribbon(string word, SlotPalette palette, float y = 198)
     {
         var (_, _, edge) = palette.Rich;
         return Fill($"M14 {y - 22}h228l-12 22 12 22H14l12-22z", edge)
@@ -194,7 +183,7 @@ public static partial class SymbolArt
     }
 
     /// <summary>The theme's sign on the wild: a pyramid under the sun, a pearl in flames, a thunderbolt, a witch's hat.</summary>
-    private static string Emblem(SlotPalette palette) => palette.Theme switch
+    internal static string Emblem(SlotPalette palette) => palette.Theme switch
     {
         "Egypt" => Circle(128, 80, 26, "#FF9A3C") + Fill("M128 70L200 170H56z", "url(#gold)") + Fill("M128 70l24 100H56z", "#C98F2E")
             + Line("M80 150h96M96 126h64M112 102h32", "#8A5A14", 3),
