@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Graphics;
 using Engine.Sound;
 using Game.Theme.Slots;
@@ -78,6 +79,34 @@ public sealed class SlotArtTests : StageTest
         var svg = CabinetArt.Svg(parts[2], string.Join('/', parts[3..]));
         Assert.True(Painted(svg!) > 0.01f, $"{key} draws nothing");
     }
+
+    /// <summary>Each machine's figure is made of its drawn layers and has the idle and the win clip; its eyes blink in the idle one.</summary>
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void EveryMachineHasAFigureThatBlinksAndWaves(string theme)
+    {
+        var figure = Templates.Instantiate(CharacterArt.Key(theme), Stage.Scene);
+
+        Assert.NotNull(figure);
+        var player = figure.Get<ClipPlayer>()!;
+        Assert.True(player.Has(CharacterArt.IdleClip) && player.Has(CharacterArt.WinClip));
+        var layers = figure.GetAllInChildren<Image>(includeInactive: true).ToList();
+        Assert.Equal(CharacterArt.Parts.Order(), layers.Select(image => image.Node.Name).Order());
+        Assert.All(layers, image => Assert.NotNull(image.Sprite));
+
+        var open = layers.Single(image => image.Node.Name == "EyesOpen").Node;
+        var shut = layers.Single(image => image.Node.Name == "EyesShut").Node;
+        var blinks = new HashSet<bool>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Tick();
+            Assert.NotEqual(open.Active, shut.Active);
+            blinks.Add(shut.Active);
+        }
+        Assert.Equal(2, blinks.Count);
+    }
+
+    public static TheoryData<string> Themes() => [.. SlotArt.Themes];
 
     [Fact]
     public void EverySoundTheMachinesNameIsMadeAndTheLoopsLoop()

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Graphics;
 using Slots.Kit;
 
@@ -92,6 +93,23 @@ internal static class SlotArtSamples
             Picture(page, "Game/Slots/Common/Coins/Face", new(250 + coin * 110, -400), new Vector2(96 * (1 - coin * 0.3f), 96));
         Picture(page, "Game/Slots/Common/Coins/Edge", new(690, -400), new(18, 96));
         Picture(page, "Game/Slots/Common/Banners/Sparkle", new(800, -400), new(64));
+        return page;
+    }
+
+    /// <summary>The four machines' figures at twice their size; the second and fourth wave as for a win.</summary>
+    [Sample("Slots/Characters")]
+    private static Node Characters()
+    {
+        var page = Page("SlotCharacters");
+        foreach (var (index, theme) in SlotArt.Themes.Index())
+        {
+            var figure = Templates.Instantiate(CharacterArt.Key(theme), page)!;
+            (figure.AnchorMin, figure.AnchorMax, figure.Pivot) = (new(0.5f), new(0.5f), new(0.5f));
+            figure.AnchoredPosition = new((index - 1.5f) * 440, 0);
+            figure.LocalScale = new(1.3f);
+            if (index % 2 == 1)
+                figure.Get<ClipPlayer>()!.Play(CharacterArt.WinClip, loop: true);
+        }
         return page;
     }
 

@@ -28,6 +28,8 @@ public static class SlotSprites
     {
         if (rest.StartsWith("Symbols/", StringComparison.Ordinal))
             return SymbolArt.Symbol(palette.Theme, rest["Symbols/".Length..]);
+        if (CharacterArt.Part(palette, rest) is var (part, partSize))
+            return Sprite.FromSvg($"Game/Slots/{palette.Theme}/{rest}", part, partSize);
         return CabinetArt.Themed(palette, rest) is var (svg, size) ? Sprite.FromSvg($"Game/Slots/{palette.Theme}/{rest}", svg, size) : null;
     }
 }
