@@ -118,7 +118,11 @@ public sealed class SlotArtTests : StageTest
         Assert.True(missing.Count == 0, "Not made: " + string.Join(", ", missing));
         foreach (var name in SlotArt.Themes.Select(SlotSounds.Music).Append(SlotSounds.ReelWhir))
             Assert.True(Audio.Mixer.Find(name)!.Loop, $"{name} does not loop");
-        Assert.Equal(SoundItem.MusicCategory, Audio.Mixer.Find(SlotSounds.Music("Egypt"))!.Category);
+        Assert.All(SlotArt.Themes, theme => Assert.Equal(SoundItem.MusicCategory, Audio.Mixer.Find(SlotSounds.Music(theme))!.Category));
+
+        // Effects are short, and a machine's loop is long enough not to tire but short enough to stay quiet in memory.
+        Assert.All(SlotSounds.Effects, name => Assert.InRange(Audio.Mixer.Find(name)!.Clip.Duration, 0.02f, 3.5f));
+        Assert.All(SlotArt.Themes, theme => Assert.InRange(Audio.Mixer.Find(SlotSounds.Music(theme))!.Clip.Duration, 10f, 30f));
     }
 
     /// <summary>How much of a picture, drawn into a square, has any paint at all.</summary>
