@@ -26,3 +26,13 @@ public class WinSpriteSeqAnimBehavior : Slots.Kit.WinSpriteSeqAnimBehavior
 {
     public WinSpriteSeqAnimBehavior() => ownRendererOnly = true;
 }
+
+/// <summary>The standalone machine's coin fountain, which names its coins by template.</summary>
+public class CoinProcAnim : Slots.Kit.CoinProcAnim
+{
+    public Node[] coinTemplate
+    {
+        get => coinPrefab;
+        set => coinPrefab = value;
+    }
+}
