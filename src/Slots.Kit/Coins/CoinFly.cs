@@ -1,5 +1,5 @@
-using Engine.Sound;
 using Engine.Physics;
+using Engine.Sound;
 
 namespace Slots.Kit;
 
