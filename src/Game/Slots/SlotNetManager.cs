@@ -1,7 +1,7 @@
-using KitSound = global::Slots.Kit.SoundMaster;
 using Game.Lobby.Transmission;
 using Game.NewSlots;
 using Game.Slots;
+using KitSound = global::Slots.Kit.SoundMaster;
 
 namespace Game.Lobby;
 
