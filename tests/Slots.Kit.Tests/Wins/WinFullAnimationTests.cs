@@ -99,18 +99,23 @@ public class WinFullAnimationTests : KitTest
         Assert.False(win.IsAlive);
     }
 
-    [Fact]
-    public void However_often_the_player_taps_the_window_finishes_once()
+    [Theory]
+    [InlineData(true, 2, 0)]
+    [InlineData(true, 3, 1)]
+    [InlineData(false, 12, 5)]
+    [InlineData(false, 62, 1)]
+    public void However_often_the_player_taps_the_window_finishes_once(bool fast, int firstTap, int framesApart)
     {
         var win = Window();
         Tick(2);
-        win.Init(0, 90_000, false, _finished.Add);
-        for (var i = 0; i < 12; i++)
+        win.Init(0, 90_000, fast, _finished.Add);
+        Tick(firstTap);
+        for (var i = 0; i < 12 && win.IsAlive; i++)
         {
             win._btn!.Click();
-            Tick(5);
+            Tick(framesApart);
         }
-        Tick(20);
+        Tick(80);
 
         Assert.Single(_finished);
         Assert.False(win.IsAlive);
