@@ -77,4 +77,32 @@ public sealed class StandInTests : PlatformTest
         Assert.Equal(answers[0].Split('/')[0], answers[4].Split('/')[0]);
         Assert.StartsWith("practice-wechat-", answers[4].Split('/')[1], StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("practice-accounts.sav")]
+    [InlineData("practice-accounts.copy.sav")]
+    public void A_damaged_identity_file_is_set_aside_and_the_next_sign_in_is_the_same_player(string damaged)
+    {
+        var ids = new List<string>();
+        void SignIn()
+        {
+            PlatformServices.Current.Social!.ShowUser(PlatformType.GooglePlus, account => ids.Add($"{account["userID"]}"), null, null);
+            Pass(0.1f);
+            Press("Continue");
+            Pass(0.1f);
+        }
+
+        SignIn();
+        Restart();
+        Engine.Storage.WriteBehind.Flush();
+        File.WriteAllText(Path.Combine(DataDirectory, damaged), "{ not a save");
+        SignIn();
+        Restart();
+        SignIn();
+
+        Assert.Equal(3, ids.Count);
+        Assert.All(ids, id => Assert.Equal(ids[0], id));
+        Assert.True(File.Exists(Path.Combine(DataDirectory, damaged + ".damaged")));
+        Assert.Contains(damaged, Engine.Storage.SafeFile.TakeSetAside());
+    }
 }
