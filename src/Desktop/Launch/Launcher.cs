@@ -23,9 +23,6 @@ internal static class Launcher
 
     public static int Play(LaunchOptions options)
     {
-        if (NoDisplay() is { } reason)
-            return CommandLine.Fail(Console.Error, reason, hint: false);
-
         try
         {
             Directory.CreateDirectory(options.DataDirectory);
@@ -34,6 +31,12 @@ internal static class Launcher
         {
             return CommandLine.Fail(Console.Error, $"--data-dir \"{options.DataDirectory}\" cannot be made: {e.Message}");
         }
+        using var folderLock = DataFolderLock.TryTake(options.DataDirectory);
+        if (folderLock is null)
+            return CommandLine.Fail(Console.Error, $"--data-dir \"{options.DataDirectory}\" is in use by another Zenthra window");
+
+        if (NoDisplay() is { } reason)
+            return CommandLine.Fail(Console.Error, reason, hint: false);
         Prepare(options.DataDirectory);
 
         // The practice server opens its ports while the window makes itself and its graphics device; the stage, made once the device
