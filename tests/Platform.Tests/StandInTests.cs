@@ -51,6 +51,8 @@ public sealed class StandInTests : PlatformTest
     [Fact]
     public void ASignInComesBackAsTheSamePlayerPerProviderAndCancelOrFailSayWhich()
     {
+        Arguments = [TestControls.Switch];
+        Restart();
         var social = PlatformServices.Current.Social!;
         var answers = new List<string>();
         void SignIn(PlatformType provider, string button)
@@ -104,5 +106,36 @@ public sealed class StandInTests : PlatformTest
         Assert.All(ids, id => Assert.Equal(ids[0], id));
         Assert.True(File.Exists(Path.Combine(DataDirectory, damaged + ".damaged")));
         Assert.Contains(damaged, Engine.Storage.SafeFile.TakeSetAside());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_sign_in_and_the_store_show_their_fail_button_only_behind_the_test_controls_switch(bool asked)
+    {
+        Arguments = asked ? [TestControls.Switch] : [];
+        Restart();
+        PlatformServices.Current.Social!.ShowUser(PlatformType.GooglePlus, null, null, null);
+        Pass(0.1f);
+        Assert.Equal((asked, true, true), (Shows("Fail"), Shows("Cancel"), Shows("Continue")));
+        Press("Cancel");
+
+        var store = PlatformServices.Current.Store!;
+        store.Init("1001", new NoListener());
+        Pass(0.1f);
+        Assert.True(store.Purchase("order-1", "1001"));
+        Pass(0.1f);
+        Assert.Equal((asked, true, true), (Shows("Fail"), Shows("Cancel"), Shows("Pay")));
+    }
+
+    private sealed class NoListener : IStoreListener
+    {
+        public void OnLoadGoodsFailed(int code) { }
+
+        public void OnLoadGoodsSucceeded(string goodsJsonArr) { }
+
+        public void OnPurchaseFailed(int code) { }
+
+        public void OnPurchased(StorePurchase purchase) { }
     }
 }

@@ -9,7 +9,7 @@ namespace Platform;
 
 /// <summary>
 /// Stands in for the outside sign-in providers with a small window of its own: the player's practice name, already filled in, and
-/// Continue, Cancel or Fail. The account id is made once per installation and provider, so the same player comes back.
+/// Continue or Cancel, and Fail among the test controls. The account id is made once per installation and provider, so the same player comes back.
 /// </summary>
 internal sealed class PracticeSocialBridge : ISocialBridge
 {
@@ -45,10 +45,10 @@ internal sealed class PracticeSocialBridge : ISocialBridge
             Notice,
             Ui.Hint("Practice name").Node,
             field.Node,
-            Ui.Row(
-                Ui.Button("Cancel", () => Answer(() => listener.OnCancel(1)), ButtonKind.Plain).Node,
-                Ui.Button("Fail", () => Answer(() => listener.OnError(2)), ButtonKind.Danger).Node,
-                Ui.Button("Continue", Continue).Node).Justified(Justify.Center));
+            Ui.Row(TestControls.Only(
+                (Ui.Button("Cancel", () => Answer(() => listener.OnCancel(1)), ButtonKind.Plain).Node, false),
+                (Ui.Button("Fail", () => Answer(() => listener.OnError(2)), ButtonKind.Danger).Node, true),
+                (Ui.Button("Continue", Continue).Node, false))).Justified(Justify.Center));
 
         void Continue()
         {
