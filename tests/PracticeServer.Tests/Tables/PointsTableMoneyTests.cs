@@ -8,10 +8,11 @@ using PracticeServer.Testing;
 namespace PracticeServer.Tests;
 
 /// <summary>
-/// What a private room does to the wallets, at the wire: a room played for chips buys its points with gems and pays them back as
-/// chips on leaving, one played for points never touches the chips, and in both every gem and chip is accounted for.
+/// What a table played for points does to the wallets, at the wire: a private room played for chips buys its points with gems and
+/// pays them back as chips on leaving, one played for points never touches the chips, a sit and go pays only its prizes, and every
+/// gem and chip is accounted for.
 /// </summary>
-public class PrivateRoomMoneyTests : CardRoom
+public class PointsTableMoneyTests : CardRoom
 {
     private const long BuyIn = 20_000;
     private const long BuyInGems = 2;
@@ -90,6 +91,42 @@ public class PrivateRoomMoneyTests : CardRoom
             Assert.Equal(chips[person] + (forChips ? buyIns[person] * BuyIn + net : 0), Balance(person));
         }
         Assert.True(returned && buyIns.Values.Sum() > 3, $"{buyIns.Values.Sum()} buy-ins, returned: {returned}");
+    }
+
+    [Fact]
+    public void A_sit_and_go_touches_no_wallet_from_sign_up_to_the_end_but_for_its_prizes()
+    {
+        ProtocolClient[] people = [SignIn("Ann"), SignIn("Bob")];
+        var wallets = people.ToDictionary(person => person, person => (Balance(person), Balance(person, WalletType.Main)));
+        Script.Robots = RobotStyle.Passive;
+        foreach (var person in people)
+            Assert.Equal(Response.OK, person.Request("TournamentSignUp", new ReqTournamentSignUp { TournamentConfigId = Tournament }).Code);
+
+        for (var seconds = 0; !people.All(person => person.Has(nameof(NotifyTournamentEnd))); seconds++)
+        {
+            Assert.True(seconds < 36_000, "The tournament never ended.");
+            foreach (var person in people)
+            {
+                if (Script.StateOf(person.UserId) is { Status: RoomStatus.Playing } table && table.Awaited.Contains(person.UserId))
+                    person.Play(Moves[_random.Next(Moves.Length)]);
+                if (!person.Has(nameof(NotifyTournamentEnd)))
+                    Assert.Equal(wallets[person], (Balance(person), Balance(person, WalletType.Main)));
+            }
+            Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        var places = people[0].Last<NotifyTournamentEnd>(nameof(NotifyTournamentEnd)).Players;
+        Assert.Equal([1, 2, 3, 4, 5, 6], places.Select(place => place.Ranking).Order());
+        foreach (var person in people)
+        {
+            var place = places.Single(entry => entry.UserId == person.UserId);
+            var (chips, gems) = wallets[person];
+            var prize = place.RewardCurrencyAmount;
+            Assert.Equal(
+                (chips + (place.RewardCurrencyType == nameof(WalletType.Sub1) ? prize : 0), gems + (place.RewardCurrencyType == nameof(WalletType.Main) ? prize : 0)),
+                (Balance(person), Balance(person, WalletType.Main)));
+        }
+        Assert.True(places.Sum(place => place.RewardCurrencyAmount) > 0, "no prize was paid");
     }
 
     private static readonly Move[] Moves = [Move.Holdem.Fold, Move.Holdem.Check, Move.Holdem.Call, Move.Holdem.Call, Move.Holdem.AllIn];
