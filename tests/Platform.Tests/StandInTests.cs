@@ -128,6 +128,21 @@ public sealed class StandInTests : PlatformTest
         Assert.Equal((asked, true, true), (Shows("Fail"), Shows("Cancel"), Shows("Pay")));
     }
 
+    [Fact]
+    public void A_practice_text_message_shows_in_the_window_until_the_player_closes_it()
+    {
+        var message = PracticePhone.Receive("Your verification code for +91 98765 43210 is 482913");
+        Pass(120);
+        var texts = message.Subtree().Select(node => node.Get<Engine.Graphics.Label>()?.Text).OfType<string>().ToList();
+        Assert.Contains("Your verification code for +91 98765 43210 is 482913", texts);
+        Assert.Contains(PracticePhone.Caption, texts);
+        Assert.True(message.IsAlive && message.ActiveInScene, "the message went before it was read");
+
+        message.Subtree().First(node => node.Name == "Close").Get<Engine.Widgets.Button>()!.OnClick.Invoke();
+        Pass(0.5f);
+        Assert.False(message.IsAlive);
+    }
+
     private sealed class NoListener : IStoreListener
     {
         public void OnLoadGoodsFailed(int code) { }

@@ -18,9 +18,6 @@ internal static class Launcher
     /// <summary>Every screen of the client stands on it.</summary>
     public const string BackdropKey = "Theme/Backdrop";
 
-    /// <summary>Long enough to read and type six digits.</summary>
-    private const float PracticeNoteSeconds = 15;
-
     private static Stage? _stage;
     private static Catalog? _catalog;
 
@@ -151,7 +148,7 @@ internal static class Launcher
 
     /// <summary>Shows a message of the practice server in the window, where the player reads it; it may come from any thread.</summary>
     private static void ShowPracticeNote(string message) =>
-        _stage?.Post(() => UIUtil.ShowTip(message, duration: PracticeNoteSeconds, fixOnTop: true));
+        _stage?.Post(() => PracticePhone.Receive(message));
 
     /// <summary>The practice server could not start, so the window that waited for it cannot play.</summary>
     private sealed class ServerFailure(Exception cause) : Exception(cause.Message, cause);
