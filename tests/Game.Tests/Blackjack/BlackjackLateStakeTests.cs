@@ -31,6 +31,20 @@ public sealed class BlackjackLateStakeTests : BlackjackTableTest
         Assert.True(table.PileGroup.GetPile(UserId)!.GetCardGroup(1)!.BetAmount > 0);
     }
 
+    [Fact]
+    public void A_stake_refused_for_another_reason_says_so_without_blaming_the_deal()
+    {
+        StackTwelveAgainstSeven();
+        var table = (BlackjackRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.OperBtns is { IsBetShown: true }, 30);
+
+        Server.Faults.Refuse(RoomCmdType.PLAYER_READY, Response.BalanceNotEnough);
+        table.OperBtns!.MinBetBtn!.OnClick.Invoke();
+        RunUntil(() => Tips.Contains(BlackjackRoomHandler.StakeRefused), 5);
+        Assert.DoesNotContain(BlackjackRoomHandler.StakeNotPlayed, Tips);
+        Assert.Equal(ServerBalance(), table.PlayerGroup!.GetPlayer(UserId, true)!.PlayerScore);
+    }
+
     private static List<string> Tips => TipDialog.Instance?.Items.Select(tip => tip.Content).ToList() ?? [];
 
     private long ServerBalance() => Server.Do(server => server.Accounts.Find(UserId)!.Balance(WalletType.Sub1));

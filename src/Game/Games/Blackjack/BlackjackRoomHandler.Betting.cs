@@ -12,8 +12,11 @@ public sealed partial class BlackjackRoomHandler
     /// <summary>The tip of a stake the own seat cannot cover.</summary>
     public const string BalanceNotEnough = "Balance not enough!";
 
-    /// <summary>The tip of an own stake that the server did not play, its chips left with the player.</summary>
+    /// <summary>The tip of an own stake that came after the deal, which the server did not play, its chips left with the player.</summary>
     public const string StakeNotPlayed = "The cards were already dealt: your stake was not played and stays with you";
+
+    /// <summary>The tip of an own stake that the server refused for another reason.</summary>
+    public const string StakeRefused = "Your stake was not played and stays with you";
 
     /// <summary>Offers the stakes to a seated player who has not bet in a preparing room.</summary>
     public void OnBetInReady()
@@ -96,7 +99,7 @@ public sealed partial class BlackjackRoomHandler
             return;
         if (refusal.GameWallet is { } wallet)
             OwnSeat?.UpdateWallet(wallet);
-        ShowTip(StakeNotPlayed.Translate());
+        ShowTip((refusal.Code == Response.RoomPlaying ? StakeNotPlayed : StakeRefused).Translate());
     }
 
     /// <summary>
