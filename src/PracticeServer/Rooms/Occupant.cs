@@ -3,9 +3,10 @@ namespace PracticeServer.Rooms;
 /// <summary>A player or robot in a room, seated or watching.</summary>
 /// <remarks>
 /// A buy-in never leaves the account: each stake and each win is booked there at once. So there is nothing to cash out, and a server
-/// that stops in mid-round can cost a player only what was already staked.
+/// that stops in mid-round can cost a player only what was already staked. Exchanged points are the exception: the room pays them
+/// back as chips.
 /// </remarks>
-public sealed class Occupant(Account account, Funding funding)
+public sealed class Occupant(Account account, Funding funding, Action<long>? staked = null)
 {
     private long _chips;
     private SeatGift? _ownGift;
@@ -42,7 +43,7 @@ public sealed class Occupant(Account account, Funding funding)
     {
         get => funding switch
         {
-            Funding.Points => _chips,
+            Funding.Points or Funding.Exchanged => _chips,
             Funding.BuyIn => Math.Min(_chips, Balance),
             _ => Balance,
         };
@@ -75,8 +76,10 @@ public sealed class Occupant(Account account, Funding funding)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(Stack + amount);
         _chips = Stack + amount;
-        if (funding != Funding.Points && amount != 0)
+        if (funding is Funding.BuyIn or Funding.Account && amount != 0)
             account.SetBalance(WalletType.Sub1, Balance + amount);
+        else if (funding == Funding.Exchanged && amount < 0)
+            staked?.Invoke(-amount);
     }
 }
 

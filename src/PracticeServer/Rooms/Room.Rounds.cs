@@ -30,6 +30,18 @@ public abstract partial class Room
     /// <summary>Marks a player ready; in a game that takes bets, this places the bet.</summary>
     internal void SetReady(Occupant player, long bet)
     {
+        if (Dealer.TakesBets && Status == RoomStatus.Playing && player.IsSeated)
+        {
+            // A stake that reaches the table after the deal is not played: the player hears so, with the chips still theirs.
+            player.Account.Push(RoomCmdType.PLAYER_READY, new PlayerReadyRsp
+            {
+                Code = Response.RoomPlaying,
+                UserId = player.Id,
+                BetAmount = bet,
+                GameWallet = player.GameWallet,
+            });
+            return;
+        }
         if (Status != RoomStatus.Preparing || !player.IsSeated || player.Ready || player.AwayReason != 0)
             return;
         if (Dealer.TakesBets)

@@ -1,3 +1,4 @@
+using Game.Init;
 using Game.Net;
 using PracticeServer;
 using SocketResponse = Game.Net.Transmission.Common.Response;
@@ -68,6 +69,29 @@ public sealed class NetClientTests : ClientTest
         Assert.InRange(waited, 9, 11.5f);
         _server.Faults.Clear();
         RunUntil(() => _connected == 2, 3);
+    }
+
+    [Fact]
+    public void A_server_that_accepts_but_answers_nothing_is_never_shown_as_connected_and_flashes_once_it_answers()
+    {
+        Templates.Instantiate(ServerStatusBar.TemplateKey, Stage.Kept);
+        var bar = ServerStatusBar.Instance;
+        var shownUp = 0;
+        _server.Faults.Silence();
+        Client.Connect(_server.SocketAddress);
+        var end = Stage.Elapsed + 25;
+        RunUntil(() =>
+        {
+            shownUp += bar.Connected!.Active ? 1 : 0;
+            return Stage.Elapsed >= end;
+        }, 26);
+        Assert.True(_connected >= 2, "the silent server was not dropped and reconnected");
+        Assert.Equal((0, false, true), (shownUp, Client.Answered, bar.Connecting!.Active));
+
+        _server.Faults.Clear();
+        RunUntil(() => Client.Answered, 12);
+        Assert.True(bar.Connected!.Active);
+        Assert.False(bar.Connecting.Active);
     }
 
     [Fact]

@@ -101,4 +101,27 @@ public class BlackjackTests : CardRoom
         player.Send(RoomCmdType.LEAVE_ROOM);
         Assert.Equal(110_000, Balance(player));
     }
+
+    [Fact]
+    public void A_stake_that_arrives_after_the_deal_is_refused_with_the_chips_kept_and_the_next_round_takes_one()
+    {
+        // A hard seventeen against the dealer's seventeen: the player stands and the round ends even.
+        Script.StackDeck(people: "Ts 7d", rest: "Tc 7h");
+        var player = Deal(Blackjack, people: 1, bet: 200)[0];
+        Assert.Equal(RoomStatus.Playing, Table(player).Status);
+        var before = Balance(player);
+
+        player.Ready(500);
+        RunUntil(() => player.Inbox.Any(message => message.Name == RoomCmdType.PLAYER_READY && message.As<PlayerReadyRsp>().Code != Response.OK), 5);
+        var refusal = player.Inbox.Last(message => message.Name == RoomCmdType.PLAYER_READY).As<PlayerReadyRsp>();
+        Assert.Equal((Response.RoomPlaying, player.UserId, 500L, before), (refusal.Code, refusal.UserId, refusal.BetAmount, refusal.GameWallet.Amount));
+        Assert.Equal(before, Balance(player));
+
+        player.Play(Move.Blackjack.Stand);
+        RunUntil(() => player.Has(RoomCmdType.REFRESH_PLAYER));
+        var settled = Balance(player);
+        player.Ready(300);
+        RunUntil(() => Table(player).Round == 2);
+        Assert.Equal(settled - 300, Balance(player));
+    }
 }

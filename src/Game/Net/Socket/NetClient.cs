@@ -30,6 +30,9 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
     public NetClient() => _probeAnswered = _ => EndProbe();
 
     public static event Action? OnConnected;
+
+    /// <summary>Raised when the server first answers on a connection: only then is it up for the player.</summary>
+    public static event Action? OnAnswered;
     public static event Action? OnDisconnect;
     public static event Action? OnConnectFail;
     public static event Action? OnLogin;
@@ -39,6 +42,9 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
 
     public bool Initialized { get; private set; }
     public bool Connected { get; private set; }
+
+    /// <summary>Connected, and the server has answered on the connection; a frozen server accepts but never answers.</summary>
+    public bool Answered => _connector is { IsAnswered: true };
     public bool NeverConnected { get; private set; } = true;
     public bool Logined { get; private set; }
 
@@ -59,6 +65,7 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         _connector.ConnectionChanged += OnConnectionChanged;
         _connector.Pushed += OnMessageReceived;
         _connector.ReaderIdle += SendHeartbeat;
+        _connector.Heard += () => OnAnswered?.Invoke();
         _probeWatch = Every(RequestTimeoutSeconds, ProbeTimedOut);
         CheckDelay(DelayProbeSeconds);
     }
@@ -147,6 +154,8 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         {
             (Connected, NeverConnected) = (true, false);
             _connections++;
+            // A ping at once, so that the server answers even on a screen that sends nothing of its own yet.
+            _connector?.SendFrame(_codec.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: false, out _));
             OnConnected?.Invoke();
         }
         else if (Connected || NeverConnected)
