@@ -35,6 +35,15 @@ public sealed class Connection
 
     internal IAsyncEnumerable<byte[]> Outgoing => _outbox.Reader.ReadAllAsync();
 
+    /// <summary>The texts queued so far and not yet written, which leave the queue; for a connection without a socket.</summary>
+    public List<string> TakeQueued()
+    {
+        List<string> texts = [];
+        while (_outbox.Reader.TryRead(out var frame))
+            texts.Add(System.Text.Encoding.UTF8.GetString(frame, Frame.HeaderSize, frame.Length - Frame.HeaderSize));
+        return texts;
+    }
+
     internal void Close()
     {
         IsOpen = false;

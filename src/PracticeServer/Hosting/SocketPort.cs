@@ -32,6 +32,21 @@ internal sealed class SocketPort(Server server, Faults faults)
         }
     }
 
+    /// <summary>A connection that no socket carries: the caller hands it frames and takes what it is sent.</summary>
+    public Connection Attach()
+    {
+        var connection = new Connection(remotePort: 0, abort: () => { });
+        server.Write(() => Connections.Add(connection));
+        return connection;
+    }
+
+    /// <summary>Handles one frame's text as if it had arrived on the connection's socket; text that is no envelope is ignored.</summary>
+    public void Deliver(Connection connection, string text) => server.Write(() =>
+    {
+        if (connection.IsOpen && JsonUtil.FromJson<ClientEnvelope>(text) is { Type: not null } envelope)
+            Receive(connection, envelope);
+    });
+
     public void Drop(Connection connection)
     {
         if (!Connections.Remove(connection))

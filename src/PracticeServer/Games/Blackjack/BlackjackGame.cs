@@ -213,12 +213,12 @@ internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
             Await(Current, _rules.ActionTimeout);
     }
 
-    // The hole card is blank, but its points must travel now: clients show this total when they turn the card over.
+    // Only the up-card travels while the hole card is down, and nothing derived from the hole card: the points are the up-card's.
     private HandPile DescribeDealerFaceDown()
     {
         var pile = _dealer.Describe();
         pile.Cards[1] = new Card();
-        pile.IsBlackjack = false;
+        (pile.Points, pile.IsBlackjack, pile.IsBust) = (pile.FirstPoints, false, false);
         return new HandPile { Handpile1 = pile };
     }
 }
