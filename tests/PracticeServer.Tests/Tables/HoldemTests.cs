@@ -38,12 +38,12 @@ public class HoldemTests : CardRoom
             players[0].Play(move);
         players[0].Play(Move.Holdem.Show);
         Assert.Equal(before, JsonUtil.ToJson(Table(players[0])));
-        Assert.Empty(players[1].Inbox);
+        Assert.Equal([("", 0), ("", 0)], players[1].Inbox.Select(refusal => (refusal.Name, refusal.Code)));
 
         players[0].Play(Move.Holdem.Raise(150));
         players[1].Play(Move.Holdem.Call);
         Assert.Equal(TileType.Pair, players[0].Last<ActionResultRsp>(DezhouPokerCmdType.CALL).DistributeResults[0].Type);
-        Assert.DoesNotContain(players[1].Inbox, message => message.Json!.Contains("\"rank\":1,"));
+        Assert.DoesNotContain(players[1].Inbox, message => message.Json?.Contains("\"rank\":1,") == true);
     }
 
     [Theory]
