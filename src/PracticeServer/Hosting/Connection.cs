@@ -44,10 +44,12 @@ public sealed class Connection
         return texts;
     }
 
-    internal void Close()
+    /// <summary>Ends the connection; <paramref name="afterSending"/> lets what is queued leave first, and the peer then sees the end.</summary>
+    internal void Close(bool afterSending = false)
     {
         IsOpen = false;
         _outbox.Writer.TryComplete();
-        _abort();
+        if (!afterSending)
+            _abort();
     }
 }

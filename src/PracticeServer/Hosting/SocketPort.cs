@@ -59,6 +59,7 @@ internal sealed class SocketPort(Server server, Faults faults)
     {
         await foreach (var frame in connection.Outgoing)
             await context.Transport.Output.WriteAsync(frame);
+        await context.Transport.Output.CompleteAsync();
     }
 
     private void Receive(Connection connection, ClientEnvelope envelope)
