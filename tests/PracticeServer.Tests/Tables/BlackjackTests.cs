@@ -1,3 +1,4 @@
+using Game.Common.Http;
 using Game.Net.Constants;
 using Game.Net.Transmission;
 using PracticeServer.Rooms;
@@ -24,6 +25,7 @@ public class BlackjackTests : CardRoom
     [InlineData("Ts 8d", "6c Ad", "PS", 200)]
     [InlineData("6s 5d", "6c Td 2h 9h", "D", 400)]
     [InlineData("As Ad", "Tc 9d Kh 7h", "PS", 0)]
+    [InlineData("As Ad", "Tc 9d 2h 3h 8s", "PH", -400)]
     [InlineData("Ts 9d", "Ac Kd", "I", 0)]
     [InlineData("Ts 9d", "Ac 7d", "SIS", 100)]
     public void A_bet_of_200_pays_by_the_rules(string hand, string dealerAndDraws, string moves, long net)

@@ -3,7 +3,10 @@ using Protocol.Blackjack;
 
 namespace PracticeServer.Games.Blackjack;
 
-/// <summary>Blackjack against the house: double on any two cards, one split, and a dealer who peeks and stands on every 17.</summary>
+/// <summary>
+/// Blackjack against the house: double on any two cards, one split (split aces take one card each), and a dealer who peeks and
+/// stands on every 17.
+/// </summary>
 internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
 {
     private const int DealerStandsOn = 17;
@@ -198,6 +201,10 @@ internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
                 box.Cards[1] = _shoe.Deck.Draw();
                 box.WasSplit = true;
                 hand.Boxes.Add(new Box([moved, _shoe.Deck.Draw()], box.Bet) { WasSplit = true });
+
+                // Split aces take one card each and no more.
+                if (moved.Rank == CardRank.Ace)
+                    hand.Boxes.ForEach(split => split.Stood = true);
                 return true;
             default:
                 return false;
