@@ -35,7 +35,10 @@ public abstract partial class Room
         if (Dealer.TakesBets)
         {
             if (!Dealer.AllowsBet(bet) || bet > player.Stack)
+            {
+                RefuseBet(player, bet);
                 return;
+            }
             player.Book(-bet);
             player.Bet = player.LastBet = bet;
         }
@@ -51,6 +54,15 @@ public abstract partial class Room
             GameWallet = player.GameWallet,
             LeftTime = Contenders.TrueForAll(other => other.Ready) ? 0 : SecondsToDeal,
         });
+    }
+
+    public const string StakeRefused = "A stake is made of the table's chips, within its limits";
+
+    // A person hears why; a robot that cannot pay its stake simply sits the round out.
+    private static void RefuseBet(Occupant player, long bet)
+    {
+        if (!player.IsRobot)
+            throw new Refusal(bet > player.Stack ? Response.BalanceNotEnough : Response.CodeErr, StakeRefused);
     }
 
     /// <summary>Pays the hands, reports the round to everyone and rests while clients show it.</summary>

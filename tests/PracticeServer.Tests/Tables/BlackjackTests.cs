@@ -103,4 +103,27 @@ public class BlackjackTests : CardRoom
         player.Send(RoomCmdType.LEAVE_ROOM);
         Assert.Equal(110_000, Balance(player));
     }
+
+    [Theory]
+    [InlineData(200, 1)]
+    [InlineData(2000, 1)]
+    [InlineData(150, 0)]
+    [InlineData(50, 0)]
+    [InlineData(2100, 0)]
+    [InlineData(0, 0)]
+    [InlineData(-100, 0)]
+    [InlineData(1500, -11, 1000)]
+    public void A_stake_is_made_of_the_tables_chips_within_its_limits_and_any_other_is_refused_to_the_bettor(long stake, int code, long stack = 5000)
+    {
+        Script.RobotCount = 0;
+        var ann = Peer.Guest(Host, "Ann");
+        ann.Send(RoomCmdType.JOIN_MATCH_ROOM, """{"realGameId":"501","autoWatch":true}""", Guid.NewGuid().ToString());
+        Script.SetStack(ann.UserId, stack);
+        var chips = Host.Do(server => server.Accounts.Find(ann.UserId)!.Balance(WalletType.Sub1));
+
+        var reply = ann.Request(RoomCmdType.PLAYER_READY, $$"""{"betAmount":{{stake}}}""");
+
+        Assert.Equal(code, (int)reply.Data!["code"]!);
+        Assert.Equal(code == 1 ? chips - stake : chips, Host.Do(server => server.Accounts.Find(ann.UserId)!.Balance(WalletType.Sub1)));
+    }
 }

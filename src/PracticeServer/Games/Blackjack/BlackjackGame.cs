@@ -5,7 +5,7 @@ namespace PracticeServer.Games.Blackjack;
 
 /// <summary>
 /// Blackjack against the house: double on any two cards, one split (split aces take one card each), and a dealer who peeks and
-/// stands on every 17.
+/// stands on every 17. A stake is made of the table's chips, between its smallest and its largest.
 /// </summary>
 internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
 {
@@ -47,7 +47,19 @@ internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
 
     private NextPlayerAction? Turn => Current is { } hand ? OptionsOf(hand) : null;
 
-    public override bool AllowsBet(long amount) => amount >= MinimumStack && amount <= (long)_betOptions[^1] * Room.BasicPoint;
+    public override bool AllowsBet(long amount) =>
+        amount >= MinimumStack && amount <= (long)_betOptions[^1] * Room.BasicPoint && amount % Room.BasicPoint == 0
+        && IsMadeOfChips(amount / Room.BasicPoint);
+
+    // Whether some chips of the table's values, each a number of basic points, add up to the amount.
+    private bool IsMadeOfChips(long points)
+    {
+        var made = new bool[points + 1];
+        made[0] = true;
+        for (var sum = 1; sum <= points; sum++)
+            made[sum] = _betOptions.Exists(chip => chip > 0 && chip <= sum && made[sum - chip]);
+        return made[points];
+    }
 
     public override long ChooseBet(Occupant robot)
     {
