@@ -95,6 +95,25 @@ public sealed class StrictWireTests : CardRoom
         Assert.Contains(ann.Inbox, message => message.Name == "Gaming");
     }
 
+    [Fact]
+    public void A_legacy_request_sent_again_under_its_id_is_answered_once_also_on_a_new_connection()
+    {
+        const string Order = """
+            {"realGameId":"1019","maxNumberOfPlayers":6,"totalDuration":1800,"basicPoint":50,"paymentConfig":{"type":"AA"},
+             "roomSession":{"initScore":20000,"maxSupplyCount":10,"scoreSourceCurrencyType":"Main"},"rules":"eyJzdGFydEdhbWVCeUhvc3QiOnRydWV9"}
+            """;
+        var ann = Peer.Guest(Host, "Ann");
+        var seq = Guid.NewGuid().ToString();
+        var rooms = () => Host.Do(server => server.Area<PracticeServer.Rooms.RoomArea>().Rooms.Count);
+
+        Assert.Equal(1, (int)ann.Request("CreateRoom", Order, seq).Data!["code"]!);
+        ann.Send("CreateRoom", Order, seq);
+        Peer.Guest(Host, "Ann").Send("CreateRoom", Order, seq);
+
+        Assert.Equal(1, rooms());
+        Assert.Single(ann.Inbox, message => message.Name == "CreateRoom");
+    }
+
     private Peer SeatAt(string game)
     {
         Script.RobotCount = 0;
