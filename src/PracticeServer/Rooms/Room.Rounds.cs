@@ -72,6 +72,7 @@ public abstract partial class Room
         {
             hand.Fee = (long)(Math.Max(hand.Net, 0) * (decimal)Terms.Session.FeeRate);
             hand.Player.Book(hand.Won - hand.Fee);
+            hand.Player.Settle();
             hand.Player.Score += hand.Net - hand.Fee;
             hand.Player.Rounds++;
             hand.Player.InRound = false;

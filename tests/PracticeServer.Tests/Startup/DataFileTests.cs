@@ -85,4 +85,38 @@ public sealed class DataFileTests : CardRoom
             Assert.Equal(ann.UserId, Peer.Guest(Host, "Ann").UserId);
         }
     }
+
+    [Theory]
+    [InlineData(Holdem, 0)]
+    [InlineData(ClassicPatti, 0)]
+    [InlineData(Blackjack, 200)]
+    public void The_stakes_of_a_round_cut_short_by_a_restart_are_given_back_and_those_of_a_finished_round_are_not(string game, long bet)
+    {
+        Script.RobotCount = 0;
+        var people = new[] { SignIn("Ann"), SignIn("Bob") };
+        var before = people.Select(person => Balance(person)).ToArray();
+        Array.ForEach(people, person => person.JoinMatch(game));
+        Array.ForEach(people, person => person.Ready(bet));
+        RunUntil(() => Table(people[0]).Round == 1 && Table(people[0]).Pot > 0);
+        Assert.True(people.Sum(person => Balance(person)) < before.Sum(), "Nothing was staked.");
+        var ids = people.Select(person => person.UserId).ToArray();
+
+        Restart();
+        Assert.Equal(before, ids.Select(BalanceOf));
+        Assert.Matches(@"^The last run stopped in mid-round: [\d,]+ chips staked in 2 unfinished rounds were given back to their players$", Reports[^1]);
+
+        // A round played to its end leaves nothing to give back.
+        var reports = Reports.Count;
+        var again = ids.Select((_, index) => SignIn(index == 0 ? "Ann" : "Bob")).ToArray();
+        Array.ForEach(again, person => person.JoinMatch(game));
+        Array.ForEach(again, person => person.Ready(bet));
+        RunUntil(() => Rounds.Count == 1);
+        Array.ForEach(again, person => person.Send(Game.Net.Constants.RoomCmdType.LEAVE_ROOM));
+        var after = ids.Select(BalanceOf).ToArray();
+        Restart();
+        Assert.Equal(after, ids.Select(BalanceOf));
+        Assert.Equal(reports, Reports.Count);
+    }
+
+    private long BalanceOf(string userId) => Host.Do(server => server.Accounts.Find(userId)!.Balance(Game.Common.Http.WalletType.Sub1));
 }

@@ -74,7 +74,7 @@ public class HoldemTests : CardRoom
     }
 
     [Fact]
-    public void Closing_the_game_in_mid_round_costs_only_what_was_staked()
+    public void A_server_restart_in_mid_round_ends_the_table_and_gives_back_what_was_staked()
     {
         Script.StackDeck(button: 1);
         var player = Deal(Holdem, people: 2)[0];
@@ -83,7 +83,7 @@ public class HoldemTests : CardRoom
 
         Restart();
         var back = SignIn("Player1");
-        Assert.Equal((110_000 - 50, 110_000 - 500), (before, Balance(back)));
+        Assert.Equal((110_000 - 50, 110_000), (before, Balance(back)));
         Assert.Null(back.Request(RoomCmdType.PLAYER_STATUS).As<PlayerStatusRsp>().Room);
     }
 }
