@@ -7,7 +7,7 @@ namespace PracticeServer.Tests;
 /// Every frame that a seat is sent, read as JSON: until a hand is shown to the seat, neither its cards nor anything worked out from
 /// them reaches it, and the Blackjack dealer's hole card and total stay hidden until the round's end.
 /// </summary>
-public sealed class HiddenCardTests : CardRoom
+public abstract class HiddenCardTests : CardRoom
 {
     private const int RoundsPerGame = 2000;
     private const int LongestRoundSeconds = 3600;
@@ -17,13 +17,11 @@ public sealed class HiddenCardTests : CardRoom
 
     private readonly Random _random = new(23);
 
-    [Theory]
-    [InlineData(Holdem)]
-    [InlineData(ShortDeck)]
-    [InlineData(ClassicPatti)]
-    [InlineData(GoldPatti)]
-    [InlineData(Blackjack)]
-    public void No_frame_to_a_seat_reveals_a_card_that_the_seat_may_not_see(string game)
+    /// <summary>The game whose rounds are played; each game is a class of its own, so that the games play side by side.</summary>
+    protected abstract string Game { get; }
+
+    [Fact]
+    public void No_frame_to_a_seat_reveals_a_card_that_the_seat_may_not_see()
     {
         Script.RobotCount = 1;
         Peer[] people = [Peer.Guest(Host, "Ann"), Peer.Guest(Host, "Bob"), Peer.Guest(Host, "Cy")];
@@ -35,7 +33,7 @@ public sealed class HiddenCardTests : CardRoom
             {
                 Assert.True(seconds < LongestRoundSeconds, $"Round {played + 1} never ended: {string.Join("; ", people.Select(person => Script.StateOf(person.UserId)).OfType<PracticeServer.Rooms.TableState>().Select(table => $"{table.RoomId} {table.Status} {string.Join(",", table.Seats)}"))}");
                 foreach (var person in people)
-                    frames += Step(person, game);
+                    frames += Step(person, Game);
                 Host.Do(_ => Clock.Advance(TimeSpan.FromSeconds(5)));
             }
         }
@@ -62,7 +60,7 @@ public sealed class HiddenCardTests : CardRoom
 
         if (_random.Next(60) == 0 || !table.Seats.Any(seat => seat.UserId == person.UserId))
             person.Send("LeaveRoom");
-        else if (table.Status == Game.Net.Constants.RoomStatus.Preparing)
+        else if (table.Status == global::Game.Net.Constants.RoomStatus.Preparing)
             person.Send("PlayerReady", $$"""{"betAmount":{{100 * _random.Next(1, 6)}}}""");
         else if (table.Awaited.Contains(person.UserId) || _random.Next(10) == 0)
             Play(person, game);
@@ -203,4 +201,29 @@ public sealed class HiddenCardTests : CardRoom
         JsonObject card => $"{card["rank"]}" is "" or "0",
         _ => $"{node}" is "0" or "false" or "",
     };
+}
+
+public sealed class HoldemHiddenCardTests : HiddenCardTests
+{
+    protected override string Game => Holdem;
+}
+
+public sealed class ShortDeckHiddenCardTests : HiddenCardTests
+{
+    protected override string Game => ShortDeck;
+}
+
+public sealed class ClassicPattiHiddenCardTests : HiddenCardTests
+{
+    protected override string Game => ClassicPatti;
+}
+
+public sealed class GoldPattiHiddenCardTests : HiddenCardTests
+{
+    protected override string Game => GoldPatti;
+}
+
+public sealed class BlackjackHiddenCardTests : HiddenCardTests
+{
+    protected override string Game => Blackjack;
 }
