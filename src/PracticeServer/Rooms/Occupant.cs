@@ -2,12 +2,15 @@ namespace PracticeServer.Rooms;
 
 /// <summary>A player or robot in a room, seated or watching.</summary>
 /// <remarks>
-/// A buy-in never leaves the account: each stake and each win is booked there at once. So there is nothing to cash out, and a server
-/// that stops in mid-round can cost a player only what was already staked. Exchanged points are the exception: the room pays them
-/// back as chips.
+/// A buy-in never leaves the account: each stake and each win is booked there at once. So there is nothing to cash out, and what a
+/// round not yet over holds is kept in <see cref="StakesAtPlay"/>, which a server stopped in mid-round gives back at its next start.
+/// Exchanged points are the exception: the room pays them back as chips.
 /// </remarks>
 public sealed class Occupant(Account account, Funding funding, Action<long>? staked = null)
 {
+    /// <summary>Where the chips at play are noted; set by the room that admits the player.</summary>
+    internal (Func<StakesAtPlay> Stakes, string RoomId)? Ledger { get; set; }
+
     private long _chips;
     private SeatGift? _ownGift;
     private SeatGift? _giftFromOther;
@@ -63,6 +66,13 @@ public sealed class Occupant(Account account, Funding funding, Action<long>? sta
     /// <summary>The latest live gift another player gave this one here; null when none is.</summary>
     public SeatGift? GiftFromOther(DateTimeOffset now) => _giftFromOther?.ExpireTime > now.ToUnixTimeMilliseconds() ? _giftFromOther : null;
 
+    /// <summary>What the player put into the round is settled: the round is over.</summary>
+    internal void Settle()
+    {
+        if (Ledger is var (stakes, roomId))
+            stakes().Settle(Id, roomId);
+    }
+
     internal void Receive(SeatGift gift)
     {
         if (gift.FromUserId == Id)
@@ -76,8 +86,14 @@ public sealed class Occupant(Account account, Funding funding, Action<long>? sta
     {
         ArgumentOutOfRangeException.ThrowIfNegative(Stack + amount);
         _chips = Stack + amount;
-        if (funding is Funding.BuyIn or Funding.Account && amount != 0)
+        if (amount == 0)
+            return;
+        if (funding is Funding.BuyIn or Funding.Account)
+        {
             account.SetBalance(WalletType.Sub1, Balance + amount);
+            if (Ledger is var (stakes, roomId))
+                stakes().Add(Id, roomId, -amount);
+        }
         else if (funding == Funding.Exchanged && amount < 0)
             staked?.Invoke(-amount);
     }

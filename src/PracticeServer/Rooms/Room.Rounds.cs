@@ -47,7 +47,10 @@ public abstract partial class Room
         if (Dealer.TakesBets)
         {
             if (!Dealer.AllowsBet(bet) || bet > player.Stack)
+            {
+                RefuseBet(player, bet);
                 return;
+            }
             player.Book(-bet);
             player.Bet = player.LastBet = bet;
         }
@@ -65,6 +68,15 @@ public abstract partial class Room
         });
     }
 
+    public const string StakeRefused = "A stake is made of the table's chips, within its limits";
+
+    // A person hears why; a robot that cannot pay its stake simply sits the round out.
+    private static void RefuseBet(Occupant player, long bet)
+    {
+        if (!player.IsRobot)
+            throw new Refusal(bet > player.Stack ? Response.BalanceNotEnough : Response.CodeErr, StakeRefused);
+    }
+
     /// <summary>Pays the hands, reports the round to everyone and rests while clients show it.</summary>
     internal void EndRound(IReadOnlyList<Hand> hands, string command, Func<string, GameResult> resultFor, double showSeconds)
     {
@@ -72,6 +84,7 @@ public abstract partial class Room
         {
             hand.Fee = (long)(Math.Max(hand.Net, 0) * (decimal)Terms.Session.FeeRate);
             hand.Player.Book(hand.Won - hand.Fee);
+            hand.Player.Settle();
             hand.Player.Score += hand.Net - hand.Fee;
             hand.Player.Rounds++;
             hand.Player.InRound = false;

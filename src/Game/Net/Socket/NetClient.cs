@@ -37,8 +37,8 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
     public static event Action? OnConnectFail;
     public static event Action? OnLogin;
 
-    /// <summary>Stands for a sign-in on another device, which no server message reports.</summary>
-    public static event Action? OnClientClose { add { } remove { } }
+    /// <summary>The server closed this connection because the account signed in on another one.</summary>
+    public static event Action? OnClientClose;
 
     public bool Initialized { get; private set; }
     public bool Connected { get; private set; }
@@ -47,6 +47,9 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
     public bool Answered => _connector is { IsAnswered: true };
     public bool NeverConnected { get; private set; } = true;
     public bool Logined { get; private set; }
+
+    /// <summary>The account was signed in elsewhere, which closed this connection; it stays signed out until the next deliberate sign-in.</summary>
+    public bool ClosedElsewhere { get; private set; }
 
     public static void Log(string message) => Logger.Info(message);
 
@@ -59,6 +62,8 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         (Initialized, _platform, _appVersion) = (true, platform, appVersion);
         Commands.AddType(ClientCmdType.PONG, null);
         Commands.AddType(ClientCmdType.PING, null);
+        Commands.AddType(ClientCmdType.CLOSE, null);
+        Commands.AddListener(ClientCmdType.CLOSE, _ => ClosedByServer());
         NetManager.RegisterCommands();
 
         _connector = new(_codec) { IdleSeconds = HeartbeatSeconds };
@@ -88,9 +93,13 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         _connector = null;
     }
 
-    /// <summary>Signs the socket in. A refusal inside the reply also goes to <paramref name="success"/>, which shows its message.</summary>
+    /// <summary>
+    /// Signs the socket in. A refused sign-in is a failed reply, which goes to <paramref name="error"/> with the server's code and
+    /// message; a refusal inside a successful reply, from a server that answers so, goes to <paramref name="success"/>.
+    /// </summary>
     public void Login(string data, Action<ResLogin>? success, Action<int, string>? error)
     {
+        ClosedElsewhere = false;
         Send(ClientCmdType.LOGIN, new ReqLogin { Data = data }, NetManager.Unwrap<ResLogin>(OnReply, error));
 
         void OnReply(ResLogin? reply)
@@ -101,6 +110,12 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
             if (accepted)
                 OnLogin?.Invoke();
         }
+    }
+
+    private void ClosedByServer()
+    {
+        (ClosedElsewhere, Logined) = (true, false);
+        OnClientClose?.Invoke();
     }
 
     public void Logout() => Send(ClientCmdType.LOGOUT, new ResLogout());
