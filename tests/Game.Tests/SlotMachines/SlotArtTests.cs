@@ -129,15 +129,7 @@ public sealed class SlotArtTests : StageTest
     private static float Painted(string svg)
     {
         const int side = 64;
-        using var drawing = SKSvg.CreateFromSvg(svg);
-        var bounds = drawing.Picture!.CullRect;
-        using var pixels = new SKBitmap(new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(pixels))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(side / bounds.Width, side / bounds.Height);
-            canvas.DrawPicture(drawing.Picture);
-        }
+        using var pixels = Draw(svg, side);
         var painted = 0;
         for (var y = 0; y < side; y++)
         {
@@ -154,14 +146,7 @@ public sealed class SlotArtTests : StageTest
     private static (float Drawn, Vector2 Centre, float Edge) Coverage(string svg)
     {
         const int side = 96;
-        using var drawing = SKSvg.CreateFromSvg(svg);
-        using var pixels = new SKBitmap(new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(pixels))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(side / SymbolArt.Size);
-            canvas.DrawPicture(drawing.Picture);
-        }
+        using var pixels = Draw(svg, side);
 
         var (drawn, low, high, edge, edgeCount) = (0, new Vector2(side), Vector2.Zero, 0, 0);
         for (var y = 0; y < side; y++)
@@ -176,5 +161,18 @@ public sealed class SlotArtTests : StageTest
             }
         }
         return ((float)drawn / (side * side), (low + high) / 2 / side, (float)edge / edgeCount);
+    }
+
+    /// <summary>A drawing scaled into a square of <paramref name="side"/> pixels.</summary>
+    private static SKBitmap Draw(string svg, int side)
+    {
+        using var drawing = SKSvg.CreateFromSvg(svg);
+        var bounds = drawing.Picture!.CullRect;
+        var pixels = new SKBitmap(new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(pixels);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(side / bounds.Width, side / bounds.Height);
+        canvas.DrawPicture(drawing.Picture);
+        return pixels;
     }
 }
