@@ -43,7 +43,7 @@ public static class CabinetArt
         "Cabinet/Glass" => (Glass(), new(WindowWidth, WindowHeight)),
         "Logo" => (Logo(p), new(720, 200)),
         "Tile" => (Tile(p), new(400, 520)),
-        "Banners/BigWin" => (Banner(p, "BIG WIN", p.Rich), new(1200, 420)),
+        "Banners/BigWin" => (Banner(p, "BIG WIN", p.BigWin), new(1200, 420)),
         "Banners/MegaWin" => (Banner(p, "MEGA WIN", ("#E8B8FF", "#7B3FD1", "#34106B")), new(1200, 420)),
         "Banners/EpicWin" => (Banner(p, "EPIC WIN", ("#FFA4A4", "#C62F45", "#5C0F1E")), new(1200, 420)),
         "Banners/FreeGames" => (Banner(p, "FREE GAMES", ("#8CF0D0", "#12925A", "#064A3B")), new(1200, 420)),

@@ -2,7 +2,8 @@ namespace Game.Theme.Slots;
 
 /// <summary>
 /// The colours of one machine of the slot hall, inside the gold frame that they all share. Each card rank wears its own colour, so
-/// that the low symbols are told apart at a glance.
+/// that the low symbols are told apart at a glance. A big win wears the theme's own colour; mega, epic, free games and jackpot
+/// wear the same purple, red, green and gold in every machine.
 /// </summary>
 internal sealed record SlotPalette(
     string Theme,
@@ -10,7 +11,8 @@ internal sealed record SlotPalette(
     (string Top, string Bottom, string Edge) Plate,
     (string Top, string Bottom, string Edge) Rich,
     string Deep,
-    string Glow)
+    string Glow,
+    (string Top, string Bottom, string Edge) BigWin)
 {
     public static readonly SlotPalette Egypt = new(
         "Egypt",
@@ -21,7 +23,8 @@ internal sealed record SlotPalette(
         Plate: ("#F6E2B3", "#C99B5E", "#8A5A14"),
         Rich: ("#3F7FE0", "#132E7A", "#0A1B4D"),
         Deep: "#10245C",
-        Glow: "#FFD66B");
+        Glow: "#FFD66B",
+        BigWin: ("#8FD8FF", "#1F5FC4", "#0B2A66"));
 
     public static readonly SlotPalette China = new(
         "China",
@@ -32,7 +35,8 @@ internal sealed record SlotPalette(
         Plate: ("#E43B45", "#7E0E1C", "#4A0610"),
         Rich: ("#2FB37C", "#0D5A3A", "#06331F"),
         Deep: "#5A0A16",
-        Glow: "#FFCF5A");
+        Glow: "#FFCF5A",
+        BigWin: ("#8CE8E0", "#0F8C8C", "#043C3C"));
 
     public static readonly SlotPalette Greek = new(
         "Greek",
@@ -43,7 +47,8 @@ internal sealed record SlotPalette(
         Plate: ("#FFFFFF", "#CFC8BA", "#7D7668"),
         Rich: ("#3B8BE0", "#123F86", "#0A2450"),
         Deep: "#0E2F5C",
-        Glow: "#FFF0B0");
+        Glow: "#FFF0B0",
+        BigWin: ("#9FD7FF", "#2A74C9", "#0E2F5C"));
 
     public static readonly SlotPalette Halloween = new(
         "Halloween",
@@ -54,7 +59,8 @@ internal sealed record SlotPalette(
         Plate: ("#FBF6DA", "#C9C08A", "#6E6840"),
         Rich: ("#8C4BE0", "#3A1480", "#200A4A"),
         Deep: "#1E0C40",
-        Glow: "#FF9A2E");
+        Glow: "#FF9A2E",
+        BigWin: ("#FFC77A", "#E8701C", "#6A2A05"));
 
     public static readonly SlotPalette[] All = [Egypt, China, Greek, Halloween];
 
