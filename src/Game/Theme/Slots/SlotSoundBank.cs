@@ -11,10 +11,10 @@ internal static class SlotSoundBank
     private static IEnumerable<SoundItem> Effects() =>
     [
         new(SlotSounds.ReelWhir, new Synth()
-            .Repeat(12, (s, i) => s.Noise(i * WhirLength / 12, 0.09f, 420 + i % 3 * 60, 760, 0.07f, attack: 0.03f))
-            .Repeat(3, (s, i) => s.Note(Timbre.Hum, i * WhirLength / 3, 38, 0.3f, 0.035f))
+            .Repeat(12, (s, i) => s.Noise(i * WhirLength / 12, 0.09f, 420 + i % 3 * 60, 760, 0.2f, attack: 0.03f))
+            .Repeat(3, (s, i) => s.Note(Timbre.Hum, i * WhirLength / 3, 38, 0.3f, 0.07f))
             .ToLoop(WhirLength), Loop: true),
-        new Synth().Note(Timbre.Wood, 0, 45, 0.16f, 0.45f, slide: -6).Noise(0, 0.05f, 700, 300, 0.35f).Note(Timbre.Clay, 0.01f, 79, 0.05f, 0.06f)
+        new Synth().Note(Timbre.Wood, 0, 45, 0.16f, 0.26f, slide: -6).Noise(0, 0.05f, 700, 300, 0.2f).Note(Timbre.Clay, 0.01f, 79, 0.05f, 0.06f)
             .Named(SlotSounds.ReelStop),
         new Synth().Note(Timbre.Bell, 0, 96, 0.18f, 0.14f).Note(Timbre.Bell, 0.045f, 100.5f, 0.22f, 0.1f).Noise(0, 0.02f, 5200, 4200, 0.08f)
             .Named(SlotSounds.Coin),
