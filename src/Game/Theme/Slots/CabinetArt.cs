@@ -28,7 +28,10 @@ public static class CabinetArt
 
     private static readonly Dictionary<string, string> Titles = new(StringComparer.Ordinal)
     {
-        ["Egypt"] = "EGYPT", ["China"] = "CHINA", ["Greek"] = "GREEK", ["Halloween"] = "HALLOWEEN",
+        ["Egypt"] = "EGYPT",
+        ["China"] = "CHINA",
+        ["Greek"] = "GREEK",
+        ["Halloween"] = "HALLOWEEN",
     };
 
     /// <summary>The drawing of a picture below "Game/Slots/&lt;folder&gt;/", where the folder is a theme or "Common"; null for none.</summary>
