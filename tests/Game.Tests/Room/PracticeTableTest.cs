@@ -15,15 +15,18 @@ public abstract class PracticeTableTest : StageTest
     private readonly DirectoryInfo _serverData = Directory.CreateTempSubdirectory("zenthra-table-server-");
     private readonly List<Exception> _serverErrors = [];
 
-    /// <summary>With a <paramref name="clock"/> the server's time moves only with the client's frames, and a seed repeats its deals.</summary>
+    /// <summary>
+    /// The server's time moves only with the client's frames, on the test's <paramref name="clock"/> or on one that starts now; a
+    /// seed repeats its deals.
+    /// </summary>
     protected PracticeTableTest(FakeTimeProvider? clock = null, int? seed = null)
     {
-        _clock = clock;
+        _clock = clock ?? new FakeTimeProvider(DateTimeOffset.UtcNow);
         Server = PracticeHost.Start(new PracticeOptions(_serverData.FullName)
         {
             OnError = _serverErrors.Add,
             Announce = _ => { },
-            Clock = (TimeProvider?)clock ?? TimeProvider.System,
+            Clock = _clock,
             Seed = seed,
         });
         NetClient.Instance.Init(GlobalVariable.Channel, "1.0.0");
@@ -34,7 +37,10 @@ public abstract class PracticeTableTest : StageTest
         RoomManager.Game = new GameEntity { Id = "101", RuleId = RoomManager.DezhouGameRuleId };
     }
 
-    private readonly FakeTimeProvider? _clock;
+    // Only a hang trips this: loopback answers within milliseconds.
+    private static readonly TimeSpan QuietPatience = TimeSpan.FromSeconds(20);
+
+    private readonly FakeTimeProvider _clock;
 
     protected PracticeHost Server { get; }
 
@@ -45,8 +51,8 @@ public abstract class PracticeTableTest : StageTest
     protected bool ServerClockHeld { get; set; }
     protected string UserId { get; private set; } = "";
 
-    /// <summary>The server's clock: the fake one the test was given, or the machine's.</summary>
-    protected TimeProvider ServerClock => (TimeProvider?)_clock ?? TimeProvider.System;
+    /// <summary>The server's clock, which the frames move.</summary>
+    protected TimeProvider ServerClock => _clock;
 
     /// <summary>Signs in as the guest Ana once the connection is up, as the client does again after a cut one.</summary>
     protected void SignIn()
@@ -97,25 +103,62 @@ public abstract class PracticeTableTest : StageTest
     }
 
     /// <summary>Runs frames, letting the sockets' work in, until the condition holds; gives the seconds that took.</summary>
-    protected float RunUntil(Func<bool> done, float maxSeconds = 20, float frame = 1f / 30, int waitMilliseconds = 5)
+    protected float RunUntil(Func<bool> done, float maxSeconds = 20, float frame = 1f / 30)
     {
         var elapsed = 0f;
         for (; !done(); elapsed += frame)
         {
             if (elapsed > maxSeconds)
                 throw new TimeoutException($"Still waiting after {maxSeconds} s.");
-            Step(frame, waitMilliseconds);
+            Step(frame);
         }
         return elapsed;
     }
 
-    /// <summary>One frame of the table, and of the server's clock unless it is held, with the sockets' work let in first.</summary>
-    protected void Step(float frame = 1f / 30, int waitMilliseconds = 5)
+    /// <summary>
+    /// One frame of the table, and of the server's clock unless it is held. It first waits until nothing is on its way between the
+    /// client and the server, so every reply and push that the server has sent is in before the frame runs.
+    /// </summary>
+    protected void Step(float frame = 1f / 30)
     {
-        SpinWait.SpinUntil(() => Stage.HasPostedWork, waitMilliseconds);
+        AwaitQuiet();
         Stage.Tick(frame);
         if (!ServerClockHeld)
-            _clock?.Advance(TimeSpan.FromSeconds(frame));
+            _clock.Advance(TimeSpan.FromSeconds(frame));
+    }
+
+    private void AwaitQuiet()
+    {
+        var patience = DateTime.UtcNow + QuietPatience;
+        var spinner = new SpinWait();
+        while (!IsQuiet())
+        {
+            if (DateTime.UtcNow > patience)
+                throw new TimeoutException("The client and the server never went quiet.");
+            spinner.SpinOnce();
+        }
+    }
+
+    /// <summary>
+    /// Whether every request of the client is answered, but those that the server holds on purpose, and on every connection the server
+    /// has handled all that the client sent and the client has read all that the server sent.
+    /// </summary>
+    private bool IsQuiet()
+    {
+        if (Stage.Traffic.Pending > Server.HeldRequests)
+            return false;
+        var links = Stage.Traffic.Links;
+        if (links.Length == 0)
+            return true;
+        var connections = Server.Connections;
+        foreach (var link in links)
+        {
+            if (Array.Find(connections, connection => connection.RemotePort == link.LocalPort) is not { } connection)
+                return false;
+            if (connection.FramesHandled < link.FramesSent || link.FramesReceived < connection.FramesSent)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>
