@@ -37,9 +37,6 @@ public abstract class PracticeTableTest : StageTest
         RoomManager.Game = new GameEntity { Id = "101", RuleId = RoomManager.DezhouGameRuleId };
     }
 
-    // Only a hang trips this: loopback answers within milliseconds.
-    private static readonly TimeSpan QuietPatience = TimeSpan.FromSeconds(20);
-
     private readonly FakeTimeProvider _clock;
 
     protected PracticeHost Server { get; }
@@ -121,44 +118,10 @@ public abstract class PracticeTableTest : StageTest
     /// </summary>
     protected void Step(float frame = 1f / 30)
     {
-        AwaitQuiet();
+        Wire.AwaitQuiet(Stage, Server);
         Stage.Tick(frame);
         if (!ServerClockHeld)
             _clock.Advance(TimeSpan.FromSeconds(frame));
-    }
-
-    private void AwaitQuiet()
-    {
-        var patience = DateTime.UtcNow + QuietPatience;
-        var spinner = new SpinWait();
-        while (!IsQuiet())
-        {
-            if (DateTime.UtcNow > patience)
-                throw new TimeoutException("The client and the server never went quiet.");
-            spinner.SpinOnce();
-        }
-    }
-
-    /// <summary>
-    /// Whether every request of the client is answered, but those that the server holds on purpose, and on every connection the server
-    /// has handled all that the client sent and the client has read all that the server sent.
-    /// </summary>
-    private bool IsQuiet()
-    {
-        if (Stage.Traffic.Pending > Server.HeldRequests)
-            return false;
-        var links = Stage.Traffic.Links;
-        if (links.Length == 0)
-            return true;
-        var connections = Server.Connections;
-        foreach (var link in links)
-        {
-            if (Array.Find(connections, connection => connection.RemotePort == link.LocalPort) is not { } connection)
-                return false;
-            if (connection.FramesHandled < link.FramesSent || link.FramesReceived < connection.FramesSent)
-                return false;
-        }
-        return true;
     }
 
     /// <summary>
