@@ -28,8 +28,8 @@ internal static class BenchClient
             return started;
         });
         Launcher.ChooseVideoDriver();
-        var window = new ZenthraWindow(shown => new DesktopHost(dataDirectory, [], shown),
-            host => Launcher.MakeStage(host, starting, builtIn: true), uncapped: true);
+        var window = new HostWindow(Launcher.Title, Platform.DesktopPlatform.FirstScene, shown => new DesktopHost(dataDirectory, [], shown),
+            host => Launcher.MakeStage(host, starting, builtIn: true), Launcher.BackdropKey, uncapped: true);
         script.Window = window;
         window.FrameShown += stage => script.OnFrame(stage, window.LastWork);
         using (window)

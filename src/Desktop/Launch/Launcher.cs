@@ -12,6 +12,12 @@ namespace Desktop.Launch;
 /// <summary>Puts the parts together for one run: data folder, server, stage and window.</summary>
 internal static class Launcher
 {
+    /// <summary>The window's title.</summary>
+    public const string Title = "Zenthra";
+
+    /// <summary>Every screen of the client stands on it.</summary>
+    public const string BackdropKey = "Theme/Backdrop";
+
     /// <summary>Long enough to read and type six digits.</summary>
     private const float PracticeNoteSeconds = 15;
 
@@ -43,11 +49,11 @@ internal static class Launcher
             : Task.Run(() => PracticeServerChoice.Start(ShowPracticeNote));
         ChooseVideoDriver();
 
-        ZenthraWindow window;
+        HostWindow window;
         try
         {
-            window = new ZenthraWindow(shown => new DesktopHost(options.DataDirectory, options.Arguments, shown),
-                host => MakeStage(host, starting, builtIn: options.Server is null));
+            window = new HostWindow(Title, DesktopPlatform.FirstScene, shown => new DesktopHost(options.DataDirectory, options.Arguments, shown),
+                host => MakeStage(host, starting, builtIn: options.Server is null), BackdropKey);
             if (NoWindowSystem() is { } unreachable)
             {
                 window.Dispose();

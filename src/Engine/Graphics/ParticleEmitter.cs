@@ -1,12 +1,10 @@
-using Engine.Graphics;
-
-namespace Game.Shop;
+namespace Engine.Graphics;
 
 /// <summary>
-/// Chips and sparkles thrown from a point and simulated on the CPU, each a sprite of this node: they fly, fall, spin, shrink and fade,
-/// or, with an attractor, are pulled into it after a moment, and each one that reaches it is reported.
+/// Particles (chips, coins, sparkles) thrown from a point and simulated on the CPU, each a sprite of this node: they fly, fall, spin,
+/// shrink and fade, or, with an attractor, are pulled into it after a moment, and each one that reaches it is reported.
 /// </summary>
-public sealed class ChipParticles : Component
+public sealed class ParticleEmitter : Component
 {
     private const float ArriveDistance = 40;
 

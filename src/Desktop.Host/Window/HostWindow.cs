@@ -12,15 +12,14 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Desktop.Window;
 
-/// <summary>The game's window and main loop: input in, one stage frame, sound out, the frame drawn.</summary>
-internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
+/// <summary>
+/// The window and main loop of a program on the engine: input in, one stage frame, sound out, the frame drawn. The program names the
+/// window, its first scene and the picture that every screen stands on.
+/// </summary>
+internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
 {
-    public const string Title = "Zenthra";
-    public const string FirstScene = Platform.DesktopPlatform.FirstScene;
     public static readonly Point StartSize = new(1280, 720);
     private static readonly Point MinimumSize = new(320, 180);
-
-    private const string BackdropKey = "Theme/Backdrop";
 
     /// <summary>How long the first frame waits for its pictures before it shows with what it has.</summary>
     private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(1);
@@ -31,6 +30,8 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     /// <summary>How long a new screen may keep the last frame on the screen while its pictures are drawn.</summary>
     private static readonly TimeSpan NewScreenPatience = TimeSpan.FromSeconds(1);
 
+    private readonly string _firstScene;
+    private readonly string? _backdropKey;
     private readonly Func<IHost, Stage> _makeStage;
     private readonly GraphicsDeviceManager _graphics;
     private readonly Task<SoundOutput> _opening;
@@ -57,11 +58,17 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
     // Counts the settled frames down to that collection; negative when none is due.
     private int _settleIn = -1;
 
+    /// <param name="title">The window's title.</param>
+    /// <param name="firstScene">The scene loaded once the stage is made.</param>
     /// <param name="makeHost">Makes the host, given the window it runs in.</param>
-    /// <param name="makeStage">Makes the stage on the host, with the client's services in place.</param>
+    /// <param name="makeStage">Makes the stage on the host, with the program's services in place.</param>
+    /// <param name="backdropKey">The picture that every screen stands on, kept at the window's size across scene loads; none when null.</param>
     /// <param name="uncapped">Draws as fast as the machine can, with the stage's time following the clock, for measuring.</param>
-    public ZenthraWindow(Func<IWindow, IHost> makeHost, Func<IHost, Stage> makeStage, bool uncapped = false)
+    public HostWindow(string title, string firstScene, Func<IWindow, IHost> makeHost, Func<IHost, Stage> makeStage, string? backdropKey = null,
+        bool uncapped = false)
     {
+        _firstScene = firstScene;
+        _backdropKey = backdropKey;
         // The sound device opens on a worker while the window and the graphics device are made.
         _opening = Task.Run(() => new SoundOutput());
         _makeStage = makeStage;
@@ -76,7 +83,7 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         _fixedTimeStep = !uncapped;
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
-        Window.Title = Title;
+        Window.Title = title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => FollowWindow();
     }
@@ -177,7 +184,8 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         base.Initialize();
         var stage = _stage = _makeStage(Host);
         // Every screen stands on the backdrop: it is drawn once at the window's size rather than again after each scene load.
-        Painter.Of(stage).KeepAcrossScenes(BackdropKey);
+        if (_backdropKey is not null)
+            Painter.Of(stage).KeepAcrossScenes(_backdropKey);
         WindowIcon.Apply(Window.Handle, stage);
         _renderer = new FrameRenderer(GraphicsDevice);
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / stage.TargetFrameRate);
@@ -187,8 +195,8 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         Activated += (_, _) => stage.SetFocused(true);
         Deactivated += (_, _) => stage.SetFocused(false);
 
-        if (Templates.Find(FirstScene) is not null)
-            Scenes.Load(FirstScene);
+        if (Templates.Find(_firstScene) is not null)
+            Scenes.Load(_firstScene);
         else
             ShowBackdrop();
         // Painting once now asks for the first screen's pictures, which the workers then draw during the first update, the start-up's
@@ -203,12 +211,12 @@ internal sealed class ZenthraWindow : Microsoft.Xna.Framework.Game, IWindow
         GraphicsDevice.Present();
     }
 
-    private static void ShowBackdrop()
+    private void ShowBackdrop()
     {
-        Log.Error($"There is no \"{FirstScene}\" scene; showing the backdrop.");
+        Log.Error($"There is no \"{_firstScene}\" scene; showing the backdrop.");
         var backdrop = Node.Create("Backdrop");
         backdrop.Add<Canvas>();
-        backdrop.Add(new Image { Sprite = Sprites.Find(BackdropKey) });
+        backdrop.Add(new Image { Sprite = Sprites.Find(_backdropKey) });
         backdrop.FillParent();
     }
 
