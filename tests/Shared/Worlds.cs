@@ -41,27 +41,51 @@ public sealed class WorldsFramework(IMessageSink diagnosticMessageSink) : XunitT
 
         protected override async Task<RunSummary> RunTestCollectionsAsync(IMessageBus messageBus, CancellationTokenSource cancellation)
         {
-            if (!TakesTurns)
+            var collections = OrderTestCollections();
+            var parts = collections.SelectMany(Apart).ToList();
+            if (!TakesTurns && parts.Count == collections.Count)
                 return await base.RunTestCollectionsAsync(messageBus, cancellation);
 
-            // The collections with the most tests go first, so that the last ones to start are short.
-            var queue = new ConcurrentQueue<Tuple<ITestCollection, List<IXunitTestCase>>>(
-                OrderTestCollections().OrderByDescending(collection => collection.Item2.Count));
+            Func<Tuple<ITestCollection, List<IXunitTestCase>>, RunSummary> run = TakesTurns
+                ? part => RunInWorld(messageBus, part.Item2, cancellation)
+                : part => RunTestCollectionAsync(messageBus, part.Item1, part.Item2, cancellation).GetAwaiter().GetResult();
+            var workers = TakesTurns || ExecutionOptions.MaxParallelThreadsOrDefault() <= 0
+                ? Environment.ProcessorCount
+                : ExecutionOptions.MaxParallelThreadsOrDefault();
+
+            // Single tests that were set apart go first, as they are long, then the collections with the most tests, so that the last
+            // ones to start are short. A collection whose definition forbids company runs after all others, on its own.
+            var alone = parts.Where(part => IsAlone(part.Item1)).ToList();
+            var queue = new ConcurrentQueue<Tuple<ITestCollection, List<IXunitTestCase>>>(parts.Except(alone)
+                .OrderByDescending(part => part.Item2.Count == 1 && IsSetApart(part.Item2[0]))
+                .ThenByDescending(part => part.Item2.Count));
             var summary = new RunSummary();
-            var workers = Enumerable.Range(0, Math.Min(Environment.ProcessorCount, queue.Count)).Select(_ => Task.Factory.StartNew(
+            await Task.WhenAll(Enumerable.Range(0, Math.Min(workers, queue.Count)).Select(_ => Task.Factory.StartNew(
                 () =>
                 {
-                    while (!cancellation.IsCancellationRequested && queue.TryDequeue(out var collection))
+                    while (!cancellation.IsCancellationRequested && queue.TryDequeue(out var part))
                     {
-                        var result = RunInWorld(messageBus, collection.Item2, cancellation);
+                        var result = run(part);
                         lock (summary)
                             summary.Aggregate(result);
                     }
                 },
-                CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
-            await Task.WhenAll(workers);
+                CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)));
+            foreach (var part in alone.TakeWhile(_ => !cancellation.IsCancellationRequested))
+                summary.Aggregate(run(part));
             return summary;
         }
+
+        /// <summary>The collection as it is, or each of its tests alone when their class is marked with <see cref="IndependentTestsAttribute"/>.</summary>
+        private static IEnumerable<Tuple<ITestCollection, List<IXunitTestCase>>> Apart(Tuple<ITestCollection, List<IXunitTestCase>> collection) =>
+            collection.Item2.GroupBy(testCase => IsSetApart(testCase) ? testCase.UniqueID : "").Select(part => Tuple.Create(collection.Item1, part.ToList()));
+
+        private static bool IsSetApart(IXunitTestCase testCase) =>
+            testCase.TestMethod.TestClass.Class.GetCustomAttributes(typeof(IndependentTestsAttribute)).Any();
+
+        private static bool IsAlone(ITestCollection collection) =>
+            collection.CollectionDefinition?.GetCustomAttributes(typeof(CollectionDefinitionAttribute)).SingleOrDefault()
+                ?.GetNamedArgument<bool>(nameof(CollectionDefinitionAttribute.DisableParallelization)) == true;
 
         private RunSummary RunInWorld(IMessageBus messageBus, List<IXunitTestCase> testCases, CancellationTokenSource cancellation)
         {
@@ -76,6 +100,13 @@ public sealed class WorldsFramework(IMessageSink diagnosticMessageSink) : XunitT
         }
     }
 }
+
+/// <summary>
+/// Marks a test class whose tests, theory rows included, share nothing with each other: each runs as a collection of its own, side
+/// by side with the others, rather than after the one before it. For long tests that would otherwise be the run's last to end.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class IndependentTestsAttribute : Attribute;
 
 /// <summary>
 /// A fresh copy of the test assembly and of the repository's assemblies that it uses, and so of their static state, as a process of
