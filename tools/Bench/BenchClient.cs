@@ -27,7 +27,7 @@ internal static class BenchClient
             (ServerAddress Address, PracticeHost? Host) started = (ServerAddress.Parse(host.SocketAddress, host.ApiUrl)!, host);
             return started;
         });
-        Launcher.ChooseVideoDriver();
+        Displays.ChooseVideoDriver();
         var window = new HostWindow(Launcher.Title, Platform.DesktopPlatform.FirstScene, shown => new DesktopHost(dataDirectory, [], shown),
             host => Launcher.MakeStage(host, starting, builtIn: true), Launcher.BackdropKey, uncapped: true);
         script.Window = window;

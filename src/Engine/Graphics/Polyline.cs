@@ -1,7 +1,7 @@
 namespace Engine.Graphics;
 
 /// <summary>
-/// A line through points of its node's space, in the node's x-y plane: its width and colour go evenly from
+/// A line through points of its node's space (or of the world), in their x-y plane: its width and colour go evenly from
 /// <see cref="StartWidth"/> and <see cref="StartColor"/> at the first point to the end ones at the last, along its length, and its
 /// corners are mitred (a very sharp one is cut at <see cref="MiterLimit"/> half widths). <see cref="Sprite"/>, when set, is stretched
 /// along it.
@@ -9,6 +9,9 @@ namespace Engine.Graphics;
 public class Polyline : Graphic
 {
     public List<Vector3> Points { get; } = [];
+
+    /// <summary>Takes <see cref="Points"/> as world positions, such as the cells a pay line runs through, rather than the node's.</summary>
+    public bool WorldSpace { get; set; }
 
     public float StartWidth { get; set; } = 0.1f;
     public float EndWidth { get; set; } = 0.1f;
@@ -68,7 +71,7 @@ public class Polyline : Graphic
         else if (!painter.Region(Sprite, new Vector2(total, MathF.Max(StartWidth, EndWidth)) * painter.Density, out region))
             return;
 
-        ref readonly var world = ref Node.WorldMatrix;
+        var world = WorldSpace ? Matrix4x4.Identity : Node.WorldMatrix;
         var along = 0f;
         var (left, right, color) = At(0, 0);
         for (var i = 1; i < Points.Count; i++)

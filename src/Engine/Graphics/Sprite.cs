@@ -63,6 +63,29 @@ public sealed class Sprite
     }
 
     /// <summary>
+    /// A part of a sprite made of pixels, such as a length of a line's texture: <paramref name="part"/> in its pixels from the top left,
+    /// cut to the picture. Null for a sprite drawn from vector art, or a part that lies outside the picture.
+    /// </summary>
+    public Sprite? Cut(string key, Rect part, float? pixelsPerUnit = null)
+    {
+        if (Bitmap is not { } bitmap)
+            return null;
+        var area = SKRectI.Intersect(
+            new SKRectI(0, 0, bitmap.Width, bitmap.Height),
+            SKRectI.Round(new SKRect(part.X, part.Y, part.XMax, part.YMax)));
+        if (area.Width <= 0 || area.Height <= 0 || bitmap.Subset(area) is not { } subset)
+            return null;
+        var image = subset.ToRasterImage(ensurePixelData: true);
+        if (!ReferenceEquals(image, subset))
+            subset.Dispose();
+        return new(key, static () => null, new(area.Width, area.Height), default)
+        {
+            Bitmap = image,
+            PixelsPerUnit = pixelsPerUnit ?? PixelsPerUnit,
+        };
+    }
+
+    /// <summary>
     /// A sprite of PNG or JPEG bytes, such as a downloaded avatar; null when they cannot be decoded. Its natural size is its size in
     /// pixels.
     /// </summary>

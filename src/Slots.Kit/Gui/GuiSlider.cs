@@ -11,6 +11,7 @@ public class GuiSlider : Component
     public GuiSlide? current;
     public bool useSlideWidth = true;
     public bool autoScroll;
+    [ShowIfTrue("autoScroll")]
     public float changeTime = 3;
     public float speed = 1000;
     public EaseAnim easeSlide;

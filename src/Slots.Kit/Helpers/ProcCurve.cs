@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Slots.Kit;
 
 /// <summary>Raw copies of plain value arrays to bytes and back.</summary>
-public static class ProcCurve
+public static partial class ProcCurve
 {
     public static byte[] ToByteArray<T>(T[] array) where T : unmanaged => MemoryMarshal.AsBytes(array.AsSpan()).ToArray();
 

@@ -7,6 +7,7 @@ public class ImageAspectRatioBehavior : Component
 {
     public List<RatioToImage> ratios = [];
     public bool updateSprites;
+    [ReadOnly]
     public float currRatio;
     public List<RatioToImage> ratiosOld = [];
     public bool updateSpritesOld;

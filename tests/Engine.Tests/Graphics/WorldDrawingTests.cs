@@ -8,12 +8,12 @@ namespace Engine.Tests.Graphics;
 /// <summary>A stage whose frames are painted with every picture drawn, and read back.</summary>
 public abstract class PaintedTest : WidgetTest
 {
-    protected DrawList Paint()
+    protected DrawList Paint(Vector2? pixels = null)
     {
         var painter = Painter.Of(Stage);
-        painter.Paint(Stage, Screen.Reference);
+        painter.Paint(Stage, pixels ?? Screen.Reference);
         painter.Finish();
-        return painter.Paint(Stage, Screen.Reference);
+        return painter.Paint(Stage, pixels ?? Screen.Reference);
     }
 
     protected static Vector3[] Positions(DrawList list) => [.. list.Vertices.AsSpan(0, list.VertexCount).ToArray().Select(v => v.Position)];
@@ -93,6 +93,19 @@ public sealed class WorldDrawingTests : PaintedTest
     }
 
     [Fact]
+    public void SortingLayersAreNamedBottomFirstAndOnlyTheirIdsAreValid()
+    {
+        Assert.Equal([SortingLayers.Default], SortingLayers.Names);
+        SortingLayers.Define("Symbols", "Lines", "Symbols");
+        Assert.Equal([SortingLayers.Default, "Symbols", "Lines"], SortingLayers.Names);
+        Assert.Equal((0, 2, -1), (SortingLayers.IdOf("Default"), SortingLayers.IdOf("Lines"), SortingLayers.IdOf("Dots")));
+        Assert.Equal([false, true, true, true, false], new[] { -1, 0, 1, 2, 3 }.Select(SortingLayers.IsValid));
+
+        var root = Show(new Node("Root").With(Named("line", SortingLayers.IdOf("Lines")), Named("symbol", SortingLayers.IdOf("Symbols"))));
+        Assert.Equal("symbol line", string.Join(' ', DrawnOrder(root)));
+    }
+
+    [Fact]
     public void ACanvasThatSortsOnItsOwnLeavesTheGroupAroundIt()
     {
         var root = new Node("Root").With(
@@ -141,6 +154,24 @@ public sealed class WorldDrawingTests : PaintedTest
     }
 
     [Fact]
+    public void ASpriteCutFromPixelsKeepsThatPartOnly()
+    {
+        // Four pixels in a row, red, green, blue and white, over a transparent row.
+        byte[] rgba = [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255, .. new byte[16]];
+        var ramp = Sprite.FromPixels("Tests/Ramp", 4, 2, rgba, pixelsPerUnit: 50);
+        var cut = ramp.Cut("Tests/Ramp/Middle", new Rect(1, 0, 2, 1))!;
+        Assert.Equal(new Vector2(2, 1), cut.Size);
+        Assert.Equal(50, cut.PixelsPerUnit);
+        using var pixels = SkiaSharp.SKBitmap.FromImage(cut.Bitmap!);
+        Assert.Equal(new SkiaSharp.SKColor(0, 255, 0), pixels.GetPixel(0, 0));
+        Assert.Equal(new SkiaSharp.SKColor(0, 0, 255), pixels.GetPixel(1, 0));
+
+        Assert.Equal(new Vector2(1, 2), ramp.Cut("Tests/Ramp/Edge", new Rect(3, 0, 5, 9), pixelsPerUnit: 100)!.Size);
+        Assert.Null(ramp.Cut("Tests/Ramp/Outside", new Rect(4, 0, 2, 2)));
+        Assert.Null(Sprite.FromSvg("Tests/Drawn", "<svg/>", new(10, 10)).Cut("Tests/Drawn/Part", new Rect(0, 0, 5, 5)));
+    }
+
+    [Fact]
     public void AGridMeshShowsItsVerticesAsTheyAreWhenTheFrameIsDrawn()
     {
         var mesh = new GridMesh { Sprite = Pixels() };
@@ -186,6 +217,17 @@ public sealed class WorldDrawingTests : PaintedTest
             Near(new(edges[i * 4], edges[i * 4 + 1], 0), left);
             Near(new(edges[i * 4 + 2], edges[i * 4 + 3], 0), right);
         }
+    }
+
+    [Fact]
+    public void APolylineInWorldSpaceIgnoresWhereItsNodeIs()
+    {
+        var node = Show(new Node("Line") { LocalPosition = new(500, 500, 0), LocalScale = new(3) });
+        var line = node.Add(new Polyline { Width = 10, WorldSpace = true });
+        line.Points.AddRange([new(0, 0, 0), new(100, 0, 0)]);
+        Assert.Equal([new(0, -5, 0), new(0, 5, 0), new(100, 5, 0), new(100, -5, 0)], Positions(Paint()));
+        line.WorldSpace = false;
+        Assert.Equal(new Vector3(500, 485, 0), Positions(Paint())[0]);
     }
 
     [Fact]
@@ -267,6 +309,28 @@ public sealed class WorldDrawingTests : PaintedTest
             // Cut to the window: the reel's rectangle, in the window's pixels from the top left.
             Assert.Equal(new ScissorRect(910, 390, 100, 300), list.Batches[0].Scissor);
         }
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    [InlineData(2520, 1080)]
+    [InlineData(1280, 960)]
+    public void ADrumIsCutToItsWindowAtEveryWindowShape(int width, int height)
+    {
+        var reel = Show(new Node("Reel") { LocalPosition = new(300, -100, 0), SizeDelta = new(200, 600) });
+        reel.Add(new DrumView());
+        var tile = new Node("Tile") { LocalScale = new(10) };
+        tile.SetParent(reel);
+        tile.Add(new SpriteRenderer { Sprite = Pixels() });
+
+        var list = Paint(new Vector2(width, height));
+        var scale = MathF.Min(width / 1920f, height / 1080f);
+        var (left, top) = (width / 2f + 200 * scale, height / 2f - 200 * scale);
+        var expected = new ScissorRect((int)MathF.Round(left), (int)MathF.Round(top), (int)MathF.Round(200 * scale), (int)MathF.Round(600 * scale));
+        var scissor = list.Batches[0].Scissor;
+        Assert.True(Math.Abs(scissor.X - expected.X) <= 1 && Math.Abs(scissor.Y - expected.Y) <= 1
+            && Math.Abs(scissor.Width - expected.Width) <= 1 && Math.Abs(scissor.Height - expected.Height) <= 1, $"{scissor} for {expected}");
     }
 
     [Fact]

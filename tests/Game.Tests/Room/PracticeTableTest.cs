@@ -17,9 +17,9 @@ public abstract class PracticeTableTest : StageTest
 
     /// <summary>
     /// The server's time moves only with the client's frames, on the test's <paramref name="clock"/> or on one that starts now; a
-    /// seed repeats its deals.
+    /// seed repeats its deals; <paramref name="content"/> adds the templates of a test's own assembly.
     /// </summary>
-    protected PracticeTableTest(FakeTimeProvider? clock = null, int? seed = null)
+    protected PracticeTableTest(FakeTimeProvider? clock = null, int? seed = null, params Type[] content) : base(content)
     {
         _clock = clock ?? new FakeTimeProvider(DateTimeOffset.UtcNow);
         Server = PracticeHost.Start(new PracticeOptions(_serverData.FullName)
