@@ -13,7 +13,8 @@ namespace Tests.Worlds;
 /// Runs the tests of an assembly whose tests take turns (<see cref="CollectionBehaviorAttribute.DisableTestParallelization"/>,
 /// because the code under test keeps its state in static members) side by side all the same: each test collection runs in a
 /// <see cref="World"/> of its own, a fresh copy of the assembly and of the code under test, so no collection sees what another left
-/// behind or is doing. Within a collection the tests still run one after the other. Other assemblies run as the framework
+/// behind or is doing. Within a collection the tests still run one after the other. In any assembly, the tests of a class marked
+/// <see cref="IndependentTestsAttribute"/> run each as a collection of its own; otherwise other assemblies run as the framework
 /// always runs them.
 /// </summary>
 public sealed class WorldsFramework(IMessageSink diagnosticMessageSink) : XunitTestFramework(diagnosticMessageSink)
