@@ -289,6 +289,8 @@ public class SymbolTests : KitTest
 
         public Node? BottomJumpTarget { get; set; }
 
+        public long TotalBet => 0;
+
         public WinSymbolBehavior? GetWinPrefab(string tag) => common.FirstOrDefault(c => c.WinTag.Contains(tag, StringComparison.Ordinal));
     }
 }
