@@ -219,6 +219,20 @@ public class SymbolTests : KitTest
     }
 
     [Fact]
+    public void A_pulse_that_replaces_a_pulse_records_the_tiles_rest_scale()
+    {
+        var tile = Tile(new SlotIcon(Icon.iconSprite, [Effect<WinSpriteScaleBehavior>("pulse")], true));
+        tile.ShowWinPrefab("pulse");
+        Tick(2);
+        // As the win show does: during a frame, in which the old pulse goes only at the end.
+        _machine.After(0, () => tile.ShowWinPrefab("pulse"));
+        Tick(30);
+
+        Assert.Equal(Vector3.One, ((WinSpriteScaleBehavior)tile.wsb!).localScale);
+        Assert.Equal(Vector3.One, tile.Node.LocalScale);
+    }
+
+    [Fact]
     public void A_jump_copies_the_picture_up_to_the_top_point_and_removes_the_copy()
     {
         _machine.TopJumpTarget = _machine.Node.AddChild(new Node("Top"));
