@@ -36,6 +36,83 @@ internal static class MachineSamples
         return root;
     }
 
+    // Two wheels of six sectors three seconds in: the left one in its main turn with its lamps running round, the right one at rest
+    // on sector 3 under the pointer, its won sector lit and every lamp flashing.
+    [Sample("Slots/Kit/FortuneWheel")]
+    private static Node FortuneWheel()
+    {
+        var (root, world) = World("FortuneWheelSample", 8);
+        Wheel(world, new(-7.5f, -0.5f), delay: 2.3f, stop: 5, "turning");
+        Wheel(world, new(7.5f, -0.5f), delay: 0, stop: 3, "won sector 3");
+        return root;
+    }
+
+    private static void Wheel(Node world, Vector2 at, float delay, int stop, string caption)
+    {
+        var node = world.AddChild(new Node("Wheel"));
+        node.LocalPosition = new(at, 0);
+        var wheel = node.Add(new WheelController { mainRotTime = 2, spinStartDelay = delay, simulate = true, simPos = stop });
+        var disc = wheel.Reel = node.AddChild(new Node("Disc"));
+        disc.Add(new SpriteRenderer { Sprite = Pie(), SortingOrder = 1 });
+        disc.LocalScale = new(11f / 6.4f);
+        long[] amounts = [2_500, 50_000, 7_500, 250_000, 10_000, 2_500_000];
+        var texts = disc.AddChild(new Node("Sectors"));
+        foreach (var (i, amount) in amounts.Index())
+        {
+            var sector = texts.AddChild(new Node($"Sector {i}") { SizeDelta = new(300, 60) });
+            sector.LocalScale = new(0.0045f);
+            sector.Add(new Label { FontSize = 44, Weight = FontWeight.ExtraBold, Color = Color.White, Outline = true, SortingOrder = 3 });
+            sector.Add(new Sector { coins = amount });
+        }
+        texts.Add(new SetTextPosition { dist = 1.95f }).SetPostion();
+        foreach (var sector in texts.Children)
+            sector.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+
+        var ring = node.AddChild(new Node("Lamps"));
+        for (var i = 0; i < 18; i++)
+        {
+            var lamp = ring.AddChild(new Node($"Lamp {i}"));
+            lamp.LocalScale = new(0.55f);
+            lamp.Add(new SpriteRenderer { Sprite = Dot("LampOff", "#6b4b1f"), SortingOrder = 4 });
+        }
+        ring.Add(new LampsPositions { dist = 5.9f }).SetPostion();
+        wheel.lampsController = ring.Add(new LampsController { lampOn = Dot("LampOn", "#ffe27a") });
+
+        var pointer = node.AddChild(new Node("Pointer"));
+        pointer.LocalPosition = new(0, 5.7f, 0);
+        pointer.Add(new SpriteRenderer { Sprite = Pointer(), SortingOrder = 6 });
+
+        var glow = new Node("Won");
+        glow.LocalPosition = new(0, 3.6f, 0);
+        glow.LocalScale = new(3.2f);
+        glow.Add(new SpriteRenderer { Sprite = Dot("Glow", "#fff6c0"), SortingOrder = 2, Color = Color.White.WithAlpha(0.6f) });
+        wheel.winSectorPrefab = glow.Add(new WinLightSector());
+        wheel.winSectorParent = node;
+        Caption(world, caption, new(at.X, 7.2f));
+        wheel.After(0, () => wheel.StartSpin());
+    }
+
+    private static Sprite Pie()
+    {
+        string[] colours = ["#c2334d", "#2f9e6b", "#3a5bd0", "#c2334d", "#2f9e6b", "#8a3ad0"];
+        var wedges = string.Concat(colours.Select((colour, i) =>
+        {
+            double a0 = (90 - 30 - 60 * i) * Math.PI / 180, a1 = (90 + 30 - 60 * i) * Math.PI / 180;
+            string P(double a) => FormattableString.Invariant($"{320 + 300 * Math.Cos(a):0.##},{320 - 300 * Math.Sin(a):0.##}");
+            return $"<path d='M320,320 L{P(a0)} A300,300 0 0,0 {P(a1)} Z' fill='{colour}' stroke='#f5c542' stroke-width='6'/>";
+        }));
+        return Sprite.FromSvg("Slots/Kit/Samples/WheelDisc",
+            $"<svg xmlns='http://www.w3.org/2000/svg' width='640' height='640'><circle cx='320' cy='320' r='316' fill='#f5c542'/>{wedges}" +
+            "<circle cx='320' cy='320' r='46' fill='#f5c542' stroke='#8a5a14' stroke-width='8'/></svg>", new(640));
+    }
+
+    private static Sprite Dot(string key, string colour) => Sprite.FromSvg($"Slots/Kit/Samples/{key}",
+        $"<svg xmlns='http://www.w3.org/2000/svg' width='64' height='64'><circle cx='32' cy='32' r='28' fill='{colour}'/></svg>", new(64));
+
+    private static Sprite Pointer() => Sprite.FromSvg("Slots/Kit/Samples/WheelPointer",
+        "<svg xmlns='http://www.w3.org/2000/svg' width='80' height='100'><path d='M6,4 L74,4 L40,96 Z' fill='#f5c542' stroke='#8a5a14' stroke-width='6'/></svg>",
+        new(80, 100));
+
     private static SlotGroupBehavior Reel(Node world, Vector2 at, SlotIcon[] icons, List<int> strip)
     {
         var node = world.AddChild(new Node("SlotGroup") { SizeDelta = new(Tile + 0.4f, 3 * Tile + 2 * Gap) });
