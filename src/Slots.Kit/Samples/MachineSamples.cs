@@ -92,6 +92,88 @@ internal static class MachineSamples
         wheel.After(0, () => wheel.StartSpin());
     }
 
+    // A rain of 200 coins three seconds in, flying one after another to the balance, beside a fountain that throws its coins up and
+    // one that pops its coins and sends them to a purse.
+    [Sample("Slots/Kit/Coins")]
+    private static Node Coins()
+    {
+        var (root, world) = World("CoinsSample", 12);
+        var balance = world.AddChild(new Node("Balance") { SizeDelta = new(8, 1.6f) });
+        balance.LocalPosition = new(4, 10, 0);
+        balance.Add(new Image { Sprite = Rounded("Panel", 8), Color = Panel, RaycastTarget = false });
+        var floor = world.AddChild(new Node("Plane") { SizeDelta = new(60, 1) });
+        floor.LocalPosition = new(0, -11.5f, 0);
+        floor.Add(new Engine.Physics.Collider2D { Size = new(60, 1) });
+
+        var rainNode = world.AddChild(new Node("CoinRain"));
+        rainNode.LocalPosition = new(1, -8, 0);
+        var rain = rainNode.Add(new CoinRain { CoinPrefab = Coin(), Score = 1_000_000, Count = 200, Target = balance });
+        rain.After(0, rain.Run);
+
+        var jumper = world.AddChild(new Node("Fountain"));
+        jumper.LocalPosition = new(-19, -4, 0);
+        jumper.Add(new CoinProcAnim { coinPrefab = [CoinPicture()], coinsCount = 12, coinScale = 0.5f, V01 = new(-4, 9, 0), V02 = new(4, 14, 0), autoJump = true, autoJumpdelay = 1.6f, lifeTime = 3 });
+
+        var purse = world.AddChild(new Node("Purse"));
+        purse.LocalPosition = new(-12, 10, 0);
+        var flyer = world.AddChild(new Node("Flyer"));
+        flyer.LocalPosition = new(-12, -6, 0);
+        var fly = flyer.Add(new CoinProcAnim { coinPrefab = [CoinPicture()], coinsCount = 8, coinScale = 0.5f, target = purse, maxOffset = new(2, 2), randomSpeed = 0.01f, maxDelay = 0.2f, moveTime = 0.8f });
+        fly.After(1.8f, fly.MoveToTarget);
+        Caption(world, "BALANCE", new(4, 10));
+        return root;
+    }
+
+    // The full-screen win of each tier, caught as it counts up.
+    [Sample("Slots/Kit/FullScreenWin")]
+    private static Node FullScreenWin()
+    {
+        var root = new Node("FullScreenWinSample").FillParent();
+        root.Add(new Image { Sprite = Rounded("Solid", 0), Color = Night, RaycastTarget = false });
+        (string Title, long Win, float Start)[] tiers = [("BIG WIN", 12_500, 1.2f), ("HUGE WIN", 48_000, 1.6f), ("MEGA WIN", 260_000, 2f), ("EPIC WIN", 1_750_000, 2.4f)];
+        foreach (var (i, tier) in tiers.Index())
+        {
+            var window = root.AddChild(new Node($"FullSceneWin {tier.Title}") { SizeDelta = new(900, 480) });
+            window.LocalPosition = new((i % 2 - 0.5f) * 940, (0.5f - i / 2) * 520, 0);
+            window.Add(new Image { Sprite = Rounded("Panel", 24), Color = Panel, Type = ImageType.Sliced });
+            window.Add(new Engine.Widgets.Button());
+            window.Add(new CanvasGroup());
+            var content = window.AddChild(new Node("Content") { SizeDelta = new(900, 480) });
+            // The counting label is the first under the content, so the title stands beside it.
+            var title = window.AddChild(new Node("Title") { SizeDelta = new(860, 120) });
+            title.LocalPosition = new(0, 120, 0);
+            title.Add(new Label { Text = tier.Title, FontSize = 96, Weight = FontWeight.ExtraBold, Color = Gold, Outline = true });
+            var number = content.AddChild(new Node("Number") { SizeDelta = new(860, 160) });
+            number.LocalPosition = new(0, -70, 0);
+            number.Add(new Label { Text = "0", FontSize = 110, Weight = FontWeight.ExtraBold, Color = Color.White, Outline = true });
+            var win = window.Add(new WinFullAnimation { NumberRoot = number });
+            win.After(tier.Start, () => win.Init(0, tier.Win, false, null));
+        }
+        return root;
+    }
+
+    private static CoinFly Coin()
+    {
+        var node = new Node("Coin");
+        node.Add(new Engine.Physics.Body2D { UseGravity = false });
+        node.Add(new Engine.Physics.Collider2D { Size = new(1.2f) });
+        CoinPicture().SetParent(node);
+        return node.Add(new CoinFly());
+    }
+
+    private static Node CoinPicture()
+    {
+        var picture = new Node("Picture") { LocalScale = new(3f) };
+        picture.Add(new SpriteRenderer
+        {
+            Sprite = Sprite.FromSvg("Slots/Kit/Samples/Coin",
+                "<svg xmlns='http://www.w3.org/2000/svg' width='64' height='64'><circle cx='32' cy='32' r='29' fill='#f5c542' stroke='#8a5a14' stroke-width='4'/>" +
+                "<circle cx='32' cy='32' r='19' fill='none' stroke='#fff3b0' stroke-width='4'/></svg>", new(64)),
+            SortingOrder = 5,
+        });
+        return picture;
+    }
+
     private static Sprite Pie()
     {
         string[] colours = ["#c2334d", "#2f9e6b", "#3a5bd0", "#c2334d", "#2f9e6b", "#8a3ad0"];
