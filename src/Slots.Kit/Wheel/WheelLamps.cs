@@ -8,7 +8,7 @@ namespace Slots.Kit;
 public class LampsController : Component
 {
     public Sprite? lampOn;
-    public List<SpriteRenderer> lampsOn = [];
+    public List<Graphic> lampsOn = [];
     public int enabledCount;
     public bool cancel;
     public LampsFlash lampFlash = LampsFlash.Random;
@@ -59,19 +59,14 @@ public class LampsController : Component
         enabledCount = 0;
         if (lampsOn.Count == 0 && lampOn is not null)
         {
-            foreach (var lamp in GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            foreach (var lamp in Lamps())
             {
                 var overlay = new Node(Node.Name + "On");
                 overlay.LocalScale = lamp.Node.WorldScale;
                 Stage.Current.Scene.AddChild(overlay);
                 overlay.SetParent(lamp.Node, keepWorld: true);
                 overlay.LocalPosition = Vector3.Zero;
-                lampsOn.Add(overlay.Add(new SpriteRenderer
-                {
-                    Sprite = lampOn,
-                    SortingLayer = lamp.SortingLayer,
-                    SortingOrder = lamp.SortingOrder + 1,
-                }));
+                lampsOn.Add(Overlay(overlay, lamp));
             }
         }
         DisableAll();
@@ -79,6 +74,13 @@ public class LampsController : Component
     }
 
     protected override void OnDestroy() => CancelTween();
+
+    /// <summary>The lamps the lit overlays go on.</summary>
+    protected virtual IEnumerable<Graphic> Lamps() => GetAllInChildren<SpriteRenderer>(includeInactive: true);
+
+    /// <summary>A lit overlay on <paramref name="lamp"/>, drawn one step above it.</summary>
+    protected virtual Graphic Overlay(Node overlay, Graphic lamp) =>
+        overlay.Add(new SpriteRenderer { Sprite = lampOn, SortingLayer = lamp.SortingLayer, SortingOrder = lamp.SortingOrder + 1 });
 
     private IEnumerator Flashing()
     {
@@ -137,6 +139,18 @@ public class LampsController : Component
             lamp.Node.Active = on;
         }
         enabledCount = on ? lampsOn.Count : 0;
+    }
+}
+
+/// <summary>The lamps of a wheel drawn in the interface: the overlays are images, drawn in the order of the tree.</summary>
+public class LampsControllerGUI : LampsController
+{
+    protected override IEnumerable<Graphic> Lamps() => GetAllInChildren<Image>(includeInactive: true);
+
+    protected override Graphic Overlay(Node overlay, Graphic lamp)
+    {
+        overlay.SizeDelta = lamp.Node.SizeDelta;
+        return overlay.Add(new Image { Sprite = lampOn, RaycastTarget = false });
     }
 }
 

@@ -247,6 +247,21 @@ public class WheelTests : KitTest
     }
 
     [Fact]
+    public void Interface_lamps_get_image_overlays_that_light_in_turn()
+    {
+        var controller = Stage.Scene.AddChild(new Node("Lamps"));
+        for (var i = 0; i < 3; i++)
+            controller.AddChild(new Node($"Lamp {i}") { SizeDelta = new(40, 40) }).Add(new Image());
+        var lamps = controller.Add(new LampsControllerGUI { lampOn = ReelRig.Picture("lamp on"), lampFlash = LampsFlash.Sequence });
+        Tick();
+        Tick(1, 0.06f);
+
+        Assert.Equal(3, lamps.lampsOn.Count);
+        Assert.All(lamps.lampsOn, l => Assert.IsType<Image>(l));
+        Assert.True(lamps.lampsOn[0].Node.Active);
+    }
+
+    [Fact]
     public void Layout_tools_put_sectors_from_the_top_clockwise_and_lamps_half_a_sector_out()
     {
         var holder = Stage.Scene.AddChild(new Node("Texts"));
