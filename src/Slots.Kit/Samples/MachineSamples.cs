@@ -240,7 +240,5 @@ internal static class MachineSamples
         node.Add(new Label { Text = text, FontSize = 56, Weight = FontWeight.Bold, Color = Gold, Outline = true });
     }
 
-    private static Sprite Rounded(string key, float radius) => Sprite.FromSvg($"Slots/Kit/Samples/{key}",
-        $"<svg xmlns='http://www.w3.org/2000/svg' width='64' height='64'><rect width='64' height='64' rx='{radius}' fill='#fff'/></svg>",
-        new(64), radius + 2);
+    private static Sprite Rounded(string key, float radius) => KitSamples.Rounded(key, radius);
 }
