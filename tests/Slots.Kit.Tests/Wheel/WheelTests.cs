@@ -95,6 +95,29 @@ public class WheelTests : KitTest
     }
 
     [Fact]
+    public void The_won_sector_is_lit_until_the_next_turn()
+    {
+        var wheel = Wheel();
+        var glow = new Node("Glow");
+        glow.Add(new SpriteRenderer { Sprite = ReelRig.Picture("glow") });
+        (wheel.winSectorPrefab, wheel.winSectorParent) = (glow.Add(new WinLightSector()), wheel.Node);
+        Turn(wheel, wheel.StartSpin);
+        var alphas = new List<float>();
+        for (var i = 0; i < 12; i++)
+        {
+            Tick();
+            alphas.Add(wheel.winSectorBehavior!.Get<SpriteRenderer>()!.Color.A);
+        }
+
+        Assert.Same(wheel.WinSector, wheel.winSectorBehavior!.WinSector);
+        Assert.True(alphas.Max() > 0.9f && alphas.Min() < 0.2f, string.Join(", ", alphas));
+        var lit = wheel.winSectorBehavior;
+        wheel.StartSpin();
+        Tick();
+        Assert.False(lit.IsAlive);
+    }
+
+    [Fact]
     public void A_wheel_without_a_machine_keeps_the_amounts_of_its_sectors()
     {
         var wheel = Wheel(coins: [100, 2_500_000, 300, 400, 500, 600], totalBet: null);
