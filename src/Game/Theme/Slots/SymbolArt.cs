@@ -15,7 +15,12 @@ public static partial class SymbolArt
 
     private static readonly Dictionary<string, string> Ranks = new(StringComparer.Ordinal)
     {
-        ["nine"] = "9", ["ten"] = "10", ["jack"] = "J", ["queen"] = "Q", ["king"] = "K", ["ace"] = "A",
+        ["nine"] = "9",
+        ["ten"] = "10",
+        ["jack"] = "J",
+        ["queen"] = "Q",
+        ["king"] = "K",
+        ["ace"] = "A",
     };
 
     /// <summary>The drawing of a symbol, sharp or blurred; null for an id that the theme's strips do not have.</summary>
