@@ -152,6 +152,57 @@ internal static class MachineSamples
         return root;
     }
 
+    // A machine's characters three seconds in: one back in its idle sway after the greeting, one cheering a normal win with its
+    // sparkles, one celebrating a big win in front of everything with its rays.
+    [Sample("Slots/Kit/Characters")]
+    private static Node Characters()
+    {
+        var root = new Node("CharactersSample").FillParent();
+        root.Add(new Image { Sprite = Rounded("Solid", 0), Color = Night, RaycastTarget = false });
+        var cast = root.AddChild(new Node("Characters")).FillParent();
+        (string Id, string Caption, EventType? Moment, float At)[] people =
+            [("mask", "idle after hello", null, 0), ("scarab", "normal win", EventType.NormalWin, 2.4f), ("eye", "big win", EventType.BigWin, 2f)];
+        var director = cast.Add(new SlotCharacterManager());
+        foreach (var (i, person) in people.Index())
+        {
+            var x = (i - 1) * 560f;
+            var character = Character(cast, person.Id, new(x, -40));
+            if (person.Moment is { } moment)
+                director.After(person.At, () => character.PlayAnimation(moment, moment != EventType.BigWin, moment == EventType.BigWin ? 250 : 0));
+            var caption = root.AddChild(new Node(person.Caption) { SizeDelta = new(500, 80) });
+            caption.LocalPosition = new(x, 380, 0);
+            caption.Add(new Label { Text = person.Caption, FontSize = 52, Weight = FontWeight.Bold, Color = Gold, Outline = true });
+        }
+        return root;
+    }
+
+    private static SlotCharacterComponent Character(Node cast, string id, Vector2 at)
+    {
+        var node = cast.AddChild(new Node(id) { SizeDelta = new(420, 420) });
+        node.LocalPosition = new(at, 0);
+        node.Add(new SortingGroup { SortingOrder = 10 });
+        var rays = node.AddChild(new Node("Rays") { SizeDelta = new(520, 520), Active = false });
+        rays.Add(new Image { Sprite = Dot("Rays", "#f5c542"), Color = Gold.WithAlpha(0.45f), RaycastTarget = false });
+        var sparkles = node.AddChild(new Node("Sparkles") { SizeDelta = new(460, 460), Active = false });
+        sparkles.Add(new Image { Sprite = Dot("Sparkles", "#9fe3ff"), Color = Color.White.WithAlpha(0.35f), RaycastTarget = false });
+        var body = node.AddChild(new Node("Body") { SizeDelta = new(360, 360) });
+        body.Add(new Image { Sprite = Sprites.Find(SlotArt.SymbolKey(Theme, id)), PreserveAspect = true, RaycastTarget = false });
+        body.Add(new Engine.Animation.ClipPlayer().With(
+            new Engine.Animation.Clip("idle", 2) { Loops = true }.Move(body, (0, new(0, 0, 0)), (1, new(0, 14, 0)), (2, new(0, 0, 0))),
+            new Engine.Animation.Clip("hello", 1).Scale(body, (0, 1), (0.5f, 1.12f), (1, 1)),
+            new Engine.Animation.Clip("win", 1.2f).Move(body, (0, new(0, 0, 0)), (0.4f, new(0, 60, 0)), (1.2f, new(0, 0, 0))),
+            new Engine.Animation.Clip("big", 1.5f).Scale(body, (0, 1), (1.5f, 1.25f))));
+        return node.Add(new SlotCharacterComponent
+        {
+            Configs =
+            [
+                new() { Type = EventType.Hello, SkeletonAnimationName = "hello" },
+                new() { Type = EventType.NormalWin, SkeletonAnimationName = "win", Effect = sparkles },
+                new() { Type = EventType.BigWin, SkeletonAnimationName = "big", Effect = rays },
+            ],
+        });
+    }
+
     private static CoinFly Coin()
     {
         var node = new Node("Coin");
