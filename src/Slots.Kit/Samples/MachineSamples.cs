@@ -111,7 +111,7 @@ internal static class MachineSamples
         rain.After(0, rain.Run);
 
         var jumper = world.AddChild(new Node("Fountain"));
-        jumper.LocalPosition = new(-19, -4, 0);
+        jumper.LocalPosition = new(-16, -4, 0);
         jumper.Add(new CoinProcAnim { coinPrefab = [CoinPicture()], coinsCount = 12, coinScale = 0.5f, V01 = new(-4, 9, 0), V02 = new(4, 14, 0), autoJump = true, autoJumpdelay = 1.6f, lifeTime = 3 });
 
         var purse = world.AddChild(new Node("Purse"));
@@ -276,9 +276,10 @@ internal static class MachineSamples
         var root = new Node(name).FillParent();
         var eye = root.AddChild(new Node("Camera") { LocalPosition = new(0, 0, -60) });
         var camera = eye.Add(new Camera { Orthographic = true, OrthographicSize = halfHeight });
+        eye.Add(new FitWidth { camera = camera, halfHeight = halfHeight, halfWidth = halfHeight * 16 / 9 });
         var world = root.AddChild(new Node("World"));
         world.Add(new Canvas { WorldCamera = camera });
-        var floor = world.AddChild(new Node("Night") { SizeDelta = new(8 * halfHeight, 2 * halfHeight) });
+        var floor = world.AddChild(new Node("Night") { SizeDelta = new(8 * halfHeight, 4 * halfHeight) });
         floor.LocalPosition = new(0, 0, 50);
         floor.Add(new Image { Sprite = Rounded("Solid", 0), Color = Night, RaycastTarget = false });
         return (root, world);
@@ -292,4 +293,18 @@ internal static class MachineSamples
     }
 
     private static Sprite Rounded(string key, float radius) => KitSamples.Rounded(key, radius);
+
+    /// <summary>Widens the camera's view on a narrower window, so that a page laid out for 16:9 is never cut at its sides.</summary>
+    private sealed class FitWidth : Component
+    {
+        public Camera? camera;
+        public float halfHeight, halfWidth;
+
+        protected override void OnUpdate()
+        {
+            var size = Screen.Pixels;
+            if (camera is not null && size.Y > 0)
+                camera.OrthographicSize = MathF.Max(halfHeight, halfWidth * size.Y / size.X);
+        }
+    }
 }
