@@ -102,6 +102,26 @@ public class SymbolTests : KitTest
     }
 
     [Fact]
+    public void The_halls_tile_wears_every_effect_of_its_icon_and_none_without_templates()
+    {
+        var first = Effect<WinSymbolBehavior>("a");
+        var second = Effect<WinSymbolBehavior>("b");
+        var tile = Tile(new SlotIcon(Icon.iconSprite, [first, second], true) { Name = "scarab" });
+        var shown = 0;
+        tile.WinShowEvent += _ => shown++;
+        tile.ShowWinPrefab();
+
+        Assert.Equal("scarab", tile.SymbolId);
+        Assert.Equal(["a", "b"], tile.Node.Children.Select(c => c.Get<WinSymbolBehavior>()?.winTag).OfType<string>());
+        Assert.Equal("b", tile.wsb!.winTag);
+        tile.SetIcon(new SlotIcon(Icon.iconSprite, [], true) { Name = "ankh" });
+        tile.ShowWinPrefab();
+        Assert.Null(tile.wsb);
+        Assert.Equal(1, shown);
+        Assert.Equal("ankh", tile.SymbolId);
+    }
+
+    [Fact]
     public void Removing_no_effect_still_shows_the_picture_and_says_so()
     {
         var tile = Tile();
