@@ -246,7 +246,7 @@ public sealed class BlackjackServerTests : BlackjackTableTest
     }
 
     [Fact]
-    public void A_player_who_leaves_mid_round_gives_the_dealer_the_stake_and_the_seat_keeps_over_its_chair_as_the_camera_leans()
+    public void A_player_who_leaves_mid_round_gives_the_dealer_the_stake_and_the_seat_keeps_over_its_chair()
     {
         // The robot's 19 waits while the own 16 is to act; the dealer's 17 is never reached.
         var table = Enter(robots: 1, people: "Ts 6h", robotCards: "9c Td", rest: "Kd 7s 2c");
@@ -258,8 +258,9 @@ public sealed class BlackjackServerTests : BlackjackTableTest
         var (robotId, place) = (robot.PlayerId!, robot.Position);
         var robotHand = table.PileGroup!.GetPile(robotId)!.GetCardGroup(1)!;
         Assert.True(robotHand.BetAmount > 0);
+        // The own turn keeps the table where it rests, so that it does not grow under the flat seats.
         var camera = table.World!.Camera3D!.Node;
-        Assert.NotEqual(table.World.RestEye, camera.Position);
+        Assert.Equal(table.World.RestEye, camera.Position);
         var follower = robot.Node.Get<PlayerViewFollowWithCamera3D>()!;
         Assert.True(follower.IsFollow);
         AssertOver(robot.Node, follower.Follow!);
