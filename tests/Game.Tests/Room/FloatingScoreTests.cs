@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Engine.Widgets;
 using Game.Room;
 using Game.Tests.Core;
 using Game.Theme;
@@ -30,6 +31,24 @@ public sealed class FloatingScoreTests() : StageTest(KitTest.Assets)
         Assert.Equal(layer.ToLocal(seat.Position).X, layer.ToLocal(shown.Position).X, 1);
         Tick(30);
         Assert.False(shown.IsAlive);
+    }
+
+    /// <summary>A winner's amount floats over the portrait at some seats: it stands on a dark strip of its own under the whole amount.</summary>
+    [Fact]
+    public void A_score_reads_over_a_portrait_on_a_dark_strip_under_its_amount()
+    {
+        var (layer, manager, seat) = Table();
+        foreach (var key in new[] { RoomAnimationManager.ScoreKey, RoomAnimationManager.DezhouScoreKey })
+        {
+            manager.ShowScore(2_450, seat, key: key);
+            var shown = layer.Children.Last(child => child.Name == "Score");
+            Layout.Rebuild(shown);
+            var count = shown.Find("Count")!.WorldRect;
+            Assert.False(count.IsEmpty);
+            var backing = shown.GetAllInChildren<Image>().Where(image => image.Node != shown.Find("Icon") && image.Node.WorldRect.Intersect(count) == count).ToList();
+            Assert.True(backing.Count > 0, $"nothing lies under the amount {count}");
+            Assert.Contains(backing, image => image.Color.A >= RoomAnimationManager.BackingOpacity && image.Sprite == Surface.Sunken.Face);
+        }
     }
 
     /// <summary>A score wears the picture of what the table is played for, as its stacks and pot do: a chips private room pays out chips.</summary>
