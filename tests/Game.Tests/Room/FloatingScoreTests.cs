@@ -76,6 +76,24 @@ public sealed class FloatingScoreTests() : StageTest(KitTest.Assets)
         }
     }
 
+    /// <summary>The amount that a stake adds floats up over its chips with the table's currency before it, at Teen Patti and at Blackjack.</summary>
+    [Fact]
+    public void A_stake_s_floating_amount_wears_the_table_s_currency()
+    {
+        var (_, _, seat) = Table();
+        Game.Games.TeenPatti.TeenpattiUIAnimationManager.Instance.ShowChipTag(seat, "888K");
+        Game.Games.Blackjack.BlackjackUIAnimationManager.Instance.ShowChipTag(seat, "10K");
+        Tick();
+        var tags = Scenes.Root.Subtree().Where(static node => node.Name is "BetTag" or "Tag").ToList();
+        Assert.Equal(2, tags.Count);
+        foreach (var tag in tags)
+        {
+            var icon = tag.GetAllInChildren<Image>().FirstOrDefault(static image => image.Node.Get<TableCurrencyIcon>() is not null);
+            Assert.True(icon is { Node.ActiveInScene: true }, $"the {tag.Name} {tag.Find("Text")?.Get<Label>()?.Text} has no currency picture");
+            Assert.Equal(Ui.CurrencySprite(CurrencyIcon.Chips), icon!.Sprite);
+        }
+    }
+
     private (Node Layer, RoomAnimationManager Manager, Node Seat) Table()
     {
         var layer = Node.Create("Animation").FillParent();

@@ -226,6 +226,11 @@ public sealed class TeenpattiUIAnimationManager : Singleton<TeenpattiUIAnimation
             return;
         var tag = Banner(betAmount, TextStyle.Amount);
         tag.Name = "BetTag";
+        // Every amount at the table wears the table's currency, as the seats' stakes do.
+        var icon = TableCurrencyIcon.Mark(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: TextStyle.Amount.Size)).Named("Icon");
+        icon.RaycastTarget = false;
+        tag.AddChild(icon.Node);
+        icon.Node.SiblingIndex = 0;
         PlaceAt(tag, parent);
         tag.AnchoredPosition += new Vector2(0, 40);
         tag.Destroy(2);
