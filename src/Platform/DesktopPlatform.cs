@@ -12,7 +12,8 @@ public static class DesktopPlatform
     public const string FirstScene = "Init";
 
     /// <summary>The assemblies whose templates and samples a stage of the client needs.</summary>
-    public static Assembly[] ContentAssemblies => [typeof(Stage).Assembly, typeof(GlobalVariable).Assembly, typeof(DesktopPlatform).Assembly];
+    public static Assembly[] ContentAssemblies =>
+        [typeof(Stage).Assembly, typeof(Slots.Kit.KitInfo).Assembly, typeof(GlobalVariable).Assembly, typeof(DesktopPlatform).Assembly];
 
     /// <summary>Call before the first scene loads.</summary>
     public static void Install(Stage stage)

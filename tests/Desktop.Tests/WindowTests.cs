@@ -65,7 +65,7 @@ public sealed class WindowTests
     [InlineData(0, 0, 1280, 720)] // the display is not known
     public void A_window_larger_than_the_screen_shrinks_to_fit_it_keeping_its_shape(int usableWidth, int usableHeight, int width, int height) =>
         Assert.Equal(new Microsoft.Xna.Framework.Point(width, height),
-            Window.ZenthraWindow.Fit(Window.ZenthraWindow.StartSize, new(usableWidth, usableHeight)));
+            Window.HostWindow.Fit(Window.HostWindow.StartSize, new(usableWidth, usableHeight)));
 
     [Fact]
     public void Without_a_display_the_game_says_so_in_one_line_and_exits_with_two()

@@ -42,7 +42,8 @@ public class GameRecordTests
     public void Game_records_keep_their_keys(Type type, string json) =>
         AssertContains(JsonNode.Parse(json), JsonNode.Parse(JsonUtil.ToJson(JsonUtil.FromJson(json, type))));
 
-    private static void AssertContains(JsonNode? expected, JsonNode? actual)
+    /// <summary>Every key and value of <paramref name="expected"/> is in <paramref name="actual"/>.</summary>
+    internal static void AssertContains(JsonNode? expected, JsonNode? actual)
     {
         Assert.True(actual is not null, $"{expected!.GetPath()} is missing");
         switch (expected)

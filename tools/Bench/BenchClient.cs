@@ -27,9 +27,9 @@ internal static class BenchClient
             (ServerAddress Address, PracticeHost? Host) started = (ServerAddress.Parse(host.SocketAddress, host.ApiUrl)!, host);
             return started;
         });
-        Launcher.ChooseVideoDriver();
-        var window = new ZenthraWindow(shown => new DesktopHost(dataDirectory, [], shown),
-            host => Launcher.MakeStage(host, starting, builtIn: true), uncapped: true);
+        Displays.ChooseVideoDriver();
+        var window = new HostWindow(Launcher.Title, Platform.DesktopPlatform.FirstScene, shown => new DesktopHost(dataDirectory, [], shown),
+            host => Launcher.MakeStage(host, starting, builtIn: true), Launcher.BackdropKey, uncapped: true);
         script.Window = window;
         window.FrameShown += stage => script.OnFrame(stage, window.LastWork);
         using (window)

@@ -30,7 +30,7 @@ internal abstract class ClientScript
     public bool IsDone { get; private set; }
 
     /// <summary>The window that the script plays in.</summary>
-    public ZenthraWindow? Window { get; set; }
+    public HostWindow? Window { get; set; }
 
     /// <summary>Called after every shown frame, on the main thread, with what the frame's own work took.</summary>
     public void OnFrame(Stage stage, in FrameWork work)

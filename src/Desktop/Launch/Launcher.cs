@@ -12,6 +12,12 @@ namespace Desktop.Launch;
 /// <summary>Puts the parts together for one run: data folder, server, stage and window.</summary>
 internal static class Launcher
 {
+    /// <summary>The window's title.</summary>
+    public const string Title = "Zenthra";
+
+    /// <summary>Every screen of the client stands on it.</summary>
+    public const string BackdropKey = "Theme/Backdrop";
+
     /// <summary>Long enough to read and type six digits.</summary>
     private const float PracticeNoteSeconds = 15;
 
@@ -23,7 +29,7 @@ internal static class Launcher
 
     public static int Play(LaunchOptions options)
     {
-        if (NoDisplay() is { } reason)
+        if (Displays.NoDisplay() is { } reason)
             return CommandLine.Fail(Console.Error, reason, hint: false);
 
         try
@@ -41,14 +47,14 @@ internal static class Launcher
         var starting = options.Server is { } chosen
             ? Task.FromResult<(ServerAddress, PracticeHost?)>((chosen, null))
             : Task.Run(() => PracticeServerChoice.Start(ShowPracticeNote));
-        ChooseVideoDriver();
+        Displays.ChooseVideoDriver();
 
-        ZenthraWindow window;
+        HostWindow window;
         try
         {
-            window = new ZenthraWindow(shown => new DesktopHost(options.DataDirectory, options.Arguments, shown),
-                host => MakeStage(host, starting, builtIn: options.Server is null));
-            if (NoWindowSystem() is { } unreachable)
+            window = new HostWindow(Title, DesktopPlatform.FirstScene, shown => new DesktopHost(options.DataDirectory, options.Arguments, shown),
+                host => MakeStage(host, starting, builtIn: options.Server is null), BackdropKey);
+            if (Displays.NoWindowSystem() is { } unreachable)
             {
                 window.Dispose();
                 StopWhenStarted(starting);
@@ -131,14 +137,6 @@ internal static class Launcher
         }
     }
 
-    /// <summary>On X alone, trying other back ends first only adds their complaints to a failure's one line.</summary>
-    public static void ChooseVideoDriver()
-    {
-        if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
-            Sdl.Hint("SDL_VIDEODRIVER", "x11");
-    }
-
     /// <summary>A stage for the client, with its log on the console and the desktop's stand-ins for the phone's services.</summary>
     public static Stage MakeStage(IHost host)
     {
@@ -154,26 +152,4 @@ internal static class Launcher
 
     /// <summary>The practice server could not start, so the window that waited for it cannot play.</summary>
     private sealed class ServerFailure(Exception cause) : Exception(cause.Message, cause);
-
-    /// <summary>
-    /// Why the window library, unable to reach the display, fell back to drawing nowhere; null when it found one, or was told to draw
-    /// nowhere on purpose.
-    /// </summary>
-    private static string? NoWindowSystem()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")) || Sdl.VideoDriver is not ("offscreen" or "dummy"))
-            return null;
-        return $"no display to open a window on ({Environment.GetEnvironmentVariable("DISPLAY")} cannot be reached)";
-    }
-
-    /// <summary>Why no window can open here, found before the window library tries; null when a display is named.</summary>
-    private static string? NoDisplay()
-    {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
-            return null;
-        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-            ? "no display to open a window on (DISPLAY is not set)"
-            : null;
-    }
 }

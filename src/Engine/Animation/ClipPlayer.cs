@@ -1,11 +1,18 @@
 namespace Engine.Animation;
 
-/// <summary>Plays one of its clips at a time, and holds the last pose of one that does not loop.</summary>
+/// <summary>
+/// Plays one of its clips at a time, and holds the last pose of one that does not loop. Triggers name the clips that they start, and a
+/// tint colours everything below the player at once, as a character's whole figure.
+/// </summary>
 public sealed class ClipPlayer : Component
 {
     private const float BeforeStart = -1;
 
     private readonly List<Clip> _clips = [];
+    private readonly Dictionary<string, (string Clip, bool? Loop)> _triggers = [];
+
+    [NotCopied]
+    private Dictionary<ITinted, Color>? _untinted;
     private readonly Queue<(string Name, bool? Loop)> _queued = new();
     private float _time;
     private float _raisedUpTo;
@@ -38,7 +45,36 @@ public sealed class ClipPlayer : Component
         return this;
     }
 
+    /// <summary>Multiplies the own colour of every tinted graphic below the player, hidden ones included; white leaves them as they are.</summary>
+    public Color Tint
+    {
+        get;
+        set
+        {
+            field = value;
+            _untinted ??= new(ReferenceEqualityComparer.Instance);
+            foreach (var graphic in Node.GetAllInChildren<ITinted>(includeInactive: true))
+            {
+                if (!_untinted.TryGetValue(graphic, out var own))
+                    _untinted[graphic] = own = graphic.Color;
+                graphic.Color = own * value;
+            }
+        }
+    } = Color.White;
+
     public Clip? Find(string name) => _clips.Find(clip => clip.Name == name);
+
+    public bool Has(string name) => Find(name) is not null;
+
+    /// <summary>Makes <see cref="SetTrigger"/> with <paramref name="trigger"/> play <paramref name="clip"/>.</summary>
+    public ClipPlayer OnTrigger(string trigger, string clip, bool? loop = null)
+    {
+        _triggers[trigger] = (clip, loop);
+        return this;
+    }
+
+    /// <summary>Plays the clip that the trigger names, as <see cref="Play"/> does; false when none answers it.</summary>
+    public bool SetTrigger(string trigger) => _triggers.TryGetValue(trigger, out var target) && Play(target.Clip, target.Loop);
 
     /// <summary>Plays a clip from its start and forgets the queue. False when there is no such clip.</summary>
     public bool Play(string name, bool? loop = null)

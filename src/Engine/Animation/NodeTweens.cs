@@ -25,6 +25,19 @@ public static class NodeTweens
         public Tween<float> MoveAnchoredTo(Axis axis, float position, float duration) =>
             OneAxis(node, () => new(node.AnchoredPosition, 0), v => node.AnchoredPosition = v.AsVector2(), axis, position, duration);
 
+        /// <summary>Moves by <paramref name="offset"/> in the parent's space from wherever the node is when the tween begins.</summary>
+        public Tween<Vector3> MoveBy(Vector3 offset, float duration)
+        {
+            var start = Vector3.Zero;
+            return Tween.Value(Begin, moved => node.LocalPosition = start + moved, offset, duration, node);
+
+            Vector3 Begin()
+            {
+                start = node.LocalPosition;
+                return Vector3.Zero;
+            }
+        }
+
         /// <summary>Moves to a world position in hops that rise along the world's y.</summary>
         public Tween<Vector3> JumpTo(Vector3 world, float height, int hops, float duration) =>
             new(node, () => node.Position, v => node.Position = v, world, duration, Hopping(height, hops));

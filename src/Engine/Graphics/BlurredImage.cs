@@ -8,7 +8,7 @@ public sealed class BlurredImage : Graphic
 {
     public BlurSource? Source { get; set; }
 
-    internal override void Paint(Painter painter)
+    protected internal override void Paint(Painter painter)
     {
         if (Source is not { IsAlive: true, Enabled: true } source || Node.Rect.IsEmpty)
             return;

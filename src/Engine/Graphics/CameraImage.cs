@@ -5,7 +5,7 @@ public sealed class CameraImage : Graphic
 {
     public Camera? Source { get; set; }
 
-    internal override void Paint(Painter painter)
+    protected internal override void Paint(Painter painter)
     {
         if (Source is not { IsAlive: true, Enabled: true, TargetSize: not null } camera || !camera.Node.ActiveInScene || Node.Rect.IsEmpty)
             return;

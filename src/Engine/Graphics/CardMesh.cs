@@ -42,7 +42,7 @@ public sealed class CardMesh : Graphic
 
     public void ClearBends() => _bends.Clear();
 
-    internal override void Paint(Painter painter)
+    protected internal override void Paint(Painter painter)
     {
         var rect = Node.Rect;
         if (rect.IsEmpty)

@@ -16,6 +16,17 @@ internal struct DrawItem
 
     public int Sequence;
 
+    /// <summary>Where it, or the outermost sorting group around it, stands among the graphics of its bucket.</summary>
+    public SortKey Outer;
+
+    /// <summary>The drum it is drawn flat on, or null.</summary>
+    public DrumView? Drum;
+
+    /// <summary>Its own layer and order inside that group; 0 outside any.</summary>
+    public int InnerLayer;
+
+    public int InnerOrder;
+
     /// <summary>Whether the pointer may find it: the canvas casts rays, and no group lets the pointer through.</summary>
     public bool Hittable;
 
@@ -31,6 +42,14 @@ internal struct DrawBucket
     public int Order;
     public int Sequence;
     public int Rank;
+}
+
+/// <summary>A graphic's or a sorting group's layer, order, distance from the camera and place in the tree.</summary>
+internal readonly record struct SortKey(int Layer, int Order, float Depth, int Sequence)
+{
+    public static readonly SortKey None = new(0, 0, float.NaN, -1);
+
+    public bool IsNone => Sequence < 0;
 }
 
 /// <summary>A mask in force, the one around it (or -1), and how many reference pixels its edges fade over.</summary>
@@ -73,7 +92,7 @@ internal sealed class DrawOrder
         (Count, BucketCount, _sequence, _asIfShown, _root) = (0, 0, 0, asIfShown, asIfShown ? root : null);
         Clips.Clear();
         var overlay = AddBucket(null, 0, 0);
-        Visit(root, overlay, 1, -1, new(true, true), float.NaN, Vector2.One);
+        Visit(root, overlay, 1, -1, new(true, true), float.NaN, Vector2.One, SortKey.None, null);
         // Let go of what the last frame drew and this one does not, so that a scene that is gone is not kept alive by its graphics.
         if (lastCount > Count)
             Array.Clear(_items, Count, lastCount - Count);
@@ -100,7 +119,7 @@ internal sealed class DrawOrder
         return false;
     }
 
-    private void Visit(Node node, int bucket, float alpha, int clip, Rays rays, float depth, Vector2 raster)
+    private void Visit(Node node, int bucket, float alpha, int clip, Rays rays, float depth, Vector2 raster, SortKey outer, DrumView? drum)
     {
         if (!(_asIfShown ? node.Active || node == _root : node.ActiveInScene))
             return;
@@ -119,11 +138,12 @@ internal sealed class DrawOrder
                         if (!camera.IsAlive || !camera.Enabled || !Shows(camera.Node))
                             return;
                         bucket = AddBucket(camera, canvas.SortingLayer, canvas.SortingOrder);
-                        (depth, worldRoot) = (float.NaN, true);
+                        (depth, worldRoot, outer) = (float.NaN, true, SortKey.None);
                     }
                     else if (canvas.OverrideSorting)
                     {
                         bucket = AddBucket(_buckets[bucket].Camera, canvas.SortingLayer, canvas.SortingOrder);
+                        outer = SortKey.None;
                     }
                     rays = rays with { Canvas = canvas.Raycasting };
                     if (canvas.Unclipped)
@@ -141,6 +161,17 @@ internal sealed class DrawOrder
                 case RestingRaster { Enabled: true }:
                     raster *= RestingRaster.Undo(node.LocalScale);
                     break;
+                case DrumView { Enabled: true } view:
+                    drum = view;
+                    if (view.Clip)
+                    {
+                        Clips.Add(new(node, clip, 0));
+                        clip = Clips.Count - 1;
+                    }
+                    break;
+                case SortingGroup { Enabled: true } sorting when outer.IsNone:
+                    outer = new(sorting.SortingLayer, sorting.SortingOrder, DepthOf(node, bucket), _sequence);
+                    break;
             }
         }
 
@@ -153,8 +184,13 @@ internal sealed class DrawOrder
                 depth = float.MaxValue;
             else if (_buckets[bucket].Camera is { } camera && float.IsNaN(depth))
                 depth = Vector3.Dot(node.Position - camera.Node.Position, camera.Node.Forward);
+            var own = float.IsNaN(depth) ? 0 : depth;
             Add(new DrawItem
             {
+                Outer = outer.IsNone ? new(graphic.SortingLayer, graphic.SortingOrder, own, _sequence) : outer,
+                InnerLayer = outer.IsNone ? 0 : graphic.SortingLayer,
+                InnerOrder = outer.IsNone ? 0 : graphic.SortingOrder,
+                Drum = drum,
                 Graphic = graphic,
                 Alpha = alpha,
                 Clip = clip,
@@ -172,8 +208,11 @@ internal sealed class DrawOrder
             depth = float.NaN;
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            Visit(children[i], bucket, alpha, clip, rays, depth, raster);
+            Visit(children[i], bucket, alpha, clip, rays, depth, raster, outer, drum);
     }
+
+    private float DepthOf(Node node, int bucket) =>
+        _buckets[bucket].Camera is { } camera ? Vector3.Dot(node.Position - camera.Node.Position, camera.Node.Forward) : 0;
 
     /// <summary>Whether the nearest canvas casts rays, and whether the groups above let them stop here.</summary>
     private readonly record struct Rays(bool Canvas, bool Groups);
@@ -242,6 +281,19 @@ internal sealed class DrawOrder
             var (a, b) = (Buckets![x.Bucket].Rank, Buckets[y.Bucket].Rank);
             if (a != b)
                 return a.CompareTo(b);
+            var (p, q) = (x.Outer, y.Outer);
+            if (p.Layer != q.Layer)
+                return p.Layer.CompareTo(q.Layer);
+            if (p.Order != q.Order)
+                return p.Order.CompareTo(q.Order);
+            if (p.Depth != q.Depth)
+                return q.Depth.CompareTo(p.Depth);
+            if (p.Sequence != q.Sequence)
+                return p.Sequence.CompareTo(q.Sequence);
+            if (x.InnerLayer != y.InnerLayer)
+                return x.InnerLayer.CompareTo(y.InnerLayer);
+            if (x.InnerOrder != y.InnerOrder)
+                return x.InnerOrder.CompareTo(y.InnerOrder);
             if (x.Depth != y.Depth)
                 return y.Depth.CompareTo(x.Depth);
             return x.Sequence.CompareTo(y.Sequence);

@@ -5,7 +5,7 @@ public partial class Image
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
-    internal override void Paint(Painter painter)
+    protected internal override void Paint(Painter painter)
     {
         var rect = Node.Rect;
         if (rect.IsEmpty)

@@ -1,3 +1,5 @@
+using Engine.Text;
+
 namespace Engine.Graphics;
 
 /// <summary>
@@ -10,18 +12,18 @@ public partial class Label : Graphic, IMeasured
     public string Text
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            if (IsAlive && Node is { } node)
-                Widgets.Layout.Invalidate(node);
-        }
+        set => Relayout(ref field, value);
     } = "";
     public float FontSize { get; set; } = 30;
     public float MinFontSize { get; set; } = 24;
     public FontWeight Weight { get; set; }
+
+    /// <summary>A typeface of its own in place of the shipped family; null for the family.</summary>
+    public Font? Font
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
     public TextAlign Align { get; set; } = TextAlign.Center;
     public TextOverflow Overflow { get; set; } = TextOverflow.Ellipsis;
     public bool RichText { get; set; } = true;
@@ -31,6 +33,16 @@ public partial class Label : Graphic, IMeasured
 
     /// <summary>A soft dark outline that keeps text legible over pictures.</summary>
     public bool Outline { get; set; }
+
+    // A new text or font has the label's row or column laid out again, since it measures differently.
+    private void Relayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        if (IsAlive && Node is { } node)
+            Widgets.Layout.Invalidate(node);
+    }
 
     /// <summary>Measures with the current text at once, without waiting for a frame.</summary>
     public Vector2 Measure(float availableWidth) => TextMeasure.Current(this, availableWidth);

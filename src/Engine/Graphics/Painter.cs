@@ -35,6 +35,11 @@ public sealed class Painter : IDisposable
     private Rect _softRect;
     private Vector2 _softness;
 
+    // The drum that the graphic being painted is pressed flat onto: from the world onto the drum's plane, and whether backs are left out.
+    private bool _flat;
+    private Matrix4x4 _flatten;
+    private bool _cullBack;
+
     public Painter() => _order = _shown;
 
     public DrawList List { get; private set; } = new();
@@ -58,10 +63,10 @@ public sealed class Painter : IDisposable
     public int PaintedFrames { get; private set; }
 
     /// <summary>The node being painted.</summary>
-    internal Node Node => _item.Graphic.Node;
+    public Node Node => _item.Graphic.Node;
 
     /// <summary>Window pixels per unit of the node's space, near its pivot.</summary>
-    internal Vector2 Density { get; private set; }
+    public Vector2 Density { get; private set; }
 
     /// <summary>The painter of the current stage, made on first use.</summary>
     public static Painter Current => Of(Stage.Current);
@@ -150,6 +155,7 @@ public sealed class Painter : IDisposable
                 continue;
             Density = DensityOf(item.Graphic.Node, camera) * item.Raster;
             FindSoftEdge(item.Clip);
+            FindDrum(item.Drum);
             try
             {
                 item.Graphic.Paint(this);
@@ -188,7 +194,7 @@ public sealed class Painter : IDisposable
     /// the view it is drawn into is rasterised at the view's size, keeping its shape: more pixels could never all show, and a camera
     /// moving close would otherwise ask for a new picture of many megabytes every few frames.
     /// </summary>
-    internal bool Region(Sprite sprite, Vector2 pixels, out AtlasRegion region)
+    public bool Region(Sprite sprite, Vector2 pixels, out AtlasRegion region)
     {
         pixels = Vector2.Abs(pixels);
         var viewport = List.Views[_view].Viewport;
@@ -200,7 +206,7 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>A plain white region, for rectangles of colour.</summary>
-    internal AtlasRegion White
+    public AtlasRegion White
     {
         get
         {
@@ -222,8 +228,10 @@ public sealed class Painter : IDisposable
     /// colour whose alpha byte is zero adds its light and covers nothing: that is how additive graphics are drawn, in the same batch
     /// and the same render state as the rest.
     /// </summary>
-    internal uint ColorOf(Color color)
+    public uint ColorOf(Color color)
     {
+        if (_item.Graphic.Material is { } material)
+            color *= material.Tint;
         var packed = DrawList.Pack(color, _item.Alpha);
         return _item.Graphic.Blend == BlendMode.Additive ? packed & 0x00FF_FFFF : packed;
     }
@@ -232,7 +240,7 @@ public sealed class Painter : IDisposable
     /// Adds a rectangle of the node's space showing part of an atlas region: <paramref name="part"/> is in fractions of the picture
     /// from its bottom left.
     /// </summary>
-    internal void Rect(Rect local, Rect part, in AtlasRegion region, uint color)
+    public void Rect(Rect local, Rect part, in AtlasRegion region, uint color)
     {
         if (local.Width == 0 || local.Height == 0)
             return;
@@ -242,6 +250,8 @@ public sealed class Painter : IDisposable
         var b = Vector3.Transform(new Vector3(local.X, local.YMax, 0), world);
         var c = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0), world);
         var d = Vector3.Transform(new Vector3(local.XMax, local.Y, 0), world);
+        if (!Place(ref a, ref b, ref c, ref d))
+            return;
         var (uvA, uvB, uvC, uvD) = (Uv(region, part.Min), Uv(region, new(part.X, part.YMax)), Uv(region, part.Max), Uv(region, new(part.XMax, part.Y)));
         if (_soft)
             SoftQuad(a, b, c, d, uvA, uvB, uvC, uvD, color);
@@ -250,11 +260,14 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Adds a triangle of the node's space; the corners' places in the picture are fractions from its bottom left.</summary>
-    internal void Triangle(Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, in AtlasRegion region, uint color)
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, in AtlasRegion region, uint color)
     {
         List.Use(region.Page, _view, _scissor);
         ref readonly var world = ref Node.WorldMatrix;
         var (wa, wb, wc) = (Vector3.Transform(new Vector3(a, 0), world), Vector3.Transform(new Vector3(b, 0), world), Vector3.Transform(new Vector3(c, 0), world));
+        var wd = wc;
+        if (!Place(ref wa, ref wb, ref wc, ref wd))
+            return;
         if (_soft)
         {
             // Triangles are the small pieces of fills, so fading their corners is enough.
@@ -269,13 +282,59 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Adds a quad given by world corners, with the picture's fractions at each.</summary>
-    internal void WorldQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, in AtlasRegion region, uint color)
+    public void WorldQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, in AtlasRegion region, uint color)
     {
+        if (!Place(ref a, ref b, ref c, ref d))
+            return;
         List.Use(region.Page, _view, _scissor);
         if (_soft)
             SoftQuad(a, b, c, d, Uv(region, uvA), Uv(region, uvB), Uv(region, uvC), Uv(region, uvD), color);
         else
             List.Quad(a, b, c, d, Uv(region, uvA), Uv(region, uvB), Uv(region, uvC), Uv(region, uvD), color);
+    }
+
+    /// <summary>
+    /// Adds a quad of the node's space showing a whole atlas region, from its bottom left corner <paramref name="a"/> up to
+    /// <paramref name="b"/>, across to <paramref name="c"/> and down to <paramref name="d"/>, with a colour at each corner.
+    /// </summary>
+    public void LocalQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, in AtlasRegion region, uint colorA, uint colorB, uint colorC, uint colorD)
+    {
+        ref readonly var world = ref Node.WorldMatrix;
+        WorldQuad(
+            Vector3.Transform(a, world), Vector3.Transform(b, world), Vector3.Transform(c, world), Vector3.Transform(d, world),
+            new(0, 0), new(0, 1), new(1, 1), new(1, 0), region, colorA, colorB, colorC, colorD);
+    }
+
+    /// <summary>A quad given by world corners whose colours blend across it, as a line fading from its start to its end does.</summary>
+    public void WorldQuad(
+        Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, in AtlasRegion region,
+        uint colorA, uint colorB, uint colorC, uint colorD)
+    {
+        if (!Place(ref a, ref b, ref c, ref d))
+            return;
+        List.Use(region.Page, _view, _scissor);
+        if (_soft)
+            (colorA, colorB, colorC, colorD) = (DrawList.Fade(colorA, SoftFade(a)), DrawList.Fade(colorB, SoftFade(b)),
+                DrawList.Fade(colorC, SoftFade(c)), DrawList.Fade(colorD, SoftFade(d)));
+        List.Quad(a, b, c, d, Uv(region, uvA), Uv(region, uvB), Uv(region, uvC), Uv(region, uvD), colorA, colorB, colorC, colorD);
+    }
+
+    private void FindDrum(DrumView? drum)
+    {
+        (_flat, _cullBack) = (false, false);
+        if (drum is null || !Matrix4x4.Invert(drum.Node.WorldMatrix, out var inverse))
+            return;
+        ref readonly var world = ref drum.Node.WorldMatrix;
+        (_flat, _flatten, _cullBack) = (true, inverse * Matrix4x4.CreateScale(1, 1, 0) * world, drum.CullBack);
+    }
+
+    /// <summary>Presses the corners onto the drum being drawn, if any; false when the face is then to be left out.</summary>
+    private bool Place(ref Vector3 a, ref Vector3 b, ref Vector3 c, ref Vector3 d)
+    {
+        if (!_flat)
+            return true;
+        (a, b, c, d) = (Vector3.Transform(a, _flatten), Vector3.Transform(b, _flatten), Vector3.Transform(c, _flatten), Vector3.Transform(d, _flatten));
+        return !_cullBack || !FacesAway(a, b, c);
     }
 
     private void FindSoftEdge(int clip)
@@ -379,7 +438,7 @@ public sealed class Painter : IDisposable
         Vector2.Lerp(Vector2.Lerp(a, d, u), Vector2.Lerp(b, c, u), v);
 
     /// <summary>Whether a world-space quad faces away from the camera that draws it, as the window sees it.</summary>
-    internal bool FacesAway(Vector3 a, Vector3 b, Vector3 c)
+    public bool FacesAway(Vector3 a, Vector3 b, Vector3 c)
     {
         ref readonly var transform = ref List.Views[_view].Transform;
         var (pa, pb, pc) = (Project(a, transform), Project(b, transform), Project(c, transform));

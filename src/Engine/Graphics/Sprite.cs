@@ -20,6 +20,12 @@ public sealed class Sprite
     /// <summary>Names the picture in atlases and logs; two sprites with one key share their pixels.</summary>
     public string Key { get; }
 
+    /// <summary>The last part of the key: "wild" for "Game/Slots/Egypt/Symbols/wild".</summary>
+    public string Name => Key[(Key.LastIndexOf('/') + 1)..];
+
+    /// <summary>How many of its natural pixels make one unit of a world drawn by a <see cref="SpriteRenderer"/>.</summary>
+    public float PixelsPerUnit { get; init; } = 100;
+
     /// <summary>The natural size, in reference pixels.</summary>
     public Vector2 Size { get; }
 
@@ -39,6 +45,45 @@ public sealed class Sprite
     /// <summary>A sprite whose markup is made when it is first drawn.</summary>
     public static Sprite FromSvg(string key, Func<string?> svg, Vector2 size, Insets border = default) =>
         new(key, svg, size, border);
+
+    /// <summary>
+    /// A sprite of pixels made by code, such as a colour ramp: <paramref name="rgba"/> holds four bytes a pixel, red first, not
+    /// premultiplied, the top row first. Its natural size is its size in pixels.
+    /// </summary>
+    public static Sprite FromPixels(string key, int width, int height, ReadOnlySpan<byte> rgba, float pixelsPerUnit = 100)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        if (rgba.Length != width * height * 4)
+            throw new ArgumentException($"{width}x{height} pixels take {width * height * 4} bytes, not {rgba.Length}.", nameof(rgba));
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var data = SKData.CreateCopy(rgba);
+        var image = SKImage.FromPixels(info, data, info.RowBytes).ToRasterImage(ensurePixelData: true);
+        return new(key, static () => null, new(width, height), default) { Bitmap = image, PixelsPerUnit = pixelsPerUnit };
+    }
+
+    /// <summary>
+    /// A part of a sprite made of pixels, such as a length of a line's texture: <paramref name="part"/> in its pixels from the top left,
+    /// cut to the picture. Null for a sprite drawn from vector art, or a part that lies outside the picture.
+    /// </summary>
+    public Sprite? Cut(string key, Rect part, float? pixelsPerUnit = null)
+    {
+        if (Bitmap is not { } bitmap)
+            return null;
+        var area = SKRectI.Intersect(
+            new SKRectI(0, 0, bitmap.Width, bitmap.Height),
+            SKRectI.Round(new SKRect(part.X, part.Y, part.XMax, part.YMax)));
+        if (area.Width <= 0 || area.Height <= 0 || bitmap.Subset(area) is not { } subset)
+            return null;
+        var image = subset.ToRasterImage(ensurePixelData: true);
+        if (!ReferenceEquals(image, subset))
+            subset.Dispose();
+        return new(key, static () => null, new(area.Width, area.Height), default)
+        {
+            Bitmap = image,
+            PixelsPerUnit = pixelsPerUnit ?? PixelsPerUnit,
+        };
+    }
 
     /// <summary>
     /// A sprite of PNG or JPEG bytes, such as a downloaded avatar; null when they cannot be decoded. Its natural size is its size in

@@ -13,11 +13,11 @@ public abstract partial class Component
 
     /// <summary>
     /// Runs a routine at once up to its first wait. It ends when the node is deactivated or destroyed, and on such a node it does not
-    /// start. See <see cref="Routine"/> for what it may yield.
+    /// start. See <see cref="Routine"/> for what it may yield. A <paramref name="name"/> lets <see cref="Stop(string)"/> find it.
     /// </summary>
-    public Routine Run(IEnumerator steps)
+    public Routine Run(IEnumerator steps, string? name = null)
     {
-        var routine = new Routine(steps, this);
+        var routine = new Routine(steps, this) { Name = name };
         if (!IsAlive || !Node.ActiveInScene)
         {
             routine.Stop();
@@ -37,6 +37,13 @@ public abstract partial class Component
             return;
         _routines = null;
         foreach (var routine in stopping)
+            routine.Stop();
+    }
+
+    /// <summary>Stops this component's routines that were run under <paramref name="name"/>.</summary>
+    public void Stop(string name)
+    {
+        foreach (var routine in _routines?.FindAll(r => r.Name == name) ?? [])
             routine.Stop();
     }
 

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Engine;
 
 /// <summary>
@@ -6,6 +9,8 @@ namespace Engine;
 /// </summary>
 public abstract partial class Component : ILiving
 {
+    private static readonly ConcurrentDictionary<Type, bool> FixedHooks = new();
+
     private bool _enabled = true;
     private bool _created;
     private bool _dying;
@@ -27,9 +32,19 @@ public abstract partial class Component : ILiving
         }
     }
 
+    /// <summary>
+    /// Among the components that start in the same frame, those with a lower order start first; equal orders start in the order
+    /// they were enabled. Set it before the component starts, in its constructor or template.
+    /// </summary>
+    public int StartOrder { get; set; }
+
     internal bool IsAttached => Node is not null;
     internal bool Started { get; private set; }
     internal bool Listed { get; set; }
+    internal bool FixedListed { get; set; }
+
+    /// <summary>Whether its node is to be destroyed at the end of this frame, so that it never starts.</summary>
+    internal bool IsLeaving => Node.IsLeaving;
 
     public T? Get<T>() where T : class => Node.Get<T>();
 
@@ -65,6 +80,9 @@ public abstract partial class Component : ILiving
     protected virtual void OnStart() { }
 
     protected virtual void OnUpdate() { }
+
+    /// <summary>Runs at every step of the fixed clock, before the bodies move; a frame may hold none, one or several.</summary>
+    protected virtual void OnFixedUpdate() { }
 
     /// <summary>Runs after every update, routine and tween of the frame.</summary>
     protected virtual void OnLateUpdate() { }
@@ -116,6 +134,12 @@ public abstract partial class Component : ILiving
     }
 
     internal void Update() => Guarded(static c => c.OnUpdate());
+
+    internal void FixedUpdate() => Guarded(static c => c.OnFixedUpdate());
+
+    /// <summary>Whether the component's type has a fixed-step hook, so that only those are called at every step.</summary>
+    internal bool HasFixedUpdate => FixedHooks.GetOrAdd(GetType(), static type =>
+        type.GetMethod(nameof(OnFixedUpdate), BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType != typeof(Component));
 
     internal void LateUpdate() => Guarded(static c => c.OnLateUpdate());
 

@@ -8,7 +8,10 @@ public sealed partial class Node
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
-    /// <summary>Attaches a component. On an active node of a stage it is created and enabled before this returns.</summary>
+    /// <summary>
+    /// Attaches a component. On an active node of a stage it is created and enabled before this returns; on a destroyed node it is
+    /// destroyed at once, without a hook.
+    /// </summary>
     public T Add<T>(T component) where T : Component
     {
         Attach(component, _components.Count);
@@ -47,6 +50,12 @@ public sealed partial class Node
         if (component.IsAttached)
             throw new InvalidOperationException($"{component} is attached already.");
         component.Node = this;
+        // What is added to a destroyed node is gone as well, and as harmless.
+        if (!IsAlive)
+        {
+            component.Die();
+            return;
+        }
         _components.Insert(index, component);
         component.Refresh();
     }

@@ -3,6 +3,7 @@ namespace Engine;
 public sealed partial class Node
 {
     private bool _dying;
+    private bool _leaving;
 
     internal static Node CreateRoot(Stage stage) => new("Stage") { Stage = stage, ActiveInScene = true };
 
@@ -10,10 +11,16 @@ public sealed partial class Node
     public void Destroy(float delay = 0)
     {
         if (Stage is null)
+        {
             DestroyNow();
-        else
-            Stage.DestroyLater(DestroyNow, delay);
+            return;
+        }
+        _leaving |= delay <= 0;
+        Stage.DestroyLater(DestroyNow, delay);
     }
+
+    /// <summary>Whether this node or one above it is to be destroyed at the end of this frame.</summary>
+    internal bool IsLeaving => _leaving || (Parent?.IsLeaving ?? false);
 
     /// <summary>Destroys every child at the end of this frame.</summary>
     public void DestroyChildren()

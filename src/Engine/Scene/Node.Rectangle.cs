@@ -45,6 +45,13 @@ public sealed partial class Node
     /// <summary>The rectangle in world space, for a node that is not turned.</summary>
     public Rect WorldRect => Rect.FromCorners(ToWorld(new(Rect.Min, 0)).AsVector2(), ToWorld(new(Rect.Max, 0)).AsVector2());
 
+    /// <summary>The rectangle's corners in the world, turns and depth included: bottom left, top left, top right, bottom right.</summary>
+    public Vector3[] WorldCorners() =>
+    [
+        ToWorld(new(Rect.X, Rect.Y, 0)), ToWorld(new(Rect.X, Rect.YMax, 0)),
+        ToWorld(new(Rect.XMax, Rect.YMax, 0)), ToWorld(new(Rect.XMax, Rect.Y, 0)),
+    ];
+
     private Rect ParentRect => Parent?.Rect ?? default;
     private Vector2 AnchorSpan => (_anchorMax - _anchorMin) * ParentRect.Size;
     private Vector2 AnchorPoint => ParentRect.Min + _anchorMin * ParentRect.Size + AnchorSpan * _pivot;

@@ -134,8 +134,28 @@ public sealed partial class Node(string name = "Node") : ILiving
         }
     }
 
-    /// <summary>Copies the subtree under <paramref name="parent"/>; references into it are pointed at the copy.</summary>
-    public Node Copy(Node? parent = null) => (parent ?? Scenes.Root).AddChild(new NodeCopier().Copy(this));
+    /// <summary>
+    /// Copies the subtree under <paramref name="parent"/>; references into it are pointed at the copy. The copy keeps the local
+    /// placement, or with <paramref name="keepWorld"/> this node's place, turn and size in the world.
+    /// </summary>
+    public Node Copy(Node? parent = null, bool keepWorld = false) => CopyInto(new NodeCopier(), parent, keepWorld);
+
+    /// <summary>Copies the node of <paramref name="component"/> as <see cref="Copy(Node?, bool)"/> does, and gives the copy's twin of it.</summary>
+    public static T Copy<T>(T component, Node? parent = null, bool keepWorld = false) where T : Component
+    {
+        var copier = new NodeCopier();
+        component.Node.CopyInto(copier, parent, keepWorld);
+        return copier.TwinOf(component);
+    }
 
     public override string ToString() => Path;
+
+    private Node CopyInto(NodeCopier copier, Node? parent, bool keepWorld)
+    {
+        var copy = copier.Copy(this);
+        copy.SetParent(parent);
+        if (keepWorld)
+            (copy.Position, copy.Rotation, copy.WorldScale) = (Position, Rotation, WorldScale);
+        return copy;
+    }
 }

@@ -11,7 +11,10 @@ public sealed class Stage : IDisposable
     private readonly Dictionary<Type, object> _services = [];
     private readonly List<IStageSystem> _systems = [];
     private readonly List<Component> _components = [];
-    private readonly Queue<Component> _unstarted = new();
+    private readonly List<Component> _unstarted = [];
+    private readonly List<Component> _starting = [];
+    private readonly List<Component> _fixed = [];
+    private double _fixedTime;
     private readonly Queue<Action> _doomed = new();
 
     /// <summary>Makes the stage current. <paramref name="content"/> holds its templates and drawings.</summary>
@@ -57,9 +60,36 @@ public sealed class Stage : IDisposable
     /// <summary>Holds what outlives scene loads.</summary>
     public Node Kept { get; }
 
+    /// <summary>The most that <see cref="TimeScale"/> takes.</summary>
+    public const float MaxTimeScale = 100;
+
     public long Frame { get; private set; }
+
+    /// <summary>The frame's length in game time: its real length times <see cref="TimeScale"/>.</summary>
     public float Delta { get; private set; }
+
+    /// <summary>Game time since the stage began, on which waits, delayed calls and tweens run.</summary>
     public double Elapsed { get; private set; }
+
+    /// <summary>The length of a step of the fixed clock, in game time.</summary>
+    public float FixedDelta
+    {
+        get;
+        set => field = value > 0.001f ? value : 0.001f;
+    } = 0.02f;
+
+    /// <summary>The most game time that the fixed clock catches up in one frame, so that a long frame does not stall the next.</summary>
+    public float MaxFixedCatchUp { get; set; } = 1 / 3f;
+
+    public float UnscaledDelta { get; private set; }
+    public double UnscaledElapsed { get; private set; }
+
+    /// <summary>How much faster than real time the game runs, from 0 (stopped) to <see cref="MaxTimeScale"/>.</summary>
+    public float TimeScale
+    {
+        get;
+        set => field = float.IsNaN(value) ? 1 : Math.Clamp(value, 0, MaxTimeScale);
+    } = 1;
     public bool HasPostedWork => Scheduler.HasPosted;
 
     internal long StartTimestamp { get; }
@@ -86,10 +116,12 @@ public sealed class Stage : IDisposable
     {
         var outer = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Scheduler);
-        (Frame, Delta, Elapsed) = (Frame + 1, delta, Elapsed + delta);
+        (Frame, UnscaledDelta, UnscaledElapsed) = (Frame + 1, delta, UnscaledElapsed + delta);
+        (Delta, Elapsed) = (delta * TimeScale, Elapsed + delta * TimeScale);
 
         EachSystem(static (system, _) => system.BeginFrame());
         Scheduler.RunPosted();
+        RunFixedSteps();
         EachComponent(static c => c.Update());
         Scheduler.RunCalls();
         Scheduler.RunRoutines(endOfFrame: false);
@@ -99,6 +131,7 @@ public sealed class Stage : IDisposable
         while (_doomed.TryDequeue(out var destroy))
             destroy();
         _components.RemoveAll(static c => !(c.Listed = c.IsRunning));
+        _fixed.RemoveAll(static c => !(c.FixedListed = c.IsRunning));
         EachSystem(static (system, _) => system.EndFrame());
 
         SynchronizationContext.SetSynchronizationContext(outer);
@@ -124,10 +157,13 @@ public sealed class Stage : IDisposable
     internal void Enlist(Component component)
     {
         if (!component.Started)
-            _unstarted.Enqueue(component);
+            _unstarted.Add(component);
         if (!component.Listed)
             _components.Add(component);
         component.Listed = true;
+        if (!component.FixedListed && component.HasFixedUpdate)
+            _fixed.Add(component);
+        component.FixedListed |= component.HasFixedUpdate;
     }
 
     internal void DestroyLater(Action destroy, float delay)
@@ -147,11 +183,7 @@ public sealed class Stage : IDisposable
 
     private void EachComponent(Action<Component> hook)
     {
-        while (_unstarted.TryDequeue(out var fresh))
-        {
-            if (fresh is { IsRunning: true, Started: false })
-                fresh.Start();
-        }
+        StartFresh();
         for (int i = 0, count = _components.Count; i < count; i++)
         {
             if (_components[i] is { IsRunning: true, Started: true } component)
@@ -159,13 +191,62 @@ public sealed class Stage : IDisposable
         }
     }
 
-    private void EachSystem(Action<IStageSystem, float> phase)
+    // Those that a start enables start in the same round, in their own order after the rest.
+    private void StartFresh()
+    {
+        while (_unstarted.Count > 0)
+        {
+            _starting.AddRange(_unstarted);
+            _unstarted.Clear();
+            SortByStartOrder(_starting);
+            foreach (var fresh in _starting)
+            {
+                if (fresh is { IsRunning: true, Started: false, IsLeaving: false })
+                    fresh.Start();
+            }
+            _starting.Clear();
+        }
+    }
+
+    // Stable, so that equal orders keep the order of enabling; the list is short and usually sorted already.
+    private static void SortByStartOrder(List<Component> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            var j = i - 1;
+            for (; j >= 0 && list[j].StartOrder > item.StartOrder; j--)
+                list[j + 1] = list[j];
+            list[j + 1] = item;
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        _fixedTime = Math.Min(_fixedTime + Delta, Math.Max(MaxFixedCatchUp, FixedDelta));
+        if (_fixedTime < FixedDelta - Time.Tolerance)
+            return;
+
+        StartFresh();
+        while (_fixedTime >= FixedDelta - Time.Tolerance)
+        {
+            _fixedTime -= FixedDelta;
+            for (int i = 0, count = _fixed.Count; i < count; i++)
+            {
+                if (_fixed[i] is { IsRunning: true, Started: true } component)
+                    component.FixedUpdate();
+            }
+            EachSystem(static (system, step) => system.FixedStep(step), FixedDelta);
+        }
+    }
+
+    private void EachSystem(Action<IStageSystem, float> phase, float? seconds = null)
     {
         for (var i = 0; i < _systems.Count; i++)
         {
             try
             {
-                phase(_systems[i], Delta);
+                phase(_systems[i], seconds ?? (_systems[i].FollowsTimeScale ? Delta : UnscaledDelta));
             }
             catch (Exception e)
             {

@@ -54,6 +54,8 @@ public sealed class Mixer : IStageSystem
         return prefix is null ? null : _items[name] = new SoundItem(name, compose(name[prefix.Length..]));
     }
 
+    internal IReadOnlyList<SoundHandle> Playing => _playing;
+
     public bool IsPlaying(string name) => _playing.Exists(handle => handle.Name == name && handle.IsPlaying);
 
     /// <summary>Plays an item by name; an unknown name gives null. Asked twice in one frame, it sounds once.</summary>
@@ -100,6 +102,9 @@ public sealed class Mixer : IStageSystem
     public void Stop(string name) => _playing.FindAll(handle => handle.Name == name).ForEach(handle => handle.Stop());
 
     public void StopAll() => _playing.ForEach(handle => handle.Stop());
+
+    /// <summary>A sound lasts its real length, as the device plays it, however fast the game runs.</summary>
+    public bool FollowsTimeScale => false;
 
     /// <summary>Moves the clock on which sounds end.</summary>
     public void Animate(float delta)

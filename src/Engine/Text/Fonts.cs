@@ -102,6 +102,22 @@ internal static class Fonts
 
     public static int PrimaryFor(FontWeight weight) => Primary[(int)weight];
 
+    /// <summary>The label's own font first, when it has the character; otherwise as <see cref="For(int, FontWeight)"/>.</summary>
+    public static int For(int codepoint, FontWeight weight, Font? font)
+    {
+        if (font is not null)
+        {
+            lock (Gate)
+            {
+                if (All[font.Face].Probe.ContainsGlyph(codepoint))
+                    return font.Face;
+            }
+        }
+        return For(codepoint, weight);
+    }
+
+    public static int PrimaryFor(FontWeight weight, Font? font) => font?.Face ?? Primary[(int)weight];
+
     /// <summary>Characters that are shown as pictures, with the joiners and selectors that build their sequences.</summary>
     private static bool IsEmoji(int codepoint) =>
         codepoint is >= 0x1F000 and <= 0x1FAFF or >= 0x2600 and <= 0x27BF or 0x200D or 0xFE0F or >= 0xE0020 and <= 0xE007F;
@@ -130,7 +146,7 @@ internal static class Fonts
         return null;
     }
 
-    private static int Add(SKTypeface typeface)
+    internal static int Add(SKTypeface typeface)
     {
         lock (Gate)
         {

@@ -5,7 +5,11 @@ using Engine.Graphics;
 namespace Engine.Text;
 
 /// <summary>How a stretch of text looks; null members take the label's own.</summary>
-internal readonly record struct TextStyle(Color? Color, float Size, FontWeight Weight, string? Link);
+internal readonly record struct TextStyle(Color? Color, float Size, FontWeight Weight, string? Link)
+{
+    /// <summary>The label's own font, which every run of it keeps.</summary>
+    public Font? Font { get; init; }
+}
 
 /// <summary>A stretch of the plain text and its style.</summary>
 internal readonly record struct StyledRun(int Start, int Length, TextStyle Style);

@@ -18,6 +18,9 @@ internal struct PlacedGlyph
     public Color? Color;
     public string? Link;
     public int Line;
+
+    /// <summary>The character of <see cref="TextLayout.Text"/> it draws, the first of its cluster; -1 for the "…" of a cut line.</summary>
+    public int Char;
 }
 
 /// <summary>A line of the block: where it starts and how it sits.</summary>
@@ -35,6 +38,9 @@ internal sealed class TextLayout
 
     public List<PlacedGlyph> Glyphs { get; } = [];
     public List<TextLine> Lines { get; } = [];
+
+    /// <summary>The text shown, without the tags of rich text.</summary>
+    public string Text { get; private set; } = "";
     public Vector2 Size { get; private set; }
 
     /// <summary>The size the label's own text came out at, after any shrinking.</summary>
@@ -51,10 +57,11 @@ internal sealed class TextLayout
     /// <summary>Lays the label's text out, into <paramref name="reuse"/> when given, so that a label whose text changes keeps its lists.</summary>
     public static TextLayout Build(Label label, float width, float height, TextLayout? reuse = null)
     {
-        var style = new TextStyle(null, SafeSize(label.FontSize), label.Weight, null);
+        var style = new TextStyle(null, SafeSize(label.FontSize), label.Weight, null) { Font = label.Font };
         var (text, runs) = RichText.Parse(label.Text ?? "", label.RichText, style);
         var wrap = label.Overflow is TextOverflow.Wrap or TextOverflow.Shrink && float.IsFinite(width) && width > 0;
         var layout = reuse ?? new TextLayout();
+        layout.Text = text;
         layout.Run(text, runs, 1, label, wrap, width);
         if (label.Overflow == TextOverflow.Shrink && float.IsFinite(height) && height > 0)
         {
@@ -92,7 +99,7 @@ internal sealed class TextLayout
         var shaped = Shape(text, runs, scale);
         var gap = (float.IsFinite(label.LineSpacing) ? label.LineSpacing : 0) * SafeSize(label.FontSize) * scale;
         var top = 0f;
-        var baseFace = Fonts.Get(Fonts.PrimaryFor(label.Weight));
+        var baseFace = Fonts.Get(Fonts.PrimaryFor(label.Weight, label.Font));
         var emptyHeight = (baseFace.Ascent + baseFace.Descent) * SafeSize(label.FontSize) * scale;
 
         var i = 0;
@@ -230,6 +237,7 @@ internal sealed class TextLayout
         {
             Face = face.Index,
             Picture = null,
+            Char = -1,
             Glyph = shaped.Glyph,
             Advance = shaped.Advance,
             Offset = default,
@@ -272,7 +280,7 @@ internal sealed class TextLayout
                     continue;
                 }
 
-                var face = Fonts.For(code, style.Weight);
+                var face = Fonts.For(code, style.Weight, style.Font);
                 // Our pictograms win over any font's glyph, a colour emoji font's included, so that they match the rest of the interface.
                 if (face < 0 || Pictograms.ContainsKey(code))
                 {
@@ -282,16 +290,17 @@ internal sealed class TextLayout
                         shaped.Add(new Shaped(new PlacedGlyph
                         {
                             Picture = picture,
+                            Char = i,
                             Size = size,
                             Advance = size * 1.1f,
                             Color = style.Color,
                             Link = style.Link,
-                            Face = Fonts.PrimaryFor(style.Weight),
+                            Face = Fonts.PrimaryFor(style.Weight, style.Font),
                         }, false, LineBreak.Word, false));
                         i += length;
                         continue;
                     }
-                    face = Fonts.PrimaryFor(style.Weight);
+                    face = Fonts.PrimaryFor(style.Weight, style.Font);
                 }
 
                 // Gather the characters that the same face draws, and shape them together.
@@ -299,7 +308,7 @@ internal sealed class TextLayout
                 while (i < end)
                 {
                     var next = CodeAt(text, i, out var step);
-                    if (next is '\n' or '\r' || (i > pieceStart && Fonts.For(next, style.Weight) != face) || Pictograms.ContainsKey(next))
+                    if (next is '\n' or '\r' || (i > pieceStart && Fonts.For(next, style.Weight, style.Font) != face) || Pictograms.ContainsKey(next))
                         break;
                     i += step;
                 }
@@ -308,13 +317,13 @@ internal sealed class TextLayout
                     i += length;
                     continue;
                 }
-                AddShaped(shaped, text.AsSpan(pieceStart, i - pieceStart), i < text.Length ? text[i] : ' ', Fonts.Get(face), size, style);
+                AddShaped(shaped, text.AsSpan(pieceStart, i - pieceStart), pieceStart, i < text.Length ? text[i] : ' ', Fonts.Get(face), size, style);
             }
         }
         return shaped;
     }
 
-    private static void AddShaped(List<Shaped> shaped, ReadOnlySpan<char> piece, char after, Face face, float size, TextStyle style)
+    private static void AddShaped(List<Shaped> shaped, ReadOnlySpan<char> piece, int start, char after, Face face, float size, TextStyle style)
     {
         // Fed as UTF-16, so that clusters count characters of the piece.
         var buffer = _buffer ??= new HarfBuzzSharp.Buffer();
@@ -346,6 +355,7 @@ internal sealed class TextLayout
                 Advance = next - at.X,
                 Color = style.Color,
                 Link = style.Link,
+                Char = start + cluster,
             }, space, breakAfter, false));
         }
     }

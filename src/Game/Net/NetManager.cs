@@ -53,6 +53,7 @@ public static class NetManager
         Games.Holdem.DezhouPokerNet.Init();
         Games.Blackjack.BlackjackNet.Init();
         Games.TeenPatti.TeenpattiNet.Init();
+        NewSlots.SlotsNet.Init();
     }
 
     /// <summary>The callback of a numbered request that splits its reply into a record or an error.</summary>

@@ -1,25 +1,35 @@
+using System.Globalization;
+using Game.NewSlots;
+
 namespace Game.Slots;
 
 /// <summary>
-/// The slot machines that the servers know, and the hand-off into one. No machine ships yet, so an entry shows the coming-soon
-/// panel; a table still gets asked first, as it must be left before a machine opens.
+/// The slot hall. Its static side knows the four server-driven machines and enters one: it asks the server for the machine and hands
+/// the reply to the machine host, which loads the machine's scene alone. Its instance lives on that scene (see the other part).
 /// </summary>
-public static class SlotManager
+public sealed partial class SlotManager : Singleton<SlotManager>
 {
-    private const string FirstMachineId = "slot1";
-    private const string Folder = "Assets/Game/Resource/Game/Slots/";
-    private const string ChannelPrefix = "slot_";
+    /// <summary>The hall-wide channel on which every machine's spins are also delivered.</summary>
+    public const string ChatChannelId = "slot_chat";
 
+    private const string FirstMachineId = "slot1";
+    private const string SceneExtension = ".scene";
+    private const string LastMachineKey = "slot_last_machine_id_";
+    private const string FreeSpinsKey = "_vr_slot_freespins";
+
+    public static readonly string[] MACHINE_IDS = ["slot1", "slot2", "slot3", "slot4"];
+
+    public static readonly string[] SCENES_NAMES =
+        ["01_Egypt_3X5Hor_20ways_ewild", "01_China_3X5Hor_20ways", "01_Greek_3X5Hor_Hold_20ways", "01_Halloween_3X5Hor_20ways"];
+
+    /// <summary>The machines' scene keys, in the order of <see cref="MACHINE_IDS"/>; a scene shown under one of them is a machine.</summary>
     public static readonly string[] SCENES =
     [
-        Folder + "1_Egypt/Scenes_Egypt/0_Horizontal/01_Egypt_3X5Hor_20ways_ewild.scene",
-        Folder + "2_China/Scenes_China/0_Horizontal/01_China_3X5Hor_20ways.scene",
-        Folder + "3_Greek/Scenes_Greek/0_Horizontal/01_Greek_3X5Hor_Hold_20ways.scene",
-        Folder + "4_Halloween/Scenes_Halloween/0_Horizontal/01_Halloween_3X5Hor_20ways.scene",
+        "Assets/Game/Resource/Game/Slots/1_Egypt/Scenes_Egypt/0_Horizontal/01_Egypt_3X5Hor_20ways_ewild" + SceneExtension,
+        "Assets/Game/Resource/Game/Slots/2_China/Scenes_China/0_Horizontal/01_China_3X5Hor_20ways" + SceneExtension,
+        "Assets/Game/Resource/Game/Slots/3_Greek/Scenes_Greek/0_Horizontal/01_Greek_3X5Hor_Hold_20ways" + SceneExtension,
+        "Assets/Game/Resource/Game/Slots/4_Halloween/Scenes_Halloween/0_Horizontal/01_Halloween_3X5Hor_20ways" + SceneExtension,
     ];
-
-    /// <summary>The machine ids, in the order of <see cref="SCENES"/>.</summary>
-    private static readonly string[] MachineIds = ["slot1", "slot2", "slot3", "slot4"];
 
     /// <summary>
     /// Asked before a machine opens, with the step that goes on with the entry. A listener that answers true owns that step (a table
@@ -27,36 +37,111 @@ public static class SlotManager
     /// </summary>
     public static event Func<Action, bool>? OnPreEnter;
 
-    /// <summary>The chat channel of the machine in play, "slot_" and its id; none while no machine shows.</summary>
-    public static string? _onlineChannelId => GlobalVariable.IsOnSlot ? ChannelPrefix + LastMachineId : null;
+    /// <summary>The chat channel of the machine in play; none while no machine shows.</summary>
+    public static string? _onlineChannelId => _instance.OrNull()?.OnlineChannelId;
 
-    public static string LastMachineId =>
-        GlobalVariable.User is { } user ? PrefsUtil.GetString("slot_last_machine_id_" + user.Id, FirstMachineId) : FirstMachineId;
+    /// <summary>The machine that the signed-in user entered last; "slot1" for nobody or nothing stored.</summary>
+    public static string LastMachineId
+    {
+        get => GlobalVariable.User is { } user ? PrefsUtil.GetString(LastMachineKey + user.Id, FirstMachineId) : FirstMachineId;
+        set
+        {
+            if (GlobalVariable.User is { } user)
+                PrefsUtil.SetString(LastMachineKey + user.Id, value);
+        }
+    }
 
     public static void LoadDefaultGame() => LoadGame(FirstMachineId);
 
-    /// <summary>Opens a machine by id, or the coming-soon panel while the machine is not installed.</summary>
+    /// <summary>Enters a machine by id, or shows the coming-soon panel while its scene is not installed.</summary>
     public static void LoadGame(string machineId)
     {
-        var index = Array.IndexOf(MachineIds, machineId);
-        if (index < 0 || Templates.Find(SCENES[index]) is null)
+        if (string.IsNullOrEmpty(machineId))
+        {
+            UIUtil.ShowHandleError(null);
+            return;
+        }
+        if (SceneOf(machineId) is not { } scene)
         {
             Lobby.SlotComingSoonPanel.Open();
             return;
         }
-        if (AskPreEnter(() => Enter(machineId, SCENES[index])))
+        LoadGame(scene, machineId);
+    }
+
+    /// <summary>Enters the machine, unless an open table takes the entry over first.</summary>
+    public static void LoadGame(string scene, string machineId)
+    {
+        if (string.IsNullOrEmpty(machineId))
+        {
+            UIUtil.ShowHandleError(null);
             return;
-        Enter(machineId, SCENES[index]);
+        }
+        if (!AskPreEnter(() => PreLoadGameInternal(scene, machineId)))
+            PreLoadGameInternal(scene, machineId);
     }
 
     /// <summary>True when a listener took the entry over.</summary>
     public static bool AskPreEnter(Action doEnter) =>
         OnPreEnter?.GetInvocationList().Cast<Func<Action, bool>>().Any(listener => listener(doEnter)) ?? false;
 
-    private static void Enter(string machineId, string scene)
+    /// <summary>Asks the server for the machine and, on its answer, loads the machine's scene.</summary>
+    public static void Refresh(string machineId)
     {
-        if (GlobalVariable.User is { } user)
-            PrefsUtil.SetString("slot_last_machine_id_" + user.Id, machineId);
-        ResUtil.LoadScene(scene, absolutePath: true);
+        UIUtil.ShowLoading();
+        SlotsNet.Refresh(machineId, reply =>
+        {
+            if (SceneOf(machineId) is { } scene)
+            {
+                Lobby.SlotNetManager.LoadGameInternal(scene, reply);
+                return;
+            }
+            UIUtil.HideLoading();
+            UIUtil.ShowHandleError(null);
+        });
+    }
+
+    /// <summary>The free spins stored for a machine by the machine on the device; 0 when none or unreadable.</summary>
+    public static int GetFreeSpinCount(string machineId) =>
+        long.TryParse(PrefsUtil.GetString(machineId + FreeSpinsKey, ""), NumberStyles.Integer, CultureInfo.InvariantCulture, out var count)
+            ? (int)count
+            : 0;
+
+    public static int GetAllFreeSpinCount() => MACHINE_IDS.Sum(GetFreeSpinCount);
+
+    /// <summary>The installed scene of a machine of the table; none for another id, or while the scene is not installed.</summary>
+    private static string? SceneOf(string machineId) =>
+        Array.IndexOf(MACHINE_IDS, machineId) is var index and >= 0 && Templates.Find(SCENES[index]) is not null ? SCENES[index] : null;
+
+    /// <summary>Coming from a table or sitting at one, the profile is loaded again first, as the table may have moved the wallet.</summary>
+    private static void PreLoadGameInternal(string scene, string machineId)
+    {
+        if (!GlobalVariable.IsFromRoom && !GlobalVariable.IsInRoom)
+        {
+            LoadGameInternal(scene, machineId);
+            return;
+        }
+
+        UIUtil.ShowLoading();
+        HttpManager.Instance.Run(GlobalVariable.LoadMineUserInfo(
+            _ => LoadGameInternal(scene, machineId),
+            () =>
+            {
+                UIUtil.HideLoading();
+                UIUtil.ShowHandleError(null);
+                GlobalVariable.EnterLobby();
+            },
+            () =>
+            {
+                UIUtil.HideLoading();
+                UIUtil.ShowNetworkError();
+            }));
+    }
+
+    private static void LoadGameInternal(string scene, string machineId)
+    {
+        LastMachineId = machineId;
+        UIUtil.ShowLoading();
+        Refresh(machineId);
     }
 }

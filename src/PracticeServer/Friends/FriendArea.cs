@@ -51,6 +51,7 @@ public sealed class FriendArea : Area
                 RoomType = room.Type,
                 RoomCode = room.Code,
             },
+            SlotId = Server.Area<Slots.SlotArea>().MachineOf(account),
         };
     }
 

@@ -34,6 +34,31 @@ public sealed class TweenTests : StageTest
     }
 
     [Fact]
+    public void RelativeSpeedBasedFromAndCurvedMovesEndWhereAndWhenTheySay()
+    {
+        var (row, coin, banner, light) = (Node.Create("Row"), Node.Create("Coin"), Node.Create("Banner"), Node.Create("Light"));
+        row.LocalPosition = new(10, 0, 0);
+        row.MoveBy(new(-4, 0, 0), 1).Delay(0.5f).Eased(Ease.Linear);
+        row.LocalPosition = new(20, 0, 0);
+        var flight = coin.MoveLocalTo(new(0, 6, 0), 2).BySpeed().Eased(Ease.Linear);
+        banner.MoveLocalTo(new(0, 0, 0), 1).From(new(0, 5, 0)).Eased(Ease.Linear);
+        var curve = new Curve((0, 0), (0.5f, 2), (1, 1));
+        light.ScaleTo(3, 1).Eased(curve.Evaluate);
+
+        Assert.Equal(5, banner.LocalPosition.Y);
+        Tick(2);
+        Assert.Equal(2.5f, banner.LocalPosition.Y, 3);
+        Assert.Equal(1 + 2 * 2, light.LocalScale.X, 3);
+        Tick(10);
+
+        Assert.Equal(16, row.LocalPosition.X, 3);
+        Assert.Equal(3, flight.Duration);
+        Assert.Equal(6, coin.LocalPosition.Y);
+        Assert.Equal(0, banner.LocalPosition.Y);
+        Assert.Equal(3, light.LocalScale.X);
+    }
+
+    [Fact]
     public void KillStopsWhereItIsWhileCompleteJumpsToTheEndAndCallsBackAtOnce()
     {
         var heard = new List<string>();

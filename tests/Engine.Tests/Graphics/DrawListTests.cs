@@ -40,7 +40,8 @@ public sealed class DrawListTests : WidgetTest
                 Box(600, 100, new Label { Text = "<b>Pot</b> <color=gold>31,600</color> 中文", Outline = true }),
                 Box(100, 100, new Image { Color = new Color(1, 0, 0, 0.5f) })),
             Box(100, 100, new CanvasGroup { Alpha = 0.5f }, new Image { Sprite = Picture, PreserveAspect = true }),
-            Box(300, 100, new RectMask { Softness = 30 }).With(Box(400, 80, new Image()))));
+            Box(300, 100, new RectMask { Softness = 30 }).With(Box(400, 80, new Image())),
+            World()));
         eye.Position = new(0, -1000, -1200);
         eye.LookAt(Vector3.Zero);
 
@@ -54,6 +55,35 @@ public sealed class DrawListTests : WidgetTest
         var again = painter.Paint(Stage, Screen.Reference);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal((vertices, batches), (again.VertexCount, again.BatchCount));
+    }
+
+    // Sprites, a mesh, a line, a sorting group, a drum and a bent label, as a slot machine's screen has them.
+    private static Node World()
+    {
+        var tile = Sprite.FromPixels("Tests/Tile", 2, 2, new byte[16], pixelsPerUnit: 0.02f);
+        var mesh = new GridMesh { Sprite = Picture };
+        mesh.Build(11, 4, new Rect(-50, -20, 100, 40));
+        var line = new Polyline { Width = 8 };
+        line.Points.AddRange([new(0, 0, 0), new(50, 40, 0), new(100, 0, 0)]);
+        var drum = Box(100, 300, new DrumView()).With(
+            Box(0, 0, new SpriteRenderer { Sprite = tile }),
+            Box(0, 0, new SpriteRenderer { Sprite = tile, CullBack = true }));
+        drum.Children[1].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
+        return Box(400, 400, new SortingGroup { SortingOrder = 2 }).With(
+            drum,
+            Box(0, 0, mesh),
+            Box(0, 0, line, new Image { SortingOrder = -1 }),
+            Box(300, 60, new Label { Text = "Curved 1,250" }, new Shift()));
+    }
+
+    /// <summary>Moves a label's quads up a little, as a text effect would.</summary>
+    private sealed class Shift : Component, IMeshModifier
+    {
+        public void ModifyMesh(TextMesh mesh)
+        {
+            for (var i = 0; i < mesh.Vertices.Count; i++)
+                mesh.Vertices[i] = mesh.Vertices[i] with { Position = mesh.Vertices[i].Position + new Vector3(0, 3, 0) };
+        }
     }
 
     [Fact]

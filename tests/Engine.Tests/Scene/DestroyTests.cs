@@ -73,4 +73,39 @@ public sealed class DestroyTests : StageTest
 
         Assert.Single(Heard, "twice destroy");
     }
+
+    [Fact]
+    public void ADestroyedObjectTestsAsAbsentAndWhatIsStillCalledOnItIsHarmless()
+    {
+        var window = Node.Create("Window");
+        var probe = window.Add(new Probe { Tag = "window" });
+        var label = window.AddChild(new Node("Label"));
+        Tick();
+        window.DestroyNow();
+        TakeHeard();
+
+        window.LocalPosition = new(1, 2, 3);
+        label.LocalScale = new(2, 2, 2);
+        window.Active = true;
+        window.SetParent(Stage.Scene);
+        var late = window.Add(new Probe { Tag = "late" });
+        var routine = probe.Run(Forever());
+        var called = false;
+        probe.After(0, () => called = true);
+        Engine.Animation.NodeTweens.MoveTo(window, new(5, 5, 0), 1);
+        Tick(6);
+
+        Assert.False(window.Exists() || label.Exists() || probe.Exists() || late.Exists());
+        Assert.Null(probe.OrNull());
+        Assert.True(routine.IsDone);
+        Assert.False(called);
+        Assert.Empty(Heard);
+        Assert.DoesNotContain(window, Stage.Scene.Children);
+
+        static System.Collections.IEnumerator Forever()
+        {
+            while (true)
+                yield return null;
+        }
+    }
 }

@@ -103,4 +103,79 @@ public sealed class LifeCycleTests : StageTest
         Assert.Equal(2, Heard.Count(line => line == "broken update"));
         Assert.Equal(2, TakeErrors().Count);
     }
+
+    [Fact]
+    public void StartsFollowTheStartOrderThenTheOrderOfEnablingAndSeeFieldsSetAfterAdding()
+    {
+        var machine = Node.Create("Machine");
+        machine.Add(new Probe { Tag = "display", StartOrder = 20 });
+        machine.Add(new Probe { Tag = "cell a" });
+        machine.Add(new Probe { Tag = "controller", StartOrder = 10 });
+        machine.Add(new Probe { Tag = "cell b" });
+        machine.Add(new Probe { Tag = "purse", StartOrder = -5 });
+        var late = machine.Add(new Probe());
+        late.Tag = "late";
+        TakeHeard();
+
+        Tick();
+
+        Assert.Equal(
+            ["purse start", "cell a start", "cell b start", "late start", "controller start", "display start"],
+            TakeHeard().Where(line => line.EndsWith(" start", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void FixedStepsRunBeforeTheUpdatesAtTheFixedRateOfGameTimeAndCatchUpOnlySoFar()
+    {
+        Stage.FixedDelta = 0.05f;
+        var stepper = Node.Create("Coin").Add(new Stepper());
+        var idle = Node.Create("Idle").Add(new Stepper { Enabled = false });
+
+        Tick();
+        Assert.Equal(["start", "fixed", "fixed", "fixed", "fixed", "fixed", "update"], stepper.Heard);
+        Time.Scale = 1.2f;
+        Tick();
+        Assert.Equal(5 + 6, stepper.Heard.Count(line => line == "fixed"));
+
+        // A frame of ten seconds catches up a third of a second.
+        Stage.Tick(10);
+        Assert.Equal(11 + 6, stepper.Heard.Count(line => line == "fixed"));
+        Assert.Empty(idle.Heard);
+    }
+
+    [Fact]
+    public void WhatIsDestroyedBeforeItsFirstFrameEndsNeverStarts()
+    {
+        var host = Node.Create("Host");
+        Node.Create("Spawner").Add(new Probe
+        {
+            Tag = "spawner",
+            WhenUpdated = () =>
+            {
+                if (host.ChildCount > 0)
+                    return;
+                var popup = host.AddChild(new Node("Popup"));
+                popup.Add(new Probe { Tag = "popup" });
+                popup.AddChild(new Node("Label")).Add(new Probe { Tag = "label" });
+                popup.Destroy();
+            },
+        });
+
+        Tick(2);
+
+        Assert.DoesNotContain(Heard, line => line is "popup start" or "label start");
+        Assert.Contains("popup destroy", Heard);
+        Assert.Contains("label destroy", Heard);
+    }
+
+    private sealed class Stepper : Component
+    {
+        public List<string> Heard { get; } = [];
+
+        protected override void OnStart() => Heard.Add("start");
+
+        protected override void OnFixedUpdate() => Heard.Add("fixed");
+
+        protected override void OnUpdate() => Heard.Add("update");
+    }
 }

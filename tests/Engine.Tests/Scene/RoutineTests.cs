@@ -77,6 +77,56 @@ public sealed class RoutineTests : StageTest
     }
 
     [Fact]
+    public void StopByNameEndsOnlyThatComponentsRoutinesOfThatName()
+    {
+        var other = Node.Create("Other").Add(new Probe());
+        var fountains = new[] { _owner.Run(Forever(), "FountainC"), _owner.Run(Forever(), "FountainC") };
+        var glow = _owner.Run(Forever(), "Glow");
+        var elsewhere = other.Run(Forever(), "FountainC");
+
+        _owner.Stop("FountainC");
+
+        Assert.All(fountains, routine => Assert.True(routine.IsDone));
+        Assert.False(glow.IsDone);
+        Assert.False(elsewhere.IsDone);
+        Assert.Equal("Glow", glow.Name);
+
+        static IEnumerator Forever()
+        {
+            while (true)
+                yield return null;
+        }
+    }
+
+    [Fact]
+    public void WaitingOnAnotherComponentsRoutineEndsWhenThatComponentIsDestroyed()
+    {
+        var window = Node.Create("Window").Add(new Probe());
+        var closing = window.Run(Forever());
+        var waiter = _owner.Run(WaitFor(closing));
+        Tick(2);
+        Assert.False(waiter.IsDone);
+
+        window.Node.DestroyNow();
+        Tick(2);
+
+        Assert.True(waiter.IsDone);
+        Assert.Contains("window gone", Heard);
+
+        static IEnumerator Forever()
+        {
+            while (true)
+                yield return null;
+        }
+
+        static IEnumerator WaitFor(Routine other)
+        {
+            yield return other;
+            Journal.Write("window gone");
+        }
+    }
+
+    [Fact]
     public void ARoutineMayStopItselfFromInside()
     {
         Routine? self = null;

@@ -97,6 +97,48 @@ public sealed class SceneLoadTests : StageTest
     }
 
     [Fact]
+    public void LoadingTheSameSceneAgainStartsItAfreshAndItsCallbackSeesTheNewObjects()
+    {
+        Scenes.Load("test/lobby");
+        Tick();
+        var old = Scenes.Find("lobby");
+        TakeHeard();
+        Node? seen = null;
+
+        Scenes.Load("test/lobby", _ => seen = Scenes.Find("lobby"));
+        Tick();
+
+        Assert.False(old!.IsAlive);
+        Assert.NotNull(seen);
+        Assert.NotSame(old, seen);
+        Assert.True(seen.IsAlive);
+        Assert.Single(Scenes.Root.Children);
+        Assert.Equal(["lobby disable", "lobby destroy", "lobby create", "lobby enable", "lobby start"], TakeHeard().Take(5));
+    }
+
+    [Fact]
+    public void ANumberedSceneLoadsByItsNumberAndAHeldLoadWaitsAtNineTenthsUntilAllowed()
+    {
+        Scenes.Numbered = ["test/lobby", "test/table"];
+        Scenes.Load(0);
+        Tick();
+        Assert.Equal((0, "lobby"), (Scenes.CurrentIndex, Scenes.CurrentName));
+
+        var held = Scenes.Load(1);
+        held.AllowActivation = false;
+        Tick(3);
+        Assert.Equal((false, 0.9f, 0), (held.IsDone, held.Progress, Scenes.CurrentIndex));
+
+        held.AllowActivation = true;
+        Tick(2);
+        Assert.Equal((true, 1f, 1, "table"), (held.Succeeded, held.Progress, Scenes.CurrentIndex, Scenes.CurrentName));
+        Assert.Single(Heard, "table create");
+
+        Assert.False(Scenes.Load(2).Succeeded);
+        Assert.Contains("number 2", Assert.Single(TakeErrors()).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AnUnknownSceneFailsTheLoadAndLeavesTheSceneAsItIs()
     {
         Scenes.Load("test/lobby");
@@ -108,7 +150,7 @@ public sealed class SceneLoadTests : StageTest
         Assert.True(load is { IsDone: true, Succeeded: false });
         Assert.Equal("test/lobby", Scenes.Current);
         Assert.NotNull(Scenes.Find("lobby"));
-        Assert.Single(TakeErrors());
+        Assert.Contains("\"test/nowhere\"", Assert.Single(TakeErrors()).Message, StringComparison.Ordinal);
     }
 
     [Template("test/lobby")]

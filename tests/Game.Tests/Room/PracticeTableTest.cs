@@ -15,8 +15,11 @@ public abstract class PracticeTableTest : StageTest
     private readonly DirectoryInfo _serverData = Directory.CreateTempSubdirectory("zenthra-table-server-");
     private readonly List<Exception> _serverErrors = [];
 
-    /// <summary>With a <paramref name="clock"/> the server's time moves only with the client's frames, and a seed repeats its deals.</summary>
-    protected PracticeTableTest(FakeTimeProvider? clock = null, int? seed = null)
+    /// <summary>
+    /// With a <paramref name="clock"/> the server's time moves only with the client's frames, and a seed repeats its deals;
+    /// <paramref name="content"/> adds the templates of a test's own assembly.
+    /// </summary>
+    protected PracticeTableTest(FakeTimeProvider? clock = null, int? seed = null, params Type[] content) : base(content)
     {
         _clock = clock;
         Server = PracticeHost.Start(new PracticeOptions(_serverData.FullName)

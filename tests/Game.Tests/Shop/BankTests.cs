@@ -443,8 +443,8 @@ public sealed class BankTests : ShopTest
         Tick(3);
         Assert.Equal("0", dialog.SavedText!.Text);
         Assert.False(dialog.BreakBtn!.Node.Active);
-        var bomb = dialog.LeftContent!.Find(BankDialog.ChipBombParticleName)!.Get<ChipParticles>()!;
-        Assert.True(dialog.LeftContent.Find(BankDialog.FreeChipsParticleName)!.Get<ChipParticles>()!.IsPlaying);
+        var bomb = dialog.LeftContent!.Find(BankDialog.ChipBombParticleName)!.Get<ParticleEmitter>()!;
+        Assert.True(dialog.LeftContent.Find(BankDialog.FreeChipsParticleName)!.Get<ParticleEmitter>()!.IsPlaying);
         // The fountain's sparkles add their light; its chips cover what lies behind.
         var fountain = dialog.LeftContent.Find(BankDialog.FreeChipsParticleName)!.Children.Select(chip => chip.Get<Engine.Graphics.Image>()!.Blend);
         Assert.Equal([Engine.Graphics.BlendMode.Normal, Engine.Graphics.BlendMode.Additive], fountain.Distinct().Order());
@@ -471,7 +471,7 @@ public sealed class BankTests : ShopTest
         Scenes.Root.AddChild(root);
         var target = new Node("Target") { LocalPosition = new(600, -300, 0) };
         root.AddChild(target);
-        var particles = new Node("Particles").Add(new ChipParticles { Count = 12, EmitSeconds = 0.2f, Attractor = attracted ? target : null });
+        var particles = new Node("Particles").Add(new ParticleEmitter { Count = 12, EmitSeconds = 0.2f, Attractor = attracted ? target : null });
         root.AddChild(particles.Node);
         var arrivals = 0;
         particles.ReplaceArrived(() => arrivals++);

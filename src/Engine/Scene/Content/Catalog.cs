@@ -7,7 +7,8 @@ public sealed class Catalog
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private readonly Task<(Attribute Attribute, MethodInfo Method)[]> _marked;
+    private readonly List<Assembly> _assemblies = [];
+    private readonly List<Task<(Attribute Attribute, MethodInfo Method)[]>> _parts = [];
 
     /// <summary>
     /// Reads the assemblies and every static method's attributes on a thread of its own: that takes over a tenth of a second, which
@@ -16,17 +17,54 @@ public sealed class Catalog
     public Catalog(IEnumerable<Assembly> assemblies)
     {
         var all = assemblies.ToArray();
-        _marked = Task.Factory.StartNew(
-            () => (from type in all.SelectMany(assembly => assembly.GetTypes())
-                   from method in type.GetMethods(Statics)
-                   from attribute in Attribute.GetCustomAttributes(method, inherit: false)
-                   select (attribute, method)).ToArray(),
-            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        _assemblies.AddRange(all);
+        _parts.Add(Task.Factory.StartNew(
+            () => Read(all), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
     }
+
+    /// <summary>Grows with every assembly that <see cref="Include"/> adds, so that what was read from the catalogue can be read again.</summary>
+    public int Version => _parts.Count;
 
     /// <summary>The methods marked with <typeparamref name="TAttribute"/>, in the order of the assemblies and their metadata.</summary>
     public IEnumerable<(TAttribute Attribute, MethodInfo Method)> Marked<TAttribute>() where TAttribute : Attribute =>
-        from marked in _marked.GetAwaiter().GetResult()
+        from part in _parts.ToArray()
+        from marked in part.GetAwaiter().GetResult()
         where marked.Attribute is TAttribute
         select ((TAttribute)marked.Attribute, marked.Method);
+
+    /// <summary>
+    /// Adds the marked methods of an assembly that the program finds by name (with or without ".dll"), such as a module that only
+    /// some scenes use; null, and a warning, when there is no such assembly. Adding one twice changes nothing.
+    /// </summary>
+    public Assembly? Include(string assemblyName)
+    {
+        var name = assemblyName.EndsWith(".dll", StringComparison.OrdinalIgnoreCase) ? assemblyName[..^4] : assemblyName;
+        var assembly = _assemblies.Find(known => known.GetName().Name == name) ?? Load(name);
+        if (assembly is null || _assemblies.Contains(assembly))
+            return assembly;
+
+        _assemblies.Add(assembly);
+        _parts.Add(Task.FromResult(Read([assembly])));
+        return assembly;
+    }
+
+    private static Assembly? Load(string name)
+    {
+        try
+        {
+            return AppDomain.CurrentDomain.GetAssemblies().FirstOrDefault(loaded => loaded.GetName().Name == name)
+                ?? Assembly.Load(new AssemblyName(name));
+        }
+        catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException or ArgumentException)
+        {
+            Log.Warning($"There is no module \"{name}\".");
+            return null;
+        }
+    }
+
+    private static (Attribute Attribute, MethodInfo Method)[] Read(Assembly[] assemblies) =>
+        (from type in assemblies.SelectMany(assembly => assembly.GetTypes())
+         from method in type.GetMethods(Statics)
+         from attribute in Attribute.GetCustomAttributes(method, inherit: false)
+         select (attribute, method)).ToArray();
 }

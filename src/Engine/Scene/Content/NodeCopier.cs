@@ -28,6 +28,9 @@ internal sealed class NodeCopier
         return copy;
     }
 
+    /// <summary>The copy of a component of the copied subtree.</summary>
+    public T TwinOf<T>(T original) where T : Component => (T)_copies[original];
+
     private static FieldInfo[] FieldsOf(Type? type) => type is null || type == typeof(Component)
         ? []
         : FieldsByType.GetOrAdd(type, static t => [.. t.GetFields(Declared).Where(IsCopied), .. FieldsOf(t.BaseType)]);

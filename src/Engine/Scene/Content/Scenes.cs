@@ -9,6 +9,15 @@ public static class Scenes
     /// <summary>The key of the scene that is showing.</summary>
     public static string? Current => Loader.Current;
 
+    /// <summary>The last part of <see cref="Current"/>'s key.</summary>
+    public static string? CurrentName => Current?[(Current.LastIndexOf('/') + 1)..];
+
+    /// <summary>The program's scenes by number, for loads by number; empty unless the program sets it.</summary>
+    public static IReadOnlyList<string> Numbered { get => Loader.Numbered; set => Loader.Numbered = [.. value]; }
+
+    /// <summary>The number of the scene that is showing, or -1.</summary>
+    public static int CurrentIndex => Current is { } key ? Loader.Numbered.IndexOf(key) : -1;
+
     public static bool IsLoading => Loader.Requests.Count > 0;
 
     private static SceneLoader Loader => Stage.Current.Service<SceneLoader>();
@@ -37,6 +46,17 @@ public static class Scenes
         return load;
     }
 
+    /// <summary>Loads the scene of that number in <see cref="Numbered"/>; a number without a scene fails the load.</summary>
+    public static SceneLoad Load(int index, Action<SceneLoad>? onDone = null)
+    {
+        if (index >= 0 && index < Loader.Numbered.Count)
+            return Load(Loader.Numbered[index], onDone);
+        Log.Error($"There is no scene number {index}.");
+        var load = new SceneLoad($"#{index}", onDone);
+        load.Complete(succeeded: false);
+        return load;
+    }
+
     /// <summary>The first active node of that name, kept nodes included.</summary>
     public static Node? Find(string name) => Stage.Current.Root.Subtree().FirstOrDefault(node => node.Name == name);
 
@@ -47,7 +67,10 @@ public static class Scenes
 
     private sealed class SceneLoader
     {
+        private bool _holding;
+
         public List<SceneLoad> Requests { get; private set; } = [];
+        public List<string> Numbered { get; set; } = [];
         public string? Current { get; private set; }
         public HashSet<object> Building { get; } = new(ReferenceEqualityComparer.Instance);
 
@@ -55,12 +78,26 @@ public static class Scenes
         {
             if (Requests is not [.., var latest] requests)
                 return;
+            if (!latest.AllowActivation)
+            {
+                // Asked again next frame, once however many loads wait.
+                if (!_holding)
+                    MainLoop.Post(AskAgain);
+                _holding = true;
+                return;
+            }
 
             Requests = [];
             var loaded = false;
             Log.Guard(() => loaded = Replace(latest.Key));
             foreach (var request in requests)
                 request.Complete(loaded);
+        }
+
+        private void AskAgain()
+        {
+            _holding = false;
+            LoadLatest();
         }
 
         private bool Replace(string key)

@@ -6,7 +6,19 @@ namespace Engine;
 public static class Templates
 {
     /// <summary>Every key that names one template rather than a family.</summary>
-    public static IEnumerable<string> Keys => Stage.Current.Service<Registry>().Exact.Keys;
+    public static IEnumerable<string> Keys => Current.Exact.Keys;
+
+    // Read again once the catalogue has taken in another assembly.
+    private static Registry Current
+    {
+        get
+        {
+            var registry = Stage.Current.Service<Registry>();
+            if (registry.Version != Stage.Current.Catalog.Version)
+                registry.Read(Stage.Current.Catalog);
+            return registry;
+        }
+    }
 
     /// <summary>Null for an unknown key.</summary>
     public static Template? Find(string? key)
@@ -14,7 +26,7 @@ public static class Templates
         if (AssetKey.Normalize(key) is not { } name)
             return null;
 
-        var registry = Stage.Current.Service<Registry>();
+        var registry = Current;
         if (registry.Exact.TryGetValue(name, out var builder))
             return new(() => Build(builder, name, name)!);
 
@@ -27,7 +39,14 @@ public static class Templates
         return null;
     }
 
-    public static Node? Instantiate(string key, Node? parent = null) => Find(key)?.Instantiate(parent);
+    /// <summary>Builds the template under <paramref name="parent"/>; an unknown key gives null, and a warning that names it.</summary>
+    public static Node? Instantiate(string key, Node? parent = null)
+    {
+        if (Find(key) is { } template)
+            return template.Instantiate(parent);
+        Log.Warning($"There is no template \"{key}\".");
+        return null;
+    }
 
     private static Node? Build(MethodInfo builder, string key, string argument)
     {
@@ -46,9 +65,12 @@ public static class Templates
 
     private sealed class Registry
     {
-        public Registry()
+        public int Version { get; private set; } = -1;
+
+        public void Read(Catalog catalog)
         {
-            foreach (var (attribute, method) in Stage.Current.Catalog.Marked<TemplateAttribute>())
+            (Version, Exact, Families) = (catalog.Version, [], []);
+            foreach (var (attribute, method) in catalog.Marked<TemplateAttribute>())
             {
                 if (attribute.Key[^1] is '/' or '*')
                     Families.Add((attribute.Key.TrimEnd('*'), method));
@@ -57,7 +79,7 @@ public static class Templates
             }
         }
 
-        public Dictionary<string, MethodInfo> Exact { get; } = [];
-        public List<(string Prefix, MethodInfo Builder)> Families { get; } = [];
+        public Dictionary<string, MethodInfo> Exact { get; private set; } = [];
+        public List<(string Prefix, MethodInfo Builder)> Families { get; private set; } = [];
     }
 }

@@ -12,6 +12,14 @@ public static class Time
     /// <summary>Seconds of frame time since the stage began.</summary>
     public static float Elapsed => (float)Stage.Current.Elapsed;
 
+    /// <summary>The frame's real length, whatever <see cref="Scale"/> is.</summary>
+    public static float UnscaledDelta => Stage.Current.UnscaledDelta;
+
+    public static float UnscaledElapsed => (float)Stage.Current.UnscaledElapsed;
+
+    /// <inheritdoc cref="Stage.TimeScale" />
+    public static float Scale { get => Stage.Current.TimeScale; set => Stage.Current.TimeScale = value; }
+
     /// <summary>Seconds of wall-clock time since the stage began.</summary>
     public static float SinceStart => (float)Clock.GetElapsedTime(Stage.Current.StartTimestamp).TotalSeconds;
 

@@ -23,6 +23,9 @@ public sealed class Routine : IWaitable
 
     public bool IsDone { get; private set; }
 
+    /// <summary>What its component ran it under, if anything.</summary>
+    public string? Name { get; init; }
+
     /// <summary>What ended the routine, if it failed. It has been logged already.</summary>
     public Exception? Error { get; private set; }
 

@@ -30,4 +30,23 @@ public static class Angles
     public static float Delta(float from, float to) => Wrap(to - from) is var turn && turn > 180 ? turn - 360 : turn;
 
     public static Vector3 Delta(Vector3 from, Vector3 to) => new(Delta(from.X, to.X), Delta(from.Y, to.Y), Delta(from.Z, to.Z));
+
+    /// <summary>The shortest turn that carries the direction <paramref name="from"/> onto <paramref name="to"/>.</summary>
+    public static Quaternion FromTo(Vector3 from, Vector3 to)
+    {
+        if (from == Vector3.Zero || to == Vector3.Zero)
+            return Quaternion.Identity;
+        (from, to) = (Vector3.Normalize(from), Vector3.Normalize(to));
+        var cos = Vector3.Dot(from, to);
+        if (cos > 0.999999f)
+            return Quaternion.Identity;
+        if (cos < -0.999999f)
+        {
+            // Opposite directions: half a turn about any axis across them.
+            var across = Vector3.Cross(Vector3.UnitX, from);
+            across = across.LengthSquared() > 1e-6f ? across : Vector3.Cross(Vector3.UnitY, from);
+            return Quaternion.CreateFromAxisAngle(Vector3.Normalize(across), MathF.PI);
+        }
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(from, to)), MathF.Acos(cos));
+    }
 }

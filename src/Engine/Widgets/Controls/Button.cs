@@ -3,7 +3,8 @@ namespace Engine.Widgets;
 /// <summary>A control that does something when it is clicked.</summary>
 public class Button : Control, IClickHandler
 {
-    public Signal OnClick { get; } = new();
+    /// <summary>May be replaced, and shared by several buttons that do the same.</summary>
+    public Signal OnClick { get; set; } = new();
 
     public void OnPointerClick(PointerEvent pointer) => Click();
 

@@ -51,6 +51,12 @@ public interface IDragHandler
     void OnEndDrag(PointerEvent pointer) { }
 }
 
+/// <summary>A drag ended over the node.</summary>
+public interface IDropHandler
+{
+    void OnDrop(PointerEvent pointer);
+}
+
 /// <summary>The wheel turned over the node.</summary>
 public interface IScrollHandler
 {

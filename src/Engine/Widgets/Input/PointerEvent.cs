@@ -5,6 +5,12 @@ namespace Engine.Widgets;
 /// <summary>The pointer at the moment of an event. Positions are pixels, y up.</summary>
 public sealed record PointerEvent(Vector2 Position)
 {
+    /// <summary>The <see cref="PointerId"/> of the mouse; touches would count from 0.</summary>
+    public const int Mouse = -1;
+
+    /// <summary>Which pointer this is, so that a handler can follow the one that pressed.</summary>
+    public int PointerId { get; init; } = Mouse;
+
     /// <summary>The movement since the previous event.</summary>
     public Vector2 Delta { get; init; }
 

@@ -97,7 +97,10 @@ internal sealed class PointerSystem
         EndPress();
         UiEvents.Send<IClickHandler>(clicked, handler => handler.OnPointerClick(Event));
         if (_dragging)
+        {
+            UiEvents.Send<IDropHandler>(UiEvents.FindHandler<IDropHandler>(Hovered), handler => handler.OnDrop(Event));
             UiEvents.Send<IDragHandler>(_dragged, handler => handler.OnEndDrag(Event));
+        }
         (_dragging, _dragged, _pressHit) = (false, null, null);
     }
 

@@ -53,6 +53,12 @@ public partial class LoadingDialog : Dialog
             RetryBtn.Node.Active = false;
             RetryBtn.OnClick.Set(() =>
             {
+                if (GlobalVariable.IsOnSlot)
+                {
+                    Close();
+                    RetryMachine();
+                    return;
+                }
                 ResUtil.ReloadScene();
                 Close();
             });
@@ -110,8 +116,17 @@ public partial class LoadingDialog : Dialog
         if (RetryBtn is null)
             return;
         RetryBtn.Node.Active = false;
-        RetryBtn.OnClick.Set(() => ResUtil.ReloadScene());
+        RetryBtn.OnClick.Set(() =>
+        {
+            if (GlobalVariable.IsOnSlot)
+                RetryMachine();
+            else
+                ResUtil.ReloadScene();
+        });
     }
+
+    /// <summary>A machine's scene is only whole with its server's state, so it is entered again rather than loaded again.</summary>
+    private static void RetryMachine() => Slots.SlotManager.Refresh(Slots.SlotManager.LastMachineId);
 
     private IEnumerator OfferRetry()
     {

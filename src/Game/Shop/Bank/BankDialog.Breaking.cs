@@ -116,9 +116,9 @@ public sealed partial class BankDialog
     }
 
     /// <summary>Throws one of the dialog's particle sets from the pig.</summary>
-    private ChipParticles? PlayParticles(string name)
+    private ParticleEmitter? PlayParticles(string name)
     {
-        if (LeftContent?.Find(name)?.Get<ChipParticles>() is not { } particles)
+        if (LeftContent?.Find(name)?.Get<ParticleEmitter>() is not { } particles)
             return null;
         if (_3dSceneImage is { } pig)
         {

@@ -65,7 +65,7 @@ public sealed partial class BankDialog
         Ui.Row(Space.M, Ui.Picture(ShopArt.Currency(nameof(WalletType.Sub1)), size: 72).Node, amount.Sized(0, 96)).Justified(Justify.Center);
 
     /// <summary>A fountain of chips and sparkles from the pig, falling back under their weight.</summary>
-    private static Node FreeChips() => Particles(FreeChipsParticleName, new ChipParticles
+    private static Node FreeChips() => Particles(FreeChipsParticleName, new ParticleEmitter
     {
         Sprites = [.. new[] { ShopArt.Currency(nameof(WalletType.Sub1)), Ui.IconSprite(Icon.Sparkle) }.OfType<Sprite>()],
         Glowing = [.. new[] { Ui.IconSprite(Icon.Sparkle) }.OfType<Sprite>()],
@@ -81,7 +81,7 @@ public sealed partial class BankDialog
     });
 
     /// <summary>A burst of chips that the saved amount pulls in.</summary>
-    private static Node ChipBomb(Node savedText) => Particles(ChipBombParticleName, new ChipParticles
+    private static Node ChipBomb(Node savedText) => Particles(ChipBombParticleName, new ParticleEmitter
     {
         Sprites = [.. new[] { ShopArt.Currency(nameof(WalletType.Sub1)) }.OfType<Sprite>()],
         Count = 14,
@@ -94,7 +94,7 @@ public sealed partial class BankDialog
         Attractor = savedText,
     });
 
-    private static Node Particles(string name, ChipParticles particles)
+    private static Node Particles(string name, ParticleEmitter particles)
     {
         var node = new Node(name).FillParent();
         node.Add(new LayoutItem { Ignore = true });

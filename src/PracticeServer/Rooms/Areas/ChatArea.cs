@@ -48,7 +48,7 @@ public sealed class ChatArea : Area
     private bool MayUse(string? channelId, Account account) =>
         !string.IsNullOrEmpty(channelId) && (Server.Area<RoomArea>().Find(channelId) is not { } room || room.Find(account) is not null);
 
-    private void Join(Account account, ChatJoinChannelPara request)
+    public void Join(Account account, ChatJoinChannelPara request)
     {
         if (!MayUse(request.ChannelId, account))
             return;

@@ -1,0 +1,19 @@
+namespace PracticeServer.Slots;
+
+/// <summary>A player's state on one machine: free spins left, the bet they are played at, and the last bet.</summary>
+public sealed class SlotSeat
+{
+    public int FreeSpins { get; set; }
+    public int FreeSpinBetIndex { get; set; }
+    public int LastBetIndex { get; set; } = -1;
+}
+
+/// <summary>Where a spin takes its stake and puts its win.</summary>
+public interface ISlotWallet
+{
+    long Balance { get; }
+
+    void Debit(long amount);
+
+    void Credit(long amount);
+}

@@ -1,0 +1,51 @@
+using Engine.Graphics;
+
+namespace Slots.Kit;
+
+/// <summary>
+/// One character's quad as two triangles of six vertices: top-left, top-right, bottom-right, bottom-right, bottom-left, top-left.
+/// </summary>
+public class VChar
+{
+    public readonly TextVertex[] vertices;
+    public readonly char lChar;
+    public readonly int charCode;
+
+    public VChar(TextVertex[] vertices, char lChar) => (this.vertices, this.lChar, charCode) = (vertices, lChar, lChar);
+
+    /// <summary>The bottom-left corner.</summary>
+    public Vector3 BL => vertices[4].Position;
+
+    public Vector3 Center() => (vertices[0].Position + vertices[3].Position) / 2;
+
+    /// <summary>A quad without area, such as a space's.</summary>
+    public bool IsZero() => Vector3.DistanceSquared(vertices[0].Position, vertices[3].Position) < 1e-10f;
+
+    public void Move(Vector3 add)
+    {
+        for (var i = 0; i < vertices.Length; i++)
+            vertices[i].Position += add;
+    }
+
+    /// <summary>Turns the quad about its bottom-left corner so that its baseline points along <paramref name="dir"/>.</summary>
+    public void Rotate(Vector3 dir)
+    {
+        var rotation = FromX(dir);
+        var pivot = BL;
+        for (var i = 0; i < vertices.Length; i++)
+            vertices[i].Position = pivot + Vector3.Transform(vertices[i].Position - pivot, rotation);
+    }
+
+    /// <summary>The shortest rotation that carries the x axis onto <paramref name="dir"/>.</summary>
+    internal static Quaternion FromX(Vector3 dir)
+    {
+        var to = CatmullRom.Unit(dir);
+        if (to == Vector3.Zero)
+            return Quaternion.Identity;
+        var dot = Math.Clamp(Vector3.Dot(Vector3.UnitX, to), -1f, 1f);
+        if (dot < -0.999999f)
+            return Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        var axis = Vector3.Cross(Vector3.UnitX, to);
+        return Quaternion.Normalize(new Quaternion(axis, 1 + dot));
+    }
+}
