@@ -71,17 +71,8 @@ public sealed class BankTests : ShopTest
     [Fact]
     public void AtAHoldemTableTheDepositNoticeStopsShortOfTheDealerWhoStandsOverTheBarBesideTheBank()
     {
-        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
-        var main = Templates.Instantiate(global::Game.Games.Holdem.DezhouPokerRoomHandler.MainKey, Scenes.Root)!;
-        var table = main.Get<TableView>()!;
         // A matchmade table: a private room's code and clock leave the band too short for the card, which then does not show.
-        table.RoomInfoRoot!.Active = false;
-        table.RoomCodeText!.Text = "963040";
-        table.RoomLeftDurationTimer!.Text = "00:30:00";
-        table.BasicPointView!.text = "Stakes 25K/50K  Texas Hold'em";
-        Tick();
-        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
-        Pass(1.2f);
+        var (_, table) = HoldemTableWithDeposit(privateRoom: false);
 
         var item = BankNotifyDialog.Instance!.LastItem!;
         Assert.NotEmpty(table.OverTopBar);
@@ -101,16 +92,7 @@ public sealed class BankTests : ShopTest
     public void AtATableTheDepositNoticeKeepsItsShapeAndGivesWayToTheDealersWords(int width, int height, bool privateRoom)
     {
         Screen.Resize(new(width, height));
-        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
-        var main = Templates.Instantiate(global::Game.Games.Holdem.DezhouPokerRoomHandler.MainKey, Scenes.Root)!;
-        var table = main.Get<TableView>()!;
-        table.RoomInfoRoot!.Active = privateRoom;
-        table.RoomCodeText!.Text = "963040";
-        table.RoomLeftDurationTimer!.Text = "00:30:00";
-        table.BasicPointView!.text = "Stakes 25K/50K  Texas Hold'em";
-        Tick();
-        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
-        Pass(1.2f);
+        var (main, _) = HoldemTableWithDeposit(privateRoom);
 
         if (BankNotifyDialog.Instance?.LastItem is not { } item)
             return;
@@ -129,6 +111,22 @@ public sealed class BankTests : ShopTest
             Pass(1.2f);
             Assert.False(item.IsAlive, "the dealer's words come up over the card, which stays");
         }
+    }
+
+    /// <summary>A hold'em table with its dealer and a long stakes line, matchmade or a private room with its code and clock, and a deposit shown.</summary>
+    private (Node Main, TableView Table) HoldemTableWithDeposit(bool privateRoom)
+    {
+        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
+        var main = Templates.Instantiate(global::Game.Games.Holdem.DezhouPokerRoomHandler.MainKey, Scenes.Root)!;
+        var table = main.Get<TableView>()!;
+        table.RoomInfoRoot!.Active = privateRoom;
+        table.RoomCodeText!.Text = "963040";
+        table.RoomLeftDurationTimer!.Text = "00:30:00";
+        table.BasicPointView!.text = "Stakes 25K/50K  Texas Hold'em";
+        Tick();
+        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
+        Pass(1.2f);
+        return (main, table);
     }
 
     [Theory]
