@@ -12,7 +12,7 @@ public sealed partial class RankPanel
     private const float ListHeight = 640;
     private const float RowHeight = 104;
     // Wide enough for three places with eight-figure amounts, so that the window keeps its width from tab to tab.
-    private const float PodiumWidth = 660;
+    private const float PodiumWidth = 3 * SlotWidth + 2 * Space.M;
     private const float PlaceWidth = 170;
     private const float RiseSeconds = 0.35f;
     private const float ValueWidth = 260;
@@ -20,7 +20,7 @@ public sealed partial class RankPanel
 
     // A place on the podium keeps a slot of its own size while it is still hidden, so that the places rising one after another stand
     // where they will stay: the slot is as wide as a third of the podium and as tall as the medal, portrait, name, figure and step.
-    private const float SlotWidth = 200;
+    private const float SlotWidth = 224;
     private const float MedalSize = 84;
     private const float LineHeight = 44;
 
@@ -100,6 +100,8 @@ public sealed partial class RankPanel
         var name = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("Nickname").Sized(SlotWidth, LineHeight);
         var value = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Value");
         value.RichText = true;
+        // An eight-figure amount takes a smaller size rather than lose its last figures in its slot.
+        value.Overflow = TextOverflow.Shrink;
         var block = new Node("Block") { SizeDelta = new(170, StepHeight(scale)) }.MinSize(170, StepHeight(scale));
         block.Add(new Image { Sprite = PlaceSteps[place - 1].Face, Type = ImageType.Sliced, RaycastTarget = false });
         block.AddChild(Ui.Text(place.ToString(System.Globalization.CultureInfo.InvariantCulture), TextStyle.BigAmount.WithColor(Palette.TextOnGold), TextAlign.Center).Node.FillParent());
