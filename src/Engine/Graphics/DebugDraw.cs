@@ -5,7 +5,8 @@ public readonly record struct DebugLine(Vector3 From, Vector3 To, Color Color);
 
 /// <summary>
 /// Lines that tools and curves draw to show their shape while a scene is made, such as a path's points and the way between them. They
-/// are kept, in the order drawn, until cleared; a <see cref="DebugLines"/> graphic shows them, and tests read them.
+/// are kept, in the order drawn, until the frame that shows them is painted (so that what draws them each frame does not pile them
+/// up) or until cleared; a <see cref="DebugLines"/> graphic shows them, and tests read them.
 /// </summary>
 public static class DebugDraw
 {
@@ -23,6 +24,9 @@ public static class DebugDraw
     }
 
     public static void Clear() => Stage.Current.Service<Sink>().Lines.Clear();
+
+    /// <summary>A frame of <paramref name="stage"/> has been painted with the lines drawn so far.</summary>
+    internal static void Shown(Stage stage) => stage.Service<Sink>().Lines.Clear();
 
     private sealed class Sink
     {

@@ -98,6 +98,7 @@ public sealed class Painter : IDisposable
         }
         List.Pages = Atlas.Pages;
         PaintedFrames++;
+        DebugDraw.Shown(stage);
         return List;
     }
 

@@ -84,33 +84,26 @@ public sealed class MiniSlotArea : Area
         var account = call.Account;
         var used = Used(account);
         var reply = new SlotSpinRsp { Code = Response.OK, Id = request.SlotId, BetType = request.BetType, Amount = request.Amount };
-        long bet;
-        switch (request.BetType)
+        if (request.BetType is not (Free or Ads or Currency))
+            throw new Refusal(Response.CodeErr, Refusal.Malformed);
+        if (request.SlotId != MachineId)
+            throw new Refusal(Response.CodeErr, NoSuchMachine);
+        if ((request.BetType == Free && used.Free >= FreeSpinsPerDay) || (request.BetType == Ads && used.Ads >= AdSpinsPerDay))
+            throw new Refusal(Response.CodeErr, NoneLeft);
+        if (request.BetType == Currency && !BetOptions.Contains(request.Amount))
+            throw new Refusal(Response.CodeErr, "The bet is not one of the machine's");
+
+        var bet = request.BetType == Currency ? request.Amount : BetOptions[0];
+        if (request.BetType == Currency && !account.TryDebit(WalletType.Sub1, bet))
         {
-            case not (Free or Ads or Currency):
-                throw new Refusal(Response.CodeErr, Refusal.Malformed);
-            case var _ when request.SlotId != MachineId:
-                throw new Refusal(Response.CodeErr, NoSuchMachine);
-            case Free when used.Free >= FreeSpinsPerDay:
-            case Ads when used.Ads >= AdSpinsPerDay:
-                throw new Refusal(Response.CodeErr, NoneLeft);
-            case Currency when !BetOptions.Contains(request.Amount):
-                throw new Refusal(Response.CodeErr, "The bet is not one of the machine's");
-            case Currency when !account.TryDebit(WalletType.Sub1, request.Amount):
-                reply.Code = Response.BalanceNotEnough;
-                account.Push(RoomCmdType.SLOT_SPIN, reply);
-                return;
-            case Currency:
-                bet = request.Amount;
-                break;
-            default:
-                bet = BetOptions[0];
-                if (request.BetType == Free)
-                    used.Free++;
-                else
-                    used.Ads++;
-                break;
+            reply.Code = Response.BalanceNotEnough;
+            account.Push(RoomCmdType.SLOT_SPIN, reply);
+            return;
         }
+        if (request.BetType == Free)
+            used.Free++;
+        else if (request.BetType == Ads)
+            used.Ads++;
 
         double multiple;
         lock (_forced)

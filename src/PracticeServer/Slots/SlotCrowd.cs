@@ -32,7 +32,7 @@ public sealed class SlotCrowd : Area
         for (var index = 0; index < machines.Count * PerMachine && index < robots.Count; index++)
         {
             var (robot, machine) = (robots[index], machines[index % machines.Count]);
-            var regular = new Regular(robot, machine, new SlotSeat(), new Chips(robot.Balance(WalletType.Sub1)));
+            var regular = new Regular(robot, machine, new SlotSeat(), new CountedWallet(robot.Balance(WalletType.Sub1)));
             _regulars.Add(regular);
             Server.Area<SlotArea>().Sit(robot, machine);
             Server.Area<ChatArea>().Join(robot, new ChatJoinChannelPara
@@ -90,14 +90,5 @@ public sealed class SlotCrowd : Area
         }
     }
 
-    private sealed record Regular(Account Account, SlotMachine Machine, SlotSeat Seat, Chips Chips);
-
-    private sealed class Chips(long balance) : ISlotWallet
-    {
-        public long Balance { get; private set; } = balance;
-
-        public void Debit(long amount) => Balance -= amount;
-
-        public void Credit(long amount) => Balance += amount;
-    }
+    private sealed record Regular(Account Account, SlotMachine Machine, SlotSeat Seat, CountedWallet Chips);
 }

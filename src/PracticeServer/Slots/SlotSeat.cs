@@ -17,3 +17,13 @@ public interface ISlotWallet
 
     void Credit(long amount);
 }
+
+/// <summary>Chips counted apart from any account: a robot's at the machines, or a simulation's.</summary>
+public sealed class CountedWallet(long balance) : ISlotWallet
+{
+    public long Balance { get; set; } = balance;
+
+    public void Debit(long amount) => Balance -= amount;
+
+    public void Credit(long amount) => Balance += amount;
+}

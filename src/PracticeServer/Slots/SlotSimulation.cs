@@ -31,7 +31,8 @@ public sealed class SlotSimulation
     /// <exception cref="InvalidOperationException">A spin moved the wallet by anything but its wins minus its stake.</exception>
     public static SlotSimulation Run(SlotMachine machine, int betIndex, int paidSpins, int seed)
     {
-        var (figures, game, seat, wallet) = (new SlotSimulation(), new SlotGame(machine, new Random(seed)), new SlotSeat(), new Wallet());
+        // A wallet that never runs dry, so that every spin of the run is played.
+        var (figures, game, seat, wallet) = (new SlotSimulation(), new SlotGame(machine, new Random(seed)), new SlotSeat(), new CountedWallet(long.MaxValue / 2));
         var jackpot = machine.JackpotSeed;
         var bet = machine.BetOptions[betIndex];
         for (var spin = 0; spin < paidSpins; spin++)
@@ -68,15 +69,5 @@ public sealed class SlotSimulation
         FreeSpinAwards += reply.FreeSpinAmount > 0 ? 1 : 0;
         if (reply.LineWinAmount > 0)
             TierSpins[Array.FindLastIndex(Tiers, tier => tier <= reply.LineWinAmount / reply.TotalBet)]++;
-    }
-
-    /// <summary>A wallet that never runs dry, so that every spin of the run is played.</summary>
-    private sealed class Wallet : ISlotWallet
-    {
-        public long Balance { get; private set; } = long.MaxValue / 2;
-
-        public void Debit(long amount) => Balance -= amount;
-
-        public void Credit(long amount) => Balance += amount;
     }
 }

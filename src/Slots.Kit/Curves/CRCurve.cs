@@ -24,25 +24,6 @@ public class CRCurve : MCurve
         if (HandlesCount <= MinHandles)
             return;
         base.RemovePoint(selectedIndex);
-        Rebuild();
-    }
-
-    public override void AddPoint(int selectedIndex)
-    {
-        base.AddPoint(selectedIndex);
-        Rebuild();
-    }
-
-    public override void ChangePoint(int selectedIndex, Vector3 position)
-    {
-        base.ChangePoint(selectedIndex, position);
-        Rebuild();
-    }
-
-    public override void AddPoint(Vector3 position)
-    {
-        base.AddPoint(position);
-        Rebuild();
     }
 
     public override Vector3 GetPosition(float dist)
@@ -75,7 +56,9 @@ public class CRCurve : MCurve
         return points;
     }
 
-    public override void Display(Node transform)
+    public override void Display(Node transform) => Display(transform, Color.White);
+
+    public override void Display(Node transform, Color color)
     {
         if (HandlesCount < 2)
             return;
@@ -88,11 +71,13 @@ public class CRCurve : MCurve
             for (var k = 1; k <= DisplaySteps; k++)
             {
                 var to = transform.ToWorld(CatmullRom.GetCatmullRomPosition(k / (float)DisplaySteps, p0, p1, p2, p3));
-                DebugDraw.Line(from, to, Color.White);
+                DebugDraw.Line(from, to, color);
                 from = to;
             }
         }
     }
+
+    protected override void HandlesChanged() => Rebuild();
 
     private void Rebuild()
     {

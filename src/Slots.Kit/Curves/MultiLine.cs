@@ -13,35 +13,15 @@ public class MultiLine : MCurve
         Measure();
     }
 
-    public override void RemovePoint(int selectedIndex)
-    {
-        base.RemovePoint(selectedIndex);
-        Measure();
-    }
+    public override void Display(Node transform) => Display(transform, Color.White);
 
-    public override void AddPoint(int selectedIndex)
-    {
-        base.AddPoint(selectedIndex);
-        Measure();
-    }
-
-    public override void ChangePoint(int selectedIndex, Vector3 position)
-    {
-        base.ChangePoint(selectedIndex, position);
-        Measure();
-    }
-
-    public override void AddPoint(Vector3 position)
-    {
-        base.AddPoint(position);
-        Measure();
-    }
-
-    public override void Display(Node transform)
+    public override void Display(Node transform, Color color)
     {
         for (var i = 1; i < HandlesCount; i++)
-            DebugDraw.Line(transform.ToWorld(handlesPositions[i - 1]), transform.ToWorld(handlesPositions[i]), Color.White);
+            DebugDraw.Line(transform.ToWorld(handlesPositions[i - 1]), transform.ToWorld(handlesPositions[i]), color);
     }
+
+    protected override void HandlesChanged() => Measure();
 
     private void Measure() => distances = CatmullRom.Distances(handlesPositions);
 }

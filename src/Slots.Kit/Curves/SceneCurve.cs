@@ -50,7 +50,7 @@ public class SceneCurve : Component
     public void Display()
     {
         if (curve is not null && (displayMode == DisplayMode.Display || (displayMode == DisplayMode.DisplaySelected && Selected)))
-            curve.Display(Node);
+            curve.Display(Node, color);
     }
 
     /// <summary>Moves <paramref name="moved"/> along the whole path over <paramref name="time"/> with the curve <paramref name="easeAnim"/>.</summary>

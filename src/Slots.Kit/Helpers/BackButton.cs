@@ -7,7 +7,7 @@ public class BackButton : Component
 {
     public bool defaultBehavior;
 
-    /// <summary>The key of the first scene, the lobby.</summary>
+    /// <summary>The key of the first scene, the lobby; without one, the first of the program's numbered scenes.</summary>
     public string firstScene = "";
 
     public static BackButton? Instance => Singletons.Get<BackButton>();
@@ -22,8 +22,9 @@ public class BackButton : Component
     {
         if (defaultBehavior || !Input.WasPressed(Key.Escape))
             return;
-        if ((Scenes.Current ?? "") != firstScene)
-            Scenes.Load(firstScene);
+        var first = firstScene is { Length: > 0 } ? firstScene : Scenes.Numbered.Count > 0 ? Scenes.Numbered[0] : null;
+        if (first is not null && Scenes.Current != first)
+            Scenes.Load(first);
         else
             App.Quit();
     }

@@ -36,6 +36,67 @@ internal static class KitSamples
         return root;
     }
 
+    [Sample("Slots/Kit/Widgets")]
+    private static Node Widgets()
+    {
+        var root = Backdrop("WidgetsSample");
+        Caption(root, "LEVEL PROGRESS", new(-420, 330));
+        var segments = new ProgressBarSlider { full = [.. Enumerable.Range(0, 10).Select(i => Segment(root, new(-690 + i * 60, 260)))] };
+        root.Add(segments);
+        segments.SetFillAmount(0.7f);
+
+        Caption(root, "JACKPOT METER", new(-420, 150));
+        var track = Bar(root, new(-420, 80), new(600, 40), Panel, 1);
+        var fill = Bar(root, new(-420, 80), new(600, 40), Gold, 0);
+        var meter = track.Node.Add(new SimpleSlider { fillImage = fill });
+        meter.SetFillAmount(0.62f);
+
+        Caption(root, "SOUND", new(360, 330));
+        Toggle(root, new(260, 250), on: true);
+        Caption(root, "MUSIC", new(360, 150));
+        Toggle(root, new(260, 70), on: false);
+
+        var flyer = root.AddChild(new Node("Flyer") { SizeDelta = new(400, 90) });
+        flyer.LocalPosition = new(0, -320, 0);
+        var label = flyer.Add(new Label { Text = "+2,500", FontSize = 72, Weight = FontWeight.ExtraBold, Color = Gold, Outline = true });
+        flyer.Add(new GUIFlyer { text = label, destroy = false, flyTime = 1, distance = 200 });
+        return root;
+    }
+
+    private static void Caption(Node root, string text, Vector2 at)
+    {
+        var node = root.AddChild(new Node(text) { SizeDelta = new(600, 60) });
+        node.LocalPosition = new(at, 0);
+        node.Add(new Label { Text = text, FontSize = 40, Weight = FontWeight.Bold, Color = Color.White });
+    }
+
+    private static Image Segment(Node root, Vector2 at)
+    {
+        var node = root.AddChild(new Node("Segment") { SizeDelta = new(48, 48) });
+        node.LocalPosition = new(at, 0);
+        node.Add(new Image { Sprite = Rounded("Segment", 10), Type = ImageType.Sliced, Color = Panel });
+        var lit = node.AddChild(new Node("Lit")).FillParent(4);
+        return lit.Add(new Image { Sprite = Rounded("Segment", 10), Type = ImageType.Sliced, Color = Jade });
+    }
+
+    private static Image Bar(Node root, Vector2 at, Vector2 size, Color color, float fill)
+    {
+        var node = root.AddChild(new Node("Bar") { SizeDelta = size });
+        node.LocalPosition = new(at, 0);
+        return node.Add(new Image { Sprite = Rounded("Solid", 0), Type = ImageType.Filled, FillAmount = fill, Color = color });
+    }
+
+    private static void Toggle(Node root, Vector2 at, bool on)
+    {
+        var node = root.AddChild(new Node("Toggle") { SizeDelta = new(200, 80) });
+        node.LocalPosition = new(at + new Vector2(100, 0), 0);
+        var face = node.Add(new Image { Sprite = Rounded("Button", 24), Type = ImageType.Sliced, Color = Color.White });
+        var text = node.AddChild(new Node("Text")).FillParent().Add(new Label { FontSize = 40, Weight = FontWeight.ExtraBold, Color = Color.White });
+        var toggle = node.Add(new ToggleButton { onOffText = text, onText = "ON", offText = "OFF", image = face });
+        toggle.IsOn = on;
+        face.Color = on ? Jade : Ruby;
+    }
+
     private static Node Backdrop(string name)
     {
         var root = new Node(name).FillParent();

@@ -1,12 +1,14 @@
+using Engine.Sound;
+
 namespace Slots.Kit;
 
 /// <summary>Keeps the plain sound sources below it at the sound master's switch and volume.</summary>
 public class SoundControl : Component
 {
-    private List<SoundSource> _sources = [];
+    private List<AudioSource> _sources = [];
     private bool _started;
 
-    protected override void OnCreate() => _sources = Node.GetAllInChildren<SoundSource>(includeInactive: true);
+    protected override void OnCreate() => _sources = Node.GetAllInChildren<AudioSource>(includeInactive: true);
 
     protected override void OnStart()
     {
@@ -26,7 +28,7 @@ public class SoundControl : Component
         foreach (var source in _sources)
         {
             source.Enabled = master?.SoundOn ?? false;
-            source.volume = master?.Volume ?? 1;
+            source.Volume = master?.Volume ?? 1;
         }
     }
 }

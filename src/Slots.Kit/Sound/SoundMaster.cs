@@ -32,9 +32,9 @@ public class SoundMaster : Component
     public float startVolume = 1;
     public float startMusicVolume = 1;
 
-    public SoundSource? musicSource;
+    public AudioSource? musicSource;
     public SoundItem? currentMusic;
-    public readonly List<SoundSource> tempAudioSources = [];
+    public readonly List<AudioSource> tempAudioSources = [];
     public int musicVolumeTween = -1;
 
     private float _musicVolumeMult = 0.1f;
@@ -101,22 +101,22 @@ public class SoundMaster : Component
             StopMusic();
             return;
         }
-        if (musicSource.isPlaying && musicSource.PlayingClip == currentMusic)
+        if (musicSource.IsPlaying && musicSource.Clip == currentMusic)
         {
-            if (musicSource.volume != target)
-                FadeMusic(musicSource.volume, target, null);
+            if (musicSource.Volume != target)
+                FadeMusic(musicSource.Volume, target, null);
         }
-        else if (musicSource.isPlaying)
+        else if (musicSource.IsPlaying)
         {
-            musicSource.clip = currentMusic;
+            musicSource.Clip = currentMusic;
             musicSource.Play();
-            if (musicSource.volume != target)
-                FadeMusic(musicSource.volume, target, null);
+            if (musicSource.Volume != target)
+                FadeMusic(musicSource.Volume, target, null);
         }
         else
         {
-            musicSource.clip = currentMusic;
-            musicSource.volume = 0;
+            musicSource.Clip = currentMusic;
+            musicSource.Volume = 0;
             musicSource.Play();
             FadeMusic(0, target, null);
         }
@@ -126,29 +126,29 @@ public class SoundMaster : Component
     public void StopMusic()
     {
         SimpleTween.Cancel(musicVolumeTween, true);
-        if (musicSource is not { isPlaying: true } source)
+        if (musicSource is not { IsPlaying: true } source)
             return;
         FadeMusic(MusicLevel, 0, () =>
         {
             source.Stop();
-            source.volume = 0;
+            source.Volume = 0;
         });
     }
 
     public void ForceStopMusic()
     {
         SimpleTween.Cancel(musicVolumeTween, true);
-        if (musicSource is not { isPlaying: true } source)
+        if (musicSource is not { IsPlaying: true } source)
             return;
         source.Stop();
-        source.volume = 0;
+        source.Volume = 0;
     }
 
     public void StopAllClip(bool stopMusic)
     {
         if (stopMusic && musicSource is not null)
             StopMusic();
-        foreach (var source in Node.GetAllInChildren<SoundSource>())
+        foreach (var source in Node.GetAllInChildren<AudioSource>())
         {
             if (source != musicSource)
                 source.Stop();
@@ -161,7 +161,7 @@ public class SoundMaster : Component
             return;
         foreach (var source in tempAudioSources.ToArray())
         {
-            if (source.clip == clip)
+            if (source.Clip == clip)
                 source.Stop();
         }
     }
@@ -249,8 +249,8 @@ public class SoundMaster : Component
             VolumeOnEvent?.Invoke(Volume > 0);
         }
         var holder = Node.Create("music", Node);
-        musicSource = holder.Add<SoundSource>();
-        musicSource.loop = true;
+        musicSource = holder.Add<AudioSource>();
+        musicSource.Loop = true;
         tempAudioSources.Clear();
         currentMusic = music;
         ApplyVolumes();
@@ -277,18 +277,18 @@ public class SoundMaster : Component
 
     private void ApplyVolumes()
     {
-        foreach (var source in Node.GetAllInChildren<SoundSource>(includeInactive: true))
-            source.volume = source == musicSource ? MusicLevel : Volume;
+        foreach (var source in Node.GetAllInChildren<AudioSource>(includeInactive: true))
+            source.Volume = source == musicSource ? MusicLevel : Volume;
     }
 
     private void FadeMusic(float from, float to, Action? then)
     {
         var source = musicSource!;
         musicVolumeTween = SimpleTween.Value(Node, from, to, MusicFadeSeconds)
-            .SetOnUpdate((float v) => source.volume = v)
+            .SetOnUpdate((float v) => source.Volume = v)
             .AddCompleteCallBack(() =>
             {
-                source.volume = to;
+                source.Volume = to;
                 then?.Invoke();
             }).ID;
     }
@@ -305,17 +305,17 @@ public class SoundMaster : Component
         }
         var holder = Node.Create("sound", Node);
         holder.Position = position;
-        var source = holder.Add<SoundSource>();
-        (source.volume, source.loop) = (volumeMultiplier * Volume, loop);
+        var source = holder.Add<AudioSource>();
+        (source.Volume, source.Loop) = (volumeMultiplier * Volume, loop);
         tempAudioSources.Add(source);
         for (var waited = 0f; waited < delay; waited += Time.Delta)
             yield return Wait.EndOfFrame;
         if (clip is not null)
         {
-            source.clip = clip;
+            source.Clip = clip;
             source.Play();
         }
-        while (source.IsAlive && source.isPlaying)
+        while (source.IsAlive && source.IsPlaying)
             yield return Wait.EndOfFrame;
         tempAudioSources.Remove(source);
         if (holder.IsAlive)

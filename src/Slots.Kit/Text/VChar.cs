@@ -30,22 +30,9 @@ public class VChar
     /// <summary>Turns the quad about its bottom-left corner so that its baseline points along <paramref name="dir"/>.</summary>
     public void Rotate(Vector3 dir)
     {
-        var rotation = FromX(dir);
+        var rotation = Angles.FromTo(Vector3.UnitX, dir);
         var pivot = BL;
         for (var i = 0; i < vertices.Length; i++)
             vertices[i].Position = pivot + Vector3.Transform(vertices[i].Position - pivot, rotation);
-    }
-
-    /// <summary>The shortest rotation that carries the x axis onto <paramref name="dir"/>.</summary>
-    internal static Quaternion FromX(Vector3 dir)
-    {
-        var to = CatmullRom.Unit(dir);
-        if (to == Vector3.Zero)
-            return Quaternion.Identity;
-        var dot = Math.Clamp(Vector3.Dot(Vector3.UnitX, to), -1f, 1f);
-        if (dot < -0.999999f)
-            return Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        var axis = Vector3.Cross(Vector3.UnitX, to);
-        return Quaternion.Normalize(new Quaternion(axis, 1 + dot));
     }
 }

@@ -8,7 +8,8 @@ namespace Slots.Kit;
 /// </summary>
 public class TouchPad : TouchPadBase, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IDragHandler
 {
-    private const int Pointer = 0;
+    [NotCopied]
+    private bool _following;
 
     /// <summary>Whether leaving the panel also raises the screen's pointer-up (the hall's and the local engine's machines).</summary>
     public bool pointerUpOnExit = true;
@@ -27,18 +28,23 @@ public class TouchPad : TouchPadBase, IPointerDownHandler, IPointerUpHandler, IP
         if (IsTouched)
             return;
         IsTouched = true;
-        Press(pointer.Position, Pointer);
+        _following = true;
+        Press(pointer.Position, pointer.PointerId);
     }
 
     public void OnBeginDrag(PointerEvent pointer)
     {
-        if (IsActive)
+        if (!IsActive)
+            return;
+        if (Follows(pointer))
             Move(pointer.Position, begin: true, crossings: false);
+        else
+            hitList = newHitList;
     }
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (IsActive)
+        if (IsActive && Follows(pointer))
             Move(pointer.Position, begin: false);
     }
 
@@ -56,14 +62,15 @@ public class TouchPad : TouchPadBase, IPointerDownHandler, IPointerUpHandler, IP
 
     protected override void OnDestroy() => Singletons.Release(this);
 
+    private bool Follows(PointerEvent pointer) => _following && pointer.PointerId == pointerID;
+
     private void Up(PointerEvent pointer, bool raise)
     {
-        var wasTouched = IsTouched;
         IsTouched = false;
-        if (!IsActive || !wasTouched || pointerID == NoPointer)
+        if (!IsActive || !Follows(pointer))
             return;
+        _following = false;
         Release(pointer.Position, upAgainForThoseStillUnder: false);
-        pointerID = NoPointer;
         if (raise)
             RaisePointerUp();
     }

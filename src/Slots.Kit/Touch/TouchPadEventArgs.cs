@@ -55,4 +55,15 @@ public class TouchPadEventArgs
             lastDragDir = deltaPosition;
         }
     }
+
+    /// <summary>The standalone machine's form for a finger: over any part of the interface it hits nothing and changes nothing else.</summary>
+    public void SetTouch(Touch touch, bool onlyTopCollider)
+    {
+        if (HitTest.Top(touch.position) is not null)
+        {
+            hits = [];
+            return;
+        }
+        SetTouch(touch.position, touch.deltaPosition, touch.phase, onlyTopCollider);
+    }
 }

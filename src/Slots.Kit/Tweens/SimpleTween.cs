@@ -3,7 +3,8 @@ namespace Slots.Kit;
 /// <summary>
 /// The host of the kit's tweens: one per stage, made by the first tween, advancing the pool once a frame by the frame's time. By
 /// default it goes with the scene that made it, and the next scene starts with an empty pool; a machine that wants its tweens to
-/// outlive scene loads says so with <see cref="KeepAcrossScenes"/>.
+/// outlive scene loads says so with <see cref="KeepAcrossScenes"/>. A kept host still lets go of the tweens of a scene that has gone:
+/// a tween of an object destroyed during a scene runs on, but none of a machine that is no longer there.
 /// </summary>
 public class SimpleTween : Component
 {
@@ -16,6 +17,7 @@ public class SimpleTween : Component
     private List<SimpleTweenObject> _pool = [];
     private int length;
     private int freeInd = -1;
+    private bool _sceneGone;
 
     /// <summary>What becomes of the current value when a tween is cancelled.</summary>
     public enum CancelCondition
@@ -100,6 +102,8 @@ public class SimpleTween : Component
 
     protected override void OnUpdate()
     {
+        if (_sceneGone)
+            ForgetGoneScene();
         length = _pool.Count;
         if (length == 0)
             return;
@@ -125,8 +129,24 @@ public class SimpleTween : Component
         host = node.Add<SimpleTween>();
         Singletons.Claim(host);
         if (KeepAcrossScenes)
+        {
             node.KeepAcrossScenes();
+            host.WatchScene();
+        }
         return host;
+    }
+
+    private void WatchScene() => Node.Create("SimpleTween scene", Stage.Current.Scene).Add(new SceneWatch { host = this });
+
+    private void ForgetGoneScene()
+    {
+        _sceneGone = false;
+        foreach (var tween in _pool)
+        {
+            if (tween.gameObject is { IsAlive: false })
+                tween.Drop();
+        }
+        WatchScene();
     }
 
     private static SimpleTweenObject Take(Node? gO, SimpleTweenObject.STT kind, float start, float end, Vector3 from, Vector3 to, float time)
@@ -147,6 +167,18 @@ public class SimpleTween : Component
         if (gO is not { IsAlive: true } || Instance?._pool is not { } pool)
             return [];
         return pool.FindAll(t => t.gameObject == gO).ToArray();
+    }
+
+    /// <summary>Tells a kept host that the scene it watched has been cleared.</summary>
+    private sealed class SceneWatch : Component
+    {
+        public SimpleTween? host;
+
+        protected override void OnDestroy()
+        {
+            if (host is { IsAlive: true })
+                host._sceneGone = true;
+        }
     }
 
     private sealed class Settings

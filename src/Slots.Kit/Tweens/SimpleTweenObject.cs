@@ -117,6 +117,9 @@ public sealed class SimpleTweenObject
             RunCompletion();
     }
 
+    /// <summary>Frees the record without a word: no report, no completion.</summary>
+    internal void Drop() => (IsFree, IsCycled, gameObject) = (true, false, null);
+
     internal void Build(Node? bound, STT kind, float start, float end, Vector3 from, Vector3 to, float time)
     {
         ID = Interlocked.Increment(ref lastID);

@@ -371,16 +371,25 @@ public sealed class WorldDrawingTests : PaintedTest
     }
 
     [Fact]
-    public void DebugLinesAreKeptInOrderUntilClearedAndShown()
+    public void DebugLinesAreKeptInOrderUntilAFrameShowsThemOrTheyAreCleared()
     {
         Show(new Node("Gizmos")).Add(new DebugLines());
-        DebugDraw.Path([new(0, 0, 0), new(10, 0, 0), new(10, 10, 0)], Color.White, closed: true);
-        DebugDraw.Line(new(5, 5, 0), new(5, 5, 0), Color.White);
+        void Draw()
+        {
+            DebugDraw.Path([new(0, 0, 0), new(10, 0, 0), new(10, 10, 0)], Color.White, closed: true);
+            DebugDraw.Line(new(5, 5, 0), new(5, 5, 0), Color.White);
+        }
+
+        Draw();
         Assert.Equal([new(0, 0, 0), new(10, 0, 0), new(10, 10, 0), new(5, 5, 0)], DebugDraw.Lines.Select(line => line.From));
-        Assert.Equal(3 * 4, Paint().VertexCount);      // the line of no length draws nothing
+        var painter = Painter.Of(Stage);
+        Assert.Equal(3 * 4, painter.Paint(Stage, Screen.Reference).VertexCount);      // the line of no length draws nothing
+        Assert.Empty(DebugDraw.Lines);
+        Assert.Equal(0, painter.Paint(Stage, Screen.Reference).VertexCount);
+
+        Draw();
         DebugDraw.Clear();
         Assert.Empty(DebugDraw.Lines);
-        Assert.Equal(0, Paint().VertexCount);
     }
 
     /// <summary>A drawable of the test's own, as a kit outside the engine would write one.</summary>

@@ -25,6 +25,12 @@ public sealed class SlotHallTests : PracticeTableTest
         return scene;
     }
 
+    public override void Dispose()
+    {
+        (GlobalVariable.LocalUserToken, GlobalVariable.LastScene, GlobalVariable.CurrentScene) = (null, null, null);
+        base.Dispose();
+    }
+
     private static IEnumerable<TipItem> Unavailable =>
         Scenes.Root.GetAllInChildren<TipItem>(includeInactive: true).Where(tip => tip.Content == ConstMessage.SERVICE_UNAVAILABLE);
 
@@ -184,6 +190,24 @@ public sealed class SlotHallTests : PracticeTableTest
         RunUntil(() => list.Calls.Contains("Remove " + bob.UserId));
         Assert.Equal(["Remove " + bob.UserId], list.Calls);
         Assert.Equal(regulars, manager.Players.Select(player => player.UserId));
+    }
+
+    [Fact]
+    public void Coming_from_a_table_the_profile_is_loaded_again_first_and_without_it_the_machine_is_not_asked_for()
+    {
+        HttpManager.Instance.SetApiUrl(Server.ApiUrl);
+        GlobalVariable.LocalUserToken = Server.Do(server => server.Accounts.IssueToken(server.Accounts.Find(UserId)!));
+        GlobalVariable.LastScene = GlobalVariable.RoomScene;
+        Server.Faults.FailWithStatus(ApiPaths.URI_USER_INFO, 500);
+        SlotManager.LoadGame("slot3");
+        RunUntil(() => Server.Faults.Received(ApiPaths.URI_USER_INFO).Length == 1 && !(UIUtil.Loading?.IsShown ?? false));
+        RunFor(0.5f);
+        Assert.Empty(Server.Faults.Received(SlotsCmdType.REFRESH));
+
+        Server.Faults.Clear();
+        EnterMachine("slot3");
+        var order = Server.Faults.Received().Select(request => request.Name).Where(name => name is ApiPaths.URI_USER_INFO or SlotsCmdType.REFRESH);
+        Assert.Equal([ApiPaths.URI_USER_INFO, ApiPaths.URI_USER_INFO, SlotsCmdType.REFRESH], order);
     }
 
     [Fact]

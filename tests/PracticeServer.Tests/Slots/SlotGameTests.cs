@@ -26,7 +26,7 @@ public sealed class SlotGameTests
     {
         foreach (var machine in SlotMachines.All)
         {
-            var (game, seat, wallet) = (new SlotGame(machine, new Random(name.Length)), new SlotSeat(), new Wallet(1_000_000));
+            var (game, seat, wallet) = (new SlotGame(machine, new Random(name.Length)), new SlotSeat(), new CountedWallet(1_000_000));
             var jackpot = machine.JackpotSeed;
             var reply = game.Play(seat, Bet, wallet, ref jackpot, force);
 
@@ -45,7 +45,7 @@ public sealed class SlotGameTests
     public void Seeded_spins_pay_what_their_windows_show()
     {
         var machine = SlotMachines.All[2];
-        var (game, seat, wallet) = (new SlotGame(machine, new Random(7)), new SlotSeat(), new Wallet(long.MaxValue / 2));
+        var (game, seat, wallet) = (new SlotGame(machine, new Random(7)), new SlotSeat(), new CountedWallet(long.MaxValue / 2));
         var jackpot = machine.JackpotSeed;
         var config = machine.ToConfig();
         for (var spin = 0; spin < 2_000; spin++)
@@ -56,7 +56,7 @@ public sealed class SlotGameTests
     public void Free_spins_are_played_at_the_bet_they_were_won_at_and_marked_exactly_when_one_is_used()
     {
         var machine = SlotMachines.All[0];
-        var (game, seat, wallet) = (new SlotGame(machine, new Random(3)), new SlotSeat(), new Wallet(100_000));
+        var (game, seat, wallet) = (new SlotGame(machine, new Random(3)), new SlotSeat(), new CountedWallet(100_000));
         var jackpot = machine.JackpotSeed;
 
         var won = game.Play(seat, Bet, wallet, ref jackpot, new SlotForce { FreeSpins = 3 });
@@ -69,7 +69,7 @@ public sealed class SlotGameTests
 
         var broke = game.Play(seat, Bet, wallet, ref jackpot);
         Assert.Equal(Response.BalanceNotEnough, broke.Code);
-        Assert.Equal(Response.CodeErr, game.Play(seat, 7, new Wallet(100_000), ref jackpot).Code);
+        Assert.Equal(Response.CodeErr, game.Play(seat, 7, new CountedWallet(100_000), ref jackpot).Code);
     }
 
     [Fact]
@@ -78,11 +78,11 @@ public sealed class SlotGameTests
         var machine = SlotMachines.All[1];
         var game = new SlotGame(machine, new Random(5));
         var jackpot = machine.JackpotSeed;
-        game.Play(new SlotSeat(), Bet, new Wallet(100_000), ref jackpot, SlotForce.Loss);
+        game.Play(new SlotSeat(), Bet, new CountedWallet(100_000), ref jackpot, SlotForce.Loss);
         Assert.Equal(machine.JackpotSeed + Stake / 200, jackpot);
 
         var pool = jackpot;
-        var reply = game.Play(new SlotSeat(), Bet, new Wallet(100_000), ref jackpot, new SlotForce { Jackpot = true });
+        var reply = game.Play(new SlotSeat(), Bet, new CountedWallet(100_000), ref jackpot, new SlotForce { Jackpot = true });
         Assert.Equal((pool + Stake / 200) * Stake / machine.TopStake, reply.JackpotAmount);
         Assert.Equal(machine.JackpotSeed, reply.Player.JackPot);
     }
@@ -106,14 +106,5 @@ public sealed class SlotGameTests
         var shown = Enumerable.Range(0, 5).SelectMany(reel => Enumerable.Range(0, 3).Select(row => Cell(reel, row))).ToList();
         Assert.Equal(reply.JackpotAmount > 0, shown.Count(id => id == config.JackpotSymbolId) >= 5);
         Assert.Equal(reply.MiniGameAmount > 0, shown.Count(id => id == config.ScatterSymbolId) >= 3);
-    }
-
-    private sealed class Wallet(long balance) : ISlotWallet
-    {
-        public long Balance { get; set; } = balance;
-
-        public void Debit(long amount) => Balance -= amount;
-
-        public void Credit(long amount) => Balance += amount;
     }
 }

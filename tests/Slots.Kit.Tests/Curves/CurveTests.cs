@@ -171,4 +171,18 @@ public class CurveTests : KitTest
         Near(new(0, 2, 0), arc[1]);
         Near(new(-2, 0, 0), arc[2]);
     }
+
+    [Fact]
+    public void A_path_draws_itself_in_its_colour_as_five_pieces_a_segment_and_only_while_selected_when_asked()
+    {
+        var path = Place<SceneCurve>(p => (p.curve, p.created, p.color) = (new CRCurve([.. Straight]), true, new Color(1, 0, 0)));
+        path.Display();
+        Assert.Equal(10, Engine.Graphics.DebugDraw.Lines.Count);
+        Assert.All(Engine.Graphics.DebugDraw.Lines, line => Assert.Equal(new Color(1, 0, 0), line.Color));
+
+        Engine.Graphics.DebugDraw.Clear();
+        path.displayMode = DisplayMode.DisplaySelected;
+        path.Display();
+        Assert.Empty(Engine.Graphics.DebugDraw.Lines);
+    }
 }

@@ -219,4 +219,26 @@ public class PopUpTests : KitTest
         Assert.NotNull(standalone.ShowPopUpByDescription("win"));
         Assert.Same(standalone, GuiController.Instance);
     }
+
+    [Fact]
+    public void A_hall_window_clicks_as_it_closes_and_destroys_itself_though_no_controller_opened_it()
+    {
+        var click = new SoundItem("click", new SoundClip(0.1f, () => new float[10]));
+        Place<SoundMaster>(m => m.buttonClick = click);
+        Tick();
+        var played = new List<string>();
+        Stage.Service<Mixer>().Played += played.Add;
+        var template = Window<PopUpsController>();
+        (template.isCloseDestory, template.clickOnClose, template.playOpen, template.playClose) = (true, true, false, false);
+        var window = template.Node.Copy(_gui.Node).Get<PopUpsController>()!;
+        window.ShowWindow();
+        Tick(3);
+
+        window.CloseWindow();
+        window.CloseWindow();
+        Tick(4);
+
+        Assert.Equal(["click"], played);
+        Assert.False(window.Node.IsAlive);
+    }
 }

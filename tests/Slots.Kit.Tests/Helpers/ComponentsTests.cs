@@ -80,4 +80,27 @@ public class ComponentsTests : KitTest
 
         Assert.Equal(quits, ((HeadlessHost)Stage.Host).HasQuit);
     }
+
+    [Fact]
+    public void The_back_key_in_another_scene_returns_to_the_first()
+    {
+        Scenes.Load("KitTest/Machine");
+        Tick();
+        Assert.Equal("KitTest/Machine", Scenes.Current);
+        Stage.Service<Engine.Widgets.InputFeed>().PressKey(Engine.Widgets.Key.Escape);
+        Tick(2);
+
+        Assert.Equal("KitTest/Lobby", Scenes.Current);
+        Assert.False(((HeadlessHost)Stage.Host).HasQuit);
+    }
+
+    [Template("KitTest/Machine")]
+    private static Node Machine(BackButton back)
+    {
+        back.firstScene = "KitTest/Lobby";
+        return new Node("Machine");
+    }
+
+    [Template("KitTest/Lobby")]
+    private static Node Lobby() => new("Lobby");
 }

@@ -67,6 +67,6 @@ public class SoundButtonsTests : KitTest
         button.Click();
 
         Assert.Single(master.tempAudioSources);
-        Assert.Same(click, master.tempAudioSources[0].PlayingClip);
+        Assert.Same(click, master.tempAudioSources[0].Clip);
     }
 }

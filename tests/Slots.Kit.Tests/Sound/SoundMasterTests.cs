@@ -27,12 +27,12 @@ public class SoundMasterTests : KitTest
     {
         var master = Master();
         Assert.Equal((true, true, 1f, 1f), (master.SoundOn, master.MusicOn, master.Volume, master.VolumeMusic));
-        Assert.True(master.musicSource!.isPlaying);
-        Assert.InRange(master.musicSource.volume, 0.001f, 0.05f);
+        Assert.True(master.musicSource!.IsPlaying);
+        Assert.InRange(master.musicSource.Volume, 0.001f, 0.05f);
 
         Tick(10);
 
-        Assert.Equal(0.1f, master.musicSource.volume);
+        Assert.Equal(0.1f, master.musicSource.Volume);
         Assert.Equal("music", master.musicSource.Node.Name);
     }
 
@@ -75,9 +75,9 @@ public class SoundMasterTests : KitTest
         var ended = false;
         master.PlayClip(0.2f, Beep, () => ended = true);
         Tick();
-        Assert.False(master.tempAudioSources[0].isPlaying);
+        Assert.False(master.tempAudioSources[0].IsPlaying);
         Tick(2);
-        Assert.True(master.tempAudioSources[0].isPlaying);
+        Assert.True(master.tempAudioSources[0].IsPlaying);
         Tick(5);
 
         Assert.True(ended);
@@ -92,15 +92,15 @@ public class SoundMasterTests : KitTest
         Tick(10);
         master.SetMusic(false);
         Tick(5);
-        Assert.InRange(master.musicSource!.volume, 0.03f, 0.07f);
+        Assert.InRange(master.musicSource!.Volume, 0.03f, 0.07f);
         Tick(5);
-        Assert.False(master.musicSource.isPlaying);
+        Assert.False(master.musicSource.IsPlaying);
 
         master.SetMusic(true);
-        Assert.True(master.musicSource.isPlaying);
-        Assert.Equal(0f, master.musicSource.volume);
+        Assert.True(master.musicSource.IsPlaying);
+        Assert.Equal(0f, master.musicSource.Volume);
         Tick(10);
-        Assert.Equal(0.1f, master.musicSource.volume);
+        Assert.Equal(0.1f, master.musicSource.Volume);
     }
 
     [Fact]
@@ -109,18 +109,18 @@ public class SoundMasterTests : KitTest
         Preferences.Current.SetFloat("vr_volume_music", 0.2f);
         var master = Master(m => m.useMusicVolumeControl = true);
         Tick(10);
-        Assert.Equal(0.02f, master.musicSource!.volume, 5);
+        Assert.Equal(0.02f, master.musicSource!.Volume, 5);
 
         var heard = new List<float>();
         master.StopMusic();
         for (var i = 0; i < 10; i++)
         {
             Tick();
-            heard.Add(master.musicSource.volume);
+            heard.Add(master.musicSource.Volume);
         }
 
         Assert.All(heard, v => Assert.True(v <= 0.02f + 1e-6f, $"the music rose to {v}"));
-        Assert.False(master.musicSource.isPlaying);
+        Assert.False(master.musicSource.IsPlaying);
     }
 
     [Fact]
@@ -129,10 +129,10 @@ public class SoundMasterTests : KitTest
         var master = Master();
         Tick(10);
         master.SetMusicAndPlay(Tune);
-        Assert.Equal((Tune, 0.1f), (master.musicSource!.PlayingClip, master.musicSource.volume));
+        Assert.Equal((Tune, 0.1f), (master.musicSource!.Clip, master.musicSource.Volume));
 
         master.SetMusicAndPlay(Other);
-        Assert.Same(Other, master.musicSource.PlayingClip);
+        Assert.Same(Other, master.musicSource.Clip);
     }
 
     [Fact]
@@ -194,5 +194,24 @@ public class SoundMasterTests : KitTest
 
         Assert.Same(first, SoundMaster.Instance);
         Assert.False(second.Node.IsAlive);
+    }
+
+    [Fact]
+    public void When_the_machine_scene_goes_its_music_clips_and_fades_go_with_it_and_the_next_starts_clean()
+    {
+        var master = Master();
+        master.PlayClip(0, true, Beep);
+        master.StopMusic();
+        Assert.True(Audio.IsPlaying("tune") && Audio.IsPlaying("beep"));
+
+        Stage.Scene.DestroyChildren();
+        Tick();
+
+        Assert.False(Audio.IsPlaying("tune") || Audio.IsPlaying("beep"));
+        Assert.Null(SoundMaster.Instance);
+        Assert.Empty(SimpleTween.tweenObjects);
+        var next = Master();
+        Assert.Same(next, SoundMaster.Instance);
+        Assert.Empty(next.tempAudioSources);
     }
 }

@@ -39,4 +39,27 @@ public class GradientTests : KitTest
 
         Assert.Equal((2, 0), (label.SortingLayer, label.SortingOrder));
     }
+
+    private sealed class Line : Component, ISelectableLine
+    {
+        public bool IsSelected { get; set; }
+
+        public event Action<bool>? ChangeSelectionEvent;
+
+        public void Select(bool on) => ChangeSelectionEvent?.Invoke(IsSelected = on);
+    }
+
+    [Fact]
+    public void A_line_number_follows_its_lines_selection_from_the_start()
+    {
+        var (off, on) = (new Color(0.5f, 0.5f, 0.5f), new Color(1, 0.8f, 0));
+        var line = Place<Line>(l => l.IsSelected = true);
+        var label = new Label();
+        line.Node.AddChild(new Node("number")).Add(label).Node.Add(new ChangeTextColor { color1 = off, color2 = on });
+        Tick();
+        Assert.Equal(on, label.Color);
+
+        line.Select(false);
+        Assert.Equal(off, label.Color);
+    }
 }

@@ -153,4 +153,55 @@ public class TouchPadTests : KitTest
         Assert.Equal(["down", "up", "click", "drop"], heard);
         Assert.Equal(screenUps, ups);
     }
+
+    [Fact]
+    public void A_finger_over_the_interface_hits_nothing_in_the_world_behind_it()
+    {
+        Button("line", 0);
+        var panel = Stage.Scene.AddChild(new Node("panel") { SizeDelta = new(200, 200) });
+        Tick();
+        var record = new TouchPadEventArgs();
+        record.SetTouch(new Slots.Kit.Touch(1, Pixel(0, 0), Vector2.Zero, TouchPhase.Began), true);
+        Assert.Single(record.hits);
+
+        panel.Add(new Engine.Graphics.Image());
+        Tick();
+        record.SetTouch(new Slots.Kit.Touch(1, Pixel(0, 0), new(5, 0), TouchPhase.Moved), true);
+
+        Assert.Empty(record.hits);
+        Assert.Equal(Vector2.Zero, record.lastDragDir);
+    }
+
+    [Fact]
+    public void The_event_pad_follows_the_pointer_that_pressed_and_ignores_another()
+    {
+        var pad = Place<TouchPad>();
+        var (_, heard) = Button("spin", 0);
+        Tick();
+        pad.OnPointerDown(new PointerEvent(Pixel(0, 0)) { PointerId = 3 });
+        pad.OnPointerDown(new PointerEvent(Pixel(0, 0)) { PointerId = 4 });
+        pad.OnDrag(new PointerEvent(Pixel(0, 0)) { PointerId = 4 });
+        pad.OnPointerUp(new PointerEvent(Pixel(0, 0)) { PointerId = 4 });
+        Assert.Equal(["down"], heard);
+
+        pad.OnPointerUp(new PointerEvent(Pixel(0, 0)) { PointerId = 3 });
+        Assert.Equal(["down", "up", "click", "drop"], heard);
+    }
+
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(-10, true)]
+    public void A_collider_behind_the_interface_under_the_pointer_is_not_hit(float z, bool hit)
+    {
+        var eye = Node.Create("camera", Stage.Scene);
+        eye.Position = new(0, 0, -1000);
+        eye.Add(new Engine.Graphics.Camera { Orthographic = true });
+        Button("line", 0, z);
+        Stage.Scene.AddChild(new Node("panel") { SizeDelta = new(200, 200) }).Add(new Engine.Graphics.Image());
+        Tick();
+        var record = new TouchPadEventArgs();
+        record.SetTouch(Pixel(0, 0), Vector2.Zero, TouchPhase.Began, onlyTopCollider: true);
+
+        Assert.Equal(hit, record.hits.Length == 1);
+    }
 }

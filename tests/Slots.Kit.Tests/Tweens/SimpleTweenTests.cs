@@ -145,4 +145,29 @@ public class SimpleTweenTests : KitTest
         Assert.Equal(5, heard);
         Assert.Single(SimpleTween.tweenObjects);
     }
+
+    [Fact]
+    public void A_kept_host_lets_the_tweens_of_a_gone_scene_go_and_keeps_the_rest()
+    {
+        SimpleTween.KeepAcrossScenes = true;
+        var (inScene, kept) = (Node.Create("reel", Stage.Scene), Node.Create("loader", Stage.Kept));
+        var heard = new Dictionary<string, int> { ["scene"] = 0, ["kept"] = 0, ["free"] = 0 };
+        SimpleTween.Value(inScene, 0, 1, 5).SetOnUpdate((float _) => heard["scene"]++);
+        SimpleTween.Value(kept, 0, 1, 5).SetOnUpdate((float _) => heard["kept"]++);
+        SimpleTween.Value(null, 0, 1, 5).SetOnUpdate((float _) => heard["free"]++);
+        var lone = Node.Create("coin", Stage.Scene);
+        var outlives = SimpleTween.Value(lone, 0, 1, 5);
+        Tick();
+        lone.Destroy();
+        Tick(2);
+        Assert.False(outlives.IsFree);
+
+        Stage.Scene.DestroyChildren();
+        Tick(3);
+
+        // The scene goes at the end of the first of the three frames.
+        Assert.Equal((4, 6, 6), (heard["scene"], heard["kept"], heard["free"]));
+        Assert.True(outlives.IsFree);
+        Assert.NotNull(Stage.Scene.Find("SimpleTween scene"));
+    }
 }

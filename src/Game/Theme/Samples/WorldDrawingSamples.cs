@@ -12,15 +12,72 @@ internal static class WorldDrawingSamples
     [Sample("Engine/WorldDrawing")]
     private static Node WorldDrawing()
     {
+        // No flat backdrop: the flat interface draws over what cameras see, and the machine in the corner is seen by one.
         var root = new Node("WorldDrawingSample").FillParent();
-        root.Add(new Image { Sprite = Surface.Solid, Color = Palette.Night, RaycastTarget = false });
         Reel(root, new(-620, 0), turned: 0);
         Reel(root, new(-380, 0), turned: 14);
         Lines(root);
         Mesh(root);
         Sorted(root);
         Arched(root);
+        Machine(root);
         return root;
+    }
+
+    // A reel at a machine's own scale, seen by an orthographic camera in a corner of the window: forty tiles of 3.13 units with gaps
+    // of 0.35 on a drum of radius about 22, turned by a third of a step, and a win label in the same units beside it.
+    private static void Machine(Node root)
+    {
+        const float tile = 3.13f, gap = 0.35f;
+        const int tiles = 40;
+        var eye = new Node("MachineCamera") { LocalPosition = new(0, 0, -50) };
+        eye.SetParent(root);
+        var camera = eye.Add(new Camera { Orthographic = true, OrthographicSize = 6.5f, Viewport = new Rect(0.74f, 0.03f, 0.24f, 0.42f) });
+        var world = new Node("MachineWorld");
+        world.SetParent(root);
+        world.Add(new Canvas { WorldCamera = camera });
+
+        var reel = new Node("Reel") { SizeDelta = new(tile + 0.4f, 3 * tile + 2 * gap), LocalPosition = new(-2.5f, 0, 0) };
+        reel.SetParent(world);
+        reel.Add(new Image { Sprite = Surface.Solid, Color = Palette.Panel });
+        reel.Add(new DrumView());
+        var step = MathF.Tau / tiles;
+        var radius = (tile + gap) * 0.5f / MathF.Tan(step / 2);
+        var drum = new Node("Drum") { LocalPosition = new(0, 0, radius) };
+        drum.SetParent(reel);
+        drum.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -step / 3);
+        string[] pictures = ["Currency/Chips", "Currency/Gems", "Brand/Emblem", "Currency/Score"];
+        for (var i = 0; i < tiles; i++)
+        {
+            var angle = (i - 1) * step;
+            var node = new Node($"Tile {i:00}")
+            {
+                LocalPosition = new(0, radius * MathF.Sin(angle), -radius * MathF.Cos(angle)),
+                LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, angle),
+            };
+            node.SetParent(drum);
+            node.Add(new SpriteRenderer { Sprite = Gradient(i % Tiles, tile) });
+            if (Sprites.Find(pictures[i % pictures.Length]) is { } picture)
+            {
+                var icon = new Node("Icon") { LocalPosition = new(0, 0, -0.01f) };
+                icon.SetParent(node);
+                icon.LocalScale = new(tile * 0.7f / (MathF.Max(picture.Size.X, picture.Size.Y) / picture.PixelsPerUnit));
+                icon.Add(new SpriteRenderer { Sprite = picture, SortingOrder = 1 });
+            }
+        }
+
+        // Text is set in reference pixels: a hundredth of a unit each here.
+        var win = new Node("Win") { SizeDelta = new(400, 240), LocalPosition = new(3.2f, 0, 0), LocalScale = new(0.01f) };
+        win.SetParent(world);
+        win.Add(new Label
+        {
+            Text = "WIN\n250",
+            FontSize = 90,
+            Weight = FontWeight.ExtraBold,
+            Color = Palette.Gold,
+            Outline = true,
+            Overflow = TextOverflow.Overflow,
+        });
     }
 
     // A label whose quads are bent onto a circle by a mesh modifier beside it.
@@ -74,7 +131,7 @@ internal static class WorldDrawingSamples
                 LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, angle),
             };
             tile.SetParent(drum);
-            tile.Add(new SpriteRenderer { Sprite = Gradient(i) });
+            tile.Add(new SpriteRenderer { Sprite = Gradient(i, Tile) });
             if (Sprites.Find(pictures[i % pictures.Length]) is not { } picture)
                 continue;
             // The picture is drawn at the tile's scale on a node of its own, which turns with the tile.
@@ -87,7 +144,7 @@ internal static class WorldDrawingSamples
     }
 
     // A vertical ramp of the tile's colour, made as pixels, so every tile is told apart.
-    private static Sprite Gradient(int index)
+    private static Sprite Gradient(int index, float size)
     {
         const int side = 32;
         var hue = index / (float)Tiles;
@@ -102,7 +159,7 @@ internal static class WorldDrawingSamples
                 (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (r, g, b, 255);
             }
         }
-        return Sprite.FromPixels($"Samples/WorldDrawing/Tile{index}", side, side, pixels, pixelsPerUnit: side / Tile);
+        return Sprite.FromPixels($"Samples/WorldDrawing/Tile{index}@{size}", side, side, pixels, pixelsPerUnit: side / size);
 
         static byte Channel(float hue, float shift, float light) =>
             (byte)(255 * light * (0.5f + 0.5f * MathF.Cos(MathF.Tau * (hue - shift))));
@@ -145,7 +202,7 @@ internal static class WorldDrawingSamples
     {
         var discs = new Node("Discs");
         discs.SetParent(root);
-        discs.LocalPosition = new(620, 0, 0);
+        discs.LocalPosition = new(620, 220, 0);
         Color[] colors = [Palette.Gold, Palette.Danger, Palette.Second];
         int[] orders = [3, 2, 1];
         var group = new Node("Group");
