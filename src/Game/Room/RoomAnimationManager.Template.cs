@@ -26,7 +26,7 @@ public sealed partial class RoomAnimationManager
         var count = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Count");
         count.Outline = true;
         var row = Ui.Row(Space.S, chip.Node, count.Node).Named("Score");
-        row.Get<RowLayout>()!.Padding = new Insets(Space.M, Space.S / 2);
+        row.Get<RowLayout>()!.Padding = new Insets(Space.S / 2, 0);
         row.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         var face = Ui.Surfaced(row, Surface.Sunken);
         face.Color = face.Color with { A = BackingOpacity };

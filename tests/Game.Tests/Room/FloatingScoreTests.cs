@@ -91,6 +91,9 @@ public sealed class FloatingScoreTests() : StageTest(KitTest.Assets)
             var icon = tag.GetAllInChildren<Image>().FirstOrDefault(static image => image.Node.Get<TableCurrencyIcon>() is not null);
             Assert.True(icon is { Node.ActiveInScene: true }, $"the {tag.Name} {tag.Find("Text")?.Get<Label>()?.Text} has no currency picture");
             Assert.Equal(Ui.CurrencySprite(CurrencyIcon.Chips), icon!.Sprite);
+            // Drawn over the tag's face, before the amount.
+            Assert.True(icon.Node.SiblingIndex > tag.Find("Face")!.SiblingIndex, $"the {tag.Name}'s face covers its currency picture");
+            Assert.True(icon.Node.SiblingIndex < tag.Find("Text")!.SiblingIndex);
         }
     }
 
