@@ -36,6 +36,7 @@ public sealed class CommandLineTests
         Assert.Null(played);
         Assert.Contains("--data-dir", output, StringComparison.Ordinal);
         Assert.Contains("--server", output, StringComparison.Ordinal);
+        Assert.Matches($@"{Platform.TestControls.Switch} +{System.Text.RegularExpressions.Regex.Escape(Platform.TestControls.Description)}", output);
         Assert.DoesNotContain("slot", output, StringComparison.OrdinalIgnoreCase);
         // What becomes of the other arguments is said once, in the game's own words.
         Assert.Contains("<switches>", output, StringComparison.Ordinal);

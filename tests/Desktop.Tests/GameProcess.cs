@@ -10,11 +10,16 @@ internal sealed class GameProcess : IDisposable
     private readonly StringBuilder _errors = new();
     private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("zenthra-home-");
 
-    public GameProcess(string? display, params string[] args)
+    public GameProcess(string? display, params string[] args) : this(display, null, args)
+    {
+    }
+
+    /// <summary>The game on a data folder of the caller's, rather than one of its own.</summary>
+    public GameProcess(string? display, string? dataDirectory, string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Zenthra.dll"));
-        DataDirectory = Path.Combine(_home.FullName, "player");
+        DataDirectory = dataDirectory ?? Path.Combine(_home.FullName, "player");
         foreach (var argument in args.Prepend(DataDirectory).Prepend("--data-dir"))
             start.ArgumentList.Add(argument);
         start.Environment.Remove("WAYLAND_DISPLAY");

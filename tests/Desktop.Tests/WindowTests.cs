@@ -77,6 +77,31 @@ public sealed class WindowTests
         Assert.Single(game.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    [Fact]
+    public void A_second_window_on_a_data_folder_in_use_says_so_in_one_line_and_exits_with_two()
+    {
+        var folder = Directory.CreateTempSubdirectory("zenthra-in-use-");
+        try
+        {
+            using (Launch.DataFolderLock.TryTake(folder.FullName))
+            {
+                Assert.Null(Launch.DataFolderLock.TryTake(folder.FullName));
+                using var second = new GameProcess(display: null, folder.FullName, []);
+                Assert.True(second.WaitForExit(Patience), "The second window kept running on a folder in use.");
+                Assert.Equal(2, second.ExitCode);
+                Assert.Contains("is in use", Assert.Single(second.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+            }
+
+            // Once the first lets go, the folder is free again.
+            using var free = Launch.DataFolderLock.TryTake(folder.FullName);
+            Assert.NotNull(free);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>What the screen holds beside its black background, and the box that holds all of it.</summary>
     private readonly record struct Drawing(int Lit, int Bare, int Colours, int Width, int Height)
     {

@@ -5,9 +5,11 @@ using PracticeServer;
 namespace Journeys;
 
 /// <summary>
-/// A player who clicks whatever shows, on a server that drops, delays, refuses and garbles its replies. Whatever happens, the client
-/// logs no exception and the lobby stays within reach once the server behaves again. A few minutes of play by default; the variable
-/// <see cref="MinutesVariable"/> asks for more, and <see cref="Explorer.SeedVariable"/> for another run.
+/// A player who clicks whatever shows, on a server that drops, delays, refuses and garbles its replies, and now and then crashes and
+/// comes back without its tables, while the client itself is killed and started again, sometimes on a damaged file. Whatever
+/// happens, the client logs no exception and no error line, and the lobby stays within reach once the server behaves again. A few
+/// minutes of play by default; the variable <see cref="MinutesVariable"/> asks for more, and <see cref="Explorer.SeedVariable"/> for
+/// another run.
 /// </summary>
 public sealed class FaultJourneys
 {
@@ -30,10 +32,24 @@ public sealed class FaultJourneys
         var played = TimeSpan.Zero;
         var nextFault = TimeSpan.FromSeconds(10);
         var nextHome = HomeEvery;
+        // Every run has at least one of each crash, at a third and at two thirds of its time, and more come at random.
+        var (kills, restarts) = (0, 0);
         while (played < TimeSpan.FromMinutes(minutes))
         {
             if (played >= nextFault)
             {
+                if (random.Next(10) == 0 || (kills == 0 && played >= TimeSpan.FromMinutes(minutes / 3)))
+                {
+                    kills++;
+                    client = KillAndRestart(journey, client, random, out var what);
+                    Tell(story, played, what);
+                }
+                if (random.Next(12) == 0 || (restarts == 0 && played >= TimeSpan.FromMinutes(minutes * 2 / 3)))
+                {
+                    restarts++;
+                    journey.RestartServer();
+                    Tell(story, played, "server: crashed and came back without its tables");
+                }
                 Tell(story, played, ChangeFault(journey.Server, random));
                 nextFault = played + TimeSpan.FromSeconds(5 + random.Next(40));
             }
@@ -52,6 +68,7 @@ public sealed class FaultJourneys
             }
         }
         WayHome.Walk(journey, client, story);
+        Assert.True(kills > 0 && restarts > 0, $"{kills} kills and {restarts} server crashes in {minutes} minutes");
     }
 
     [Fact]
@@ -68,6 +85,25 @@ public sealed class FaultJourneys
         client.Step(12);
         Assert.True(client.Inside(static () => Game.Net.NetClient.Instance.Logined));
         Assert.Equal("Lobby", client.Scene);
+    }
+
+    /// <summary>Kills the client and starts it again on its data, one saved file damaged in between one time in three.</summary>
+    private static Client KillAndRestart(Journey journey, Client client, Random random, out string what)
+    {
+        var saves = Directory.GetFiles(journey.ClientData).Where(path => path.EndsWith(".sav", StringComparison.Ordinal) ||
+            path.EndsWith(".json", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToArray();
+        var damaged = saves.Length > 0 && random.Next(3) == 0 ? saves[random.Next(saves.Length)] : null;
+        what = "client: killed and started again";
+        client.Kill();
+        if (damaged is not null)
+        {
+            // Damaged before the new run reads it, as a disk error between two runs would do.
+            File.WriteAllText(damaged, "{ damaged");
+            what += $" on a damaged {Path.GetFileName(damaged)}";
+        }
+        var restarted = journey.Start();
+        restarted.Inside(static () => Explorer.Watch());
+        return restarted;
     }
 
     private static string ChangeFault(PracticeHost server, Random random)

@@ -89,6 +89,7 @@ public sealed class TournamentJourneys
         client.Click("Back to Lobby");
         client.WaitForScene("Lobby");
         Await(client, () => client.Inside(static () => GlobalVariable.User!.GetWallet(WalletType.Sub1)!.Amount) == chips + 50_000);
+        Assert.Equal(chips + 50_000, journey.Server.Do(server => server.Accounts.Find(userId)!.Balance(WalletType.Sub1)));
     }
 
     [Fact]

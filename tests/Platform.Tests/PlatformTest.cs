@@ -22,6 +22,9 @@ public abstract class PlatformTest : IDisposable
 
     protected string DataDirectory => _data.FullName;
 
+    /// <summary>The command line of the stages started from now on, by <see cref="Restart"/>.</summary>
+    protected string[] Arguments { get; set; } = [];
+
     /// <summary>Closes the stage and starts another on the same data, as a restart of the program would.</summary>
     protected void Restart()
     {
@@ -75,7 +78,7 @@ public abstract class PlatformTest : IDisposable
 
     private Stage Start()
     {
-        var stage = new Stage(new HeadlessHost(Clock, _data.FullName), DesktopPlatform.ContentAssemblies);
+        var stage = new Stage(new HeadlessHost(Clock, _data.FullName) { Arguments = Arguments }, DesktopPlatform.ContentAssemblies);
         stage.Logged += entry =>
         {
             if (entry.Level >= LogLevel.Error)

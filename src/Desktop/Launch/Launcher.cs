@@ -18,9 +18,6 @@ internal static class Launcher
     /// <summary>Every screen of the client stands on it.</summary>
     public const string BackdropKey = "Theme/Backdrop";
 
-    /// <summary>Long enough to read and type six digits.</summary>
-    private const float PracticeNoteSeconds = 15;
-
     private static Stage? _stage;
     private static Catalog? _catalog;
 
@@ -29,9 +26,6 @@ internal static class Launcher
 
     public static int Play(LaunchOptions options)
     {
-        if (Displays.NoDisplay() is { } reason)
-            return CommandLine.Fail(Console.Error, reason, hint: false);
-
         try
         {
             Directory.CreateDirectory(options.DataDirectory);
@@ -40,6 +34,12 @@ internal static class Launcher
         {
             return CommandLine.Fail(Console.Error, $"--data-dir \"{options.DataDirectory}\" cannot be made: {e.Message}");
         }
+        using var folderLock = DataFolderLock.TryTake(options.DataDirectory);
+        if (folderLock is null)
+            return CommandLine.Fail(Console.Error, $"--data-dir \"{options.DataDirectory}\" is in use by another Zenthra window");
+
+        if (Displays.NoDisplay() is { } reason)
+            return CommandLine.Fail(Console.Error, reason, hint: false);
         Prepare(options.DataDirectory);
 
         // The practice server opens its ports while the window makes itself and its graphics device; the stage, made once the device
@@ -148,7 +148,7 @@ internal static class Launcher
 
     /// <summary>Shows a message of the practice server in the window, where the player reads it; it may come from any thread.</summary>
     private static void ShowPracticeNote(string message) =>
-        _stage?.Post(() => UIUtil.ShowTip(message, duration: PracticeNoteSeconds, fixOnTop: true));
+        _stage?.Post(() => PracticePhone.Receive(message));
 
     /// <summary>The practice server could not start, so the window that waited for it cannot play.</summary>
     private sealed class ServerFailure(Exception cause) : Exception(cause.Message, cause);

@@ -38,6 +38,12 @@ public abstract partial class Component : ILiving
     /// </summary>
     public int StartOrder { get; set; }
 
+    /// <summary>
+    /// A component made during a frame starts before that frame's late updates; with this set it starts in the next frame instead,
+    /// once what the frame destroyed has gone, as an effect must that takes over from one destroyed in the same frame.
+    /// </summary>
+    public bool StartsInNextFrame { get; set; }
+
     internal bool IsAttached => Node is not null;
     internal bool Started { get; private set; }
     internal bool Listed { get; set; }

@@ -13,6 +13,7 @@ public sealed class Stage : IDisposable
     private readonly List<Component> _components = [];
     private readonly List<Component> _unstarted = [];
     private readonly List<Component> _starting = [];
+    private readonly List<Component> _deferred = [];
     private readonly List<Component> _fixed = [];
     private double _fixedTime;
     private readonly Queue<Action> _doomed = new();
@@ -126,7 +127,7 @@ public sealed class Stage : IDisposable
         Scheduler.RunCalls();
         Scheduler.RunRoutines(endOfFrame: false);
         EachSystem(static (system, seconds) => system.Animate(seconds));
-        EachComponent(static c => c.LateUpdate());
+        EachComponent(static c => c.LateUpdate(), lateInFrame: true);
         Scheduler.RunRoutines(endOfFrame: true);
         while (_doomed.TryDequeue(out var destroy))
             destroy();
@@ -181,9 +182,9 @@ public sealed class Stage : IDisposable
         return listeners is not null;
     }
 
-    private void EachComponent(Action<Component> hook)
+    private void EachComponent(Action<Component> hook, bool lateInFrame = false)
     {
-        StartFresh();
+        StartFresh(lateInFrame);
         for (int i = 0, count = _components.Count; i < count; i++)
         {
             if (_components[i] is { IsRunning: true, Started: true } component)
@@ -192,7 +193,7 @@ public sealed class Stage : IDisposable
     }
 
     // Those that a start enables start in the same round, in their own order after the rest.
-    private void StartFresh()
+    private void StartFresh(bool lateInFrame = false)
     {
         while (_unstarted.Count > 0)
         {
@@ -201,11 +202,15 @@ public sealed class Stage : IDisposable
             SortByStartOrder(_starting);
             foreach (var fresh in _starting)
             {
-                if (fresh is { IsRunning: true, Started: false, IsLeaving: false })
+                if (lateInFrame && fresh.StartsInNextFrame)
+                    _deferred.Add(fresh);
+                else if (fresh is { IsRunning: true, Started: false, IsLeaving: false })
                     fresh.Start();
             }
             _starting.Clear();
         }
+        _unstarted.AddRange(_deferred);
+        _deferred.Clear();
     }
 
     // Stable, so that equal orders keep the order of enabling; the list is short and usually sorted already.

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Engine.Storage;
 
 /// <summary>Whole-file access in which a crash at any moment leaves either the old content or the new.</summary>
@@ -5,6 +7,8 @@ public static class SafeFile
 {
     public const string PendingSuffix = ".new";
     public const string DamagedSuffix = ".damaged";
+
+    private static readonly ConcurrentQueue<string> SetAsideNames = new();
 
     /// <summary>Null when there is no such file.</summary>
     public static byte[]? Read(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
@@ -31,5 +35,15 @@ public static class SafeFile
     {
         File.Move(path, path + DamagedSuffix, overwrite: true);
         Log.Warning($"{Path.GetFileName(path)} is damaged and was set aside.");
+        SetAsideNames.Enqueue(Path.GetFileName(path));
+    }
+
+    /// <summary>The names of the files set aside since the last call, each given once, so that the player can be told.</summary>
+    public static List<string> TakeSetAside()
+    {
+        var names = new List<string>();
+        while (SetAsideNames.TryDequeue(out var name))
+            names.Add(name);
+        return names;
     }
 }

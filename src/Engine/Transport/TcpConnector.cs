@@ -9,6 +9,7 @@ public sealed class TcpConnector(IMessageCodec codec) : IDisposable
     private DelayedCall? _watchdog;
     private DelayedCall? _silence;
     private Action? _raiseIdle;
+    private bool _heard;
 
     /// <summary>Raised when an attempt begins, succeeds or fails and when the connection ends, with whether it is up.</summary>
     public event Action<bool>? ConnectionChanged;
@@ -16,11 +17,17 @@ public sealed class TcpConnector(IMessageCodec codec) : IDisposable
     /// <summary>Raised for every message that answers no request.</summary>
     public event Action<object>? Pushed;
 
+    /// <summary>Raised when the first message of a connection has been read, before it is handled: the peer is there.</summary>
+    public event Action? Heard;
+
     /// <summary>Raised at the end of every <see cref="IdleSeconds"/> in which nothing was read.</summary>
     public event Action? ReaderIdle;
 
     public float? IdleSeconds { get; init; }
     public bool IsConnected { get; private set; }
+
+    /// <summary>Whether anything has been read on the connection that is up; an open socket alone says nothing of its peer.</summary>
+    public bool IsAnswered => IsConnected && _heard;
 
     /// <summary>Messages read since this connector was made, over all its connections.</summary>
     public long MessagesRead { get; private set; }
@@ -102,7 +109,7 @@ public sealed class TcpConnector(IMessageCodec codec) : IDisposable
     private void OnOpened()
     {
         _watchdog?.Cancel();
-        IsConnected = true;
+        (IsConnected, _heard) = (true, false);
         WatchForSilence();
         Settle(null);
     }
@@ -130,6 +137,11 @@ public sealed class TcpConnector(IMessageCodec codec) : IDisposable
     {
         MessagesRead++;
         WatchForSilence();
+        if (!_heard)
+        {
+            _heard = true;
+            Log.Guard(() => Heard?.Invoke(), this);
+        }
         if (codec.ReplyNumber(message) is { } sequence)
             Answer(sequence, message);
         else

@@ -13,6 +13,7 @@ public sealed partial class SlotManager : Singleton<SlotManager>
     public const string ChatChannelId = "slot_chat";
 
     private const string FirstMachineId = "slot1";
+    private const string Folder = "Assets/Game/Resource/Game/Slots/";
     private const string SceneExtension = ".scene";
     private const string LastMachineKey = "slot_last_machine_id_";
     private const string FreeSpinsKey = "_vr_slot_freespins";
@@ -23,12 +24,13 @@ public sealed partial class SlotManager : Singleton<SlotManager>
         ["01_Egypt_3X5Hor_20ways_ewild", "01_China_3X5Hor_20ways", "01_Greek_3X5Hor_Hold_20ways", "01_Halloween_3X5Hor_20ways"];
 
     /// <summary>The machines' scene keys, in the order of <see cref="MACHINE_IDS"/>; a scene shown under one of them is a machine.</summary>
+    /// <remarks>Written in parts: a machine's scene key names no template until that machine is installed.</remarks>
     public static readonly string[] SCENES =
     [
-        "Assets/Game/Resource/Game/Slots/1_Egypt/Scenes_Egypt/0_Horizontal/01_Egypt_3X5Hor_20ways_ewild" + SceneExtension,
-        "Assets/Game/Resource/Game/Slots/2_China/Scenes_China/0_Horizontal/01_China_3X5Hor_20ways" + SceneExtension,
-        "Assets/Game/Resource/Game/Slots/3_Greek/Scenes_Greek/0_Horizontal/01_Greek_3X5Hor_Hold_20ways" + SceneExtension,
-        "Assets/Game/Resource/Game/Slots/4_Halloween/Scenes_Halloween/0_Horizontal/01_Halloween_3X5Hor_20ways" + SceneExtension,
+        Folder + "1_Egypt/Scenes_Egypt/0_Horizontal/" + SCENES_NAMES[0] + SceneExtension,
+        Folder + "2_China/Scenes_China/0_Horizontal/" + SCENES_NAMES[1] + SceneExtension,
+        Folder + "3_Greek/Scenes_Greek/0_Horizontal/" + SCENES_NAMES[2] + SceneExtension,
+        Folder + "4_Halloween/Scenes_Halloween/0_Horizontal/" + SCENES_NAMES[3] + SceneExtension,
     ];
 
     /// <summary>

@@ -28,7 +28,7 @@ public sealed class SlotNetManager : Singleton<SlotNetManager>
     /// </summary>
     public static void LoadGameInternal(string scene, SlotRefreshRsp reply)
     {
-        if (reply.Code != Response.OK)
+        if (reply.Code != Response.OK || reply.SlotsParameter is null)
         {
             UIUtil.HideLoading();
             UIUtil.ShowTip(ConstMessage.SERVICE_UNAVAILABLE);
@@ -85,7 +85,8 @@ public sealed class SlotNetManager : Singleton<SlotNetManager>
             return;
         var stake = (long?)report["betAmount"] ?? 0;
         var win = (long?)report["winAmount"] ?? 0;
-        var manager = Node.Get<SlotManager>() ?? SlotManager.Instance;
+        if (Node.Get<SlotManager>() is not { } manager)
+            return;
         var user = GlobalVariable.User;
         ChatNet.ChatSendMessage(manager.OnlineChannelId, nameof(SlotManager.SlotChatTypes.Bet), new SlotContent
         {

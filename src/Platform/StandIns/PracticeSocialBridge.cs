@@ -9,7 +9,7 @@ namespace Platform;
 
 /// <summary>
 /// Stands in for the outside sign-in providers with a small window of its own: the player's practice name, already filled in, and
-/// Continue, Cancel or Fail. The account id is made once per installation and provider, so the same player comes back.
+/// Continue or Cancel, and Fail among the test controls. The account id is made once per installation and provider, so the same player comes back.
 /// </summary>
 internal sealed class PracticeSocialBridge : ISocialBridge
 {
@@ -33,7 +33,7 @@ internal sealed class PracticeSocialBridge : ISocialBridge
     {
         var listener = new PlatformActionListener(onComplete, onCancel, onError);
         var provider = Providers.GetValueOrDefault(type, $"{type}");
-        var saved = SaveFile.Open("practice-accounts.sav");
+        var saved = new KeptIdentity();
         var name = saved.Get("name") ?? $"Player {Random.Shared.Next(1000, 10_000)}";
         Node? window = null;
         var field = Ui.TextInput("Your name");
@@ -45,19 +45,19 @@ internal sealed class PracticeSocialBridge : ISocialBridge
             Notice,
             Ui.Hint("Practice name").Node,
             field.Node,
-            Ui.Row(
-                Ui.Button("Cancel", () => Answer(() => listener.OnCancel(1)), ButtonKind.Plain).Node,
-                Ui.Button("Fail", () => Answer(() => listener.OnError(2)), ButtonKind.Danger).Node,
-                Ui.Button("Continue", Continue).Node).Justified(Justify.Center));
+            Ui.Row(TestControls.Only(
+                (Ui.Button("Cancel", () => Answer(() => listener.OnCancel(1)), ButtonKind.Plain).Node, false),
+                (Ui.Button("Fail", () => Answer(() => listener.OnError(2)), ButtonKind.Danger).Node, true),
+                (Ui.Button("Continue", Continue).Node, false))).Justified(Justify.Center));
 
         void Continue()
         {
             var chosen = string.IsNullOrWhiteSpace(field.Text) ? name : field.Text.Trim();
             saved.Set("name", chosen);
             var idKey = $"id/{provider}";
-            if (saved.Get(idKey) is null)
-                saved.Set(idKey, $"practice-{provider.ToLowerInvariant()}-{Guid.NewGuid():N}");
-            var id = saved.Get(idKey)!;
+            var id = saved.Get(idKey) ?? $"practice-{provider.ToLowerInvariant()}-{Guid.NewGuid():N}";
+            // Written to both, which also mends the one that was lost.
+            saved.Set(idKey, id);
             var account = new JsonObject { ["nickname"] = chosen, ["icon"] = "" };
             account[type == PlatformType.Wechat ? "unionid" : "userID"] = id;
             Answer(() => listener.OnComplete(0, account.ToJsonString()));
@@ -67,6 +67,27 @@ internal sealed class PracticeSocialBridge : ISocialBridge
         {
             window?.Destroy();
             report();
+        }
+    }
+
+    /// <summary>
+    /// The practice accounts' ids and name, kept in a file and in a copy of it: a damaged file is set aside and the other still
+    /// holds who the player is, so the next sign-in comes back to the same account rather than making a new one.
+    /// </summary>
+    private sealed class KeptIdentity
+    {
+        public const string FileName = "practice-accounts.sav";
+        public const string CopyName = "practice-accounts.copy.sav";
+
+        private readonly SaveFile _file = SaveFile.Open(FileName);
+        private readonly SaveFile _copy = SaveFile.Open(CopyName);
+
+        public string? Get(string key) => _file.Get(key) ?? _copy.Get(key);
+
+        public void Set(string key, string value)
+        {
+            _file.Set(key, value);
+            _copy.Set(key, value);
         }
     }
 

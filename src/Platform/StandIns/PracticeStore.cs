@@ -65,10 +65,10 @@ internal sealed class PracticeStore : IStore
             "Test purchase",
             Notice,
             Ui.Paragraph(string.Format("Buy {0} for {1}?".Translate(), Goods(productId), price), TextStyle.Body).Node,
-            Ui.Row(
-                Ui.Button("Fail", () => Close(listener => listener.OnPurchaseFailed(FailedCode)), ButtonKind.Danger).Node,
-                Ui.Button("Cancel", () => Close(listener => listener.OnPurchaseFailed(CancelledCode)), ButtonKind.Plain).Node,
-                Ui.Button("Pay", () => Pay(orderId, productId), ButtonKind.Gold).Node).Justified(Engine.Widgets.Justify.Center));
+            Ui.Row(TestControls.Only(
+                (Ui.Button("Fail", () => Close(listener => listener.OnPurchaseFailed(FailedCode)), ButtonKind.Danger).Node, true),
+                (Ui.Button("Cancel", () => Close(listener => listener.OnPurchaseFailed(CancelledCode)), ButtonKind.Plain).Node, false),
+                (Ui.Button("Pay", () => Pay(orderId, productId), ButtonKind.Gold).Node, false))).Justified(Engine.Widgets.Justify.Center));
         return true;
     }
 

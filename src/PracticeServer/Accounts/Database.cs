@@ -17,10 +17,10 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection _connection;
     private SqliteTransaction? _transaction;
 
-    public Database(string directory)
+    /// <summary>Opens the file that <see cref="DatabaseCheck.Prepare"/> found sound or made.</summary>
+    public Database(string path)
     {
-        Directory.CreateDirectory(directory);
-        var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(directory, "practice.db"), Pooling = false };
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         _connection = new SqliteConnection(settings.ToString());
         _connection.Open();
         using var command = Prepare(Schema, []);

@@ -21,15 +21,27 @@ public sealed class RestCall(JsonObject body, Account? caller)
 
     public string Text(string key) => OptionalText(key) is { Length: > 0 } text ? text : throw Missing(key);
 
-    public string? OptionalText(string key) => (body[key] as JsonValue)?.ToString();
+    /// <summary>The member's text; a member that is there but no text is refused.</summary>
+    public string? OptionalText(string key) => body[key] switch
+    {
+        null => null,
+        JsonValue value when value.GetValueKind() == System.Text.Json.JsonValueKind.String => value.GetValue<string>(),
+        _ => throw Missing(key),
+    };
 
     public long Number(string key) => OptionalNumber(key) ?? throw Missing(key);
 
-    public long? OptionalNumber(string key) => long.TryParse(OptionalText(key), out var number) ? number : null;
+    /// <summary>The member's whole number; a member that is there but no such number is refused.</summary>
+    public long? OptionalNumber(string key) => body[key] switch
+    {
+        null => null,
+        JsonValue value when value.GetValueKind() == System.Text.Json.JsonValueKind.Number && value.TryGetValue<long>(out var number) => number,
+        _ => throw Missing(key),
+    };
 
-    public T Read<T>() where T : class => JsonUtil.FromJson<T>(body) ?? throw new Refusal(Refusal.Malformed);
+    public T Read<T>() where T : class => StrictJson.Read<T>(body) ?? throw new Refusal(Refusal.Malformed);
 
-    public T Read<T>(string key) where T : class => JsonUtil.FromJson<T>(body[key]) ?? throw Missing(key);
+    public T Read<T>(string key) where T : class => StrictJson.Read<T>(body[key]) ?? throw Missing(key);
 
     private static Refusal Missing(string key) => new($"Missing or malformed \"{key}\"");
 }

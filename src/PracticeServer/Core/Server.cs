@@ -15,7 +15,7 @@ public sealed class Server : IDisposable
     {
         Options = options;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
-        _database = new Database(options.DataDirectory);
+        _database = new Database(DatabaseCheck.Prepare(options.DataDirectory, options.Clock.GetUtcNow(), options.Report));
         _documents = new Documents(_database);
         Events = new EventHub(Guard);
         Presence = new Presence(Events);

@@ -18,7 +18,7 @@ public sealed class SocketCall(Connection connection, ClientEnvelope envelope, b
 
     /// <summary>The command's record; absent data reads as an empty one.</summary>
     public T Read<T>() where T : class =>
-        JsonUtil.FromJson<T>(envelope.Data ?? new JsonObject()) ?? throw new Refusal(Response.CodeErr, Refusal.Malformed);
+        StrictJson.Read<T>(envelope.Data ?? new JsonObject()) ?? throw new Refusal(Response.CodeErr, Refusal.Malformed);
 
     /// <summary>Answers with success. In the legacy form the data must carry its own code.</summary>
     public void Reply(object? data) =>

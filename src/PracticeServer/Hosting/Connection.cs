@@ -35,10 +35,21 @@ public sealed class Connection
 
     internal IAsyncEnumerable<byte[]> Outgoing => _outbox.Reader.ReadAllAsync();
 
-    internal void Close()
+    /// <summary>The texts queued so far and not yet written, which leave the queue; for a connection without a socket.</summary>
+    public List<string> TakeQueued()
+    {
+        List<string> texts = [];
+        while (_outbox.Reader.TryRead(out var frame))
+            texts.Add(System.Text.Encoding.UTF8.GetString(frame, Frame.HeaderSize, frame.Length - Frame.HeaderSize));
+        return texts;
+    }
+
+    /// <summary>Ends the connection; <paramref name="afterSending"/> lets what is queued leave first, and the peer then sees the end.</summary>
+    internal void Close(bool afterSending = false)
     {
         IsOpen = false;
         _outbox.Writer.TryComplete();
-        _abort();
+        if (!afterSending)
+            _abort();
     }
 }

@@ -59,6 +59,12 @@ public sealed class PracticeHost : IDisposable
 
     public void Do(Action<Server> action) => _server.Write(() => action(_server));
 
+    /// <summary>A peer without a socket, for tests that exchange many frames: <see cref="Deliver"/> feeds it, and what it is sent
+    /// waits in <see cref="Connection.TakeQueued"/>.</summary>
+    public Connection Attach() => _socket.Attach();
+
+    public void Deliver(Connection connection, string text) => _socket.Deliver(connection, text);
+
     public void DropConnections() => Do(_ => Array.ForEach(Connections, _socket.Drop));
 
     /// <summary>Opens the ports; after <see cref="StopListening"/>, the same ones.</summary>

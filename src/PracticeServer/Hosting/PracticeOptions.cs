@@ -16,6 +16,9 @@ public sealed record PracticeOptions(string DataDirectory)
     /// <summary>Shows the player what a real service would send by text message or e-mail.</summary>
     public Action<string> Announce { get; init; } = Console.WriteLine;
 
+    /// <summary>Told in a line what the server did with its data at start: a database made anew, or a damaged file set aside.</summary>
+    public Action<string> Report { get; init; } = Console.WriteLine;
+
     /// <summary>Told of a bug in a handler or timer; the server goes on.</summary>
     public Action<Exception> OnError { get; init; } = Console.Error.WriteLine;
 }

@@ -8,6 +8,12 @@ namespace PracticeServer;
 /// <summary>Reads the frames of each game socket and hands them to the commands that the areas registered.</summary>
 internal sealed class SocketPort(Server server, Faults faults)
 {
+    // How many request ids are remembered, so that a request sent again under its id is answered once.
+    private const int RememberedRequests = 4096;
+
+    private readonly HashSet<string> _requestIds = [];
+    private readonly Queue<string> _requestOrder = new();
+
     public List<Connection> Connections { get; } = [];
 
     public async Task ServeAsync(ConnectionContext context)
@@ -32,6 +38,21 @@ internal sealed class SocketPort(Server server, Faults faults)
         }
     }
 
+    /// <summary>A connection that no socket carries: the caller hands it frames and takes what it is sent.</summary>
+    public Connection Attach()
+    {
+        var connection = new Connection(remotePort: 0, abort: () => { });
+        server.Write(() => Connections.Add(connection));
+        return connection;
+    }
+
+    /// <summary>Handles one frame's text as if it had arrived on the connection's socket; text that is no envelope is ignored.</summary>
+    public void Deliver(Connection connection, string text) => server.Write(() =>
+    {
+        if (connection.IsOpen && JsonUtil.FromJson<ClientEnvelope>(text) is { Type: not null } envelope)
+            Receive(connection, envelope);
+    });
+
     public void Drop(Connection connection)
     {
         if (!Connections.Remove(connection))
@@ -44,10 +65,17 @@ internal sealed class SocketPort(Server server, Faults faults)
     {
         await foreach (var frame in connection.Outgoing)
             await context.Transport.Output.WriteAsync(frame);
+        await context.Transport.Output.CompleteAsync();
     }
 
     private void Receive(Connection connection, ClientEnvelope envelope)
     {
+        if (IsReplay(envelope))
+        {
+            connection.FramesHandled++;
+            return;
+        }
+
         var route = server.Routes.FindCommand(envelope.Type);
         var call = new SocketCall(connection, envelope, route?.Typed ?? false);
         faults.Record(envelope.Type, connection.Account?.Id, envelope.Data);
@@ -68,6 +96,20 @@ internal sealed class SocketPort(Server server, Faults faults)
         }
 
         connection.FramesHandled++;
+    }
+
+    // A request numbered with a fresh id of its own (a legacy request) may be sent again, on a later connection too; it was answered.
+    private bool IsReplay(ClientEnvelope envelope)
+    {
+        if (!Guid.TryParse(envelope.Seq, out _))
+            return false;
+        if (!_requestIds.Add(envelope.Seq))
+            return true;
+
+        _requestOrder.Enqueue(envelope.Seq);
+        if (_requestOrder.Count > RememberedRequests)
+            _requestIds.Remove(_requestOrder.Dequeue());
+        return false;
     }
 
     private void Handle(CommandRoute? route, SocketCall call)

@@ -11,4 +11,10 @@ public enum Funding
 
     /// <summary>All of the account's chips.</summary>
     Account,
+
+    /// <summary>
+    /// Points of a private room played for chips, bought with gems: they stay at the table, apart from the account's chips, until
+    /// they are paid back as chips.
+    /// </summary>
+    Exchanged,
 }

@@ -2,11 +2,15 @@ namespace PracticeServer.Rooms;
 
 /// <summary>A player or robot in a room, seated or watching.</summary>
 /// <remarks>
-/// A buy-in never leaves the account: each stake and each win is booked there at once. So there is nothing to cash out, and a server
-/// that stops in mid-round can cost a player only what was already staked.
+/// A buy-in never leaves the account: each stake and each win is booked there at once. So there is nothing to cash out, and what a
+/// round not yet over holds is kept in <see cref="StakesAtPlay"/>, which a server stopped in mid-round gives back at its next start.
+/// Exchanged points are the exception: the room pays them back as chips.
 /// </remarks>
-public sealed class Occupant(Account account, Funding funding)
+public sealed class Occupant(Account account, Funding funding, Action<long>? staked = null)
 {
+    /// <summary>Where the chips at play are noted; set by the room that admits the player.</summary>
+    internal (Func<StakesAtPlay> Stakes, string RoomId)? Ledger { get; set; }
+
     private long _chips;
     private SeatGift? _ownGift;
     private SeatGift? _giftFromOther;
@@ -42,7 +46,7 @@ public sealed class Occupant(Account account, Funding funding)
     {
         get => funding switch
         {
-            Funding.Points => _chips,
+            Funding.Points or Funding.Exchanged => _chips,
             Funding.BuyIn => Math.Min(_chips, Balance),
             _ => Balance,
         };
@@ -62,6 +66,13 @@ public sealed class Occupant(Account account, Funding funding)
     /// <summary>The latest live gift another player gave this one here; null when none is.</summary>
     public SeatGift? GiftFromOther(DateTimeOffset now) => _giftFromOther?.ExpireTime > now.ToUnixTimeMilliseconds() ? _giftFromOther : null;
 
+    /// <summary>What the player put into the round is settled: the round is over.</summary>
+    internal void Settle()
+    {
+        if (Ledger is var (stakes, roomId))
+            stakes().Settle(Id, roomId);
+    }
+
     internal void Receive(SeatGift gift)
     {
         if (gift.FromUserId == Id)
@@ -75,8 +86,16 @@ public sealed class Occupant(Account account, Funding funding)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(Stack + amount);
         _chips = Stack + amount;
-        if (funding != Funding.Points && amount != 0)
+        if (amount == 0)
+            return;
+        if (funding is Funding.BuyIn or Funding.Account)
+        {
             account.SetBalance(WalletType.Sub1, Balance + amount);
+            if (Ledger is var (stakes, roomId))
+                stakes().Add(Id, roomId, -amount);
+        }
+        else if (funding == Funding.Exchanged && amount < 0)
+            staked?.Invoke(-amount);
     }
 }
 

@@ -9,6 +9,10 @@ public sealed partial class PrivateRoom : Room
 
     // Everyone who has bought in, so that they keep their chips and their result if they leave and return.
     private readonly List<Occupant> _members = [];
+
+    // Members of a room played for chips whose points went back into their chips when they left. Their stack stays as what they
+    // left with, for the room's record; a return buys in afresh.
+    private readonly HashSet<Occupant> _paidBack = [];
     private bool _startedByHost;
     private bool _closing;
 
@@ -47,6 +51,9 @@ public sealed partial class PrivateRoom : Room
     internal override void Leave(Occupant occupant, bool tellLeaver = true)
     {
         base.Leave(occupant, tellLeaver);
+        // A hand still in play is settled first, and paid back between the rounds.
+        if (!occupant.InRound)
+            PayBack(occupant);
         if (Status == RoomStatus.Dismissed)
             return;
         if (occupant.Account == _host && !HasStarted)
@@ -77,8 +84,10 @@ public sealed partial class PrivateRoom : Room
     {
         if (IsDisbanding)
             return Response.RoomDismissing;
-        if (MemberFor(account) is { } member)
+        if (MemberFor(account) is { } member && !_paidBack.Contains(member))
             return member.Stack >= Dealer.MinimumStack || HasRebuysLeft(member) ? null : Response.BalanceNotEnough;
+        if (MemberFor(account) is not null)
+            return account.Balance(WalletType.Main) >= _order.BuyInGems ? null : Response.BalanceNotEnough;
         if (HasStarted && !Rules.JoinHalfway)
             return Response.RoomPlaying;
 
@@ -86,11 +95,20 @@ public sealed partial class PrivateRoom : Room
         return account.IsRobot || account.Balance(WalletType.Main) >= price ? null : Response.BalanceNotEnough;
     }
 
-    private protected override Occupant Admit(Account account) =>
-        MemberFor(account) ?? new Occupant(account, _order.ForChips && !account.IsRobot ? Funding.BuyIn : Funding.Points);
+    // The table's points are the room's own, also in a room played for chips: they are bought with gems and become chips only
+    // when the player leaves, or the room ends.
+    // Their stakes count for the savings bank as chips staked do.
+    private protected override Occupant Admit(Account account) => MemberFor(account) ?? (_order.ForChips && !account.IsRobot
+        ? new Occupant(account, Funding.Exchanged, stake => Server.After(TimeSpan.Zero, () => Server.Area<Shop.BankArea>().Pay(account, stake)))
+        : new Occupant(account, Funding.Points));
 
     private protected override void Fund(Occupant occupant)
     {
+        if (_paidBack.Remove(occupant))
+        {
+            occupant.Stack = 0;
+            BuyIn(occupant, entryFee: 0);
+        }
         if (_members.Contains(occupant))
             return;
 
@@ -100,6 +118,8 @@ public sealed partial class PrivateRoom : Room
 
     private protected override void BetweenRounds()
     {
+        foreach (var gone in _members.Where(member => !People.Contains(member)).ToArray())
+            PayBack(gone);
         foreach (var player in Seated.Where(player => player.Stack < Dealer.MinimumStack).ToArray())
         {
             if (player.IsRobot && HasRebuysLeft(player))
@@ -124,6 +144,7 @@ public sealed partial class PrivateRoom : Room
 
     private protected override void Close()
     {
+        _members.ForEach(PayBack);
         _vote.Clear();
         _dismissing = null;
         if (HasStarted)
@@ -144,10 +165,15 @@ public sealed partial class PrivateRoom : Room
         if (!player.IsRobot && !player.Account.TryDebit(WalletType.Main, entryFee + _order.BuyInGems))
             throw new Refusal(Response.BalanceNotEnough);
 
-        var stack = player.Stack + Terms.Session.InitScore;
-        if (player.Funding == Funding.BuyIn)
-            player.Account.Credit(WalletType.Sub1, Terms.Session.InitScore);
-        player.Stack = stack;
+        player.Stack += Terms.Session.InitScore;
+    }
+
+    /// <summary>In a room played for chips, turns a member's points into chips, once; the result stays on the room's record.</summary>
+    private void PayBack(Occupant member)
+    {
+        if (member.Funding != Funding.Exchanged || !_members.Contains(member) || !_paidBack.Add(member))
+            return;
+        member.Account.Credit(WalletType.Sub1, member.Stack);
     }
 
     // When the time is up, a table that can deal ends with a last round and its standings; one that cannot just closes.

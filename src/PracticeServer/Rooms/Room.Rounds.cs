@@ -30,12 +30,27 @@ public abstract partial class Room
     /// <summary>Marks a player ready; in a game that takes bets, this places the bet.</summary>
     internal void SetReady(Occupant player, long bet)
     {
+        if (Dealer.TakesBets && Status == RoomStatus.Playing && player.IsSeated)
+        {
+            // A stake that reaches the table after the deal is not played: the player hears so, with the chips still theirs.
+            player.Account.Push(RoomCmdType.PLAYER_READY, new PlayerReadyRsp
+            {
+                Code = Response.RoomPlaying,
+                UserId = player.Id,
+                BetAmount = bet,
+                GameWallet = player.GameWallet,
+            });
+            return;
+        }
         if (Status != RoomStatus.Preparing || !player.IsSeated || player.Ready || player.AwayReason != 0)
             return;
         if (Dealer.TakesBets)
         {
             if (!Dealer.AllowsBet(bet) || bet > player.Stack)
+            {
+                RefuseBet(player, bet);
                 return;
+            }
             player.Book(-bet);
             player.Bet = player.LastBet = bet;
         }
@@ -53,6 +68,15 @@ public abstract partial class Room
         });
     }
 
+    public const string StakeRefused = "A stake is made of the table's chips, within its limits";
+
+    // A person hears why; a robot that cannot pay its stake simply sits the round out.
+    private static void RefuseBet(Occupant player, long bet)
+    {
+        if (!player.IsRobot)
+            throw new Refusal(bet > player.Stack ? Response.BalanceNotEnough : Response.CodeErr, StakeRefused);
+    }
+
     /// <summary>Pays the hands, reports the round to everyone and rests while clients show it.</summary>
     internal void EndRound(IReadOnlyList<Hand> hands, string command, Func<string, GameResult> resultFor, double showSeconds)
     {
@@ -60,6 +84,7 @@ public abstract partial class Room
         {
             hand.Fee = (long)(Math.Max(hand.Net, 0) * (decimal)Terms.Session.FeeRate);
             hand.Player.Book(hand.Won - hand.Fee);
+            hand.Player.Settle();
             hand.Player.Score += hand.Net - hand.Fee;
             hand.Player.Rounds++;
             hand.Player.InRound = false;

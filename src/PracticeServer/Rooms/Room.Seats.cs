@@ -17,6 +17,7 @@ public abstract partial class Room
     internal Occupant Join(Account account, bool seated, int position = 0)
     {
         var occupant = Admit(account);
+        occupant.Ledger = (Server.Shared<StakesAtPlay>, Id);
         _occupants.Add(occupant);
         TellFriendsWhereabouts(account, here: true);
         if (seated)

@@ -75,6 +75,7 @@ public abstract partial class Room
         _countdown.Clear();
         _robotBets.Clear();
         var gone = _occupants.Select(occupant => occupant.Account).ToArray();
+        _occupants.ForEach(occupant => occupant.Settle());
         _occupants.Clear();
         Server.Area<RoomArea>().Retire(this);
         Array.ForEach(gone, account => TellFriendsWhereabouts(account, here: false));

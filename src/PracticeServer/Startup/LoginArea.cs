@@ -36,7 +36,7 @@ public sealed class LoginArea : Area
         Server.Routes.Add(ClientCmdType.LOGIN, new CommandRoute(Typed: true, NeedsAccount: false, Login));
     }
 
-    // A refused login is still a successful socket reply: the client shows only the message of the envelope inside.
+    // Every refusal travels alike: a failed socket reply whose message says why, and nothing inside.
     private void Login(SocketCall call)
     {
         var text = call.Read<ReqLogin>().Data;
@@ -50,7 +50,7 @@ public sealed class LoginArea : Area
         }
         catch (Refusal refusal)
         {
-            call.Reply(new ResLogin { Data = JsonUtil.ToJson(new { code = refusal.Code, msg = refusal.Message }) });
+            call.Refuse(Response.CodeErr, refusal.Message);
         }
     }
 

@@ -168,6 +168,42 @@ public sealed class LifeCycleTests : StageTest
         Assert.Contains("label destroy", Heard);
     }
 
+    [Theory]
+    [InlineData(false, 1.1f)]
+    [InlineData(true, 1f)]
+    public void WhatIsMadeDuringAFrameStartsThenOrOnAskingAfterWhatThatFrameDestroyedHasGone(bool nextFrame, float recorded)
+    {
+        var tile = Node.Create("Tile");
+        var old = tile.AddChild(new Node("Old pulse")).Add(new Pulse());
+        Tick();
+        tile.LocalScale = new(1.1f, 1.1f, 1);
+        Pulse? fresh = null;
+        Node.Create("Win show").Add(new Probe
+        {
+            Tag = "show",
+            WhenUpdated = () =>
+            {
+                if (fresh is not null)
+                    return;
+                old.Node.Destroy();
+                fresh = tile.AddChild(new Node("New pulse")).Add(new Pulse { StartsInNextFrame = nextFrame });
+            },
+        });
+
+        Tick(2);
+
+        Assert.Equal(recorded, fresh!.Recorded);
+    }
+
+    private sealed class Pulse : Component
+    {
+        public float? Recorded { get; private set; }
+
+        protected override void OnStart() => Recorded = Node.Parent!.LocalScale.X;
+
+        protected override void OnDestroy() => Node.Parent?.LocalScale = System.Numerics.Vector3.One;
+    }
+
     private sealed class Stepper : Component
     {
         public List<string> Heard { get; } = [];

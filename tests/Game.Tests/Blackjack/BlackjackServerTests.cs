@@ -44,12 +44,13 @@ public sealed class BlackjackServerTests : BlackjackTableTest
     private static Button Stake(BlackjackRoomHandler table, int index) => table.OperBtns!.BetNormalBtns!.Children.ToList()[index].Get<Button>()!;
 
     /// <summary>Clicks through the own turns with the given choice for each hand until the round is over.</summary>
-    private void PlayOut(BlackjackRoomHandler table, Func<NextPlayerAction, Button> choose, Action? atEachTurn = null)
+    private void PlayOut(BlackjackRoomHandler table, Func<NextPlayerAction, Button> choose, Action? atEachTurn = null, Action? atEachFrame = null)
     {
         var rounds = _ends.Count;
         NextPlayerAction? played = null;
         RunUntil(() =>
         {
+            atEachFrame?.Invoke();
             if (_ends.Count > rounds && table.LastResult == _ends[^1] && table.OperBtns!.IsBetShown)
                 return true;
             if (table.CurrentTurn is { } turn && turn != played && turn.PlayerId == UserId && table.OperBtns!.IsNormalShown)
@@ -91,7 +92,10 @@ public sealed class BlackjackServerTests : BlackjackTableTest
         Assert.True(dealer.CardViews[1].Node.Up.Y < 0, "the hole card lies face down");
         Assert.Equal(stake, own.BetAmount);
 
-        PlayOut(table, _ => table.OperBtns.StandBtn!);
+        // The deal told only the up-card's ten; the turned hole card shows the dealer's seventeen, which the end of the round names.
+        HashSet<string> dealerShowed = [];
+        PlayOut(table, _ => table.OperBtns.StandBtn!, atEachFrame: () => dealerShowed.Add(dealer.PointsText));
+        Assert.Contains("17", dealerShowed);
 
         var end = _ends[^1];
         Assert.Equal(stake, end.PileResults.Single(result => result.PlayerPosition == table.minePosition).WinAmount);

@@ -1,3 +1,4 @@
+using Game.Init;
 using Game.Net;
 using PracticeServer;
 using SocketResponse = Game.Net.Transmission.Common.Response;
@@ -43,17 +44,56 @@ public sealed class NetClientTests : ClientTest
         Assert.Equal((1, 1), (_connected, _server.Connections.Length));
     }
 
-    [Fact]
-    public void A_login_refused_inside_the_reply_leaves_the_socket_signed_out_and_shows_why()
+    [Theory]
+    [InlineData("""{"type":"token","token":"expired-token"}""")]
+    [InlineData("""{"type":"carrier-pigeon","thirdPartyId":"x"}""")]
+    [InlineData("""{not json""")]
+    public void A_refused_login_is_a_failed_reply_with_the_servers_reason_and_leaves_the_socket_signed_out(string body)
     {
         Connect();
-        ResLogin? reply = null;
-        Client.Login(JsonUtil.ToJson(new { type = LoginTypes.TOKEN, token = "expired-token" }), answer => reply = answer, (_, _) => { });
-        RunUntil(() => reply is not null);
+        (int Code, string Message)? failure = null;
+        var succeeded = false;
+        Client.Login(body, _ => succeeded = true, (code, message) => failure = (code, message));
+        RunUntil(() => failure is not null);
 
+        Assert.False(succeeded);
+        Assert.Equal(Response.CodeErr, failure!.Value.Code);
+        Assert.False(string.IsNullOrEmpty(failure.Value.Message));
         Assert.False(Client.Logined);
         Assert.Equal(0, _logins);
-        Assert.False(JsonUtil.FromJson<ResponseEntity<UserEntity>>(reply!.Data)!.IsOk);
+    }
+
+    [Fact]
+    public void A_sign_in_elsewhere_closes_this_connection_raises_the_close_event_and_is_not_undone_by_the_reconnection()
+    {
+        var closes = 0;
+        void CountClose() => closes++;
+        NetClient.OnClientClose += CountClose;
+        try
+        {
+            Connect();
+            SignIn("ana");
+            using (new PracticeServer.Testing.ProtocolClient(_server, "ana"))
+            {
+                RunUntil(() => closes == 1);
+                Assert.False(Client.Logined);
+                Assert.True(Client.ClosedElsewhere);
+
+                // The client connects again, as it always does, but it does not sign in and so take the account back.
+                RunUntil(() => _connected == 2);
+                RunFor(3);
+                Assert.Single(_server.Connections, connection => connection.Account is not null);
+                Assert.Equal(1, _logins);
+            }
+
+            SignIn("ana");
+            Assert.True(Client.Logined);
+            Assert.False(Client.ClosedElsewhere);
+        }
+        finally
+        {
+            NetClient.OnClientClose -= CountClose;
+        }
     }
 
     [Fact]
@@ -68,6 +108,29 @@ public sealed class NetClientTests : ClientTest
         Assert.InRange(waited, 9, 11.5f);
         _server.Faults.Clear();
         RunUntil(() => _connected == 2, 3);
+    }
+
+    [Fact]
+    public void A_server_that_accepts_but_answers_nothing_is_never_shown_as_connected_and_flashes_once_it_answers()
+    {
+        Templates.Instantiate(ServerStatusBar.TemplateKey, Stage.Kept);
+        var bar = ServerStatusBar.Instance;
+        var shownUp = 0;
+        _server.Faults.Silence();
+        Client.Connect(_server.SocketAddress);
+        var end = Stage.Elapsed + 25;
+        RunUntil(() =>
+        {
+            shownUp += bar.Connected!.Active ? 1 : 0;
+            return Stage.Elapsed >= end;
+        }, 26);
+        Assert.True(_connected >= 2, "the silent server was not dropped and reconnected");
+        Assert.Equal((0, false, true), (shownUp, Client.Answered, bar.Connecting!.Active));
+
+        _server.Faults.Clear();
+        RunUntil(() => Client.Answered, 12);
+        Assert.True(bar.Connected!.Active);
+        Assert.False(bar.Connecting.Active);
     }
 
     [Fact]
@@ -113,9 +176,10 @@ public sealed class NetClientTests : ClientTest
         ResLogin? again = null;
         Client.Login(JsonUtil.ToJson(new { type = LoginTypes.TOKEN, token }), reply => again = reply, null);
         RunUntil(() => again is not null);
-        ResLogin? byMail = null;
-        Client.Login(JsonUtil.ToJson(new { type = LoginTypes.EMAIL, email = "eve@example.com", password = "hunter2-secret" }), reply => byMail = reply, null);
-        RunUntil(() => byMail is not null);
+        var byMail = false;
+        Client.Login(
+            JsonUtil.ToJson(new { type = LoginTypes.EMAIL, email = "eve@example.com", password = "hunter2-secret" }), _ => byMail = true, (_, _) => byMail = true);
+        RunUntil(() => byMail);
 
         Assert.Contains(Lines, line => line.Message.Contains("send: ", StringComparison.Ordinal) && line.Message.Contains("Login", StringComparison.Ordinal));
         Assert.Contains(Lines, line => line.Message.Contains("eve@example.com", StringComparison.Ordinal));

@@ -21,7 +21,7 @@ public sealed class Client
         _driver = Activator.CreateInstance(
             type,
             [dataDirectory, journey.Clock, arguments, server.SocketAddress, server.ApiUrl,
-                (Func<int, long[]?>)journey.CountsOf, (Func<int>)(() => server.HeldRequests), (Action<TimeSpan>)journey.Clock.Advance])!;
+                (Func<int, long[]?>)journey.CountsOf, (Func<int>)(() => journey.Server.HeldRequests), (Action<TimeSpan>)journey.Clock.Advance])!;
     }
 
     public bool IsClosed { get; private set; }
@@ -83,6 +83,19 @@ public sealed class Client
         Call(nameof(Driver.Close));
     }
 
+    /// <summary>
+    /// Kills this client in the middle of whatever it does: it never quits, and the server sees its connection cut as a dead
+    /// process's would be.
+    /// </summary>
+    public void Kill()
+    {
+        if (IsClosed)
+            return;
+        IsClosed = true;
+        Call(nameof(Driver.Kill));
+        _journey.Server.DropConnections();
+    }
+
     /// <summary>Closes this client and starts the program again on the same data.</summary>
     public Client Restart(params string[] arguments)
     {
@@ -94,6 +107,8 @@ public sealed class Client
     {
         var type = _driver.GetType();
         var member = type.GetMethod(name) ?? type.GetProperty(name)!.GetMethod!;
-        return member.Invoke(_driver, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        var result = member.Invoke(_driver, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        _journey.ThrowOnServerErrors();
+        return result;
     }
 }

@@ -152,6 +152,16 @@ public sealed class Driver
         ThrowOnErrors();
     }
 
+    /// <summary>
+    /// Stops the client as a killed process stops: no component hears that it quits and no frame runs again. Only what had
+    /// reached the disk stays, so the writes already under way are let finish, as they would be if the kill came a moment later.
+    /// </summary>
+    public void Kill()
+    {
+        Engine.Storage.WriteBehind.Flush();
+        ThrowOnErrors();
+    }
+
     private void ClickOn(Node target, string what)
     {
         var pixel = PixelOf(target);

@@ -12,10 +12,13 @@ public sealed class Journey : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("journey-").FullName;
     private readonly List<Client> _clients = [];
     private readonly List<string> _announcements = [];
+    private readonly List<Exception> _serverErrors = [];
+
+    private readonly PracticeOptions _serverOptions;
 
     public Journey()
     {
-        Server = PracticeHost.Start(new PracticeOptions(Path.Combine(_folder, "server"))
+        Server = PracticeHost.Start(_serverOptions = new PracticeOptions(Path.Combine(_folder, "server"))
         {
             Clock = Clock,
             Seed = 1,
@@ -24,13 +27,29 @@ public sealed class Journey : IDisposable
                 lock (_announcements)
                     _announcements.Add(text);
             },
-            OnError = error => throw new InvalidOperationException("The practice server failed.", error),
+            // A handler's failure would otherwise end only its connection, unseen: each step of a client looks for one.
+            OnError = error =>
+            {
+                lock (_serverErrors)
+                    _serverErrors.Add(error);
+            },
         });
     }
 
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
 
-    public PracticeHost Server { get; }
+    public PracticeHost Server { get; private set; }
+
+    /// <summary>
+    /// Stops the server as a crash would and starts it again on the same ports and accounts: the tables it held in memory are
+    /// gone, and every client is cut off until it connects again.
+    /// </summary>
+    public void RestartServer()
+    {
+        var (socket, api) = (new Uri($"tcp://{Server.SocketAddress}").Port, new Uri(Server.ApiUrl).Port);
+        Server.Dispose();
+        Server = PracticeHost.Start(_serverOptions with { SocketPort = socket, ApiPort = api });
+    }
 
     /// <summary>What the server would have sent by text message or e-mail, such as verification codes.</summary>
     public string[] Announcements
@@ -111,6 +130,19 @@ public sealed class Journey : IDisposable
         catch (IOException)
         {
             // A file still open by a closing socket; the folder is temporary anyway.
+        }
+    }
+
+    /// <summary>Fails the journey with what went wrong in the practice server since the last look, if anything did.</summary>
+    internal void ThrowOnServerErrors()
+    {
+        lock (_serverErrors)
+        {
+            if (_serverErrors.Count == 0)
+                return;
+            var errors = new AggregateException(_serverErrors);
+            _serverErrors.Clear();
+            throw new InvalidOperationException("The practice server failed.", errors);
         }
     }
 

@@ -10,7 +10,7 @@ namespace PracticeServer.Tests;
 public sealed class SignInTests : CardRoom
 {
     [Fact]
-    public void ATokenOutlivesARestartWhileForgedTokensAndMalformedBodiesAreRefusedWithoutAnAccount()
+    public void ATokenOutlivesARestartWithoutMakingAnAccount()
     {
         UserEntity first;
         using (var ann = SignIn("ann"))
@@ -21,18 +21,45 @@ public sealed class SignInTests : CardRoom
         var accounts = Host.Do(server => server.Accounts.All.Count);
         Assert.Equal(first.Id, Inner(client, JsonUtil.ToJson(new { type = LoginTypes.TOKEN, token = first.Token })).Data.Id);
 
-        foreach (var body in (string[])[
-            JsonUtil.ToJson(new { type = LoginTypes.TOKEN, token = "forged" }),
-            "{not json",
-            JsonUtil.ToJson(new { type = "carrier-pigeon", thirdPartyId = "x" }),
-            JsonUtil.ToJson(new { type = LoginTypes.EMAIL, email = "nobody@example.com", password = "whatever" }),
-        ])
-        {
-            var refused = Inner(client, body);
-            Assert.NotEqual(ResponseEntity<UserEntity>.OkCode, refused.Code);
-            Assert.False(string.IsNullOrEmpty(refused.Msg));
-        }
         Assert.Equal(accounts, Host.Do(server => server.Accounts.All.Count));
+    }
+
+    [Theory]
+    [InlineData("""{"data":"{\"type\":\"token\",\"token\":\"forged\"}"}""", "Please sign in first")]
+    [InlineData("""{"data":"{not json"}""", "Malformed request")]
+    [InlineData("""{"data":"{\"type\":\"carrier-pigeon\",\"thirdPartyId\":\"x\"}"}""", "Unsupported")]
+    [InlineData("""{"data":"{\"type\":\"email\",\"email\":\"nobody@example.com\",\"password\":\"whatever\"}"}""", "Wrong account or password")]
+    [InlineData("""{"data":{"type":"guest","thirdPartyId":"x"}}""", "Malformed request")]
+    [InlineData("""{"data":"{\"type\":\"guest\",\"thirdPartyId\":12}"}""", "Missing or malformed \"thirdPartyId\"")]
+    [InlineData("""[]""", "Malformed request")]
+    public void EveryRefusedSignInIsAFailedReplyThatSaysWhyAndMakesNoAccountNorSession(string data, string reason)
+    {
+        var accounts = Host.Do(server => server.Accounts.All.Count);
+        var peer = new Peer(Host);
+        var reply = peer.Request("Login", data);
+
+        Assert.Equal((0, reason, null), (reply.Code, reply.Msg, reply.Data));
+        Assert.DoesNotContain(Host.Connections, connection => connection.Account is not null);
+        Assert.Equal(accounts, Host.Do(server => server.Accounts.All.Count));
+    }
+
+    [Fact]
+    public void ASecondSignInOfTheAccountSendsTheFirstConnectionCloseAndEndsItWhileTheSecondPlays()
+    {
+        var first = Peer.Guest(Host, "ann");
+        var second = Peer.Guest(Host, "ann");
+
+        Assert.Equal(first.UserId, second.UserId);
+        Assert.Equal("""{"type":"Close","data":{}}""", first.Inbox[^1].Frame);
+        Assert.False(first.IsOpen);
+        Assert.True(second.IsOpen);
+        Assert.Equal(1, second.Request("PingV2").Code);
+        Assert.Single(Host.Connections, connection => connection.Account?.Id == first.UserId);
+
+        // The same account signing in again on its own connection is no second session.
+        Assert.Equal(1, second.Login("""{"type":"guest","thirdPartyId":"ann"}""").Code);
+        Assert.True(second.IsOpen);
+        Assert.DoesNotContain(second.Inbox, message => message.Name == "Close");
     }
 
     [Fact]

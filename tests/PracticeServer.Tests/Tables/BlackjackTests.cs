@@ -1,3 +1,4 @@
+using Game.Common.Http;
 using Game.Net.Constants;
 using Game.Net.Transmission;
 using PracticeServer.Rooms;
@@ -24,6 +25,7 @@ public class BlackjackTests : CardRoom
     [InlineData("Ts 8d", "6c Ad", "PS", 200)]
     [InlineData("6s 5d", "6c Td 2h 9h", "D", 400)]
     [InlineData("As Ad", "Tc 9d Kh 7h", "PS", 0)]
+    [InlineData("As Ad", "Tc 9d 2h 3h 8s", "PH", -400)]
     [InlineData("Ts 9d", "Ac Kd", "I", 0)]
     [InlineData("Ts 9d", "Ac 7d", "SIS", 100)]
     public void A_bet_of_200_pays_by_the_rules(string hand, string dealerAndDraws, string moves, long net)
@@ -100,5 +102,51 @@ public class BlackjackTests : CardRoom
 
         player.Send(RoomCmdType.LEAVE_ROOM);
         Assert.Equal(110_000, Balance(player));
+    }
+
+    [Fact]
+    public void A_stake_that_arrives_after_the_deal_is_refused_with_the_chips_kept_and_the_next_round_takes_one()
+    {
+        // A hard seventeen against the dealer's seventeen: the player stands and the round ends even.
+        Script.StackDeck(people: "Ts 7d", rest: "Tc 7h");
+        var player = Deal(Blackjack, people: 1, bet: 200)[0];
+        Assert.Equal(RoomStatus.Playing, Table(player).Status);
+        var before = Balance(player);
+
+        player.Ready(500);
+        RunUntil(() => player.Inbox.Any(message => message.Name == RoomCmdType.PLAYER_READY && message.As<PlayerReadyRsp>().Code != Response.OK), 5);
+        var refusal = player.Inbox.Last(message => message.Name == RoomCmdType.PLAYER_READY).As<PlayerReadyRsp>();
+        Assert.Equal((Response.RoomPlaying, player.UserId, 500L, before), (refusal.Code, refusal.UserId, refusal.BetAmount, refusal.GameWallet.Amount));
+        Assert.Equal(before, Balance(player));
+
+        player.Play(Move.Blackjack.Stand);
+        RunUntil(() => player.Has(RoomCmdType.REFRESH_PLAYER));
+        var settled = Balance(player);
+        player.Ready(300);
+        RunUntil(() => Table(player).Round == 2);
+        Assert.Equal(settled - 300, Balance(player));
+    }
+
+    [Theory]
+    [InlineData(200, 1)]
+    [InlineData(2000, 1)]
+    [InlineData(150, 0)]
+    [InlineData(50, 0)]
+    [InlineData(2100, 0)]
+    [InlineData(0, 0)]
+    [InlineData(-100, 0)]
+    [InlineData(1500, -11, 1000)]
+    public void A_stake_is_made_of_the_tables_chips_within_its_limits_and_any_other_is_refused_to_the_bettor(long stake, int code, long stack = 5000)
+    {
+        Script.RobotCount = 0;
+        var ann = Peer.Guest(Host, "Ann");
+        ann.Send(RoomCmdType.JOIN_MATCH_ROOM, """{"realGameId":"501","autoWatch":true}""", Guid.NewGuid().ToString());
+        Script.SetStack(ann.UserId, stack);
+        var chips = Host.Do(server => server.Accounts.Find(ann.UserId)!.Balance(WalletType.Sub1));
+
+        var reply = ann.Request(RoomCmdType.PLAYER_READY, $$"""{"betAmount":{{stake}}}""");
+
+        Assert.Equal(code, (int)reply.Data!["code"]!);
+        Assert.Equal(code == 1 ? chips - stake : chips, Host.Do(server => server.Accounts.Find(ann.UserId)!.Balance(WalletType.Sub1)));
     }
 }

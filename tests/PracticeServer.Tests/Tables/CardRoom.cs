@@ -25,6 +25,11 @@ public abstract class CardRoom : IDisposable
     protected FakeTimeProvider Clock { get; } = new();
     protected PracticeHost Host { get; private set; } = null!;
     protected List<RoundFinished> Rounds { get; } = [];
+
+    /// <summary>What the server said of its data at each start.</summary>
+    protected List<string> Reports { get; } = [];
+
+    protected string DataFolder => _folder.FullName;
     protected TableScript Script => Host.Do(server => server.Area<RoomArea>().Script);
 
     /// <summary>Calls a REST path as the signed-in player and gives the whole reply.</summary>
@@ -46,9 +51,10 @@ public abstract class CardRoom : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected void Restart()
+    protected void Restart(Action? whileStopped = null)
     {
         Host.Dispose();
+        whileStopped?.Invoke();
         Start();
     }
 
@@ -83,7 +89,7 @@ public abstract class CardRoom : IDisposable
 
     private void Start()
     {
-        Host = PracticeHost.Start(new PracticeOptions(_folder.FullName) { Clock = Clock, Seed = 7, OnError = _errors.Add });
+        Host = PracticeHost.Start(new PracticeOptions(_folder.FullName) { Clock = Clock, Seed = 7, OnError = _errors.Add, Report = Reports.Add });
         Host.Do(server => server.Events.On<RoundFinished>(Rounds.Add));
     }
 }

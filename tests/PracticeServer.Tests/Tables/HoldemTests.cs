@@ -38,12 +38,12 @@ public class HoldemTests : CardRoom
             players[0].Play(move);
         players[0].Play(Move.Holdem.Show);
         Assert.Equal(before, JsonUtil.ToJson(Table(players[0])));
-        Assert.Empty(players[1].Inbox);
+        Assert.Equal([("", 0), ("", 0)], players[1].Inbox.Select(refusal => (refusal.Name, refusal.Code)));
 
         players[0].Play(Move.Holdem.Raise(150));
         players[1].Play(Move.Holdem.Call);
         Assert.Equal(TileType.Pair, players[0].Last<ActionResultRsp>(DezhouPokerCmdType.CALL).DistributeResults[0].Type);
-        Assert.DoesNotContain(players[1].Inbox, message => message.Json!.Contains("\"rank\":1,"));
+        Assert.DoesNotContain(players[1].Inbox, message => message.Json?.Contains("\"rank\":1,") == true);
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public class HoldemTests : CardRoom
     }
 
     [Fact]
-    public void Closing_the_game_in_mid_round_costs_only_what_was_staked()
+    public void A_server_restart_in_mid_round_ends_the_table_and_gives_back_what_was_staked()
     {
         Script.StackDeck(button: 1);
         var player = Deal(Holdem, people: 2)[0];
@@ -83,7 +83,7 @@ public class HoldemTests : CardRoom
 
         Restart();
         var back = SignIn("Player1");
-        Assert.Equal((110_000 - 50, 110_000 - 500), (before, Balance(back)));
+        Assert.Equal((110_000 - 50, 110_000), (before, Balance(back)));
         Assert.Null(back.Request(RoomCmdType.PLAYER_STATUS).As<PlayerStatusRsp>().Room);
     }
 }

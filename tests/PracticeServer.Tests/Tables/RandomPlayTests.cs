@@ -65,6 +65,9 @@ public class RandomPlayTests : CardRoom
             person.Send(RoomCmdType.LEAVE_ROOM);
         else if (table.Status == RoomStatus.Preparing)
             person.Ready(100 * _random.Next(-1, 23));
+        // A stake that comes too late, after the deal, is refused and costs nothing.
+        else if (game == Blackjack && _random.Next(8) == 0)
+            person.Ready(100 * _random.Next(1, 23));
         else if (table.Awaited.Contains(person.UserId) || _random.Next(10) == 0)
             person.Play(RandomMove(game));
         return 0;

@@ -12,6 +12,12 @@ public sealed partial class BlackjackRoomHandler
     /// <summary>The tip of a stake the own seat cannot cover.</summary>
     public const string BalanceNotEnough = "Balance not enough!";
 
+    /// <summary>The tip of an own stake that came after the deal, which the server did not play, its chips left with the player.</summary>
+    public const string StakeNotPlayed = "The cards were already dealt: your stake was not played and stays with you";
+
+    /// <summary>The tip of an own stake that the server refused for another reason.</summary>
+    public const string StakeRefused = "Your stake was not played and stays with you";
+
     /// <summary>Offers the stakes to a seated player who has not bet in a preparing room.</summary>
     public void OnBetInReady()
     {
@@ -74,8 +80,26 @@ public sealed partial class BlackjackRoomHandler
 
     protected override void OnPlayerReady(PlayerReadyRsp rsp)
     {
+        if (rsp.Code != Response.OK)
+        {
+            GiveStakeBack(rsp);
+            return;
+        }
         NoteArrival(rsp);
         base.OnPlayerReady(rsp);
+    }
+
+    /// <summary>
+    /// A refused stake goes only to the one who placed it: the own seat shows again the chips the server kept for it, and the player
+    /// is told that the stake was not played, at once rather than after the deal that came before it.
+    /// </summary>
+    private void GiveStakeBack(PlayerReadyRsp refusal)
+    {
+        if (refusal.UserId is { Length: > 0 } id && !IsOwn(id))
+            return;
+        if (refusal.GameWallet is { } wallet)
+            OwnSeat?.UpdateWallet(wallet);
+        ShowTip((refusal.Code == Response.RoomPlaying ? StakeNotPlayed : StakeRefused).Translate());
     }
 
     /// <summary>

@@ -52,6 +52,11 @@ public sealed partial class BlackjackRoomHandler
 
         if (group?.DealerPile is { } house && dealer?.Cards is { } final)
         {
+            // The dealing told only the up-card's total; the end names the total of the turned hand in a first step that is no draw.
+            if (result.DealerActionResults is [{ Type: not ActionType.Hit, HandPile.Handpile1: { } turned }, ..])
+                house.RealPoints = turned.Points;
+            else if (result.DealerActionResults?.Exists(step => step.Type == ActionType.Hit) != true)
+                house.RealPoints = dealer.Points;
             for (var i = 0; i < house.CardViews.Count && i < final.Count; i++)
             {
                 if (!house.CardViews[i].IsDark)

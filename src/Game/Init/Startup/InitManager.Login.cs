@@ -16,7 +16,7 @@ public sealed partial class InitManager
 
     /// <summary>
     /// Sends the socket sign-in. <paramref name="onRefused"/> hears of a refusal or a failure, after any message; with
-    /// <paramref name="onFailed"/>, a failure (no reply, or a refusal of the request itself) goes there instead.
+    /// <paramref name="onFailed"/>, a failure (no reply in time, or no connection) goes there instead.
     /// </summary>
     public void _doLogin(JsonObject body, bool showError, bool showLoading, Action? onRefused = null, Action? onFailed = null)
     {
@@ -41,20 +41,24 @@ public sealed partial class InitManager
             onRefused?.Invoke();
         }
 
+        // A code of the server's own is a refusal, which shows its message; the client's own codes mean no answer came.
         void Failed(int code, string message)
         {
             if (showLoading)
                 UIUtil.HideLoading();
-            if (showError)
+            var refused = code is not (Response.CodeNotConnected or Response.CodeTimeout);
+            if (showError && refused)
+                UIUtil.ShowHandleError(message);
+            else if (showError)
                 UIUtil.ShowNetworkError();
-            (onFailed ?? onRefused)?.Invoke();
+            (refused ? onRefused : onFailed ?? onRefused)?.Invoke();
         }
     }
 
     /// <summary>Signs in again after every connection: with the token while a user is held, else with the device's Google account.</summary>
     private void ReconnectLogin()
     {
-        if (GlobalVariable.HasLogout || GlobalVariable.IsInLogin)
+        if (GlobalVariable.HasLogout || GlobalVariable.IsInLogin || NetClient.Instance.ClosedElsewhere)
             return;
 
         var body = new JsonObject { ["usingLocalPropCategories"] = true, ["deviceId"] = PrefsUtil.DeviceUniqueIdentifier };

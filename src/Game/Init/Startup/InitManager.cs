@@ -196,8 +196,13 @@ public sealed partial class InitManager : Singleton<InitManager>
         ResUtil.LoadScene(scene);
     }
 
+    /// <summary>The notice of saved files that could not be read and were moved out of the way.</summary>
+    public const string SetAsideNotice = "Some saved data on this computer could not be read and was set aside: {0}";
+
     private void OnSystemEvent(SystemEvent e)
     {
+        if (e.EventType == SystemEventTypes.SceneChanged && SafeFile.TakeSetAside() is [_, ..] damaged)
+            KeepShowing(UIUtil.ShowAlert(string.Format(SetAsideNotice.Translate(), string.Join(", ", damaged.Distinct()))));
         switch (e.EventType)
         {
             case SystemEventTypes.SceneChanged when GlobalVariable.IsInLobby:

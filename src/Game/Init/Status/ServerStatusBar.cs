@@ -35,6 +35,7 @@ public sealed partial class ServerStatusBar : PersistentSingleton<ServerStatusBa
             Hide(CheckingVersion);
     }
 
+    /// <summary>The connected flash, once the server has answered on the connection: an accepted socket alone is not shown as up.</summary>
     public void OnConnected()
     {
         if (Connected is { Active: false } strip)
@@ -60,13 +61,13 @@ public sealed partial class ServerStatusBar : PersistentSingleton<ServerStatusBa
     protected override void OnEnable()
     {
         NetClient.OnDisconnect += OnDisconnect;
-        NetClient.OnConnected += OnConnected;
+        NetClient.OnAnswered += OnConnected;
     }
 
     protected override void OnDisable()
     {
         NetClient.OnDisconnect -= OnDisconnect;
-        NetClient.OnConnected -= OnConnected;
+        NetClient.OnAnswered -= OnConnected;
     }
 
     private static void Show(Node? strip)

@@ -30,17 +30,26 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
     public NetClient() => _probeAnswered = _ => EndProbe();
 
     public static event Action? OnConnected;
+
+    /// <summary>Raised when the server first answers on a connection: only then is it up for the player.</summary>
+    public static event Action? OnAnswered;
     public static event Action? OnDisconnect;
     public static event Action? OnConnectFail;
     public static event Action? OnLogin;
 
-    /// <summary>Stands for a sign-in on another device, which no server message reports.</summary>
-    public static event Action? OnClientClose { add { } remove { } }
+    /// <summary>The server closed this connection because the account signed in on another one.</summary>
+    public static event Action? OnClientClose;
 
     public bool Initialized { get; private set; }
     public bool Connected { get; private set; }
+
+    /// <summary>Connected, and the server has answered on the connection; a frozen server accepts but never answers.</summary>
+    public bool Answered => _connector is { IsAnswered: true };
     public bool NeverConnected { get; private set; } = true;
     public bool Logined { get; private set; }
+
+    /// <summary>The account was signed in elsewhere, which closed this connection; it stays signed out until the next deliberate sign-in.</summary>
+    public bool ClosedElsewhere { get; private set; }
 
     public static void Log(string message) => Logger.Info(message);
 
@@ -53,12 +62,15 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         (Initialized, _platform, _appVersion) = (true, platform, appVersion);
         Commands.AddType(ClientCmdType.PONG, null);
         Commands.AddType(ClientCmdType.PING, null);
+        Commands.AddType(ClientCmdType.CLOSE, null);
+        Commands.AddListener(ClientCmdType.CLOSE, _ => ClosedByServer());
         NetManager.RegisterCommands();
 
         _connector = new(_codec) { IdleSeconds = HeartbeatSeconds };
         _connector.ConnectionChanged += OnConnectionChanged;
         _connector.Pushed += OnMessageReceived;
         _connector.ReaderIdle += SendHeartbeat;
+        _connector.Heard += () => OnAnswered?.Invoke();
         _probeWatch = Every(RequestTimeoutSeconds, ProbeTimedOut);
         CheckDelay(DelayProbeSeconds);
     }
@@ -81,9 +93,13 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         _connector = null;
     }
 
-    /// <summary>Signs the socket in. A refusal inside the reply also goes to <paramref name="success"/>, which shows its message.</summary>
+    /// <summary>
+    /// Signs the socket in. A refused sign-in is a failed reply, which goes to <paramref name="error"/> with the server's code and
+    /// message; a refusal inside a successful reply, from a server that answers so, goes to <paramref name="success"/>.
+    /// </summary>
     public void Login(string data, Action<ResLogin>? success, Action<int, string>? error)
     {
+        ClosedElsewhere = false;
         Send(ClientCmdType.LOGIN, new ReqLogin { Data = data }, NetManager.Unwrap<ResLogin>(OnReply, error));
 
         void OnReply(ResLogin? reply)
@@ -94,6 +110,12 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
             if (accepted)
                 OnLogin?.Invoke();
         }
+    }
+
+    private void ClosedByServer()
+    {
+        (ClosedElsewhere, Logined) = (true, false);
+        OnClientClose?.Invoke();
     }
 
     public void Logout() => Send(ClientCmdType.LOGOUT, new ResLogout());
@@ -147,6 +169,8 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         {
             (Connected, NeverConnected) = (true, false);
             _connections++;
+            // A ping at once, so that the server answers even on a screen that sends nothing of its own yet.
+            _connector?.SendFrame(_codec.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: false, out _));
             OnConnected?.Invoke();
         }
         else if (Connected || NeverConnected)

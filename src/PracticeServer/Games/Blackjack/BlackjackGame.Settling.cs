@@ -74,7 +74,8 @@ internal sealed partial class BlackjackGame
         var shuffles = _shoe.IsSpent;
         if (shuffles)
             _shoe = new Shoe(Random);
-        Finish(BlackjackCmdType.END, ResultFor, EndSeconds + draws.Count * CardSeconds + (shuffles ? ShuffleSeconds : 0));
+        var hits = draws.Count(draw => draw.Type == ActionType.Hit);
+        Finish(BlackjackCmdType.END, ResultFor, EndSeconds + hits * CardSeconds + (shuffles ? ShuffleSeconds : 0));
 
         GameResult ResultFor(string viewerId) => new GameEndRsp
         {
@@ -88,7 +89,9 @@ internal sealed partial class BlackjackGame
 
     private List<ActionResultRsp> PlayDealer()
     {
-        var draws = new List<ActionResultRsp>();
+        // The first step turns the hole card over: until now no seat was told the dealer's total, so the end says it here.
+        var turned = new HandPile { Handpile1 = _dealer.Describe() };
+        var draws = new List<ActionResultRsp> { new() { Type = ActionType.Invalid, PilePosition = 1, HandPile = turned } };
         var contested = Live.SelectMany(hand => hand.Boxes).Any(box => !box.IsBust && !box.IsBlackjack);
         while (contested && _dealer.Points < DealerStandsOn)
         {

@@ -3,7 +3,10 @@ using Protocol.Blackjack;
 
 namespace PracticeServer.Games.Blackjack;
 
-/// <summary>Blackjack against the house: double on any two cards, one split, and a dealer who peeks and stands on every 17.</summary>
+/// <summary>
+/// Blackjack against the house: double on any two cards, one split (split aces take one card each), and a dealer who peeks and
+/// stands on every 17. A stake is made of the table's chips, between its smallest and its largest.
+/// </summary>
 internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
 {
     private const int DealerStandsOn = 17;
@@ -44,7 +47,19 @@ internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
 
     private NextPlayerAction? Turn => Current is { } hand ? OptionsOf(hand) : null;
 
-    public override bool AllowsBet(long amount) => amount >= MinimumStack && amount <= (long)_betOptions[^1] * Room.BasicPoint;
+    public override bool AllowsBet(long amount) =>
+        amount >= MinimumStack && amount <= (long)_betOptions[^1] * Room.BasicPoint && amount % Room.BasicPoint == 0
+        && IsMadeOfChips(amount / Room.BasicPoint);
+
+    // Whether some chips of the table's values, each a number of basic points, add up to the amount.
+    private bool IsMadeOfChips(long points)
+    {
+        var made = new bool[points + 1];
+        made[0] = true;
+        for (var sum = 1; sum <= points; sum++)
+            made[sum] = _betOptions.Exists(chip => chip > 0 && chip <= sum && made[sum - chip]);
+        return made[points];
+    }
 
     public override long ChooseBet(Occupant robot)
     {
@@ -198,6 +213,10 @@ internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
                 box.Cards[1] = _shoe.Deck.Draw();
                 box.WasSplit = true;
                 hand.Boxes.Add(new Box([moved, _shoe.Deck.Draw()], box.Bet) { WasSplit = true });
+
+                // Split aces take one card each and no more.
+                if (moved.Rank == CardRank.Ace)
+                    hand.Boxes.ForEach(split => split.Stood = true);
                 return true;
             default:
                 return false;
@@ -213,12 +232,12 @@ internal sealed partial class BlackjackGame : TurnBasedGame<BlackjackHand>
             Await(Current, _rules.ActionTimeout);
     }
 
-    // The hole card is blank, but its points must travel now: clients show this total when they turn the card over.
+    // Only the up-card travels while the hole card is down, and nothing derived from the hole card: the points are the up-card's.
     private HandPile DescribeDealerFaceDown()
     {
         var pile = _dealer.Describe();
         pile.Cards[1] = new Card();
-        pile.IsBlackjack = false;
+        (pile.Points, pile.IsBlackjack, pile.IsBust) = (pile.FirstPoints, false, false);
         return new HandPile { Handpile1 = pile };
     }
 }

@@ -95,11 +95,11 @@ internal sealed partial class TeenPattiGame : TurnBasedGame<TeenPattiHand>
                 Fold(hand);
                 return true;
             case ActionType.Bet:
-                return Bet(hand, JsonUtil.FromJson<BetPara>(action.Data)?.BetAmount ?? 0);
+                return Bet(hand, StrictJson.Read<BetPara>(action.Data)?.BetAmount ?? 0);
             case ActionType.Compare:
-                return Challenge(hand, JsonUtil.FromJson<ComparePara>(action.Data)?.TargetPlayer ?? 0);
+                return Challenge(hand, StrictJson.Read<ComparePara>(action.Data)?.TargetPlayer ?? 0);
             case ActionType.CompareApprove:
-                return Answer(hand, JsonUtil.FromJson<CompareApprovePara>(action.Data)?.Agree ?? false);
+                return Answer(hand, StrictJson.Read<CompareApprovePara>(action.Data)?.Agree ?? false);
             default:
                 return false;
         }

@@ -57,6 +57,10 @@ public sealed class RoomArea : Area
 
     protected override void Register()
     {
+        var (chips, rounds) = Server.Shared<StakesAtPlay>().GiveBack(Server.Accounts);
+        if (rounds > 0)
+            Server.Options.Report($"The last run stopped in mid-round: {chips:N0} chips staked in {rounds} unfinished rounds were given back to their players");
+
         Command(RoomCmdType.PLAYER_STATUS, call => call.Reply(new PlayerStatusRsp { Code = Response.OK, Room = DescribeOwnRoom(call) }));
         Command(RoomCmdType.COMEBACK_ROOM, call =>
         {

@@ -1,6 +1,6 @@
 namespace PracticeServer.Rooms;
 
-/// <summary>Hands the commands of a player at a table to their room. From a player in no room they get no answer.</summary>
+/// <summary>Hands the commands of a player at a table to their room. A move that the table does not take is refused to its sender.</summary>
 public sealed class TableArea : Area
 {
     private static readonly string[] GameCommands =
@@ -14,8 +14,10 @@ public sealed class TableArea : Area
 
     protected override void Register()
     {
+        // A move's answers are pushes to the whole table, which carry no code: a refusal is a numbered response to the sender alone,
+        // which a client that awaits no reply drops.
         foreach (var command in GameCommands)
-            AtTable<JsonObject>(command, (room, player, data) => room.Dealer.Play(player, new Move(command, data)));
+            Server.Routes.Add(command, new CommandRoute(Typed: true, NeedsAccount: true, call => Play(call, new Move(command, call.Read<JsonObject>()))));
         AtTable(RoomCmdType.LEAVE_ROOM, Leave);
         AtTable(RoomCmdType.SIT_DOWN, (room, player) => room.SitDown(player));
         AtTable(RoomCmdType.BACK_SEAT, (room, player) => room.BackSeat(player));
@@ -33,6 +35,14 @@ public sealed class TableArea : Area
         Server.Events.On<WentOffline>(happening => WithRoom(happening.Account, (room, player) => room.ConnectionChanged(player)));
         Server.Events.On<WalletChanged>(happening => WithRoom(happening.Account, OfferSeatBack));
         Server.Events.On<Shop.GoodsCredited>(happening => WithRoom(happening.Account, ShowPurchase));
+    }
+
+    public const string NotYourMove = "Not your move";
+
+    private void Play(SocketCall call, Move move)
+    {
+        if (Rooms.RoomOf(call.Account) is not { } room || !room.Dealer.Play(room.Find(call.Account)!, move))
+            throw new Refusal(Response.CodeErr, NotYourMove);
     }
 
     private static void Leave(Room room, Occupant player)

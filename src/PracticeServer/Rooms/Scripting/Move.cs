@@ -7,7 +7,7 @@ namespace PracticeServer.Rooms;
 /// <summary>A game command with its data, as a client sends it. Robots and time-outs play through the same door.</summary>
 public sealed record Move(string Command, object? Data = null)
 {
-    internal T? Read<T>() => JsonUtil.FromJson<T>(Data);
+    internal T? Read<T>() => StrictJson.Read<T>(Data);
 
     /// <summary>The moves of hold'em.</summary>
     public static class Holdem
