@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Lobby;
@@ -61,6 +62,25 @@ public sealed class TableMenuCoverTests : PracticeTableTest
             }
         }
         Assert.True(faults.Count == 0, $"{faults.Count} points:\n{string.Join('\n', faults.Take(12))}");
+
+        // Nor does it shut by itself under a pointer that rests on it off the rows: between the first two, or on its beak.
+        var list = menu.Find(RoomHandler<ParameterPack>.MenuButtonsPath)!;
+        var (leave, settings, beak) = (list.Find("Group/ExitBtn")!, list.Find("Group/SettingBtn")!, list.Find("Beak")!);
+        var between = (HitTest.ToPixel(leave, new(leave.Rect.Center.X, leave.Rect.Y)) + HitTest.ToPixel(settings, new(settings.Rect.Center.X, settings.Rect.YMax))) / 2;
+        var input = Stage.Service<InputFeed>();
+        foreach (var pixel in new[] { between, HitTest.ToPixel(beak, beak.Rect.Center) })
+        {
+            var menuBtn = Find("MenuBtn")!.Get<Button>()!;
+            if (menu.Active)
+                menuBtn.Click();
+            menuBtn.Click();
+            input.MovePointer(pixel);
+            Tick(6 * 30);
+            Assert.True(menu.Active, $"the menu shut under the pointer at {pixel}");
+            input.MovePointer(Vector2.Zero);
+            Tick(10);
+            Assert.False(menu.Active, "the menu stays open once the pointer has left it");
+        }
     }
 
     private Component EnterMatchmade(string ruleId)
