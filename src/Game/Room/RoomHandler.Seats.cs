@@ -147,12 +147,15 @@ public abstract partial class RoomHandler<T>
             return;
         switch (result.Reason)
         {
-            case -13:
+            case Response.BalanceTakeTooMuch:
                 var amount = result.Player.GetGameWalletAmount() + result.Player.GetWalletAmount(WalletType.Sub1);
                 AdviseRicherTable(amount, sameGroup: true, onCancel: RoomNet.BackSeat);
                 break;
-            case -11:
+            case Response.BalanceNotEnough:
                 OpenRoomQuickBuyPanel(Game?.GetSession()?.MinTakeGold ?? 0, Game?.Id);
+                // The lobby offers to make good what the last round cost, once the player is back there.
+                GlobalVariable._battleLoseByAdAmount = _lastLoseAmount;
+                GlobalVariable._battleLoseByAdGameId = Game?.Id;
                 break;
         }
     }

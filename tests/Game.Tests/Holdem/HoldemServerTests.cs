@@ -403,6 +403,38 @@ public sealed class HoldemServerTests : PracticeTableTest
         Assert.False(folded.IsAlive && folded.FoldActionMark!.ActiveInScene, "the fold stayed on the empty seat");
     }
 
+    // The hold'em table kept the hand's loss to itself, so a player sent away for lack of chips was never offered it back.
+    [Fact]
+    public void A_player_sent_away_for_lack_of_chips_after_a_lost_hand_hands_the_loss_to_the_lobby()
+    {
+        var script = OnePassiveRobot();
+        script.StackDeck(people: "Kc Kd", robots: "As Ah", rest: "Qs 9h 5d 4c 2s");
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        try
+        {
+            RunUntil(() =>
+            {
+                if (table.MainPile is { IsShown: true } bar)
+                {
+                    (bar.CheckBtn!.Node.Active ? bar.CheckBtn : bar.FollowBetBtn!).Click();
+                    bar.Hide();
+                }
+                return table.LastLoseAmount < 0;
+            }, 180);
+            var lost = table.LastLoseAmount;
+
+            script.SendAway(UserId, Response.BalanceNotEnough);
+            RunUntil(() => table.PlayerGroup!.GetPlayer(UserId, true)!.LeavedHalfway);
+
+            Assert.Equal(lost, GlobalVariable._battleLoseByAdAmount);
+            Assert.Equal("101", GlobalVariable._battleLoseByAdGameId);
+        }
+        finally
+        {
+            (GlobalVariable._battleLoseByAdAmount, GlobalVariable._battleLoseByAdGameId) = (0, null);
+        }
+    }
+
     /// <summary>One robot that checks and calls whatever is bet.</summary>
     private TableScript OnePassiveRobot()
     {
