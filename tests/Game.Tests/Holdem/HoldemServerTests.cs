@@ -3,7 +3,6 @@ using Game.Room;
 using Game.Tests.Room;
 using PracticeServer.Rooms;
 using Protocol.Holdem;
-using HoldemChip = Game.Games.Holdem.Chip;
 
 namespace Game.Tests.Holdem;
 
@@ -257,7 +256,7 @@ public sealed class HoldemServerTests : PracticeTableTest
         table.DealerTip.YesBtn!.Click();
         Assert.False(table.DealerTip.Node.Active);
         // The server charges the room's own tip; the chips of that amount leave the seat.
-        RunUntil(() => table.Node.Find("Main/AnimationNode")!.Subtree().Any(node => node.Get<HoldemChip>() is not null), 10);
+        RunUntil(() => table.Node.Find("Main/AnimationNode")!.Subtree().Any(node => node.Get<Chip>() is not null), 10);
         RunUntil(() => table.PlayerGroup!.MainPlayer!.GetWalletAmount(WalletType.Sub1) < wallet, 10);
     }
 
@@ -277,7 +276,7 @@ public sealed class HoldemServerTests : PracticeTableTest
         // The seat's own Sub1 wallet decides, not the chips on the table: the panel asks for the difference in Sub1.
         var panel = Assert.IsAssignableFrom<Game.Shop.QuickBuyPanel>(Dialog.Top);
         Assert.Equal(tip - spare, panel.LeftAmount);
-        Assert.DoesNotContain(table.Node.Find("Main/AnimationNode")!.Subtree(), node => node.Get<HoldemChip>() is not null);
+        Assert.DoesNotContain(table.Node.Find("Main/AnimationNode")!.Subtree(), node => node.Get<Chip>() is not null);
     }
 
     [Fact]
