@@ -1,3 +1,5 @@
+using Engine.Storage;
+
 namespace Game.Tests;
 
 /// <summary>A client stage without a window, with its own data folder. An error in its log fails the test.</summary>
@@ -44,12 +46,24 @@ public abstract class ClientTest : IDisposable
         {
             if (elapsed > maxSeconds)
                 throw new TimeoutException($"Still waiting after {maxSeconds} s of the stage's time.");
-            SpinWait.SpinUntil(() => Stage.HasPostedWork, 5);
+            AwaitWork();
             Stage.Tick(Step);
             elapsed += Step;
         }
 
         return elapsed;
+    }
+
+    /// <summary>
+    /// Lets work that is on its way land before a frame: saves reach the disk (a failed one posts its warning), and while a request or
+    /// connection is open a reply gets up to 5 ms to be posted, since a peer of the test's own keeps no counts of what it sent. With
+    /// nothing open the frame runs at once.
+    /// </summary>
+    protected virtual void AwaitWork()
+    {
+        WriteBehind.Flush();
+        if (Stage.Traffic.Pending > 0 || Stage.Traffic.Links.Length > 0)
+            SpinWait.SpinUntil(() => Stage.HasPostedWork, 5);
     }
 
     /// <summary>Runs frames for a stretch of the stage's time.</summary>

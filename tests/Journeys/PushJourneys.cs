@@ -5,6 +5,7 @@ using Game.Net;
 using Game.Net.Transmission;
 using Journeys.Harness;
 using Protocol;
+using Tests.Worlds;
 
 namespace Journeys;
 
@@ -13,6 +14,7 @@ namespace Journeys;
 /// game's table: the client logs no exception and the player still finds the way back to the lobby. The records come from the
 /// client's own command table, so a push added later is covered without a line here.
 /// </summary>
+[IndependentTests]
 public sealed class PushJourneys
 {
     /// <summary>The general pushes that travel inside "Notify", by their type, with the record of their data (null: none, or text).</summary>

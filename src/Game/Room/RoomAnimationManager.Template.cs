@@ -13,8 +13,10 @@ public sealed partial class RoomAnimationManager
 
     /// <summary>
     /// The floating score: the table's currency picture (the points' at a table played for points) and the signed amount in "Count",
-    /// faded as one.
+    /// faded as one, on a dark strip of its own, so that it reads wherever it floats, over a portrait as over the felt.
     /// </summary>
+    public const float BackingOpacity = 0.85f;
+
     [Template(ScoreKey)]
     [Template(DezhouScoreKey)]
     private static Node Score()
@@ -24,7 +26,11 @@ public sealed partial class RoomAnimationManager
         var count = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Count");
         count.Outline = true;
         var row = Ui.Row(Space.S, chip.Node, count.Node).Named("Score");
+        row.Get<RowLayout>()!.Padding = new Insets(Space.S / 2, 0);
         row.Add(new SizeFitter { FitWidth = true, FitHeight = true });
+        var face = Ui.Surfaced(row, Surface.Sunken);
+        face.Color = face.Color with { A = BackingOpacity };
+        face.RaycastTarget = false;
         row.AnchorMin = row.AnchorMax = row.Pivot = new(0.5f);
         row.Add(new CanvasGroup { BlocksRaycasts = false });
         return row;

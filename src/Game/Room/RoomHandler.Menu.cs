@@ -15,6 +15,7 @@ public abstract partial class RoomHandler<T>
     public const string MenuButtonsPath = "Btns";
     public const string MenuRowsPath = "Btns/Group";
     private const string MenuClose = "CloseMenu";
+    private const float MenuRecheckSeconds = 0.25f;
 
     public Button? MenuBtn { get; set; }
     public Node? Menu { get; set; }
@@ -52,7 +53,19 @@ public abstract partial class RoomHandler<T>
         menu.Find(MenuButtonsPath)?.RestartTweens(TableView.MenuTweenId);
         menu.Active = !menu.Active;
         Cancel(MenuClose);
-        After(MenuSeconds, CloseMenu, MenuClose);
+        After(MenuSeconds, CloseMenuByItself, MenuClose);
+    }
+
+    /// <summary>
+    /// The automatic close, which waits while the pointer is on a row: a row pressed as the time ran out would otherwise vanish
+    /// from under the press and its click be lost, and the player meaning to leave would stay at the table.
+    /// </summary>
+    private void CloseMenuByItself()
+    {
+        if (Menu?.Find(MenuRowsPath)?.Children.Any(static row => row.Get<Button>() is { State: ControlState.Highlighted or ControlState.Pressed }) == true)
+            After(MenuRecheckSeconds, CloseMenuByItself, MenuClose);
+        else
+            CloseMenu();
     }
 
     /// <summary>

@@ -12,7 +12,7 @@ internal static class KitSamples
     private static readonly Color Ruby = Color.Hex("#c2334d");
     private static readonly Color Jade = Color.Hex("#2f9e6b");
 
-    private static Sprite Rounded(string key, float radius) => Sprite.FromSvg($"Slots/Kit/Samples/{key}",
+    internal static Sprite Rounded(string key, float radius) => Sprite.FromSvg($"Slots/Kit/Samples/{key}",
         $"<svg xmlns='http://www.w3.org/2000/svg' width='64' height='64'><rect width='64' height='64' rx='{radius}' fill='#fff'/></svg>",
         new(64), radius + 2);
 

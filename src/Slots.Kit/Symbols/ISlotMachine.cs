@@ -12,4 +12,23 @@ public interface ISlotMachine
     Node? TopJumpTarget { get; }
 
     Node? BottomJumpTarget { get; }
+
+    /// <summary>The stake of one spin, of which a fortune wheel's sectors are multiples.</summary>
+    long TotalBet { get; }
+}
+
+/// <summary>The machine of the running scene, which a machine's controller names as it starts.</summary>
+public static class SlotMachines
+{
+    /// <summary>The live machine of this stage, if any; one that was destroyed reads as none.</summary>
+    public static ISlotMachine? Current
+    {
+        get => Stage.CurrentOrNull?.Service<Holder>().Machine is { } machine && machine is not Component { IsAlive: false } ? machine : null;
+        set => Stage.Current.Service<Holder>().Machine = value;
+    }
+
+    private sealed class Holder
+    {
+        public ISlotMachine? Machine { get; set; }
+    }
 }

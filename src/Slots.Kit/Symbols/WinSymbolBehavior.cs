@@ -19,6 +19,9 @@ public class WinSymbolBehavior : Component
     public int defaultSortingOrder = 10;
     public int defaultSortingLayerID;
 
+    // Starts the frame after it was made, once the effect it replaces has gone and put its tile back as it was.
+    public WinSymbolBehavior() => StartsInNextFrame = true;
+
     /// <summary>The extra sorting order last handed out, shared by every effect of the program.</summary>
     public static int AddSortingOrder
     {

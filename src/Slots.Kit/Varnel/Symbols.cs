@@ -36,3 +36,13 @@ public class CoinProcAnim : Slots.Kit.CoinProcAnim
         set => coinPrefab = value;
     }
 }
+
+/// <summary>The standalone machine's wheel, which names its win-sector effect by template.</summary>
+public class WheelController : Slots.Kit.WheelController
+{
+    public Slots.Kit.WinSectorBehavior? winSectorTemplate
+    {
+        get => winSectorPrefab;
+        set => winSectorPrefab = value;
+    }
+}

@@ -60,10 +60,11 @@ public sealed class StillFrameTests : WidgetTest
         painter.Finish();
         Frame(painter, samples);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++)
-            Frame(painter, samples);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationCounting.BytesAllocatedBy(() =>
+        {
+            for (var i = 0; i < 60; i++)
+                Frame(painter, samples);
+        }));
 
         // It was not still for want of running: every frame's work was done.
         Assert.True(

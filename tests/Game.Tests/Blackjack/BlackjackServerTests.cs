@@ -250,7 +250,7 @@ public sealed class BlackjackServerTests : BlackjackTableTest
     }
 
     [Fact]
-    public void A_player_who_leaves_mid_round_gives_the_dealer_the_stake_and_the_seat_keeps_over_its_chair_as_the_camera_leans()
+    public void A_player_who_leaves_mid_round_gives_the_dealer_the_stake_and_the_seat_keeps_over_its_chair()
     {
         // The robot's 19 waits while the own 16 is to act; the dealer's 17 is never reached.
         var table = Enter(robots: 1, people: "Ts 6h", robotCards: "9c Td", rest: "Kd 7s 2c");
@@ -262,8 +262,9 @@ public sealed class BlackjackServerTests : BlackjackTableTest
         var (robotId, place) = (robot.PlayerId!, robot.Position);
         var robotHand = table.PileGroup!.GetPile(robotId)!.GetCardGroup(1)!;
         Assert.True(robotHand.BetAmount > 0);
+        // The own turn keeps the table where it rests, so that it does not grow under the flat seats.
         var camera = table.World!.Camera3D!.Node;
-        Assert.NotEqual(table.World.RestEye, camera.Position);
+        Assert.Equal(table.World.RestEye, camera.Position);
         var follower = robot.Node.Get<PlayerViewFollowWithCamera3D>()!;
         Assert.True(follower.IsFollow);
         AssertOver(robot.Node, follower.Follow!);
@@ -284,6 +285,34 @@ public sealed class BlackjackServerTests : BlackjackTableTest
         Assert.Empty(robotHand.Cards);
         Assert.Equal(tray + 2, table.MainCards.DiscardAlignManager.Count());
         Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    /// <summary>
+    /// Leave from the table's menu, pressed where the pointer presses at any moment of a round the player is dealt into, takes the
+    /// player off the table.
+    /// </summary>
+    [Theory]
+    [InlineData("deal")]
+    [InlineData("own turn")]
+    public void Leave_from_the_menu_mid_round_takes_the_player_to_the_lobby(string moment)
+    {
+        var table = Enter(robots: 1, people: "Ts 6h", robotCards: "9c Td", rest: "Kd 7s 2c");
+        Stake(table, 0).Click();
+        var own = () => table.PileGroup?.GetPile(UserId)?.GetCardGroup(1)?.CardViews.Count ?? 0;
+        if (moment == "deal")
+            RunUntil(() => own() > 0, 60);
+        else
+            RunUntil(() => table.CurrentTurn?.PlayerId == UserId && table.OperBtns!.IsNormalShown, 240);
+        Point(table.MenuBtn!.Node);
+        Tick(10);
+        Assert.True(TakesClick(table.BackBtn!.Node), $"at the {moment}, Leave is covered by {HitTest.Top(HitTest.ToPixel(table.BackBtn.Node, table.BackBtn.Node.Rect.Center))?.Name}");
+        Point(table.BackBtn.Node);
+        Tick();
+        var ask = Assert.IsType<AlertDialog>(Dialog.Top);
+        Tick(10);
+        Point(ask.YesBtn!.Node);
+        RunUntil(() => Scenes.Current == ResUtil.ScenePath + GlobalVariable.LobbyScene, 10);
+        Assert.Null(RoomManager.Room);
     }
 
     /// <summary>A flat view lies over the point of the table it follows, as the table's camera sees it now.</summary>

@@ -42,9 +42,9 @@ public sealed class BlackjackSoakTests() : BlackjackTableTest(seed: 7)
     }
 
     /// <summary>One frame of the table and of the server's clock, with the sockets' work let in.</summary>
-    private void Step() => Step(Frame, waitMilliseconds: 1);
+    private void Step() => Step(Frame);
 
-    private void RunUntil(Func<bool> done, float maxSeconds = 60) => RunUntil(done, maxSeconds, Frame, waitMilliseconds: 1);
+    private void RunUntil(Func<bool> done, float maxSeconds = 60) => RunUntil(done, maxSeconds, Frame);
 
     /// <summary>The errors and exceptions, with where they were thrown, and the last warnings, shortened, for a failure's message.</summary>
     private string Recent() => string.Join(" | ", Logged(LogLevel.Error).Concat(Logged(LogLevel.Exception)).Concat(Logged(LogLevel.Warning).TakeLast(2))

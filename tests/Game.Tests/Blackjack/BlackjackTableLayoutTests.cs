@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using Engine.Graphics;
 using Game.Games.Blackjack;
@@ -37,7 +38,7 @@ public sealed class BlackjackTableLayoutTests : StageTest
         return data;
     }
 
-    /// <summary>At rest, or with the camera leant in to the own seat for its turn, when the felt and all on it draw nearer.</summary>
+    /// <summary>At rest, or with the own seat's view of its turn brought up.</summary>
     [Theory]
     [MemberData(nameof(Shapes))]
     public void Cards_seats_stakes_and_tags_keep_clear_of_each_other(string sample, int width, int height, bool ownTurn)
@@ -184,7 +185,7 @@ public sealed class BlackjackTableLayoutTests : StageTest
 
     /// <summary>
     /// The own seat at the foot of the screen, its avatar with the frame's ring round it, its name plate and the chair behind it, stays a
-    /// little in from the screen's edges at every window shape from 4:3 to 21:9, at rest and with the camera leant in to its turn.
+    /// little in from the screen's edges at every window shape from 4:3 to 21:9, at rest and with the view of its turn brought up.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, false)]
@@ -218,6 +219,41 @@ public sealed class BlackjackTableLayoutTests : StageTest
         };
         var screen = node.WorldRect;
         AssertNone(parts.Where(part => screen.Intersect(Grown(part.Rect, Gap)) != Grown(part.Rect, Gap)).Select(part => $"the own seat's {part.Name} {part.Rect} reaches off the screen {screen}"));
+    }
+
+    /// <summary>
+    /// The table keeps its size and place from phase to phase (before the round, while others act, at the own turn), and its felt and
+    /// the chairs at both sides stay whole on the screen, at every window shape from 4:3 to 21:9.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_table_keeps_its_size_between_phases_and_stays_whole_on_the_screen(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var (node, _, seats) = Table("Blackjack/Table-Betting");
+        var world = node.GetInChildren<BlackjackWorld>()!;
+        world.CameraGroup!.Bind(seats);
+        var own = world.CameraGroup.GetCamera(2)!;
+        var main = node.GetInChildren<MainComponent>()!;
+        var views = new (string Name, Action Show)[] { ("before the round", own.ShowInit), ("while others act", own.ShowWait), ("at the own turn", own.ShowOper) };
+        var screen = node.WorldRect;
+        var faults = new List<string>();
+        Rect[]? first = null;
+        foreach (var (view, show) in views)
+        {
+            show();
+            Tick(45);
+            var parts = new[] { ("the felt", Projected(world.Camera3D!, world.FeltImage!.Node)) }
+                .Concat(seats.Select(seat => ($"chair {seat.Position}", Projected(world.Camera3D!, main.GetChair(seat.Position)!)))).ToList();
+            faults.AddRange(parts.Where(part => screen.Intersect(part.Item2) != part.Item2).Select(part => $"{view}, {part.Item1} {part.Item2} is cut by the screen's edge"));
+            first ??= [.. parts.Select(part => part.Item2)];
+            faults.AddRange(parts.Where((part, i) => Vector2.Distance(part.Item2.Min, first[i].Min) > 1 || Vector2.Distance(part.Item2.Max, first[i].Max) > 1)
+                .Select(part => $"{view}, {part.Item1} {part.Item2} moved from where it stood before the round"));
+        }
+        AssertNone(faults);
     }
 
     /// <summary>
@@ -263,7 +299,7 @@ public sealed class BlackjackTableLayoutTests : StageTest
     }
 
     /// <summary>
-    /// Every seat's gesture at once, at every window shape, at rest or with the camera leant in to the own turn: each sign keeps clear
+    /// Every seat's gesture at once, at every window shape, at rest or with the view of the own turn brought up: each sign keeps clear
     /// of every hand's cards, points, stake and chips, of the moves' names on the hands and of every seat's avatar and name plate.
     /// </summary>
     [Theory]

@@ -120,6 +120,8 @@ public sealed class SceneLoadingTests : KitTest
     {
         Assert.Same(typeof(Dialog).Assembly, ResUtil.LoadDlls("Game.dll"));
         Assert.Null(ResUtil.LoadDlls("Game.Slot.dll"));
+        // A module that joins the templates later is the program's own copy too, when one process holds several.
+        Assert.Same(typeof(JsonUtil).Assembly, Stage.Catalog.Include("Protocol.dll"));
     }
 
     // A scene of the tests' own, so that no real scene starts its services here.

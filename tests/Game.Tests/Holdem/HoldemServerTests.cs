@@ -235,10 +235,7 @@ public sealed class HoldemServerTests : PracticeTableTest
         Assert.False(DezhouPokerRoomHandler.CanShowInvite());
         script.InviteToTable(UserId, script.OpenTable(RoomManager.Game!.Id, robots: 1));
         for (var frame = 0; frame < 60; frame++)
-        {
-            SpinWait.SpinUntil(() => Stage.HasPostedWork, 5);
-            Tick();
-        }
+            Step();
         Assert.Null(table.CurrentInvitation);
     }
 

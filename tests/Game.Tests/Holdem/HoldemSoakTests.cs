@@ -95,7 +95,7 @@ public sealed class HoldemSoakTests() : PracticeTableTest(new FakeTimeProvider(n
                     Server.DropConnections();
                 }
                 return rounds >= Rounds;
-            }, maxSeconds: Rounds * 120, frame: Frame, waitMilliseconds: 1);
+            }, maxSeconds: Rounds * 120, frame: Frame);
 
             Assert.True(cuts > Rounds / 10, $"only {cuts} cuts");
             Assert.True(checkedTurns > Rounds / 2, $"only {checkedTurns} of {turns} turns compared");

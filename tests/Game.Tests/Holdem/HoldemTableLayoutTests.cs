@@ -102,6 +102,36 @@ public sealed class HoldemTableLayoutTests : StageTest
         Assert.False(type.Overlaps(Pot(table)), $"the hand type {type} covers the pot {Pot(table)}");
     }
 
+    /// <summary>
+    /// The own hand's type, rising large over the own cards, leaves their corner indices and the pot in view, at every window shape.
+    /// </summary>
+    [Theory]
+    [InlineData("Holdem/Table-Preflop-Nine", 1280, 720)]
+    [InlineData("Holdem/Table-Preflop-Nine", 1024, 768)]
+    [InlineData("Holdem/Table-Flop", 1920, 1080)]
+    [InlineData("Holdem/Table-Flop", 2560, 1080)]
+    public void The_own_hand_s_type_rising_at_the_showdown_leaves_the_own_cards_indices_in_view(string sample, int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var table = Table(sample);
+        var own = Piles(table)[0];
+        DezhouPokerAnimationManager.Instance!.ShowPileTypeResult(TileType.Pair, own, null);
+        Tick(10);
+
+        var type = DezhouPokerAnimationManager.Instance.Node.Find("PileTypeTxt")!.WorldRect;
+        var cards = own.BigCardViews.Where(static card => card.Node.ActiveInScene).Select(static card => card.Node.WorldRect).ToList();
+        Assert.NotEmpty(cards);
+        var index = Game.Theme.CardArt.IndexBounds;
+        var (w, h) = (Game.Theme.CardArt.Width, Game.Theme.CardArt.Height);
+        var indices = cards.SelectMany((card, i) => new (string Name, Rect Rect)[]
+        {
+            ($"own card {i + 1}'s top index", new(card.X + card.Width * index.X / w, card.YMax - card.Height * index.YMax / h, card.Width * index.Width / w, card.Height * index.Height / h)),
+            ($"own card {i + 1}'s foot index", new(card.XMax - card.Width * index.XMax / w, card.Y + card.Height * index.Y / h, card.Width * index.Width / w, card.Height * index.Height / h)),
+        });
+        Assert.True(type.Height >= 40, $"the hand's type {type} is too small to read");
+        AssertNone(Covering([.. indices, ("the pot", Pot(table))], type, "the own hand's type"));
+    }
+
     [Fact]
     public void A_winner_s_hand_name_stays_clear_of_its_rising_cards_and_of_every_avatar_and_name_plate()
     {

@@ -37,7 +37,7 @@ public sealed class ReportingTests : KitTest
 
         for (var frame = 0; frame < 60; frame++)
         {
-            SpinWait.SpinUntil(() => Stage.HasPostedWork, 50);
+            AwaitQuiet();
             Tick();
         }
         stop.Cancel();
@@ -74,7 +74,7 @@ public sealed class ReportingTests : KitTest
             _ = PingServer.Instance.CheckTcpPing(server, interval: 0, totalCount: 3, null, stop.Token);
             for (var frame = 0; frame < 60 && server.ServerDelays.Count < 3; frame++)
             {
-                SpinWait.SpinUntil(() => Stage.HasPostedWork, 100);
+                AwaitQuiet();
                 Clock.Advance(TimeSpan.FromSeconds(1));
                 Stage.Tick(1);
             }
@@ -89,6 +89,13 @@ public sealed class ReportingTests : KitTest
             Tick();
         }
     }
+
+    /// <summary>Waits until no connect is unanswered and the echoing peer has answered every frame sent to it, however busy the machine.</summary>
+    private void AwaitQuiet() =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () => Stage.Traffic.Pending == 0 && Stage.Traffic.Links.All(link => link.FramesReceived >= link.FramesSent), TimeSpan.FromSeconds(20)),
+            "The wire never went quiet.");
 
     private sealed class Scores : IAchievementService
     {

@@ -25,6 +25,9 @@ public sealed class NetClientTests : ClientTest
 
     private static NetClient Client => NetClient.Instance;
 
+    // The server counts what it handled and sent, so a frame waits exactly as long as something is on its way.
+    protected override void AwaitWork() => Wire.AwaitQuiet(Stage, _server);
+
     [Fact]
     public void Requests_wait_for_the_login_which_the_heartbeat_then_keeps_alive()
     {

@@ -47,7 +47,8 @@ public abstract class PropsTest : LobbyTest, IDisposable
         for (var frames = 0; !done(); frames++)
         {
             Assert.True(frames < 600, "Still waiting after 20 s of the stage's time.");
-            SpinWait.SpinUntil(() => Stage.HasPostedWork, 5);
+            // A request's reply is posted before it stops counting as under way.
+            Assert.True(SpinWait.SpinUntil(() => Stage.Traffic.Pending == 0, TimeSpan.FromSeconds(20)), "A request never came back.");
             Tick();
         }
     }

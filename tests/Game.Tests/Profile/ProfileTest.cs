@@ -32,10 +32,7 @@ public abstract class ProfileTest : PracticeTableTest
     {
         var frames = (int)(seconds * 30);
         for (var i = 0; i < frames; i++)
-        {
-            SpinWait.SpinUntil(() => Stage.HasPostedWork, 5);
-            Tick();
-        }
+            Step();
     }
 
     protected static List<string> Tips => TipDialog.Instance?.Items.Select(tip => tip.Content).ToList() ?? [];

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Player.Missions;
 using Game.Player.Ranks;
 using PracticeServer.Rooms;
@@ -68,6 +69,35 @@ public sealed class RankTests : ProfileTest
         Assert.False(panel.Top1.Currency!.Node.Active);
         panel.Top1.SetData(new RankEntity { UserId = "7", Rank = 1, Value = "9800000" }, RankType.Sub1, true);
         Assert.True(panel.Top1.Currency.Node.Active);
+    }
+
+    [Fact]
+    public void The_podium_s_places_rise_third_second_first_each_where_it_will_stand()
+    {
+        var panel = UIUtil.CreateDialog<RankPanel>(RankPanel.Key)!;
+        panel.Show();
+        Settle(() => panel.RankList is not null);
+        Assert.True(panel.RankList!.Sub1List.Count >= 3, "the chips board has a whole podium");
+        var places = new[] { panel.Top1, panel.Top2, panel.Top3 };
+        var stand = panel.Node.Part("DialogOutline/Left/Background")!;
+        var seen = new Dictionary<RankItem, (Vector3 At, Vector2 Size)>();
+        var order = new List<RankItem>();
+        // Measured in the podium's own frame, which the window's pop-in scales.
+        var standAt = stand.LocalPosition;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Tick();
+            Assert.Equal(standAt, stand.LocalPosition);
+            foreach (var place in places.Where(static place => place.Node.ActiveInScene))
+            {
+                var now = (stand.ToLocal(place.Node.Position), place.Node.Rect.Size);
+                if (seen.TryAdd(place, now))
+                    order.Add(place);
+                Assert.True(seen[place] == now, $"{place.Node.Name} moved from {seen[place]} to {now} as the podium filled");
+            }
+        }
+        Assert.Equal([panel.Top3, panel.Top2, panel.Top1], order);
+        Assert.True(seen[panel.Top2].At.X < seen[panel.Top1].At.X && seen[panel.Top1].At.X < seen[panel.Top3].At.X, "second, first, third from the left");
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class ActionBarHitTests : PracticeTableTest
         for (var turn = 0; turn < 3; turn++)
         {
             // A side show's offer, a panel of the round's own, is answered by the robots' clock rather than by this probe.
-            RunUntil(() => table.MainOper!.IsShown, 60, waitMilliseconds: 33);
+            RunUntil(() => table.MainOper!.IsShown, 60);
             Settle(0.6f);
             var bar = table.MainOper!;
             if (!bar.IsShown || UnderPanel(bar.FollowBtn.BetBtn!.Node))

@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Engine.Widgets;
 using Game.Room;
 using Game.Tests.Core;
 using Game.Theme;
@@ -32,6 +33,24 @@ public sealed class FloatingScoreTests() : StageTest(KitTest.Assets)
         Assert.False(shown.IsAlive);
     }
 
+    /// <summary>A winner's amount floats over the portrait at some seats: it stands on a dark strip of its own under the whole amount.</summary>
+    [Fact]
+    public void A_score_reads_over_a_portrait_on_a_dark_strip_under_its_amount()
+    {
+        var (layer, manager, seat) = Table();
+        foreach (var key in new[] { RoomAnimationManager.ScoreKey, RoomAnimationManager.DezhouScoreKey })
+        {
+            manager.ShowScore(2_450, seat, key: key);
+            var shown = layer.Children.Last(child => child.Name == "Score");
+            Layout.Rebuild(shown);
+            var count = shown.Find("Count")!.WorldRect;
+            Assert.False(count.IsEmpty);
+            var backing = shown.GetAllInChildren<Image>().Where(image => image.Node != shown.Find("Icon") && image.Node.WorldRect.Intersect(count) == count).ToList();
+            Assert.True(backing.Count > 0, $"nothing lies under the amount {count}");
+            Assert.Contains(backing, image => image.Color.A >= RoomAnimationManager.BackingOpacity && image.Sprite == Surface.Sunken.Face);
+        }
+    }
+
     /// <summary>A score wears the picture of what the table is played for, as its stacks and pot do: a chips private room pays out chips.</summary>
     [Theory]
     [InlineData("Score", null, CurrencyIcon.Score)]
@@ -54,6 +73,27 @@ public sealed class FloatingScoreTests() : StageTest(KitTest.Assets)
         finally
         {
             RoomManager.Room = null;
+        }
+    }
+
+    /// <summary>The amount that a stake adds floats up over its chips with the table's currency before it, at Teen Patti and at Blackjack.</summary>
+    [Fact]
+    public void A_stake_s_floating_amount_wears_the_table_s_currency()
+    {
+        var (_, _, seat) = Table();
+        Game.Games.TeenPatti.TeenpattiUIAnimationManager.Instance.ShowChipTag(seat, "888K");
+        Game.Games.Blackjack.BlackjackUIAnimationManager.Instance.ShowChipTag(seat, "10K");
+        Tick();
+        var tags = Scenes.Root.Subtree().Where(static node => node.Name is "BetTag" or "Tag").ToList();
+        Assert.Equal(2, tags.Count);
+        foreach (var tag in tags)
+        {
+            var icon = tag.GetAllInChildren<Image>().FirstOrDefault(static image => image.Node.Get<TableCurrencyIcon>() is not null);
+            Assert.True(icon is { Node.ActiveInScene: true }, $"the {tag.Name} {tag.Find("Text")?.Get<Label>()?.Text} has no currency picture");
+            Assert.Equal(Ui.CurrencySprite(CurrencyIcon.Chips), icon!.Sprite);
+            // Drawn over the tag's face, before the amount.
+            Assert.True(icon.Node.SiblingIndex > tag.Find("Face")!.SiblingIndex, $"the {tag.Name}'s face covers its currency picture");
+            Assert.True(icon.Node.SiblingIndex < tag.Find("Text")!.SiblingIndex);
         }
     }
 

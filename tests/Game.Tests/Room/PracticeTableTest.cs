@@ -16,17 +16,17 @@ public abstract class PracticeTableTest : StageTest
     private readonly List<Exception> _serverErrors = [];
 
     /// <summary>
-    /// With a <paramref name="clock"/> the server's time moves only with the client's frames, and a seed repeats its deals;
-    /// <paramref name="content"/> adds the templates of a test's own assembly.
+    /// The server's time moves only with the client's frames, on the test's <paramref name="clock"/> or on one that starts now; a
+    /// seed repeats its deals; <paramref name="content"/> adds the templates of a test's own assembly.
     /// </summary>
     protected PracticeTableTest(FakeTimeProvider? clock = null, int? seed = null, params Type[] content) : base(content)
     {
-        _clock = clock;
+        _clock = clock ?? new FakeTimeProvider(DateTimeOffset.UtcNow);
         Server = PracticeHost.Start(new PracticeOptions(_serverData.FullName)
         {
             OnError = _serverErrors.Add,
             Announce = _ => { },
-            Clock = (TimeProvider?)clock ?? TimeProvider.System,
+            Clock = _clock,
             Seed = seed,
         });
         NetClient.Instance.Init(GlobalVariable.Channel, "1.0.0");
@@ -37,7 +37,7 @@ public abstract class PracticeTableTest : StageTest
         RoomManager.Game = new GameEntity { Id = "101", RuleId = RoomManager.DezhouGameRuleId };
     }
 
-    private readonly FakeTimeProvider? _clock;
+    private readonly FakeTimeProvider _clock;
 
     protected PracticeHost Server { get; }
 
@@ -48,8 +48,8 @@ public abstract class PracticeTableTest : StageTest
     protected bool ServerClockHeld { get; set; }
     protected string UserId { get; private set; } = "";
 
-    /// <summary>The server's clock: the fake one the test was given, or the machine's.</summary>
-    protected TimeProvider ServerClock => (TimeProvider?)_clock ?? TimeProvider.System;
+    /// <summary>The server's clock, which the frames move.</summary>
+    protected TimeProvider ServerClock => _clock;
 
     /// <summary>Signs in as the guest Ana once the connection is up, as the client does again after a cut one.</summary>
     protected void SignIn()
@@ -100,25 +100,28 @@ public abstract class PracticeTableTest : StageTest
     }
 
     /// <summary>Runs frames, letting the sockets' work in, until the condition holds; gives the seconds that took.</summary>
-    protected float RunUntil(Func<bool> done, float maxSeconds = 20, float frame = 1f / 30, int waitMilliseconds = 5)
+    protected float RunUntil(Func<bool> done, float maxSeconds = 20, float frame = 1f / 30)
     {
         var elapsed = 0f;
         for (; !done(); elapsed += frame)
         {
             if (elapsed > maxSeconds)
                 throw new TimeoutException($"Still waiting after {maxSeconds} s.");
-            Step(frame, waitMilliseconds);
+            Step(frame);
         }
         return elapsed;
     }
 
-    /// <summary>One frame of the table, and of the server's clock unless it is held, with the sockets' work let in first.</summary>
-    protected void Step(float frame = 1f / 30, int waitMilliseconds = 5)
+    /// <summary>
+    /// One frame of the table, and of the server's clock unless it is held. It first waits until nothing is on its way between the
+    /// client and the server, so every reply and push that the server has sent is in before the frame runs.
+    /// </summary>
+    protected void Step(float frame = 1f / 30)
     {
-        SpinWait.SpinUntil(() => Stage.HasPostedWork, waitMilliseconds);
+        Wire.AwaitQuiet(Stage, Server);
         Stage.Tick(frame);
         if (!ServerClockHeld)
-            _clock?.Advance(TimeSpan.FromSeconds(frame));
+            _clock.Advance(TimeSpan.FromSeconds(frame));
     }
 
     /// <summary>

@@ -20,13 +20,9 @@ public sealed class TableMenuTests : PracticeTableTest
     [MemberData(nameof(Tables))]
     public void The_menu_lists_the_buttons_the_room_allows_and_shuts_five_seconds_after_it_was_last_toggled(string gameId, string ruleId)
     {
-        RoomManager.Game = new GameEntity { Id = gameId, RuleId = ruleId };
-        var table = RoomManager.Load()!;
-        Node? Find(string name) => table.Node.Subtree(includeInactive: true).FirstOrDefault(node => node.Name == name);
-        RunUntil(() => Find("Menu") is not null && RoomManager.Room?.Players?.Exists(player => player.UserId == UserId) == true
-            && Find("ExitBtn")!.Active, 30);
-        var menu = Find("Menu")!;
-        var menuBtn = Find("MenuBtn")!.Get<Button>()!;
+        var (table, find) = Seated(gameId, ruleId);
+        var menu = find("Menu")!;
+        var menuBtn = find("MenuBtn")!.Get<Button>()!;
         var sitDown = menu.Find("Btns/Group/SitDownBtn")!;
         Assert.False(menu.Active);
         Assert.Same(menu, sitDown.Parent!.Parent!.Parent);
@@ -64,6 +60,45 @@ public sealed class TableMenuTests : PracticeTableTest
         menuBtn.Click();
         menu.Find("Btns/Group/SettingBtn")!.Get<Button>()!.Click();
         Assert.False(menu.Active, "a row closes the menu as it acts");
+    }
+
+    /// <summary>The game's table loaded with the player seated and its menu built; finds a part of it by name, hidden ones too.</summary>
+    private (Component Table, Func<string, Node?> Find) Seated(string gameId, string ruleId)
+    {
+        RoomManager.Game = new GameEntity { Id = gameId, RuleId = ruleId };
+        var table = RoomManager.Load()!;
+        Node? Find(string name) => table.Node.Subtree(includeInactive: true).FirstOrDefault(node => node.Name == name);
+        RunUntil(() => Find("Menu") is not null && RoomManager.Room?.Players?.Exists(player => player.UserId == UserId) == true
+            && Find("ExitBtn")!.Active, 30);
+        return (table, Find);
+    }
+
+    /// <summary>A press on Leave begun as the menu's time runs out is not lost: the menu waits for the pointer, and Leave asks.</summary>
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void A_press_on_leave_as_the_menu_s_time_runs_out_still_leaves(string gameId, string ruleId)
+    {
+        var (_, find) = Seated(gameId, ruleId);
+        var menu = find("Menu")!;
+        find("MenuBtn")!.Get<Button>()!.Click();
+        Tick(20);
+        var leave = menu.Find("Btns/Group/ExitBtn")!;
+        var input = Stage.Service<InputFeed>();
+        input.MovePointer(Engine.Graphics.HitTest.ToPixel(leave, leave.Rect.Center));
+        // Held on Leave till just before the five seconds run out, the press goes down and outlasts them.
+        Tick(5 * 30 - 25);
+        input.Press();
+        Tick(10);
+        Assert.True(menu.Active, "the menu stays under the press");
+        input.Release();
+        Tick();
+        Assert.IsType<AlertDialog>(Dialog.Top);
+        Assert.Equal(ConstMessage.ASK_LEAVE_TABLE, ((AlertDialog)Dialog.Top!).Message!.Text);
+
+        // With the pointer gone, the menu shuts by itself as before.
+        input.MovePointer(Vector2.Zero);
+        Tick(30);
+        Assert.False(menu.Active);
     }
 
     [Fact]

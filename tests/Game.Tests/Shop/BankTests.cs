@@ -71,21 +71,62 @@ public sealed class BankTests : ShopTest
     [Fact]
     public void AtAHoldemTableTheDepositNoticeStopsShortOfTheDealerWhoStandsOverTheBarBesideTheBank()
     {
+        // A matchmade table: a private room's code and clock leave the band too short for the card, which then does not show.
+        var (_, table) = HoldemTableWithDeposit(privateRoom: false);
+
+        var item = BankNotifyDialog.Instance!.LastItem!;
+        Assert.NotEmpty(table.OverTopBar);
+        foreach (var piece in table.OverTopBar)
+            Assert.False(item.WorldRect.Overlaps(piece.WorldRect), $"the notice covers the dealer's {piece.Name}");
+    }
+
+    /// <summary>
+    /// In a private hold'em room, at every window shape, the card keeps its shape (nothing of it lies over another part of it) or does
+    /// not show at all; and the dealer's words, coming up over a card, take it away at once.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(2560, 1080, true)]
+    public void AtATableTheDepositNoticeKeepsItsShapeAndGivesWayToTheDealersWords(int width, int height, bool privateRoom)
+    {
+        Screen.Resize(new(width, height));
+        var (main, _) = HoldemTableWithDeposit(privateRoom);
+
+        if (BankNotifyDialog.Instance?.LastItem is not { } item)
+            return;
+        Assert.True(item.Rect.Width >= Engine.Widgets.Layout.PreferredWidth(item) - 0.5f, $"at {width}x{height} the card is squeezed to {item.Rect.Width} of the {Engine.Widgets.Layout.PreferredWidth(item)} it needs");
+        var parts = item.Children.Where(static part => part.ActiveInScene && part.Name is not ("Face" or "Shadow")).Select(static part => (part.Name, part.WorldRect)).ToList();
+        Assert.True(parts.Count >= 3, string.Join(", ", parts));
+        foreach (var (a, b) in parts.SelectMany((a, i) => parts.Skip(i + 1).Select(b => (a, b))))
+            Assert.False(a.WorldRect.Overlaps(b.WorldRect), $"at {width}x{height} the card's {a.Name} {a.WorldRect} runs into its {b.Name} {b.WorldRect}");
+
+        var voice = main.Subtree(includeInactive: true).First(static node => node.Name == "Voice");
+        voice.Active = true;
+        voice.Find("Text")!.Get<Label>()!.Text = "All in, brave move!";
+        Pass(0.2f);
+        if (voice.WorldRect.Overlaps(item.WorldRect))
+        {
+            Pass(1.2f);
+            Assert.False(item.IsAlive, "the dealer's words come up over the card, which stays");
+        }
+    }
+
+    /// <summary>A hold'em table with its dealer and a long stakes line, matchmade or a private room with its code and clock, and a deposit shown.</summary>
+    private (Node Main, TableView Table) HoldemTableWithDeposit(bool privateRoom)
+    {
         GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
         var main = Templates.Instantiate(global::Game.Games.Holdem.DezhouPokerRoomHandler.MainKey, Scenes.Root)!;
         var table = main.Get<TableView>()!;
-        table.RoomInfoRoot!.Active = true;
+        table.RoomInfoRoot!.Active = privateRoom;
         table.RoomCodeText!.Text = "963040";
         table.RoomLeftDurationTimer!.Text = "00:30:00";
         table.BasicPointView!.text = "Stakes 25K/50K  Texas Hold'em";
         Tick();
         BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
         Pass(1.2f);
-
-        var item = BankNotifyDialog.Instance!.LastItem!;
-        Assert.NotEmpty(table.OverTopBar);
-        foreach (var piece in table.OverTopBar)
-            Assert.False(item.WorldRect.Overlaps(piece.WorldRect), $"the notice covers the dealer's {piece.Name}");
+        return (main, table);
     }
 
     [Theory]

@@ -19,9 +19,9 @@ public sealed class TeenpattiSoakTests() : PracticeTableTest(new FakeTimeProvide
     private const float MostLag = 8;
     private readonly Random _random = new(20261228);
 
-    private void Step() => Step(Frame, waitMilliseconds: 1);
+    private void Step() => Step(Frame);
 
-    private void RunUntil(Func<bool> done, float seconds) => RunUntil(done, seconds, Frame, waitMilliseconds: 1);
+    private void RunUntil(Func<bool> done, float seconds) => RunUntil(done, seconds, Frame);
 
     [Theory]
     [InlineData("301")]

@@ -1,5 +1,8 @@
+using System.Numerics;
+using Engine.Widgets;
 using Game.Games.TeenPatti;
 using Game.Room;
+using Game.Tests.Room;
 using Protocol.TeenPatti;
 
 namespace Game.Tests.Teenpatti;
@@ -51,6 +54,29 @@ public sealed class WatchedCardsTests : StageTest
         TeenpattiAnimationManager.Instance.ShowMineCards(_piles.MainPile, seat, new HandPile { Cards = Hand, Type = PileType.Pair }, false);
         Tick();
         Assert.Single(seat.Node.Find(WatchedCardViews.CardRoot)!.Children);
+    }
+
+    [Fact]
+    public void The_own_look_s_badge_hangs_under_the_cards_and_covers_no_face()
+    {
+        _seats[0].Node.Active = true;
+        var row = TeenpattiAnimationManager.Instance.ShowMineCards(_piles.MainPile, _seats[0], new HandPile { Cards = Hand, Type = PileType.SameColorStraight }, true)!;
+        Tick(30);
+        Layout.Rebuild(row);
+        var ribbon = row.Find("PileType/Image")!.WorldRect;
+        Assert.False(ribbon.IsEmpty, "the badge is laid out");
+        var faces = row.GetAllInChildren<FlatCardView>().Select(static view => (view.Node.Name, Box(view.Node))).ToList();
+        Assert.Equal(CardPile.HandSize, faces.Count);
+        Overlaps.AssertNone(Overlaps.Covering(faces, ribbon, "the hand's badge"));
+        Assert.True(ribbon.YMax <= faces.Min(static face => face.Item2.Y), $"the badge {ribbon} stands under the cards");
+    }
+
+    /// <summary>The box round a turned node's four corners, as the fanned cards stand.</summary>
+    private static Rect Box(Node node)
+    {
+        var rect = node.Rect;
+        var corners = new[] { rect.Min, rect.Max, new(rect.X, rect.YMax), new(rect.XMax, rect.Y) }.Select(corner => node.ToWorld(new(corner, 0)).AsVector2()).ToList();
+        return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     [Fact]

@@ -3,9 +3,11 @@ using Game.Common.Http;
 using Game.Net.Constants;
 using PracticeServer.Rooms;
 using PracticeServer.Testing;
+using Tests.Worlds;
 
 namespace PracticeServer.Tests;
 
+[IndependentTests]
 public class RandomPlayTests : CardRoom
 {
     private const int RoundsPerGame = 1000;

@@ -102,6 +102,26 @@ public class SymbolTests : KitTest
     }
 
     [Fact]
+    public void The_halls_tile_wears_every_effect_of_its_icon_and_none_without_templates()
+    {
+        var first = Effect<WinSymbolBehavior>("a");
+        var second = Effect<WinSymbolBehavior>("b");
+        var tile = Tile(new SlotIcon(Icon.iconSprite, [first, second], true) { Name = "scarab" });
+        var shown = 0;
+        tile.WinShowEvent += _ => shown++;
+        tile.ShowWinPrefab();
+
+        Assert.Equal("scarab", tile.SymbolId);
+        Assert.Equal(["a", "b"], tile.Node.Children.Select(c => c.Get<WinSymbolBehavior>()?.winTag).OfType<string>());
+        Assert.Equal("b", tile.wsb!.winTag);
+        tile.SetIcon(new SlotIcon(Icon.iconSprite, [], true) { Name = "ankh" });
+        tile.ShowWinPrefab();
+        Assert.Null(tile.wsb);
+        Assert.Equal(1, shown);
+        Assert.Equal("ankh", tile.SymbolId);
+    }
+
+    [Fact]
     public void Removing_no_effect_still_shows_the_picture_and_says_so()
     {
         var tile = Tile();
@@ -219,6 +239,20 @@ public class SymbolTests : KitTest
     }
 
     [Fact]
+    public void A_pulse_that_replaces_a_pulse_records_the_tiles_rest_scale()
+    {
+        var tile = Tile(new SlotIcon(Icon.iconSprite, [Effect<WinSpriteScaleBehavior>("pulse")], true));
+        tile.ShowWinPrefab("pulse");
+        Tick(2);
+        // As the win show does: during a frame, in which the old pulse goes only at the end.
+        _machine.After(0, () => tile.ShowWinPrefab("pulse"));
+        Tick(30);
+
+        Assert.Equal(Vector3.One, ((WinSpriteScaleBehavior)tile.wsb!).localScale);
+        Assert.Equal(Vector3.One, tile.Node.LocalScale);
+    }
+
+    [Fact]
     public void A_jump_copies_the_picture_up_to_the_top_point_and_removes_the_copy()
     {
         _machine.TopJumpTarget = _machine.Node.AddChild(new Node("Top"));
@@ -288,6 +322,8 @@ public class SymbolTests : KitTest
         public Node? TopJumpTarget { get; set; }
 
         public Node? BottomJumpTarget { get; set; }
+
+        public long TotalBet => 0;
 
         public WinSymbolBehavior? GetWinPrefab(string tag) => common.FirstOrDefault(c => c.WinTag.Contains(tag, StringComparison.Ordinal));
     }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.Loader;
 
 namespace Engine;
 
@@ -52,8 +53,9 @@ public sealed class Catalog
     {
         try
         {
-            return AppDomain.CurrentDomain.GetAssemblies().FirstOrDefault(loaded => loaded.GetName().Name == name)
-                ?? Assembly.Load(new AssemblyName(name));
+            // The engine's own load context, where a host that runs several copies of the program in one process keeps each copy's.
+            var loaded = AssemblyLoadContext.GetLoadContext(typeof(Catalog).Assembly)?.Assemblies ?? AppDomain.CurrentDomain.GetAssemblies();
+            return loaded.FirstOrDefault(assembly => assembly.GetName().Name == name) ?? Assembly.Load(new AssemblyName(name));
         }
         catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException or ArgumentException)
         {

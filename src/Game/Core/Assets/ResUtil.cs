@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Runtime.Loader;
 using Engine.Graphics;
 
 namespace Game.Core;
@@ -123,13 +124,17 @@ public static class ResUtil
     public static SceneLoad? ReloadScene() =>
         GlobalVariable.CurrentScene is { } scene ? LoadScene(scene, CurrentSceneIsKey) : null;
 
-    /// <summary>A code module of the process by file name ("Game.Slot.dll"); nothing is read from disk.</summary>
+    /// <summary>
+    /// A code module loaded beside the game by file name ("Game.Slot.dll"); nothing is read from disk. Beside means in the game's own
+    /// load context, where a host that runs several copies of the game in one process keeps each copy's modules.
+    /// </summary>
     public static Assembly? LoadDlls(string dll)
     {
         if (dll.Length < 4)
             return null;
         var name = dll[..^4];
-        return Array.Find(AppDomain.CurrentDomain.GetAssemblies(), assembly => assembly.GetName().Name == name);
+        var loaded = AssemblyLoadContext.GetLoadContext(typeof(ResUtil).Assembly)?.Assemblies ?? AppDomain.CurrentDomain.GetAssemblies();
+        return loaded.FirstOrDefault(assembly => assembly.GetName().Name == name);
     }
 
     public static void Log(string message) => Debuger.LogFrom(Source, message);

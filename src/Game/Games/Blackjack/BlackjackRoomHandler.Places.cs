@@ -76,7 +76,7 @@ public sealed partial class BlackjackRoomHandler
             var follower = world.Follow(view, seat != own);
             if (cameras?.GetCamera(seat.Position) is { } camera && camera.Seat != stand)
             {
-                // The seat's cameras lean towards the chair it takes; their point over it is pinned again.
+                // The seat's cameras follow the chair it takes; their point over it is pinned again.
                 camera.Target?.Destroy();
                 (camera.Seat, camera.Target) = (stand, null);
             }

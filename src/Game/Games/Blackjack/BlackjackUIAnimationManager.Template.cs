@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Room;
 using Game.Theme;
 using Protocol.Blackjack;
 
@@ -84,8 +85,17 @@ public sealed partial class BlackjackUIAnimationManager
     [Template(LoseEffectKey)]
     private static Node BuildLose() => TagTemplate("Tag", "Lose".Translate(), Surface.Danger);
 
+    /// <summary>The amount a stake adds, with the table's currency before it, as every amount at the table has.</summary>
     [Template(BetTagKey)]
-    private static Node BuildBetTag() => TagTemplate("Tag", "", Surface.Gold);
+    private static Node BuildBetTag()
+    {
+        var tag = TagTemplate("Tag", "", Surface.Gold);
+        var icon = TableCurrencyIcon.Mark(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: TextStyle.Button.Size)).Named("Icon");
+        icon.RaycastTarget = false;
+        tag.AddChild(icon.Node);
+        icon.Node.SiblingIndex = tag.Find(TextName)!.SiblingIndex;
+        return tag;
+    }
 
     [Template(WinnerKey)]
     private static Node BuildWinner()

@@ -18,7 +18,7 @@ public sealed class BlackjackWorld : Component
 
     public Camera? Camera3D { get; set; }
 
-    /// <summary>Where the camera rests before a round, and the point it looks at; the seats' views lean from there.</summary>
+    /// <summary>Where the camera rests before a round, and the point it looks at; every seat's views stand there.</summary>
     public Vector3 RestEye { get; set; }
 
     public Vector3 RestAim { get; set; }

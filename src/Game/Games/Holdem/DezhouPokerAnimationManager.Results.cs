@@ -193,8 +193,9 @@ public partial class DezhouPokerAnimationManager
     {
         var label = Templates.Instantiate(DezhouPokerEffects.PileTypeKey, Node)!;
         DezhouPokerEffects.SetPileType(label, tileType);
-        label.Position = Above(cardPile.Node, PileTypeRise);
-        label.LocalScale = new(PileTypeScale);
+        var (rise, scale) = PileTypePlace(cardPile);
+        label.Position = Above(cardPile.Node, rise);
+        label.LocalScale = new(scale);
         AddObj(label);
         var glow = DezhouPokerEffects.GlowOf(tileType) is { } key ? Templates.Instantiate(key, cardPile.Node) : null;
         if (glow is not null)
@@ -218,6 +219,23 @@ public partial class DezhouPokerAnimationManager
             yield return Wait.Seconds(SettleSeconds);
             onFinish?.Invoke();
         }
+    }
+
+    /// <summary>
+    /// Where over its pile the own hand's type stands, and how large: across the middle of the pile's cards, in the band between the
+    /// corner indices at their tops and their feet, so that the cards still read as it rises over them; the pot above stays in view.
+    /// </summary>
+    private (float Rise, float Scale) PileTypePlace(CardPile cardPile)
+    {
+        var cards = cardPile.BigCardViews.Where(static card => card.Node.ActiveInScene && !card.Node.Rect.IsEmpty).ToList();
+        if (cards.Count == 0)
+            return (PileTypeRise, PileTypeScale);
+        float Height(Image card) => Node.ToLocal(card.Node.ToWorld(new(0, card.Node.Rect.Height, 0))).Y - Node.ToLocal(card.Node.ToWorld(Vector3.Zero)).Y;
+        var middle = cards.Average(card => Node.ToLocal(card.Node.ToWorld(new(card.Node.Rect.Center, 0))).Y);
+        // The band clear of both indices: the index reaches this share of a card's height from its top, and from its foot turned.
+        var band = cards.Min(Height) * (1 - 2 * Theme.CardArt.IndexBounds.YMax / Theme.CardArt.Height) - Theme.Space.S;
+        var scale = Math.Clamp(band / DezhouPokerEffects.PileTypeSize.Y, 0, PileTypeScale);
+        return (middle - Node.ToLocal(cardPile.Node.Position).Y, scale);
     }
 
     /// <summary>The showdown's hand name over the board, as large as the room between the board's rising cards and the far seats' cards allows.</summary>

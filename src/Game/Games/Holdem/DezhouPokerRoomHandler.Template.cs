@@ -53,6 +53,8 @@ public sealed partial class DezhouPokerRoomHandler
         tip.Node.Pivot = new(1, 1);
         tip.Node.AnchorMin = tip.Node.AnchorMax = TopMiddle;
         tip.Node.AnchoredPosition = new(DealerPlace.X - DealerSize / 2 - Space.S, BubbleTop);
+        // The dealer's words and the tip's offer hang in the top bar's band too.
+        table.OverTopBar.AddRange([dealer.Find("Voice")!, tip.Node]);
 
         // The rebuy sits in a holder of its name that fills the table; it shows only in a private room, in the middle of the top
         // bar, where no seat lies beneath it.

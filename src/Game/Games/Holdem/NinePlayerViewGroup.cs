@@ -59,12 +59,12 @@ public static class NinePlayerViewGroup
     [
         (new(0, -280), new(-270, 15), false, new(200, 40)),
         (new(-545, -190), new(-190, 40), false, new(150, 100)),
-        (new(-830, 55), new(200, 5), true, new(220, -100)),
+        (new(-805, 55), new(200, 5), true, new(220, -100)),
         (new(-732, 290), new(189, 10), true, new(260, -210)),
         (new(-330, 315), new(230, -35), true, new(225, -147)),
         (new(330, 315), new(-230, -35), true, new(-225, -147)),
         (new(732, 290), new(-189, 10), true, new(-260, -210)),
-        (new(830, 55), new(-200, 5), true, new(-220, -100)),
+        (new(805, 55), new(-200, 5), true, new(-220, -100)),
         (new(545, -190), new(190, 40), false, new(-150, 100)),
     ];
 

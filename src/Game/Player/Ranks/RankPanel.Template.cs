@@ -12,11 +12,17 @@ public sealed partial class RankPanel
     private const float ListHeight = 640;
     private const float RowHeight = 104;
     // Wide enough for three places with eight-figure amounts, so that the window keeps its width from tab to tab.
-    private const float PodiumWidth = 660;
+    private const float PodiumWidth = 3 * SlotWidth + 2 * Space.M;
     private const float PlaceWidth = 170;
     private const float RiseSeconds = 0.35f;
     private const float ValueWidth = 260;
     private const float ChipSize = 40;
+
+    // A place on the podium keeps a slot of its own size while it is still hidden, so that the places rising one after another stand
+    // where they will stay: the slot is as wide as a third of the podium and as tall as the medal, portrait, name, figure and step.
+    private const float SlotWidth = 224;
+    private const float MedalSize = 84;
+    private const float LineHeight = 44;
 
     private static readonly Color[] PlaceColours = [Color.Hex("#FFD45C"), Color.Hex("#DDE3F0"), Color.Hex("#E8A06A")];
 
@@ -42,7 +48,7 @@ public sealed partial class RankPanel
         panel.Top1 = Podium(1, 1.0f);
         panel.Top2 = Podium(2, 0.8f);
         panel.Top3 = Podium(3, 0.65f);
-        var stand = Ui.Row(Space.M, panel.Top2.Node, panel.Top1.Node, panel.Top3.Node).Named("Top").Justified(Justify.Center).Crosswise(Align.End);
+        var stand = Ui.Row(Space.M, Slot(panel.Top2, 0.8f), Slot(panel.Top1, 1.0f), Slot(panel.Top3, 0.65f)).Named("Top").Justified(Justify.Center).Crosswise(Align.End);
         stand.Add(new AuthoredTween { Id = SlideTween, Make = n => n.ScaleTo(1, RiseSeconds).From(new Vector3(0.9f)).Eased(Ease.OutBack) });
         var base_ = Ui.Picture(LobbyArt.ChipStack(1_000_000, 3), size: 120).Named("Bottom");
         base_.Node.Add(new AuthoredTween { Id = SlideTween, Make = n => n.ScaleTo(1, RiseSeconds).From(new Vector3(0.6f)).Eased(Ease.OutBack) });
@@ -85,21 +91,39 @@ public sealed partial class RankPanel
     {
         var size = 150 * scale;
         var head = Ui.Avatar((Sprite?)null, size).Named("Head");
-        var tag = Ui.Picture((Sprite?)null, size: 84).Named("Tag");
-        // Hidden until a place with a medal gives it its picture.
+        var tag = Ui.Picture((Sprite?)null, size: MedalSize).Named("Tag");
+        // Hidden until a place with a medal gives it its picture; its room is kept, so that the place keeps its height.
         tag.Node.Active = false;
-        var name = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("Nickname").MinSize(160, 0);
+        var medal = new Node("Medal") { SizeDelta = new(MedalSize) }.MinSize(MedalSize, MedalSize);
+        tag.Node.AnchorMin = tag.Node.AnchorMax = new(0.5f);
+        medal.AddChild(tag.Node);
+        var name = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("Nickname").Sized(SlotWidth, LineHeight);
         var value = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Value");
         value.RichText = true;
-        var block = new Node("Block") { SizeDelta = new(170, 100 * scale + 36) }.MinSize(170, 100 * scale + 36);
+        // An eight-figure amount takes a smaller size rather than lose its last figures in its slot.
+        value.Overflow = TextOverflow.Shrink;
+        var block = new Node("Block") { SizeDelta = new(170, StepHeight(scale)) }.MinSize(170, StepHeight(scale));
         block.Add(new Image { Sprite = PlaceSteps[place - 1].Face, Type = ImageType.Sliced, RaycastTarget = false });
         block.AddChild(Ui.Text(place.ToString(System.Globalization.CultureInfo.InvariantCulture), TextStyle.BigAmount.WithColor(Palette.TextOnGold), TextAlign.Center).Node.FillParent());
         var chip = Chip();
-        var figure = Ui.Row(Space.S, chip.Node, value.Node).Justified(Justify.Center).Named("Figure");
-        var column = Ui.Column(Space.S, tag.Node, head.Node, name.Node, figure, block).Named("Top" + place).MinSize(180, 0);
+        var figure = Ui.Row(Space.S, chip.Node, value.Node).Justified(Justify.Center).Named("Figure").MinSize(0, LineHeight);
+        var column = Ui.Column(Space.S, medal, head.Node, name.Node, figure, block).Named("Top" + place);
         column.Get<ColumnLayout>()!.Align = Align.Center;
+        column.Get<ColumnLayout>()!.Justify = Justify.End;
         column.Add(new AuthoredTween { Id = "rise", Make = n => n.ScaleTo(1, RiseSeconds).From(new Vector3(0.2f)).Eased(Ease.OutBack) });
         return column.Add(new RankItem { HeadIcon = head, Nickname = name, Value = value, Currency = chip, Tag = tag });
+    }
+
+    private static float StepHeight(float scale) => 100 * scale + 36;
+
+    /// <summary>The room a place keeps on the podium, shown or not: the place fills it, standing on its foot.</summary>
+    private static Node Slot(RankItem item, float scale)
+    {
+        var height = MedalSize + 150 * scale + 2 * LineHeight + StepHeight(scale) + 4 * Space.S;
+        var slot = new Node("Slot" + item.Node.Name[^1]) { SizeDelta = new(SlotWidth, height) }.MinSize(SlotWidth, height);
+        item.Node.FillParent();
+        slot.AddChild(item.Node);
+        return slot;
     }
 
     /// <summary>The chip before a figure of the chips ranking; the other rankings count hands and hide it.</summary>

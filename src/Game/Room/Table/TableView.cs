@@ -61,6 +61,27 @@ public partial class TableView : Component
             yield return seat;
     }
 
+    /// <summary>
+    /// What a notice running in the top bar's band must never cover, in world units: the game's pieces over the top bar while they
+    /// show, and every seat shown, taken or free, with its buttons.
+    /// </summary>
+    public IEnumerable<Rect> NoticeClearances()
+    {
+        foreach (var piece in OverTopBar)
+        {
+            if (piece is { IsAlive: true, ActiveInScene: true })
+                yield return piece.WorldRect;
+        }
+        foreach (var seat in PlayerNode?.GetAllInChildren<PlayerView>() ?? [])
+        {
+            foreach (var part in seat.Node.GetAllInChildren<Graphic>())
+            {
+                if (part is { Enabled: true, Node: { ActiveInScene: true } node } && !node.Rect.IsEmpty)
+                    yield return node.WorldRect;
+            }
+        }
+    }
+
     /// <summary>The avatar and the name plate of each seat that is taken, in world units: what a bubble must never cover.</summary>
     public IEnumerable<Rect> SeatClearances()
     {

@@ -19,6 +19,9 @@ public sealed partial class BankNotifyDialog : Dialog
 
     private Node? _lastItem;
 
+    /// <summary>Cards sliding out, which nothing starts sliding again.</summary>
+    private readonly HashSet<Node> _leaving = [];
+
     public static BankNotifyDialog? Instance { get; private set; }
 
     public Node? ItemTemplate { get; set; }
@@ -33,9 +36,14 @@ public sealed partial class BankNotifyDialog : Dialog
             return;
         var bank = BankManager.Bank;
         var level = bank?.CurrentLevelConfig;
-        FitInTopBar(parent);
         var item = template.Copy(parent);
         item.Active = true;
+        // At a table the card keeps its shape or does not show: the bank's icon counts the deposit in either way.
+        if (!FitInTopBar(parent, Layout.PreferredWidth(item)))
+        {
+            item.Destroy();
+            return;
+        }
         _lastItem = item;
         var icon = item.GetInChildren<BankButton>(includeInactive: true);
         icon?.Node.Active = false;
@@ -75,29 +83,52 @@ public sealed partial class BankNotifyDialog : Dialog
     }
 
     /// <summary>
-    /// At a table the strip keeps to the band of the top bar's row between its pieces on the left (the way out, the stakes, and a
-    /// private room's code and clock) and its buttons on the right, which the row's filler parts, and stops short of what a game
-    /// stands over the band beside those buttons, such as hold'em's dealer.
+    /// At a table a card that the table's own pieces come to cover (the dealer's words, a seat) leaves at once, as a new deposit
+    /// pushes it out: the table's information is never under it.
     /// </summary>
-    private static void FitInTopBar(Node strip)
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (!GlobalVariable.IsInRoom || _lastItem.OrNull() is not { } item || _leaving.Contains(item) || Scenes.Find<Room.TableView>() is not { } table)
+            return;
+        var card = item.WorldRect;
+        if (table.NoticeClearances().Any(piece => piece.Overlaps(card)))
+            SlideOut(item);
+    }
+
+    /// <summary>
+    /// At a table the strip keeps to the band of the top bar's row between its pieces on the left (the way out, the stakes, and a
+    /// private room's code and clock) and its buttons on the right, which the row's filler parts, and to the widest stretch of it
+    /// that no piece of the table standing over the band (hold'em's dealer and words, the seats at the top) reaches into. It is
+    /// never squeezed below <paramref name="need"/>, the card's own width: where the band has no such room, nothing shows.
+    /// </summary>
+    private static bool FitInTopBar(Node strip, float need)
     {
         if (!GlobalVariable.IsInRoom || Scenes.Find<Room.TableView>() is not { TopBarButtons: { ActiveInScene: true } row } table
             || strip.Parent is not { } root || row.Children.FirstOrDefault(static piece => piece.Name == "Filler") is not { } filler)
-            return;
+            return true;
         var shown = row.Children.Where(static piece => piece.ActiveInScene && piece.Name != "Filler").ToList();
         var left = shown.Where(piece => piece.SiblingIndex < filler.SiblingIndex).Select(static piece => piece.WorldRect.Max.X)
             .DefaultIfEmpty(row.WorldRect.Min.X).Max();
-        var band = row.WorldRect;
-        var over = table.OverTopBar.Where(piece => piece is { IsAlive: true, ActiveInScene: true } && piece.WorldRect.Min.Y < band.Max.Y
-            && piece.WorldRect.Max.Y > band.Min.Y && piece.WorldRect.Min.X > left);
-        var right = shown.Where(piece => piece.SiblingIndex > filler.SiblingIndex).Concat(over).Select(static piece => piece.WorldRect.Min.X)
+        var right = shown.Where(piece => piece.SiblingIndex > filler.SiblingIndex).Select(static piece => piece.WorldRect.Min.X)
             .DefaultIfEmpty(row.WorldRect.Max.X).Min();
-        var from = root.ToLocal(new(left, 0, 0)).X + Theme.Space.M;
-        var to = root.ToLocal(new(right, 0, 0)).X - Theme.Space.M;
-        if (to <= from)
-            return;
-        strip.SizeDelta = strip.SizeDelta with { X = Math.Min(TableStripWidth, to - from) };
-        strip.AnchoredPosition = strip.AnchoredPosition with { X = (from + to) / 2 - root.Rect.Center.X };
+        var band = row.WorldRect;
+        var over = table.NoticeClearances().Where(piece => piece.Min.Y < band.Max.Y && piece.Max.Y > band.Min.Y && piece.Max.X > left && piece.Min.X < right)
+            .OrderBy(static piece => piece.X).ToList();
+        // The free stretches between the pieces over the band; the widest takes the card.
+        var (from, to, at) = (left, left, left);
+        foreach (var piece in over.Append(new Rect(right, band.Y, 0, band.Height)))
+        {
+            if (piece.Min.X - at > to - from)
+                (from, to) = (at, piece.Min.X);
+            at = Math.Max(at, piece.Max.X);
+        }
+        var (start, end) = (root.ToLocal(new(from, 0, 0)).X + Theme.Space.M, root.ToLocal(new(to, 0, 0)).X - Theme.Space.M);
+        if (end - start < need)
+            return false;
+        strip.SizeDelta = strip.SizeDelta with { X = Math.Min(TableStripWidth, end - start) };
+        strip.AnchoredPosition = strip.AnchoredPosition with { X = (start + end) / 2 - root.Rect.Center.X };
+        return true;
     }
 
     private IEnumerator RemoveLater(Node item)
@@ -107,8 +138,10 @@ public sealed partial class BankNotifyDialog : Dialog
             SlideOut(item);
     }
 
-    private static void SlideOut(Node item)
+    private void SlideOut(Node item)
     {
+        _leaving.Add(item);
+        _leaving.RemoveWhere(static gone => !gone.IsAlive);
         Tween.KillAll(item);
         item.MoveAnchoredTo(Axis.Y, item.SizeDelta.Y + Gap, SlideSeconds).OnComplete(() => item.Destroy());
     }

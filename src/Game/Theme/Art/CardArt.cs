@@ -11,7 +11,21 @@ public static class CardArt
     private const float MiddleX = Width / 2;
     private const float MiddleY = Height / 2;
     private const float Corner = 20;
-    private const float IndexX = 39;
+
+    // The corner index: the rank's figures over the suit's pip, at the top left and, turned about the middle, at the bottom right.
+    private const float IndexX = 36;
+    private const float IndexTextY = 50;
+    private const float IndexTextHeight = 56;
+    private const float IndexTextWidth = 42;
+    private const float IndexPipY = 110;
+    private const float IndexPipSize = 40;
+
+    // The pips of the two to the ten stand in three columns and between the heights MiddleY - PipReach and MiddleY + PipReach.
+    private const float PipColumn = 31;
+    private const float PipReach = 105;
+
+    /// <summary>How far a pip's outline reaches from its centre, as a share of its size.</summary>
+    private const float PipExtent = 0.52f;
 
     private static readonly string[] RankNames =
         ["ace", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten", "jack", "queen", "king"];
@@ -60,7 +74,8 @@ public static class CardArt
             return null;
         }
 
-        var index = Lettering.Write(Indices[rank - 1], IndexX, 50, 56, 45, suit.Ink, weight: 10.5f) + suit.Pip(IndexX, 116, 46);
+        var index = Lettering.Write(Indices[rank - 1], IndexX, IndexTextY, IndexTextHeight, IndexTextWidth, suit.Ink, weight: 10.5f)
+            + suit.Pip(IndexX, IndexPipY, IndexPipSize);
         var picture = rank switch
         {
             1 => Ace(suit),
@@ -118,17 +133,30 @@ public static class CardArt
         Ring(MiddleX, MiddleY + 2, 66, "#E0A93B", 2) + Ring(MiddleX, MiddleY + 2, 60, "#E9C878", 3, dashes: 48)
         + suit.Pip(MiddleX, MiddleY, 92);
 
-    private static string Pips(SuitArt suit, int rank)
-    {
-        const float columnOffset = 33;
-        const float reach = 108;
-        var (sides, middle) = PipLayouts[rank - 2];
-        var size = rank <= 3 ? 66 : rank <= 8 ? 50 : 42;
-        return string.Concat(sides.Select(y => Pip(-columnOffset, y) + Pip(columnOffset, y)).Concat(middle.Select(y => Pip(0, y))));
+    /// <summary>The corner index at the top left, figures and pip; its twin at the bottom right is this turned about the middle.</summary>
+    public static Rect IndexBounds => Rect.FromCorners(
+        new(IndexX - Math.Max(IndexTextWidth, IndexPipSize * PipExtent * 2) / 2, IndexTextY - IndexTextHeight / 2),
+        new(IndexX + Math.Max(IndexTextWidth, IndexPipSize * PipExtent * 2) / 2, IndexPipY + IndexPipSize * PipExtent));
 
-        string Pip(float x, float y) =>
-            Group($"translate({MiddleX + x} {MiddleY + y * reach}) rotate({(y > 0 ? 180 : 0)})", suit.Pip(0, 0, size));
+    /// <summary>
+    /// The pips of a face from the two to the ten, in the usual grid: the box that each one's outline fills, and whether it is drawn
+    /// upside down, as the pips of the lower half are.
+    /// </summary>
+    public static IEnumerable<(Rect Box, bool Turned)> PipBoxes(int rank)
+    {
+        var (sides, middle) = PipLayouts[rank - 2];
+        var size = rank <= 3 ? 54 : rank <= 8 ? 38 : 34;
+        var reach = size * PipExtent;
+        var places = sides.SelectMany(y => new[] { (-PipColumn, y), (PipColumn, y) }).Concat(middle.Select(y => (0f, y)));
+        foreach (var (x, y) in places)
+        {
+            var centre = new Vector2(MiddleX + x, MiddleY + y * PipReach);
+            yield return (new Rect(centre - new Vector2(reach), new Vector2(reach * 2)), y > 0);
+        }
     }
+
+    private static string Pips(SuitArt suit, int rank) => string.Concat(PipBoxes(rank).Select(pip =>
+        Group($"translate({pip.Box.Center.X} {pip.Box.Center.Y}) rotate({(pip.Turned ? 180 : 0)})", suit.Pip(0, 0, pip.Box.Width / PipExtent / 2))));
 
     /// <summary>A figure and its upside-down twin, in a frame that steps round the two indices.</summary>
     private static string Court(SuitArt suit, string figure)

@@ -1,18 +1,13 @@
 namespace Game.Games.Blackjack;
 
 /// <summary>
-/// One seat's three views of the table: at rest before the round, waiting while others act, and close while the seat acts. The
-/// views are poses of the table's camera, which the group blends to.
+/// One seat's three views of the table: at rest before the round, waiting while others act, and while the seat acts. The views are
+/// poses of the table's camera, which the group blends to. All three stand where the camera rests: the flat seats, stakes and panels
+/// are laid out over the felt as the resting camera shows it, and a view drawn nearer grew the table under them from phase to phase
+/// and cut the side chairs at the window's edges.
 /// </summary>
 public sealed class PlayerCamera : Component
 {
-    /// <summary>How far the acting view leans towards its seat, as shares of the way from the resting eye and aim.</summary>
-    private const float OperEyeLean = 0.06f;
-
-    private const float OperAimLean = 0.12f;
-    private const float OperDolly = 0.05f;
-    private const float WaitDolly = 0.02f;
-
     public int Position { get; set; }
 
     /// <summary>The point of the table above the seat, which the seat's flat view follows.</summary>
@@ -39,20 +34,17 @@ public sealed class PlayerCamera : Component
         if (Target is null && Group?.World is { } world && Seat is { IsAlive: true } seat && world.PinAtRest(seat) is { } target)
         {
             Target = target;
-            Aim(world.RestEye, world.RestAim, target.Position);
+            Aim(world.RestEye, world.RestAim);
         }
         if (view is not null)
             Group?.Blend(view);
     }
 
-    /// <summary>Sets the three views from the camera's resting pose and the seat's point on the table.</summary>
-    public void Aim(Vector3 eye, Vector3 aim, Vector3 seat)
+    /// <summary>Sets the three views from the camera's resting pose.</summary>
+    public void Aim(Vector3 eye, Vector3 aim)
     {
-        Place(InitCamera, eye, aim);
-        Place(WaitCamera, Vector3.Lerp(eye, aim, WaitDolly), aim);
-        var lean = new Vector3(seat.X - eye.X, 0, seat.Z - eye.Z);
-        var closer = Vector3.Lerp(eye, aim, OperDolly) + lean * OperEyeLean;
-        Place(OperCamera, closer, Vector3.Lerp(aim, seat with { Y = aim.Y }, OperAimLean));
+        foreach (var view in new[] { InitCamera, WaitCamera, OperCamera })
+            Place(view, eye, aim);
     }
 
     private static void Place(Node? view, Vector3 eye, Vector3 aim)

@@ -54,7 +54,7 @@ public sealed class PlayerCameraGroup : Component
                 OperCamera = node.AddChild(new Node("OperCamera")),
             });
             if (World is not null)
-                camera.Aim(World.RestEye, World.RestAim, World.RestAim);
+                camera.Aim(World.RestEye, World.RestAim);
             Cameras.Add(camera);
         }
     }

@@ -155,6 +155,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         if (ShowWatchedCards(CardRootOf(playerView), handPile, handPile.Type, WatchedCardViews.WatchClip, showAnim) is not { } row)
             return null;
         row.LocalPosition = Vector3.Zero;
+        WatchedCardViews.HangBadgeUnder(row);
         if (showAnim)
             row.GetOrAdd<CanvasGroup>().FadeTo(1, 0.5f).From(0);
         return row;
@@ -240,6 +241,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         row.Name = WatchedCardViews.Name;
         row.LocalScale = new(WatchedCardViews.SmallScale);
         row.LocalPosition = Vector3.Zero;
+        WatchedCardViews.HangBadgeUnder(row);
         if (showAnim)
             row.GetOrAdd<CanvasGroup>().FadeTo(1, 0.5f).From(0);
         row.RestartTweens(WatchedCardViews.SmallClip);

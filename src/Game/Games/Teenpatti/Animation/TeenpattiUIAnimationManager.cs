@@ -226,12 +226,22 @@ public sealed class TeenpattiUIAnimationManager : Singleton<TeenpattiUIAnimation
             return;
         var tag = Banner(betAmount, TextStyle.Amount);
         tag.Name = "BetTag";
+        // Every amount at the table wears the table's currency, as the seats' stakes do; the icon takes the room of the padding
+        // before it, so that the tag is as wide as before and keeps clear of its neighbours.
+        var icon = TableCurrencyIcon.Mark(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: ChipTagIcon)).Named("Icon");
+        icon.RaycastTarget = false;
+        tag.AddChild(icon.Node);
+        icon.Node.SiblingIndex = tag.Find("Text")!.SiblingIndex;
+        tag.Get<Engine.Widgets.RowLayout>()!.Padding = new(Space.S, Space.S);
         PlaceAt(tag, parent);
         tag.AnchoredPosition += new Vector2(0, 40);
         tag.Destroy(2);
     }
 
     private const float WinningsDrift = 40;
+
+    /// <summary>The currency icon of a bet's tag: with the gap after it, the room of the padding it replaces.</summary>
+    private const float ChipTagIcon = 2 * (Space.L - Space.S) - Space.S;
 
     /// <summary>
     /// The amount a seat won shows where its stake showed, which the round's end has cleared, and drifts a little further from the

@@ -111,6 +111,20 @@ public static class WatchedCardViews
     /// <summary>Where the seen mark's pill shows, from the seat's anchor for it, as the seat draws the small row.</summary>
     public static Vector2 SeenMarkOffset => new(0, (SeenPillLift - 0.75f) * CardSize.Y * SmallScale);
 
+    /// <summary>
+    /// Hangs the badge under the row's cards rather than across their foot: the own look keeps its faces whole, indices and all.
+    /// </summary>
+    public static void HangBadgeUnder(Node row)
+    {
+        if (row.Find("PileType") is not { } badge || badge.Find("Image") is not { } ribbon)
+            return;
+        badge.AnchoredPosition = new(0, -OwnBadgeDrop);
+        ribbon.Pivot = new(0.5f, 1);
+    }
+
+    /// <summary>How far under the row's foot the own look's badge hangs: clear of the corners that the fan turns lower.</summary>
+    private const float OwnBadgeDrop = Space.M;
+
     /// <summary>Writes the hand's type on the row's badge.</summary>
     public static void SetBadge(Node row, PileType type) =>
         row.Find("PileType/Image/Name")?.Get<Label>()?.Text = PileTypeUtil.Name(type);
