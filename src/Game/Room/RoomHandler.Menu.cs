@@ -57,16 +57,21 @@ public abstract partial class RoomHandler<T>
     }
 
     /// <summary>
-    /// The automatic close, which waits while the pointer is on a row: a row pressed as the time ran out would otherwise vanish
-    /// from under the press and its click be lost, and the player meaning to leave would stay at the table.
+    /// The automatic close, which waits while the pointer is on a row or anywhere else on the list (between two rows, its edge,
+    /// its beak): a row pressed as the time ran out would otherwise vanish from under the press and its click be lost, and the
+    /// player meaning to leave would stay at the table; a press meant for the list would reach the seat's button beneath it.
     /// </summary>
     private void CloseMenuByItself()
     {
-        if (Menu?.Find(MenuRowsPath)?.Children.Any(static row => row.Get<Button>() is { State: ControlState.Highlighted or ControlState.Pressed }) == true)
+        if (Menu?.Find(MenuRowsPath)?.Children.Any(static row => row.Get<Button>() is { State: ControlState.Highlighted or ControlState.Pressed }) == true
+            || IsPointerOnMenu())
             After(MenuRecheckSeconds, CloseMenuByItself, MenuClose);
         else
             CloseMenu();
     }
+
+    private bool IsPointerOnMenu() => Menu?.Find(MenuButtonsPath) is { ActiveInScene: true } list
+        && Engine.Graphics.HitTest.Top(Input.PointerPosition)?.IsWithin(list) == true;
 
     /// <summary>
     /// Draws the menu button just above <paramref name="view"/> for as long as it is shown: a view that the table lays over itself

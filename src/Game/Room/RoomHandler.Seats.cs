@@ -147,12 +147,15 @@ public abstract partial class RoomHandler<T>
             return;
         switch (result.Reason)
         {
-            case -13:
+            case Response.BalanceTakeTooMuch:
                 var amount = result.Player.GetGameWalletAmount() + result.Player.GetWalletAmount(WalletType.Sub1);
                 AdviseRicherTable(amount, sameGroup: true, onCancel: RoomNet.BackSeat);
                 break;
-            case -11:
+            case Response.BalanceNotEnough:
                 OpenRoomQuickBuyPanel(Game?.GetSession()?.MinTakeGold ?? 0, Game?.Id);
+                // The lobby offers to make good what the last round cost, once the player is back there.
+                GlobalVariable._battleLoseByAdAmount = _lastLoseAmount;
+                GlobalVariable._battleLoseByAdGameId = Game?.Id;
                 break;
         }
     }
@@ -163,9 +166,9 @@ public abstract partial class RoomHandler<T>
         {
             _restartCoroutineQueue = false;
             ComebackRoom();
-            if (result.Reason == -11 && string.IsNullOrEmpty(Room?.TournamentId))
+            if (result.Reason == Response.BalanceNotEnough && string.IsNullOrEmpty(Room?.TournamentId))
                 ShowTip(ConstMessage.WATCH_GAME_DUE_TO_NOT_ENOUGH_BALANCE);
-            else if (result is { Reason: -12, Player: { } player })
+            else if (result is { Reason: Response.BalanceTooMuch, Player: { } player })
                 AdviseRicherTable(player.GetGameWalletAmount() + player.GetWalletAmount(WalletType.Sub1), sameGroup: false, () => SitDown(true));
             return;
         }
@@ -259,11 +262,11 @@ public abstract partial class RoomHandler<T>
 
     private static string? SeatRefusal(int code) => code switch
     {
-        -12 => ConstMessage.TOO_MUCH_BALANCE,
-        -11 => ConstMessage.NOT_ENOUGH_BALANCE,
-        -4 => ConstMessage.ROOM_DISBANDING,
-        -3 => ConstMessage.ROOM_PLAYING,
-        -2 => ConstMessage.ROOM_FULL,
+        Response.BalanceTooMuch => ConstMessage.TOO_MUCH_BALANCE,
+        Response.BalanceNotEnough => ConstMessage.NOT_ENOUGH_BALANCE,
+        Response.RoomDismissing => ConstMessage.ROOM_DISBANDING,
+        Response.RoomPlaying => ConstMessage.ROOM_PLAYING,
+        Response.RoomFull => ConstMessage.ROOM_FULL,
         _ => null,
     };
 

@@ -185,13 +185,13 @@ public abstract partial class RoomHandler<T>
             case Response.OK:
                 EnterGame(rsp.Room);
                 break;
-            case -11:
+            case Response.BalanceNotEnough:
                 ShowTip(ConstMessage.NOT_ENOUGH_BALANCE);
                 break;
-            case -2:
+            case Response.RoomFull:
                 ShowTip(ConstMessage.ROOM_FULL);
                 break;
-            case -1:
+            case Response.RoomInvalid:
                 ShowTip(ConstMessage.ROOM_NOT_EXISTS);
                 break;
             default:
@@ -211,13 +211,13 @@ public abstract partial class RoomHandler<T>
             ComebackRoom();
             switch (rsp.AutoWatchReason)
             {
-                case -12:
+                case Response.BalanceTooMuch:
                     ShowTip(ConstMessage.WATCH_GAME_DUE_TO_TOO_MUCH_BALANCE);
                     break;
-                case -11:
+                case Response.BalanceNotEnough:
                     ShowAlert(ConstMessage.WATCH_GAME_DUE_TO_NOT_ENOUGH_BALANCE, OpenBuyInQuickBuy);
                     break;
-                case -2:
+                case Response.RoomFull:
                     ShowTip(ConstMessage.WATCH_GAME_DUE_TO_ROOM_FULL);
                     break;
             }
@@ -226,10 +226,10 @@ public abstract partial class RoomHandler<T>
 
         string? refusal = rsp.Code switch
         {
-            -100 => ConstMessage.SERVICE_UNAVAILABLE,
-            -12 => ConstMessage.TOO_MUCH_BALANCE,
-            -11 => ConstMessage.NOT_ENOUGH_BALANCE,
-            -1 => ConstMessage.ROOM_DISBANDED,
+            Response.CodeServiceUnavailable => ConstMessage.SERVICE_UNAVAILABLE,
+            Response.BalanceTooMuch => ConstMessage.TOO_MUCH_BALANCE,
+            Response.BalanceNotEnough => ConstMessage.NOT_ENOUGH_BALANCE,
+            Response.RoomInvalid => ConstMessage.ROOM_DISBANDED,
             _ => null,
         };
         _loadingObj?.Active = false;
@@ -324,7 +324,7 @@ public abstract partial class RoomHandler<T>
             return;
         }
 
-        ShowTipError(rsp.Code == -3 ? ConstMessage.LEAVE_ROOM_FAILED_WHEN_PLAYING : ConstMessage.LEAVE_ROOM_FAILED);
+        ShowTipError(rsp.Code == Response.RoomPlaying ? ConstMessage.LEAVE_ROOM_FAILED_WHEN_PLAYING : ConstMessage.LEAVE_ROOM_FAILED);
         // A refused leave must not carry its continuation (an invitation, a slot machine) into a later leave.
         if (own || string.IsNullOrEmpty(rsp.UserId))
         {

@@ -48,6 +48,14 @@ public abstract partial class RoomHandler<T> : Component where T : ParameterPack
     protected bool _autoJoinMatchRoom;
 
     protected long leaveHalfwayCoroutine;
+
+    /// <summary>
+    /// The own result of the last round played to its end, negative for a loss; a game that settles rounds records it, and a forced
+    /// leave for lack of chips hands it to the lobby's lost-chips offer.
+    /// </summary>
+    protected long _lastLoseAmount;
+
+    public long LastLoseAmount => _lastLoseAmount;
     protected Node? _loadingObj;
 
     /// <summary>The prop ids that count as table items.</summary>

@@ -1,7 +1,7 @@
 using Engine.Graphics;
 using Game.Games.Holdem;
+using Game.Room;
 using Protocol.Holdem;
-using HoldemChip = Game.Games.Holdem.Chip;
 
 namespace Game.Tests.Holdem;
 
@@ -32,7 +32,7 @@ public sealed class HoldemEffectPartsTests : StageTest
         Tick();
 
         var chips = manager.Node.Find("AllInChipsBg")!.Children;
-        Assert.Equal(DezhouPokerAnimationManager.AllInChips(1_110_000), chips.Select(chip => chip.Get<HoldemChip>()!.ImageName));
+        Assert.Equal(DezhouPokerAnimationManager.AllInChips(1_110_000), chips.Select(chip => chip.Get<Chip>()!.ImageName));
         Assert.All(chips, chip => Assert.Same(HoldemArt.Chip(chip.Name), chip.Get<Image>()!.Sprite));
     }
 

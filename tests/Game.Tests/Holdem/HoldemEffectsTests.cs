@@ -5,7 +5,6 @@ using Game.Games.Holdem;
 using Game.Room;
 using Game.Tests.Core;
 using Protocol.Holdem;
-using HoldemChip = Game.Games.Holdem.Chip;
 
 namespace Game.Tests.Holdem;
 
@@ -140,7 +139,7 @@ public sealed class HoldemEffectsTests : StageTest
 
         Assert.Same(own, holder.Children[0]);
         Assert.Equal(chips, holder.Children.Skip(1));
-        Assert.Equal(DezhouPokerAnimationManager.Breakdown(1_250), chips.Select(chip => chip.Get<HoldemChip>()!.ImageName));
+        Assert.Equal(DezhouPokerAnimationManager.Breakdown(1_250), chips.Select(chip => chip.Get<Chip>()!.ImageName));
     }
 
     [Fact]

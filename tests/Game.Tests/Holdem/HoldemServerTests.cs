@@ -3,7 +3,6 @@ using Game.Room;
 using Game.Tests.Room;
 using PracticeServer.Rooms;
 using Protocol.Holdem;
-using HoldemChip = Game.Games.Holdem.Chip;
 
 namespace Game.Tests.Holdem;
 
@@ -254,7 +253,7 @@ public sealed class HoldemServerTests : PracticeTableTest
         table.DealerTip.YesBtn!.Click();
         Assert.False(table.DealerTip.Node.Active);
         // The server charges the room's own tip; the chips of that amount leave the seat.
-        RunUntil(() => table.Node.Find("Main/AnimationNode")!.Subtree().Any(node => node.Get<HoldemChip>() is not null), 10);
+        RunUntil(() => table.Node.Find("Main/AnimationNode")!.Subtree().Any(node => node.Get<Chip>() is not null), 10);
         RunUntil(() => table.PlayerGroup!.MainPlayer!.GetWalletAmount(WalletType.Sub1) < wallet, 10);
     }
 
@@ -274,7 +273,7 @@ public sealed class HoldemServerTests : PracticeTableTest
         // The seat's own Sub1 wallet decides, not the chips on the table: the panel asks for the difference in Sub1.
         var panel = Assert.IsAssignableFrom<Game.Shop.QuickBuyPanel>(Dialog.Top);
         Assert.Equal(tip - spare, panel.LeftAmount);
-        Assert.DoesNotContain(table.Node.Find("Main/AnimationNode")!.Subtree(), node => node.Get<HoldemChip>() is not null);
+        Assert.DoesNotContain(table.Node.Find("Main/AnimationNode")!.Subtree(), node => node.Get<Chip>() is not null);
     }
 
     [Fact]
@@ -398,6 +397,38 @@ public sealed class HoldemServerTests : PracticeTableTest
 
         Assert.Null(table.PileOf(robot));
         Assert.False(folded.IsAlive && folded.FoldActionMark!.ActiveInScene, "the fold stayed on the empty seat");
+    }
+
+    // The hold'em table kept the hand's loss to itself, so a player sent away for lack of chips was never offered it back.
+    [Fact]
+    public void A_player_sent_away_for_lack_of_chips_after_a_lost_hand_hands_the_loss_to_the_lobby()
+    {
+        var script = OnePassiveRobot();
+        script.StackDeck(people: "Kc Kd", robots: "As Ah", rest: "Qs 9h 5d 4c 2s");
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        try
+        {
+            RunUntil(() =>
+            {
+                if (table.MainPile is { IsShown: true } bar)
+                {
+                    (bar.CheckBtn!.Node.Active ? bar.CheckBtn : bar.FollowBetBtn!).Click();
+                    bar.Hide();
+                }
+                return table.LastLoseAmount < 0;
+            }, 180);
+            var lost = table.LastLoseAmount;
+
+            script.SendAway(UserId, Response.BalanceNotEnough);
+            RunUntil(() => table.PlayerGroup!.GetPlayer(UserId, true)!.LeavedHalfway);
+
+            Assert.Equal(lost, GlobalVariable._battleLoseByAdAmount);
+            Assert.Equal("101", GlobalVariable._battleLoseByAdGameId);
+        }
+        finally
+        {
+            (GlobalVariable._battleLoseByAdAmount, GlobalVariable._battleLoseByAdGameId) = (0, null);
+        }
     }
 
     /// <summary>One robot that checks and calls whatever is bet.</summary>

@@ -31,18 +31,27 @@ public sealed class GameManagerTests : LobbyTest
     {
         var offered = new List<(float Amount, string Source)>();
         var dialog = new Dialog();
+        var shipped = GameManager.OpenRoomQuickBuyPanel;
         GameManager.OpenRoomQuickBuyPanel = (amount, _, source) =>
         {
             offered.Add((amount, source));
             return dialog;
         };
-        Assert.False(GameManager._checkArrangementGame(Game("7", """{"minTakeGold":8000,"currencyType":"Sub1"}""")));
-        Assert.Equal([(3000f, "7")], offered);
-        Assert.Empty(Tips);
+        try
+        {
+            Assert.False(GameManager._checkArrangementGame(Game("7", """{"minTakeGold":8000,"currencyType":"Sub1"}""")));
+            Assert.Equal([(3000f, "7")], offered);
+            Assert.Empty(Tips);
 
-        GameManager.OpenRoomQuickBuyPanel = (_, _, _) => null;
-        Assert.False(GameManager._checkArrangementGame(Game("7", """{"minTakeGold":8000,"currencyType":"Sub1"}""")));
-        Assert.Equal(["Not enough balance"], Tips);
+            GameManager.OpenRoomQuickBuyPanel = (_, _, _) => null;
+            Assert.False(GameManager._checkArrangementGame(Game("7", """{"minTakeGold":8000,"currencyType":"Sub1"}""")));
+            Assert.Equal(["Not enough balance"], Tips);
+        }
+        finally
+        {
+            // The stand-in must not outlive the test: later tests in the process open the real panel.
+            GameManager.OpenRoomQuickBuyPanel = shipped;
+        }
     }
 
     [Fact]

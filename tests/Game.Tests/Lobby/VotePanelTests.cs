@@ -1,5 +1,7 @@
 using Engine.Sound;
 using Game.Lobby;
+using Game.Net;
+using Game.Tests.Net;
 
 namespace Game.Tests.Lobby;
 
@@ -44,21 +46,38 @@ public sealed class VotePanelTests : LobbyTest
 
         Assert.NotNull(sparkle.Get<VoteBurst>());
 
-        var burst = new Node("Burst") { AnchoredPosition = new(0, 40) };
-        burst.Add(new VoteBurst());
-        burst.Active = false;
-        burst.SetParent(panel.Node);
-        burst.Active = true;
+        // The sparkle of a skin on show, once the skins have spread out, lit by a vote that the server accepts.
+        Pass(2);
+        skin = panel.Node.Subtree().Select(static node => node.Get<VoteItem>()).First(static item => item is { IsGreeter: false, Node.ActiveInScene: true })!;
+        sparkle = skin.VoteParticle!;
+        skin.Clear();
+        var rest = sparkle.AnchoredPosition.Y;
+        using var api = new RecordingServer(200, """{"code":200}""");
+        HttpManager.Instance.SetApiUrls([api.Url]);
+        skin.VoteButton!.OnClick.Invoke();
+        AwaitReply(() => sparkle.Active);
+        Assert.True(skin.IsVote);
         Pass(VoteBurst.Seconds / 2);
-        Assert.True(burst.Active);
-        Assert.True(burst.AnchoredPosition.Y > 40);
+        Assert.True(sparkle.Active);
+        Assert.True(sparkle.AnchoredPosition.Y > rest);
         Pass(VoteBurst.Seconds);
-        Assert.False(burst.Active);
+        Assert.False(sparkle.Active);
 
         // A second vote's burst starts from where the first began.
-        burst.Active = true;
-        Tick();
-        Assert.InRange(burst.AnchoredPosition.Y, 40, 60);
+        skin.Vote();
+        AwaitReply(() => sparkle.Active);
+        Assert.InRange(sparkle.AnchoredPosition.Y, rest, rest + 20);
+    }
+
+    /// <summary>Runs frames while a request is out, until its answer has done what <paramref name="done"/> looks for.</summary>
+    private void AwaitReply(Func<bool> done)
+    {
+        for (var frames = 0; !done() && frames < 600; frames++)
+        {
+            SpinWait.SpinUntil(() => Stage.HasPostedWork, 5);
+            Tick();
+        }
+        Assert.True(done(), "the server's answer never arrived");
     }
 }
 

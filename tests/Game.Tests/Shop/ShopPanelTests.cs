@@ -3,7 +3,9 @@ using Engine.Graphics;
 using Engine.Widgets;
 using Game.Init;
 using Game.Lobby;
+using Game.Net;
 using Game.Shop;
+using Game.Tests.Net;
 
 namespace Game.Tests.Shop;
 
@@ -154,7 +156,14 @@ public sealed class ShopPanelTests : ShopTest
 
         public void QueryPurchases() { }
 
-        public bool Purchase(string orderId, string productId) => false;
+        /// <summary>The goods of each order handed to the store, in order; the store starts none of them.</summary>
+        public List<string> Purchased { get; } = [];
+
+        public bool Purchase(string orderId, string productId)
+        {
+            Purchased.Add(productId);
+            return false;
+        }
 
         public void FinishPurchase(string transactionId) { }
     }
@@ -189,6 +198,14 @@ public sealed class ShopPanelTests : ShopTest
     public void APagesPriceBuysThatPagesOfferWhicheverPageIsShown()
     {
         TwoSalesOffers();
+        // Offers that can be paid for, so that a click orders them from the server.
+        foreach (var offer in GlobalVariable.GoodsExts!)
+            offer.Goods!.PaymentList = ChipsGoods(offer.Goods.Id, 1_000).PaymentList;
+        using var api = new RecordingServer(200, """{"code":200,"data":{"orderId":"order-1"}}""");
+        HttpManager.Instance.SetApiUrls([api.Url]);
+        var store = new SheetStore();
+        PlatformServices.Current.Store = store;
+        _ = BillingManager.Instance;
         var panel = LobbyManager.OpenShopPanel(GoodsCategoryIds.Default, "test")!;
         Pass(0.5f);
         var pager = panel.SalesBigItemScrollSnap!;
@@ -199,10 +216,20 @@ public sealed class ShopPanelTests : ShopTest
             Pass(1);
             var shown = pager.Content.Children[page];
             var price = shown.GetAllInChildren<Label>().Find(label => label.Node.Name == "Caption")!.Node;
+            var before = api.Requests.Count;
             feed.Click(HitTest.ToPixel(price, price.Rect.Center));
             Pass(0.1f);
             Assert.Equal(id, shown.Get<GoodsItem>()!.GoodsId);
             Assert.Equal(page, pager.CurrentPage);
+            // The server's order goes on to the store once its answer is in.
+            for (var frames = 0; store.Purchased.Count == page && frames < 600; frames++)
+            {
+                SpinWait.SpinUntil(() => Stage.HasPostedWork, 5);
+                Tick();
+            }
+            Assert.Equal(id, store.Purchased.ElementAtOrDefault(page));
+            var order = Assert.Single(api.Requests.Skip(before), request => request.Line.Contains(HttpManager.URL_GOODS_BUY, StringComparison.Ordinal));
+            Assert.Equal(id, JsonNode.Parse(order.Body)!["goodId"]!.ToString());
             Dialog.Stack.OfType<Dialog>().Where(d => d.IsShown && d is not ShopPanel).ToList().ForEach(d => d.Close());
             Pass(0.5f);
         }

@@ -132,6 +132,36 @@ public sealed class GlobalVariableTests : ClientTest
         Assert.False(File.Exists(Path.Combine(Data.FullName, "client_config.sav")));
     }
 
+    // A reply that succeeded without its data emptied the player or the missions, and the next reader of them threw.
+    [Fact]
+    public void A_successful_reply_without_its_data_is_taken_as_a_failed_one()
+    {
+        _api.Reply = (200, """{"code":200,"data":null}""");
+        var user = new UserEntity { Id = "42" };
+        List<MissionEntity> missions = [new() { Id = "m1", Type = "login" }];
+        (GlobalVariable.User, GlobalVariable.Missions) = (user, missions);
+        var outcomes = new List<string>();
+        try
+        {
+            Routine[] requests =
+            [
+                HttpManager.Instance.Run(GlobalVariable.LoadMineUserInfo(_ => outcomes.Add("profile"), () => outcomes.Add("profile failed"), null)),
+                HttpManager.Instance.Run(GlobalVariable.LoadMissions(_ => outcomes.Add("missions"))),
+                HttpManager.Instance.Run(GlobalVariable.LoadMissionsByType("playerReturn", true, _ => outcomes.Add("by type"), () => outcomes.Add("by type failed"))),
+            ];
+            RunUntil(() => requests.All(static request => request.IsDone));
+
+            Assert.Equal(["by type failed", "profile failed"], outcomes.Order(StringComparer.Ordinal));
+            Assert.Same(user, GlobalVariable.User);
+            Assert.Same(missions, GlobalVariable.Missions);
+            Assert.False(GlobalVariable.HasQuestionTime());
+        }
+        finally
+        {
+            GlobalVariable.Missions = null;
+        }
+    }
+
     [Fact]
     public void Sms_countries_sort_by_number_as_text_and_show_the_english_name()
     {

@@ -80,20 +80,6 @@ public sealed class TeenpattiRulesTests
         Assert.Equal((sentRate, amount), TeenpattiRules.CappedBet(call, rate, cap));
 
     [Theory]
-    [InlineData(50, new[] { 50 })]
-    [InlineData(51, new[] { 50, 50 })]
-    [InlineData(300, new[] { 50, 50, 50, 50, 50, 50 })]
-    [InlineData(301, new[] { 100, 100, 100, 50 })]
-    [InlineData(350, new[] { 100, 100, 100, 100 })]
-    [InlineData(450, new[] { 100, 100, 100, 100, 50 })]
-    [InlineData(750, new[] { 500, 500 })]
-    [InlineData(1250, new[] { 500, 500, 100, 100, 50 })]
-    [InlineData(6001, new[] { 2000, 2000, 2000, 50 })]
-    [InlineData(100_000, new[] { 2000, 2000 })]
-    [InlineData(0, new int[0])]
-    public void A_bet_breaks_into_a_handful_of_chips(long amount, int[] chips) => Assert.Equal(chips, TeenpattiRules.ChipBreakdown(amount));
-
-    [Theory]
     [InlineData(2, 5, 5, 2)]
     [InlineData(2, 5, 2, 5)]
     public void The_loser_of_a_compare_is_the_seat_that_did_not_win(int from, int target, int winner, int loser) =>

@@ -8,12 +8,15 @@ public sealed partial class GlobalVariable
 {
     private const string AdGoodsId = "71";
 
-    /// <summary>A player's profile; any reply other than 200 is <paramref name="onFail"/>, no reply <paramref name="onNetFail"/>.</summary>
+    /// <summary>
+    /// A player's profile; any reply other than 200, or one without the profile, is <paramref name="onFail"/>, no reply
+    /// <paramref name="onNetFail"/>.
+    /// </summary>
     public static IEnumerator LoadUserInfo(string userId, Action<UserEntity>? onAction, Action? onFail, Action? onNetFail) =>
         HttpManager.Instance.CreatePost<UserEntity>(HttpManager.URI_USER_INFO, new JsonObject { ["uid"] = userId }, reply =>
         {
-            if (reply.IsOk)
-                onAction?.Invoke(reply.Data);
+            if (reply is { IsOk: true, Data: { } user })
+                onAction?.Invoke(user);
             else
                 onFail?.Invoke();
         }, _ => onNetFail?.Invoke());
@@ -31,9 +34,10 @@ public sealed partial class GlobalVariable
     public static IEnumerator LoadMissions(Action<List<MissionEntity>>? onLoad) =>
         HttpManager.Instance.CreatePost<List<MissionEntity>>(HttpManager.URL_MISSION_LIST, null, reply =>
         {
-            if (!reply.IsOk)
+            // A reply without its list is a failed one: the missions known so far stay.
+            if (reply is not { IsOk: true, Data: { } missions })
                 return;
-            Missions = reply.Data;
+            Missions = missions;
             PlayerEvent.Trigger(PlayerEventTypes.MissionRefresh);
             onLoad?.Invoke(Missions);
         });
@@ -45,8 +49,8 @@ public sealed partial class GlobalVariable
         HttpManager.Instance.CreatePost<List<MissionEntity>>(HttpManager.URL_MISSION_BY_TYPE, new JsonObject { ["type"] = type, ["running"] = running },
             reply =>
             {
-                if (reply.IsOk)
-                    onLoad?.Invoke(reply.Data);
+                if (reply is { IsOk: true, Data: { } missions })
+                    onLoad?.Invoke(missions);
                 else
                     onFailed?.Invoke();
             }, _ => onFailed?.Invoke());

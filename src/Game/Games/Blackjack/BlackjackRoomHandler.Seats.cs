@@ -101,16 +101,6 @@ public sealed partial class BlackjackRoomHandler
         RefreshRoomUI();
     }
 
-    protected override void HandleLeaveHalfway(LeaveHalfwayRsp result)
-    {
-        base.HandleLeaveHalfway(result);
-        if (result.Player is not null && IsOwn(result.Player.UserId) && result.Reason == -11)
-        {
-            GlobalVariable._battleLoseByAdAmount = _lastLoseAmount;
-            GlobalVariable._battleLoseByAdGameId = Game?.Id;
-        }
-    }
-
     /// <summary>Builds the round's piles, one for each seat of the layout, once seats exist.</summary>
     public void InitPileGroup()
     {

@@ -35,15 +35,12 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
     private Node? _pileLayer;
     private int _remainingCount;
     private int _markCardPosition;
-    private long _lastLoseAmount;
     private long _leftPrepareTime;
 
     /// <summary>Cards left in the shoe as the table shows them.</summary>
     public int RemainingCount => _remainingCount;
 
     public int MarkCardPosition => _markCardPosition;
-
-    public long LastLoseAmount => _lastLoseAmount;
 
     public long LeftPrepareTime => _leftPrepareTime;
 

@@ -20,50 +20,18 @@ public partial class DezhouPokerAnimationManager
     private const float HeartSeconds = 2;
     private const float KissSeconds = 120;
     private const float TipChipSize = 50;
-    private const long BigChipFrom = 12_000;
 
-    /// <summary>Bands of the breakdown: up to each limit, the largest chip counted first.</summary>
-    private static readonly (long Limit, long Lead)[] Bands = [(300, 50), (600, 100), (3_000, 500), (6_000, 1_000), (12_000, 2_000)];
+    /// <summary>The hold'em table's own chip for amounts above the breakdown, two of which show any such amount.</summary>
+    private const int LargeKind = 6;
 
-    private static readonly (string Name, long Value)[] Kinds = [("Chip5", 2_000), ("Chip4", 1_000), ("Chip3", 500), ("Chip2", 100)];
-
-    /// <summary>
-    /// The chip pictures that show an amount, largest first. Chips are pictures, not change: each count is taken to the nearest
-    /// (half to even) and the fifty-chips round the rest up, so a stack need not add up to the amount; anything above 12,000 is two
-    /// of the largest chip.
-    /// </summary>
-    public static List<string> Breakdown(long amount)
-    {
-        if (amount <= 0)
-            return [];
-        if (amount > BigChipFrom)
-            return ["Chip6", "Chip6"];
-        var lead = Array.Find(Bands, band => amount <= band.Limit).Lead;
-        var chips = new List<string>();
-        var rest = amount;
-        foreach (var (name, value) in Kinds)
-        {
-            if (value > lead)
-                continue;
-            var count = (long)MathF.Round(rest / (float)value, MidpointRounding.ToEven);
-            rest -= count * value;
-            for (var i = 0; i < count; i++)
-                chips.Add(name);
-        }
-        var fifties = (long)MathF.Ceiling(rest / 50f);
-        for (var i = 0; i < fifties; i++)
-            chips.Add("Chip1");
-        return chips;
-    }
+    /// <summary>The chip pictures that show an amount, largest first, by the breakdown every table shares.</summary>
+    public static List<string> Breakdown(long amount) => [.. ChipBreakdown.Kinds(amount, LargeKind).Select(kind => "Chip" + kind)];
 
     /// <summary>How many chips of the leading kind show an amount.</summary>
     public static int GetChipsCount(long amount)
     {
-        if (amount > BigChipFrom)
-            return 2;
-        var lead = Array.Find(Bands, band => amount <= band.Limit).Lead;
-        var quotient = amount / (float)lead;
-        return Math.Max(0, (int)(lead == 50 ? MathF.Ceiling(quotient) : MathF.Round(quotient, MidpointRounding.ToEven)));
+        var kinds = ChipBreakdown.Kinds(amount);
+        return kinds.Count(kind => kind == kinds[0]);
     }
 
     /// <summary>The chips of an amount as pictures under <paramref name="parent"/>, at its centre.</summary>

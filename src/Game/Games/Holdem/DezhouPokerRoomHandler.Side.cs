@@ -11,7 +11,6 @@ public sealed partial class DezhouPokerRoomHandler
 
     private readonly List<bool> _allinToDiscardCount = [];
     private bool _roomAllinRateHigh;
-    private long _lastLoseAmount;
     private HandPileDialog? _handPileDialog;
     private TipItem? _allInTip;
     private AllinRateHighTipDialog? _allInTipDialog;

@@ -99,25 +99,4 @@ public static class TeenpattiRules
 
     /// <summary>The loser of a compare: the asking seat when the asked one won, else the asked seat.</summary>
     public static int CompareLoser(int fromPlayer, int targetPlayer, int winner) => targetPlayer == winner ? fromPlayer : targetPlayer;
-
-    /// <summary>The chips that stand for an amount, largest first; they only suggest its size, the label gives the figure.</summary>
-    public static List<int> ChipBreakdown(long amount)
-    {
-        int[] kinds = [2000, 1000, 500, 100, 50];
-        var chips = new List<int>();
-        if (amount <= 0)
-            return chips;
-        if (amount > 12_000)
-            return [2000, 2000];
-        var first = amount switch { <= 300 => 4, <= 600 => 3, <= 3_000 => 2, <= 6_000 => 1, _ => 0 };
-        float rest = amount;
-        for (var k = first; k < kinds.Length; k++)
-        {
-            var count = k == kinds.Length - 1 ? (int)MathF.Ceiling(rest / kinds[k]) : (int)MathF.Round(rest / kinds[k], MidpointRounding.ToEven);
-            rest -= (float)count * kinds[k];
-            for (var i = 0; i < count; i++)
-                chips.Add(kinds[k]);
-        }
-        return chips;
-    }
 }

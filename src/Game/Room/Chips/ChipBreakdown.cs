@@ -1,8 +1,8 @@
 namespace Game.Room;
 
 /// <summary>
-/// How an amount looks as chips: a handful of chips of five kinds, worth 50, 100, 500, 1000 and 2000; above 12,000 two chips of the
-/// top kind. The number only suggests the size of a bet; labels carry the amount.
+/// How an amount looks as chips at every table: a handful of chips of five kinds, worth 50, 100, 500, 1000 and 2000; above 12,000 two
+/// chips of the top kind, or of the table's own large chip. The number only suggests the size of a bet; labels carry the amount.
 /// </summary>
 public static class ChipBreakdown
 {
@@ -11,7 +11,8 @@ public static class ChipBreakdown
     /// <summary>What one chip of kind 1 to 5 counts for.</summary>
     public static readonly long[] Values = [50, 100, 500, 1000, 2000];
 
-    private const long Largest = 12000;
+    /// <summary>The largest amount that is broken down; anything above it shows as two large chips.</summary>
+    public const long Largest = 12000;
 
     /// <summary>Every amount above <see cref="Largest"/> shows this many chips of the top kind.</summary>
     private const int LargeCount = 2;
@@ -33,13 +34,13 @@ public static class ChipBreakdown
     public static string KeyOf(int kind) => kind >= 1 && kind <= Keys.Length ? Keys[kind - 1] : KeyPrefix + kind;
 
     /// <summary>
-    /// The kinds of the chips for an amount, highest first, each as often as it is counted; anything above 12,000 is two chips of the
-    /// top kind.
+    /// The kinds of the chips for an amount, highest first, each as often as it is counted; anything above 12,000 is two chips of
+    /// <paramref name="largeKind"/>, the top kind unless the table has a larger chip for it.
     /// </summary>
-    public static List<int> Kinds(long amount)
+    public static List<int> Kinds(long amount, int largeKind = 5)
     {
         if (amount > Largest)
-            return [.. Enumerable.Repeat(Values.Length, LargeCount)];
+            return [.. Enumerable.Repeat(largeKind, LargeCount)];
         var top = Array.Find(Bands, band => amount <= band.Upto).TopKind;
         var counts = new long[top + 1];
         var rest = amount;

@@ -77,7 +77,8 @@ public partial class TableView
         list.Find("Shadow")!.SetOffsets(new(-reach, -reach - drop), new(reach, reach - drop));
 
         var beak = new Node("Beak") { SizeDelta = new(MenuBeak * 2, MenuBeak) };
-        beak.Add(new Image { Sprite = MenuBeakArt, RaycastTarget = false });
+        // It takes the pointer as the list's face does: a press on it must not reach the table beneath.
+        beak.Add(new Image { Sprite = MenuBeakArt });
         beak.Add(new LayoutItem { Ignore = true });
         beak.AnchorMin = beak.AnchorMax = new(1, 1);
         beak.Pivot = new(0.5f, 0);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Game.Games.Blackjack;
+using Game.Games.Holdem;
+using Game.Games.TeenPatti;
 using Game.Room;
 
 namespace Game.Tests.Room.Chips;
@@ -11,13 +13,32 @@ public sealed class ChipAnimationTests : StageTest
         { 0, "" }, { -20, "" }, { 1, "1" }, { 50, "1" }, { 51, "11" }, { 300, "111111" }, { 301, "2221" }, { 350, "2222" },
         { 450, "22221" }, { 600, "222222" }, { 601, "321" }, { 750, "33" }, { 1250, "33221" }, { 3000, "333333" },
         { 3001, "4441" }, { 4500, "44443" }, { 5701, "44444422" + "1" }, { 6000, "444444" }, { 6001, "5551" }, { 7000, "5555" },
-        { 9000, "55554" }, { 12000, "555555" }, { 12001, "55" }, { 5_000_000_000, "55" },
+        { 9000, "55554" }, { 12000, "555555" }, { 12001, "55" }, { 100_000, "55" }, { 5_000_000_000, "55" },
     };
 
     [Theory]
     [MemberData(nameof(Breakdowns))]
     public void An_amount_shows_as_a_handful_of_chips_highest_first(long amount, string kinds) =>
         Assert.Equal(kinds, string.Concat(ChipBreakdown.Kinds(amount)));
+
+    // Each game broke amounts down with its own copy of the rule; the three tables now stack an amount alike, hold'em drawing its
+    // own large chip above the breakdown.
+    [Theory]
+    [MemberData(nameof(Breakdowns))]
+    public void Every_table_stacks_an_amount_as_the_same_chips(long amount, string kinds)
+    {
+        var spot = Spot("Bet");
+        var blackjack = Node.Create("Blackjack").Add(new BlackjackAnimationManager()).CreateChips(amount, spot, spot);
+        var teenpatti = Node.Create("TeenPatti").Add(new TeenpattiAnimationManager()).CreateChips(amount, spot, spot);
+        var holdem = Node.Create("Holdem").Add(new DezhouPokerAnimationManager()).CreateChips(amount, spot);
+
+        Assert.Equal(kinds, KindsOf(blackjack, static chip => chip.Id));
+        Assert.Equal(kinds, KindsOf(teenpatti, static chip => chip.Id));
+        Assert.Equal(amount > ChipBreakdown.Largest ? "66" : kinds, KindsOf(holdem, static chip => chip.ImageName));
+    }
+
+    private static string KindsOf(List<Node> chips, Func<Chip, string> name) =>
+        string.Concat(chips.Select(chip => name(chip.Get<Chip>()!)["Chip".Length..]));
 
     [Fact]
     public void Each_kind_has_its_own_template_whose_chip_names_its_kind_and_no_kind_beyond_the_fifth_builds_a_chip()

@@ -23,9 +23,8 @@ public sealed partial class TeenpattiAnimationManager
     {
         var chips = new List<Node>();
         var at = from?.Position ?? parent.Position;
-        foreach (var value in TeenpattiRules.ChipBreakdown(betAmount))
+        foreach (var kind in Room.ChipBreakdown.Kinds(betAmount))
         {
-            var kind = Array.IndexOf(Room.ChipBreakdown.Values, (long)value) + 1;
             if (Templates.Instantiate(Room.ChipBreakdown.KeyOf(kind), parent) is not { } chip)
                 continue;
             chip.LocalScale = new(ChipScale);
