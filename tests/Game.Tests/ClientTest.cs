@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Game.Tests;
 
@@ -11,11 +12,11 @@ public abstract class ClientTest : IDisposable
     private readonly List<LogEntry> _lines = [];
 
     /// <summary>With <paramref name="assets"/>, pictures, texts and the configuration come from there rather than from the build.</summary>
-    /// <remarks>A <paramref name="clock"/> of the test's own sets the date and time; frame time moves only by running frames.</remarks>
+    /// <remarks>A <paramref name="clock"/> of the test's own sets the date and time, else it stands at the test's start; frame time moves only by running frames.</remarks>
     protected ClientTest(string? assets = null, TimeProvider? clock = null)
     {
         Data = Directory.CreateTempSubdirectory("zenthra-client-");
-        var host = new HeadlessHost(clock ?? TimeProvider.System, Data.FullName) { AssetDirectory = assets ?? AssetKey.ShippedDirectory };
+        var host = new HeadlessHost(clock ?? new FakeTimeProvider(DateTimeOffset.UtcNow), Data.FullName) { AssetDirectory = assets ?? AssetKey.ShippedDirectory };
         Stage = new Stage(host, typeof(GlobalVariable).Assembly);
         Stage.Logged += entry =>
         {

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 namespace Engine.Tests.Scene;
 
 public sealed class SceneLoadTests : StageTest
@@ -45,7 +46,7 @@ public sealed class SceneLoadTests : StageTest
     [Fact]
     public void TheHostHearsOfEachLoadBetweenTheOldScenesEndAndTheNewOnesStart()
     {
-        var host = new ClearingHost(new HeadlessHost(TimeProvider.System, Path.GetTempPath()));
+        var host = new ClearingHost(new HeadlessHost(new FakeTimeProvider(), Path.GetTempPath()));
         using var stage = new Stage(host, typeof(StageTest).Assembly);
         host.Heard = () => stage.Service<Journal>().Lines.Add("host cleared");
         stage.Post(() => Scenes.Load("test/lobby"));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Engine.Tests.Scene;
 
@@ -48,7 +49,7 @@ public sealed class TemplateTests : StageTest
     [Fact]
     public void AModuleFoundByNameLaterAddsItsTemplates()
     {
-        using var stage = new Stage(new HeadlessHost(TimeProvider.System, Path.GetTempPath()), typeof(Node).Assembly);
+        using var stage = new Stage(new HeadlessHost(new FakeTimeProvider(), Path.GetTempPath()), typeof(Node).Assembly);
         var warnings = new List<string>();
         stage.Logged += entry => warnings.Add(entry.Message);
         Assert.Null(Templates.Find("test/lobby"));
