@@ -209,7 +209,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         /// <summary>Whether the blur kept its pictures: after frost, without it in that scene, in another scene, and with frost again.</summary>
         public List<bool> BlurHeld { get; } = [];
 
-        /// <summary>The sizes of the memory blocks that a large camera picture brought, and those of them left once it was gone.</summary>
+        /// <summary>The sizes of the memory blocks that a large camera picture brought or grew, and those of them kept once it was gone.</summary>
         public List<long> PictureMemory { get; } = [];
 
         public List<long> PictureMemoryLeft { get; } = [];
@@ -458,44 +458,50 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             shown.Add(new CameraImage { Source = camera });
             stage.Scene.AddChild(new Node("Screen").FillParent().With(backdrop, world, shown));
             Show(renderer, stage);
-            var before = LargeBlocks();
+            var before = Blocks();
             stage.Scene.AddChild(eye);
             for (var i = 0; i < 3; i++)
                 Show(renderer, stage);
-            // The picture's own block: its pixels and the driver's rounding, which no atlas page comes near.
+            // The picture's own block: its pixels and the driver's rounding, which no atlas page comes near. The system may have
+            // joined it to a block beside it, so a block counts as the picture's by what it grew by since before, not by its size.
             var bytes = 1500L * 1300 * 4;
-            var brought = Without(LargeBlocks(), before).Where(size => size >= bytes && size < bytes + (1 << 20)).ToList();
+            var brought = Blocks().Where(block => !before.Contains(block) && Length(block) - Overlap(block, before) is var grown
+                && grown >= bytes && grown < bytes + (1 << 20)).ToList();
             eye.Active = shown.Active = false;
             // The device lets deleted textures go as frames are shown, once its drawing threads have finished with them: on a busy
             // machine that can take more than a few frames, so it is given up to a couple of hundred before the picture counts as kept.
-            var left = LargeBlocks().Intersect(brought).ToList();
+            var left = Kept();
             for (var i = 0; i < 200 && (i < 5 || left.Count > 0); i++)
             {
                 Show(renderer, stage);
                 GraphicsDevice.Present();
-                left = [.. LargeBlocks().Intersect(brought)];
+                left = Kept();
             }
-            _pictures.PictureMemory.AddRange(brought);
-            _pictures.PictureMemoryLeft.AddRange(left);
+            _pictures.PictureMemory.AddRange(brought.Select(Length));
+            _pictures.PictureMemoryLeft.AddRange(left.Select(Length));
+
+            // A block is kept while less than the picture's size of it has gone back to the system.
+            List<(long Start, long End)> Kept()
+            {
+                var now = Blocks();
+                return [.. brought.Where(block => Length(block) - Overlap(block, now) < bytes)];
+            }
         }
 
-        /// <summary>The sizes of the process's unnamed memory blocks of 4 MB and more.</summary>
-        private static List<long> LargeBlocks() =>
+        /// <summary>The address ranges of the process's unnamed memory blocks.</summary>
+        private static List<(long Start, long End)> Blocks() =>
         [
             .. File.ReadLines("/proc/self/maps").Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
                 .Where(fields => fields.Length == 5)
                 .Select(fields => fields[0].Split('-').Select(address => Convert.ToInt64(address, 16)).ToArray())
-                .Select(range => range[1] - range[0])
-                .Where(size => size >= 4 << 20),
+                .Select(range => (range[0], range[1])),
         ];
 
-        private static List<long> Without(List<long> sizes, List<long> removed)
-        {
-            var left = new List<long>(sizes);
-            foreach (var size in removed)
-                left.Remove(size);
-            return left;
-        }
+        private static long Length((long Start, long End) block) => block.End - block.Start;
+
+        /// <summary>How much of a block the given blocks cover.</summary>
+        private static long Overlap((long Start, long End) block, List<(long Start, long End)> blocks) =>
+            blocks.Sum(other => Math.Max(0, Math.Min(block.End, other.End) - Math.Max(block.Start, other.Start)));
 
         // Red across the window; over its left third a half-opaque green that covers, over its middle one that adds.
         private void Blend(FrameRenderer renderer)
