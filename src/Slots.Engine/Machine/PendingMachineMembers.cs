@@ -13,6 +13,10 @@ public class JackPot : Component
 {
     public string jpName = "";
 
+    public List<SlotSymbol>? WinSymbols { get; private set; }
+
+    public long Amount { get; private set; }
+
     public void ResetAmount() { }
 
     public void WinCancel() { }
