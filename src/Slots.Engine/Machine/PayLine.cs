@@ -15,7 +15,7 @@ public class PayLine
     public int freeSpins;
     public bool showEvent;
 
-    [JsonIgnore]
+    /// <summary>Written as the engine writes an event; the listeners a scene binds are not part of the text.</summary>
     public Signal LineEvent = new();
 
     public int payMult = 1;
