@@ -61,7 +61,10 @@ bool Report(string theme)
         return false;
     }
     player.SetCoinsCount(1_000_000_000_000);
+    // The return is worked out over every pay line at a line bet of one.
     var lineCount = controls.linesController?.LinesCount ?? 0;
+    controls.SetSelectedLinesCount(lineCount, false);
+    controls.SetLineBet(1);
     Console.WriteLine($"== {theme} ({slot.MachineID}): {lineCount} lines, strips of {string.Join("/", slot.slotGroupsBeh.Select(r => r.symbOrder.Count))}, total bet {controls.TotalBet}");
     if (tables)
     {
