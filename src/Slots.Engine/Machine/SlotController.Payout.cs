@@ -16,20 +16,7 @@ public class ComboCounterT
         combo = [.. counterSizes.Select(_ => 0)];
     }
 
-    public bool Next()
-    {
-        for (var i = combo.Count - 1; i >= 0; i--)
-        {
-            if (combo[i] < counterSizes[i] - 1)
-            {
-                combo[i]++;
-                for (var j = i + 1; j < combo.Count; j++)
-                    combo[j] = 0;
-                return true;
-            }
-        }
-        return false;
-    }
+    public bool Next() => Odometer.Next(combo, i => counterSizes[i] - 1);
 
     public bool NextCombo() => Next();
 }

@@ -13,12 +13,7 @@ public class SpinCycleTests : MachineTest
         return rig;
     }
 
-    /// <summary>Runs frames until the machine waits for the player again, or gives up after a simulated minute.</summary>
-    private void Settle(MachineRig rig)
-    {
-        for (var i = 0; i < 600 && !(rig.State is "FreeInputWinState" or "LooseState" or "IddleState" && !rig.Slot.ReelsSpin); i++)
-            Tick();
-    }
+    private void Settle(MachineRig rig) => rig.Settle(() => Tick());
 
     [Fact]
     public void Input_starts_after_a_second_and_a_spin_takes_the_bet_grows_the_jackpot_and_pays_the_line()
