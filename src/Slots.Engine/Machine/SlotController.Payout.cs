@@ -219,6 +219,7 @@ public partial class SlotController
         ref int payScat, ref int payMultScat)
     {
         SetTriples(trList);
+        ExpandWildsInCells();
         if (winController is null)
             return;
         winController.SearchWinCalc();
@@ -239,6 +240,23 @@ public partial class SlotController
             var ordering = trList[r].ordering;
             for (var i = 0; i < 3 && i < cells.Length; i++)
                 cells[i].Get<RayCaster>()?.ID = ordering[2 - i];
+        }
+    }
+
+    /// <summary>A reel that a wild feature would turn wild counts as all wild here too, as it does when the reels stop.</summary>
+    private void ExpandWildsInCells()
+    {
+        if (!useWild || wildFeature is null)
+            return;
+        var window = slotGroupsBeh.Select(reel => reel.rayCasters.Select(cell => cell.Get<RayCaster>()?.ID ?? -1).ToArray()).ToArray();
+        var expanded = wildFeature.ExpandAhead(window);
+        if (ReferenceEquals(expanded, window))
+            return;
+        for (var r = 0; r < slotGroupsBeh.Length; r++)
+        {
+            var cells = slotGroupsBeh[r].rayCasters;
+            for (var i = 0; i < cells.Length; i++)
+                cells[i].Get<RayCaster>()?.ID = expanded[r][i];
         }
     }
 
