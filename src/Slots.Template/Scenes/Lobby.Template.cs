@@ -40,7 +40,7 @@ internal static class LobbyScene
         Ui.Picture(avatar, "Person", Look.Person, new(60), Vector2.Zero);
         var connect = Ui.Button(bar, "Connect", "", Look.Second, new(250, 80), new(255, 0), null, Ui.LeftMiddle, 30);
         var fb = bar.Add(new FaceBookGUIController { loginText = connect.GetInChildren<Label>(), connectString = "SIGN IN" });
-        connect.OnClick.Add(fb.FaceBook_Click);
+        connect.OnClick.Bind(fb.FaceBook_Click);
         bar.Add(new FBholder());
         bar.Add(new FbEvents());
 
@@ -89,7 +89,7 @@ internal static class LobbyScene
             var face = tile.Add(new Image { Sprite = art ?? Look.Surface(Look.Raised, 30), Type = art is null ? ImageType.Sliced : ImageType.Simple });
             var button = tile.Add(new Button { Target = face, Colors = Look.Tints });
             var index = TemplateScenes.IndexOf(machine);
-            button.OnClick.Add(() => controller.SceneLoad(index));
+            button.OnClick.Bind(() => controller.SceneLoad(index));
             Ui.Text(tile, "Name", machine.Title, new(width - 40, 60), new(0, 56), 40, Look.Text, FontWeight.ExtraBold, anchor: Ui.Bottom)
                 .Outline = true;
             if (machine.Level > 0)
@@ -116,8 +116,8 @@ internal static class LobbyScene
         var deal = Feature(bar, "Deal", "DEAL", Look.Tag, slots[2], () => gui.ShowPopUp(meta.DealWindow));
         var dealTime = Ui.Text(bar, "DealTimer", "", new(200, 30), new(slots[2], -72), Look.Small, Look.Quiet);
         var dealGui = bar.Add(new DealSaleGUIController());
-        dealGui.SaleEvent.Add(on => deal.Interactable = on);
-        dealGui.TimeUpdateEvent.Add(text => dealTime.Text = text);
+        dealGui.SaleEvent.Bind(on => deal.Interactable = on);
+        dealGui.TimeUpdateEvent.Bind(text => dealTime.Text = text);
 
         Feature(bar, "Shop", "SHOP", Look.Cart, slots[3], () => gui.ShowPopUp(meta.ShopWindow));
 
@@ -126,7 +126,7 @@ internal static class LobbyScene
         Ui.Picture(timer, "Icon", Look.Gift, new(64), new(0, 18)).Color = Color.White.WithAlpha(0.5f);
         var giftTime = Ui.Text(timer, "Time", "", new(200, 36), new(0, -34), Look.Small + 4, Look.Text, FontWeight.ExtraBold);
         var giftGui = bar.Add(new TimeGiftGUIController { giftButton = gift, timerGroup = timer, timerText = giftTime, flyerTemplate = Flyer() });
-        gift.OnClick.Add(giftGui.ApplyReward);
+        gift.OnClick.Bind(giftGui.ApplyReward);
 
         Feature(bar, "Daily", "REWARD", Look.Coin, slots[5], () => gui.ShowPopUp(meta.DailyRewardWindow));
     }

@@ -69,7 +69,7 @@ internal sealed class Meta
     private static ShopThingData Product(PurchaseEvents events, string id, string name, int coins)
     {
         var product = new ShopThingData { kProductID = id, name = name };
-        product.PurchaseEvent.Add(() => events.AddCoins(coins));
+        product.PurchaseEvent.Bind(() => events.AddCoins(coins));
         return product;
     }
 }

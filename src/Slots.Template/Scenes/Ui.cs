@@ -52,7 +52,7 @@ internal static class Ui
         Text(node, "Caption", caption, size - new Vector2(Look.L, 0), new(0, 2), fontSize, weight: FontWeight.ExtraBold).Outline = true;
         var button = node.Add(new Button { Target = face, Colors = Look.Tints });
         if (click is not null)
-            button.OnClick.Add(click);
+            button.OnClick.Bind(click);
         return button;
     }
 
@@ -65,7 +65,7 @@ internal static class Ui
         Picture(node, "Icon", icon, new(size * 0.6f), Vector2.Zero);
         var button = node.Add(new Button { Target = face, Colors = Look.Tints });
         if (click is not null)
-            button.OnClick.Add(click);
+            button.OnClick.Bind(click);
         return button;
     }
 

@@ -183,7 +183,7 @@ internal static class Windows
         Ui.Text(panel, "VolumeCaption", "VOLUME", new(300, 50), new(-220, -100), 36, Look.Text, FontWeight.ExtraBold, TextAlign.Left);
         var slider = VolumeSlider(panel, new(140, -100));
         panel.Add(new VolumeController { volumeTouchSlider = slider });
-        slider.OnValueChanged.Add(v => SoundMaster.Instance?.SetVolume(v));
+        slider.OnValueChanged.Bind(v => SoundMaster.Instance?.SetVolume(v));
         Ui.Text(panel, "Escape", "Esc leaves a machine, and quits from the lobby.", new(780, 40), new(0, 50), Look.Small, Look.Quiet,
             anchor: Ui.Bottom);
         return window;
@@ -200,8 +200,8 @@ internal static class Windows
             label.Text = on ? "ON" : "OFF";
             face.Sprite = Look.Surface(on ? Look.Main : Look.Danger, 26);
         }
-        load.Add(Show);
-        change.Add(Show);
+        load.Bind(Show);
+        change.Bind(Show);
     }
 
     private static Slider VolumeSlider(Node panel, Vector2 at)
