@@ -1,6 +1,6 @@
 using Engine.Graphics;
 
-namespace Game.Theme.Slots;
+namespace Slots.Kit;
 
 /// <summary>
 /// The slot hall's pictures under "Game/Slots/&lt;Theme&gt;/..." and "Game/Slots/Common/...", each drawn when first shown. The keys

@@ -1,6 +1,6 @@
-using static Game.Theme.SvgText;
+using static Slots.Kit.SvgText;
 
-namespace Game.Theme.Slots;
+namespace Slots.Kit;
 
 /// <summary>The four pictures of each machine's own theme.</summary>
 public static partial class SymbolArt

@@ -1,6 +1,6 @@
-using static Game.Theme.SvgText;
+using static Slots.Kit.SvgText;
 
-namespace Game.Theme.Slots;
+namespace Slots.Kit;
 
 /// <summary>
 /// Each machine's cabinet, reel frame, logo, lobby tile, win banners and fortune wheel, in its own colours inside the shared gold, and

@@ -1,8 +1,7 @@
 using Engine.Animation;
 using Engine.Graphics;
-using Slots.Kit;
 
-namespace Game.Theme.Slots;
+namespace Slots.Kit;
 
 /// <summary>The slot hall's art laid out for a look: each machine's symbols, sharp above and as a turning reel shows them below.</summary>
 internal static class SlotArtSamples
@@ -127,13 +126,13 @@ internal static class SlotArtSamples
         return page;
     }
 
-    /// <summary>A full-window page on the room's backdrop.</summary>
-    private static Node Page(string name, string backdrop = "Theme/Backdrop")
+    /// <summary>A full-window page on a machine's backdrop, or on the night blue of the kit's pages.</summary>
+    private static Node Page(string name, string? backdrop = null)
     {
-        var page = new Node(name);
-        UIUtil.GetMainCanvas().AddChild(page);
-        page.FillParent();
-        page.Add(new Image { Sprite = Sprites.Find(backdrop), RaycastTarget = false });
+        var page = new Node(name).FillParent();
+        page.Add(backdrop is null
+            ? new Image { Sprite = KitSamples.Rounded("Solid", 0), Color = Color.Hex("#141a33"), RaycastTarget = false }
+            : new Image { Sprite = Sprites.Find(backdrop), RaycastTarget = false });
         return page;
     }
 

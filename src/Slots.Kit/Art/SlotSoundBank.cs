@@ -1,13 +1,17 @@
-using Slots.Kit;
+using Engine.Sound;
 
-namespace Game.Theme.Slots;
+namespace Slots.Kit;
 
-/// <summary>The slot machines' effects and each machine's quiet music loop, playable under the names of <see cref="SlotSounds"/>.</summary>
-internal static class SlotSoundBank
+/// <summary>
+/// The slot machines' effects and each machine's quiet music loop, playable under the names of <see cref="SlotSounds"/> once a
+/// program puts <see cref="Items"/> into a sound set.
+/// </summary>
+public static class SlotSoundBank
 {
+    public static IEnumerable<SoundItem> Items() => Effects().Concat(Music());
+
     private const float WhirLength = 0.6f;
 
-    [SoundBank]
     private static IEnumerable<SoundItem> Effects() =>
     [
         new(SlotSounds.ReelWhir, new Synth()
@@ -35,7 +39,6 @@ internal static class SlotSoundBank
     private static Synth Chime(this Synth synth, float at) =>
         synth.Repeat(6, (s, i) => s.Note(Timbre.Bell, at + i * 0.04f, 100 - i * 2, 0.35f, 0.05f));
 
-    [SoundBank]
     private static IEnumerable<SoundItem> Music() =>
         SlotArt.Themes.Select(theme => new SoundItem(SlotSounds.Music(theme), Compose(Tunes[theme]), SoundItem.MusicCategory, Loop: true));
 

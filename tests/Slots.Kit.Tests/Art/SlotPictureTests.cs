@@ -1,16 +1,14 @@
 using Engine.Animation;
 using Engine.Graphics;
 using Engine.Sound;
-using Game.Theme.Slots;
 using SkiaSharp;
-using Slots.Kit;
 using Svg.Skia;
 using Vector2 = System.Numerics.Vector2;
 
-namespace Game.Tests.SlotMachines;
+namespace Slots.Kit.Tests.Art;
 
 /// <summary>The slot hall's pictures and sounds: every symbol of every machine is drawn sharp and blurred, and every sound is made.</summary>
-public sealed class SlotArtTests : StageTest
+public sealed class SlotPictureTests() : KitTest(typeof(SlotArt).Assembly)
 {
     public static TheoryData<string, string> Symbols()
     {
@@ -111,7 +109,7 @@ public sealed class SlotArtTests : StageTest
     [Fact]
     public void EverySoundTheMachinesNameIsMadeAndTheLoopsLoop()
     {
-        Templates.Instantiate(global::Game.Theme.SoundLibrary.TemplateKey, Stage.Scene);
+        Stage.Scene.AddChild(new Node("Sounds")).Add(new SoundSet { Items = [.. SlotSoundBank.Items()] });
         Tick();
 
         var missing = SlotSounds.All.Where(name => !Audio.IsKnown(name)).ToList();

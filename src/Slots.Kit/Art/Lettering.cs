@@ -1,9 +1,9 @@
-using static Game.Theme.SvgText;
+using static Slots.Kit.SvgText;
 
-namespace Game.Theme;
+namespace Slots.Kit;
 
 /// <summary>The stroked capitals and figures on cards and chips, which look the same whatever fonts a machine has.</summary>
-internal static class Lettering
+public static class Lettering
 {
     private const float Height = 52;
     private const float Gap = 14;

@@ -1,4 +1,4 @@
-namespace Game.Theme;
+namespace Slots.Kit;
 
 /// <summary>The few SVG elements from which the drawn families are composed. The origin is at the top left, with y down.</summary>
 public static class SvgText

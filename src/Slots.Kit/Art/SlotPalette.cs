@@ -1,4 +1,4 @@
-namespace Game.Theme.Slots;
+namespace Slots.Kit;
 
 /// <summary>
 /// The colours of one machine of the slot hall, inside the gold frame that they all share. Each card rank wears its own colour, so

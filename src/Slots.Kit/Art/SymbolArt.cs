@@ -1,8 +1,8 @@
 using Engine.Graphics;
-using Slots.Kit;
-using static Game.Theme.SvgText;
 
-namespace Game.Theme.Slots;
+using static Slots.Kit.SvgText;
+
+namespace Slots.Kit;
 
 /// <summary>
 /// The reel symbols of the slot hall's four machines, square and centred with a soft shadow, each also smeared along the reel for a

@@ -1,8 +1,9 @@
 using Engine.Animation;
 using Engine.Graphics;
-using static Game.Theme.SvgText;
 
-namespace Game.Theme.Slots;
+using static Slots.Kit.SvgText;
+
+namespace Slots.Kit;
 
 /// <summary>
 /// Each machine's host figure, drawn as layers of one size (body, eyes open, eyes shut, the raised arm) so that clips can blink, bob
