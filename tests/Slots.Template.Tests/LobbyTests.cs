@@ -144,7 +144,7 @@ public class LobbyTests : TemplateTest
         var flag = Find("Flag").Get<Image>()!;
         Assert.False(flag.Enabled);
         for (var i = 0; i < 50; i++)
-            GameEvents.SpinEvent?.Invoke("Varnel/Egypt1");
+            Game.Slots.GameEvents.RaiseSpin("Varnel/Egypt1");
         Assert.True(flag.Enabled);
 
         Click(Find("Achievements"));
@@ -159,7 +159,7 @@ public class LobbyTests : TemplateTest
         Assert.Contains("reward received", Said);
 
         Restart();
-        GameEvents.SpinEvent?.Invoke("Varnel/Egypt1");
+        Game.Slots.GameEvents.RaiseSpin("Varnel/Egypt1");
         var spins = AchievementsController.Instance!.achievements[0]!;
         Assert.Equal((50, true), (spins.CurrentCount, spins.RewardReceived));
         Assert.Equal(2_500, Player.Coins);
@@ -169,9 +169,9 @@ public class LobbyTests : TemplateTest
     public void A_win_beyond_32_bits_counts_in_full_towards_the_coins_goal_and_never_lowers_it()
     {
         var coins = AchievementsController.Instance!.achievements.OfType<WinCoinsAmountAchievement>().Single();
-        GameEvents.RaiseWinCoins("Varnel/Egypt1", 60_000);
+        Game.Slots.GameEvents.RaiseWinCoins("Varnel/Egypt1", 60_000);
         // Cut to 32 bits this would wrap to -300 and take from the count.
-        GameEvents.RaiseWinCoins("Varnel/Egypt1", 4_294_966_996);
+        Game.Slots.GameEvents.RaiseWinCoins("Varnel/Egypt1", 4_294_966_996);
         Assert.Equal(100_000, coins.CurrentCount);
     }
 

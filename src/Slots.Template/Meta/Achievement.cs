@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Game.Slots;
 
 namespace Varnel;
 

@@ -29,7 +29,7 @@ public class TimeGiftController : Component
     {
         coins = maxCoins > minCoins ? Rng.Range(minCoins, maxCoins) : minCoins;
         if (SlotPlayer.Instance is { } player)
-            player.SetCoinsCount(SlotPlayer.SaturatingAdd(player.Coins, coins));
+            player.SetCoinsCount(player.Coins + coins);
         Restart();
     }
 

@@ -49,7 +49,7 @@ internal static class LobbyScene
         var coins = Ui.Box(bar, "Balance", new(360, 84), new(-610, 0), new(1, 0.5f));
         Ui.Surface(coins, Look.Raised, 38);
         var amount = Ui.Amount(coins, "Coins", new(340, 80), new(0, 0), 40);
-        coins.Add(new BalanceGUIController { balanceAmountText = amount });
+        coins.Add(new Game.Slots.BalanceGUIController { balanceAmountText = amount });
 
         var level = Ui.Box(bar, "Level", new(300, 84), new(-270, 0), new(1, 0.5f));
         var star = Ui.Box(level, "Star", new(84, 84), new(-108, 0));
@@ -94,7 +94,7 @@ internal static class LobbyScene
                 .Outline = true;
             if (machine.Level > 0)
             {
-                tile.Add(new LockButton { level = machine.Level });
+                tile.Add(new Game.Slots.LockButton { level = machine.Level });
                 tile.Add(new LockShade { level = machine.Level });
             }
         }
