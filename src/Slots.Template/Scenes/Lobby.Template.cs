@@ -1,6 +1,8 @@
 using Engine.Graphics;
 using Engine.Widgets;
 
+using Game.Slots;
+
 namespace Varnel;
 
 /// <summary>
@@ -90,14 +92,24 @@ internal static class LobbyScene
             var button = tile.Add(new Button { Target = face, Colors = Look.Tints });
             var index = TemplateScenes.IndexOf(machine);
             button.OnClick.Bind(() => controller.SceneLoad(index));
-            Ui.Text(tile, "Name", machine.Title, new(width - 40, 60), new(0, 56), 40, Look.Text, FontWeight.ExtraBold, anchor: Ui.Bottom)
-                .Outline = true;
+            Jackpot(row, machine, new(x, width * 0.65f + 40));
             if (machine.Level > 0)
             {
                 tile.Add(new Game.Slots.LockButton { level = machine.Level });
                 tile.Add(new LockShade { level = machine.Level });
             }
         }
+    }
+
+    /// <summary>The machine's jackpot as it stands, above its tile; it follows the machine's changes.</summary>
+    private static void Jackpot(Node row, TemplateScenes.Machine machine, Vector2 at)
+    {
+        var pill = Ui.Box(row, machine.Theme + "Jackpot", new(340, 60), at);
+        Ui.Surface(pill, Look.Gold, 28);
+        Ui.Text(pill, "Caption", "JACKPOT", new(120, 40), new(-100, 0), Look.Small, Color.Hex("#5A3A0A"), FontWeight.ExtraBold);
+        Ui.Picture(pill, "Coin", Look.Coin, new(40), new(-16, 0));
+        var amount = Ui.Text(pill, "Amount", "", new(170, 50), new(88, 0), 34, Color.Hex("#3A2408"), FontWeight.ExtraBold, TextAlign.Left);
+        pill.Add(new JackPotInfo { machineID = machine.Id, jpName = TemplateScenes.JackpotName, defaultValue = TemplateScenes.JackpotStart, amountText = amount });
     }
 
     private static void BottomBar(Node lobby, GuiController gui, Meta meta)
