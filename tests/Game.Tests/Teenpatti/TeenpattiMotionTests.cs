@@ -34,6 +34,35 @@ public sealed class TeenpattiMotionTests : StageTest
         Assert.Equal(0, card.Node.LocalEuler.Z, 1);
     }
 
+    /// <summary>A bet of 100 is two chips: they slide out, drop into a stack, are tagged 0.1 s after the pile notes the bet, and go to the pot.</summary>
+    [Fact]
+    public void A_bet_is_tagged_after_its_chips_have_stacked_and_reaches_the_pot_3_1_s_after_it_starts()
+    {
+        var table = Node.Create("Table").FillParent();
+        var manager = table.Add(new TeenpattiAnimationManager());
+        var labels = table.AddChild(new Node("Labels")).Add(new TeenpattiUIAnimationManager());
+        var pile = table.AddChild(new Node("Pile")).Add(new CardPile());
+        pile.BetCoin = pile.Node.AddChild(new Node("BetCoin") { AnchoredPosition = new(0, 80) });
+        pile.InitCoin = pile.Node.AddChild(new Node("InitCoin"));
+        var pot = table.AddChild(new Node("Pot"));
+        Tick();
+
+        var frames = 0;
+        var betting = manager.Run(manager.Bet(pile, pot, 100));
+        bool Tagged() => labels.Node.Children.Any(static child => child.Name == "BetTag");
+        var taggedAt = 0f;
+        while (!betting.IsDone)
+        {
+            Tick();
+            frames++;
+            if (taggedAt == 0 && Tagged())
+                taggedAt = frames * Frame;
+        }
+
+        Assert.InRange(taggedAt, 1.3f - Frame, 1.3f + 2 * Frame);
+        Assert.InRange(frames * Frame, 3.1f - Frame, 3.1f + 2 * Frame);
+    }
+
     [Fact]
     public void A_card_turns_over_on_the_engine_s_usual_curve()
     {
