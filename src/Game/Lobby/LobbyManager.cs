@@ -87,13 +87,12 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         UIUtil.CreateDialog<BackInvitePanel>(BackInvitePanel.Key)?.Show();
     }
 
-    /// <summary>Until the machines are out, the slot entries show the coming-soon panel.</summary>
-    public static void OpenSelectSlotPanel() => OpenOrComingSoon("Lobby/Slots/SelectSlotDialog");
-
-    private static void OpenOrComingSoon(string key)
+    /// <summary>The slot chooser; while it is not there, the slot entry opens the machine played last.</summary>
+    public static void OpenSelectSlotPanel()
     {
+        const string key = "Lobby/Slots/SelectSlotDialog";
         if (Templates.Find(key) is null)
-            SlotComingSoonPanel.Open();
+            Slots.SlotManager.LoadGame(Slots.SlotManager.LastMachineId);
         else
             Open(key);
     }
