@@ -50,7 +50,7 @@ internal sealed class Meta
         });
         var dailyWindow = Windows.DailyReward(DayRewards.Length);
         node.Add(new DailyRewardGUIController { dailyRewardPUTemplate = dailyWindow });
-        var spin = node.Add(new DailySpinController());
+        var spin = node.Add(new DailySpinController { fwInstantiator = DailyWheel.Add(node) });
         node.Add(new TimeGiftController { countGlobalTime = true, minCoins = 100, maxCoins = 500 });
         node.Add(new DealSaleController());
 
