@@ -143,6 +143,7 @@ internal static class Launcher
         var stage = _stage = new Stage(host, Interlocked.Exchange(ref _catalog, null) ?? new Catalog(ClientAssemblies));
         stage.Logged += entry => Console.Error.WriteLine(entry);
         DesktopPlatform.Install(stage);
+        Game.Slots.LocalSlotSwitch.Install(stage);
         return stage;
     }
 
