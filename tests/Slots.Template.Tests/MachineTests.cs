@@ -19,6 +19,7 @@ public class MachineTests : TemplateTest
         Assert.Null(SceneLoader.Instance!.LoadGroup);
         CloseDailyRewardIfShown();
 
+        Assert.NotNull(Scenes.Find<Slots.Kit.SoundMaster>()!.music);
         var controls = Scenes.Find<Game.Slots.SlotControls>()!;
         var before = Player.Coins;
         Click(controls.spinButton!.Node);
