@@ -1,6 +1,5 @@
 using Engine.Graphics;
 using Engine.Physics;
-using Engine.Widgets;
 
 namespace Game.Slots;
 
