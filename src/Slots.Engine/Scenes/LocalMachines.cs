@@ -40,7 +40,9 @@ public static partial class LocalMachines
     [Template(KeyRoot + "Halloween")]
     private static Node Halloween() => Build("Halloween");
 
-    public static Node Build(string theme)
+    /// <param name="theme">One of the kit's themes.</param>
+    /// <param name="makeController">Makes the machine's controller; the standalone game's machines bring their own kind.</param>
+    public static Node Build(string theme, Func<SlotController>? makeController = null)
     {
         var art = $"Game/Slots/{theme}/";
         var root = new Node(theme).FillParent();
@@ -61,7 +63,8 @@ public static partial class LocalMachines
         var glass = world.AddChild(new Node("Glass") { SizeDelta = new Vector2(ReelCount, Rows) * UnitsPerCell, LocalPosition = new(0, WindowY / PixelsPerUnit, -2) });
         glass.Add(new Image { Sprite = Sprites.Find(art + "Cabinet/Glass"), RaycastTarget = false, Color = Color.White.WithAlpha(0.5f), SortingOrder = 20 });
         var machine = root.AddChild(new Node(MachineName));
-        var slot = new SlotController { machineID = MachineId(theme) };
+        var slot = makeController?.Invoke() ?? new SlotController();
+        slot.machineID = MachineId(theme);
         var icons = Icons(theme);
         slot.slotIcons = icons;
         slot.tilePrefab = TileTemplate(icons);
