@@ -20,8 +20,6 @@ public static partial class LocalMachines
     public const float PixelsPerUnit = Cell / UnitsPerCell;
     public const float HalfHeight = 540 / PixelsPerUnit;
 
-    public const string MachineName = "SlotController";
-
     /// <summary>The scene key of a theme's local machine.</summary>
     public static string Key(string theme) => KeyRoot + theme;
 
@@ -62,7 +60,8 @@ public static partial class LocalMachines
         world.Add(new Canvas { WorldCamera = camera });
         var glass = world.AddChild(new Node("Glass") { SizeDelta = new Vector2(ReelCount, Rows) * UnitsPerCell, LocalPosition = new(0, WindowY / PixelsPerUnit, -2) });
         glass.Add(new Image { Sprite = Sprites.Find(art + "Cabinet/Glass"), RaycastTarget = false, Color = Color.White.WithAlpha(0.5f), SortingOrder = 20 });
-        var machine = root.AddChild(new Node(MachineName));
+        // The machine sits on the scene's root, so that its reels' cells find it among their parents.
+        var machine = root;
         var slot = makeController?.Invoke() ?? new SlotController();
         slot.machineID = MachineId(theme);
         var icons = Icons(theme);
