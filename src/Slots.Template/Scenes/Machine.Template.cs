@@ -3,7 +3,7 @@ using Engine.Graphics;
 namespace Varnel;
 
 /// <summary>
-/// A machine of the game, scenes 1 and up: the local engine's machine of the theme, with the game's own purse, sound that keeps the
+/// A machine of the game, scenes 1 and up: the local engine's machine of the theme, with the game's own controller and purse, sound that keeps the
 /// player's switches, the loader that goes back to the lobby (its button and Escape), and the meta features, which count its spins
 /// and wins and offer its level-ups.
 /// </summary>
@@ -21,9 +21,9 @@ internal static class MachineScene
     [Template("Varnel/Halloween")]
     private static Node Halloween() => Build("Halloween");
 
-    public static Node Build(string theme)
+    internal static Node Build(string theme)
     {
-        var root = Game.Slots.LocalMachines.Build(theme);
+        var root = Game.Slots.LocalMachines.Build(theme, () => new SlotController());
         var managers = root.Children.First(n => n.Name == "Managers");
 
         var purse = managers.GetInChildren<Game.Slots.SlotPlayer>()!;
@@ -40,8 +40,9 @@ internal static class MachineScene
         loader.Add(new SceneLoader { loadingScreenTemplate = Windows.LoadingScreen() });
         root.Add(new BackButton { firstScene = TemplateScenes.Lobby });
 
-        var slot = root.GetInChildren<Game.Slots.SlotController>(includeInactive: true)!;
+        var slot = root.GetInChildren<SlotController>(includeInactive: true)!;
         slot.ExitEvent.Bind(() => SceneLoader.Instance?.LoadScene(0));
+        (slot.BigWinPrefab, slot.FreeGamesPUPrefab) = (Windows.BigWin(theme), Windows.FreeGames(theme));
 
         var gui = root.GetInChildren<Slots.Kit.GuiController>(includeInactive: true)!;
         Meta.Add(root, gui);

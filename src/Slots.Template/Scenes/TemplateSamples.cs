@@ -26,6 +26,21 @@ internal static class TemplateSamples
         return lobby;
     }
 
+    [Sample("Varnel/Windows/BigWin")]
+    private static Node BigWin() => OverMachine("China", slot => slot.BigWinPrefab, "12500");
+
+    [Sample("Varnel/Windows/FreeGames")]
+    private static Node FreeGames() => OverMachine("Halloween", slot => slot.FreeGamesPUPrefab, "10");
+
+    private static Node OverMachine(string theme, Func<SlotController, PopUpsController?> banner, string text)
+    {
+        var root = MachineScene.Build(theme);
+        root.GetInChildren<DailyRewardGUIController>(includeInactive: true)!.dailyRewardPUTemplate = null;
+        var slot = root.GetInChildren<SlotController>(includeInactive: true)!;
+        root.Add(new Opener { open = () => GuiController.Instance?.ShowMessage(banner(slot), "", text, 60, null) });
+        return root;
+    }
+
     private static Node Over(Func<Meta, PopUpsController> window)
     {
         var lobby = Lobby(out var meta);
