@@ -38,7 +38,9 @@ public static partial class LocalMachines
     [Template(KeyRoot + "Halloween")]
     private static Node Halloween() => Build("Halloween");
 
-    public static Node Build(string theme)
+    /// <param name="theme">One of the kit's themes.</param>
+    /// <param name="makeController">Makes the machine's controller; the standalone game's machines bring their own kind.</param>
+    public static Node Build(string theme, Func<SlotController>? makeController = null)
     {
         var art = $"Game/Slots/{theme}/";
         var root = new Node(theme).FillParent();
@@ -60,7 +62,8 @@ public static partial class LocalMachines
         glass.Add(new Image { Sprite = Sprites.Find(art + "Cabinet/Glass"), RaycastTarget = false, Color = Color.White.WithAlpha(0.5f), SortingOrder = 20 });
         // The machine sits on the scene's root, so that its reels' cells find it among their parents.
         var machine = root;
-        var slot = new SlotController { machineID = MachineId(theme) };
+        var slot = makeController?.Invoke() ?? new SlotController();
+        slot.machineID = MachineId(theme);
         var icons = Icons(theme);
         slot.slotIcons = icons;
         slot.tilePrefab = TileTemplate(icons);
