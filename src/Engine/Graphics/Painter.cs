@@ -86,6 +86,9 @@ public sealed class Painter : IDisposable
     /// <summary>Whether the frame last painted differs from the one painted before it, and so must be drawn to be seen.</summary>
     public bool Changed { get; private set; }
 
+    /// <summary>The page that the frame's last batch draws from, or <see cref="int.MinValue"/> before the first.</summary>
+    internal int LastPage => List.BatchCount > 0 ? List.Batches[List.BatchCount - 1].Page : int.MinValue;
+
     /// <summary>The node being painted.</summary>
     public Node Node => _item.Graphic.Node;
 
