@@ -167,10 +167,10 @@ public sealed class Painter : IDisposable
     {
         var covering = List.CoveringFrost((int)List.Pixels.X, (int)List.Pixels.Y, out _);
         var previous = _previous;
-        bool changed, follow;
+        bool changed, follow, moved;
         if (_previousGeneration != Atlas.Generation || covering < 0 || _previousCovering < 0)
         {
-            changed = _previousGeneration != Atlas.Generation || covering != _previousCovering || List.BatchCount != previous.BatchCount
+            changed = moved = _previousGeneration != Atlas.Generation || covering != _previousCovering || List.BatchCount != previous.BatchCount
                 || !List.SameBatches(0, List.BatchCount, previous, 0);
             follow = true;
         }
@@ -178,9 +178,10 @@ public sealed class Painter : IDisposable
         {
             var front = List.BatchCount - covering == previous.BatchCount - _previousCovering
                 && List.SameBatches(covering, List.BatchCount, previous, _previousCovering);
-            _behindMoved |= covering != _previousCovering || !List.SameBatches(0, covering, previous, 0);
+            var behind = covering == _previousCovering && List.SameBatches(0, covering, previous, 0);
+            _behindMoved |= !behind;
             follow = _behindMoved && PaintedFrames - _frostMadeAt >= FrostFollowFrames;
-            changed = !front || follow;
+            (changed, moved) = (!front || follow, !front || !behind);
         }
         if (follow)
             (_behindMoved, _frostMadeAt) = (false, PaintedFrames);
@@ -188,7 +189,9 @@ public sealed class Painter : IDisposable
         Changed = changed;
         if (changed)
             DrawnFrames++;
-        previous.CopyFrom(List);
+        // A frame like the one before leaves the copy as it is.
+        if (moved)
+            previous.CopyFrom(List);
         (_previousCovering, _previousGeneration) = (covering, Atlas.Generation);
     }
 
