@@ -27,6 +27,10 @@ internal sealed class SpriteCache : IDisposable
     private readonly Stack<Job> _spareJobs = new();
     private readonly ConcurrentDictionary<string, Lazy<SKPicture?>> _pictures = new();
     private readonly Dictionary<string, SKBitmap?> _kept = [];
+
+    // Pictures found to be one colour all over (a plain square that code tints), and the small patch of that colour that stands for
+    // them at every size: drawn at each size they are seen, they filled pages with copies of nothing.
+    private readonly Dictionary<string, AtlasRegion> _uniform = [];
     private int _pending;
     private int _generation = -1;
 
@@ -70,6 +74,13 @@ internal sealed class SpriteCache : IDisposable
         {
             region = default;
             return false;
+        }
+
+        if (_uniform.TryGetValue(sprite.Key, out var patch))
+        {
+            region = patch with { PixelWidth = width, PixelHeight = height };
+            _regions[key] = region;
+            return true;
         }
 
         if (_kept.GetValueOrDefault(sprite.Key) is { } kept && kept.Width == width && kept.Height == height)
@@ -120,7 +131,7 @@ internal sealed class SpriteCache : IDisposable
 
         while (_done.TryDequeue(out var done))
         {
-            var (key, width, height, pixels) = (done.Key!, done.Width, done.Height, done.Pixels);
+            var (key, width, height, pixels, uniform) = (done.Key!, done.Width, done.Height, done.Pixels, done.Uniform);
             done.Clear();
             _spareJobs.Push(done);
             if (pixels is null)
@@ -130,6 +141,14 @@ internal sealed class SpriteCache : IDisposable
                 continue;
             }
 
+            if (uniform && !_kept.ContainsKey(key))
+            {
+                var patch = _uniform.TryGetValue(key, out var known) ? known : Patch(key, pixels);
+                _regions[(key, width, height)] = patch with { PixelWidth = width, PixelHeight = height };
+                _latest[key] = (width, height);
+                pixels.Dispose();
+                continue;
+            }
             _regions[(key, width, height)] = Atlas.Add(pixels);
             _latest[key] = (width, height);
             if (_kept.TryGetValue(key, out var kept))
@@ -153,6 +172,20 @@ internal sealed class SpriteCache : IDisposable
         _regions.Clear();
         _latest.Clear();
         _requested.Clear();
+        _uniform.Clear();
+    }
+
+    /// <summary>A small patch of a one-coloured picture's colour, of which the middle third is shown at any size.</summary>
+    private AtlasRegion Patch(string key, SKBitmap pixels)
+    {
+        const int Side = 6;
+        using var patch = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        patch.Erase(pixels.GetPixel(0, 0));
+        var region = Atlas.Add(patch);
+        var area = region.Area;
+        region = region with { Area = new Rect(area.X + area.Width / 3, area.Y + area.Height / 3, area.Width / 3, area.Height / 3) };
+        _uniform[key] = region;
+        return region;
     }
 
     /// <summary>Waits until every requested picture is in the atlas, for still pictures that must be complete.</summary>
@@ -184,11 +217,15 @@ internal sealed class SpriteCache : IDisposable
         public Lazy<SKPicture?>? Picture;
         public SKBitmap? Pixels;
 
+        /// <summary>Whether every pixel drawn is of one colour.</summary>
+        public bool Uniform;
+
         public void Execute()
         {
             try
             {
                 Pixels = Bitmap is not null ? Draw(Bitmap, Width, Height) : Picture?.Value is { } picture ? Draw(picture, Width, Height) : null;
+                Uniform = Pixels is not null && IsUniform(Pixels);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -198,7 +235,17 @@ internal sealed class SpriteCache : IDisposable
             Interlocked.Decrement(ref cache._pending);
         }
 
-        public void Clear() => (Key, Bitmap, Picture, Pixels) = (null, null, null, null);
+        public void Clear() => (Key, Bitmap, Picture, Pixels, Uniform) = (null, null, null, null, false);
+    }
+
+    /// <summary>Whether a picture is of one colour all over; one too small to tell by is taken as it is.</summary>
+    private static bool IsUniform(SKBitmap pixels)
+    {
+        if (pixels.Width * pixels.Height < 64)
+            return false;
+        var all = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        var first = all[0];
+        return !all.ContainsAnyExcept(first);
     }
 
     /// <summary>

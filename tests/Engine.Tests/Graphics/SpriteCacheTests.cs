@@ -68,4 +68,37 @@ public sealed class SpriteCacheTests
         cache.Finish(TimeSpan.FromSeconds(10));
         Assert.True(cache.TryGet(other, 40, 30, out _));
     }
+
+    /// <summary>
+    /// A plain square that code tints is drawn once: at every other size it is seen, a dim over the window as a bar, it is shown from
+    /// the same small patch, and the pages do not fill with copies of one colour.
+    /// </summary>
+    [Fact]
+    public void APictureOfOneColourTakesOneSmallPatchAtEverySize()
+    {
+        using var cache = new SpriteCache();
+        var solid = Sprite.FromSvg("Test/Solid", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8" fill="#fff"/></svg>""", new Vector2(8));
+        var dot = Sprite.FromSvg("Test/Dot", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><circle cx="5" cy="5" r="4" fill="red"/></svg>""", new Vector2(10));
+        cache.TryGet(solid, 1280, 720, out _);
+        cache.Finish(TimeSpan.FromSeconds(10));
+        var used = cache.Atlas.Pages.Sum(page => page.Used);
+        Assert.InRange(used, 1, 16);
+
+        List<AtlasRegion> regions = [];
+        foreach (var (width, height) in new[] { (1280, 720), (400, 24), (1920, 1080) })
+        {
+            Assert.True(cache.TryGet(solid, width, height, out var region));
+            Assert.Equal((width, height), (region.PixelWidth, region.PixelHeight));
+            regions.Add(region);
+        }
+        Assert.Single(regions.Select(region => region.Area).Distinct());
+        Assert.False(cache.IsBusy);
+        Assert.Equal(used, cache.Atlas.Pages.Sum(page => page.Used));
+
+        // A picture of more than one colour is drawn at its size, as ever.
+        cache.TryGet(dot, 200, 200, out _);
+        cache.Finish(TimeSpan.FromSeconds(10));
+        Assert.True(cache.TryGet(dot, 200, 200, out var drawn));
+        Assert.Equal(200, drawn.Area.Width);
+    }
 }
