@@ -147,6 +147,7 @@ public sealed class Painter : IDisposable
         Glyphs.Collect(Atlas);
         var (shown, missing) = (List, _sprites.Missing);
         (_order, List) = (_ahead ??= new DrawOrder(), _aheadList ??= new DrawList());
+        _sprites.Preparing = true;
         try
         {
             PaintOnce(root, asIfShown: true);
@@ -155,7 +156,7 @@ public sealed class Painter : IDisposable
         finally
         {
             (_order, List) = (_shown, shown);
-            _sprites.Missing = missing;
+            (_sprites.Missing, _sprites.Preparing) = (missing, false);
         }
     }
 

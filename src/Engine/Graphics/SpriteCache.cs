@@ -22,6 +22,10 @@ internal sealed class SpriteCache : IDisposable
     private readonly Dictionary<(string Key, int Width, int Height), AtlasRegion?> _regions = new(ExpectedSizes);
     private readonly Dictionary<string, (int Width, int Height)> _latest = new(ExpectedPictures);
     private readonly HashSet<(string, int, int)> _requested = new(ExpectedSizes);
+
+    // New sizes of pictures that have a size to stand in for them, by the frame they were last asked for in.
+    private readonly Dictionary<(string, int, int), int> _asked = new(ExpectedSizes);
+    private int _frame;
     private readonly HashSet<string> _reported = [];
     private readonly ConcurrentQueue<Job> _done = new();
     private readonly Stack<Job> _spareJobs = new();
@@ -43,6 +47,11 @@ internal sealed class SpriteCache : IDisposable
     /// themselves, because they are still being drawn: the frame shows without them.
     /// </summary>
     public int Missing { get; set; }
+
+    /// <summary>
+    /// Set while pictures are asked for ahead of their showing, which are drawn at once at whatever size they are asked for.
+    /// </summary>
+    public bool Preparing { get; set; }
 
     /// <summary>Starts counting <see cref="Missing"/> pictures afresh, for a new frame.</summary>
     public void StartFrame() => Missing = 0;
@@ -91,16 +100,36 @@ internal sealed class SpriteCache : IDisposable
             return true;
         }
 
-        if (_requested.Add(key))
-            Request(sprite, width, height);
-        if (_latest.TryGetValue(sprite.Key, out var latest) && _regions.TryGetValue((sprite.Key, latest.Width, latest.Height), out var stand))
+        var standing = _latest.TryGetValue(sprite.Key, out var latest) && _regions.TryGetValue((sprite.Key, latest.Width, latest.Height), out _);
+        if (!_requested.Contains(key) && (!standing || Steady(key, sprite.Key)))
         {
+            _requested.Add(key);
+            Request(sprite, width, height);
+        }
+        if (standing)
+        {
+            var stand = _regions[(sprite.Key, latest.Width, latest.Height)];
             region = stand.GetValueOrDefault();
             return stand.HasValue;
         }
 
         Missing++;
         region = default;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a new size of a picture that another size stands in for is to be drawn: once it has been asked for in two frames in a
+    /// row. A picture that a tween scales (a dialog popping in) asks for a new size every frame and is drawn at none of them, but at
+    /// the size it comes to rest at; drawn at each, its sizes filled pages that no screen showed again.
+    /// </summary>
+    private bool Steady((string, int, int) size, string picture)
+    {
+        if (Preparing || _kept.ContainsKey(picture))
+            return true;
+        if (_asked.TryGetValue(size, out var at) && at >= _frame - 1)
+            return at == _frame - 1;
+        _asked[size] = _frame;
         return false;
     }
 
@@ -126,6 +155,7 @@ internal sealed class SpriteCache : IDisposable
     /// <summary>Takes in what the workers finished; called on the main thread between frames.</summary>
     public void Collect()
     {
+        _frame++;
         Atlas.Trim();
         Follow();
 
@@ -172,6 +202,7 @@ internal sealed class SpriteCache : IDisposable
         _regions.Clear();
         _latest.Clear();
         _requested.Clear();
+        _asked.Clear();
         _uniform.Clear();
     }
 

@@ -19,6 +19,9 @@ public sealed class SpriteCacheTests
         long Ask(int size)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
+            // A new size is drawn once it is asked for in two frames in a row.
+            cache.TryGet(sprite, size, size, out _);
+            cache.Collect();
             cache.TryGet(sprite, size, size, out _);
             cache.Finish(TimeSpan.FromSeconds(10));
             // As the renderer does once the pixels are on the device.
@@ -100,5 +103,35 @@ public sealed class SpriteCacheTests
         cache.Finish(TimeSpan.FromSeconds(10));
         Assert.True(cache.TryGet(dot, 200, 200, out var drawn));
         Assert.Equal(200, drawn.Area.Width);
+    }
+
+    /// <summary>
+    /// A picture that a tween scales asks for a new size every frame: the size it had stands in meanwhile, and only the size it comes
+    /// to rest at is drawn, so that a dialog popping in does not leave its pictures in the atlas at every size it passed.
+    /// </summary>
+    [Fact]
+    public void APictureScaledFrameByFrameIsDrawnOnlyAtTheSizeItRestsAt()
+    {
+        using var cache = new SpriteCache();
+        var dot = Sprite.FromSvg("Test/Dot", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><circle cx="5" cy="5" r="4" fill="red"/></svg>""", new Vector2(10));
+        AtlasRegion Frame(int size)
+        {
+            cache.Collect();
+            cache.TryGet(dot, size, size, out var region);
+            return region;
+        }
+        Frame(80);
+        cache.Finish(TimeSpan.FromSeconds(10));
+        List<int> shown = [];
+        for (var size = 84; size <= 120; size += 4)
+            shown.Add(Frame(size).PixelWidth);
+        Assert.All(shown, width => Assert.Equal(80, width));
+        Assert.False(cache.IsBusy);
+
+        // At rest: the second frame at one size asks for it, and it shows once drawn.
+        Frame(120);
+        Assert.True(cache.IsBusy);
+        cache.Finish(TimeSpan.FromSeconds(10));
+        Assert.Equal(120, Frame(120).PixelWidth);
     }
 }
