@@ -244,6 +244,29 @@ public sealed class HoldemServerTests : PracticeTableTest
         Assert.Null(table.CurrentInvitation);
     }
 
+    /// <summary>The invitation banner slides down into its place, and when ten seconds pass unanswered it slides away and is gone.</summary>
+    [Fact]
+    public void An_unanswered_invitation_slides_in_and_after_ten_seconds_slides_away()
+    {
+        var script = OnePassiveRobot();
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.InSeat && RoomManager.Room is not null, 30);
+        script.InviteToTable(UserId, script.OpenTable(RoomManager.Game!.Id, robots: 1));
+        RunUntil(() => table.CurrentInvitation is not null);
+        var banner = table.Node.Find("Main/InviteMatchRoomInfo")!;
+        var arriving = banner.AnchoredPosition.Y;
+
+        for (var frame = 0; frame < 12; frame++)
+            Step();
+        var place = banner.AnchoredPosition;
+        Assert.True(arriving > place.Y + 100, "the banner appeared in its place without sliding in");
+        Assert.True(banner.Active);
+        var gone = RunUntil(() => !banner.Active, 12);
+
+        Assert.InRange(gone, 9.5f, 10.6f);
+        Assert.True(banner.AnchoredPosition.Y > place.Y + 100, "the banner went without sliding away");
+    }
+
     [Fact]
     public void A_tip_to_the_dealer_flies_chips_from_the_seat_and_the_seat_pays_for_it()
     {
