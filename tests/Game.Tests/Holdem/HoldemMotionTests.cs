@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Game.Games.Holdem;
 using CardPile = Game.Games.Holdem.CardPile;
 
@@ -94,5 +95,32 @@ public sealed class HoldemMotionTests : StageTest
         Assert.NotEqual(start, count.Node.Position);
         Tick((int)MathF.Round(0.5f / Frame));
         Assert.False(count.IsAlive);
+    }
+
+    /// <summary>A card turning face up, and the own card's lift as it turns, run on the engine's usual curve.</summary>
+    [Fact]
+    public void A_card_turns_up_and_the_own_card_lifts_on_the_engine_s_usual_curve()
+    {
+        var (_, table) = Table();
+        var own = CardPile.Create(table, "Own", CardPile.OwnScale);
+        GlobalVariable.User = new UserEntity { Id = "me" };
+        own.PlayerId = "me";
+        own.SetCards([null]);
+        Tick();
+        var card = own.BigCardViews[0].Node;
+        var rest = card.LocalPosition.Y;
+
+        try
+        {
+            own.Run(own.AddCard(own.BigCardViews[0], new Card(CardType.Spades, CardRank.Ace), true, false));
+            Tick(3);
+
+            Assert.Equal(90 * Ease.Default(0.1f / 0.2f), card.LocalEuler.Y, 0);
+            Assert.Equal(30 * Ease.Default(0.1f / 0.3f), card.LocalPosition.Y - rest, 0);
+        }
+        finally
+        {
+            GlobalVariable.User = null;
+        }
     }
 }
