@@ -142,6 +142,7 @@ internal static class Launcher
         var stage = new Stage(host, Interlocked.Exchange(ref _catalog, null) ?? new Catalog(ClientAssemblies));
         stage.Logged += entry => Console.Error.WriteLine(entry);
         DesktopPlatform.Install(stage);
+        Game.Slots.LocalSlotSwitch.Install(stage);
         return stage;
     }
 
