@@ -78,6 +78,8 @@ public sealed partial class DezhouPokerRoomHandler
             if (_nextInviteJoinMatchRoom is not null)
                 DropCurrentInvitation();
         }, DropCurrentInvitation);
+        if (Room is { } room)
+            GameEvent.FireRoomMockInviteButtonView(room.RealGameId, invitation.RealGameId);
     }
 
     private void DropCurrentInvitation()
@@ -95,11 +97,21 @@ public sealed partial class DezhouPokerRoomHandler
         banner.Get<CanvasGroup>()?.Alpha = InviteHalf;
         if (CreateDialog<InviteMatchRoomDialog>(InviteMatchRoomDialog.Key) is not { } dialog)
             return;
-        dialog.OnAccept = (game, accepted) =>
+        var accepted = false;
+        dialog.OnAccept = (game, invited) =>
         {
-            AcceptInvite(game, accepted);
-            if (_currentInviteJoinMatchRoom == accepted)
+            accepted = true;
+            if (Room is { } room)
+                GameEvent.FireRoomMockInvitePanelAccept(room.RealGameId, invited.RealGameId);
+            AcceptInvite(game, invited);
+            if (_currentInviteJoinMatchRoom == invited)
                 DropCurrentInvitation();
+        };
+        dialog.Closed = _ =>
+        {
+            if (!accepted && Room is { } room)
+                GameEvent.FireRoomMockInvitePanelClose(room.RealGameId, invitation.RealGameId);
+            return true;
         };
         dialog.Show(invitation);
     }

@@ -1,4 +1,5 @@
 using Game.Theme;
+using Slots.Kit;
 
 namespace Game.Lobby;
 
