@@ -90,7 +90,6 @@ public sealed class TemplateTests : LobbyTest, IDisposable
     /// <summary>Keys that the sources name and nothing answers yet, each with what the player gets instead.</summary>
     private static readonly Dictionary<string, string> KnownGaps = new(StringComparer.Ordinal)
     {
-        ["Lobby/Slots/SlotDialog"] = "slot machines come later; the lobby opens the coming-soon panel",
         ["Slots/Local/"] = "the local machines' scenes live in the slot engine's own module, which the client loads by name",
         ["_Base/Data/client_config.bytes"] = "made by the build from assets/config, beside the program",
         ["Common/Shops/"] = "pictures that the server names; the placeholder shows when it names none of ours",
