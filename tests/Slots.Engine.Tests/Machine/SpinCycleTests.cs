@@ -72,6 +72,25 @@ public class SpinCycleTests : MachineTest
     }
 
     [Fact]
+    public void Free_spins_the_machine_holds_play_by_themselves_without_a_bet()
+    {
+        var rig = new MachineRig(Stage.Scene, Fixed(Ace, King, Queen, King, Queen));
+        Tick(2);
+        rig.Controls.SetFreeSpinsCount(3);
+        var spins = 0;
+        rig.Slot.StartSpinEvent += () => spins++;
+        Tick(10);
+        for (var i = 0; i < 600 && (rig.Controls.HasFreeSpin || rig.Slot.ReelsSpin); i++)
+            Tick();
+        rig.Settle(() => Tick());
+
+        Assert.Equal(3, spins);
+        Assert.Equal(1000, rig.Player.Coins);
+        Assert.Equal("LooseState", rig.State);
+        Assert.True(rig.Lines.ControlActivity);
+    }
+
+    [Fact]
     public void Free_spins_held_on_a_machine_without_lines_leave_it_idle()
     {
         var rig = new MachineRig(Stage.Scene, Fixed(Ace, Ace, Ace, Ace, Ace), lines: 0);
