@@ -102,10 +102,7 @@ bool Report(string theme)
         wheel.SpinResultEvent += (coins, _) => wins += coins;
     var before = slot.MPlayer!.Coins;
     slot.logStatistic = false;
-    // Played at the fast speed on the normal clock: at a hundred times the speed a frame spans several reel stops.
-    slot.SetSpeed(false);
     slot.Test((int)Math.Min(spins, int.MaxValue));
-    Time.Scale = 1;
     var frames = 0L;
     var watch = System.Diagnostics.Stopwatch.StartNew();
     while (controls.Auto || controls.HasFreeSpin || slot.ReelsSpin || SlotEvents.Instance is { MiniGameStarted: true })
