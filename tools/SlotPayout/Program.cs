@@ -27,20 +27,21 @@ for (var i = 0; i < args.Length; i++)
             break;
         case "--help" or "-h":
             Console.WriteLine("SlotPayout [theme ...] [--spins N] [--seed S] [--tables]");
-            Console.WriteLine("Themes: " + string.Join(", ", LocalMachines.All.Select(m => m.Theme)) + " (all when none is named).");
+            Console.WriteLine("Themes: " + string.Join(", ", SlotArt.Themes) + " (all when none is named).");
             return 0;
         default:
             themes.Add(args[i]);
             break;
     }
 }
-var machines = themes.Count == 0 ? [.. LocalMachines.All] : themes.Select(t => LocalMachines.Of(t) ?? throw new ArgumentException("No local machine " + t)).ToList();
+var machines = themes.Count == 0 ? [.. SlotArt.Themes] : themes.Select(t => SlotArt.Themes.FirstOrDefault(theme => string.Equals(theme, t, StringComparison.OrdinalIgnoreCase))
+    ?? throw new ArgumentException("No local machine " + t)).ToList();
 var failed = false;
-foreach (var math in machines)
-    failed |= !Report(math);
+foreach (var theme in machines)
+    failed |= !Report(theme);
 return failed ? 1 : 0;
 
-bool Report(LocalMachineMath math)
+bool Report(string theme)
 {
     var data = Directory.CreateTempSubdirectory("slot-payout-").FullName;
     using var stage = new Stage(new HeadlessHost(TimeProvider.System, data), typeof(SlotController).Assembly);
@@ -51,12 +52,20 @@ bool Report(LocalMachineMath math)
             Console.WriteLine(entry.Level + ": " + entry.Message);
     };
     Rng.Seed(seed);
-    const long startCoins = 1_000_000_000_000;
-    var slot = LocalMachineBuilder.Build(stage.Scene, math, startCoins);
-    for (var i = 0; i < 40 && slot.stateMachine?.CurrentState is null; i++)
+    Scenes.Load(LocalMachines.Key(theme));
+    for (var i = 0; i < 40 && SlotController.CurrentSlot?.stateMachine?.CurrentState is null; i++)
         stage.Tick(0.1f);
-    var controls = slot.controls!;
-    Console.WriteLine($"== {math.Theme} ({math.MachineId}): {math.Lines.Length} lines, strips of {string.Join("/", math.Strips.Select(s => s.Count))}, total bet {controls.TotalBet}");
+    if (SlotController.CurrentSlot is not { controls: { } controls } slot || slot.MPlayer is not { } player)
+    {
+        Console.WriteLine("== " + theme + ": the machine did not start");
+        return false;
+    }
+    player.SetCoinsCount(1_000_000_000_000);
+    // The return is worked out over every pay line at a line bet of one.
+    var lineCount = controls.linesController?.LinesCount ?? 0;
+    controls.SetSelectedLinesCount(lineCount, false);
+    controls.SetLineBet(1);
+    Console.WriteLine($"== {theme} ({slot.MachineID}): {lineCount} lines, strips of {string.Join("/", slot.slotGroupsBeh.Select(r => r.symbOrder.Count))}, total bet {controls.TotalBet}");
     if (tables)
     {
         quiet = false;
@@ -89,7 +98,7 @@ bool Report(LocalMachineMath math)
         stakes += controls.TotalBet;
     };
     slot.WinCoinsEvent += coins => wins += coins;
-    if (slot.Root().GetInChildren<FortuneWheelInstantiator>() is { } wheel)
+    if (stage.Scene.GetInChildren<FortuneWheelInstantiator>() is { } wheel)
         wheel.SpinResultEvent += (coins, _) => wins += coins;
     var before = slot.MPlayer!.Coins;
     slot.logStatistic = false;
@@ -117,8 +126,3 @@ static void Print(string[,] table)
 }
 
 static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
-
-internal static class Nodes
-{
-    public static Node Root(this Component component) => component.Node;
-}

@@ -38,6 +38,9 @@ public static class GameEvents
 
     public static void RaiseWinCoins(string machineId, int coins) => Current.WinCoins?.Invoke(machineId, coins);
 
+    /// <summary>A win beyond 32 bits is reported as the largest count, never wrapped to a smaller or negative one.</summary>
+    public static void RaiseWinCoins(string machineId, long coins) => RaiseWinCoins(machineId, (int)Math.Clamp(coins, 0, int.MaxValue));
+
     public static void RaiseChangeJackpot(string machineId, string jackpotName, long amount) =>
         Current.ChangeJackpot?.Invoke(machineId, jackpotName, amount);
 

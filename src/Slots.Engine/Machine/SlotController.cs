@@ -271,7 +271,7 @@ public partial class SlotController : Component, ISlotMachine
             wildFeature.InitStart();
         StartSpinEvent += () => GameEvents.RaiseSpin(MachineID);
         AnyWinEvent += () => GameEvents.RaiseWin(MachineID);
-        WinCoinsEvent += coins => GameEvents.RaiseWinCoins(MachineID, (int)coins);
+        WinCoinsEvent += coins => GameEvents.RaiseWinCoins(MachineID, coins);
         yield return wfs1_0;
         stateMachine.Initialize(iddleState);
         balanceText = Stage.Current.Scene.GetInChildren<BalanceGUIController>()?.balanceAmountText?.Node;

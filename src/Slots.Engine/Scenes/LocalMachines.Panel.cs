@@ -1,6 +1,5 @@
 using Engine.Graphics;
 using Engine.Physics;
-using Engine.Widgets;
 
 namespace Game.Slots;
 
@@ -56,7 +55,7 @@ public static partial class LocalMachines
         var meter = LocalUi.Picture(panel, "Jackpot", dark, new(560, 478), new(420, 96)).Node;
         LocalUi.Text(meter, "Title", "JACKPOT", new(0, 24), new(380, 30), 24, LocalUi.Gold);
         var amount = LocalUi.Text(meter, "Amount", "0", new(0, -14), new(380, 50), 40, LocalUi.Cream, FontWeight.ExtraBold);
-        meter.Add(new JackPot { jpName = "Grand", slot = slot, controls = controls, jp_symbol_id = Jackpot, symbolsCount = 4, startAmount = 50_000, incType = JackPotIncType.Const, incValue = 25, amountText = amount });
+        meter.Add(new JackPot { jpName = "Grand", slot = slot, controls = controls, jp_symbol_id = Jackpot, symbolsCount = 4, startAmount = 1_000, incType = JackPotIncType.Const, incValue = 1, amountText = amount });
 
         if (theme == "Greek")
             Holds(world, controls);

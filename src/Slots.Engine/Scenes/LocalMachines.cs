@@ -1,5 +1,5 @@
-using Engine.Sound;
 using Engine.Graphics;
+using Engine.Sound;
 
 namespace Game.Slots;
 
@@ -38,7 +38,9 @@ public static partial class LocalMachines
     [Template(KeyRoot + "Halloween")]
     private static Node Halloween() => Build("Halloween");
 
-    public static Node Build(string theme)
+    /// <param name="theme">One of the kit's themes.</param>
+    /// <param name="makeController">Makes the machine's controller; the standalone game's machines bring their own kind.</param>
+    public static Node Build(string theme, Func<SlotController>? makeController = null)
     {
         var art = $"Game/Slots/{theme}/";
         var root = new Node(theme).FillParent();
@@ -63,7 +65,8 @@ public static partial class LocalMachines
         frame.Add(new Image { Sprite = Sprites.Find(art + "Cabinet/ReelFrame"), RaycastTarget = false, SortingOrder = 32 });
         // The machine sits on the scene's root, so that its reels' cells find it among their parents.
         var machine = root;
-        var slot = new SlotController { machineID = MachineId(theme) };
+        var slot = makeController?.Invoke() ?? new SlotController();
+        slot.machineID = MachineId(theme);
         var icons = Icons(theme);
         slot.slotIcons = icons;
         slot.tilePrefab = TileTemplate(icons);

@@ -21,8 +21,26 @@ public static class CabinetArt
         "Wheel/Sectors", "Wheel/Rim", "Wheel/Pointer", "Wheel/Centre",
     ];
 
+    /// <summary>
+    /// The banners of the windows that every machine opens (the four big-win tiers, free spins, the mini game and the jackpot), in the
+    /// hall's gold: their words and their colours.
+    /// </summary>
+    private static readonly Dictionary<string, (string Words, (string Top, string Bottom, string Edge) Tier)> CommonBanners = new(StringComparer.Ordinal)
+    {
+        ["BigWin"] = ("BIG WIN", ("#8FD8FF", "#1F5FC4", "#0B2A66")),
+        ["HugeWin"] = ("HUGE WIN", ("#FFC27A", "#D9731F", "#6B3207")),
+        ["MegaWin"] = ("MEGA WIN", ("#E8B8FF", "#7B3FD1", "#34106B")),
+        ["EpicWin"] = ("EPIC WIN", ("#FFA4A4", "#C62F45", "#5C0F1E")),
+        ["FreeSpins"] = ("FREE SPINS", ("#8CF0D0", "#12925A", "#064A3B")),
+        ["MiniGame"] = ("BONUS GAME", ("#8CE8E0", "#0F8C8C", "#043C3C")),
+        ["Jackpot"] = ("JACKPOT", ("#FFF1B8", "#E0A93B", "#7A4A0C")),
+    };
+
     /// <summary>The pictures that the machines share, by the rest of their key below "Game/Slots/Common/".</summary>
-    public static readonly IReadOnlyList<string> CommonKeys = ["Banners/Rays", "Banners/Sparkle", "Wheel/Lamp", "Coins/Face", "Coins/Edge"];
+    public static readonly IReadOnlyList<string> CommonKeys =
+    [
+        "Banners/Rays", "Banners/Sparkle", "Wheel/Lamp", "Coins/Face", "Coins/Edge", .. CommonBanners.Keys.Select(name => "Banners/" + name),
+    ];
 
     public const int WheelSectors = 12;
 
@@ -65,6 +83,8 @@ public static class CabinetArt
         "Wheel/Lamp" => (Lamp(), new(64)),
         "Coins/Face" => (CoinFace(), new(128)),
         "Coins/Edge" => (CoinEdge(), new(24, 128)),
+        _ when rest.StartsWith("Banners/", StringComparison.Ordinal) && CommonBanners.TryGetValue(rest["Banners/".Length..], out var banner) =>
+            (Banner(SlotPalette.Egypt, banner.Words, banner.Tier), new(1200, 420)),
         _ => null,
     };
 

@@ -5,7 +5,7 @@ namespace Slots.Kit;
 /// that the low symbols are told apart at a glance. A big win wears the theme's own colour; mega, epic, free games and jackpot
 /// wear the same purple, red, green and gold in every machine.
 /// </summary>
-internal sealed record SlotPalette(
+public sealed record SlotPalette(
     string Theme,
     (string Top, string Bottom, string Edge)[] Ranks,
     (string Top, string Bottom, string Edge) Plate,
