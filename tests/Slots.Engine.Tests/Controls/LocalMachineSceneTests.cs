@@ -2,6 +2,8 @@ using Engine.Storage;
 
 namespace Game.Slots.Tests.Controls;
 
+/// <summary>Whole machines with their wheels, which share the wheel's static draw: run apart from the other machines under test.</summary>
+[Collection(nameof(LocalMachineSceneTests))]
 public class LocalMachineSceneTests : MachineTest
 {
     [Theory]
