@@ -4,7 +4,6 @@ using Game.Core;
 using Game.NewSlots;
 using Journeys.Harness;
 using PracticeServer.Slots;
-using Protocol;
 
 namespace Journeys;
 
