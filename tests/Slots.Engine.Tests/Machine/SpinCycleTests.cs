@@ -91,6 +91,32 @@ public class SpinCycleTests : MachineTest
     }
 
     [Fact]
+    public void Held_reels_keep_their_place_and_the_rest_turn_at_four_times_the_bet()
+    {
+        Rng.Seed(3);
+        var strips = Enumerable.Range(0, 5).Select(_ => Enumerable.Range(0, 30).Select(_ => Rng.Range(0, 3)).ToList()).ToArray();
+        var rig = new MachineRig(Stage.Scene, strips);
+        var hold = rig.Controls.Node.AddChild(new Node("Hold")).Add(new HoldFeature());
+        hold.holdButtons = [.. Enumerable.Range(0, 5).Select(i => hold.Node.AddChild(new Node($"Hold {i}")).Add(new SceneButton { canFixed = true }))];
+        rig.Controls.hold = hold;
+        Tick(11);
+        foreach (var i in new[] { 1, 3 })
+        {
+            hold.holdButtons[i].PointerDown(new TouchPadEventArgs());
+            hold.holdButtons[i].PointerUp(new TouchPadEventArgs());
+        }
+        var before = rig.Reels.Select(reel => (reel.CurrOrderPosition, reel.TilesGroup!.LocalRotation)).ToList();
+        Assert.Equal(12, rig.Controls.TotalBet);
+
+        rig.Slot.iddleState!.Spin_Click();
+        rig.Settle(() => Tick());
+
+        var after = rig.Reels.Select(reel => (reel.CurrOrderPosition, reel.TilesGroup!.LocalRotation)).ToList();
+        Assert.Equal(1000 - 12, rig.Player.Coins - rig.Player.WinCoins);
+        Assert.Equal([true, false, true, false, true], before.Zip(after, (b, a) => b != a));
+    }
+
+    [Fact]
     public void Free_spins_held_on_a_machine_without_lines_leave_it_idle()
     {
         var rig = new MachineRig(Stage.Scene, Fixed(Ace, Ace, Ace, Ace, Ace), lines: 0);
