@@ -117,6 +117,22 @@ public class SpinCycleTests : MachineTest
     }
 
     [Fact]
+    public void With_manual_stop_the_reels_turn_until_the_player_stops_them()
+    {
+        var rig = Open(Fixed(Ace, King, Queen, King, Queen));
+        rig.Controls.manualStop = true;
+
+        rig.Slot.iddleState!.Spin_Click();
+        Tick(100);
+        Assert.Equal(("EndlessSpinState", true), (rig.State, rig.Slot.ReelsSpin));
+
+        rig.Slot.spinState!.endLessSpinState.Spin_Click();
+        rig.Settle(() => Tick());
+        Assert.Equal(("LooseState", false), (rig.State, rig.Slot.ReelsSpin));
+        Assert.Equal(997, rig.Player.Coins);
+    }
+
+    [Fact]
     public void Free_spins_held_on_a_machine_without_lines_leave_it_idle()
     {
         var rig = new MachineRig(Stage.Scene, Fixed(Ace, Ace, Ace, Ace, Ace), lines: 0);
