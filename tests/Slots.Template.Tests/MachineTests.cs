@@ -89,6 +89,31 @@ public class MachineTests : TemplateTest
         Assert.True(controls.FreeSpins > 3 || Scenes.Find<SlotController>()!.IsFreeSpin, $"free spins {controls.FreeSpins}");
     }
 
+    [Fact]
+    public void The_chest_game_blocks_taps_until_its_chests_are_in_pays_the_first_chest_only_and_closes()
+    {
+        OpenNines(pay: 10, freeSpins: 0);
+        Scenes.Find<Game.Slots.SlotEvents>()!.ShowChestMiniGame();
+        Seconds(1);
+        var game = Window<ChestMiniGamePU>();
+        Assert.True(game.touchBlocker!.Active);
+        Seconds(1.2f);
+        Assert.False(game.touchBlocker.Active);
+        Assert.Equal(5, game.chests.Count);
+
+        var before = Player.Coins;
+        Click(game.chests[2].Node);
+        var paid = Player.Coins - before;
+        Assert.Equal(game.chests[2].Coins, paid);
+        Assert.InRange(paid, 500, 5_000);
+        Assert.True(game.touchBlocker.Active);
+        Tick(5);
+        Assert.Equal(paid.ToString("0,0", System.Globalization.CultureInfo.CurrentCulture), game.chests[2].coinsText!.Text);
+        Seconds(ChestMiniGamePU.CloseDelay + 1);
+        Assert.Null(Scenes.Find<ChestMiniGamePU>());
+        Assert.Equal(before + paid, Player.Coins);
+    }
+
     /// <summary>A machine whose reels show nothing but nines, three of which pay.</summary>
     private void OpenNines(int pay, int freeSpins) => OpenMachine(slot =>
     {

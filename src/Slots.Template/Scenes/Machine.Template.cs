@@ -21,6 +21,9 @@ internal static class MachineScene
     [Template("Varnel/Halloween")]
     private static Node Halloween() => Build("Halloween");
 
+    /// <summary>The bonus symbol's icon id on a machine.</summary>
+    private static int FiveBonus(SlotController slot) => Array.FindIndex(slot.slotIcons, icon => icon.Name == "bonus");
+
     internal static Node Build(string theme)
     {
         var root = Game.Slots.LocalMachines.Build(theme, () => new SlotController());
@@ -43,6 +46,12 @@ internal static class MachineScene
         var slot = root.GetInChildren<SlotController>(includeInactive: true)!;
         slot.ExitEvent.Bind(() => SceneLoader.Instance?.LoadScene(0));
         (slot.BigWinPrefab, slot.FreeGamesPUPrefab) = (Windows.BigWin(theme), Windows.FreeGames(theme));
+
+        // Five bonus symbols on a line open the chest game as well as their free spins.
+        var events = root.GetInChildren<Game.Slots.SlotEvents>(includeInactive: true)!;
+        events.chestsPrefab = Windows.Chests();
+        foreach (var row in slot.payTable.Where(row => row.line.All(id => id == FiveBonus(slot))))
+            row.LineEvent.Bind(events.ShowChestMiniGame);
 
         var gui = root.GetInChildren<Slots.Kit.GuiController>(includeInactive: true)!;
         Meta.Add(root, gui);

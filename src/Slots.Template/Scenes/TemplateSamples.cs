@@ -32,6 +32,15 @@ internal static class TemplateSamples
     [Sample("Varnel/Windows/FreeGames")]
     private static Node FreeGames() => OverMachine("Halloween", slot => slot.FreeGamesPUPrefab, "10");
 
+    [Sample("Varnel/Windows/Chests")]
+    private static Node Chests()
+    {
+        var root = MachineScene.Build("Greek");
+        root.GetInChildren<DailyRewardGUIController>(includeInactive: true)!.dailyRewardPUTemplate = null;
+        root.Add(new Opener { open = () => Game.Slots.SlotEvents.Instance?.ShowChestMiniGame() });
+        return root;
+    }
+
     private static Node OverMachine(string theme, Func<SlotController, PopUpsController?> banner, string text)
     {
         var root = MachineScene.Build(theme);

@@ -91,6 +91,31 @@ internal static class Windows
         return box;
     }
 
+    /// <summary>The chest game: five chests in a row, each holding a draw of coins.</summary>
+    public static ChestMiniGamePU Chests()
+    {
+        var window = Ui.Window<ChestMiniGamePU>("ChestWindow", "PICK A CHEST", new(1500, 640), out var panel, closeButton: false);
+        (window.minCoinsInChest, window.maxCoinsInChest) = (500, 5_000);
+        for (var i = 0; i < 5; i++)
+        {
+            var chest = Ui.Box(panel, $"Chest {i + 1}", new(220, 200), new((i - 2) * 270, -20));
+            var light = Ui.Box(chest, "Light", new(300, 300), new(0, 20)).Add(new Image { Sprite = Look.Glow, RaycastTarget = false });
+            light.Node.Active = false;
+            light.Node.SiblingIndex = 0;
+            var face = chest.Add(new Image { Sprite = Look.ChestClosed });
+            chest.Add(new Button { Target = face, Colors = Look.Tints });
+            var coins = Ui.Text(chest, "Coins", "", new(260, 60), new(0, -140), 44, Look.GoldText, FontWeight.ExtraBold);
+            coins.Outline = true;
+            coins.Node.Active = false;
+            chest.Add(new ChestBehavior { chestLight = light, closedChest = Look.ChestClosed, openedChest = Look.ChestOpen, coinsText = coins });
+        }
+        var blocker = panel.AddChild(new Node("TouchBlocker")).FillParent();
+        blocker.Add(new Image { Sprite = Look.Solid, Color = Color.White.WithAlpha(0) });
+        blocker.Add(new Button());
+        window.touchBlocker = blocker;
+        return window;
+    }
+
     private static WarningMessController Banner(string name, string theme, string picture, out Node panel)
     {
         var root = new Node(name).FillParent();
