@@ -90,6 +90,42 @@ public class MachineTests : TemplateTest
     }
 
     [Fact]
+    public void Won_lines_show_one_after_another_and_again_until_the_show_is_cancelled_by_the_next_spin()
+    {
+        OpenNines(pay: 10, freeSpins: 0);
+        var controls = Scenes.Find<Game.Slots.SlotControls>()!;
+        controls.SetSelectedLinesCount(3, false);
+        Tick();
+        Click(controls.spinButton!.Node);
+        int Shown() => Said.Count(line => line.StartsWith("lineWin : ", StringComparison.Ordinal));
+        var win = Scenes.Find<WinController>()!;
+        for (var i = 0; i < 300 && Shown() == 0; i++)
+            Tick();
+        Assert.Equal(1, Shown());
+        Seconds(win.lineWinShowTime + 0.2f);
+        Assert.Equal(2, Shown());
+        Seconds(2 * win.lineWinShowTime + 0.2f);
+        Assert.Equal(4, Shown());
+        Assert.Equal("FreeInputWinState", Scenes.Find<SlotController>()!.stateMachine!.CurrentState!.ToString());
+
+        win.WinShowCancel();
+        Seconds(3 * win.lineWinShowTime);
+        Assert.Equal(4, Shown());
+    }
+
+    [Fact]
+    public void A_show_with_nothing_to_wait_for_passes_once_a_frame_instead_of_round_and_round_in_one()
+    {
+        OpenNines(pay: 10, freeSpins: 0);
+        var win = Scenes.Find<WinController>()!;
+        var passes = 0;
+        win.WinSymbolShow(false, null, null, () => passes++, null);
+        Tick(3);
+        Assert.InRange(passes, 2, 4);
+        win.WinShowCancel();
+    }
+
+    [Fact]
     public void The_chest_game_blocks_taps_until_its_chests_are_in_pays_the_first_chest_only_and_closes()
     {
         OpenNines(pay: 10, freeSpins: 0);

@@ -113,6 +113,8 @@ public class SlotController : Game.Slots.SlotController
         }
 
         EndPresentation();
+        // The winning symbols show after the presentation, while the input is open again.
+        FreeInputWinShow(null);
         completeCallBack?.Invoke();
     }
 

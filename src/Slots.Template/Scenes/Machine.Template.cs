@@ -47,6 +47,12 @@ internal static class MachineScene
         slot.ExitEvent.Bind(() => SceneLoader.Instance?.LoadScene(0));
         (slot.BigWinPrefab, slot.FreeGamesPUPrefab) = (Windows.BigWin(theme), Windows.FreeGames(theme));
 
+        // The game's own win show, line after line and over again; no sparks fly to the win amount.
+        var engineWin = slot.winController!;
+        var lines = engineWin.linesController;
+        engineWin.RemoveNow();
+        slot.winController = slot.Node.Add(new WinController { linesController = lines });
+
         // Five bonus symbols on a line open the chest game as well as their free spins.
         var events = root.GetInChildren<Game.Slots.SlotEvents>(includeInactive: true)!;
         events.chestsPrefab = Windows.Chests();
