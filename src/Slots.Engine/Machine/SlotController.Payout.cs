@@ -155,6 +155,8 @@ public partial class SlotController
             }
             var counter = new ComboCounterT([.. sizes.Select(s => (byte)s)]);
             var trList = new List<Triple>(slotGroupsBeh.Length);
+            var cells = slotGroupsBeh.SelectMany(reel => reel.rayCasters.Select(cell => cell.Get<RayCaster>())).ToArray();
+            var ids = new int[cells.Length];
             long combos = 0, wins = 0, wheels = 0, jackpots = 0;
             double sum = 0, spinsWon = 0;
             do
@@ -172,8 +174,13 @@ public partial class SlotController
                 spinsWon += freeSpins + freeSpinsScat;
                 if (winController?.scatterWinCalc is not null && ScatterRowOf(winController.scatterWinCalc.symbols)?.WinEvent.HasListeners == true)
                     wheels++;
-                if (controls?.jackPots is { Count: > 0 } pots && pots.Exists(j => j.SearchWinCalc(WindowIds())))
-                    jackpots++;
+                if (controls?.jackPots is { Count: > 0 } pots)
+                {
+                    for (var c = 0; c < cells.Length; c++)
+                        ids[c] = cells[c]?.ID ?? -1;
+                    if (pots.Exists(j => j.SearchWinCalc(ids)))
+                        jackpots++;
+                }
             }
             while (counter.Next());
             result = (float)(sum / combos * 100);
@@ -270,7 +277,4 @@ public partial class SlotController
     }
 
     private ScatterPay? ScatterRowOf(int count) => scatterPayTable.LastOrDefault(row => row.scattersCount > 0 && row.scattersCount == count);
-
-    private IEnumerable<int> WindowIds() =>
-        slotGroupsBeh.SelectMany(reel => reel.rayCasters.Select(cell => cell.Get<RayCaster>()?.ID ?? -1));
 }

@@ -39,6 +39,37 @@ public class FeatureTests : MachineTest
     }
 
     [Fact]
+    public void A_big_win_tapped_again_and_again_pays_exactly_once()
+    {
+        var window = new Node("Big win");
+        window.Add(new Engine.Widgets.Button());
+        window.AddChild(new Node("Content")).AddChild(new Node("Number")).Add(new Engine.Graphics.Label());
+        window.Add(new WinFullAnimation());
+        var rig = new MachineRig(Stage.Scene, Fixed(Ace, Ace, Ace, King, Queen), s =>
+        {
+            s.payTable = [Row(50, Ace, Ace, Ace)];
+            s.WinAnimation50 = window;
+        });
+        Stage.Scene.AddChild(new Node("Gui")).Add(new GuiController());
+        Tick(11);
+
+        rig.Slot.iddleState!.Spin_Click();
+        for (var i = 0; i < 40 && Stage.Scene.GetInChildren<WinFullAnimation>() is null; i++)
+            Tick();
+        var shown = Stage.Scene.GetInChildren<WinFullAnimation>()!;
+        for (var i = 0; i < 6; i++)
+        {
+            shown.Get<Engine.Widgets.Button>()!.OnClick.Invoke();
+            Tick();
+        }
+        Settle(rig);
+        Tick(30);
+
+        Assert.Equal(1000 - 3 + 150, rig.Player.Coins);
+        Assert.Equal("FreeInputWinState", rig.State);
+    }
+
+    [Fact]
     public void A_won_jackpot_pays_its_amount_once_and_starts_again_from_its_start()
     {
         var rig = new MachineRig(Stage.Scene, Fixed(Jack, Jack, Jack, King, Queen));

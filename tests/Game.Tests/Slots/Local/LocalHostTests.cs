@@ -1,5 +1,4 @@
 using Engine.Storage;
-using Game.Common.Http;
 using Game.Net;
 using Game.Slots;
 using Game.Tests.Room;
