@@ -34,6 +34,10 @@ internal static class MachineScene
         purse.RemoveNow();
         player.Add(new SlotPlayer { saveData = true });
 
+        // The game's balance keeps its size as it counts.
+        foreach (var balance in root.GetAllInChildren<Game.Slots.BalanceGUIController>(includeInactive: true))
+            balance.pulse = false;
+
         // The player's sound and music switches stand as they were left.
         managers.GetInChildren<Game.Slots.SoundMaster>()!.switchOnAtWake = false;
 
