@@ -48,8 +48,11 @@ internal static class Windows
         box.caption = Ui.Text(panel, "Caption", "", new(780, 80), new(0, 150), Look.Title, Look.GoldText, FontWeight.ExtraBold);
         box.caption.Outline = true;
         box.message = Ui.Text(panel, "Message", "", new(780, 150), new(0, 20), Look.Body, Look.Text, FontWeight.Regular);
-        box.yesButton = Ui.Button(panel, "Yes", yes, Look.Main, new(300, 96), new(-170, -160), box.Yes_Click);
-        box.noButton = Ui.Button(panel, "No", no, Look.Danger, new(300, 96), new(170, -160), box.No_Click);
+        // The answers shown stand centred in a row; a hidden one takes no room.
+        var answers = Ui.Box(panel, "Answers", new(800, 100), new(0, -160));
+        answers.Add(new RowLayout { Spacing = Look.XL, Justify = Justify.Center, Align = Align.Center });
+        box.yesButton = Ui.Button(answers, "Yes", yes, Look.Main, new(300, 96), Vector2.Zero, box.Yes_Click);
+        box.noButton = Ui.Button(answers, "No", no, Look.Danger, new(300, 96), Vector2.Zero, box.No_Click);
         box.cancelButton = Ui.IconButton(panel, "Cancel", Look.Close, 80, new(-44, -44), box.Cancel_Click, Ui.TopRight, Look.Danger);
         return box;
     }
