@@ -69,6 +69,9 @@ internal static class LobbyScene
             FillAmount = 0,
         });
         Ui.Text(level, "Caption", "LEVEL", new(196, 36), new(40, 22), Look.Small, Look.Quiet, FontWeight.ExtraBold);
+        var xp = Windows.LevelXp();
+        var open = level.Add(new Button());
+        open.OnClick.Bind(() => gui.ShowPopUp(xp));
         level.Add(new LevelGUIController
         {
             LevelNumberText = number,

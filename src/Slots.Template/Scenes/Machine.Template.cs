@@ -66,6 +66,8 @@ internal static class MachineScene
         var gui = root.GetInChildren<Slots.Kit.GuiController>(includeInactive: true)!;
         Meta.Add(root, gui);
         root.AddChild(new Node("Level")).Add(new LevelGUIController { levelUpMessageTemplate = Windows.LevelUp() });
+        // Every third start of a machine asks for an interstitial, which the game, without an ad network, never shows.
+        root.AddChild(new Node("Interstitial")).Add(new ShowInterstitialAd { startsPerShow = 3 });
         return root;
     }
 }

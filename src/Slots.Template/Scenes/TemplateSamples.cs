@@ -18,6 +18,9 @@ internal static class TemplateSamples
     [Sample("Varnel/Windows/Settings")]
     private static Node Settings() => Over(_ => Windows.Settings());
 
+    [Sample("Varnel/Windows/LevelXp")]
+    private static Node LevelXp() => Over(_ => Windows.LevelXp());
+
     [Sample("Varnel/Windows/LevelUp")]
     private static Node LevelUp()
     {

@@ -198,6 +198,19 @@ internal static class Windows
         return line;
     }
 
+    /// <summary>The progress towards the next level.</summary>
+    public static LevelXP_PU LevelXp()
+    {
+        var window = Ui.Window<LevelXP_PU>("LevelXpWindow", "NEXT LEVEL", new(800, 460), out var panel);
+        window.description = LevelXpDescription;
+        var value = Ui.Box(panel, "Progress", new(500, 120), new(0, 10));
+        window.XPValue = Ui.Text(value, "Value", "", new(300, 120), new(-40, 0), 96, Look.GoldText, FontWeight.ExtraBold, TextAlign.Right);
+        window.XPValue.Outline = true;
+        Ui.Text(value, "Percent", "%", new(100, 120), new(160, 0), 72, Look.GoldText, FontWeight.ExtraBold, TextAlign.Left);
+        window.XPText = Ui.Text(panel, "Hint", "Every winning line brings you closer.", new(700, 50), new(0, -110), Look.Body, Look.Quiet);
+        return window;
+    }
+
     public static DealSalePU Deal()
     {
         var window = Ui.Window<DealSalePU>("DealWindow", "SPECIAL DEAL", new(1000, 640), out var panel);
@@ -228,6 +241,10 @@ internal static class Windows
         window.tileTemplate.Node.SetParent(panel);
         Ui.Text(panel, "Note", "Every pack here is free: no payment is taken.", new(1100, 40), new(0, 50), Look.Small, Look.Quiet,
             anchor: Ui.Bottom);
+        // There is no ad network: the video button asks for an ad that never comes, and gives nothing.
+        var video = Ui.Button(panel, "WatchAd", "WATCH A VIDEO", Look.Second, new(380, 84), new(230, -60), null, Ui.TopLeft, 28);
+        var ad = video.Node.Add(new ShowRewardedAd { adName = "shopcoins" });
+        video.OnClick.Bind(ad.Show);
         return window;
     }
 
@@ -243,7 +260,7 @@ internal static class Windows
 
     public static PopUpsController Settings()
     {
-        var window = Ui.Window<PopUpsController>("SettingsWindow", "SETTINGS", new(900, 640), out var panel);
+        var window = Ui.Window<PopUpsController>("SettingsWindow", "SETTINGS", new(900, 720), out var panel);
         window.description = SettingsDescription;
         var sound = panel.Add(new SoundGUIController());
         Switch(panel, "Sound", "SOUND", 130, sound.ToggleSound, sound.LoadSoundOnEvent, sound.SoundOnOffEvent);
@@ -252,6 +269,9 @@ internal static class Windows
         var slider = VolumeSlider(panel, new(140, -100));
         panel.Add(new VolumeController { volumeTouchSlider = slider });
         slider.OnValueChanged.Bind(v => SoundMaster.Instance?.SetVolume(v));
+        var reset = Ui.Button(panel, "Reset", "NEW PLAYER", Look.Danger, new(300, 80), new(0, -200), null, fontSize: 28);
+        reset.Node.Add(new LobbyMenuController());
+        reset.OnClick.Bind(reset.Node.Get<LobbyMenuController>()!.ResetPlayer);
         Ui.Text(panel, "Escape", "Esc leaves a machine, and quits from the lobby.", new(780, 40), new(0, 50), Look.Small, Look.Quiet,
             anchor: Ui.Bottom);
         return window;
