@@ -152,6 +152,43 @@ public class MachineTests : TemplateTest
         Assert.Equal(before + paid, Player.Coins);
     }
 
+    [Fact]
+    public void A_jackpot_won_is_paid_shown_on_its_banner_and_starts_again_and_the_lobby_shows_the_new_amount()
+    {
+        OpenMachine(slot =>
+        {
+            // Exactly four jackpot symbols in every window: a first reel of them and one in every three on the second.
+            var jackpot = Array.FindIndex(slot.slotIcons, icon => icon.Name == "jackpot");
+            slot.payTable = [];
+            List<int>[] strips = [[.. Enumerable.Repeat(jackpot, 12)], [.. Enumerable.Range(0, 12).Select(i => i % 3 == 0 ? jackpot : 0)],
+                [.. Enumerable.Repeat(0, 12)], [.. Enumerable.Repeat(0, 12)], [.. Enumerable.Repeat(0, 12)]];
+            foreach (var (reel, strip) in slot.slotGroupsBeh.Zip(strips))
+                (reel.symbOrder, reel.symbOrderLow) = (strip, [.. strip]);
+        });
+        var meter = Scenes.Find<Game.Slots.JackPot>()!;
+        meter.SetCount(25_000);
+        var controls = Scenes.Find<Game.Slots.SlotControls>()!;
+        var before = Player.Coins;
+        Click(controls.spinButton!.Node);
+        for (var i = 0; i < 200 && Scenes.Find<WarningMessController>() is null; i++)
+            Tick();
+
+        var banner = Scenes.Find<WarningMessController>()!;
+        Assert.Equal("JackpotWindow", banner.Node.Name);
+        var paid = long.Parse(banner.Message, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(paid > 25_000);
+        Assert.Equal(before - controls.TotalBet + paid, Player.Coins);
+        Seconds(6);
+        Assert.Null(Scenes.Find<WarningMessController>());
+        var restarted = meter.Amount;
+        Assert.True(restarted < paid);
+
+        Click(Find("LobbyButton"));
+        Seconds(5);
+        Assert.Equal(restarted.ToString("0,0", System.Globalization.CultureInfo.InvariantCulture),
+            Find("EgyptJackpot").Subtree().First(n => n.Name == "Amount").Get<Label>()!.Text);
+    }
+
     /// <summary>A machine whose reels show nothing but nines, three of which pay.</summary>
     private void OpenNines(int pay, int freeSpins) => OpenMachine(slot =>
     {

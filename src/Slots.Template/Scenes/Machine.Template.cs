@@ -51,6 +51,9 @@ internal static class MachineScene
         slot.ExitEvent.Bind(() => SceneLoader.Instance?.LoadScene(0));
         (slot.BigWinPrefab, slot.FreeGamesPUPrefab) = (Windows.BigWin(theme), Windows.FreeGames(theme));
 
+        foreach (var jackPot in root.GetAllInChildren<Game.Slots.JackPot>(includeInactive: true))
+            jackPot.jackPotWinPuPrefab = Windows.Jackpot(theme);
+
         // The game's own win show, line after line and over again; no sparks fly to the win amount.
         var engineWin = slot.winController!;
         var lines = engineWin.linesController;

@@ -32,6 +32,9 @@ internal static class TemplateSamples
     [Sample("Varnel/Windows/BigWin")]
     private static Node BigWin() => OverMachine("China", slot => slot.BigWinPrefab, "12500");
 
+    [Sample("Varnel/Windows/Jackpot")]
+    private static Node Jackpot() => OverMachine("Egypt", slot => Windows.Jackpot("Egypt"), "1000");
+
     [Sample("Varnel/Windows/FreeGames")]
     private static Node FreeGames() => OverMachine("Halloween", slot => slot.FreeGamesPUPrefab, "10");
 

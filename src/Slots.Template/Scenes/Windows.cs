@@ -119,6 +119,15 @@ internal static class Windows
         return window;
     }
 
+    /// <summary>The jackpot banner: its theme's picture and the amount paid, standing five seconds.</summary>
+    public static WarningMessController Jackpot(string theme)
+    {
+        var box = Banner("JackpotWindow", theme, "Jackpot", out var panel);
+        box.message = Ui.Text(panel, "Coins", "", new(900, 120), new(0, -250), 104, Look.GoldText, FontWeight.ExtraBold);
+        box.message.Outline = true;
+        return box;
+    }
+
     private static WarningMessController Banner(string name, string theme, string picture, out Node panel)
     {
         var root = new Node(name).FillParent();
