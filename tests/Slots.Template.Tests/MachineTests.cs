@@ -189,6 +189,40 @@ public class MachineTests : TemplateTest
             Find("EgyptJackpot").Subtree().First(n => n.Name == "Amount").Get<Label>()!.Text);
     }
 
+    [Fact]
+    public void Three_scatters_turn_the_wheel_which_pays_its_sector_once_and_closes()
+    {
+        OpenMachine(slot =>
+        {
+            // One scatter in every window of the first three reels, nines elsewhere.
+            var scatter = Array.FindIndex(slot.slotIcons, icon => icon.Name == "scatter");
+            slot.payTable = [];
+            List<int> third = [.. Enumerable.Range(0, 12).Select(i => i % 3 == 0 ? scatter : 0)];
+            foreach (var (i, reel) in slot.slotGroupsBeh.Index())
+            {
+                List<int> strip = i < 3 ? [.. third] : [.. Enumerable.Repeat(0, 12)];
+                (reel.symbOrder, reel.symbOrderLow) = (strip, [.. strip]);
+            }
+        });
+        var controls = Scenes.Find<Game.Slots.SlotControls>()!;
+        var before = Player.Coins;
+        Click(controls.spinButton!.Node);
+        for (var i = 0; i < 300 && Scenes.Find<Slots.Kit.WheelController>() is null; i++)
+            Tick();
+        var wheel = Scenes.Find<Slots.Kit.WheelController>()!;
+        long? paid = null;
+        wheel.SpinResultEvent += (coins, _) => paid = coins;
+        for (var i = 0; i < 300 && paid is null; i++)
+            Tick();
+        Seconds(6);
+
+        Assert.NotNull(paid);
+        Assert.Null(Scenes.Find<Slots.Kit.WheelController>());
+        Assert.Equal(-1, Slots.Kit.WheelController.Rand);
+        Assert.Equal(before - controls.TotalBet + paid!.Value + Scenes.Find<Game.Slots.WinController>()!.GetScatterWinCoins() * controls.LineBet,
+            Player.Coins);
+    }
+
     /// <summary>A machine whose reels show nothing but nines, three of which pay.</summary>
     private void OpenNines(int pay, int freeSpins) => OpenMachine(slot =>
     {

@@ -18,6 +18,13 @@ public class SlotController : Game.Slots.SlotController
     /// <summary>The free-games banner waits for the player's close.</summary>
     public const float FreeGamesSeconds = 1_000_000;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // A sector drawn for a wheel that never turned is not left for a later one.
+        StartSpinEvent += () => Slots.Kit.WheelController.Rand = -1;
+    }
+
     protected override IEnumerator WinShowRoutine(Action? completeCallBack)
     {
         AnyWinShowEvent.Invoke();
@@ -93,6 +100,8 @@ public class SlotController : Game.Slots.SlotController
 
         if (winController?.scatterWin is { HasWinEvent: true } scatter)
         {
+            // The wheel that the scatters open stops on a sector drawn now.
+            Slots.Kit.WheelController.Rand = Rng.Range(0, Slots.Kit.WheelController.Count);
             yield return Wait.Seconds(1);
             scatter.winEvent!.Invoke();
             yield return Pause();
