@@ -223,6 +223,34 @@ public class MachineTests : TemplateTest
             Player.Coins);
     }
 
+    [Fact]
+    public void Two_held_reels_multiply_the_bet_a_third_frees_the_first_and_a_bet_above_the_coins_is_refused()
+    {
+        OpenLobby();
+        Scenes.Load("Varnel/Greek");
+        Tick(3);
+        CloseDailyRewardIfShown();
+        var controls = Scenes.Find<Game.Slots.SlotControls>()!;
+        var hold = controls.hold!;
+        var single = controls.TotalBet;
+        foreach (var i in new[] { 0, 1 })
+        {
+            hold.holdButtons[i].PointerDown(new TouchPadEventArgs());
+            hold.holdButtons[i].PointerUp(new TouchPadEventArgs());
+        }
+        Assert.Equal((4, single * 4), (hold.GetMultiplier(), controls.TotalBet));
+        hold.holdButtons[2].PointerDown(new TouchPadEventArgs());
+        hold.holdButtons[2].PointerUp(new TouchPadEventArgs());
+        Assert.Equal([false, true, true, false, false], hold.GetHoldReels());
+
+        Player.SetCoinsCount(controls.TotalBet - 1);
+        var before = Player.Coins;
+        Click(controls.spinButton!.Node);
+        Tick(5);
+        Assert.Equal("You have no money.", Window<WarningMessController>().Message);
+        Assert.Equal(before, Player.Coins);
+    }
+
     /// <summary>A machine whose reels show nothing but nines, three of which pay.</summary>
     private void OpenNines(int pay, int freeSpins) => OpenMachine(slot =>
     {
