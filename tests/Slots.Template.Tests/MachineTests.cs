@@ -251,6 +251,39 @@ public class MachineTests : TemplateTest
         Assert.Equal(before, Player.Coins);
     }
 
+    [Fact]
+    public void The_balance_test_plays_its_spins_at_speed_betting_by_the_coins_and_writes_a_line_a_spin()
+    {
+        OpenNines(pay: 10, freeSpins: 0);
+        var slot = Scenes.Find<SlotController>()!;
+        // The test stalls on a window that waits for a click, as a level-up offer does.
+        Player.useLevelUpReward = false;
+        slot.Test(12);
+        var controls = Scenes.Find<Game.Slots.SlotControls>()!;
+        Assert.Equal(BalanceTest.LineBetFor(Player.Coins), controls.LineBet);
+        Assert.Equal(100, Time.Scale);
+        for (var i = 0; i < 3000 && File.ReadAllLines(slot.BalanceFile!).Length < 13; i++)
+            Tick(1, 0.01f);
+        Tick(50, 0.01f);
+        Time.Scale = 1;
+
+        var lines = File.ReadAllLines(slot.BalanceFile!);
+        Assert.StartsWith("下注金额,是否是免费次数,", lines[0]);
+        Assert.Equal(13, lines.Length);
+        Assert.All(lines.Skip(1), line => Assert.Equal(13, line.Split(',').Length));
+        var first = lines[1].Split(',');
+        Assert.Equal("False", first[1]);
+        Assert.Equal(long.Parse(first[2], System.Globalization.CultureInfo.InvariantCulture) - long.Parse(first[0], System.Globalization.CultureInfo.InvariantCulture)
+            + long.Parse(first[4], System.Globalization.CultureInfo.InvariantCulture), long.Parse(first[3], System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Theory]
+    [InlineData(399, 1)]
+    [InlineData(8_000, 20)]
+    [InlineData(1_000_000, 2000)]
+    public void The_balance_tests_line_bet_is_the_largest_not_above_a_four_hundredth_of_the_coins(long coins, int lineBet) =>
+        Assert.Equal(lineBet, BalanceTest.LineBetFor(coins));
+
     /// <summary>A machine whose reels show nothing but nines, three of which pay.</summary>
     private void OpenNines(int pay, int freeSpins) => OpenMachine(slot =>
     {

@@ -127,6 +127,44 @@ public class SlotController : Game.Slots.SlotController
         completeCallBack?.Invoke();
     }
 
+    /// <summary>The file that the last balance test writes.</summary>
+    public string? BalanceFile { get; private set; }
+
+    /// <summary>
+    /// Plays <paramref name="testSpinsCount"/> automatic spins at a hundred times the normal speed on a fresh purse of 20,000 to
+    /// 1,000,000 coins, choosing the line bet by the coins before every spin, and writes every spin to a file in the data folder.
+    /// </summary>
+    public override void Test(int testSpinsCount)
+    {
+        if (Game.Slots.SlotEvents.Instance is { } events)
+            events.autoStartMiniGame = true;
+        if (controls is null || MPlayer is not { } purse)
+            return;
+        controls.maxLineBet = int.MaxValue;
+        purse.SetCoinsCount(Rng.Range(20_000, 1_000_000));
+        ChooseBet();
+        BalanceFile = Path.Combine(App.DataDirectory, machineID + Time.LocalNow.ToString("yyyy-MM-dd-HH-mm-ss", CultureInfo.InvariantCulture) + ".csv");
+        BalanceTest.Append(BalanceFile, BalanceTest.Header());
+        var file = BalanceFile;
+        EndWinCalcEvent += _ =>
+        {
+            if (Game.Slots.SlotStatistic.Get() is [.., var last])
+            {
+                var mini = winController?.scatterWin is { HasWinEvent: true } && Slots.Kit.WheelController.Rand >= 0
+                    ? (long)controls.LineBet * (Slots.Kit.WheelController.Rand + 1) * controls.SelectedLinesCount * controls.HoldMultipler : 0;
+                BalanceTest.Append(file, BalanceTest.Line(this, last, mini));
+            }
+            ChooseBet();
+        };
+        base.Test(testSpinsCount);
+    }
+
+    private void ChooseBet()
+    {
+        if (controls is { HasFreeSpin: false } c && MPlayer is { } purse)
+            c.SetLineBet(BalanceTest.LineBetFor(purse.Coins));
+    }
+
     /// <summary>Waits while the fortune wheel is open, then while any window is.</summary>
     private IEnumerator Pause()
     {
