@@ -270,7 +270,7 @@ public partial class SlotController
     }
 
     /// <summary>Plays <paramref name="testSpinsCount"/> automatic spins at a hundred times the normal speed.</summary>
-    public void Test(int testSpinsCount)
+    public virtual void Test(int testSpinsCount)
     {
         controls?.SetAutoSpinsCount(testSpinsCount);
         if (controls?.autoSpinButton is { } button)
