@@ -87,16 +87,8 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         UIUtil.CreateDialog<BackInvitePanel>(BackInvitePanel.Key)?.Show();
     }
 
-    /// <summary>Until the machines are out, the slot entries show the coming-soon panel.</summary>
-    public static void OpenSelectSlotPanel() => OpenOrComingSoon("Lobby/Slots/SelectSlotDialog");
-
-    private static void OpenOrComingSoon(string key)
-    {
-        if (Templates.Find(key) is null)
-            SlotComingSoonPanel.Open();
-        else
-            Open(key);
-    }
+    /// <summary>The hall's machines to choose from.</summary>
+    public static void OpenSelectSlotPanel() => Open(SelectSlotDialog.Key);
 
     public static void OpenMultiNoticePanel()
     {

@@ -55,17 +55,12 @@ public sealed partial class SlotManager : Singleton<SlotManager>
 
     public static void LoadDefaultGame() => LoadGame(FirstMachineId);
 
-    /// <summary>Enters a machine by id, or shows the coming-soon panel while its scene is not installed.</summary>
+    /// <summary>Enters a machine by id; an id that names no machine of the hall only tells the player.</summary>
     public static void LoadGame(string machineId)
     {
-        if (string.IsNullOrEmpty(machineId))
+        if (string.IsNullOrEmpty(machineId) || SceneOf(machineId) is not { } scene)
         {
             UIUtil.ShowHandleError(null);
-            return;
-        }
-        if (SceneOf(machineId) is not { } scene)
-        {
-            Lobby.SlotComingSoonPanel.Open();
             return;
         }
         LoadGame(scene, machineId);

@@ -50,7 +50,7 @@ public static partial class Ui
         _ => Surface.Plain,
     };
 
-    private static Button Clickable(Node node, Image face, Surface surface, Action? onClick, Label? text, Image? glyph)
+    internal static Button Clickable(Node node, Image face, Surface surface, Action? onClick, Label? text, Image? glyph)
     {
         var button = node.Add(new Button
         {

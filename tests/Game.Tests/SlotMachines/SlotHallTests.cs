@@ -9,21 +9,11 @@ using PracticeServer.Slots;
 namespace Game.Tests.SlotMachines;
 
 /// <summary>
-/// Entering, playing and leaving a server-driven machine against the practice server, on bare machine scenes (Egypt's is another
-/// test's).
+/// Entering, playing and leaving a server-driven machine against the practice server.
 /// </summary>
 public sealed class SlotHallTests : PracticeTableTest
 {
     public SlotHallTests() : base(content: typeof(SlotHallTests)) => (GlobalVariable.LastScene, GlobalVariable.CurrentScene) = (null, GlobalVariable.LobbyScene);
-
-    [Template("Assets/Game/Resource/Game/Slots/3_Greek/Scenes_Greek/0_Horizontal/01_Greek_3X5Hor_Hold_20ways")]
-    private static Node Greek()
-    {
-        var scene = new Node("Greek");
-        scene.AddChild(new Node("Players")).Add(new RecordingList());
-        scene.AddChild(new Node("Sound")).Add(new global::Slots.Kit.SoundMaster { useMusicVolumeControl = true });
-        return scene;
-    }
 
     public override void Dispose()
     {
@@ -65,11 +55,11 @@ public sealed class SlotHallTests : PracticeTableTest
     }
 
     [Fact]
-    public void A_machine_not_installed_still_shows_coming_soon_and_asks_the_server_nothing()
+    public void An_id_that_names_no_machine_asks_the_server_nothing()
     {
-        SlotManager.LoadGame("slot4");
+        SlotManager.LoadGame("slot9");
         Tick();
-        Assert.NotNull(Scenes.Find<SlotComingSoonPanel>());
+        Assert.Null(Scenes.Find<SlotComingSoonPanel>());
         Assert.Empty(Server.Faults.Received(SlotsCmdType.REFRESH));
     }
 
@@ -152,8 +142,9 @@ public sealed class SlotHallTests : PracticeTableTest
     public void Other_players_are_ranked_by_wallet_and_a_big_win_shows_on_their_row_for_four_seconds_with_its_tier()
     {
         Server.Do(server => server.Area<SlotCrowd>().Playing = false);
+        // The list beside the machine stands in the kept part of the stage, where the machine's scene finds it.
+        var list = Node.Create("Players", Stage.Kept).Add(new RecordingList());
         var manager = EnterMachine("slot3");
-        var list = Scenes.Find<RecordingList>()!;
         RunUntil(() => list.Calls.Contains("Init 4"));
         var regulars = manager.Players.Select(player => player.UserId).ToList();
 

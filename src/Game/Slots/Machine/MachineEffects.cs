@@ -1,0 +1,198 @@
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Physics;
+using Engine.Widgets;
+using Game.Theme;
+using Slots.Kit;
+
+namespace Game.NewSlots;
+
+/// <summary>
+/// What a machine shows over its reels: the full-screen wins, the banners of free spins, the wheel and the jackpot, the coin rain,
+/// the fortune wheel and the small effects, each in the theme of the machine on screen.
+/// </summary>
+public static class MachineEffects
+{
+    public const string FullSceneKey = SlotsAnimationManager.WinAnimationFolder + "FullSceneWin_";
+    private const float RaysSeconds = 12;
+    private const float CoinRainScale = 60;
+    private const string LampKey = "Game/Slots/Common/Wheel/Lamp";
+
+    /// <summary>The theme of the machine on screen; Egypt's where none is.</summary>
+    public static string CurrentTheme =>
+        SlotArt.ThemeOf(Scenes.Find<SlotsManager>()?.MachineID ?? SlotsManager.MACHING_ID ?? "") ?? SlotArt.Themes[0];
+
+    [Template(FullSceneKey + "5")]
+    private static Node Win5() => FullScreen("Banners/BigWin", SlotSounds.BigWin, count: true);
+
+    [Template(FullSceneKey + "10")]
+    private static Node Win10() => FullScreen("Banners/BigWin", SlotSounds.BigWin, count: true);
+
+    [Template(FullSceneKey + "20")]
+    private static Node Win20() => FullScreen("Banners/MegaWin", SlotSounds.BigWin, count: true);
+
+    [Template(FullSceneKey + "50")]
+    private static Node Win50() => FullScreen("Banners/EpicWin", SlotSounds.BigWin, count: true);
+
+    [Template(SlotsAnimationManager.FreeSpinKey)]
+    private static Node FreeSpin() => FullScreen("Banners/FreeGames", SlotSounds.FreeGames, count: true, dim: 0.5f);
+
+    [Template(SlotsAnimationManager.MiniGameKey)]
+    private static Node MiniGame() => FullScreen("Banners/FreeGames", SlotSounds.WheelWin, count: false, dim: 0.5f, caption: "FORTUNE WHEEL");
+
+    [Template(SlotsAnimationManager.JackpotKey)]
+    private static Node Jackpot() => FullScreen("Banners/Jackpot", SlotSounds.Jackpot, count: false, dim: 0.35f);
+
+    /// <summary>A dimmed screen with turning rays behind the theme's banner, a number under it that counts up, and a sound.</summary>
+    private static Node FullScreen(string banner, string sound, bool count, float dim = 0.7f, string? caption = null)
+    {
+        var theme = CurrentTheme;
+        var root = new Node(banner[(banner.IndexOf('/') + 1)..]).FillParent();
+        root.Add(new Image { Sprite = Surface.Solid, Color = Palette.Night.WithAlpha(dim) });
+        root.Add(new CanvasGroup());
+        if (count)
+            root.Add(new Button());
+        var rays = Centred(root, "Rays", "Game/Slots/Common/Banners/Rays", new(0, 80), new(1100));
+        rays.Color = rays.Color.WithAlpha(0.8f);
+        Tween.Value(0, 360, RaysSeconds, angle => rays.Node.LocalEuler = new(0, 0, angle), rays.Node).Eased(Ease.Linear).Loop();
+        var picture = Centred(root, "Banner", $"Game/Slots/{theme}/{banner}", new(0, 120), new(1000, 350));
+        picture.Node.LocalScale = new(0.6f);
+        picture.Node.ScaleTo(1, 0.35f).Eased(Ease.OutBack);
+        if (caption is not null)
+        {
+            var text = Ui.Text(caption, TextStyle.Title.WithSize(72), TextAlign.Center).Named("Caption");
+            (text.Node.AnchorMin, text.Node.AnchorMax, text.Node.SizeDelta, text.Node.AnchoredPosition) = (new(0.5f), new(0.5f), new(1000, 100), new(0, -140));
+            root.AddChild(text.Node);
+        }
+        root.AddChild(new Node("Sound")).Add(new StartSound { startClip = Audio.Mixer.Find(sound) });
+        var content = root.AddChild(new Node("Content")).FillParent();
+        if (count)
+        {
+            var number = content.AddChild(new Node("Number") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(1000, 150), AnchoredPosition = new(0, -150) });
+            number.Add(new Label { Text = "0", FontSize = 120, Weight = FontWeight.ExtraBold, Color = Palette.GoldLight, Outline = true, Align = TextAlign.Center });
+            number.Add(new AudioSource { Clip = Audio.Mixer.Find(SlotSounds.CountTick), Loop = true });
+            content.AddChild(new Node("EndAudio")).Add(new AudioSource { Clip = Audio.Mixer.Find(SlotSounds.CountEnd) });
+            root.Add(new WinFullAnimation { NumberRoot = number, hallMachine = true });
+        }
+        return root;
+    }
+
+    /// <summary>Coins that fall over the screen and then fly to the balance, on a floor at the screen's foot.</summary>
+    [Template(SlotsManager.CoinRainKey)]
+    private static Node CoinRainTemplate()
+    {
+        var root = new Node("CoinRain") { LocalScale = new(CoinRainScale) };
+        var floor = root.AddChild(new Node("Floor") { LocalPosition = new(0, -600 / CoinRainScale, 0) });
+        floor.Add(new Collider2D { Size = new(4000 / CoinRainScale, 1) });
+        root.Add(new CoinRain { hallMachine = true, CoinPrefab = Coin(), RainAudio = Audio.Mixer.Find(SlotSounds.Coin) });
+        return root;
+    }
+
+    private static CoinFly Coin()
+    {
+        var node = new Node("Coin") { SizeDelta = new(1.4f) };
+        node.Add(new Image { Sprite = Sprites.Find("Game/Slots/Common/Coins/Face"), RaycastTarget = false });
+        node.Add(new Body2D { UseGravity = false });
+        node.Add(new Collider2D { Size = new(1.4f) });
+        return node.Add(new CoinFly { gravityFactor = 260 / CoinRainScale });
+    }
+
+    /// <summary>The fortune wheel over the whole machine: its sectors, lamps round the rim, the hub and the pointer.</summary>
+    public static WheelController Wheel(string theme)
+    {
+        var root = new Node("FortuneWheel").FillParent();
+        root.Add(new Canvas { OverrideSorting = true, SortingOrder = 600 });
+        root.Add(new Image { Sprite = Surface.Solid, Color = Palette.Night.WithAlpha(0.6f) });
+        var holder = root.AddChild(new Node("Wheel") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(760) });
+        var wheel = root.Add(new WheelController { mainRotTime = 3, lampsFlashDuringSpin = LampsFlash.Sequence });
+        var disc = wheel.Reel = holder.AddChild(new Node("Disc") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(640) });
+        disc.Add(new Image { Sprite = Pie(theme), RaycastTarget = false });
+        var texts = disc.AddChild(new Node("Sectors") { AnchorMin = new(0.5f), AnchorMax = new(0.5f) });
+        for (var i = 0; i < WheelSectors; i++)
+        {
+            var sector = texts.AddChild(new Node($"Sector {i}") { SizeDelta = new(220, 60) });
+            var label = sector.Add(new Label { FontSize = 40, Weight = FontWeight.ExtraBold, Color = Palette.Text, Outline = true, Align = TextAlign.Center });
+            sector.Add(new Sector { text = label });
+        }
+        texts.Add(new SetTextPosition { dist = 200 }).SetPostion();
+        foreach (var sector in texts.Children)
+            sector.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+        Centred(holder, "Rim", $"Game/Slots/{theme}/Wheel/Rim", Vector2.Zero, new(740));
+        var ring = holder.AddChild(new Node("Lamps") { AnchorMin = new(0.5f), AnchorMax = new(0.5f) });
+        for (var i = 0; i < 2 * CabinetArt.WheelSectors; i++)
+        {
+            var lamp = ring.AddChild(new Node($"Lamp {i}") { SizeDelta = new(44) });
+            lamp.Add(new Image { Sprite = Sprites.Find(LampKey), Color = Color.White.WithAlpha(0.2f), RaycastTarget = false });
+        }
+        ring.Add(new LampsPositions { dist = 348 }).SetPostion();
+        wheel.lampsController = ring.Add(new LampsControllerGUI { lampOn = Sprites.Find(LampKey) });
+        Centred(holder, "Centre", $"Game/Slots/{theme}/Wheel/Centre", Vector2.Zero, new(170));
+        Centred(holder, "Pointer", $"Game/Slots/{theme}/Wheel/Pointer", new(0, 360), new(100, 128));
+        wheel.spinSound = Audio.Mixer.Find(SlotSounds.WheelTick);
+        return wheel;
+    }
+
+    /// <summary>Sectors of the practice machines' wheel.</summary>
+    public const int WheelSectors = 8;
+
+    private static Sprite Pie(string theme)
+    {
+        var palette = SlotPalette.Of(theme)!;
+        string[] colours = [palette.Rich.Top, palette.Plate.Bottom, palette.Rich.Bottom, palette.Plate.Top];
+        var step = 360f / WheelSectors;
+        var wedges = string.Concat(Enumerable.Range(0, WheelSectors).Select(i =>
+        {
+            double a0 = (90 - step / 2 - step * i) * Math.PI / 180, a1 = (90 + step / 2 - step * i) * Math.PI / 180;
+            string P(double a) => FormattableString.Invariant($"{320 + 300 * Math.Cos(a):0.##},{320 - 300 * Math.Sin(a):0.##}");
+            return $"<path d='M320,320 L{P(a0)} A300,300 0 0,0 {P(a1)} Z' fill='{colours[i % colours.Length]}' stroke='#F7D074' stroke-width='6'/>";
+        }));
+        return Sprite.FromSvg($"Game/Slots/{theme}/Wheel/Pie{WheelSectors}",
+            $"<svg xmlns='http://www.w3.org/2000/svg' width='640' height='640'><circle cx='320' cy='320' r='316' fill='#E0A93B'/>{wedges}</svg>", new(640));
+    }
+
+    /// <summary>"WIN!" rising over the win plate for a small win.</summary>
+    public static Node SmallWin()
+    {
+        var node = new Node("SmallWin") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(300, 70), AnchoredPosition = new(0, 70), Active = false };
+        node.Add(new Label { Text = "WIN!", FontSize = 56, Weight = FontWeight.ExtraBold, Color = Palette.GoldLight, Outline = true, Align = TextAlign.Center });
+        node.Add(new Rise());
+        return node;
+    }
+
+    /// <summary>"BIG WIN" over the win plate while a big win is counted.</summary>
+    public static Node BigWinText()
+    {
+        var node = new Node("BigWinText") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(360, 70), AnchoredPosition = new(0, 72), Active = false };
+        node.Add(new Label { Text = "BIG WIN", FontSize = 52, Weight = FontWeight.ExtraBold, Color = Palette.GoldLight, Outline = true, Align = TextAlign.Center });
+        return node;
+    }
+
+    public static Node Spark() => Sparkle("Spark", 56);
+
+    public static Node Burst() => Sparkle("Burst", 120);
+
+    private static Node Sparkle(string name, float size)
+    {
+        var node = new Node(name) { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(size), Active = false };
+        node.Add(new Image { Sprite = Sprites.Find("Game/Slots/Common/Banners/Sparkle"), RaycastTarget = false });
+        return node;
+    }
+
+    private static Image Centred(Node parent, string name, string key, Vector2 at, Vector2 size)
+    {
+        var node = new Node(name) { AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f), SizeDelta = size };
+        parent.AddChild(node);
+        node.AnchoredPosition = at;
+        return node.Add(new Image { Sprite = Sprites.Find(key), RaycastTarget = false });
+    }
+
+    /// <summary>Floats its node up a little and fades it in as it appears.</summary>
+    private sealed class Rise : Component
+    {
+        protected override void OnStart()
+        {
+            Node.LocalScale = new(0.6f);
+            Node.ScaleTo(1, 0.25f).Eased(Ease.OutBack);
+        }
+    }
+}
