@@ -121,17 +121,6 @@ public partial class RoomInfoDialog
         RulesStr = """{"judgeId":"Zhajinhua","maxTurn":20,"betOptions":"1,2,5,10,20","forceBetTurn":2,"compareTurn":1,"compareBetRate":2,"actionTimeout":30,"isColorBiggerStraight":true,"isSpecial235":true,"canLook":true,"joinHalfway":true,"autoAction":true,"canFollow":true,"startGameByHost":false}""",
     }, scrolled: true);
 
-    /// <summary>A friend on a machine: its name and tile, through which the player follows.</summary>
-    [Sample("FollowDialog Slot")]
-    private static Node SlotSample()
-    {
-        LobbySamples.SignIn();
-        var dialog = UIUtil.CreateDialog<Friends.FollowDialog>(Friends.FollowDialog.Key)!;
-        dialog.Show(true);
-        dialog.ShowSlot("slot3");
-        return dialog.Node;
-    }
-
     private static Node SampleOf(ComebackRoomRsp room, bool scrolled = false)
     {
         LobbySamples.SignIn();
