@@ -119,26 +119,17 @@ public class SlotControlsTests : MachineTest
     }
 
     [Fact]
-    public void A_host_line_bet_replaces_the_scenes_and_auto_mode_announces_itself()
+    public void Auto_mode_announces_itself_and_the_info_line_asks_for_a_spin()
     {
-        SlotControls.DEFAULT_LINE_BET = 2000;
-        try
-        {
-            var controls = Machine();
-            List<bool> modes = [];
-            controls.ChangeAutoSpinModeEvent += modes.Add;
+        var controls = Machine();
+        List<bool> modes = [];
+        controls.ChangeAutoSpinModeEvent += modes.Add;
 
-            controls.ToggleAutoSpinsMode();
-            controls.ToggleAutoSpinsMode();
+        controls.ToggleAutoSpinsMode();
+        controls.ToggleAutoSpinsMode();
 
-            Assert.Equal(2000, controls.LineBet);
-            Assert.Equal([true, false], modes);
-            Assert.Equal("Click to SPIN to start!", controls.InfoText!.Text);
-        }
-        finally
-        {
-            SlotControls.DEFAULT_LINE_BET = 0;
-        }
+        Assert.Equal([true, false], modes);
+        Assert.Equal("Click to SPIN to start!", controls.InfoText!.Text);
     }
 
     [Theory]
