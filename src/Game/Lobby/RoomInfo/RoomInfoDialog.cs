@@ -92,8 +92,17 @@ public partial class RoomInfoDialog : Dialog
         });
     }
 
-    /// <summary>Takes the player to the machine shown; until the machines are out, that is the coming-soon panel.</summary>
-    public void EnterSlotsGame() => LobbyManager.OpenSelectSlotPanel();
+    /// <summary>The tile of the machine that the dialog shows, over the game's icon; none while no machine shows.</summary>
+    public SlotGameItemView? SlotItem { get; private set; }
+
+    /// <summary>Takes the player to the machine shown, through its tile; without one, to the machines to choose from.</summary>
+    public void EnterSlotsGame()
+    {
+        if (SlotItem is { IsAlive: true } tile)
+            tile.Enter();
+        else
+            LobbyManager.OpenSelectSlotPanel();
+    }
 
     public virtual void HandleData()
     {
@@ -193,6 +202,15 @@ public partial class RoomInfoDialog : Dialog
         GameIconImage?.Node.Active = true;
         var machine = slotId switch { "slot1" => "EGYPT", "slot2" => "CHUNJIE", "slot3" => "ODYSSEY", "slot4" => "HALLOWEEN", _ => null };
         GameTitleText?.Text = "SLOTS".Translate() + (machine is null ? "" : " - " + machine.Translate());
+        SlotItem?.Node.Destroy();
+        SlotItem = null;
+        if (Array.IndexOf(Slots.SlotManager.MACHINE_IDS, slotId) is var index and >= 0 && GameIconImage is { } icon)
+        {
+            var tile = SlotTiles.Tile(index, icon.Node.Size);
+            tile.FillParent();
+            icon.Node.AddChild(tile);
+            SlotItem = tile.Get<SlotGameItemView>();
+        }
         AfterLoadSlotsData();
     }
 
