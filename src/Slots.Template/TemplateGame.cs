@@ -9,6 +9,8 @@ public static class TemplateGame
     {
         var stage = new Stage(host, Content);
         Scenes.Numbered = TemplateScenes.Numbered;
+        // The machines' sounds stay playable for the whole run, so that every scene finds them as it is built.
+        stage.Kept.AddChild(new Node("Sounds")).Add(new Engine.Sound.SoundSet { Items = [.. SlotSoundBank.Items()] });
         return stage;
     }
 }

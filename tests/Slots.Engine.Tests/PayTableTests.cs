@@ -57,6 +57,24 @@ public class PayTableTests : MachineTest
     }
 
     [Fact]
+    public void The_pay_table_goes_to_text_and_back()
+    {
+        var source = Machine(false, true, true, true, true);
+        source.payTable = [new PayLine([A, B, C], 10, 2) { payMult = 3, freeSpinsMult = 2 }, new PayLine([W, W, W], 50, 0)];
+        var copy = Machine(false, true, true, true, true);
+        copy.payTableJsonString = source.PaytableToJsonString();
+
+        copy.SetPayTableFromJson();
+
+        Assert.Contains("\"list\"", copy.payTableJsonString);
+        Assert.Equal(source.payTable.Select(r => (string.Join(",", r.line), r.pay, r.freeSpins, r.payMult, r.freeSpinsMult)),
+            copy.payTable.Select(r => (string.Join(",", r.line), r.pay, r.freeSpins, r.payMult, r.freeSpinsMult)));
+        copy.payTableJsonString = "";
+        copy.SetPayTableFromJson();
+        Assert.Equal(2, copy.payTable.Count);
+    }
+
+    [Fact]
     public void Named_handlers_are_called_once_per_time_added()
     {
         var heard = new List<string>();

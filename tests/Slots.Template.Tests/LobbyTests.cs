@@ -217,6 +217,31 @@ public class LobbyTests : TemplateTest
         }
     }
 
+    [Fact]
+    public void The_daily_spin_waits_a_day_then_the_wheel_pays_its_sector_once_and_the_next_wait_begins()
+    {
+        CloseDailyReward();
+        Click(Find("DailySpin"));
+        Assert.Null(Scenes.Find<Slots.Kit.WheelController>());
+        Assert.Matches(@"^23:5\d:\d\d$", Find("SpinTimer").Get<Label>()!.Text);
+
+        Seconds(24 * 3600 + 2, frame: 60);
+        Assert.True(DailySpinController.HaveDailySpin);
+        Assert.Equal("", Find("SpinTimer").Get<Label>()!.Text);
+        CloseDailyReward();
+        var before = Player.Coins;
+        Click(Find("DailySpin"));
+        Seconds(1);
+        var wheel = Scenes.Find<Slots.Kit.WheelController>()!;
+        Click(wheel.Node.GetInChildren<DailyWheel.SpinWhenFree>()!.Node);
+        Seconds(6);
+        Assert.Contains(Player.Coins - before, DailyWheel.Prizes);
+        Assert.False(DailySpinController.HaveDailySpin);
+        Seconds(3);
+        Assert.Null(Scenes.Find<Slots.Kit.WheelController>());
+        Assert.Matches(@"^23:59:5\d$", Find("SpinTimer").Get<Label>()!.Text);
+    }
+
     private void CloseDailyReward()
     {
         if (Scenes.Find<DailyRewardPU>() is null)

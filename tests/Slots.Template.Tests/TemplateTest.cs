@@ -95,8 +95,11 @@ public abstract class TemplateTest : IDisposable
         return errors;
     }
 
+    /// <summary>A fresh run of the app: what the game keeps for one run, in statics, starts afresh too.</summary>
     private Stage Start()
     {
+        DailySpinController.HaveDailySpin = false;
+        (LevelGUIController.gameStarted, LevelGUIController.level, LobbyController.loadsCounter) = (false, 0, 0);
         var stage = TemplateGame.MakeStage(new HeadlessHost(Clock, _data));
         stage.Logged += _log.Add;
         return stage;

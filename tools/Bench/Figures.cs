@@ -16,9 +16,9 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
     {
         List<Figure> items =
         [
-            Ratio("lobby_frame_ratio", client.LobbyFrameMs, floor.FrameMs, 3, "ms frame"),
+            Ratio("lobby_frame_ratio", client.LobbyFrameMs, floor.FrameMs, 1.4, "ms frame"),
             .. MeasureScript.Tables.Select(table =>
-                Ratio($"{table.Name}_frame_ratio", client.TableFrameMs.GetValueOrDefault(table.Name, double.NaN), floor.FrameMs, 3, "ms frame")),
+                Ratio($"{table.Name}_frame_ratio", client.TableFrameMs.GetValueOrDefault(table.Name, double.NaN), floor.FrameMs, 1.25, "ms frame")),
             new("worst_frame_ms", client.WorstFrameMs, FrameBudgetMs,
                 $"99th percentile at the tables and while opening dialogs; the client's own work in them: {Show(client.OwnWorstFrameMs)} ms, its main thread's processor time: {Show(client.CpuWorstFrameMs)} ms; the floor's own frame: {Show(floor.WorstFrameMs)} ms")
             {
@@ -33,7 +33,7 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
             Paced("lobby_cpu_ratio", client.LobbyCpu, floor, 1.5, "the lobby in motion"),
             Paced($"{MeasureScript.PacedTable}_cpu_ratio", client.TableCpu, floor, 1.5, "a hand in play"),
             Ratio("startup_ratio", client.StartupSeconds, floor.FirstFrameSeconds, 4, "s"),
-            Ratio("memory_ratio", client.ResidentMb, floor.ResidentMb, 2.5, "MB resident"),
+            Ratio("memory_ratio", client.ResidentMb, floor.ResidentMb, 1.8, "MB resident"),
         ];
         return new(items, client.Failure);
     }

@@ -86,6 +86,9 @@ public sealed class Painter : IDisposable
     /// <summary>Whether the frame last painted differs from the one painted before it, and so must be drawn to be seen.</summary>
     public bool Changed { get; private set; }
 
+    /// <summary>The page that the frame's last batch draws from, or <see cref="int.MinValue"/> before the first.</summary>
+    internal int LastPage => List.BatchCount > 0 ? List.Batches[List.BatchCount - 1].Page : int.MinValue;
+
     /// <summary>The node being painted.</summary>
     public Node Node => _item.Graphic.Node;
 
@@ -144,6 +147,7 @@ public sealed class Painter : IDisposable
         Glyphs.Collect(Atlas);
         var (shown, missing) = (List, _sprites.Missing);
         (_order, List) = (_ahead ??= new DrawOrder(), _aheadList ??= new DrawList());
+        _sprites.Preparing = true;
         try
         {
             PaintOnce(root, asIfShown: true);
@@ -152,7 +156,7 @@ public sealed class Painter : IDisposable
         finally
         {
             (_order, List) = (_shown, shown);
-            _sprites.Missing = missing;
+            (_sprites.Missing, _sprites.Preparing) = (missing, false);
         }
     }
 
@@ -164,10 +168,10 @@ public sealed class Painter : IDisposable
     {
         var covering = List.CoveringFrost((int)List.Pixels.X, (int)List.Pixels.Y, out _);
         var previous = _previous;
-        bool changed, follow;
+        bool changed, follow, moved;
         if (_previousGeneration != Atlas.Generation || covering < 0 || _previousCovering < 0)
         {
-            changed = _previousGeneration != Atlas.Generation || covering != _previousCovering || List.BatchCount != previous.BatchCount
+            changed = moved = _previousGeneration != Atlas.Generation || covering != _previousCovering || List.BatchCount != previous.BatchCount
                 || !List.SameBatches(0, List.BatchCount, previous, 0);
             follow = true;
         }
@@ -175,9 +179,10 @@ public sealed class Painter : IDisposable
         {
             var front = List.BatchCount - covering == previous.BatchCount - _previousCovering
                 && List.SameBatches(covering, List.BatchCount, previous, _previousCovering);
-            _behindMoved |= covering != _previousCovering || !List.SameBatches(0, covering, previous, 0);
+            var behind = covering == _previousCovering && List.SameBatches(0, covering, previous, 0);
+            _behindMoved |= !behind;
             follow = _behindMoved && PaintedFrames - _frostMadeAt >= FrostFollowFrames;
-            changed = !front || follow;
+            (changed, moved) = (!front || follow, !front || !behind);
         }
         if (follow)
             (_behindMoved, _frostMadeAt) = (false, PaintedFrames);
@@ -185,7 +190,9 @@ public sealed class Painter : IDisposable
         Changed = changed;
         if (changed)
             DrawnFrames++;
-        previous.CopyFrom(List);
+        // A frame like the one before leaves the copy as it is.
+        if (moved)
+            previous.CopyFrom(List);
         (_previousCovering, _previousGeneration) = (covering, Atlas.Generation);
     }
 

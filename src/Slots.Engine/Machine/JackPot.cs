@@ -164,6 +164,30 @@ public class JackPot : Component
     /// <summary>The same search on icon ids alone, for the pay-out tools and the outcome worked out ahead of a spin.</summary>
     public bool SearchWinCalc(IEnumerable<int> windowIds)
     {
+        Span<int> counts = stackalloc int[64];
+        Span<int> order = stackalloc int[64];
+        var seen = 0;
+        foreach (var id in windowIds)
+        {
+            if (id < 0)
+                continue;
+            if (id >= counts.Length)
+                return SearchWinCalcWide(windowIds);
+            if (counts[id]++ == 0)
+                order[seen++] = id;
+        }
+        if (jp_symbol_id != -1)
+            return jp_symbol_id is >= 0 and < 64 && counts[jp_symbol_id] == symbolsCount;
+        foreach (var id in order[..seen])
+        {
+            if (counts[id] == symbolsCount)
+                return true;
+        }
+        return false;
+    }
+
+    private bool SearchWinCalcWide(IEnumerable<int> windowIds)
+    {
         var counts = new Dictionary<int, int>();
         var order = new List<int>();
         foreach (var id in windowIds)

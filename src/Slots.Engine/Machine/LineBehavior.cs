@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Game.Slots;
 
@@ -8,6 +9,8 @@ namespace Game.Slots;
 /// </summary>
 public partial class LineBehavior : Component
 {
+    private static readonly ConditionalWeakTable<List<PayLine>, Dictionary<long, WinDataCalc?>> CalcCache = [];
+
     public int number;
     public RayCaster[] rayCasters = [];
     public WinData? win;
@@ -58,6 +61,22 @@ public partial class LineBehavior : Component
 
     public void FindWinCalc(List<PayLine> payTable)
     {
+        // The pay-out tools ask this for millions of windows: the answer for the same icons on the same table is looked up.
+        if (CalcKey() is { } key)
+        {
+            var known = CalcCache.GetOrCreateValue(payTable);
+            if (!known.TryGetValue(key, out winCalc))
+            {
+                FindWinCalcOnCells(payTable);
+                known[key] = winCalc;
+            }
+            return;
+        }
+        FindWinCalcOnCells(payTable);
+    }
+
+    private void FindWinCalcOnCells(List<PayLine> payTable)
+    {
         winCalc = null;
         foreach (var row in payTable)
         {
@@ -66,6 +85,21 @@ public partial class LineBehavior : Component
             if (winCalc is null || found.pay > winCalc.pay || (found.pay <= winCalc.pay && found.freeSpins > winCalc.freeSpins))
                 winCalc = found;
         }
+    }
+
+    private long? CalcKey()
+    {
+        if (rayCasters.Length > 10)
+            return null;
+        var key = 0L;
+        foreach (var cell in rayCasters)
+        {
+            var id = (cell?.ID ?? -1) + 1;
+            if (id is < 0 or > 62)
+                return null;
+            key = (key << 6) | (uint)id;
+        }
+        return key;
     }
 
     public WinDataCalc? GetPayLineWinCalc(PayLine? payLine)

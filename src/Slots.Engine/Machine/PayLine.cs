@@ -15,7 +15,7 @@ public class PayLine
     public int freeSpins;
     public bool showEvent;
 
-    [JsonIgnore]
+    /// <summary>Written as the engine writes an event; the listeners a scene binds are not part of the text.</summary>
     public Signal LineEvent = new();
 
     public int payMult = 1;
@@ -118,6 +118,25 @@ public class PayLine
         }
         return copies;
     }
+
+    /// <summary>The chance that a line shows this row's symbols, each reel's share of an icon taken as its chance.</summary>
+    public float GetProbability(SlotController? sC)
+    {
+        if (sC is null || line is null || line.Length < sC.slotGroupsBeh.Length || sC.slotGroupsBeh.Length == 0)
+            return 0;
+        float Hit(int reel, int id) =>
+            sC.slotGroupsBeh[reel].GetReelSymbHitPropabilities(sC.slotIcons) is { } shares && id >= 0 && id < shares.Length ? shares[id] : 0;
+        var p = line[0] == -1 ? 1f : Hit(0, line[0]);
+        for (var r = 1; r < sC.slotGroupsBeh.Length; r++)
+        {
+            if (line[r] != -1)
+                p *= Hit(r, line[r]);
+        }
+        return p;
+    }
+
+    /// <summary>The row's share of the return, in percent of one coin bet.</summary>
+    public float GetPayOutProb(SlotController? sC) => GetProbability(sC) * 100 * pay;
 
     public string ToString(SlotIcon?[] sprites, int length)
     {

@@ -54,7 +54,8 @@ public partial class SlotController
         action?.Invoke();
     }
 
-    private IEnumerator WinShowRoutine(Action? completeCallBack)
+    /// <summary>The win presentation; the standalone game's machines pay and show their wins their own way.</summary>
+    protected virtual IEnumerator WinShowRoutine(Action? completeCallBack)
     {
         AnyWinShowEvent.Invoke();
         yield return WaitForWheel();
@@ -215,6 +216,12 @@ public partial class SlotController
         MSound?.PlayClip(0, looseSound);
         MPlayer?.AddLevelProgress(loseSpinLevelProgress);
         playFreeSpins = controls is { autoPlayFreeSpins: true, HasFreeSpin: true };
+        // A run of free games can end on a lost spin too: what its start switched on must be switched off again.
+        if (IsFreeSpin && !playFreeSpins)
+        {
+            (startFreeGames, endFreeGames) = (false, true);
+            EndFreeGamesEvent.Invoke();
+        }
         ReelsSpin = false;
         MSound?.PlayCurrentMusic();
         yield return WaitForPopUps();
@@ -225,7 +232,7 @@ public partial class SlotController
         completeCallBack?.Invoke(IsFreeInputWinSpin);
     }
 
-    private void EndPresentation()
+    protected void EndPresentation()
     {
         ReelsSpin = false;
         MSound?.PlayCurrentMusic();
@@ -295,7 +302,7 @@ public partial class SlotController
     private static WinFullAnimation? FullAnimation(Node? window) =>
         window is { IsAlive: true } ? window.Get<WinFullAnimation>() ?? window.GetInChildren<WinFullAnimation>(includeInactive: true) : null;
 
-    private static Wait WaitForWheel() => Wait.While(() => SlotEvents.Instance is { MiniGameStarted: true });
+    protected static Wait WaitForWheel() => Wait.While(() => SlotEvents.Instance is { MiniGameStarted: true });
 
-    private Wait WaitForPopUps() => Wait.While(() => MGUI is { HasNoPopUp: false });
+    protected Wait WaitForPopUps() => Wait.While(() => MGUI is { HasNoPopUp: false });
 }

@@ -187,6 +187,32 @@ public partial class SlotController : Component, ISlotMachine
     public WinSymbolBehavior? GetWinPrefab(string tag) =>
         Array.Find(winSymbolBehaviors, b => b is not null && b.winTag.Contains(tag, StringComparison.Ordinal));
 
+    /// <summary>The configured pay table as text: {"list":[rows]}.</summary>
+    public string PaytableToJsonString() => KitJson.Write(new ListWrapper<PayLine>(payTable));
+
+    /// <summary>Takes the pay table from <see cref="payTableJsonString"/> when it holds any rows.</summary>
+    public void SetPayTableFromJson()
+    {
+        Log.Info("old paytable json: " + PaytableToJsonString());
+        if (string.IsNullOrEmpty(payTableJsonString))
+        {
+            Log.Info("payTableJsonString : empty");
+            return;
+        }
+        if (KitJson.Read<ListWrapper<PayLine>>(payTableJsonString)?.list is { Count: > 0 } rows)
+            payTable = rows;
+    }
+
+    /// <summary>Gives every configured row exactly one entry per reel.</summary>
+    public void RebuildLines()
+    {
+        foreach (var row in payTable)
+        {
+            var old = row.line ?? [];
+            row.line = [.. Enumerable.Range(0, slotGroupsBeh.Length).Select(i => i < old.Length ? old[i] : -1)];
+        }
+    }
+
     /// <summary>The configured rows in order, each followed by its wild copies when wilds are on.</summary>
     public List<PayLine> BuildFullPayTable()
     {

@@ -53,7 +53,8 @@ public static partial class LocalMachines
             left.Add(new LineButtonBehavior { normalSprite = badge, pressedSprite = lit });
             var right = lineNode.AddChild(new Node("Number"));
             right.Position = new(BadgeX / PixelsPerUnit, y, -1);
-            right.Add(new SpriteRenderer { Sprite = lit, SortingOrder = 35 });
+            right.Add(new SpriteRenderer { Sprite = badge, SortingOrder = 35 });
+            right.Add(new Mirror { source = left.Get<SpriteRenderer>() });
         }
     }
 
@@ -61,4 +62,16 @@ public static partial class LocalMachines
     private static Sprite Badge(string number, string color, bool selected) => Sprite.FromSvg($"Slots/Local/Lines/{number}{(selected ? "on" : "off")}",
         $"<svg xmlns='http://www.w3.org/2000/svg' width='90' height='52'><rect x='3' y='3' width='84' height='46' rx='12' fill='{(selected ? color : "#1b1430")}' stroke='{color}' stroke-width='4'/>" +
         $"<text x='45' y='37' font-family='Open Sans' font-weight='800' font-size='30' fill='{(selected ? "#1b1430" : color)}' text-anchor='middle'>{number}</text></svg>", new(90, 52));
+
+    /// <summary>The badge at the window's right end shows what the line's button at the left end shows.</summary>
+    private sealed class Mirror : Component
+    {
+        public SpriteRenderer? source;
+
+        protected override void OnLateUpdate()
+        {
+            if (source is { IsAlive: true } && Get<SpriteRenderer>() is { } own && own.Sprite != source.Sprite)
+                own.Sprite = source.Sprite;
+        }
+    }
 }

@@ -1,6 +1,5 @@
 using Engine.Graphics;
 using Engine.Physics;
-using Engine.Widgets;
 
 namespace Game.Slots;
 
@@ -31,9 +30,9 @@ public static partial class LocalMachines
         controls.TotalBetSumText = Field(panel, "TotalBet", "TOTAL BET", 330, 200, out _);
         controls.WinAmountText = Field(panel, "Win", "WIN", 560, 200, out var win);
         controls.WinAmountTextTran = win;
-        LocalUi.Button(panel, "MaxBet", "MAX BET", new(620, -300), new(200, 70), small, controls.MaxBet_Click, 28);
+        LocalUi.Button(panel, "MaxBet", "MAX BET", new(815, -110), new(200, 70), small, controls.MaxBet_Click, 28);
         controls.InfoText = LocalUi.Text(panel, "Info", "", new(-40, -515), new(900, 40), 26, LocalUi.Cream, FontWeight.SemiBold);
-        controls.FreeSpinText = LocalUi.Text(panel, "Free", "", new(815, -300), new(200, 40), 28, LocalUi.Gold);
+        controls.FreeSpinText = LocalUi.Text(panel, "Free", "", new(815, -290), new(200, 40), 28, LocalUi.Gold);
 
         var spin = LocalUi.Button(panel, "SpinButton", "", new(815, -420), new(210, 210), LocalUi.Disc("Spin", "#c2334d"), null);
         controls.SpinText = LocalUi.Text(spin.Node, "SpinText", "SPIN", new(0, 14), new(180, 60), 46, LocalUi.Cream, FontWeight.ExtraBold);
@@ -55,14 +54,32 @@ public static partial class LocalMachines
         var meter = LocalUi.Picture(panel, "Jackpot", dark, new(560, 478), new(420, 96)).Node;
         LocalUi.Text(meter, "Title", "JACKPOT", new(0, 24), new(380, 30), 24, LocalUi.Gold);
         var amount = LocalUi.Text(meter, "Amount", "0", new(0, -14), new(380, 50), 40, LocalUi.Cream, FontWeight.ExtraBold);
-        meter.Add(new JackPot { jpName = "Grand", slot = slot, controls = controls, jp_symbol_id = Jackpot, symbolsCount = 4, startAmount = 50_000, incType = JackPotIncType.Const, incValue = 25, amountText = amount });
+        meter.Add(new JackPot { jpName = "Grand", slot = slot, controls = controls, jp_symbol_id = Jackpot, symbolsCount = 4, startAmount = 1_000, incType = JackPotIncType.Const, incValue = 1, amountText = amount });
 
         if (theme == "Greek")
             Holds(world, controls);
         if (theme == "Egypt")
-            slot.wildFeature = panel.Add(new ExpandingWildFeature { controller = slot, wild_id = Wild });
+            slot.wildFeature = panel.Add(new ExpandingWildFeature { controller = slot, wild_id = Wild, expandingWildTemplate = WildCover(theme) });
         panel.Add(controls);
         return controls;
+    }
+
+    /// <summary>The cover that grows over a reel a wild lands on: a gold panel the reel's height with the wild in its middle.</summary>
+    private static ExpandingWildSymbol WildCover(string theme)
+    {
+        var cover = new Node("WildCover");
+        var panel = Sprite.FromSvg($"Slots/Local/{theme}/WildCover",
+            "<svg xmlns='http://www.w3.org/2000/svg' width='300' height='900'><defs><linearGradient id='g' x1='0' y1='0' x2='0' y2='1'>" +
+            "<stop offset='0' stop-color='#ffe27a'/><stop offset='0.5' stop-color='#c98a1e'/><stop offset='1' stop-color='#ffe27a'/></linearGradient></defs>" +
+            "<rect x='6' y='6' width='288' height='888' rx='26' fill='#241a44' stroke='url(#g)' stroke-width='12'/></svg>", new(300, 900));
+        cover.LocalScale = new(UnitsPerCell * 0.96f / 3);
+        var renderer = cover.Add(new SpriteRenderer { Sprite = panel, SortingOrder = 15 });
+        var wild = cover.AddChild(new Node("Wild"));
+        var picture = Sprites.Find(SlotArt.SymbolKey(theme, "wild"));
+        var natural = picture is null ? 1 : picture.Size.X / picture.PixelsPerUnit;
+        wild.LocalScale = new(2.6f / natural);
+        wild.Add(new SpriteRenderer { Sprite = picture, SortingOrder = 16 });
+        return cover.Add(new ExpandingWildSymbol { sR = renderer });
     }
 
     /// <summary>A captioned value on the bar; its value label is returned and its node given out.</summary>

@@ -11,8 +11,8 @@ public static partial class LocalMachines
     /// <summary>Line bets paid for three, four and five of a symbol from the left, by symbol id.</summary>
     private static readonly int[][] Pays =
     [
-        [5, 10, 25], [5, 10, 30], [5, 15, 40], [10, 20, 50], [10, 25, 60], [15, 30, 80],
-        [20, 50, 120], [25, 60, 150], [30, 80, 200], [40, 100, 300], [50, 200, 500],
+        [23, 46, 115], [23, 46, 138], [23, 69, 184], [46, 92, 230], [46, 115, 276], [69, 138, 368],
+        [92, 230, 552], [115, 276, 690], [138, 368, 920], [184, 460, 1380], [230, 920, 2300],
     ];
 
     /// <summary>Free spins won for three, four and five bonus symbols on a line.</summary>

@@ -1,5 +1,5 @@
-using Engine.Sound;
 using Engine.Graphics;
+using Engine.Sound;
 using Engine.Widgets;
 
 namespace Game.Slots;

@@ -1,5 +1,5 @@
-using Engine.Sound;
 using Engine.Graphics;
+using Engine.Sound;
 
 namespace Game.Slots;
 
@@ -20,8 +20,6 @@ public static partial class LocalMachines
     public const float PixelsPerUnit = Cell / UnitsPerCell;
     public const float HalfHeight = 540 / PixelsPerUnit;
 
-    public const string MachineName = "SlotController";
-
     /// <summary>The scene key of a theme's local machine.</summary>
     public static string Key(string theme) => KeyRoot + theme;
 
@@ -40,7 +38,9 @@ public static partial class LocalMachines
     [Template(KeyRoot + "Halloween")]
     private static Node Halloween() => Build("Halloween");
 
-    public static Node Build(string theme)
+    /// <param name="theme">One of the kit's themes.</param>
+    /// <param name="makeController">Makes the machine's controller; the standalone game's machines bring their own kind.</param>
+    public static Node Build(string theme, Func<SlotController>? makeController = null)
     {
         var art = $"Game/Slots/{theme}/";
         var root = new Node(theme).FillParent();
@@ -60,8 +60,10 @@ public static partial class LocalMachines
         world.Add(new Canvas { WorldCamera = camera });
         var glass = world.AddChild(new Node("Glass") { SizeDelta = new Vector2(ReelCount, Rows) * UnitsPerCell, LocalPosition = new(0, WindowY / PixelsPerUnit, -2) });
         glass.Add(new Image { Sprite = Sprites.Find(art + "Cabinet/Glass"), RaycastTarget = false, Color = Color.White.WithAlpha(0.5f), SortingOrder = 20 });
-        var machine = root.AddChild(new Node(MachineName));
-        var slot = new SlotController { machineID = MachineId(theme) };
+        // The machine sits on the scene's root, so that its reels' cells find it among their parents.
+        var machine = root;
+        var slot = makeController?.Invoke() ?? new SlotController();
+        slot.machineID = MachineId(theme);
         var icons = Icons(theme);
         slot.slotIcons = icons;
         slot.tilePrefab = TileTemplate(icons);

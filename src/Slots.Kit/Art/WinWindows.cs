@@ -13,17 +13,24 @@ public static class WinWindows
 {
     public const string Prefix = "Game/Slots/Custom/WinAnimation/";
 
-    /// <summary>The windows by the rest of their key, with the common banner each shows and whether it counts.</summary>
-    public static readonly IReadOnlyList<(string Name, string Banner, bool Counts)> All =
+    public const string BigWin5Key = "Game/Slots/Custom/WinAnimation/FullSceneWin_5";
+    public const string BigWin10Key = "Game/Slots/Custom/WinAnimation/FullSceneWin_10";
+    public const string BigWin20Key = "Game/Slots/Custom/WinAnimation/FullSceneWin_20";
+    public const string BigWin50Key = "Game/Slots/Custom/WinAnimation/FullSceneWin_50";
+    public const string FreeSpinKey = "Game/Slots/Custom/WinAnimation/FreeSpin";
+    public const string MiniGameKey = "Game/Slots/Custom/WinAnimation/MiniGame";
+    public const string JackpotKey = "Game/Slots/Custom/WinAnimation/Jackpot";
+
+    /// <summary>The windows by their keys, with the common banner each shows and whether it counts.</summary>
+    public static readonly IReadOnlyList<(string Key, string Banner, bool Counts)> All =
     [
-        ("FullSceneWin_5", "BigWin", true), ("FullSceneWin_10", "HugeWin", true), ("FullSceneWin_20", "MegaWin", true),
-        ("FullSceneWin_50", "EpicWin", true), ("FreeSpin", "FreeSpins", true), ("MiniGame", "MiniGame", false),
-        ("Jackpot", "Jackpot", false),
+        (BigWin5Key, "BigWin", true), (BigWin10Key, "HugeWin", true), (BigWin20Key, "MegaWin", true), (BigWin50Key, "EpicWin", true),
+        (FreeSpinKey, "FreeSpins", true), (MiniGameKey, "MiniGame", false), (JackpotKey, "Jackpot", false),
     ];
 
     /// <summary>The big-win window of a win of <paramref name="multiple"/> times the stake (at least 5).</summary>
     public static string BigWinKey(long multiple) =>
-        Prefix + (multiple >= 50 ? "FullSceneWin_50" : multiple >= 20 ? "FullSceneWin_20" : multiple >= 10 ? "FullSceneWin_10" : "FullSceneWin_5");
+        multiple >= 50 ? BigWin50Key : multiple >= 20 ? BigWin20Key : multiple >= 10 ? BigWin10Key : BigWin5Key;
 
     private static readonly Color Dim = Color.Hex("#07091a").WithAlpha(0.72f);
     private static readonly Color Digits = Color.Hex("#FFF4C2");
@@ -31,7 +38,7 @@ public static class WinWindows
     [Template(Prefix)]
     private static Node? Build(string rest)
     {
-        var index = All.Index().FirstOrDefault(entry => entry.Item.Name == rest, (-1, default)).Index;
+        var index = All.Index().FirstOrDefault(entry => entry.Item.Key == Prefix + rest, (-1, default)).Index;
         if (index < 0)
             return null;
         var (_, banner, counts) = All[index];

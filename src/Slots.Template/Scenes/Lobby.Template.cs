@@ -11,8 +11,11 @@ namespace Varnel;
 /// </summary>
 internal static class LobbyScene
 {
+    /// <summary>The meta features of the lobby built last, for the samples that open their windows.</summary>
+    internal static Meta? LastMeta { get; private set; }
+
     [Template(TemplateScenes.Lobby)]
-    private static Node Build()
+    internal static Node Build()
     {
         var root = new Node("Lobby").FillParent();
         root.Add(new Canvas());
@@ -24,7 +27,7 @@ internal static class LobbyScene
         lobby.Add(new LobbyMenuController());
         lobby.Add(new ApplicationQuit());
 
-        var meta = Meta.Add(root, gui);
+        var meta = LastMeta = Meta.Add(root, gui);
         Header(lobby, gui);
         Tiles(lobby);
         BottomBar(lobby, gui, meta);

@@ -65,6 +65,14 @@ internal static class Look
         </svg>
         """, new(1920, 1080)));
 
+    /// <summary>A gold rim around the thing that is on offer now.</summary>
+    public static Sprite Frame => Made.GetOrAdd("Varnel/Look/Frame", key => Sprite.FromSvg(key, """
+        <svg xmlns='http://www.w3.org/2000/svg' width='96' height='96'>
+          <defs><linearGradient id='g' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='#FFE9A8'/><stop offset='1' stop-color='#E0A93B'/></linearGradient></defs>
+          <rect x='4' y='4' width='88' height='88' rx='28' fill='none' stroke='url(#g)' stroke-width='7'/>
+        </svg>
+        """, new(96), new Insets(36, 36)));
+
     /// <summary>A plain white square, tinted by its image's colour.</summary>
     public static Sprite Solid => Made.GetOrAdd("Varnel/Look/Solid", key =>
         Sprite.FromSvg(key, "<svg xmlns='http://www.w3.org/2000/svg' width='16' height='16'><rect width='16' height='16' fill='#fff'/></svg>", new(16)));

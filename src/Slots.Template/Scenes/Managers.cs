@@ -12,7 +12,7 @@ internal static class Managers
     public static GuiController Add(Node root)
     {
         var keep = root.AddChild(new Node("Managers"));
-        keep.AddChild(new Node("Sound")).Add(new SoundMaster());
+        keep.AddChild(new Node("Sound")).Add(new SoundMaster { buttonClick = Engine.Sound.Audio.Mixer.Find(SlotSounds.ButtonClick) });
         keep.AddChild(new Node("Touch")).Add(new TouchPadS());
         keep.AddChild(new Node("Player")).Add(new SlotPlayer { saveData = true });
 

@@ -20,7 +20,7 @@ internal sealed class Meta
         ("Play 7 days in a row", () => new DaysRowAchievement(), 7, 10_000),
     ];
 
-    public static Meta Add(Node root, GuiController gui)
+    public static Meta Add(Node root, Slots.Kit.GuiController gui)
     {
         var node = root.AddChild(new Node("Meta"));
         var events = node.Add(new PurchaseEvents());
@@ -50,7 +50,7 @@ internal sealed class Meta
         });
         var dailyWindow = Windows.DailyReward(DayRewards.Length);
         node.Add(new DailyRewardGUIController { dailyRewardPUTemplate = dailyWindow });
-        var spin = node.Add(new DailySpinController());
+        var spin = node.Add(new DailySpinController { fwInstantiator = DailyWheel.Add(node) });
         node.Add(new TimeGiftController { countGlobalTime = true, minCoins = 100, maxCoins = 500 });
         node.Add(new DealSaleController());
 
@@ -62,7 +62,7 @@ internal sealed class Meta
             ShopWindow = Windows.Shop(),
             DailySpin = spin,
         };
-        gui.popUpTemplates.AddRange([meta.AchievementsWindow, meta.DailyRewardWindow, meta.DealWindow, meta.ShopWindow]);
+        gui.popUpPrefabs.AddRange([meta.AchievementsWindow, meta.DailyRewardWindow, meta.DealWindow, meta.ShopWindow]);
         return meta;
     }
 

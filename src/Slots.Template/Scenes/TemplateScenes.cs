@@ -7,7 +7,7 @@ public static class TemplateScenes
 
     /// <summary>Every machine's jackpot and the amount it starts from.</summary>
     public const string JackpotName = "Grand";
-    public const long JackpotStart = 50_000;
+    public const long JackpotStart = 1_000;
 
     /// <summary>A machine of the lobby: its theme, the level from which it opens, and its scene's key.</summary>
     public sealed record Machine(string Theme, int Level)

@@ -62,36 +62,74 @@ internal static class Windows
         box.message = Ui.Text(panel, "Level", "", new(400, 110), new(0, 60), 96, Look.GoldText, FontWeight.ExtraBold);
         box.message.Outline = true;
         var reward = Ui.Box(panel, "Reward", new(520, 80), new(0, -50));
-        Ui.Picture(reward, "Coin", Look.Coin, new(64), new(-200, 0));
-        box.caption = Ui.Text(reward, "Coins", "", new(400, 80), new(40, 0), 56, Look.GoldText, FontWeight.ExtraBold);
+        Ui.Picture(reward, "Coin", Look.Coin, new(64), new(-110, 0));
+        box.caption = Ui.Text(reward, "Coins", "", new(400, 80), new(130, 0), 56, Look.GoldText, FontWeight.ExtraBold, TextAlign.Left);
         box.yesButton = Ui.Button(panel, "Yes", "COLLECT", Look.Main, new(320, 96), new(-180, -190), box.Yes_Click);
         box.noButton = Ui.Button(panel, "No", "LATER", Look.Second, new(260, 96), new(170, -190), box.No_Click);
         box.cancelButton = Ui.IconButton(panel, "Cancel", Look.Close, 80, new(-44, -44), box.Cancel_Click, Ui.TopRight, Look.Danger);
         return box;
     }
 
+    /// <summary>The big-win banner of a machine: its theme's picture and the coins won, standing for its time.</summary>
+    public static WarningMessController BigWin(string theme)
+    {
+        var box = Banner("BigWinWindow", theme, "BigWin", out var panel);
+        box.message = Ui.Text(panel, "Coins", "", new(900, 120), new(0, -250), 104, Look.GoldText, FontWeight.ExtraBold);
+        box.message.Outline = true;
+        return box;
+    }
+
+    /// <summary>The free-games banner: its theme's picture, the free spins won, and its own button, which starts them.</summary>
+    public static WarningMessController FreeGames(string theme)
+    {
+        var box = Banner("FreeGamesWindow", theme, "FreeGames", out var panel);
+        box.description = SlotController.FreeGamesDescription;
+        box.message = Ui.Text(panel, "Spins", "", new(600, 120), new(0, -240), 96, Look.GoldText, FontWeight.ExtraBold);
+        box.message.Outline = true;
+        Ui.Text(panel, "Caption", "FREE SPINS", new(600, 50), new(0, -320), 40, Look.Text, FontWeight.ExtraBold).Outline = true;
+        Ui.Button(panel, "Play", "PLAY", Look.Main, new(320, 100), new(0, -420), box.CloseWindow);
+        return box;
+    }
+
+    private static WarningMessController Banner(string name, string theme, string picture, out Node panel)
+    {
+        var root = new Node(name).FillParent();
+        var dim = root.AddChild(new Node("Dim")).FillParent();
+        dim.Add(new Image { Sprite = Look.Solid, Color = Look.Dim });
+        dim.Add(new Button());
+        panel = Ui.Box(root, "Panel", new(1200, 420), new(0, 120));
+        panel.Add(new Image { Sprite = Sprites.Find($"Game/Slots/{theme}/Banners/{picture}"), RaycastTarget = false });
+        var box = root.Add(new WarningMessController { playOpen = false, playClose = false });
+        box.caption = Ui.Text(panel, "Caption", "", new(10, 10), new(0, 0), Look.Small);
+        root.Add(new GuiFader_v2
+        {
+            winOptions = new(new ScaleAnim(), new ScaleAnim()) { instantiatePosition = Position.AsIs, inEase = EaseAnim.EaseOutBack },
+            backGround = dim,
+            guiPanel = panel,
+        });
+        return box;
+    }
+
     public static DailyRewardPU DailyReward(int days)
     {
-        var window = Ui.Window<DailyRewardPU>("DailyRewardWindow", "DAILY REWARD", new(1500, 620), out var panel);
+        var window = Ui.Window<DailyRewardPU>("DailyRewardWindow", "DAILY REWARD", new(1500, 540), out var panel);
         window.description = DailyRewardDescription;
         window.dailyRewardLines = new DailyRewardLine?[days];
         var width = (1500 - 2 * Look.XL - (days - 1) * Look.M) / days;
         for (var i = 0; i < days; i++)
         {
             var x = -750 + Look.XL + width / 2 + i * (width + Look.M);
-            var day = Ui.Box(panel, $"Day {i + 1}", new(width, 340), new(x, -10));
+            var day = Ui.Box(panel, $"Day {i + 1}", new(width, 340), new(x, -40));
             var face = Ui.Surface(day, Look.Raised, 24);
             Ui.Text(day, "Day", $"DAY {i + 1}", new(width, 44), new(0, 130), Look.Body, Look.Quiet, FontWeight.ExtraBold);
             Ui.Picture(day, "Coin", Look.Coin, new(88), new(0, 40));
             var coins = Ui.Text(day, "Coins", "", new(width - 8, 50), new(0, -40), 34, Look.GoldText, FontWeight.ExtraBold);
-            var current = Ui.Box(day, "Current", new(width + 12, 352), Vector2.Zero).Add(new Image
+            var current = Ui.Box(day, "Current", new(width + 16, 356), Vector2.Zero).Add(new Image
             {
-                Sprite = Look.Surface(Look.Gold, 26),
+                Sprite = Look.Frame,
                 Type = ImageType.Sliced,
-                Color = Color.White.WithAlpha(0.3f),
                 RaycastTarget = false,
             });
-            current.Node.SiblingIndex = 0;
             var received = Ui.Picture(day, "Received", Look.Check, new(72), new(0, -110));
             var get = Ui.Button(day, "Get", "COLLECT", Look.Main, new(width - 16, 80), new(0, -115), window.Apply_Click, fontSize: 28);
             var line = day.Add(new DailyRewardLine { rewardReceivedImage = received, currentRewardImage = current, getButton = get });
@@ -109,6 +147,7 @@ internal static class Windows
         var lines = Ui.Box(panel, "Lines", new(1080, 620), new(0, -50));
         lines.Add(new ColumnLayout { Spacing = Look.M, Align = Align.Center, Justify = Justify.Start });
         window.LinesParent = lines;
+        window.minItemsCountToShowFlag = 5;
         window.scrollFlag = Ui.Text(panel, "More", "More below", new(400, 40), new(0, 36), Look.Small, Look.Quiet, anchor: Ui.Bottom).Node;
         return window;
     }
@@ -137,8 +176,9 @@ internal static class Windows
         window.description = DealDescription;
         Ui.Picture(panel, "Tag", Look.Tag, new(120), new(0, 110));
         var offer = Ui.Box(panel, "Offer", new(600, 90), new(0, 10));
-        Ui.Picture(offer, "Coin", Look.Coin, new(80), new(-230, 0));
-        Ui.Text(offer, "Coins", "50,000", new(440, 90), new(40, 0), 72, Look.GoldText, FontWeight.ExtraBold).Outline = true;
+        Ui.Picture(offer, "Coin", Look.Coin, new(80), new(-150, 0));
+        Ui.Text(offer, "Coins", CoinsText.Format(DealCoins), new(360, 90), new(80, 0), 72, Look.GoldText, FontWeight.ExtraBold, TextAlign.Left)
+            .Outline = true;
         Ui.Text(panel, "Ends", "Ends in", new(300, 40), new(-110, -80), Look.Body, Look.Quiet);
         window.dealTimeText = Ui.Text(panel, "Time", DealFormat.Zero, new(240, 50), new(80, -80), 40, Look.Text, FontWeight.ExtraBold);
         window.thingBuyButton = Ui.Button(panel, "Buy", "GET IT FREE", Look.Main, new(420, 100), new(0, -200), () =>

@@ -89,6 +89,25 @@ public class SpinCycleTests : MachineTest
     }
 
     [Fact]
+    public void A_run_of_free_games_whose_last_spin_loses_still_ends_the_free_games()
+    {
+        var rig = Open(Fixed(Ace, King, Queen, King, Queen), s => s.payTable = [Row(10, Ace, Ace, Ace)]);
+        var ended = 0;
+        rig.Slot.EndFreeGamesEvent.Add(() => ended++);
+        rig.Controls.SetFreeSpinsCount(1);
+        Tick();
+        rig.Slot.iddleState!.Spin_Click();
+        Tick();
+        Assert.True(rig.Slot.IsFreeSpin);
+        Settle(rig);
+        Tick(20);
+
+        Assert.Equal(0, rig.Controls.FreeSpins);
+        Assert.Equal(1, ended);
+        Assert.True(rig.Slot.endFreeGames);
+    }
+
+    [Fact]
     public void An_automatic_run_that_ends_by_its_count_on_a_loss_gives_the_controls_back()
     {
         var rig = Open(Fixed(Ace, King, Queen, King, Queen), s => s.payTable = [Row(10, Ace, Ace, Ace)]);

@@ -22,17 +22,17 @@ public sealed class WinWindowTests() : KitTest(typeof(SlotArt).Assembly)
     public static TheoryData<string, bool> Windows()
     {
         var data = new TheoryData<string, bool>();
-        foreach (var (name, _, counts) in WinWindows.All)
-            data.Add(name, counts);
+        foreach (var (key, _, counts) in WinWindows.All)
+            data.Add(key, counts);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void Every_window_shows_its_banner_and_a_counting_one_counts_to_the_win_and_goes(string name, bool counts)
+    public void Every_window_shows_its_banner_and_a_counting_one_counts_to_the_win_and_goes(string key, bool counts)
     {
         Stage.Scene.AddChild(new Node("Sounds")).Add(new SoundSet { Items = [.. SlotSoundBank.Items()] });
-        var window = Templates.Instantiate(WinWindows.Prefix + name, Stage.Scene);
+        var window = Templates.Instantiate(key, Stage.Scene);
 
         Assert.NotNull(window);
         Assert.All(window.GetAllInChildren<Image>(), image => Assert.NotNull(image.Sprite));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Animation;
 using Engine.Graphics;
 
 namespace Game.Games.Holdem;
@@ -61,10 +62,12 @@ public sealed partial class DezhouPokerRoomHandler
         (_currentInviteJoinMatchRoom, _nextInviteJoinMatchRoom) = (_nextInviteJoinMatchRoom, null);
         if (_currentInviteJoinMatchRoom is not { } invitation)
         {
-            banner.Active = false;
+            if (banner.Active)
+                banner.RestartTweens(InviteBannerHide);
             return;
         }
         banner.Active = true;
+        banner.RestartTweens(InviteBannerShow);
         banner.Find("Outline")?.Active = true;
         banner.Get<CanvasGroup>()?.Alpha = 1;
         _inviteMatchRoomName?.Text = invitation.UserName ?? "";

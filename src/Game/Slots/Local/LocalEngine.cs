@@ -15,7 +15,7 @@ public sealed class LocalEngine
     public const string SlotControlsType = "Game.Slots.SlotControls";
     public const string SlotPlayerType = "Game.Slots.SlotPlayer";
 
-    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
+    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
     private const BindingFlags Instances = BindingFlags.Instance | BindingFlags.Public;
 
     private LocalEngine(Assembly module)
@@ -41,29 +41,17 @@ public sealed class LocalEngine
         return new(module);
     }
 
-    public static void SetStatic(Type type, string name, object? value)
-    {
-        if (type.GetField(name, Statics) is { } field)
-            field.SetValue(null, value);
-        else
-            Property(type, name, Statics).SetValue(null, value);
-    }
+    public static void SetStatic(Type type, string name, object? value) => Member(type, name, Statics).Set(null, value);
 
-    public static object? GetStatic(Type type, string name) =>
-        type.GetField(name, Statics) is { } field ? field.GetValue(null) : Property(type, name, Statics).GetValue(null);
+    public static object? GetStatic(Type type, string name) => Member(type, name, Statics).Get(null);
 
-    public static object? Get(object target, string name) =>
-        target.GetType().GetField(name, Instances) is { } field ? field.GetValue(target) : Property(target.GetType(), name, Instances).GetValue(target);
+    public static object? Get(object target, string name) => Member(target.GetType(), name, Instances).Get(target);
 
-    public static void Set(object target, string name, object? value)
-    {
-        if (target.GetType().GetField(name, Instances) is { } field)
-            field.SetValue(target, value);
-        else
-            Property(target.GetType(), name, Instances).SetValue(target, value);
-    }
+    public static void Set(object target, string name, object? value) => Member(target.GetType(), name, Instances).Set(target, value);
 
-    /// <summary>Adds a handler to an event, or to a field that holds a delegate, after what is attached already.</summary>
+    /// <summary>
+    /// Adds a handler after what is attached already: to an event, to a field that holds a delegate, or to a scene-bound signal.
+    /// </summary>
     public static void AddHandler(object target, string name, Delegate handler)
     {
         if (target.GetType().GetEvent(name, Instances) is { } happening)
@@ -71,8 +59,18 @@ public sealed class LocalEngine
             happening.AddEventHandler(target, handler);
             return;
         }
-        var field = target.GetType().GetField(name, Instances) ?? throw Missing(target.GetType(), name);
-        field.SetValue(target, Delegate.Combine((Delegate?)field.GetValue(target), handler));
+        var member = Member(target.GetType(), name, Instances);
+        switch (member.Get(target))
+        {
+            case Signal signal when handler is Action action:
+                signal.Add(action);
+                break;
+            case var held when member.Type.IsSubclassOf(typeof(Delegate)):
+                member.Set(target, Delegate.Combine((Delegate?)held, handler));
+                break;
+            default:
+                throw Missing(target.GetType(), name);
+        }
     }
 
     public static object? Call(object target, string name, params object?[] arguments)
@@ -82,7 +80,18 @@ public sealed class LocalEngine
         return method.Invoke(target, arguments);
     }
 
-    private static PropertyInfo Property(Type type, string name, BindingFlags flags) => type.GetProperty(name, flags) ?? throw Missing(type, name);
+    /// <summary>The member of that name declared nearest to the type itself, so that one a subclass hides wins over its base's.</summary>
+    private static (Type Type, Func<object?, object?> Get, Action<object?, object?> Set) Member(Type type, string name, BindingFlags flags)
+    {
+        for (var owner = type; owner is not null; owner = owner.BaseType)
+        {
+            if (owner.GetField(name, flags | BindingFlags.DeclaredOnly) is { } field)
+                return (field.FieldType, field.GetValue, field.SetValue);
+            if (owner.GetProperty(name, flags | BindingFlags.DeclaredOnly) is { } property)
+                return (property.PropertyType, property.GetValue, property.SetValue);
+        }
+        throw Missing(type, name);
+    }
 
     private static MissingMemberException Missing(Type type, string name) => new(type.FullName, name);
 

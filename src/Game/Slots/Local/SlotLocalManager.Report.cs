@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Text.Json.Nodes;
-using Game.Common.Http;
 using Game.Lobby.Transmission;
 
 namespace Game.Slots;

@@ -6,7 +6,7 @@ namespace Game.NewSlots;
 
 public sealed partial class HelpPanel
 {
-    private const float LineCell = 22;
+    private const float LineCell = 30;
     private const float SymbolSize = 120;
 
     /// <summary>The colours of the pay lines on the help page, one to a line.</summary>
@@ -46,7 +46,7 @@ public sealed partial class HelpPanel
         var symbols = Ui.Column(Space.L, major, minor).Named("SymbolsPage");
         var specials = special.Named("SpecialsPage");
         var tabs = Ui.Tabs(["Pay lines", "Symbols", "Specials"], [lines, symbols, specials]);
-        tabs.Node.MinSize(1200, 640);
+        tabs.Node.MinSize(1200, 700);
         return Ui.Window("Pay Table", panel.Close, tabs.Node, cell, row, panel.SymbolItem.Node, panel.SepcialSymbolItem);
     }
 

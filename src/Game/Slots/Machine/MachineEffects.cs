@@ -162,7 +162,7 @@ public static class MachineEffects
     /// <summary>"BIG WIN" over the win plate while a big win is counted.</summary>
     public static Node BigWinText()
     {
-        var node = new Node("BigWinText") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(360, 70), AnchoredPosition = new(0, 60), Active = false };
+        var node = new Node("BigWinText") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(360, 70), AnchoredPosition = new(0, 72), Active = false };
         node.Add(new Label { Text = "BIG WIN", FontSize = 52, Weight = FontWeight.ExtraBold, Color = Palette.GoldLight, Outline = true, Align = TextAlign.Center });
         return node;
     }

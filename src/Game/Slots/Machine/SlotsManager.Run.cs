@@ -267,12 +267,20 @@ public sealed partial class SlotsManager
         _finishWinAnim = true;
     }
 
-    private void OpenWheel(SlotBetRsp reply)
+    internal void OpenWheel(SlotBetRsp reply)
     {
         if (Instantiator is not { } instantiator)
             return;
         instantiator.bets = [.. (_slotsParameter?.MiniGamePayOptions ?? []).Select(m => _currentBet * m * SpinReport.Lines)];
         instantiator.CreateAutoStart(reply.MiniGameWheelIndex);
-        instantiator.fortuneWheel?.SetBlocked(true, true);
+        if (instantiator.fortuneWheel is not { } wheel)
+            return;
+        wheel.SetBlocked(true, true);
+        // Over the machine and under its banners, dimming the whole window.
+        if (Main?.MainCanvas is { } popups)
+        {
+            wheel.Node.SetParent(popups);
+            wheel.Node.FillParent();
+        }
     }
 }

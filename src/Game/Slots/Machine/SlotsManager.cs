@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Widgets;
 using Game.Lobby;
 using Game.Slots;
 using Slots.Kit;

@@ -1,0 +1,134 @@
+using Engine;
+using Game.Common.Http;
+using Game.Core;
+using Game.NewSlots;
+using Journeys.Harness;
+using PracticeServer.Slots;
+
+namespace Journeys;
+
+/// <summary>A player at a slot machine: in from the lobby, a spin at a raised bet, the features in their order, and back.</summary>
+public sealed class MachineJourneys
+{
+    private static long Wallet(Journey journey, Client client)
+    {
+        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        return journey.Server.Do(server => server.Accounts.Find(id)!.Balance(WalletType.Sub1));
+    }
+
+    private static void Force(Journey journey, params SlotForce[] next) => journey.Server.Do(server => server.Area<SlotArea>().Force(next));
+
+    private static void Rest(Client client)
+    {
+        client.Step(0.5f);
+        for (var i = 0; i < 600 && !client.Inside(static () => Scenes.Find<SlotsManager>() is { IsRunFinish: true, IsWinAnimationRunning: false }); i++)
+            client.Step(0.25f);
+    }
+
+    private static Client AtMachine(Journey journey)
+    {
+        var client = journey.StartAsGuest();
+        client.Click("Machines");
+        client.WaitFor("JACKPOT");
+        client.WaitFor("SPIN");
+        client.Step(1);
+        return client;
+    }
+
+    [Fact]
+    public void FromTheLobbyAMachineShowsTheServersBalanceAndARaisedBetSpinsAtOnceAndTheLobbyAgreesAfter()
+    {
+        using var journey = new Journey();
+        var client = AtMachine(journey);
+        Assert.Equal(Wallet(journey, client), client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
+
+        client.Inside(static () =>
+        {
+            Scenes.Find<SlotsManager>()!.BetPlusEvent();
+            return 0;
+        });
+        var bet = client.Inside(static () => Scenes.Find<SlotsManager>()!.CurrentBet);
+        var before = client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount);
+        Force(journey, SlotForce.Loss);
+        client.Click("SPIN");
+        client.Step(0.3f);
+        Assert.Equal(before - bet * SpinReport.Lines, client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
+        Rest(client);
+        Assert.Equal(bet, client.Inside(static () => Scenes.Find<SlotsManager>()!.CurrentBet));
+        Assert.Equal(Wallet(journey, client), client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
+
+        var wallet = Wallet(journey, client);
+        client.Inside(static () =>
+        {
+            Scenes.Find<SlotsMainView>()!.Lobby_Click();
+            return 0;
+        });
+        client.WaitForScene("Lobby");
+        client.WaitFor(wallet.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The banners over the machine now, by their names.</summary>
+    private static string Banners(Client client) => client.Inside(static () =>
+        string.Join(",", Scenes.Find<SlotsAnimationManager>()!.AnimRoot!.Children.Where(node => node.Active).Select(node => node.Name)));
+
+    [Fact]
+    public void AJackpotTheWheelAndFreeSpinsComeInTheirOrderAndTheFreeSpinsTakeNoStake()
+    {
+        using var journey = new Journey();
+        var client = AtMachine(journey);
+        var seen = new List<string>();
+        void Record()
+        {
+            foreach (var name in Banners(client).Split(',', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (seen.LastOrDefault() != name)
+                    seen.Add(name);
+            }
+        }
+        void Watch(Func<bool> until)
+        {
+            for (var i = 0; i < 3000 && !until(); i++)
+            {
+                Record();
+                client.Step(0.1f);
+            }
+        }
+        bool Resting() => client.Inside(static () => Scenes.Find<SlotsManager>() is { IsRunFinish: true, IsWinAnimationRunning: false });
+
+        Force(journey, new SlotForce { Jackpot = true });
+        client.Click("SPIN");
+        client.Step(0.5f);
+        Watch(Resting);
+        Assert.Equal(Wallet(journey, client), client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
+
+        Force(journey, new SlotForce { Wheel = true, WheelSector = 3 });
+        client.Click("SPIN");
+        client.Step(0.5f);
+        Watch(() => client.Inside(static () => Scenes.Find<global::Slots.Kit.WheelController>() is { WinSector: not null }));
+        Assert.Equal(3, client.Inside(static () => Scenes.Find<global::Slots.Kit.WheelController>()!.currSector));
+        Watch(Resting);
+        Assert.Null(client.Inside(static () => Scenes.Find<global::Slots.Kit.WheelController>()?.Node.Name));
+        Assert.Equal(Wallet(journey, client), client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
+
+        Force(journey, new SlotForce { FreeSpins = 3 }, SlotForce.Loss, SlotForce.Loss, SlotForce.Loss);
+        client.Click("SPIN");
+        var shown = new List<string>();
+        var wallet = 0L;
+        for (var i = 0; i < 3000 && (shown.Count < 2 || shown[^1] != "SPIN" || !Resting()); i++)
+        {
+            var text = client.Inside(static () => Scenes.Find<SlotsMainView>()!.SpinText!.Text);
+            if (shown.LastOrDefault() != text)
+            {
+                shown.Add(text);
+                if (text == "3")
+                    wallet = Wallet(journey, client);
+            }
+            Record();
+            client.Step(0.1f);
+        }
+        Assert.Equal(["3", "2", "1", "SPIN"], shown.SkipWhile(text => text != "3"));
+        Assert.Equal(wallet, Wallet(journey, client));
+        Assert.Equal(wallet, client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
+        Assert.Equal(["Jackpot", "MiniGame", "FreeSpin"], seen.Where(name => name is "Jackpot" or "MiniGame" or "FreeSpin"));
+    }
+}
