@@ -29,6 +29,7 @@ public sealed class MachineJourneys
     {
         var client = journey.StartAsGuest();
         client.Click("Machines");
+        client.Click("Egypt");
         client.WaitFor("JACKPOT");
         client.WaitFor("SPIN");
         client.Step(1);
