@@ -92,8 +92,9 @@ public static class MachineScene
         view.MainUICanvas = flat;
         BuildControls(flat, view);
         BuildMenu(flat, view);
-        flat.AddChild(new Node(PlayersPlace) { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0, 0.5f), SizeDelta = new(270, 700), AnchoredPosition = new(20, WindowY) });
-        flat.AddChild(new Node(FriendsPlace) { AnchorMin = new(1, 0.5f), AnchorMax = new(1, 0.5f), Pivot = new(1, 0.5f), SizeDelta = new(200, 330), AnchoredPosition = new(-20, 250) });
+        var players = flat.AddChild(new Node(PlayersPlace) { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0, 0.5f), SizeDelta = new(270, 700), AnchoredPosition = new(20, WindowY) });
+        var friends = flat.AddChild(new Node(FriendsPlace) { AnchorMin = new(1, 0.5f), AnchorMax = new(1, 0.5f), Pivot = new(1, 0.5f), SizeDelta = new(200, 330), AnchoredPosition = new(-20, 250) });
+        SlotSideLists.Place(players, friends);
 
         var popups = root.AddChild(new Node("CanvasOverlay(for popups)")).FillParent();
         view.MainCanvas = popups;

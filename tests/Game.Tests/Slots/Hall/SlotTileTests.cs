@@ -47,6 +47,17 @@ public sealed class SlotTileTests : LobbyTest, IDisposable
         Assert.False(tile.Node.Find("Spines/Egypt")!.Active);
     }
 
+    [Fact]
+    public void A_tile_asked_to_enter_before_it_started_enters_without_a_download_question()
+    {
+        // The follow and invitation dialogs enter through a tile that they have only just made.
+        var node = SlotTiles.Tile(1, new(150, 195));
+        Stage.Scene.AddChild(node);
+        node.Get<SlotGameItemView>()!.Enter();
+        Assert.Single(_entries);
+        Assert.DoesNotContain(Dialog.Stack, dialog => dialog is AlertDialog);
+    }
+
     [Theory]
     [InlineData(0, 157_286_400, "Will download 150MB resources")]
     [InlineData(3, 1_048_575, "Will download 0MB resources")]
