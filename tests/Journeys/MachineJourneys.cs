@@ -4,7 +4,6 @@ using Game.Core;
 using Game.NewSlots;
 using Journeys.Harness;
 using PracticeServer.Slots;
-using Protocol;
 
 namespace Journeys;
 
@@ -131,5 +130,69 @@ public sealed class MachineJourneys
         Assert.Equal(wallet, Wallet(journey, client));
         Assert.Equal(wallet, client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
         Assert.Equal(["Jackpot", "MiniGame", "FreeSpin"], seen.Where(name => name is "Jackpot" or "MiniGame" or "FreeSpin"));
+    }
+
+    [Fact]
+    public void AutoSpinUntilBrokeStopsWithATipWhoseQuickBuyBringsChipsThatTheNextSpinUsesWithoutLeaving()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        var least = SlotMachines.All[0].BetOptions[0] * SpinReport.Lines;
+        journey.Server.Do(server => server.Accounts.Find(id)!.SetBalance(WalletType.Sub1, 3 * least + least / 2));
+        client.Click("Machines");
+        client.WaitFor("SPIN");
+        client.Step(1);
+        for (var step = 0; step < 10; step++)
+            client.Inside(static () =>
+            {
+                Scenes.Find<SlotsManager>()!.BetMinusEvent();
+                return 0;
+            });
+        Force(journey, SlotForce.Loss, SlotForce.Loss, SlotForce.Loss, SlotForce.Loss);
+        client.Click("AUTO");
+        client.WaitFor("Not enough balance", 60);
+        Assert.False(client.Inside(static () => Scenes.Find<SlotsManager>()!.IsAutoRun));
+        var sent = journey.Server.Faults.Received(Game.NewSlots.SlotsCmdType.BET).Length;
+        Assert.Equal(3, sent);
+
+        client.Click("Not enough balance");
+        client.WaitFor("You need 50 more");
+        client.Click("Buy now");
+        client.WaitFor("Test purchase");
+        client.Step(1);
+        client.Click("Pay");
+        client.WaitFor("Tap to continue");
+        for (var i = 0; i < 300 && client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount) < least; i++)
+            client.Step(0.1f);
+        Assert.Equal(Wallet(journey, client), client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
+        client.CloseAutomaticDialogs();
+
+        Force(journey, SlotForce.Loss);
+        client.Click("SPIN");
+        Rest(client);
+        Assert.Equal(sent + 1, journey.Server.Faults.Received(Game.NewSlots.SlotsCmdType.BET).Length);
+        Assert.Equal(Wallet(journey, client), client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
+    }
+
+    [Fact]
+    public void ACutDuringFreeSpinsBringsTheMachineBackWithTheServersBalanceAndTheRestOfTheSpins()
+    {
+        using var journey = new Journey();
+        var client = AtMachine(journey);
+        Force(journey, new SlotForce { FreeSpins = 5 }, SlotForce.Loss, SlotForce.Loss, SlotForce.Loss, SlotForce.Loss, SlotForce.Loss);
+        client.Click("SPIN");
+        for (var i = 0; i < 3000 && client.Inside(static () => Scenes.Find<SlotsMainView>()!.SpinText!.Text) != "3"; i++)
+            client.Step(0.1f);
+        journey.Server.DropConnections();
+        for (var i = 0; i < 3000 && client.Inside(static () => Scenes.Find<SlotsManager>() is { FreeSpinCount: > 0 }); i++)
+            client.Step(0.1f);
+        Rest(client);
+        client.Step(2);
+        Rest(client);
+        Assert.Equal("SPIN", client.Inside(static () => Scenes.Find<SlotsMainView>()!.SpinText!.Text));
+        Assert.Equal(Wallet(journey, client), client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
+        // The winning spin and its five free ones, each answered once.
+        Assert.Equal(6, journey.Server.Faults.Received(Game.NewSlots.SlotsCmdType.BET).Length);
     }
 }
