@@ -26,5 +26,6 @@ public static class DesktopPlatform
         services.Ads = new PracticeAds();
         services.Push = new LocalPush();
         services.DebugConsole = new DebugConsole(stage);
+        services.Phone = new PracticePhone();
     }
 }

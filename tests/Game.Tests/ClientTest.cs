@@ -17,7 +17,7 @@ public abstract class ClientTest : IDisposable
     {
         Data = Directory.CreateTempSubdirectory("zenthra-client-");
         var host = new HeadlessHost(clock ?? new FakeTimeProvider(DateTimeOffset.UtcNow), Data.FullName) { AssetDirectory = assets ?? AssetKey.ShippedDirectory };
-        Stage = new Stage(host, typeof(GlobalVariable).Assembly);
+        Stage = new Stage(host, typeof(GlobalVariable).Assembly, typeof(global::Slots.Kit.SlotArt).Assembly);
         Stage.Logged += entry =>
         {
             lock (_lines)

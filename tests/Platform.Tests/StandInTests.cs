@@ -131,7 +131,7 @@ public sealed class StandInTests : PlatformTest
     [Fact]
     public void A_practice_text_message_shows_in_the_window_until_the_player_closes_it()
     {
-        var message = PracticePhone.Receive("Your verification code for +91 98765 43210 is 482913");
+        var message = PracticePhone.Show("Your verification code for +91 98765 43210 is 482913");
         Pass(120);
         var texts = message.Subtree().Select(node => node.Get<Engine.Graphics.Label>()?.Text).OfType<string>().ToList();
         Assert.Contains("Your verification code for +91 98765 43210 is 482913", texts);

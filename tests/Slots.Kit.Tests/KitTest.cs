@@ -14,8 +14,14 @@ public abstract class KitTest : IDisposable
     private readonly string _data = Directory.CreateTempSubdirectory("kit-test-").FullName;
 
     protected KitTest()
+        : this([])
     {
-        Stage = new(new HeadlessHost(Clock, _data), typeof(KitTest).Assembly);
+    }
+
+    /// <summary>A stage that also holds the templates, pictures and samples of <paramref name="content"/>, such as the kit's own.</summary>
+    protected KitTest(params System.Reflection.Assembly[] content)
+    {
+        Stage = new(new HeadlessHost(Clock, _data), [typeof(KitTest).Assembly, .. content]);
         Stage.Logged += _log.Add;
     }
 

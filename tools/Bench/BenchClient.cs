@@ -31,7 +31,8 @@ internal static class BenchClient
         var window = new HostWindow(Launcher.Title, Platform.DesktopPlatform.FirstScene, shown => new DesktopHost(dataDirectory, [], shown),
             host => Launcher.MakeStage(host, starting, builtIn: true), Launcher.BackdropKey, uncapped: true);
         script.Window = window;
-        window.FrameShown += stage => script.OnFrame(stage, window.LastWork);
+        window.FrameShown += _ => script.OnFrame(window.LastWork);
+        window.Updated += _ => script.OnUpdate();
         using (window)
             window.Run();
         starting.GetAwaiter().GetResult().Host?.Dispose();

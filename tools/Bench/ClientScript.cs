@@ -10,7 +10,7 @@ using Game.Lobby;
 namespace Bench;
 
 /// <summary>
-/// Plays the real client as a player would, one shown frame at a time: each step is a condition that the next frames wait for.
+/// Plays the real client as a player would, one update at a time: each step is a condition that the next updates wait for.
 /// Clicks go through the stage's input and hit-testing, so they do exactly what a click of the mouse does.
 /// </summary>
 internal abstract class ClientScript
@@ -33,9 +33,14 @@ internal abstract class ClientScript
     public HostWindow? Window { get; set; }
 
     /// <summary>Called after every shown frame, on the main thread, with what the frame's own work took.</summary>
-    public void OnFrame(Stage stage, in FrameWork work)
+    public void OnFrame(in FrameWork work) => Clock.Tick(work);
+
+    /// <summary>
+    /// Called after every update, on the main thread, whether a frame is drawn after it or not: a still screen draws none, and the
+    /// script goes on all the same.
+    /// </summary>
+    public void OnUpdate()
     {
-        Clock.Tick(work);
         if (IsDone)
             return;
         _steps ??= Steps().GetEnumerator();

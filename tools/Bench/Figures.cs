@@ -16,9 +16,9 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
     {
         List<Figure> items =
         [
-            Ratio("lobby_frame_ratio", client.LobbyFrameMs, floor.FrameMs, 3, "ms frame"),
+            Ratio("lobby_frame_ratio", client.LobbyFrameMs, floor.FrameMs, 1.4, "ms frame"),
             .. MeasureScript.Tables.Select(table =>
-                Ratio($"{table.Name}_frame_ratio", client.TableFrameMs.GetValueOrDefault(table.Name, double.NaN), floor.FrameMs, 3, "ms frame")),
+                Ratio($"{table.Name}_frame_ratio", client.TableFrameMs.GetValueOrDefault(table.Name, double.NaN), floor.FrameMs, 1.25, "ms frame")),
             new("worst_frame_ms", client.WorstFrameMs, FrameBudgetMs,
                 $"99th percentile at the tables and while opening dialogs; the client's own work in them: {Show(client.OwnWorstFrameMs)} ms, its main thread's processor time: {Show(client.CpuWorstFrameMs)} ms; the floor's own frame: {Show(floor.WorstFrameMs)} ms")
             {
@@ -29,8 +29,11 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
                 Unit = "ms frame",
             },
             new("idle_bytes_per_frame", client.IdleBytesPerFrame, 0, "allocated by the main thread per frame of a still lobby"),
+            Paced("still_cpu_ratio", client.StillCpu, floor, 0.15, "a notice standing over the lobby"),
+            Paced("lobby_cpu_ratio", client.LobbyCpu, floor, 1.5, "the lobby in motion"),
+            Paced($"{MeasureScript.PacedTable}_cpu_ratio", client.TableCpu, floor, 1.5, "a hand in play"),
             Ratio("startup_ratio", client.StartupSeconds, floor.FirstFrameSeconds, 4, "s"),
-            Ratio("memory_ratio", client.ResidentMb, floor.ResidentMb, 2.5, "MB resident"),
+            Ratio("memory_ratio", client.ResidentMb, floor.ResidentMb, 1.8, "MB resident"),
         ];
         return new(items, client.Failure);
     }
@@ -50,7 +53,7 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
     public string ToTable(int runs)
     {
         var text = new StringBuilder();
-        text.AppendLine(CultureInfo.InvariantCulture, $"Zenthra bench, 1280x720 uncapped, median of {runs} run{(runs == 1 ? "" : "s")}");
+        text.AppendLine(CultureInfo.InvariantCulture, $"Zenthra bench, 1280x720, frames uncapped and processor at 30 frames a second, median of {runs} run{(runs == 1 ? "" : "s")}");
         text.AppendLine(CultureInfo.InvariantCulture, $"{"figure",-22} {"value",10} {"target",8}  {"",4}  from");
         foreach (var item in Items)
         {
@@ -86,6 +89,16 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
 
     private static Figure Ratio(string name, double client, double floor, double target, string unit) =>
         new(name, client / floor, target, $"{Show(client)} over the floor's {Show(floor)} {unit}") { Client = client, Floor = floor, Unit = unit };
+
+    /// <summary>Processor seconds per second at 30 frames a second over the floor's, with the frames that the client drew.</summary>
+    private static Figure Paced(string name, PacedFigures client, FloorFigures floor, double target, string what) =>
+        new(name, client.CpuPerSecond / floor.CpuPerSecond, target,
+            $"{what}: {Show(client.CpuPerSecond)} over the floor's {Show(floor.CpuPerSecond)} processor s/s, {Show(client.FramesPerSecond)} frames drawn a second")
+        {
+            Client = client.CpuPerSecond,
+            Floor = floor.CpuPerSecond,
+            Unit = "processor s/s",
+        };
 
     private static JsonNode? Number(double value) => double.IsFinite(value) ? JsonValue.Create(Math.Round(value, 4)) : null;
 

@@ -18,11 +18,18 @@ internal sealed class FloorWindow : Microsoft.Xna.Framework.Game
     private const int MeasuredFrames = 600;
     private const double WorstFraction = 0.99;
 
+    /// <summary>After its uncapped frames, the floor runs at 30 frames a second, settles, and measures its processor time.</summary>
+    private const int PacedRate = 30;
+    private const double PacedSettleSeconds = 1;
+    private const double PacedSeconds = 6;
+
     private readonly FrameClock _clock = new();
     private SpriteBatch? _batch;
     private Texture2D? _backdrop;
     private Texture2D? _card;
     private int _frames;
+    private long _pacedSince = -1;
+    private double _pacedCpu;
 
     public FloorWindow()
     {
@@ -76,11 +83,40 @@ internal sealed class FloorWindow : Microsoft.Xna.Framework.Game
         _frames++;
         if (_frames == 1)
             Figures = new FloorFigures { FirstFrameSeconds = FrameClock.SinceProcessStart() };
-        _clock.Recording = _frames > WarmFrames ? "floor" : null;
+        _clock.Recording = _frames > WarmFrames && _frames <= WarmFrames + MeasuredFrames ? "floor" : null;
         _clock.Tick();
         if (_frames < WarmFrames + MeasuredFrames)
             return;
+        if (_frames == WarmFrames + MeasuredFrames)
+        {
+            MeasureFrames();
+            (IsFixedTimeStep, TargetElapsedTime) = (true, TimeSpan.FromSeconds(1.0 / PacedRate));
+            _pacedSince = System.Diagnostics.Stopwatch.GetTimestamp();
+            return;
+        }
+        MeasurePaced();
+    }
 
+    /// <summary>Once settled at 30 frames a second, measures the processor seconds per second that the whole process uses.</summary>
+    private void MeasurePaced()
+    {
+        var seconds = System.Diagnostics.Stopwatch.GetElapsedTime(_pacedSince).TotalSeconds;
+        if (double.IsNaN(Figures!.CpuPerSecond))
+        {
+            if (seconds < PacedSettleSeconds)
+                return;
+            (_pacedSince, _pacedCpu) = (System.Diagnostics.Stopwatch.GetTimestamp(), FrameClock.ProcessCpuSeconds());
+            Figures = Figures with { CpuPerSecond = 0 };
+            return;
+        }
+        if (seconds < PacedSeconds)
+            return;
+        Figures = Figures with { CpuPerSecond = (FrameClock.ProcessCpuSeconds() - _pacedCpu) / seconds };
+        Exit();
+    }
+
+    private void MeasureFrames()
+    {
         var frames = _clock.Of("floor").Select(frame => frame.Ms).ToArray();
         Figures = Figures! with
         {
@@ -88,7 +124,6 @@ internal sealed class FloorWindow : Microsoft.Xna.Framework.Game
             WorstFrameMs = FrameClock.Percentile(frames, WorstFraction),
             ResidentMb = FrameClock.ResidentMb(),
         };
-        Exit();
     }
 
     protected override void Dispose(bool disposing)
@@ -128,4 +163,7 @@ internal sealed record FloorFigures
     public double WorstFrameMs { get; init; } = double.NaN;
 
     public double ResidentMb { get; init; }
+
+    /// <summary>Processor seconds per second of the whole process at 30 frames a second.</summary>
+    public double CpuPerSecond { get; init; } = double.NaN;
 }

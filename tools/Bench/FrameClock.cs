@@ -93,6 +93,13 @@ internal sealed partial class FrameClock
         return self.WorkingSet64 / 1048576.0;
     }
 
+    /// <summary>The processor time that every thread of this process has used, in seconds.</summary>
+    public static double ProcessCpuSeconds()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime.TotalSeconds;
+    }
+
     public static double Median(IEnumerable<double> values) => Percentile(values, 0.5);
 
     /// <summary>

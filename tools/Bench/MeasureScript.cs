@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using Engine;
+using Engine.Graphics;
+using Game.Core;
 using Game.Lobby;
 
 namespace Bench;
@@ -28,6 +31,10 @@ internal sealed class MeasureScript : ClientScript
     private const double TableSettleSeconds = 3;
     private const double TableSeconds = 15;
     private const double DialogSeconds = 1.5;
+
+    /// <summary>How long each paced phase lets the screen settle at the window's own pace, and then measures the processor for.</summary>
+    private const double PacedSettleSeconds = 1;
+    private const double PacedSeconds = 6;
 
     private readonly Action<ClientFigures> _report;
     private readonly string? _frames;
@@ -62,6 +69,18 @@ internal sealed class MeasureScript : ClientScript
         Clock.Recording = null;
         _figures.IdleBytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)IdleFrames;
 
+        Step = "pacing the lobby in motion";
+        foreach (var step in Paced(_figures.LobbyCpu))
+            yield return step;
+        Step = "pacing a notice over the lobby";
+        var notice = UIUtil.ShowAlert(ConstMessage.SERVICE_UNAVAILABLE)!;
+        yield return () => notice.IsShown && !Painter.Current.IsBusy;
+        foreach (var step in Paced(_figures.StillCpu))
+            yield return step;
+        notice.Close();
+        foreach (var step in CloseAutomaticDialogs())
+            yield return step;
+
         foreach (var button in DialogButtons)
         {
             Step = $"opening {button}";
@@ -86,6 +105,12 @@ internal sealed class MeasureScript : ClientScript
             Clock.Recording = name;
             yield return Seconds(TableSeconds);
             Clock.Recording = null;
+            if (name == PacedTable)
+            {
+                Step = $"pacing {name} in play";
+                foreach (var step in Paced(_figures.TableCpu))
+                    yield return step;
+            }
 
             Step = $"leaving {name}";
             yield return () => TableBackButton() is not null || TableMenuButton() is not null;
@@ -116,6 +141,25 @@ internal sealed class MeasureScript : ClientScript
         yield return Seconds(2);
         yield return () => Window?.IsGivingMemoryBack != true;
         _figures.ResidentMb = FrameClock.ResidentMb();
+    }
+
+    /// <summary>The table whose processor time is measured at the window's own pace.</summary>
+    public const string PacedTable = "holdem";
+
+    /// <summary>
+    /// Runs the window at its own pace, 30 frames a second and drawing only what changed, as a player's does, and measures what the
+    /// whole process then uses: processor seconds per second, and frames shown per second.
+    /// </summary>
+    private IEnumerable<Func<bool>> Paced(PacedFigures into)
+    {
+        var window = Window!;
+        window.Uncapped = false;
+        yield return Seconds(PacedSettleSeconds);
+        var (cpu, start, shown) = (FrameClock.ProcessCpuSeconds(), Stopwatch.GetTimestamp(), window.ShownFrames);
+        yield return Seconds(PacedSeconds);
+        var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        (into.CpuPerSecond, into.FramesPerSecond) = ((FrameClock.ProcessCpuSeconds() - cpu) / seconds, (window.ShownFrames - shown) / seconds);
+        window.Uncapped = true;
     }
 
     protected override void Finished()
@@ -149,5 +193,17 @@ internal sealed class ClientFigures
     /// <summary>The 99th percentile of the main thread's processor time per frame in the same frames.</summary>
     public double CpuWorstFrameMs { get; set; } = double.NaN;
     public double ResidentMb { get; set; } = double.NaN;
+
+    /// <summary>At the window's own pace: the lobby in motion, a notice standing over it, and a hold'em hand in play.</summary>
+    public PacedFigures LobbyCpu { get; set; } = new();
+    public PacedFigures StillCpu { get; set; } = new();
+    public PacedFigures TableCpu { get; set; } = new();
     public string? Failure { get; set; }
+}
+
+/// <summary>What a screen cost at the window's own pace: the process's processor seconds per second, and the frames shown a second.</summary>
+internal sealed class PacedFigures
+{
+    public double CpuPerSecond { get; set; } = double.NaN;
+    public double FramesPerSecond { get; set; } = double.NaN;
 }

@@ -123,5 +123,8 @@ internal sealed class GalleryWindow : Microsoft.Xna.Framework.Game
     }
 
     private static Stage NewStage(string data, TimeProvider? clock = null) =>
-        new(new HeadlessHost(clock ?? TimeProvider.System, data), Launcher.ClientAssemblies) { Random = new Random(7) };
+        new(new HeadlessHost(clock ?? TimeProvider.System, data), [.. Launcher.ClientAssemblies, typeof(Varnel.TemplateGame).Assembly])
+        {
+            Random = new Random(7),
+        };
 }

@@ -14,6 +14,10 @@ namespace Desktop.Input;
 /// </summary>
 internal sealed unsafe class InputPump : IDisposable
 {
+    private const int WindowEvent = 0x200;
+    private const byte WindowShown = 1;
+    private const byte WindowExposed = 3;
+    private const byte WindowRestored = 9;
     private const int MouseMotion = 0x400;
     private const int MouseButtonDown = 0x401;
     private const int MouseButtonUp = 0x402;
@@ -61,6 +65,20 @@ internal sealed unsafe class InputPump : IDisposable
         _polled = Mouse.GetState(window);
     }
 
+    // Set when the window system has shown the window again or lost what it showed (uncovered, restored).
+    private bool _exposed;
+
+    /// <summary>
+    /// Whether the last picture must be drawn again; always, where the window library's events cannot be watched and an uncovered
+    /// window would go unnoticed.
+    /// </summary>
+    public bool TakeExposed()
+    {
+        var exposed = _exposed || !_watching;
+        _exposed = false;
+        return exposed;
+    }
+
     /// <summary>Hands over what was typed since the last frame, and polls the mouse where events are not watched.</summary>
     public void Update(bool active)
     {
@@ -100,6 +118,11 @@ internal sealed unsafe class InputPump : IDisposable
             var fields = (int*)sdlEvent;
             switch (fields[0])
             {
+                // Window: type, time, window, then the kind of window event in the first byte.
+                case WindowEvent when ((byte*)sdlEvent)[12] is WindowShown or WindowExposed or WindowRestored:
+                    pump._exposed = true;
+                    break;
+
                 // Motion: type, time, window, mouse, buttons, x, y. Buttons: type, time, window, mouse, button|state|clicks, x, y.
                 case MouseMotion:
                     pump.Moved(fields[5], fields[6]);

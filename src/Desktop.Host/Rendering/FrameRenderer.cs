@@ -16,9 +16,6 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>How many frames a dropped page's texture waits for a new page of its size.</summary>
     private const int SpareFrames = 30;
 
-    /// <summary>How many frames a dialog's frost keeps its blurred picture while what lies behind it changes.</summary>
-    private const int FrostFrames = 10;
-
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -41,8 +38,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly List<Texture2D> _spares = [];
     private int _sparesAge;
 
-    // How many frames the covering frost has shown its blurred picture since making it; -1 before the first of an opening.
-    private int _frostAge = -1;
+    // Whether the covering frost has made its blurred picture; false before the first of an opening.
+    private bool _frostMade;
 
     // Whether what lies behind the frost changed since its picture was made, and whether every picture behind it was drawn then.
     private bool _frostBehind;
@@ -144,13 +141,13 @@ public sealed class FrameRenderer : IDisposable
         // A frame that shows the window blurred is drawn into a picture first, since the window itself cannot be read back. When its
         // one frosted batch covers the whole window, as a dialog's backdrop does, what lies behind is drawn into the blur's small
         // picture instead, and blurred again only now and then (see FrostHolds).
-        var covering = Covering(list, size, out var frosts);
-        var hiding = covering >= 0 && Opaque(list, covering) ? covering : -1;
+        var covering = list.CoveringFrost(size.X, size.Y, out var frosts);
+        var hiding = covering >= 0 && list.IsOpaque(covering) ? covering : -1;
         var window = list.HasBehind && covering < 0 ? _blur.Window(size) : frame;
         if (covering < 0 || newScene)
         {
             _contents.ForgetBehind();
-            _frostAge = -1;
+            _frostMade = false;
         }
         if (newScene && !list.HasBehind)
             _blur.Release();
@@ -282,17 +279,17 @@ public sealed class FrameRenderer : IDisposable
     /// Whether the covering frost shows the blurred picture it already has. A dialog's frost is made as it opens and then follows
     /// what lies behind it only a few times a second: a table goes on moving behind an open dialog, and blurring it anew every
     /// frame made each such frame several times slower on a software renderer, for a difference that the frost and the dim hide.
-    /// What appears behind a dialog after it opened (a scene that loads under it) still shows within a third of a second. A new
-    /// scene or window size makes it at once, and a picture made while pages behind were being drawn again follows the next change.
+    /// The painter says when (<see cref="DrawList.KeepsFrost"/>), so that a frame in which only what the frost hides changed need
+    /// not be drawn at all: what appears behind a dialog after it opened (a scene that loads under it) still shows within a third of
+    /// a second. A new scene or window size makes it at once, and a picture made while pages behind were being drawn again follows
+    /// the next change.
     /// </summary>
     private bool FrostHolds(DrawList list, int covering, Point size)
     {
         _frostBehind |= _contents.BehindChanged(list, covering, size.X, size.Y, _pageTexture);
-        var kept = _blur.Softened is not null && _frostAge >= 0 && (!_frostBehind || _frostAge < FrostFrames && _frostWhole);
-        if (kept)
-            _frostAge++;
-        else
-            (_frostAge, _frostBehind, _frostWhole) = (0, false, AllDrawn(list, covering));
+        var kept = _blur.Softened is not null && _frostMade && (!_frostBehind || list.KeepsFrost && _frostWhole);
+        if (!kept)
+            (_frostMade, _frostBehind, _frostWhole) = (true, false, AllDrawn(list, covering));
         return kept;
     }
 
@@ -321,55 +318,7 @@ public sealed class FrameRenderer : IDisposable
             _blur.KeepUnder();
         else if (frosts <= 1)
             _blur.DropUnder();
-        (_frosts, _frostAge) = (frosts, -1);
-    }
-
-    /// <summary>
-    /// The topmost of the frosted batches that cover the whole window, when every frosted batch of the frame does: a quad over every
-    /// pixel whose corners look at the window's corners. Otherwise -1. <paramref name="frosts"/> counts them.
-    /// </summary>
-    private static int Covering(DrawList list, Point size, out int frosts)
-    {
-        var found = -1;
-        frosts = 0;
-        for (var i = 0; i < list.BatchCount; i++)
-        {
-            ref readonly var batch = ref list.Batches[i];
-            if (batch.Page != DrawBatch.Behind)
-                continue;
-            if (batch.Blur is null || batch.IndexCount != 6 || list.Views[batch.View].Target >= 0
-                || batch.Scissor.X > 0 || batch.Scissor.Y > 0 || batch.Scissor.X + batch.Scissor.Width < size.X || batch.Scissor.Y + batch.Scissor.Height < size.Y)
-            {
-                frosts = 0;
-                return -1;
-            }
-            var (min, max) = (new System.Numerics.Vector2(float.MaxValue), new System.Numerics.Vector2(float.MinValue));
-            for (var k = 0; k < 6; k++)
-            {
-                ref readonly var corner = ref list.Vertices[list.Indices[batch.FirstIndex + k]];
-                (min, max) = (System.Numerics.Vector2.Min(min, corner.Uv), System.Numerics.Vector2.Max(max, corner.Uv));
-            }
-            if (min.X > 0.001f || min.Y > 0.001f || max.X < 0.999f || max.Y < 0.999f)
-            {
-                frosts = 0;
-                return -1;
-            }
-            found = i;
-            frosts++;
-        }
-        return found;
-    }
-
-    /// <summary>Whether every corner of a batch is opaque, so that nothing behind it shows.</summary>
-    private static bool Opaque(DrawList list, int batch)
-    {
-        ref readonly var found = ref list.Batches[batch];
-        for (var k = 0; k < found.IndexCount; k++)
-        {
-            if (list.Vertices[list.Indices[found.FirstIndex + k]].Color >> 24 != 0xFF)
-                return false;
-        }
-        return true;
+        (_frosts, _frostMade) = (frosts, false);
     }
 
     /// <summary>A rectangle of the window's pixels in the shrunk picture, rounded outwards.</summary>

@@ -35,7 +35,7 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
     private readonly Func<IHost, Stage> _makeStage;
     private readonly GraphicsDeviceManager _graphics;
     private readonly Task<SoundOutput> _opening;
-    private readonly bool _fixedTimeStep;
+    private bool _uncapped;
     private Stage? _stage;
     private InputPump? _input;
     private SoundOutput? _sound;
@@ -47,6 +47,9 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
     private Point _paintedSize;
     private readonly PresentGate _gate = new(NewScreenPatience);
     private bool _held;
+
+    // A changed frame was painted but not shown: the next one that may show is drawn even if nothing changed since.
+    private bool _owed;
     private bool _collectionDue;
 
     /// <summary>
@@ -63,7 +66,7 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
     /// <param name="makeHost">Makes the host, given the window it runs in.</param>
     /// <param name="makeStage">Makes the stage on the host, with the program's services in place.</param>
     /// <param name="backdropKey">The picture that every screen stands on, kept at the window's size across scene loads; none when null.</param>
-    /// <param name="uncapped">Draws as fast as the machine can, with the stage's time following the clock, for measuring.</param>
+    /// <param name="uncapped">Starts <see cref="Uncapped"/>.</param>
     public HostWindow(string title, string firstScene, Func<IWindow, IHost> makeHost, Func<IHost, Stage> makeStage, string? backdropKey = null,
         bool uncapped = false)
     {
@@ -80,7 +83,7 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
         // Until the first frame is shown, each update is followed by a frame: a slow first update would otherwise be caught up by a
         // run of updates with no frame between them, in which the start-up could pass the loading screen before it was ever drawn.
         IsFixedTimeStep = false;
-        _fixedTimeStep = !uncapped;
+        _uncapped = uncapped;
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.Title = title;
@@ -92,6 +95,28 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
 
     /// <summary>Raised on the main thread after each frame is shown, with the stage that drew it.</summary>
     public event Action<Stage>? FrameShown;
+
+    /// <summary>Raised on the main thread after each update, whether or not a frame is drawn after it.</summary>
+    public event Action<Stage>? Updated;
+
+    /// <summary>
+    /// Runs as fast as the machine can and draws every frame, changed or not, with the stage's time following the clock, for
+    /// measuring what a frame costs. Otherwise the window runs at the stage's frame rate and draws only frames that show something
+    /// new: a still screen keeps its last picture and costs its updates alone.
+    /// </summary>
+    public bool Uncapped
+    {
+        get => _uncapped;
+        set
+        {
+            _uncapped = value;
+            if (HasShownFrame)
+                IsFixedTimeStep = !value;
+        }
+    }
+
+    /// <summary>How many frames have been drawn and shown.</summary>
+    public int ShownFrames { get; private set; }
 
     /// <summary>What the frame just shown took on the main thread, phase by phase; read it in <see cref="FrameShown"/>.</summary>
     public FrameWork LastWork => _work;
@@ -243,6 +268,7 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
         _sound!.Fill();
         base.Update(gameTime);
         _work = _work with { Update = Stopwatch.GetTimestamp() - _started, UpdateBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
+        Updated?.Invoke(stage);
     }
 
     /// <summary>
@@ -261,21 +287,28 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         _painted = FrameRenderer.Paint(stage, size);
         var painter = Painter.Of(stage);
+        var changed = painter.Changed;
         for (var pass = 0; !HasShownFrame && painter.IsBusy && pass < FirstFramePasses; pass++)
         {
             painter.Finish(FirstFramePatience - Stopwatch.GetElapsedTime(start));
             _painted = FrameRenderer.Paint(stage, size);
+            changed |= painter.Changed;
         }
         CollectIfDue(stage);
         CollectWhenSettled(painter);
         _work = _work with { Paint = Stopwatch.GetTimestamp() - start, PaintBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
+        _owed |= changed;
         if (!_gate.MayShow(painter.Atlas.Generation, painter.IsBusy, painter.IsMissingPictures, Stopwatch.GetTimestamp(),
                 Scenes.IsBuilding(stage)))
         {
             _held = true;
             return false;
         }
-        (_work, _held) = (_work with { AfterHold = _held }, false);
+        // Nothing on the screen would change: the last picture stays, and neither the device nor the window does any work for it.
+        var exposed = _input!.TakeExposed();
+        if (!_owed && !exposed && HasShownFrame && !_uncapped)
+            return false;
+        (_work, _held, _owed) = (_work with { AfterHold = _held }, false, false);
         return base.BeginDraw();
     }
 
@@ -287,8 +320,9 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
         base.Draw(gameTime);
         _work = _work with { Render = Stopwatch.GetTimestamp() - start, RenderBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
         if (!HasShownFrame)
-            IsFixedTimeStep = _fixedTimeStep;
+            IsFixedTimeStep = !_uncapped;
         HasShownFrame = true;
+        ShownFrames++;
     }
 
     protected override void EndDraw()

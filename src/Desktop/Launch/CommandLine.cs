@@ -28,6 +28,13 @@ public static class CommandLine
         Option<string?> api = new("--api") { Description = "REST address of that server; by default its next port.", HelpName = "URL" };
         // Read by the stand-ins themselves, from the arguments as typed; named here for the help and so that it is no unknown option.
         Option<bool> testControls = new(Platform.TestControls.Switch) { Description = Platform.TestControls.Description };
+        Option<string?> localSlot = new(Game.Slots.LocalSlotSwitch.Switch)
+        {
+            Description = Game.Slots.LocalSlotSwitch.Description,
+            HelpName = "THEME",
+        };
+        localSlot.AcceptOnlyFromAmong([.. Slots.Kit.SlotArt.Themes]);
+        Option<bool> hosted = new(Game.Slots.LocalSlotSwitch.HostedSwitch) { Description = Game.Slots.LocalSlotSwitch.HostedDescription };
 
         // Named here only so that the help says what becomes of them: every argument reaches the game as typed.
         Argument<string[]> switches = new("switches")
@@ -36,7 +43,7 @@ public static class CommandLine
             Arity = ArgumentArity.ZeroOrMore,
         };
 
-        RootCommand command = new("Zenthra: Teen Patti, hold'em and Blackjack.") { dataDir, server, api, testControls, switches };
+        RootCommand command = new("Zenthra: Teen Patti, hold'em and Blackjack.") { dataDir, server, api, testControls, localSlot, hosted, switches };
         command.SetAction(parsed =>
         {
             // Long options are ours, so an unknown one is a mistake; anything after a bare "--" belongs to the game.

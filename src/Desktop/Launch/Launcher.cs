@@ -18,7 +18,6 @@ internal static class Launcher
     /// <summary>Every screen of the client stands on it.</summary>
     public const string BackdropKey = "Theme/Backdrop";
 
-    private static Stage? _stage;
     private static Catalog? _catalog;
 
     /// <summary>The assemblies whose templates, scenes and samples make up the client.</summary>
@@ -46,7 +45,7 @@ internal static class Launcher
         // is there, is the first to need its address.
         var starting = options.Server is { } chosen
             ? Task.FromResult<(ServerAddress, PracticeHost?)>((chosen, null))
-            : Task.Run(() => PracticeServerChoice.Start(ShowPracticeNote));
+            : Task.Run(PracticeServerChoice.Start);
         Displays.ChooseVideoDriver();
 
         HostWindow window;
@@ -140,15 +139,12 @@ internal static class Launcher
     /// <summary>A stage for the client, with its log on the console and the desktop's stand-ins for the phone's services.</summary>
     public static Stage MakeStage(IHost host)
     {
-        var stage = _stage = new Stage(host, Interlocked.Exchange(ref _catalog, null) ?? new Catalog(ClientAssemblies));
+        var stage = new Stage(host, Interlocked.Exchange(ref _catalog, null) ?? new Catalog(ClientAssemblies));
         stage.Logged += entry => Console.Error.WriteLine(entry);
         DesktopPlatform.Install(stage);
+        Game.Slots.LocalSlotSwitch.Install(stage);
         return stage;
     }
-
-    /// <summary>Shows a message of the practice server in the window, where the player reads it; it may come from any thread.</summary>
-    private static void ShowPracticeNote(string message) =>
-        _stage?.Post(() => PracticePhone.Receive(message));
 
     /// <summary>The practice server could not start, so the window that waited for it cannot play.</summary>
     private sealed class ServerFailure(Exception cause) : Exception(cause.Message, cause);

@@ -28,10 +28,10 @@ internal static class PracticeServerChoice
             "Zenthra", "server");
 
     /// <summary>
-    /// The server to play on, and the host to dispose of at the end when this program started it. What the server has to tell the
-    /// player, such as a verification code that a real server would send by text or e-mail, goes to <paramref name="announce"/>.
+    /// The server to play on, and the host to dispose of at the end when this program started it. What the server would send by text
+    /// or e-mail, such as a verification code, goes back with its reply to the window that asked, and is printed here as well.
     /// </summary>
-    public static (ServerAddress Address, PracticeHost? Host) Start(Action<string> announce)
+    public static (ServerAddress Address, PracticeHost? Host) Start()
     {
         try
         {
@@ -40,11 +40,7 @@ internal static class PracticeServerChoice
                 Address = IPAddress.Loopback,
                 SocketPort = SocketPort,
                 ApiPort = ApiPort,
-                Announce = message =>
-                {
-                    Console.WriteLine($"Practice server: {message}");
-                    announce(message);
-                },
+                Announce = message => Console.WriteLine($"Practice server: {message}"),
                 OnError = error => Console.Error.WriteLine($"Practice server: {error}"),
             });
             return (ServerAddress.Parse(host.SocketAddress, host.ApiUrl)!, host);

@@ -166,6 +166,119 @@ public sealed class DrawList
         Batches[BatchCount - 1].IndexCount += 3;
     }
 
+    /// <summary>
+    /// Whether batches <paramref name="from"/> to <paramref name="to"/> of this list draw what <paramref name="other"/>'s batches from
+    /// <paramref name="otherFrom"/> on draw: the same pictures, views and clips, and the same corners in the same order. The views and
+    /// the cameras' pictures are compared whole.
+    /// </summary>
+    public bool SameBatches(int from, int to, DrawList other, int otherFrom)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        if (Pixels != other.Pixels || ViewCount != other.ViewCount || otherFrom + (to - from) > other.BatchCount
+            || !CollectionsMarshal.AsSpan(Targets).SequenceEqual(CollectionsMarshal.AsSpan(other.Targets)))
+            return false;
+        for (var i = 0; i < ViewCount; i++)
+        {
+            ref readonly var mine = ref Views[i];
+            ref readonly var theirs = ref other.Views[i];
+            if (mine.Transform != theirs.Transform || mine.Viewport != theirs.Viewport || mine.Target != theirs.Target)
+                return false;
+        }
+        for (var i = from; i < to; i++)
+        {
+            ref readonly var mine = ref Batches[i];
+            ref readonly var theirs = ref other.Batches[otherFrom + i - from];
+            if (mine.Page != theirs.Page || mine.View != theirs.View || mine.IndexCount != theirs.IndexCount || mine.Scissor != theirs.Scissor
+                || !Equals(mine.Blur, theirs.Blur))
+                return false;
+            var corners = Indices.AsSpan(mine.FirstIndex, mine.IndexCount);
+            var others = other.Indices.AsSpan(theirs.FirstIndex, theirs.IndexCount);
+            for (var k = 0; k < corners.Length; k++)
+            {
+                ref readonly var a = ref Vertices[corners[k]];
+                ref readonly var b = ref other.Vertices[others[k]];
+                if (a.Position != b.Position || a.Color != b.Color || a.Uv != b.Uv)
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The topmost of the frosted batches that cover the whole window, when every frosted batch of the frame does: a quad over every
+    /// pixel whose corners look at the window's corners, as a dialog's backdrop is. Otherwise -1. <paramref name="frosts"/> counts
+    /// them.
+    /// </summary>
+    public int CoveringFrost(int width, int height, out int frosts)
+    {
+        var found = -1;
+        frosts = 0;
+        for (var i = 0; i < BatchCount; i++)
+        {
+            ref readonly var batch = ref Batches[i];
+            if (batch.Page != DrawBatch.Behind)
+                continue;
+            if (batch.Blur is null || batch.IndexCount != 6 || Views[batch.View].Target >= 0
+                || batch.Scissor.X > 0 || batch.Scissor.Y > 0 || batch.Scissor.X + batch.Scissor.Width < width || batch.Scissor.Y + batch.Scissor.Height < height)
+            {
+                frosts = 0;
+                return -1;
+            }
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var k = 0; k < 6; k++)
+            {
+                ref readonly var corner = ref Vertices[Indices[batch.FirstIndex + k]];
+                (min, max) = (Vector2.Min(min, corner.Uv), Vector2.Max(max, corner.Uv));
+            }
+            if (min.X > 0.001f || min.Y > 0.001f || max.X < 0.999f || max.Y < 0.999f)
+            {
+                frosts = 0;
+                return -1;
+            }
+            found = i;
+            frosts++;
+        }
+        return found;
+    }
+
+    /// <summary>Whether every corner of a batch is opaque, so that nothing behind it shows.</summary>
+    public bool IsOpaque(int batch)
+    {
+        ref readonly var found = ref Batches[batch];
+        for (var k = 0; k < found.IndexCount; k++)
+        {
+            if (Vertices[Indices[found.FirstIndex + k]].Color >> 24 != 0xFF)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// False when what lies behind the covering frost changed and its blurred picture is to be made again from it this frame; true
+    /// while that picture may be kept. Set by the painter, which follows what lies behind only a few times a second.
+    /// </summary>
+    public bool KeepsFrost { get; internal set; } = true;
+
+    /// <summary>Makes this list a copy of <paramref name="other"/>, growing its arrays only where they are too short.</summary>
+    public void CopyFrom(DrawList other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        Clear();
+        Vertices = Fit(Vertices, other.VertexCount);
+        Indices = Fit(Indices, other.IndexCount);
+        Batches = Fit(Batches, other.BatchCount);
+        Views = Fit(Views, other.ViewCount);
+        other.Vertices.AsSpan(0, other.VertexCount).CopyTo(Vertices);
+        other.Indices.AsSpan(0, other.IndexCount).CopyTo(Indices);
+        other.Batches.AsSpan(0, other.BatchCount).CopyTo(Batches);
+        other.Views.AsSpan(0, other.ViewCount).CopyTo(Views);
+        Targets.AddRange(other.Targets);
+        (VertexCount, IndexCount, BatchCount, ViewCount) = (other.VertexCount, other.IndexCount, other.BatchCount, other.ViewCount);
+        (Pixels, Pages, KeepsFrost) = (other.Pixels, other.Pages, other.KeepsFrost);
+
+        static T[] Fit<T>(T[] array, int count) => array.Length >= count ? array : new T[Math.Max(count, array.Length * 2)];
+    }
+
     internal void Finish()
     {
         if (BatchCount > 0 && Batches[BatchCount - 1].IndexCount == 0)

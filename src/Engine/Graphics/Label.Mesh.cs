@@ -210,19 +210,47 @@ public partial class Label
     }
 
 
+    /// <summary>
+    /// Draws the glyphs page by page, starting with the page that the frame's last batch drew from: a text whose glyphs were drawn
+    /// into two pages would otherwise start a batch at every glyph that changes page. Glyphs of one pass do not cover one another
+    /// beyond their soft edges, so their order within it does not show.
+    /// </summary>
     private void Glyphs(Painter painter, TextLayout layout, Vector2 origin, float width, float density, bool outline)
     {
         var glyphs = layout.Glyphs;
         var count = glyphs.Count;
-        for (var i = 0; i < count; i++)
+        Span<int> done = stackalloc int[MaxGlyphPages];
+        var (page, doneCount) = (painter.LastPage, 0);
+        while (true)
         {
-            var glyph = glyphs[i];
-            if (!GlyphQuad(painter, glyph, layout, origin, width, density, outline, out var quad, out var region, out var colourImage))
-                continue;
-            var tint = glyph.Color is { } own ? own.WithAlpha(own.A * Color.A) : Color;
-            painter.Rect(quad, Whole, region, painter.ColorOf(Shade(glyph, colourImage, outline, tint)));
+            var next = NoPage;
+            for (var i = 0; i < count; i++)
+            {
+                var glyph = glyphs[i];
+                if (!GlyphQuad(painter, glyph, layout, origin, width, density, outline, out var quad, out var region, out var colourImage))
+                    continue;
+                // Once as many pages are done as are kept track of, the rest is drawn in its own order.
+                var rest = doneCount == MaxGlyphPages;
+                if (rest ? done.Contains(region.Page) : region.Page != page)
+                {
+                    if (!rest && next == NoPage && !done[..doneCount].Contains(region.Page))
+                        next = region.Page;
+                    continue;
+                }
+                var tint = glyph.Color is { } own ? own.WithAlpha(own.A * Color.A) : Color;
+                painter.Rect(quad, Whole, region, painter.ColorOf(Shade(glyph, colourImage, outline, tint)));
+            }
+            if (next == NoPage || doneCount == MaxGlyphPages)
+                return;
+            (done[doneCount++], page) = (page, next);
+            if (doneCount == MaxGlyphPages)
+                page = NoPage;
         }
     }
+
+    // A page number that no picture has; and how many pages one text keeps apart, past which the rest is drawn in its own order.
+    private const int NoPage = int.MinValue + 1;
+    private const int MaxGlyphPages = 16;
 
     /// <summary>Where a glyph is drawn in the node's space and from which picture; false when it draws nothing.</summary>
     private bool GlyphQuad(

@@ -12,6 +12,21 @@ public sealed class Painter : IDisposable
     private const float MinimumLargestSide = 1024;
 
     private readonly DrawOrder _shown = new();
+
+    /// <summary>
+    /// How many frames a covering frost keeps the blurred picture it made while what lies behind it changes: a dialog's backdrop
+    /// follows the screen behind it about three times a second, which the frost and the dim hide, rather than every frame.
+    /// </summary>
+    public const int FrostFollowFrames = 10;
+
+    // The frame painted before, to tell what changed since.
+    private readonly DrawList _previous = new();
+    private int _previousCovering = -1;
+    private int _previousGeneration = -1;
+
+    // Whether what lies behind the covering frost changed since its picture was made, and when that was, in painted frames.
+    private bool _behindMoved;
+    private int _frostMadeAt;
     private DrawOrder _order;
     private DrawOrder? _ahead;
     private DrawList? _aheadList;
@@ -62,6 +77,18 @@ public sealed class Painter : IDisposable
     /// </summary>
     public int PaintedFrames { get; private set; }
 
+    /// <summary>
+    /// How many painted frames showed something that the frame before them did not: the frames that a window must draw. A frame
+    /// that would draw exactly the picture already on the screen (nothing moved, appeared or changed) is not counted.
+    /// </summary>
+    public int DrawnFrames { get; private set; }
+
+    /// <summary>Whether the frame last painted differs from the one painted before it, and so must be drawn to be seen.</summary>
+    public bool Changed { get; private set; }
+
+    /// <summary>The page that the frame's last batch draws from, or <see cref="int.MinValue"/> before the first.</summary>
+    internal int LastPage => List.BatchCount > 0 ? List.Batches[List.BatchCount - 1].Page : int.MinValue;
+
     /// <summary>The node being painted.</summary>
     public Node Node => _item.Graphic.Node;
 
@@ -98,6 +125,7 @@ public sealed class Painter : IDisposable
         }
         List.Pages = Atlas.Pages;
         PaintedFrames++;
+        Track();
         DebugDraw.Shown(stage);
         return List;
     }
@@ -119,6 +147,7 @@ public sealed class Painter : IDisposable
         Glyphs.Collect(Atlas);
         var (shown, missing) = (List, _sprites.Missing);
         (_order, List) = (_ahead ??= new DrawOrder(), _aheadList ??= new DrawList());
+        _sprites.Preparing = true;
         try
         {
             PaintOnce(root, asIfShown: true);
@@ -127,8 +156,44 @@ public sealed class Painter : IDisposable
         finally
         {
             (_order, List) = (_shown, shown);
-            _sprites.Missing = missing;
+            (_sprites.Missing, _sprites.Preparing) = (missing, false);
         }
+    }
+
+    /// <summary>
+    /// Tells whether the frame just painted shows anything new: anything at all, or under a frost that covers the window, anything in
+    /// front of it, and what lies behind it once every <see cref="FrostFollowFrames"/> frames while that goes on changing.
+    /// </summary>
+    private void Track()
+    {
+        var covering = List.CoveringFrost((int)List.Pixels.X, (int)List.Pixels.Y, out _);
+        var previous = _previous;
+        bool changed, follow, moved;
+        if (_previousGeneration != Atlas.Generation || covering < 0 || _previousCovering < 0)
+        {
+            changed = moved = _previousGeneration != Atlas.Generation || covering != _previousCovering || List.BatchCount != previous.BatchCount
+                || !List.SameBatches(0, List.BatchCount, previous, 0);
+            follow = true;
+        }
+        else
+        {
+            var front = List.BatchCount - covering == previous.BatchCount - _previousCovering
+                && List.SameBatches(covering, List.BatchCount, previous, _previousCovering);
+            var behind = covering == _previousCovering && List.SameBatches(0, covering, previous, 0);
+            _behindMoved |= !behind;
+            follow = _behindMoved && PaintedFrames - _frostMadeAt >= FrostFollowFrames;
+            (changed, moved) = (!front || follow, !front || !behind);
+        }
+        if (follow)
+            (_behindMoved, _frostMadeAt) = (false, PaintedFrames);
+        List.KeepsFrost = !follow;
+        Changed = changed;
+        if (changed)
+            DrawnFrames++;
+        // A frame like the one before leaves the copy as it is.
+        if (moved)
+            previous.CopyFrom(List);
+        (_previousCovering, _previousGeneration) = (covering, Atlas.Generation);
     }
 
     private void PaintOnce(Node root, bool asIfShown)

@@ -22,11 +22,19 @@ internal sealed class SpriteCache : IDisposable
     private readonly Dictionary<(string Key, int Width, int Height), AtlasRegion?> _regions = new(ExpectedSizes);
     private readonly Dictionary<string, (int Width, int Height)> _latest = new(ExpectedPictures);
     private readonly HashSet<(string, int, int)> _requested = new(ExpectedSizes);
+
+    // New sizes of pictures that have a size to stand in for them, by the frame they were last asked for in.
+    private readonly Dictionary<(string, int, int), int> _asked = new(ExpectedSizes);
+    private int _frame;
     private readonly HashSet<string> _reported = [];
     private readonly ConcurrentQueue<Job> _done = new();
     private readonly Stack<Job> _spareJobs = new();
     private readonly ConcurrentDictionary<string, Lazy<SKPicture?>> _pictures = new();
     private readonly Dictionary<string, SKBitmap?> _kept = [];
+
+    // Pictures found to be one colour all over (a plain square that code tints), and the small patch of that colour that stands for
+    // them at every size: drawn at each size they are seen, they filled pages with copies of nothing.
+    private readonly Dictionary<string, AtlasRegion> _uniform = [];
     private int _pending;
     private int _generation = -1;
 
@@ -39,6 +47,11 @@ internal sealed class SpriteCache : IDisposable
     /// themselves, because they are still being drawn: the frame shows without them.
     /// </summary>
     public int Missing { get; set; }
+
+    /// <summary>
+    /// Set while pictures are asked for ahead of their showing, which are drawn at once at whatever size they are asked for.
+    /// </summary>
+    public bool Preparing { get; set; }
 
     /// <summary>Starts counting <see cref="Missing"/> pictures afresh, for a new frame.</summary>
     public void StartFrame() => Missing = 0;
@@ -72,6 +85,13 @@ internal sealed class SpriteCache : IDisposable
             return false;
         }
 
+        if (_uniform.TryGetValue(sprite.Key, out var patch))
+        {
+            region = patch with { PixelWidth = width, PixelHeight = height };
+            _regions[key] = region;
+            return true;
+        }
+
         if (_kept.GetValueOrDefault(sprite.Key) is { } kept && kept.Width == width && kept.Height == height)
         {
             region = Atlas.Add(kept);
@@ -80,16 +100,36 @@ internal sealed class SpriteCache : IDisposable
             return true;
         }
 
-        if (_requested.Add(key))
-            Request(sprite, width, height);
-        if (_latest.TryGetValue(sprite.Key, out var latest) && _regions.TryGetValue((sprite.Key, latest.Width, latest.Height), out var stand))
+        var standing = _latest.TryGetValue(sprite.Key, out var latest) && _regions.TryGetValue((sprite.Key, latest.Width, latest.Height), out _);
+        if (!_requested.Contains(key) && (!standing || Steady(key, sprite.Key)))
         {
+            _requested.Add(key);
+            Request(sprite, width, height);
+        }
+        if (standing)
+        {
+            var stand = _regions[(sprite.Key, latest.Width, latest.Height)];
             region = stand.GetValueOrDefault();
             return stand.HasValue;
         }
 
         Missing++;
         region = default;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a new size of a picture that another size stands in for is to be drawn: once it has been asked for in two frames in a
+    /// row. A picture that a tween scales (a dialog popping in) asks for a new size every frame and is drawn at none of them, but at
+    /// the size it comes to rest at; drawn at each, its sizes filled pages that no screen showed again.
+    /// </summary>
+    private bool Steady((string, int, int) size, string picture)
+    {
+        if (Preparing || _kept.ContainsKey(picture))
+            return true;
+        if (_asked.TryGetValue(size, out var at) && at >= _frame - 1)
+            return at == _frame - 1;
+        _asked[size] = _frame;
         return false;
     }
 
@@ -115,12 +155,13 @@ internal sealed class SpriteCache : IDisposable
     /// <summary>Takes in what the workers finished; called on the main thread between frames.</summary>
     public void Collect()
     {
+        _frame++;
         Atlas.Trim();
         Follow();
 
         while (_done.TryDequeue(out var done))
         {
-            var (key, width, height, pixels) = (done.Key!, done.Width, done.Height, done.Pixels);
+            var (key, width, height, pixels, uniform) = (done.Key!, done.Width, done.Height, done.Pixels, done.Uniform);
             done.Clear();
             _spareJobs.Push(done);
             if (pixels is null)
@@ -130,6 +171,14 @@ internal sealed class SpriteCache : IDisposable
                 continue;
             }
 
+            if (uniform && !_kept.ContainsKey(key))
+            {
+                var patch = _uniform.TryGetValue(key, out var known) ? known : Patch(key, pixels);
+                _regions[(key, width, height)] = patch with { PixelWidth = width, PixelHeight = height };
+                _latest[key] = (width, height);
+                pixels.Dispose();
+                continue;
+            }
             _regions[(key, width, height)] = Atlas.Add(pixels);
             _latest[key] = (width, height);
             if (_kept.TryGetValue(key, out var kept))
@@ -153,6 +202,21 @@ internal sealed class SpriteCache : IDisposable
         _regions.Clear();
         _latest.Clear();
         _requested.Clear();
+        _asked.Clear();
+        _uniform.Clear();
+    }
+
+    /// <summary>A small patch of a one-coloured picture's colour, of which the middle third is shown at any size.</summary>
+    private AtlasRegion Patch(string key, SKBitmap pixels)
+    {
+        const int Side = 6;
+        using var patch = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        patch.Erase(pixels.GetPixel(0, 0));
+        var region = Atlas.Add(patch);
+        var area = region.Area;
+        region = region with { Area = new Rect(area.X + area.Width / 3, area.Y + area.Height / 3, area.Width / 3, area.Height / 3) };
+        _uniform[key] = region;
+        return region;
     }
 
     /// <summary>Waits until every requested picture is in the atlas, for still pictures that must be complete.</summary>
@@ -184,11 +248,15 @@ internal sealed class SpriteCache : IDisposable
         public Lazy<SKPicture?>? Picture;
         public SKBitmap? Pixels;
 
+        /// <summary>Whether every pixel drawn is of one colour.</summary>
+        public bool Uniform;
+
         public void Execute()
         {
             try
             {
                 Pixels = Bitmap is not null ? Draw(Bitmap, Width, Height) : Picture?.Value is { } picture ? Draw(picture, Width, Height) : null;
+                Uniform = Pixels is not null && IsUniform(Pixels);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -198,7 +266,17 @@ internal sealed class SpriteCache : IDisposable
             Interlocked.Decrement(ref cache._pending);
         }
 
-        public void Clear() => (Key, Bitmap, Picture, Pixels) = (null, null, null, null);
+        public void Clear() => (Key, Bitmap, Picture, Pixels, Uniform) = (null, null, null, null, false);
+    }
+
+    /// <summary>Whether a picture is of one colour all over; one too small to tell by is taken as it is.</summary>
+    private static bool IsUniform(SKBitmap pixels)
+    {
+        if (pixels.Width * pixels.Height < 64)
+            return false;
+        var all = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        var first = all[0];
+        return !all.ContainsAnyExcept(first);
     }
 
     /// <summary>

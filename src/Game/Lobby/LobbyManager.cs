@@ -87,15 +87,8 @@ public sealed partial class LobbyManager : Singleton<LobbyManager>
         UIUtil.CreateDialog<BackInvitePanel>(BackInvitePanel.Key)?.Show();
     }
 
-    /// <summary>The slot chooser; while it is not there, the slot entry opens the machine played last.</summary>
-    public static void OpenSelectSlotPanel()
-    {
-        const string key = "Lobby/Slots/SelectSlotDialog";
-        if (Templates.Find(key) is null)
-            Slots.SlotManager.LoadGame(Slots.SlotManager.LastMachineId);
-        else
-            Open(key);
-    }
+    /// <summary>The hall's machines to choose from.</summary>
+    public static void OpenSelectSlotPanel() => Open(SelectSlotDialog.Key);
 
     public static void OpenMultiNoticePanel()
     {

@@ -57,6 +57,8 @@ public sealed partial class HttpManager : PersistentSingleton<HttpManager>
         }
         else if (JsonUtil.FromJson<ResponseEntity<T>>(call.Text) is { } reply)
         {
+            if (uri == ApiPaths.URL_CAPTCHA)
+                DeliverTextMessage(reply.Extra);
             Logger.Guard(() => onSucceed?.Invoke(reply));
         }
         else
@@ -64,6 +66,16 @@ public sealed partial class HttpManager : PersistentSingleton<HttpManager>
             Logger.Warning("json parse error: null");
             onError?.Invoke(new HttpRequestException("Api Response Error"));
         }
+    }
+
+    /// <summary>The member of a code request's "extra" in which a practice server, which sends nothing, gives the text it would have sent.</summary>
+    public const string TextMessageKey = "textMessage";
+
+    /// <summary>Hands the text message that came with a reply to the phone of the window that asked for it.</summary>
+    private static void DeliverTextMessage(JsonNode? extra)
+    {
+        if (extra is JsonObject members && members[TextMessageKey] is JsonValue value && value.TryGetValue<string>(out var text) && text.Length > 0)
+            PlatformServices.Current.Phone?.Receive(text);
     }
 
     public string SetApiUrl(string url)

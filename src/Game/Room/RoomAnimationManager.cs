@@ -11,8 +11,6 @@ public sealed partial class RoomAnimationManager : Singleton<RoomAnimationManage
     private const float FlightSeconds = 0.5f;
     private const float FlightLifetime = 0.6f;
     private const float ItemEffectSeconds = 5;
-    private const float LandingSeconds = 0.2f;
-    private const float LandingScale = 0.6f;
     private static readonly Vector2 MissingIconSize = new(100, 100);
 
     private readonly List<Node> _tempObjs = [];
@@ -51,10 +49,7 @@ public sealed partial class RoomAnimationManager : Singleton<RoomAnimationManage
         if (!landed || !to.IsAlive)
             yield break;
         to.Active = true;
-        if (Templates.Instantiate(prop.IconPrefab, to) is not { } landing)
-            yield break;
-        landing.Destroy(ItemEffectSeconds);
-        landing.ScaleTo(1, LandingSeconds).From(new Vector3(LandingScale)).Eased(Ease.OutBack);
+        Templates.Instantiate(prop.IconPrefab, to)?.Destroy(ItemEffectSeconds);
     }
 
     /// <summary>Flies a gift from the giver's seat to the receiver's badge, which then shows it.</summary>
@@ -126,7 +121,7 @@ public sealed partial class RoomAnimationManager : Singleton<RoomAnimationManage
         }
         shown.LocalScale = Vector3.One;
         shown.Position = target.Position;
-        shown.MoveTo(Node.ToWorld(Node.ToLocal(target.Position) + new Vector3(drift, 0)), ScoreFadeSeconds).Eased(Ease.OutCubic);
+        shown.MoveTo(Node.ToWorld(Node.ToLocal(target.Position) + new Vector3(drift, 0)), ScoreFadeSeconds);
         shown.Destroy(ScoreSeconds);
         return shown;
     }

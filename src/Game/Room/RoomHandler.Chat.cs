@@ -63,6 +63,11 @@ public abstract partial class RoomHandler<T>
             return;
         if (mine)
             ChatManager.Instance.SaveItemsLastUserInfo(content!);
+        // Every client that shows the throw reports it.
+        if (target == AllTargets)
+            GameEvent.FirePropUseInteractiveSucceedForAllOthers(propId, seats.GetInSeatPlayers().Count - 1);
+        else
+            GameEvent.FirePropUseInteractiveSucceedForSingle(propId);
         var prop = GlobalVariable.Props.Find(candidate => candidate.Id == propId);
         if (prop is null || RoomAnimationManager.Instance is not { } flights)
             return;

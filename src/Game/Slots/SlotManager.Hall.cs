@@ -1,6 +1,4 @@
 using System.Collections;
-using Engine.Animation;
-using Engine.Graphics;
 using Game.Friends;
 using Game.Lobby.Transmission;
 using Game.NewSlots;
@@ -15,7 +13,6 @@ public sealed partial class SlotManager
     private const long BigWinMultiple = 5;
     private const float RoutineWarnSeconds = 5;
     private const float WinShowSeconds = 4;
-    private const float WinPopSeconds = 0.5f;
 
     private readonly List<SlotPlayer> _players = [];
     private readonly Queue<IEnumerator> _priority = new();
@@ -187,24 +184,9 @@ public sealed partial class SlotManager
     /// <summary>"+amount" over the row, with the effect of the highest tier that the multiple reaches, for four seconds.</summary>
     private static IEnumerator ShowBigWin(Node row, long win, long multiple)
     {
-        var (amount, effects) = (row.Find("WinAmount"), row.Find("Effects"));
-        if (amount is not null)
-        {
-            amount.Active = true;
-            amount.Find("Value")?.Get<Label>()?.Text = "+" + FormatUtil.Format(win);
-            amount.LocalScale = Vector3.Zero;
-            amount.ScaleTo(1, WinPopSeconds).Eased(Ease.OutBack);
-        }
-        if (effects is not null)
-        {
-            effects.Active = true;
-            var tiers = effects.Children.ToList();
-            tiers.ForEach(tier => tier.Active = false);
-            tiers.LastOrDefault(tier => long.TryParse(tier.Name, out var least) && least <= multiple)?.Active = true;
-        }
+        BigWinBadge.Show(row, win, multiple, pop: true);
         yield return Wait.Seconds(WinShowSeconds);
-        amount?.Active = false;
-        effects?.Active = false;
+        BigWinBadge.Hide(row);
     }
 
     /// <summary>Lists the sender of a message who is not listed yet.</summary>

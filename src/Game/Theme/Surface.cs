@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using Engine.Graphics;
 using Engine.Widgets;
-using static Game.Theme.SvgText;
+using static Slots.Kit.SvgText;
 
 namespace Game.Theme;
 

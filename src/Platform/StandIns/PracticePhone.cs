@@ -3,6 +3,7 @@ using Engine;
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Core;
+using Game.Init;
 using Game.Theme;
 
 namespace Platform;
@@ -12,7 +13,7 @@ namespace Platform;
 /// top corner as a phone shows a message, over every scene, and stays until the player closes it, so that a code can be read and typed
 /// at leisure. Its fine print says that nothing was really sent.
 /// </summary>
-public static class PracticePhone
+public sealed class PracticePhone : IPhone
 {
     public const string Caption = "Text message";
     public const string Notice = "Practice phone: nothing was sent; the message shows only here.";
@@ -20,8 +21,10 @@ public static class PracticePhone
     private const int SortingOrder = 5100;
     private const float Width = 560;
 
+    public void Receive(string text) => Show(text);
+
     /// <summary>Shows a message; several stack under each other, the newest on top.</summary>
-    public static Node Receive(string text)
+    public static Node Show(string text)
     {
         var holder = new Node("PracticeMessage").FillParent();
         holder.Add(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder, Raycasting = true });
@@ -38,7 +41,7 @@ public static class PracticePhone
     }
 
     [Sample("Practice/TextMessage")]
-    private static Node Sample() => Receive("Your verification code for +91 98765 43210 is 482913");
+    private static Node Sample() => Show("Your verification code for +91 98765 43210 is 482913");
 
     private static int Shown() => Stage.Current.Kept.Children.Count(node => node.Name == "PracticeMessage" && node.IsAlive);
 }

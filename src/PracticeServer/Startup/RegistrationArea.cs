@@ -5,6 +5,9 @@ namespace PracticeServer;
 /// <summary>Accounts with a password: verification codes, registration and password reset.</summary>
 public sealed class RegistrationArea : Area
 {
+    /// <summary>The member of a code request's "extra" that holds the text a phone or mailbox would have received.</summary>
+    public const string TextMessageKey = "textMessage";
+
     private const int CodeLength = 6;
     private const int MaxGuesses = 5;
     private static readonly TimeSpan CodeLifetime = TimeSpan.FromMinutes(10);
@@ -36,7 +39,10 @@ public sealed class RegistrationArea : Area
         var (address, purpose) = (call.Text("mobile"), call.Text("type"));
         var digits = RandomNumberGenerator.GetString("0123456789", CodeLength);
         _codes[(address, purpose)] = new IssuedCode(digits, Server.Now + CodeLifetime);
-        Server.Options.Announce($"Your verification code for {address} is {digits}");
+        var message = $"Your verification code for {address} is {digits}";
+        Server.Options.Announce(message);
+        // Nothing is really sent, so the text goes back to the window that asked, whose practice phone shows it.
+        call.Extra = new JsonObject { [TextMessageKey] = message };
         return "";
     }
 

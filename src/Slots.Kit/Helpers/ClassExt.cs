@@ -17,5 +17,30 @@ public static class ClassExt
             table[rowNumber, beginColumn + i] = Text(row[i]);
     }
 
+    /// <summary>A number in a field of <paramref name="field"/> characters, right-aligned for a positive width.</summary>
+    public static string ToString(float number, string format, int field) =>
+        string.Format(CultureInfo.InvariantCulture, "{0," + field + ":" + format + "}", number);
+
+    public static string ToString(string text, int field) => string.Format(CultureInfo.InvariantCulture, "{0," + field + "}", text);
+
+    /// <summary>Left and centred texts are padded with '*'; the left half of a centred one takes the smaller share.</summary>
+    public static string ToString(string text, int field, FieldAllign align)
+    {
+        if (align == FieldAllign.Right || text.Length >= field)
+            return ToString(text, field);
+        var pad = field - text.Length;
+        return align == FieldAllign.Left ? text + new string('*', pad) : new string('*', pad / 2) + text + new string('*', pad - pad / 2);
+    }
+
+    /// <summary>Element by element; nothing when the lengths differ.</summary>
+    public static float[]? Mul(float[] a, float[] b) => a.Length != b.Length ? null : [.. a.Select((x, i) => x * b[i])];
+
     private static string Text<T>(T item) => Convert.ToString(item, CultureInfo.InvariantCulture) ?? "";
+}
+
+public enum FieldAllign
+{
+    Left = 0,
+    Right = 1,
+    Center = 2,
 }

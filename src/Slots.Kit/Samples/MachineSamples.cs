@@ -36,59 +36,69 @@ internal static class MachineSamples
         return root;
     }
 
-    // Two wheels of six sectors three seconds in: the left one in its main turn with its lamps running round, the right one at rest
+    // Two machines' wheels of twelve sectors three seconds in: Egypt's in its main turn with its lamps running round, China's at rest
     // on sector 3 under the pointer, its won sector lit and every lamp flashing.
     [Sample("Slots/Kit/FortuneWheel")]
     private static Node FortuneWheel()
     {
         var (root, world) = World("FortuneWheelSample", 8);
-        Wheel(world, new(-7.5f, -0.5f), delay: 2.3f, stop: 5, "turning");
-        Wheel(world, new(7.5f, -0.5f), delay: 0, stop: 3, "won sector 3");
+        Wheel(world, "Egypt", new(-7.5f, -0.7f), delay: 2.3f, stop: 5, "turning");
+        Wheel(world, "China", new(7.5f, -0.7f), delay: 0, stop: 3, "won sector 3");
         return root;
     }
 
-    private static void Wheel(Node world, Vector2 at, float delay, int stop, string caption)
+    /// <summary>The wheel's pictures are drawn at 100 pixels a unit; the sectors' 800 become 11 units across.</summary>
+    private const float WheelScale = 11f / 8;
+
+    private static void Wheel(Node world, string theme, Vector2 at, float delay, int stop, string caption)
     {
         var node = world.AddChild(new Node("Wheel"));
         node.LocalPosition = new(at, 0);
         var wheel = node.Add(new WheelController { mainRotTime = 2, spinStartDelay = delay, simulate = true, simPos = stop });
         var disc = wheel.Reel = node.AddChild(new Node("Disc"));
-        disc.Add(new SpriteRenderer { Sprite = Pie(), SortingOrder = 1 });
-        disc.LocalScale = new(11f / 6.4f);
-        long[] amounts = [2_500, 50_000, 7_500, 250_000, 10_000, 2_500_000];
+        disc.Add(new SpriteRenderer { Sprite = Sprites.Find($"Game/Slots/{theme}/Wheel/Sectors"), SortingOrder = 1 });
+        disc.LocalScale = new(WheelScale);
+        long[] amounts = [2_500, 50_000, 7_500, 250_000, 10_000, 25_000, 5_000, 100_000, 15_000, 500_000, 20_000, 2_500_000];
         var texts = disc.AddChild(new Node("Sectors"));
         foreach (var (i, amount) in amounts.Index())
         {
             var sector = texts.AddChild(new Node($"Sector {i}") { SizeDelta = new(300, 60) });
-            sector.LocalScale = new(0.0045f);
-            sector.Add(new Label { FontSize = 44, Weight = FontWeight.ExtraBold, Color = Color.White, Outline = true, SortingOrder = 3 });
+            sector.LocalScale = new(0.005f);
+            sector.Add(new Label { FontSize = 40, Weight = FontWeight.ExtraBold, Color = Color.White, Outline = true, SortingOrder = 3 });
             sector.Add(new Sector { coins = amount });
         }
-        texts.Add(new SetTextPosition { dist = 1.95f }).SetPostion();
+        texts.Add(new SetTextPosition { dist = 2.6f }).SetPostion();
         foreach (var sector in texts.Children)
             sector.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
 
-        var ring = node.AddChild(new Node("Lamps"));
-        for (var i = 0; i < 18; i++)
-        {
-            var lamp = ring.AddChild(new Node($"Lamp {i}"));
-            lamp.LocalScale = new(0.55f);
-            lamp.Add(new SpriteRenderer { Sprite = Dot("LampOff", "#6b4b1f"), SortingOrder = 4 });
-        }
-        ring.Add(new LampsPositions { dist = 5.9f }).SetPostion();
-        wheel.lampsController = ring.Add(new LampsController { lampOn = Dot("LampOn", "#ffe27a") });
+        var rim = node.AddChild(new Node("Rim"));
+        rim.LocalScale = new(WheelScale);
+        rim.Add(new SpriteRenderer { Sprite = Sprites.Find($"Game/Slots/{theme}/Wheel/Rim"), SortingOrder = 4 });
 
+        // The rim draws its 24 lamps unlit, one at the top and every 15 degrees; the lit glow is laid over them as they chase.
+        var ring = node.AddChild(new Node("Lamps"));
+        for (var i = 0; i < 2 * CabinetArt.WheelSectors; i++)
+        {
+            var angle = i * MathF.Tau / (2 * CabinetArt.WheelSectors);
+            var lamp = ring.AddChild(new Node($"Lamp {i}") { LocalScale = new(1.3f) });
+            lamp.LocalPosition = 4.25f * WheelScale * new Vector3(MathF.Sin(angle), MathF.Cos(angle), 0);
+            lamp.Add(new SpriteRenderer { SortingOrder = 5 });
+        }
+        wheel.lampsController = ring.Add(new LampsController { lampOn = Sprites.Find("Game/Slots/Common/Wheel/Lamp") });
+
+        var centre = node.AddChild(new Node("Centre") { LocalScale = new(WheelScale * 0.9f) });
+        centre.Add(new SpriteRenderer { Sprite = Sprites.Find($"Game/Slots/{theme}/Wheel/Centre"), SortingOrder = 6 });
         var pointer = node.AddChild(new Node("Pointer"));
-        pointer.LocalPosition = new(0, 5.7f, 0);
-        pointer.Add(new SpriteRenderer { Sprite = Pointer(), SortingOrder = 6 });
+        pointer.LocalPosition = new(0, 5.75f, 0);
+        pointer.Add(new SpriteRenderer { Sprite = Sprites.Find($"Game/Slots/{theme}/Wheel/Pointer"), SortingOrder = 7 });
 
         var glow = new Node("Won");
-        glow.LocalPosition = new(0, 3.6f, 0);
-        glow.LocalScale = new(3.2f);
-        glow.Add(new SpriteRenderer { Sprite = Dot("Glow", "#fff6c0"), SortingOrder = 2, Color = Color.White.WithAlpha(0.6f) });
+        glow.LocalPosition = new(0, 3.5f, 0);
+        glow.LocalScale = new(4.2f);
+        glow.Add(new SpriteRenderer { Sprite = Sprites.Find("Game/Slots/Common/Wheel/Lamp"), SortingOrder = 2, Color = Color.White.WithAlpha(0.55f) });
         wheel.winSectorPrefab = glow.Add(new WinLightSector());
         wheel.winSectorParent = node;
-        Caption(world, caption, new(at.X, 7.2f));
+        Caption(world, caption, new(at.X, 7.25f));
         wheel.After(0, () => wheel.StartSpin());
     }
 
@@ -124,29 +134,20 @@ internal static class MachineSamples
         return root;
     }
 
-    // The full-screen win of each tier, caught as it counts up.
+    // The full-screen win window of each tier, as every machine opens it by key, caught as it counts up.
     [Sample("Slots/Kit/FullScreenWin")]
     private static Node FullScreenWin()
     {
         var root = new Node("FullScreenWinSample").FillParent();
-        root.Add(new Image { Sprite = Rounded("Solid", 0), Color = Night, RaycastTarget = false });
-        (string Title, long Win, float Start)[] tiers = [("BIG WIN", 12_500, 1.2f), ("HUGE WIN", 48_000, 1.6f), ("MEGA WIN", 260_000, 2f), ("EPIC WIN", 1_750_000, 2.4f)];
+        root.Add(new Image { Sprite = Sprites.Find($"Game/Slots/{Theme}/Cabinet/Backdrop"), RaycastTarget = false });
+        (long Multiple, long Win, float Start)[] tiers = [(5, 12_500, 1.2f), (10, 48_000, 1.6f), (20, 260_000, 2f), (50, 1_750_000, 2.4f)];
         foreach (var (i, tier) in tiers.Index())
         {
-            var window = root.AddChild(new Node($"FullSceneWin {tier.Title}") { SizeDelta = new(900, 480) });
-            window.LocalPosition = new((i % 2 - 0.5f) * 940, (0.5f - i / 2) * 520, 0);
-            window.Add(new Image { Sprite = Rounded("Panel", 24), Color = Panel, Type = ImageType.Sliced });
-            window.Add(new Engine.Widgets.Button());
-            window.Add(new CanvasGroup());
-            var content = window.AddChild(new Node("Content") { SizeDelta = new(900, 480) });
-            // The counting label is the first under the content, so the title stands beside it.
-            var title = window.AddChild(new Node("Title") { SizeDelta = new(860, 120) });
-            title.LocalPosition = new(0, 120, 0);
-            title.Add(new Label { Text = tier.Title, FontSize = 96, Weight = FontWeight.ExtraBold, Color = Gold, Outline = true });
-            var number = content.AddChild(new Node("Number") { SizeDelta = new(860, 160) });
-            number.LocalPosition = new(0, -70, 0);
-            number.Add(new Label { Text = "0", FontSize = 110, Weight = FontWeight.ExtraBold, Color = Color.White, Outline = true });
-            var win = window.Add(new WinFullAnimation { NumberRoot = number });
+            // Each window fills a screen of its own, shown at half size in its quarter of the page.
+            var screen = root.AddChild(new Node($"Screen {tier.Multiple}") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(1920, 1080) });
+            screen.AnchoredPosition = new((i % 2 - 0.5f) * 960, (0.5f - i / 2) * 540);
+            screen.LocalScale = new(0.49f);
+            var win = Templates.Instantiate(WinWindows.BigWinKey(tier.Multiple), screen)!.Get<WinFullAnimation>()!;
             win.After(tier.Start, () => win.Init(0, tier.Win, false, null));
         }
         return root;
@@ -225,26 +226,8 @@ internal static class MachineSamples
         return picture;
     }
 
-    private static Sprite Pie()
-    {
-        string[] colours = ["#c2334d", "#2f9e6b", "#3a5bd0", "#c2334d", "#2f9e6b", "#8a3ad0"];
-        var wedges = string.Concat(colours.Select((colour, i) =>
-        {
-            double a0 = (90 - 30 - 60 * i) * Math.PI / 180, a1 = (90 + 30 - 60 * i) * Math.PI / 180;
-            string P(double a) => FormattableString.Invariant($"{320 + 300 * Math.Cos(a):0.##},{320 - 300 * Math.Sin(a):0.##}");
-            return $"<path d='M320,320 L{P(a0)} A300,300 0 0,0 {P(a1)} Z' fill='{colour}' stroke='#f5c542' stroke-width='6'/>";
-        }));
-        return Sprite.FromSvg("Slots/Kit/Samples/WheelDisc",
-            $"<svg xmlns='http://www.w3.org/2000/svg' width='640' height='640'><circle cx='320' cy='320' r='316' fill='#f5c542'/>{wedges}" +
-            "<circle cx='320' cy='320' r='46' fill='#f5c542' stroke='#8a5a14' stroke-width='8'/></svg>", new(640));
-    }
-
     private static Sprite Dot(string key, string colour) => Sprite.FromSvg($"Slots/Kit/Samples/{key}",
         $"<svg xmlns='http://www.w3.org/2000/svg' width='64' height='64'><circle cx='32' cy='32' r='28' fill='{colour}'/></svg>", new(64));
-
-    private static Sprite Pointer() => Sprite.FromSvg("Slots/Kit/Samples/WheelPointer",
-        "<svg xmlns='http://www.w3.org/2000/svg' width='80' height='100'><path d='M6,4 L74,4 L40,96 Z' fill='#f5c542' stroke='#8a5a14' stroke-width='6'/></svg>",
-        new(80, 100));
 
     private static SlotGroupBehavior Reel(Node world, Vector2 at, SlotIcon[] icons, List<int> strip)
     {

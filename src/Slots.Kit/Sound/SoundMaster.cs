@@ -64,6 +64,15 @@ public class SoundMaster : Component
 
     private static Preferences Prefs => Preferences.Current;
 
+    /// <summary>The keys the switches and volumes are kept under; a machine's own copy of the sound master may keep its own.</summary>
+    protected virtual string SoundKey => saveNameSound;
+
+    protected virtual string MusicKey => saveNameMusic;
+
+    protected virtual string VolumeKey => saveNameVolume;
+
+    protected virtual string VolumeMusicKey => saveNameVolumeMusic;
+
     public void PlayClip(float delay, SoundItem? clip) => Play(delay, clip, Node.Position, 1, false, null);
 
     public void PlayClip(float delay, SoundItem? clip, Action? completeCallBack) => Play(delay, clip, Node.Position, 1, false, completeCallBack);
@@ -172,7 +181,7 @@ public class SoundMaster : Component
             return;
         SoundOn = on;
         if (saveSettings)
-            Prefs.SetInt(saveNameSound, on ? 1 : 0);
+            Prefs.SetInt(SoundKey, on ? 1 : 0);
         if (!on)
             StopAllClip(false);
         ChangeSoundOnEvent?.Invoke(on);
@@ -184,7 +193,7 @@ public class SoundMaster : Component
             return;
         MusicOn = on;
         if (saveSettings)
-            Prefs.SetInt(saveNameMusic, on ? 1 : 0);
+            Prefs.SetInt(MusicKey, on ? 1 : 0);
         PlayCurrentMusic();
         ChangeMusicOnEvent?.Invoke(on);
     }
@@ -200,7 +209,7 @@ public class SoundMaster : Component
         if (!useMusicVolumeControl)
             SetMusicLevel(Volume);
         if (saveSettings)
-            Prefs.SetFloat(saveNameVolume, Volume);
+            Prefs.SetFloat(VolumeKey, Volume);
         ApplyVolumes();
     }
 
@@ -210,7 +219,7 @@ public class SoundMaster : Component
             return;
         SetMusicLevel(Clamp(volume));
         if (saveSettings)
-            Prefs.SetFloat(saveNameVolumeMusic, VolumeMusic);
+            Prefs.SetFloat(VolumeMusicKey, VolumeMusic);
         ApplyVolumes();
     }
 
@@ -227,8 +236,8 @@ public class SoundMaster : Component
         }
         if (switchOnAtWake)
         {
-            Prefs.SetInt(saveNameSound, 1);
-            Prefs.SetInt(saveNameMusic, 1);
+            Prefs.SetInt(SoundKey, 1);
+            Prefs.SetInt(MusicKey, 1);
         }
     }
 
@@ -237,10 +246,10 @@ public class SoundMaster : Component
         (SoundOn, MusicOn, Volume, VolumeMusic) = (true, true, startVolume, startMusicVolume);
         if (saveSettings)
         {
-            SoundOn = Prefs.GetInt(saveNameSound, 1) > 0;
-            MusicOn = Prefs.GetInt(saveNameMusic, 1) > 0;
-            Volume = Prefs.GetFloat(saveNameVolume, 1);
-            VolumeMusic = useMusicVolumeControl ? Prefs.GetFloat(saveNameVolumeMusic, 1) : Volume;
+            SoundOn = Prefs.GetInt(SoundKey, 1) > 0;
+            MusicOn = Prefs.GetInt(MusicKey, 1) > 0;
+            Volume = Prefs.GetFloat(VolumeKey, 1);
+            VolumeMusic = useMusicVolumeControl ? Prefs.GetFloat(VolumeMusicKey, 1) : Volume;
             ChangeVolumeEvent?.Invoke(Volume);
             ChangeVolumeMusicEvent?.Invoke(VolumeMusic);
             ChangeMusicOnEvent?.Invoke(MusicOn);

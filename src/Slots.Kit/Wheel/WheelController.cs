@@ -247,6 +247,9 @@ public class WheelController : Component
         if (tS is not null)
             return;
         nextSector = targetIndex ?? (Rand >= 0 ? Rand : rand);
+        // A sector chosen by a scatter win is for this turn alone; later wheels stop at random again.
+        if (targetIndex is null)
+            Rand = -1;
         if (debug)
             Log.Info("rand: " + nextSector);
         SetBlocked(true, true);

@@ -19,6 +19,9 @@ public sealed class SpriteCacheTests
         long Ask(int size)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
+            // A new size is drawn once it is asked for in two frames in a row.
+            cache.TryGet(sprite, size, size, out _);
+            cache.Collect();
             cache.TryGet(sprite, size, size, out _);
             cache.Finish(TimeSpan.FromSeconds(10));
             // As the renderer does once the pixels are on the device.
@@ -67,5 +70,68 @@ public sealed class SpriteCacheTests
         Assert.False(cache.TryGet(other, 40, 30, out _));
         cache.Finish(TimeSpan.FromSeconds(10));
         Assert.True(cache.TryGet(other, 40, 30, out _));
+    }
+
+    /// <summary>
+    /// A plain square that code tints is drawn once: at every other size it is seen, a dim over the window as a bar, it is shown from
+    /// the same small patch, and the pages do not fill with copies of one colour.
+    /// </summary>
+    [Fact]
+    public void APictureOfOneColourTakesOneSmallPatchAtEverySize()
+    {
+        using var cache = new SpriteCache();
+        var solid = Sprite.FromSvg("Test/Solid", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8" fill="#fff"/></svg>""", new Vector2(8));
+        var dot = Sprite.FromSvg("Test/Dot", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><circle cx="5" cy="5" r="4" fill="red"/></svg>""", new Vector2(10));
+        cache.TryGet(solid, 1280, 720, out _);
+        cache.Finish(TimeSpan.FromSeconds(10));
+        var used = cache.Atlas.Pages.Sum(page => page.Used);
+        Assert.InRange(used, 1, 16);
+
+        List<AtlasRegion> regions = [];
+        foreach (var (width, height) in new[] { (1280, 720), (400, 24), (1920, 1080) })
+        {
+            Assert.True(cache.TryGet(solid, width, height, out var region));
+            Assert.Equal((width, height), (region.PixelWidth, region.PixelHeight));
+            regions.Add(region);
+        }
+        Assert.Single(regions.Select(region => region.Area).Distinct());
+        Assert.False(cache.IsBusy);
+        Assert.Equal(used, cache.Atlas.Pages.Sum(page => page.Used));
+
+        // A picture of more than one colour is drawn at its size, as ever.
+        cache.TryGet(dot, 200, 200, out _);
+        cache.Finish(TimeSpan.FromSeconds(10));
+        Assert.True(cache.TryGet(dot, 200, 200, out var drawn));
+        Assert.Equal(200, drawn.Area.Width);
+    }
+
+    /// <summary>
+    /// A picture that a tween scales asks for a new size every frame: the size it had stands in meanwhile, and only the size it comes
+    /// to rest at is drawn, so that a dialog popping in does not leave its pictures in the atlas at every size it passed.
+    /// </summary>
+    [Fact]
+    public void APictureScaledFrameByFrameIsDrawnOnlyAtTheSizeItRestsAt()
+    {
+        using var cache = new SpriteCache();
+        var dot = Sprite.FromSvg("Test/Dot", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><circle cx="5" cy="5" r="4" fill="red"/></svg>""", new Vector2(10));
+        AtlasRegion Frame(int size)
+        {
+            cache.Collect();
+            cache.TryGet(dot, size, size, out var region);
+            return region;
+        }
+        Frame(80);
+        cache.Finish(TimeSpan.FromSeconds(10));
+        List<int> shown = [];
+        for (var size = 84; size <= 120; size += 4)
+            shown.Add(Frame(size).PixelWidth);
+        Assert.All(shown, width => Assert.Equal(80, width));
+        Assert.False(cache.IsBusy);
+
+        // At rest: the second frame at one size asks for it, and it shows once drawn.
+        Frame(120);
+        Assert.True(cache.IsBusy);
+        cache.Finish(TimeSpan.FromSeconds(10));
+        Assert.Equal(120, Frame(120).PixelWidth);
     }
 }

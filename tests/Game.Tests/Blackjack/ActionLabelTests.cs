@@ -28,6 +28,21 @@ public sealed class ActionLabelTests : StageTest
         Assert.Single(texts, text => text == name);
     }
 
+    /// <summary>The tag over a stake's chips reads the added amount as the hand gives it, with no sign of its own, and goes after 2 s.</summary>
+    [Fact]
+    public void A_stake_s_tag_reads_the_amount_as_given_for_two_seconds()
+    {
+        var labels = Node.Create("Labels").Add(new BlackjackUIAnimationManager());
+        var hand = Node.Create("Hand", Scenes.Root);
+        Tick();
+
+        labels.ShowChipTag(hand, "1.5K");
+        Tick();
+        Assert.Contains("1.5K", labels.Node.GetAllInChildren<Label>().Select(static label => label.Text));
+        Tick(59);
+        Assert.DoesNotContain(labels.Node.Children, static node => node.IsAlive && node.Name == "Tag");
+    }
+
     [Fact]
     public void Clearing_the_table_as_a_rebuild_does_takes_the_move_s_name_the_gesture_and_the_floating_amounts_at_once()
     {

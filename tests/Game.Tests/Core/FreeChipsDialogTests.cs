@@ -18,9 +18,9 @@ public sealed class FreeChipsDialogTests : LobbyTest
         Assert.True(popup.IsShown);
         Button Find(string name) => popup.Node.Subtree(includeInactive: true).Select(node => node.Get<Button>()).OfType<Button>().First(button => button.Node.Name == name);
         Assert.True(Find("ExchangeBtn").IsRunning);
-        // No web notice is held and no mini slot is built, so their buttons would lead nowhere.
+        // No web notice is held, so its button would lead nowhere; the mini slot is always there.
         Assert.False(Find("NoticeBtn").Node.Active);
-        Assert.False(Find("SlotBtn").Node.Active);
+        Assert.True(Find("SlotBtn").Node.Active);
 
         Find("ExchangeBtn").Click();
         Tick(3);

@@ -67,7 +67,7 @@ public sealed class RunningLightTests : KitTest
         Assert.True(lane.WorldRect.XMax <= light.BtnJoin.Node.WorldRect.X, "the line scrolls under the Join button");
         light.BtnJoin.OnClick.Invoke();
         Tick();
-        Assert.Contains(Dialog.Stack, dialog => dialog is Game.Lobby.SlotComingSoonPanel { IsAlive: true });
+        Assert.Contains(Dialog.Stack, dialog => dialog is Game.Lobby.SlotDialog { IsAlive: true });
         RunningLightEvent.TriggerGame(2_000_000, "Bob");
         Pass(100);
         Assert.False(light.BtnJoin.Node.Active);

@@ -31,6 +31,22 @@ public sealed class CardPileTests : StageTest
         Assert.False(seatMark.Active);
     }
 
+    /// <summary>Each pot's holder shows its amount short and keeps the exact amount in a hidden "Value"; a holder is made when missing.</summary>
+    [Fact]
+    public void A_pot_shows_its_amount_short_and_keeps_it_exact_in_a_hidden_value()
+    {
+        var group = CardPileGroup.Create(Scenes.Root);
+        group.ChipsContainer = Node.Create("Pots", Scenes.Root);
+        group.AddChips([new BetPool { TotalAmount = 1_234_567 }, new BetPool { TotalAmount = 800 }]);
+        group.AddChips([new BetPool { TotalAmount = 1_234_568 }, new BetPool { TotalAmount = 900 }]);
+
+        var amounts = group.ChipsContainer!.Children.Take(2).Select(static holder => holder.Find("BetAmount/Content")!).ToList();
+        Assert.Equal(["1.23M", "900"], amounts.Select(static content => content.Get<Label>()!.Text));
+        Assert.Equal(["1234568", "900"], amounts.Select(static content => content.Find("Value")!.Get<Label>()!.Text));
+        Assert.All(amounts, static content => Assert.False(content.Find("Value")!.Active));
+        Assert.All(amounts, static content => Assert.Single(content.Children, static child => child.Name == "Value"));
+    }
+
     [Fact]
     public void The_own_cards_glide_back_to_their_place_when_the_squeeze_view_closes_twice_in_a_row()
     {

@@ -55,21 +55,26 @@ public sealed class HoldemServerTests : PracticeTableTest
         Assert.Empty(Logged(LogLevel.Error));
     }
 
-    // A pot's amount came up as the street's stakes were swept, and stood beside an empty stack until its chips dropped.
+    /// <summary>
+    /// A pot's amount shows as its chips start to drop in after a street's stakes are swept, not once they have landed; the chips are
+    /// there well within half a second.
+    /// </summary>
     [Fact]
-    public void No_pot_shows_its_amount_beside_an_empty_chip_stack_while_streets_close_and_the_pot_is_paid()
+    public void A_pot_shows_its_amount_as_its_chips_drop_in_while_streets_close_and_the_pot_is_paid()
     {
         var script = OnePassiveRobot();
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
-        var shown = 0;
+        var beside = new Dictionary<Node, int>();
+        var droppingIn = 0;
         RunUntil(() =>
         {
             foreach (var holder in table.ChipsContainer?.Children ?? [])
             {
-                if (holder.Find("BetAmount") is not { ActiveInScene: true })
-                    continue;
-                shown++;
-                Assert.NotEmpty(holder.Find("Chips")!.Children);
+                var empty = holder.Find("BetAmount") is { ActiveInScene: true } && holder.Find("Chips")!.ChildCount == 0;
+                beside[holder] = empty ? beside.GetValueOrDefault(holder) + 1 : 0;
+                if (beside[holder] == 1)
+                    droppingIn++;
+                Assert.True(beside[holder] < 15, "a pot's amount stood half a second beside no chips");
             }
             if (table.LastResult is not null)
                 return true;
@@ -81,7 +86,7 @@ public sealed class HoldemServerTests : PracticeTableTest
             return false;
         }, 180);
 
-        Assert.True(shown > 0, "a pot was shown on the felt");
+        Assert.True(droppingIn > 0, "no pot's amount showed as its chips dropped in");
         Assert.Empty(Logged(LogLevel.Error));
     }
 
@@ -237,6 +242,29 @@ public sealed class HoldemServerTests : PracticeTableTest
         for (var frame = 0; frame < 60; frame++)
             Step();
         Assert.Null(table.CurrentInvitation);
+    }
+
+    /// <summary>The invitation banner slides down into its place, and when ten seconds pass unanswered it slides away and is gone.</summary>
+    [Fact]
+    public void An_unanswered_invitation_slides_in_and_after_ten_seconds_slides_away()
+    {
+        var script = OnePassiveRobot();
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.InSeat && RoomManager.Room is not null, 30);
+        script.InviteToTable(UserId, script.OpenTable(RoomManager.Game!.Id, robots: 1));
+        RunUntil(() => table.CurrentInvitation is not null);
+        var banner = table.Node.Find("Main/InviteMatchRoomInfo")!;
+        var arriving = banner.AnchoredPosition.Y;
+
+        for (var frame = 0; frame < 12; frame++)
+            Step();
+        var place = banner.AnchoredPosition;
+        Assert.True(arriving > place.Y + 100, "the banner appeared in its place without sliding in");
+        Assert.True(banner.Active);
+        var gone = RunUntil(() => !banner.Active, 12);
+
+        Assert.InRange(gone, 9.5f, 10.6f);
+        Assert.True(banner.AnchoredPosition.Y > place.Y + 100, "the banner went without sliding away");
     }
 
     [Fact]

@@ -90,8 +90,7 @@ public sealed class TemplateTests : LobbyTest, IDisposable
     /// <summary>Keys that the sources name and nothing answers yet, each with what the player gets instead.</summary>
     private static readonly Dictionary<string, string> KnownGaps = new(StringComparer.Ordinal)
     {
-        ["Lobby/Slots/SelectSlotDialog"] = "slot machines come later; the lobby opens the coming-soon panel",
-        ["Lobby/Slots/SlotDialog"] = "slot machines come later; the lobby opens the coming-soon panel",
+        ["Slots/Local/"] = "the local machines' scenes live in the slot engine's own module, which the client loads by name",
         ["_Base/Data/client_config.bytes"] = "made by the build from assets/config, beside the program",
         ["Common/Shops/"] = "pictures that the server names; the placeholder shows when it names none of ours",
         ["Common/Sales/"] = "pictures that the server names; the placeholder shows when it names none of ours",
@@ -101,7 +100,8 @@ public sealed class TemplateTests : LobbyTest, IDisposable
     private static readonly Regex SlashKey = new("\"([A-Za-z0-9_]+(?:/[A-Za-z0-9_ .-]+)+/?)\"", RegexOptions.Compiled);
     private static readonly Regex DrawnInCode = new("\\b(?:FromSvg|GetOrAdd|Get)\\(\"[^\"]+\"", RegexOptions.Compiled);
     private static readonly Regex PlayedSound = new("Audio\\.Play(?:Music)?\\(\"([^\"{}]+)\"", RegexOptions.Compiled);
-    private static readonly Regex SoundConstant = new("(?:Sound|Music)\\w* = \"([^\"{}]+)\"", RegexOptions.Compiled);
+    // Sound names have no dots; a dotted text under such a name is a type's full name.
+    private static readonly Regex SoundConstant = new("(?:Sound|Music)\\w* = \"([^\"{}.]+)\"", RegexOptions.Compiled);
 
     /// <summary>A key ending in "/" or "-" is the start of a family; it resolves when anything exists under it.</summary>
     private static bool Resolves(string key, List<string> templates, List<string> families)

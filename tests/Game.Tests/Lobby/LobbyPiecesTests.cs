@@ -119,11 +119,17 @@ public sealed class LobbyPiecesTests : LobbyTest
     }
 
     [Fact]
-    public void TheMiniSlotIsComingSoonUntilItsMachineShips()
+    public void TheMiniSlotOpensOnceAndShowsAgainWithWhatItHeld()
     {
         SlotDialog.ShowStatic("lobby");
         Tick();
-        Assert.Contains(Dialog.Stack, dialog => dialog is SlotComingSoonPanel { IsAlive: true });
+        var first = SlotDialog.Instance;
+        Assert.Contains(Dialog.Stack, dialog => dialog == first && dialog.IsShown);
+        first!.Close();
+        SlotDialog.ShowStatic("room");
+        Tick();
+        Assert.Same(first, SlotDialog.Instance);
+        Assert.Equal(("room", true), (first.Source, first.IsShown));
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public sealed class NetClientTests : ClientTest
     }
 
     [Fact]
-    public void A_server_that_accepts_but_answers_nothing_is_never_shown_as_connected_and_flashes_once_it_answers()
+    public void A_server_that_accepts_but_answers_nothing_is_never_shown_as_connected_counts_as_failing_and_flashes_once_it_answers()
     {
         Templates.Instantiate(ServerStatusBar.TemplateKey, Stage.Kept);
         var bar = ServerStatusBar.Instance;
@@ -129,11 +129,17 @@ public sealed class NetClientTests : ClientTest
         }, 26);
         Assert.True(_connected >= 2, "the silent server was not dropped and reconnected");
         Assert.Equal((0, false, true), (shownUp, Client.Answered, bar.Connecting!.Active));
+        // Every connection dropped unanswered is a failed attempt, so the start-up's alert comes as it does without a server.
+        Assert.InRange(_failed, Math.Max(_connected - 1, 2), _connected);
 
         _server.Faults.Clear();
         RunUntil(() => Client.Answered, 12);
+        var failed = _failed;
         Assert.True(bar.Connected!.Active);
         Assert.False(bar.Connecting.Active);
+        Client.Disconnect();
+        RunUntil(() => Client.Answered, 3);
+        Assert.Equal(failed, _failed);
     }
 
     [Fact]

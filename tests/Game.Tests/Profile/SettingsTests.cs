@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Localization;
+using Game.Init;
 using Game.Player.Accounts;
 using Game.Player.Missions;
 using Game.Player.Settings;
@@ -53,6 +54,9 @@ public sealed class SettingsTests : ProfileTest
     [Fact]
     public void Binding_an_email_takes_its_code_counts_a_minute_down_and_shows_the_address_masked()
     {
+        // The code reaches this window's phone with the reply, whichever process runs the server.
+        var phone = new Phone();
+        PlatformServices.Current.Phone = phone;
         GlobalVariable.CurrentScene = GlobalVariable.LobbyScene;
         var settings = UIUtil.CreateDialog<SettingPanel>(SettingPanel.Key)!;
         settings.Show(true, null);
@@ -67,6 +71,7 @@ public sealed class SettingsTests : ProfileTest
         Settle(() => !panel.GetCodeBtn.Interactable);
         Assert.Equal("60s", panel.CountDownText.Text);
         var code = Server.Do(server => server.Area<RegistrationArea>().CodeFor("ab12@example.org", "bindEmail"))!;
+        Assert.Equal([$"Your verification code for ab12@example.org is {code}"], phone.Messages);
 
         (panel.CodeField.Text, panel.PasswordField.Text) = (code, "12345");
         panel.Submit();
@@ -80,6 +85,13 @@ public sealed class SettingsTests : ProfileTest
         // The address fits its row: the panel keeps the width it opened with.
         RunFor(1);
         Assert.Equal(width, settings.Node.Part("Frame")!.Width);
+    }
+
+    private sealed class Phone : IPhone
+    {
+        public List<string> Messages { get; } = [];
+
+        public void Receive(string text) => Messages.Add(text);
     }
 
     private static string? Caption(AccountItem row) => row.EditBtn!.Node.Find("Caption")?.Get<Label>()?.Text;

@@ -1,3 +1,4 @@
+using Game.Init;
 using Game.Room;
 using static Game.Tests.Room.Rooms;
 
@@ -60,6 +61,41 @@ public sealed class PropPurchaseTests : StageTest
         }
         finally
         {
+            GlobalVariable.PropCategories = [];
+        }
+    }
+
+    /// <summary>A gift reports its press before the balance is judged, and its refusal only when the balance is short.</summary>
+    [Fact]
+    public void A_gift_reports_each_press_and_a_short_balance_its_refusal()
+    {
+        SeatMe(250);
+        _seats.TotalPlayers[1].RefreshData(Seated("b", 2), false);
+        _seats.TotalPlayers[2].RefreshData(Seated("c", 3), false);
+        var gift = new PropEntity { Id = "cake", Type = nameof(PropType.GiftInRoom), Goods = new GoodsEntity { PaymentPrice = 100 } };
+        GlobalVariable.PropCategories = [new PropCategoryEntity { Id = "501", Props = [gift] }];
+        RoomManager.Game = new GameEntity { Id = "g7" };
+        GameEvent.HoldemSeatedCount = () => _seats.GetInSeatPlayers().Count;
+        Debuger.EnableLog = true;
+        try
+        {
+            var dialog = Templates.Instantiate(RoomGiftDialog.Key, Scenes.Root)!.Get<RoomGiftDialog>()!;
+            dialog.Show("b");
+            Tick();
+            dialog.SendAllBtn!.OnClick.Invoke();
+            dialog.SendBtn!.OnClick.Invoke();
+
+            const string Sent = "LogEvent c_prop_use_gift";
+            var sent = Logged(LogLevel.Info).Select(entry => entry.Message).Where(line => line.Contains(Sent, StringComparison.Ordinal))
+                .Select(line => line[(line.IndexOf(Sent, StringComparison.Ordinal) + 9)..].Split(' ')[0]);
+            Assert.Equal(["c_prop_use_gift_in_room_screen_view", "c_prop_use_gift_in_room_click", "c_prop_use_gift_in_room_fail",
+                "c_prop_use_gift_in_room_click"], sent);
+        }
+        finally
+        {
+            Debuger.EnableLog = false;
+            GameEvent.HoldemSeatedCount = null;
+            RoomManager.Game = null;
             GlobalVariable.PropCategories = [];
         }
     }

@@ -195,6 +195,32 @@ public sealed class BankTests : ShopTest
     }
 
     [Fact]
+    public void AtATableTheBanksHelpBubbleStepsAsideWhileTheMenuIsOpenOverItAndComesBackWhenItShuts()
+    {
+        EnterAChipsTableForTheFirstTime();
+        try
+        {
+            var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
+            Pass(1.2f);
+            var content = table.TopBarButtons!.GetInChildren<BankButton>()!.Node.Find("HelpTip/Content")!;
+            Assert.Equal((1f, true), (content.Get<CanvasGroup>()!.Alpha, content.Get<CanvasGroup>()!.BlocksRaycasts));
+
+            table.Menu!.Active = true;
+            Pass(0.3f);
+            Assert.True(table.Menu.Find("Btns")!.WorldRect.Overlaps(content.WorldRect), "the open menu lies over the bubble");
+            Assert.Equal((0f, false), (content.Get<CanvasGroup>()!.Alpha, content.Get<CanvasGroup>()!.BlocksRaycasts));
+
+            table.Menu.Active = false;
+            Pass(0.1f);
+            Assert.Equal((1f, true), (content.Get<CanvasGroup>()!.Alpha, content.Get<CanvasGroup>()!.BlocksRaycasts));
+        }
+        finally
+        {
+            RoomManager.ComebackRoom = null;
+        }
+    }
+
+    [Fact]
     public void AtAFullTableWhoseCornerSeatSitsUnderTheIconTheBanksHelpBubbleStandsBesideTheIconInTheBandWithItsTextWhole()
     {
         EnterAChipsTableForTheFirstTime();

@@ -95,6 +95,24 @@ public class WheelTests : KitTest
     }
 
     [Fact]
+    public void A_sector_chosen_by_a_scatter_win_is_taken_by_one_turn_and_later_turns_stop_at_random()
+    {
+        var wheel = Wheel();
+        WheelController.Rand = 3;
+        Turn(wheel, wheel.StartSpin);
+        Assert.Equal(-1, WheelController.Rand);
+
+        var stops = new HashSet<int>();
+        for (var i = 0; i < 12; i++)
+        {
+            Turn(wheel, wheel.StartSpin);
+            Tick(5);
+            stops.Add(wheel.currSector);
+        }
+        Assert.True(stops.Count > 1, "every turn stopped on the same sector");
+    }
+
+    [Fact]
     public void The_won_sector_is_lit_until_the_next_turn()
     {
         var wheel = Wheel();

@@ -54,8 +54,18 @@ public sealed class Catalog
         try
         {
             // The engine's own load context, where a host that runs several copies of the program in one process keeps each copy's.
-            var loaded = AssemblyLoadContext.GetLoadContext(typeof(Catalog).Assembly)?.Assemblies ?? AppDomain.CurrentDomain.GetAssemblies();
-            return loaded.FirstOrDefault(assembly => assembly.GetName().Name == name) ?? Assembly.Load(new AssemblyName(name));
+            var context = AssemblyLoadContext.GetLoadContext(typeof(Catalog).Assembly) ?? AssemblyLoadContext.Default;
+            if (context.Assemblies.FirstOrDefault(assembly => assembly.GetName().Name == name) is { } loaded)
+                return loaded;
+            try
+            {
+                return context.LoadFromAssemblyName(new AssemblyName(name));
+            }
+            catch (FileNotFoundException) when (File.Exists(Beside(name)))
+            {
+                // A module that ships beside the program without being referenced is not in the program's list of dependencies.
+                return context.LoadFromAssemblyPath(Beside(name));
+            }
         }
         catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException or ArgumentException)
         {
@@ -63,6 +73,8 @@ public sealed class Catalog
             return null;
         }
     }
+
+    private static string Beside(string name) => Path.Combine(AppContext.BaseDirectory, name + ".dll");
 
     private static (Attribute Attribute, MethodInfo Method)[] Read(Assembly[] assemblies) =>
         (from type in assemblies.SelectMany(assembly => assembly.GetTypes())

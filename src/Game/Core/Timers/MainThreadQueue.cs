@@ -39,7 +39,10 @@ public sealed class MainThreadQueue
             _delayed.Clear();
     }
 
-    /// <summary>Runs, outside the locks, what was added before this frame and then what is due, each in the order it was added.</summary>
+    /// <summary>
+    /// Runs, outside the locks, what was added before this frame and then what is due, each in the order it was added. An action that
+    /// throws is logged and the rest still run, since they have already left the queue.
+    /// </summary>
     public void Run()
     {
         lock (_actions)
@@ -49,7 +52,7 @@ public sealed class MainThreadQueue
             _actions.Clear();
         }
         foreach (var action in _currentActions)
-            action();
+            Log.Guard(action);
 
         var now = Time.Elapsed;
         lock (_delayed)
@@ -68,7 +71,7 @@ public sealed class MainThreadQueue
             _delayed.RemoveRange(kept, _delayed.Count - kept);
         }
         foreach (var item in _currentDelayed)
-            item.Action();
+            Log.Guard(item.Action);
     }
 
     /// <summary>An action due at a time on the frame clock.</summary>

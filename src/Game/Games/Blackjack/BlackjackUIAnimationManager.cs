@@ -166,7 +166,7 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
     {
         if (Make(BetTagKey, parent.Position, "Tag") is not { } tag)
             return;
-        tag.Find(TextName)?.Get<Engine.Graphics.Label>()?.Text = "+" + betAmount;
+        tag.Find(TextName)?.Get<Engine.Graphics.Label>()?.Text = betAmount;
         tag.MoveAnchoredTo(tag.AnchoredPosition + new Vector2(0, 50), TagSeconds).Eased(Ease.OutCubic);
         DestroyAfter(tag, TagSeconds);
     }

@@ -1,7 +1,7 @@
 using Engine.Animation;
 using Engine.Graphics;
 using Game.Room;
-using static Game.Theme.SvgText;
+using static Slots.Kit.SvgText;
 
 namespace Game.Games.Blackjack;
 

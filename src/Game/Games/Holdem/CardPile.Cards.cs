@@ -128,21 +128,21 @@ public sealed partial class CardPile
         node.KillTweens(complete: true);
         node.LocalEuler = Vector3.Zero;
         // A quarter turn edge-on, the face put on, and the last quarter from the other edge, so that it never shows mirrored.
-        node.RotateLocalTo(new Vector3(0, 90, 0), FlipSeconds).Eased(Ease.Linear).OnComplete(() =>
+        node.RotateLocalTo(new Vector3(0, 90, 0), FlipSeconds).OnComplete(() =>
         {
             if (!cardView.IsAlive)
                 return;
             skin.ShowFace(face);
             node.LocalEuler = new Vector3(0, -90, 0);
-            node.RotateLocalTo(Vector3.Zero, FlipEndSeconds).Eased(Ease.OutCubic);
+            node.RotateLocalTo(Vector3.Zero, FlipEndSeconds);
         });
         if (IsOwnPile && !isEnd)
         {
             var rest = node.LocalPosition;
-            node.MoveLocalTo(rest + new Vector3(0, OwnFlipLift, 0), OwnFlipRise).Eased(Ease.OutCubic).OnComplete(() =>
+            node.MoveLocalTo(rest + new Vector3(0, OwnFlipLift, 0), OwnFlipRise).OnComplete(() =>
             {
                 if (cardView.IsAlive)
-                    node.MoveLocalTo(rest, OwnFlipFall).Delay(OwnFlipPause).Eased(Ease.InOutCubic);
+                    node.MoveLocalTo(rest, OwnFlipFall).Delay(OwnFlipPause);
             });
         }
         yield return Wait.Seconds(FlipGap);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Graphics;
 using Protocol.Holdem;
 
@@ -79,7 +80,13 @@ public sealed partial class CardPileGroup : Component
             holder.Active = true;
             var label = holder.Find("BetAmount");
             label?.Active = true;
-            label?.Find("Content")?.Get<Label>()?.Text = FormatUtil.Format(pools[i].TotalAmount);
+            if (label?.Find("Content") is { } content)
+            {
+                content.Get<Label>()?.Text = FormatUtil.Format(pools[i].TotalAmount);
+                // The exact amount, kept beside the short one that shows.
+                var exact = content.Find("Value") ?? content.AddChild(new Node("Value") { Active = false });
+                (exact.Get<Label>() ?? exact.Add(new Label())).Text = pools[i].TotalAmount.ToString(CultureInfo.InvariantCulture);
+            }
             Chips = holder;
         }
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Theme;
+using static Slots.Kit.Foley;
 
 namespace Game.Games.Holdem;
 

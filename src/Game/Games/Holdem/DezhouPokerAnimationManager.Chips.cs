@@ -98,7 +98,7 @@ public partial class DezhouPokerAnimationManager
         chip.AnchoredPosition = new(0, StackStep * level);
     }
 
-    /// <summary>Rebuilds a pot's chips; with <paramref name="anim"/> they drop in from above, and the step ends when all have landed.</summary>
+    /// <summary>Rebuilds a pot's chips; with <paramref name="anim"/> they drop in from above, three frames apart.</summary>
     public IEnumerator BetingChips(long totalBetAmount, Node? chipsTransform, bool anim)
     {
         if (chipsTransform is null || !chipsTransform.IsAlive)
@@ -126,8 +126,8 @@ public partial class DezhouPokerAnimationManager
             });
             yield return Wait.Frames(3);
         }
-        // Done once every chip has landed on the stack (or the stack is gone).
-        while (chips.Any(chip => chip.IsAlive && chip.Parent != chipsTransform))
+        // The last chips land after the routine: the table does not wait for them.
+        if (anim)
             yield return null;
     }
 

@@ -318,21 +318,30 @@ public partial class DezhouPokerAnimationManager
                 count.Text = FormatUtil.FormatNumWithSplit(amount);
                 Audio.Stop("CoinNumberRoll");
             });
+        // Counted, the amount blinks twice, then leaves the banner for the seat.
+        After(BlinkDelay, () =>
+        {
+            if (count.IsAlive)
+                count.FadeTo(0, BlinkSeconds).Loop(4, yoyo: true);
+        });
         Run(FlyOff());
 
         IEnumerator FlyOff()
         {
-            yield return Wait.Seconds(BigWinSeconds - 0.5f);
+            yield return Wait.Seconds(BigWinSeconds);
             if (!banner.IsAlive || !target.IsAlive)
                 yield break;
             count.Node.SetParent(Node, keepWorld: true);
             AddObj(count.Node);
             count.Node.MoveTo(target.Position, 0.5f).Eased(Ease.Linear);
             count.Node.ScaleTo(0.1f, 0.5f).Eased(Ease.Linear);
-            count.Node.Destroy(1);
-            banner.Destroy(0.5f);
+            count.Node.Destroy(0.5f);
+            banner.Destroy();
         }
     }
+
+    private const float BlinkDelay = 2.2f;
+    private const float BlinkSeconds = 0.3f;
 
     /// <summary>The own all in: a shower of chips, as many as the amount is large, falls over the table.</summary>
     public void ShowAllIn(long totalBetAmount)

@@ -98,7 +98,10 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
 
     private Node? _cardPile;
 
-    /// <summary>Deals one card, face down, from the dealer's place to each slot of a pile, one after another.</summary>
+    /// <summary>
+    /// Deals one card, face down, from the dealer's place to each slot of a pile: a card leaves every 0.1 s, spinning in as it grows
+    /// past its size and settles, and its place shows once it lands.
+    /// </summary>
     public IEnumerator Distribute(CardPile pile, int count)
     {
         Audio.Play("DezhouFapai");
@@ -108,16 +111,43 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
             var slot = pile.BigCardViews[i];
             slot.Node.Active = false;
             if (DistributeStart is { } start)
-            {
-                var card = FlyFaceDown(start.Position, pile.CardSize * 0.7f);
-                card.Node.ScaleTo(1 / 0.7f, DealSeconds);
-                yield return Land(card, slot.Node, DealSeconds);
-            }
-            slot.Node.Active = true;
+                DealHoleCard(start.Position, pile.CardSize, slot.Node);
+            else
+                slot.Node.Active = true;
             yield return Wait.Seconds(DealGap);
         }
         yield return Wait.Seconds(DealSeconds);
     }
+
+    private void DealHoleCard(Vector3 from, Vector2 size, Node slot)
+    {
+        var node = FlyFaceDown(from, size * DeckCardShare).Node;
+        node.Destroy(HoleCardLife);
+        node.LocalScale = new(DeckScale);
+        node.LocalEuler = new(0, 0, 180);
+        node.ResizeTo(size, DealSeconds);
+        node.ScaleTo(HoleCardOvershoot, DealSeconds).OnComplete(() =>
+        {
+            if (slot.IsAlive)
+                node.ScaleTo(1, HoleCardSettle);
+        });
+        node.RotateLocalTo(Vector3.Zero, HoleCardFlight);
+        node.MoveTo(slot.Position, HoleCardFlight).OnComplete(() =>
+        {
+            if (slot.IsAlive)
+                slot.Active = true;
+            RemoveObj(node);
+            node.Destroy();
+        });
+    }
+
+    private const float DeckCardShare = 0.7f;
+    private const float HoleCardLife = 0.5f;
+    private const float HoleCardFlight = 0.3f;
+    private const float HoleCardOvershoot = 1.3f;
+    private const float HoleCardSettle = 0.1f;
+    private const float FlopLife = 2;
+    private const float LandedLife = 0.5f;
 
     /// <summary>Deals board cards onto the free places of the board: the flop gathers, fans out and turns, later cards turn as they land.</summary>
     /// <remarks>The cards are left showing on their places; the board takes them afterwards.</remarks>
@@ -143,22 +173,25 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
             Audio.Play("DezhouFapai");
             var card = FlyFaceDown(start.Position, board.CardSize);
             card.Node.LocalScale = new(BoardDealScale);
-            card.Node.ScaleTo(1, GatherSeconds).Eased(Ease.OutCubic);
-            card.Node.MoveTo(slots[0].Node.Position, GatherSeconds).Eased(Ease.OutCubic);
+            card.Node.ScaleTo(1, GatherSeconds);
+            card.Node.MoveTo(slots[0].Node.Position, GatherSeconds);
+            card.Node.Destroy(FlopLife);
             flying.Add(card);
             yield return Wait.Seconds(DealGap);
         }
         yield return Wait.Seconds(DealSeconds);
+        var width = flying[0].Node.Size.X;
         for (var i = 1; i < flying.Count; i++)
-            flying[i].Node.MoveTo(Vector3.Lerp(slots[0].Node.Position, slots[i].Node.Position, FanShare), FanSeconds).Eased(Ease.OutCubic);
+            flying[i].Node.MoveLocalTo(Axis.X, flying[i].Node.LocalPosition.X + width * FanShare * i, FanSeconds);
         yield return Wait.Seconds(FanSeconds);
         for (var i = 0; i < flying.Count; i++)
         {
-            TurnUp(flying[i], slots[i], cards[i]);
-            flying[i].Node.MoveTo(slots[i].Node.Position, FlipSeconds).Eased(Ease.OutCubic);
+            TurnUp(flying[i], slots[i], cards[i], FlipSeconds, 0);
+            flying[i].Node.MoveTo(slots[i].Node.Position, GatherSeconds);
             yield return Wait.Seconds(DealGap);
         }
-        yield return Wait.Seconds(GatherSeconds);
+        foreach (var card in flying)
+            card.Node.Destroy(LandedLife);
         yield return DistributeEnd();
     }
 
@@ -168,6 +201,7 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
         var slots = board.Reserve(cards.Count);
         yield return null;
         yield return null;
+        var flying = new List<Image>();
         for (var i = 0; i < slots.Count; i++)
         {
             if (DistributeStart is not { } start)
@@ -178,27 +212,31 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
             Audio.Play("DezhouFapai");
             var card = FlyFaceDown(start.Position, board.CardSize);
             card.Node.LocalScale = new(BoardDealScale);
-            card.Node.ScaleTo(1, GatherSeconds).Eased(Ease.OutCubic);
-            var slot = slots[i];
-            var face = cards[i];
-            card.Node.MoveTo(slot.Node.Position, GatherSeconds).Eased(Ease.OutCubic).OnComplete(() => TurnUp(card, slot, face));
+            card.Node.ScaleTo(1, GatherSeconds);
+            card.Node.MoveTo(slots[i].Node.Position, GatherSeconds);
+            TurnUp(card, slots[i], cards[i], TurnLegSeconds, DealGap);
+            flying.Add(card);
             yield return Wait.Seconds(DealGap);
         }
-        yield return Wait.Seconds(GatherSeconds + FlipSeconds);
+        foreach (var card in flying)
+            card.Node.Destroy(LandedLife);
         yield return DistributeEnd();
     }
 
-    /// <summary>A flying card turns edge-on, takes its face, turns the rest of the way and leaves its place showing that face.</summary>
-    private void TurnUp(Image flying, Image slot, Card card)
+    /// <summary>
+    /// A flying card turns edge-on after <paramref name="delay"/>, takes its face, turns the rest of the way in a tenth of a second and
+    /// leaves its place showing that face.
+    /// </summary>
+    private void TurnUp(Image flying, Image slot, Card card, float firstLeg, float delay)
     {
         var face = PokerUtil2D.Instance.FindSprite(card) ?? ArtSprites.Back();
-        flying.Node.RotateLocalTo(new Vector3(0, 90, 0), FlipSeconds / 2).Eased(Ease.Linear).OnComplete(() =>
+        flying.Node.RotateLocalTo(new Vector3(0, 90, 0), firstLeg).Delay(delay).OnComplete(() =>
         {
             if (!flying.IsAlive)
                 return;
             Player.CardViewPropSkin.Dress(flying).ShowFace(face);
             flying.Node.LocalEuler = new Vector3(0, -90, 0);
-            flying.Node.RotateLocalTo(Vector3.Zero, FlipSeconds / 2).Eased(Ease.OutCubic).OnComplete(() =>
+            flying.Node.RotateLocalTo(Vector3.Zero, TurnLegSeconds).OnComplete(() =>
             {
                 if (slot.IsAlive)
                 {
@@ -214,6 +252,8 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
         });
     }
 
+    private const float TurnLegSeconds = 0.1f;
+
     /// <summary>A fold: two cards are thrown, spinning and shrinking, from the folding seat to the middle of the felt.</summary>
     public IEnumerator HandGiveupCardMain(Node target, Node end)
     {
@@ -226,7 +266,7 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
         {
             var (shift, turn) = throws[i];
             var card = root.Children[i];
-            card.MoveTo(Node.ToWorld(Node.ToLocal(end.Position) + shift), GiveupSeconds).Eased(Ease.OutCubic);
+            card.MoveTo(Node.ToWorld(Node.ToLocal(end.Position) + shift), GiveupSeconds);
             card.ScaleTo(GiveupScale, GiveupSeconds);
             card.RotateLocalTo(turn, GiveupSeconds, fullTurns: true);
         }
@@ -276,10 +316,4 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
         return card;
     }
 
-    private IEnumerator Land(Image flying, Node target, float seconds)
-    {
-        yield return flying.Node.MoveTo(target.Position, seconds).Eased(Ease.OutCubic);
-        RemoveObj(flying.Node);
-        flying.Node.Destroy();
-    }
 }

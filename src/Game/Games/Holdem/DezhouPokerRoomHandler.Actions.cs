@@ -293,20 +293,13 @@ public sealed partial class DezhouPokerRoomHandler
         }
         else
             noStakes?.Invoke();
+        // Each pot's amount shows as its chips start to drop in.
         for (var i = 0; i < pools.Count; i++)
         {
-            if (grown.Contains(i))
-                Run(DropPot(i, pools[i].TotalAmount, swept));
-            else
-                PotHolder(i)?.Find("BetAmount")?.Active = true;
+            if (grown.Contains(i) && _anim is { } animations)
+                Run(animations.BetingChips(pools[i].TotalAmount, PotChips(i), swept));
+            PotHolder(i)?.Find("BetAmount")?.Active = true;
         }
-    }
-
-    private IEnumerator DropPot(int index, long amount, bool anim)
-    {
-        if (_anim is { } animations)
-            yield return animations.BetingChips(amount, PotChips(index), anim);
-        PotHolder(index)?.Find("BetAmount")?.Active = true;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Animation;
 using Engine.Graphics;
 
 namespace Game.Games.Holdem;
@@ -61,10 +62,12 @@ public sealed partial class DezhouPokerRoomHandler
         (_currentInviteJoinMatchRoom, _nextInviteJoinMatchRoom) = (_nextInviteJoinMatchRoom, null);
         if (_currentInviteJoinMatchRoom is not { } invitation)
         {
-            banner.Active = false;
+            if (banner.Active)
+                banner.RestartTweens(InviteBannerHide);
             return;
         }
         banner.Active = true;
+        banner.RestartTweens(InviteBannerShow);
         banner.Find("Outline")?.Active = true;
         banner.Get<CanvasGroup>()?.Alpha = 1;
         _inviteMatchRoomName?.Text = invitation.UserName ?? "";
@@ -78,6 +81,8 @@ public sealed partial class DezhouPokerRoomHandler
             if (_nextInviteJoinMatchRoom is not null)
                 DropCurrentInvitation();
         }, DropCurrentInvitation);
+        if (Room is { } room)
+            GameEvent.FireRoomMockInviteButtonView(room.RealGameId, invitation.RealGameId);
     }
 
     private void DropCurrentInvitation()
@@ -95,11 +100,21 @@ public sealed partial class DezhouPokerRoomHandler
         banner.Get<CanvasGroup>()?.Alpha = InviteHalf;
         if (CreateDialog<InviteMatchRoomDialog>(InviteMatchRoomDialog.Key) is not { } dialog)
             return;
-        dialog.OnAccept = (game, accepted) =>
+        var accepted = false;
+        dialog.OnAccept = (game, invited) =>
         {
-            AcceptInvite(game, accepted);
-            if (_currentInviteJoinMatchRoom == accepted)
+            accepted = true;
+            if (Room is { } room)
+                GameEvent.FireRoomMockInvitePanelAccept(room.RealGameId, invited.RealGameId);
+            AcceptInvite(game, invited);
+            if (_currentInviteJoinMatchRoom == invited)
                 DropCurrentInvitation();
+        };
+        dialog.Closed = _ =>
+        {
+            if (!accepted && Room is { } room)
+                GameEvent.FireRoomMockInvitePanelClose(room.RealGameId, invitation.RealGameId);
+            return true;
         };
         dialog.Show(invitation);
     }

@@ -50,8 +50,8 @@ public sealed partial class DezhouPokerRoomHandler
                 if (PileAt(position) is { } pile)
                     yield return anim.Distribute(pile, 2);
             }
-            yield return anim.DistributeEnd();
             yield return Wait.Seconds(AfterDealWait);
+            yield return anim.DistributeEnd();
         }
 
         if (result.First && result.CommonTiles is not { Count: > 0 } && OwnSeat is { GameSta: PlayerStatus.Playing })

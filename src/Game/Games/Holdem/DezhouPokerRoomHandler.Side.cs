@@ -32,6 +32,7 @@ public sealed partial class DezhouPokerRoomHandler
     {
         if (Game is not { } game || Room is null)
             return;
+        GameEvent.FireRoomRewardDealerClick();
         Audio.Play("ButtonClick");
         var amount = game.GetSession()?.RewardDearAmount ?? 0;
         if (amount <= 0 || PlayerGroup?.MainPlayer is not { } main || !IsOwn(main.PlayerId) || DealerTip is not { } tip)
@@ -68,6 +69,7 @@ public sealed partial class DezhouPokerRoomHandler
         }
         if (rsp.Code != Response.OK)
             return;
+        GameEvent.FireRoomRewardDealerSucceed(rsp.Amount);
         EnqueueGame(() =>
         {
             if (rsp.Player is { } player)

@@ -130,6 +130,12 @@ public sealed partial class DezhouPokerRoomHandler
         table.GameContent!.AddChild(info);
     }
 
+    public const string InviteBannerShow = "Show";
+    public const string InviteBannerHide = "Hide";
+    private const float InviteBannerSeconds = 0.3f;
+    private static readonly Vector2 InviteBannerPlace = new(0, -Space.M);
+    private static readonly Vector2 InviteBannerAway = new(0, 200);
+
     /// <summary>A banner at the top of the table with the inviter, who invites to another table, and ten seconds running out.</summary>
     private static Node BuildInviteBanner()
     {
@@ -154,7 +160,18 @@ public sealed partial class DezhouPokerRoomHandler
         banner.Add(new ProgressBarTimer { Slider = slider });
         // Over the top of the rail, between the two upper seats, where it hides no seat while it waits.
         banner.AnchorMin = banner.AnchorMax = banner.Pivot = new(0.5f, 1);
-        banner.AnchoredPosition = new(0, -Space.M);
+        banner.AnchoredPosition = InviteBannerPlace;
+        // It slides down into its place, and back up out of the window when it goes.
+        banner.Add(new AuthoredTween
+        {
+            Id = InviteBannerShow,
+            Make = node => node.MoveAnchoredTo(InviteBannerPlace, InviteBannerSeconds).From(InviteBannerAway).Eased(Ease.OutCubic),
+        });
+        banner.Add(new AuthoredTween
+        {
+            Id = InviteBannerHide,
+            Make = node => node.MoveAnchoredTo(InviteBannerAway, InviteBannerSeconds).Eased(Ease.InCubic).OnComplete(() => node.Active = false),
+        });
         banner.Active = false;
         return banner;
     }

@@ -4,7 +4,7 @@ using Engine.Graphics;
 using Engine.Widgets;
 using Game.Theme;
 using Protocol.Holdem;
-using static Game.Theme.SvgText;
+using static Slots.Kit.SvgText;
 
 namespace Game.Games.Holdem;
 

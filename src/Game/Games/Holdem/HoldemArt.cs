@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Theme;
-using static Game.Theme.SvgText;
+using static Slots.Kit.SvgText;
 
 namespace Game.Games.Holdem;
 

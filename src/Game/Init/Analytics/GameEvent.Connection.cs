@@ -2,10 +2,19 @@ namespace Game.Init;
 
 public static partial class GameEvent
 {
-    public static void FireInitInit(bool success, long duration) => Fire("init_init", ("success", Flag(success)), ("duration", duration));
+    public static void FireAuthConnServer(bool success, long duration) => FireTimed("conn_server", success, duration);
 
-    public static void FireInitCheckNet(bool success, long duration) =>
-        Fire("init_check_net", ("success", Flag(success)), ("duration", duration));
+    public static void FireAuthEnterHall(bool success, long duration) => FireTimed("auth_enter_hall", success, duration);
+
+    public static void FireInitInit(bool success, long duration) => FireTimed("init_init", success, duration);
+
+    public static void FireInitCheckNet(bool success, long duration) => FireTimed("init_check_net", success, duration);
+
+    public static void FireInitCheckVersion(bool success, long duration) => FireTimed("init_check_version", success, duration);
+
+    public static void FireInitCheckRes(bool success, long duration) => FireTimed("init_check_res", success, duration);
+
+    public static void FireInitUpdateRes(bool success, long duration) => FireTimed("init_update_res", success, duration);
 
     public static void FireLogError(string? message) => Fire("log_error", ("message", message));
 
@@ -24,4 +33,6 @@ public static partial class GameEvent
 
     public static void FireTcpPreDelay(string? server, int duration, List<int> delays) =>
         Fire("tcp_pre_delay", ("server", server), ("connected", Flag(delays.Count > 0)), ("duration", duration), ("durations", delays));
+
+    private static void FireTimed(string name, bool success, long duration) => Fire(name, ("success", Flag(success)), ("duration", duration));
 }

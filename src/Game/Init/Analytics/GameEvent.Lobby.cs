@@ -6,19 +6,37 @@ public static partial class GameEvent
 
     public static void FireAdButtonViewForTaskReward(string? taskId) => Fire("ad_button_view", ("source", $"get_task_reward_{taskId}"));
 
+    public static void FireAdButtonViewForSlot() => Fire("ad_button_view", ("source", "slot"));
+
+    public static void FireAdButtonViewForLottery() => Fire("ad_button_view", ("source", "lottery"));
+
     public static void FireAdButtonViewForGetLoseBack() => Fire("ad_button_view", ("source", "get_lose_back"));
+
+    public static void FireAdButtonViewForScratch(int count) => Fire("ad_button_view", ("source", $"scratch_{count}"));
 
     public static void FireAdButtonClickForGoods(string? goodsId) => Fire("ad_button_click", ("source", $"get_goods_{goodsId}"));
 
     public static void FireAdButtonClickForTaskReward(string? taskId) => Fire("ad_button_click", ("source", $"get_task_reward_{taskId}"));
 
+    public static void FireAdButtonClickForSlot() => Fire("ad_button_click", ("source", "slot"));
+
+    public static void FireAdButtonClickForLottery() => Fire("ad_button_click", ("source", "lottery"));
+
     public static void FireAdButtonClickForGetLoseBack() => Fire("ad_button_click", ("source", "get_lose_back"));
+
+    public static void FireAdButtonClickForScratch(int count) => Fire("ad_button_click", ("source", $"scratch_{count}"));
 
     public static void FireAdRewardForGoods(string? goodsId) => Fire("ad_reward", ("source", $"get_goods_{goodsId}"));
 
     public static void FireAdRewardForTaskReward(string? taskId) => Fire("ad_reward", ("source", $"get_task_reward_{taskId}"));
 
+    public static void FireAdRewardForSlot() => Fire("ad_reward", ("source", "slot"));
+
+    public static void FireAdRewardForLottery() => Fire("ad_reward", ("source", "lottery"));
+
     public static void FireAdRewardForGetLoseBack() => Fire("ad_reward", ("source", "get_lose_back"));
+
+    public static void FireAdRewardForScratch(int count) => Fire("ad_reward", ("source", $"scratch_{count}"));
 
     public static void FireGetLoseBackScreenView(string? gameId, long amount) =>
         FireIfKnown(gameId, "get_lose_back_screen_view", ("amount", $"{amount}"), ("game_id", gameId));
@@ -37,6 +55,10 @@ public static partial class GameEvent
     public static void FireSlotFail(string? source, string? betType, long betAmount) =>
         FireIfKnown(source, "slot_fail", ("source", source), ("bet_type", betType), ("bet_amount", $"{betAmount}"));
 
+    public static void FireSlotSucceed(string? source, string? betType, long betAmount, long rewardAmount) =>
+        FireIfKnown(source, "slot_succeed", ("source", source), ("bet_type", betType), ("bet_amount", $"{betAmount}"),
+            ("reward_amount", $"{rewardAmount}"));
+
     public static void FireSignInScreenView(int progress, bool canReward, bool auto) =>
         Fire("signin_screen_view", ("source", auto ? "auto" : "task"), ("progress", $"{progress}"), ("can_reward", $"{Flag(canReward)}"));
 
@@ -48,6 +70,9 @@ public static partial class GameEvent
 
     public static void FireTaskClick(string? source, string? id, bool ads) =>
         Fire("task_reward_click", ("source", source), ("id", id), ("watch_ad", $"{Flag(ads)}"));
+
+    public static void FireNoticeScreenView(string? noticeId, string? source) =>
+        Fire("notice_screen_view", ("source", source), ("id", noticeId));
 
     public static void FireNoticeClick(string? noticeId, string? source) => Fire("notice_click", ("source", source), ("id", noticeId));
 

@@ -14,6 +14,8 @@ public static partial class GameEvent
 
     public static string FireShopScreenViewForBackpack() => ShopOpenedFrom("backpack");
 
+    public static string FireShopScreenViewForFreeProp() => ShopOpenedFrom("free_prop");
+
     public static string FireShopScreenViewForFreeChips() => ShopOpenedFrom("free_chips");
 
     public static string FireShopScreenViewForShop() => ShopOpenedFrom("shop");

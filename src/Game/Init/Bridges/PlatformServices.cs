@@ -12,6 +12,9 @@ public sealed class PlatformServices
     public IPushService? Push { get; set; }
     public IDebugConsole? DebugConsole { get; set; }
 
+    /// <summary>Where a text message for the player arrives, such as the verification code that a practice server sends.</summary>
+    public IPhone? Phone { get; set; }
+
     /// <summary>0 for no network, 1 for carrier data, 2 for a local network, which is what a desktop always reports.</summary>
     public int Reachability { get; set; } = 2;
 }
@@ -38,4 +41,11 @@ public interface IDebugConsole
 {
     /// <summary>Shows the button that opens it.</summary>
     void EnableTrigger();
+}
+
+/// <summary>The phone's messages app.</summary>
+public interface IPhone
+{
+    /// <summary>Shows a text message that has just arrived; called on the main thread.</summary>
+    void Receive(string text);
 }

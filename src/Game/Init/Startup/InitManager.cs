@@ -105,6 +105,7 @@ public sealed partial class InitManager : Singleton<InitManager>
         connectFailCount = 0;
 
         NetClient.OnConnected += OnConnected;
+        NetClient.OnAnswered += OnAnswered;
         NetClient.OnConnectFail += OnConnectFail;
         NetClient.OnLogin += OnNetLogin;
         NetClient.OnClientClose += OnClientClose;
@@ -128,6 +129,7 @@ public sealed partial class InitManager : Singleton<InitManager>
         if (_stage is not null)
             _stage.Logged -= ReportError;
         NetClient.OnConnected -= OnConnected;
+        NetClient.OnAnswered -= OnAnswered;
         NetClient.OnConnectFail -= OnConnectFail;
         NetClient.OnLogin -= OnNetLogin;
         NetClient.OnClientClose -= OnClientClose;
@@ -218,11 +220,10 @@ public sealed partial class InitManager : Singleton<InitManager>
         }
     }
 
-    private void OnConnected()
-    {
-        connectFailCount = 0;
-        ReconnectLogin();
-    }
+    private void OnConnected() => ReconnectLogin();
+
+    // Only an answer proves the server is there: a frozen one accepts every connection, and each one it drops counts as a failure.
+    private void OnAnswered() => connectFailCount = 0;
 
     private static void OnNetLogin() => RoomNet.PlayerStatus();
 

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using Engine.Graphics;
-using static Game.Theme.SvgText;
+using static Slots.Kit.SvgText;
 
 namespace Game.Lobby;
 

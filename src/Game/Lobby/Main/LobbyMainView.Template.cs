@@ -189,7 +189,8 @@ public sealed partial class LobbyMainView
         var pair = HoldemPair(holdem.Node, sng.Node);
         var big = Ui.Row(Space.L, Slot(pair, holdem.Shortcut), Slot(teenPatti.Node, teenPatti.Shortcut), Slot(blackjack.Node, blackjack.Shortcut))
             .Justified(Justify.Center).Named("Games");
-        var small = Ui.Row(Space.L, Widening(shortDeck.Node, CompactMaxWidth), Widening(gold.Node, CompactMaxWidth)).Justified(Justify.Center).Named("MoreGames");
+        var small = Ui.Row(Space.L, Widening(shortDeck.Node, CompactMaxWidth), Widening(gold.Node, CompactMaxWidth), Widening(SlotGroup(view), CompactMaxWidth))
+            .Justified(Justify.Center).Named("MoreGames");
         big.Add(new LayoutItem { Align = Align.Stretch });
         small.Add(new LayoutItem { Align = Align.Stretch });
         // Sized so that both rows fit between the wins lane and the bar at 16:9; on wider windows the tiles widen to fill the span.
@@ -199,6 +200,29 @@ public sealed partial class LobbyMainView
         area.AnchorMax = Vector2.One;
         area.SetOffsets(new(TilesLeft, BarHeight + Space.M), new(-Space.XL, -MarqueeTop - RunningLight.StripHeight - Space.S));
         return area;
+    }
+
+    /// <summary>The slot machines' tiles on pages, opened on the last one played, with its enter button and the way to all of them.</summary>
+    private static Node SlotGroup(LobbyMainView view)
+    {
+        var node = new Node("Slots") { SizeDelta = new(0, CompactTileHeight) };
+        node.Add(new LayoutItem { MinSize = new(LobbyArt.TileWidth, CompactTileHeight), Align = Align.Stretch });
+        Ui.Surfaced(node, Surface.Featured with { Radius = Radius.XL }).RaycastTarget = false;
+
+        var viewport = new Node("Pages");
+        viewport.Add(new RectMask());
+        viewport.Add(new LayoutItem { Grow = 1, Align = Align.Stretch });
+        var content = new Node("Content") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY };
+        viewport.AddChild(content);
+        var pager = viewport.Add(new Pager { Content = content, Vertical = true, Horizontal = false });
+        for (var i = 0; i < Slots.SlotManager.MACHINE_IDS.Length; i++)
+            pager.AddPage(SlotTiles.Tile(i, new(0, CompactTileHeight - Space.S * 2), plate: true));
+        var group = viewport.Add(new SlotLastGameItem());
+
+        var play = Ui.IconButton(Icon.Play, group.Enter, ButtonKind.Main).Named("Enter");
+        view.SelectSlotBtn = Ui.IconButton(Icon.Slots, null, ButtonKind.Plain).Named("AllMachines");
+        var buttons = Ui.Column(Space.S, play.Node, view.SelectSlotBtn.Node).Justified(Justify.Center);
+        return node.With(Ui.Row(Space.S, viewport, buttons).Padded(new Insets(Space.S, Space.S)).FillParent());
     }
 
     /// <summary>The hold'em matchmade and tournament tiles stacked in one place, the one behind peeking out on the left.</summary>

@@ -23,6 +23,7 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
     private int _pauses;
     private int _connections;
     private (int Connection, long Read) _lastBeat = (-1, -1);
+    private bool _heardOnConnection;
     private DelayPing _probe;
     private DelayedCall? _probeWatch;
     private readonly Action<object?> _probeAnswered;
@@ -34,6 +35,11 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
     /// <summary>Raised when the server first answers on a connection: only then is it up for the player.</summary>
     public static event Action? OnAnswered;
     public static event Action? OnDisconnect;
+
+    /// <summary>
+    /// Raised when an attempt gives no connection, and when a connection is lost before the server ever answered on it: a frozen
+    /// server accepts every connection and answers none, which is no more use to the player than one that refuses.
+    /// </summary>
     public static event Action? OnConnectFail;
     public static event Action? OnLogin;
 
@@ -70,7 +76,11 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         _connector.ConnectionChanged += OnConnectionChanged;
         _connector.Pushed += OnMessageReceived;
         _connector.ReaderIdle += SendHeartbeat;
-        _connector.Heard += () => OnAnswered?.Invoke();
+        _connector.Heard += () =>
+        {
+            _heardOnConnection = true;
+            OnAnswered?.Invoke();
+        };
         _probeWatch = Every(RequestTimeoutSeconds, ProbeTimedOut);
         CheckDelay(DelayProbeSeconds);
     }
@@ -167,7 +177,7 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
     {
         if (up)
         {
-            (Connected, NeverConnected) = (true, false);
+            (Connected, NeverConnected, _heardOnConnection) = (true, false, false);
             _connections++;
             // A ping at once, so that the server answers even on a screen that sends nothing of its own yet.
             _connector?.SendFrame(_codec.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: false, out _));
@@ -175,8 +185,14 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         }
         else if (Connected || NeverConnected)
         {
+            var wasConnected = Connected;
             (Connected, Logined) = (false, false);
             OnDisconnect?.Invoke();
+            if (wasConnected && !_heardOnConnection)
+            {
+                LogWarning("连接失败: the server never answered on the connection");
+                Logger.Guard(() => OnConnectFail?.Invoke());
+            }
         }
     }
 

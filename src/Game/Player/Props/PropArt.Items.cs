@@ -1,4 +1,4 @@
-using static Game.Theme.SvgText;
+using static Slots.Kit.SvgText;
 
 namespace Game.Player;
 

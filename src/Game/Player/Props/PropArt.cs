@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Graphics;
 using Game.Theme;
-using static Game.Theme.SvgText;
+using static Slots.Kit.SvgText;
 
 namespace Game.Player;
 

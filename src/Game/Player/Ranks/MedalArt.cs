@@ -1,6 +1,6 @@
 using System.Globalization;
 using Engine.Graphics;
-using static Game.Theme.SvgText;
+using static Slots.Kit.SvgText;
 
 namespace Game.Player.Ranks;
 

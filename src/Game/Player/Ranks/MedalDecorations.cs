@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Animation;
 using Engine.Graphics;
-using static Game.Theme.SvgText;
+using static Slots.Kit.SvgText;
 
 namespace Game.Player.Ranks;
 

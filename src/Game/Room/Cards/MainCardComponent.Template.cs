@@ -1,6 +1,6 @@
 using Engine.Graphics;
 using Game.Theme;
-using static Game.Theme.SvgText;
+using static Slots.Kit.SvgText;
 
 namespace Game.Room;
 

@@ -76,6 +76,7 @@ public partial class EmotionDialog : Dialog
         }
         Refresh();
         SendBtn?.OnClick.Add(Send);
+        GameEvent.FirePropUseInteractiveScreenViewForAllOthers();
     }
 
     private void Send()
@@ -83,8 +84,9 @@ public partial class EmotionDialog : Dialog
         if (_selectProp is not { } prop)
             return;
         Refresh();
+        GameEvent.FirePropUseInteractiveClickForAllOthers(prop.Id, _playerCount);
         var request = new ItemCostPara { Id = prop.Id, ToAllOtherUser = true, Buy = true, Goods = prop.GoodsList?.FirstOrDefault()! };
-        if (PropPurchase.TryBuy(_price, request, Source))
+        if (PropPurchase.TryBuy(_price, request, Source, () => GameEvent.FirePropUseInteractiveFailForAllOthers(prop.Id)))
             Close();
     }
 }

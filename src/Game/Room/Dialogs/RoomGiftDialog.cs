@@ -95,6 +95,7 @@ public partial class RoomGiftDialog : Dialog, IRoomSeatsListener
             });
         }
         LoadData(GoodsCategoryIds.PropRoomGiftFood);
+        GameEvent.FirePropUseGiftInRoomScreenViewForSingle();
     }
 
     /// <summary>One gift's cell: picture, price and a choice that a tap on the chosen gift does not undo.</summary>
@@ -132,6 +133,10 @@ public partial class RoomGiftDialog : Dialog, IRoomSeatsListener
             UIUtil.ShowTip(ConstMessage.SIT_DOWN_FIRST);
             return;
         }
+        if (toAll)
+            GameEvent.FirePropUseGiftInRoomClickForAll(prop.Id);
+        else
+            GameEvent.FirePropUseGiftInRoomClickForSingle(prop.Id);
         var request = new ItemCostPara
         {
             Id = prop.Id,
@@ -141,7 +146,8 @@ public partial class RoomGiftDialog : Dialog, IRoomSeatsListener
             Buy = true,
             Goods = prop.Goods!,
         };
-        if (PropPurchase.TryBuy(PriceOf(prop, toAll ? _playerCount : 1), request, Source))
+        Action refused = toAll ? () => GameEvent.FirePropUseGiftInRoomFailForAll(prop.Id) : () => GameEvent.FirePropUseGiftInRoomFailForSingle(prop.Id);
+        if (PropPurchase.TryBuy(PriceOf(prop, toAll ? _playerCount : 1), request, Source, refused))
             Close();
     }
 

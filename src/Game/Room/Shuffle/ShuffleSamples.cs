@@ -2,7 +2,7 @@ using Engine.Animation;
 using Engine.Graphics;
 using Game.Games.Blackjack;
 using Game.Theme;
-using static Game.Theme.SvgText;
+using static Slots.Kit.SvgText;
 
 namespace Game.Room;
 

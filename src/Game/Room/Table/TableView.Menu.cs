@@ -2,6 +2,7 @@ using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Theme;
+using SvgText = Slots.Kit.SvgText;
 
 namespace Game.Room;
 

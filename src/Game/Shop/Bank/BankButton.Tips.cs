@@ -92,7 +92,7 @@ public sealed partial class BankButton
         protected override void OnUpdate()
         {
             var shape = Fitted();
-            GiveWayToNotice(shape.Beside);
+            GiveWay(shape.Beside);
             if (_shown == shape)
                 return;
             _shown = shape;
@@ -119,12 +119,15 @@ public sealed partial class BankButton
 
         /// <summary>
         /// Beside the icon the bubble lies in the band where a deposit's notice runs: while one passes over it, the bubble steps out of
-        /// sight and out of reach, so that neither text is half hidden, and comes back whole once the notice has gone.
+        /// sight and out of reach, so that neither text is half hidden, and comes back whole once the notice has gone. It does the same
+        /// while the table's menu, which drops beside the icon, is open over it.
         /// </summary>
-        private void GiveWayToNotice(bool beside)
+        private void GiveWay(bool beside)
         {
             var fade = Content.GetOrAdd<CanvasGroup>();
-            var hidden = beside && BankNotifyDialog.Instance?.LastItem is { ActiveInScene: true } notice && notice.WorldRect.Overlaps(Content.WorldRect);
+            var bubble = Content.WorldRect;
+            var hidden = (beside && BankNotifyDialog.Instance?.LastItem is { ActiveInScene: true } notice && notice.WorldRect.Overlaps(bubble))
+                || (Table.Menu is { ActiveInScene: true } menu && menu.Find("Btns") is { } list && list.WorldRect.Overlaps(bubble));
             fade.Alpha = hidden ? 0 : 1;
             fade.Interactable = fade.BlocksRaycasts = !hidden;
         }

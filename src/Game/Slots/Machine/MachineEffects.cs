@@ -3,7 +3,6 @@ using Engine.Graphics;
 using Engine.Physics;
 using Engine.Widgets;
 using Game.Theme;
-using Game.Theme.Slots;
 using Slots.Kit;
 
 namespace Game.NewSlots;

@@ -135,7 +135,7 @@ public static class MachineScene
         sound.currentMusic = sound.music;
 
         var cast = flat.AddChild(new Node("Characters") { AnchorMin = new(0, 0), AnchorMax = new(0, 0), Pivot = new(0, 0), SizeDelta = new(300, 380), AnchoredPosition = new(-10, 120) });
-        if (Templates.Instantiate(Theme.Slots.CharacterArt.Key(theme), cast) is { } figure)
+        if (Templates.Instantiate(global::Slots.Kit.CharacterArt.Key(theme), cast) is { } figure)
         {
             (figure.AnchorMin, figure.AnchorMax, figure.Pivot) = (new(0.5f), new(0.5f), new(0.5f));
             figure.LocalScale = new(0.8f);
@@ -143,8 +143,8 @@ public static class MachineScene
             {
                 Configs =
                 [
-                    new() { Type = global::Slots.Kit.EventType.NormalWin, SkeletonAnimationName = Theme.Slots.CharacterArt.WinClip },
-                    new() { Type = global::Slots.Kit.EventType.BigWin, SkeletonAnimationName = Theme.Slots.CharacterArt.WinClip },
+                    new() { Type = global::Slots.Kit.EventType.NormalWin, SkeletonAnimationName = global::Slots.Kit.CharacterArt.WinClip },
+                    new() { Type = global::Slots.Kit.EventType.BigWin, SkeletonAnimationName = global::Slots.Kit.CharacterArt.WinClip },
                 ],
             });
         }

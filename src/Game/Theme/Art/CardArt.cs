@@ -1,4 +1,5 @@
-using static Game.Theme.SvgText;
+using static Slots.Kit.SvgText;
+using Lettering = Slots.Kit.Lettering;
 
 namespace Game.Theme;
 

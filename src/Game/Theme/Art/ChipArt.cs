@@ -1,5 +1,6 @@
 using System.Globalization;
-using static Game.Theme.SvgText;
+using static Slots.Kit.SvgText;
+using Lettering = Slots.Kit.Lettering;
 
 namespace Game.Theme;
 

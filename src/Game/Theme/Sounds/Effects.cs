@@ -1,3 +1,5 @@
+using Slots.Kit;
+
 namespace Game.Theme;
 
 /// <summary>The effects of the interface and the three card tables.</summary>
@@ -41,6 +43,10 @@ internal static class Effects
         .. Enumerable.Range(0, BestHandType + 1).Select(type => new Synth().Fanfare(3 + type * 6 / 10).Named($"Dezhou_Win_Type{type}")),
         new Synth().Whoosh(length: 0.5f).Chips(24, at: 0.3f, step: 0.04f).Named("AllInBg"),
     ];
+
+    /// <summary>The slot machines' effects and music, made by the kit.</summary>
+    [SoundBank]
+    private static IEnumerable<SoundItem> Slots() => SlotSoundBank.Items();
 
     [SoundBank]
     private static IEnumerable<SoundItem> Blackjack() =>

@@ -49,7 +49,7 @@ public sealed partial class TeenpattiAnimationManager
         {
             // Lifted off the felt as they slide to the spot, the heap drops into a neat stack as the bet is placed.
             var jitter = new Vector3(Random.Shared.Next(-4, 5), Random.Shared.Next(-4, 5), -ChipLift - ChipStep * k);
-            chips[k].MoveLocalTo(jitter, 0.6f).Eased(Ease.InOutCirc);
+            chips[k].MoveLocalTo(jitter, 0.6f).Eased(Ease.InCirc);
         }
         yield return Wait.Seconds(0.8f);
         Audio.Play("Bet");
@@ -60,8 +60,9 @@ public sealed partial class TeenpattiAnimationManager
         }
         yield return Wait.Seconds(0.05f * chips.Count + 0.3f);
         pile.Bet(betAmount, true);
+        yield return Wait.Seconds(0.1f);
         TeenpattiUIAnimationManager.Instance.ShowChipTag(spot, FormatUtil.Format(betAmount));
-        yield return Wait.Seconds(0.8f);
+        yield return Wait.Seconds(1);
         yield return ChipMoveToChipRoot(chips, chipRoot);
     }
 
@@ -74,7 +75,8 @@ public sealed partial class TeenpattiAnimationManager
             if (chips[k].IsAlive)
                 chips[k].MoveTo(parent.Position, 0.5f).Delay(0.01f * k).Eased(Ease.InCirc);
         }
-        yield return Wait.Seconds(0.5f + 0.01f * chips.Count);
+        // The last chips are still on their way; the stacks take them as they are.
+        yield return Wait.Seconds(0.5f);
         var stacks = Fill(chips.Where(static chip => chip.IsAlive).ToList(), parent, destroyOverflow: true);
         foreach (var stack in stacks)
             stack.Make();

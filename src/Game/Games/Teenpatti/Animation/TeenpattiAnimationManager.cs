@@ -17,6 +17,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
     private const float ShuffleSeconds = 0.3f;
     private const float LiftSeconds = 0.4f;
     private const float DealHop = 12;
+    private const float LandingTurnSeconds = 0.1f;
     private const float WatchedRowLift = 40;
     private const float SmallRowDrop = 70;
 
@@ -65,7 +66,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         }
         var rest = CardPile.DealSeconds - first;
         node.JumpLocalTo(Vector3.Zero, DealHop * 3, 1, rest).Delay(first).Eased(Ease.OutSine);
-        node.RotateLocalTo(Vector3.Zero, rest).Delay(first).Eased(Ease.OutSine);
+        node.RotateLocalTo(Vector3.Zero, LandingTurnSeconds).Delay(first).Eased(Ease.OutSine);
         node.ScaleTo(scale, rest).Delay(first).Eased(Ease.OutSine).OnComplete(() => cardView.ShowShadow(true));
     }
 
@@ -221,7 +222,10 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         yield return Wait.Seconds(0.25f);
         // A player may pack straight after the look: the cards are on their way back to the deck, and a mark now would outlive them.
         if (pile.IsGiveup || pile.Failed || pile.CardViews.Count == 0)
+        {
+            pile.StopBendCards();
             yield break;
+        }
         if (ShowOtherCards(pile, seat, true) is { } row)
         {
             row.MoveLocalTo(Axis.Y, 0, 0.6f).From(SmallRowDrop).Eased(Ease.OutQuad);
@@ -312,7 +316,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         Color? tint = tileType switch
         {
             PileType.SameColor or PileType.Straight => Palette.Main,
-            PileType.SameColorStraight or PileType.Bomb or PileType.Special235 => Palette.Gold,
+            PileType.SameColorStraight or PileType.Bomb => Palette.Gold,
             _ => null,
         };
         if (tint is not { } colour)
@@ -376,7 +380,10 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
 
     public void StartChairOnStandUp(Node? chair, bool isRight) => MoveChair(chair, isRight, false);
 
-    /// <summary>The chair swings out, turns, and settles at the table (sitting down) or pushed back (standing up).</summary>
+    /// <summary>
+    /// The chair slides out while it turns, then turns back as it slides to its place: in at the table with a player on it, pushed back
+    /// when left empty. Positions are the flat table's; the times and curves are those of every table's chairs.
+    /// </summary>
     private void MoveChair(Node? chair, bool isRight, bool sitDown)
     {
         if (chair is null)
@@ -386,11 +393,19 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         var outward = new Vector3(Vector2.Normalize(chair.Parent!.AnchoredPosition), 0);
         var turning = chair.Children.FirstOrDefault();
         var turn = new Vector3(0, 0, isRight ? TeenpattiLayout.ChairTurn : -TeenpattiLayout.ChairTurn);
-        turning?.RotateLocalTo(turn, 0.6f).Delay(sitDown ? 0.3f : 0).Eased(Ease.OutQuint)
-            .OnComplete(() => turning.RotateLocalTo(Vector3.Zero, 0.6f).Eased(Ease.OutQuint));
-        var far = chair.MoveLocalTo(outward * TeenpattiLayout.ChairSwing, sitDown ? 0.6f : 0.4f).Eased(Ease.InOutQuart);
-        far.OnComplete(() => _chairTweens[chair] = chair.MoveLocalTo(sitDown ? Vector3.Zero : outward * TeenpattiLayout.ChairBack, 0.6f).Eased(Ease.InOutQuart));
-        _chairTweens[chair] = far;
+        var rest = sitDown ? Vector3.Zero : outward * TeenpattiLayout.ChairBack;
+        var (outSeconds, turnSeconds, turnDelay) = sitDown ? (1.2f, 0.8f, 0.5f) : (0.7f, 0.7f, 0f);
+        var (backSeconds, backDelay, homeSeconds, homeDelay) = sitDown ? (0.7f, 0.4f, 0.7f, 0.05f) : (0.9f, 0.5f, 1.2f, 0.6f);
+        var sequence = new Sequence(chair).Append(chair.MoveLocalTo(outward * TeenpattiLayout.ChairSwing, outSeconds).Eased(Ease.InOutQuart));
+        if (turning is not null)
+        {
+            sequence.Join(turning.RotateLocalTo(turn, turnSeconds).Delay(turnDelay).Eased(Ease.OutQuint))
+                .Append(turning.RotateLocalTo(Vector3.Zero, backSeconds).Delay(backDelay).Eased(Ease.OutQuint))
+                .Join(chair.MoveLocalTo(rest, homeSeconds).Delay(homeDelay).Eased(Ease.InOutQuart));
+        }
+        else
+            sequence.Append(chair.MoveLocalTo(rest, homeSeconds).Delay(homeDelay).Eased(Ease.InOutQuart));
+        _chairTweens[chair] = sequence;
     }
 
     public void ClearResult()

@@ -12,6 +12,7 @@ public sealed class CardPile : Component
 {
     public const int HandSize = 3;
     public const float DealSeconds = 0.85f;
+    public const float DealGap = 0.4f;
     public const float RevealSeconds = 1.3f;
 
     private const float FanStep = 0.62f;
@@ -92,7 +93,8 @@ public sealed class CardPile : Component
             yield break;
         }
         TeenpattiAnimationManager.Instance.Distribute(view, scale);
-        yield return Wait.Seconds(DealSeconds / 3);
+        // The next card leaves while this one is still in the air.
+        yield return Wait.Seconds(DealGap);
     }
 
     // The deck's cards are small; in a pile they grow to the pile's size, the own pile's being the largest.
@@ -138,7 +140,10 @@ public sealed class CardPile : Component
     /// <summary>Notes the player's last bet; the amount is shown by the bet tag as the chips gather.</summary>
     public void Bet(long amount, bool animate) => LastBet = amount;
 
-    /// <summary>Bends the cards' far ends up, as another player lifts them to look, the pile turning a little to that side.</summary>
+    /// <summary>
+    /// Bends the cards' far ends up, as another player lifts them to look, the pile turning a little to that side; they stay lifted
+    /// until <see cref="StopBendCards"/>.
+    /// </summary>
     public IEnumerator BendCards(bool left)
     {
         var lean = new Vector3(0, 0, left ? -PeekLean : PeekLean);
@@ -148,8 +153,6 @@ public sealed class CardPile : Component
             view.Node.RotateLocalTo(lean, BendSeconds).Eased(Ease.OutQuad);
         }
         yield return Wait.Seconds(BendSeconds * 2);
-        StopBendCards();
-        yield return Wait.Seconds(BendSeconds);
     }
 
     /// <summary>Lays the peeked cards flat again.</summary>

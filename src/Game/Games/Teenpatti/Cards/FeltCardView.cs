@@ -74,7 +74,7 @@ public sealed class FeltCardView : CardView
             return;
         body.Node.KillTweens(complete: true);
         body.Node.JumpLocalTo(Vector3.Zero, FlipHop, 1, FlipSeconds).Delay(delay);
-        body.Node.RotateLocalTo(new(0, 0, dark ? FaceDown : FaceUp), FlipSeconds).Delay(delay).Eased(Ease.OutSine);
+        body.Node.RotateLocalTo(new(0, 0, dark ? FaceDown : FaceUp), FlipSeconds).Delay(delay);
     }
 
     /// <summary>Bends the card to the left or right half of a riffle, or straightens it.</summary>

@@ -54,7 +54,7 @@ public sealed partial class TeenpattiRoomHandler
         {
             // The seat wears the dealer's button; it drops in as the round opens.
             if (dealerSeat?.DealerMark.Root is { } marker)
-                marker.MoveAnchoredTo(marker.AnchoredPosition, DealerDropSeconds).From(marker.AnchoredPosition + new Vector2(0, 120)).Eased(Ease.OutBounce);
+                marker.MoveAnchoredTo(marker.AnchoredPosition, DealerDropSeconds).From(marker.AnchoredPosition + new Vector2(0, 120));
             TeenpattiUIAnimationManager.Instance.StartGame();
             yield return Wait.Seconds(BannerWait);
             var booted = order.Where(static hand => !hand.Discarded && !hand.Failed)
@@ -79,10 +79,7 @@ public sealed partial class TeenpattiRoomHandler
             }
         }
         if (ping.First)
-        {
             TeenpattiAnimationManager.Instance.DistributeEnd(deck?.Node);
-            yield return Wait.Seconds(CardPile.DealSeconds);
-        }
 
         foreach (var hand in order)
         {

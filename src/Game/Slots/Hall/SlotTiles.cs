@@ -1,0 +1,77 @@
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Widgets;
+using Game.Slots;
+using Game.Theme;
+using Slots.Kit;
+
+namespace Game.Lobby;
+
+/// <summary>The machine tiles' looks: the machine's picture that breathes gently, its free-spin badge and its download states.</summary>
+public static class SlotTiles
+{
+    private const float BadgeSize = 56;
+    private const float BreathScale = 1.03f;
+    private const float BreathSeconds = 1.6f;
+
+    /// <summary>A tile of a machine of the hall, showing the machine's tile picture, or its title plate when <paramref name="plate"/>.</summary>
+    public static Node Tile(int machineIndex, Vector2 size, bool plate = false)
+    {
+        var node = new Node("Slot" + SlotManager.MACHINE_IDS[machineIndex]) { SizeDelta = size };
+        node.Add(new LayoutItem { MinSize = size });
+        var spines = new Node("Spines").FillParent();
+        foreach (var theme in SlotArt.Themes)
+        {
+            var picture = Ui.Picture($"{KitInfo.AssetRoot}/{theme}/{(plate ? "Logo" : "Tile")}").Named(theme);
+            picture.PreserveAspect = true;
+            picture.Node.FillParent();
+            picture.Node.Add(new AuthoredTween
+            {
+                Id = "breath",
+                AutoPlay = true,
+                Make = n => n.ScaleTo(BreathScale, BreathSeconds).Eased(Ease.InOutSine).Loop(yoyo: true),
+            });
+            spines.AddChild(picture.Node);
+        }
+        node.AddChild(spines);
+
+        var download = Overlay("Download", Ui.IconImage(Icon.Download, 96, Palette.GoldLight).Node);
+        var percent = Ui.Text("0%", TextStyle.Strong, TextAlign.Center).Named("Percent");
+        var slider = Ui.Slider(0, 1, 0);
+        slider.Interactable = false;
+        slider.Node.MinSize(size.X * 0.7f, 24);
+        var downloading = Overlay("Downloading", Ui.Column(Space.S, percent.Node, slider.Node).Justified(Justify.Center));
+
+        var count = Ui.Text("0", TextStyle.Strong, TextAlign.Center).Named("Count");
+        count.Node.FillParent();
+        var badge = new Node("FreeSpins") { SizeDelta = new(BadgeSize) };
+        Ui.Surfaced(badge, Surface.Danger with { Radius = BadgeSize / 2 }).RaycastTarget = false;
+        badge.AddChild(count.Node);
+        badge.AnchorMin = badge.AnchorMax = badge.Pivot = Vector2.One;
+        badge.AnchoredPosition = new(-Space.S, -Space.S);
+        node.With(download, downloading, badge);
+
+        var face = spines.Add(new Image { Color = Color.Clear });
+        node.Add(new Button { Target = face });
+        node.Add(new SlotGameItemView
+        {
+            MachineIndex = machineIndex,
+            DownloadObj = download,
+            DownloadingObj = downloading,
+            DownloadProgressSlider = slider,
+            DownloadProgressText = percent,
+            FreeSpinsCountObj = badge,
+            FreeSpinsCountText = count,
+        });
+        return node;
+    }
+
+    private static Node Overlay(string name, Node content)
+    {
+        var overlay = Ui.Fill(Palette.Night.WithAlpha(0.6f)).Named(name);
+        overlay.RaycastTarget = false;
+        overlay.Node.FillParent();
+        content.AnchorMin = content.AnchorMax = new(0.5f);
+        return overlay.Node.With(content);
+    }
+}

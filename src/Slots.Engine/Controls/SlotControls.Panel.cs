@@ -1,0 +1,116 @@
+using System.Globalization;
+using Engine.Graphics;
+
+namespace Game.Slots;
+
+// The panel: which controls answer, and what the texts show.
+public partial class SlotControls
+{
+    public void SetControlActivity(bool activity)
+    {
+        menuController?.SetControlActivity(activity);
+        linesController?.SetControlActivity(activity);
+        foreach (var button in buttons)
+        {
+            if (button is { IsAlive: true })
+                button.interactable = activity;
+        }
+        spinButton?.SetInteractable(activity);
+        autoSpinButton?.SetInteractable(activity);
+    }
+
+    public void SetControlActivity(bool activity, bool spinButtonAcivity)
+    {
+        SetControlActivity(activity);
+        spinButton?.SetInteractable(spinButtonAcivity);
+    }
+
+    public void SetControlActivity(bool activity, bool spinButtonAcivity, bool autoSpinButtonAcivity)
+    {
+        SetControlActivity(activity, spinButtonAcivity);
+        autoSpinButton?.SetInteractable(autoSpinButtonAcivity);
+    }
+
+    /// <summary>Notes how the menu, the lines and each scene button answer now, for <see cref="RestoreControlActivity"/>.</summary>
+    public void SaveControlActivity()
+    {
+        activitySaveDict = [];
+        if (menuController is not null)
+            activitySaveDict[menuController] = menuController.ControlActivity;
+        if (linesController is not null)
+            activitySaveDict[linesController] = linesController.ControlActivity;
+        foreach (var button in buttons)
+            activitySaveDict[button] = button.interactable;
+    }
+
+    public void RestoreControlActivity()
+    {
+        if (activitySaveDict is null)
+            return;
+        foreach (var (owner, active) in activitySaveDict)
+        {
+            switch (owner)
+            {
+                case SlotMenuController menu:
+                    menu.SetControlActivity(active);
+                    break;
+                case LinesController lines:
+                    lines.SetControlActivity(active);
+                    break;
+                case SceneButton button:
+                    button.interactable = active;
+                    break;
+            }
+        }
+        activitySaveDict = null;
+    }
+
+    public void Refresh()
+    {
+        RefreshBetLines();
+        RefreshSpins();
+        Write(WinAmountText, "0");
+    }
+
+    public void RefreshBetLines()
+    {
+        if (SlotPlayer.Instance is null)
+            return;
+        Write(LineBetSumText, Text(LineBet));
+        Write(TotalBetSumText, Format(TotalBet));
+        Write(LinesCountText, Text(SelectedLinesCount));
+    }
+
+    public void RefreshSpins()
+    {
+        Write(FreeSpinText, HasFreeSpin ? "Free" : "");
+        Write(FreeSpinCountText, HasFreeSpin ? Text(FreeSpins) : "");
+        Write(AutoSpinsCountText, Text(AutoSpinCount));
+    }
+
+    private void RefreshTotalBet(long _) => RefreshBetLines();
+
+    private void RefreshLineBet(long _) => RefreshBetLines();
+
+    private void RefreshLines(int count, bool burn) => RefreshBetLines();
+
+    private void WriteInfo(int count, bool burn) => Write(InfoText, count > 0 ? "Click to SPIN to start!" : "Select any slot line!");
+
+    private void ShowWinCoins(long coins)
+    {
+        if (winCoinsTween is null)
+            Write(WinAmountText, CoinsText(coins));
+        winCoinsTween?.Tween(coins, WinCountPerSecond);
+        infoCoinsTween?.Tween(coins, WinCountPerSecond);
+    }
+
+    private string CoinsText(long coins) => coins <= 0 ? "0" : coins.ToString(coinsFormat, CultureInfo.InvariantCulture);
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void Write(Label? label, string text)
+    {
+        if (label is { IsAlive: true })
+            label.Text = text;
+    }
+}

@@ -1,0 +1,150 @@
+using Engine.Storage;
+
+namespace Game.Slots;
+
+/// <summary>
+/// The machine's player: the coins that bets come from and wins go to, the win of the running spin, and a level that spins advance.
+/// One per machine scene; under a host the coins mirror the wallet.
+/// </summary>
+public class SlotPlayer : Component
+{
+    private const float LevelSpan = 100;
+
+    public long defCoinsCount = 500;
+    public long defFBCoinsCount = 100;
+    public bool useLevelUpReward = true;
+    public long levelUpReward = 3000;
+    public bool saveData;
+    public string saveCoinsKey = "vr_slot_coins";
+    public string saveFbCoinsKey = "vr_slot_fbcoins";
+    public string saveLevelKey = "vr_slot_level";
+    public string saveLevelProgressKey = "vr_slot_level_progress";
+
+    public event Action<long>? ChangeCoinsEvent;
+    public event Action<long>? LoadCoinsEvent;
+    public event Action<float>? ChangeLevelProgressEvent;
+    public event Action<float>? LoadLevelProgressEvent;
+    public event Action<int, long, bool>? ChangeLevelEvent;
+    public event Action<int>? LoadLevelEvent;
+    public event Action<long>? ChangeWinCoinsEvent;
+
+    /// <summary>The scene's player; one that was destroyed reads as none.</summary>
+    public static SlotPlayer? Instance => Singletons.Get<SlotPlayer>();
+
+    public long WinCoins { get; private set; }
+    public long Coins { get; private set; }
+    public int Level { get; private set; }
+    public float LevelProgress { get; private set; }
+
+    private static Preferences Prefs => Preferences.Current;
+
+    public void AddCoins(long count) => SetCoinsCount(Coins + count);
+
+    public void SetCoinsCount(long count)
+    {
+        var old = Coins;
+        Coins = Math.Max(0, count);
+        if (Coins == old)
+            return;
+        if (saveData)
+            PrefsExtension.SetLong(saveCoinsKey, Coins);
+        ChangeCoinsEvent?.Invoke(Coins);
+    }
+
+    public void AddWinCoins(long count) => SetWinCoinsCount(WinCoins + count);
+
+    public void SetWinCoinsCount(long count)
+    {
+        var old = WinCoins;
+        WinCoins = Math.Max(0, count);
+        if (WinCoins != old)
+            ChangeWinCoinsEvent?.Invoke(WinCoins);
+    }
+
+    public void TakeWin()
+    {
+        SetCoinsCount(Coins + WinCoins);
+        SetWinCoinsCount(0);
+    }
+
+    public void AddLevel(int count) => SetLevel(Level + count);
+
+    public void SetLevel(int count)
+    {
+        var old = Level;
+        Level = Math.Max(0, count);
+        if (Level == old)
+            return;
+        if (saveData)
+            Prefs.SetInt(saveLevelKey, Level);
+        ChangeLevelEvent?.Invoke(Level, Math.Max(0, levelUpReward * (Level - old)), useLevelUpReward);
+    }
+
+    public void AddLevelProgress(float count) => SetLevelProgress(LevelProgress + count, true);
+
+    public void SetLevelProgress(float count) => SetLevelProgress(count, true);
+
+    /// <summary>Progress at a hundred or more gains its whole hundreds as levels; the rest is dropped.</summary>
+    public void SetLevelProgress(float count, bool raiseEvent)
+    {
+        var progress = count <= 0 ? 0 : count;
+        if (progress >= LevelSpan)
+        {
+            SetLevel(Level + (int)(progress / LevelSpan));
+            progress = 0;
+        }
+        var old = LevelProgress;
+        LevelProgress = progress;
+        if (LevelProgress == old)
+            return;
+        if (saveData)
+            Prefs.SetFloat(saveLevelProgressKey, LevelProgress);
+        if (raiseEvent)
+            ChangeLevelProgressEvent?.Invoke(LevelProgress);
+    }
+
+    public bool HasMoneyForBet(int totalBet) => Coins >= totalBet;
+
+    /// <summary>Gives the one-time bonus, once per device.</summary>
+    public void AddFbCoins()
+    {
+        if (Prefs.GetInt(saveFbCoinsKey, 0) != 0)
+            return;
+        Prefs.SetInt(saveFbCoinsKey, 1);
+        AddCoins(defFBCoinsCount);
+    }
+
+    public void SetDefaultData()
+    {
+        SetCoinsCount(defCoinsCount);
+        Prefs.SetInt(saveFbCoinsKey, 0);
+        SetLevel(0);
+        SetLevelProgress(0, true);
+    }
+
+    public void Validate()
+    {
+        defCoinsCount = Math.Max(0, defCoinsCount);
+        defFBCoinsCount = Math.Max(0, defFBCoinsCount);
+        levelUpReward = Math.Max(0, levelUpReward);
+    }
+
+    protected override void OnCreate()
+    {
+        if (!Singletons.Claim(this))
+            Node.Destroy();
+    }
+
+    protected override void OnStart()
+    {
+        Validate();
+        Coins = saveData ? Math.Max(0, PrefsExtension.GetLong(saveCoinsKey, defCoinsCount)) : defCoinsCount;
+        LoadCoinsEvent?.Invoke(Coins);
+        Level = saveData ? Math.Max(0, Prefs.GetInt(saveLevelKey, 0)) : 1;
+        LoadLevelEvent?.Invoke(Level);
+        SetLevelProgress(saveData ? Prefs.GetFloat(saveLevelProgressKey, 0) : 0, false);
+        LoadLevelProgressEvent?.Invoke(LevelProgress);
+    }
+
+    protected override void OnDestroy() => Singletons.Release(this);
+}

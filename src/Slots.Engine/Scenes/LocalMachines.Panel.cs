@@ -1,0 +1,111 @@
+using Engine.Graphics;
+using Engine.Physics;
+
+namespace Game.Slots;
+
+// The panel under the reels: balance, lines and bet with their minus and plus, total bet and win, max bet, the round spin button
+// and the auto button; the menu at the top left and the jackpot meter above.
+public static partial class LocalMachines
+{
+    private const float BarY = -440, CaptionY = -400, ValueY = -450;
+
+    private static SlotControls Panel(Node flat, Node world, SlotController slot, string theme)
+    {
+        var panel = flat.AddChild(new Node("Controls")).FillParent();
+        var controls = new SlotControls { slot = slot, saveData = true, maxLineBet = 20, defLineBet = 1 };
+        slot.controls = controls;
+        var dark = LocalUi.Plate("Dark", "#1b1430");
+        var plate = LocalUi.Plate("Bar", "#2a1f4d");
+        var small = LocalUi.Plate("Small", "#5a3aa0");
+        LocalUi.Picture(panel, "Bar", plate, new(-40, BarY), new(1480, 150));
+
+        Field(panel, "Balance", "BALANCE", -620, 300, out _);
+        panel.Find("Balance")!.Add(new BalanceGUIController { balanceAmountText = panel.Find("Balance/Value")!.Get<Label>() });
+        controls.LinesCountText = Field(panel, "Lines", "LINES", -290, 200, out var lines);
+        LocalUi.Button(lines, "LinesMinus", "-", new(-130, -10), new(64, 64), small, controls.LinesMinus_Click, 40);
+        LocalUi.Button(lines, "LinesPlus", "+", new(130, -10), new(64, 64), small, controls.LinesPlus_Click, 40);
+        controls.LineBetSumText = Field(panel, "LineBet", "BET", 50, 200, out var bet);
+        LocalUi.Button(bet, "BetMinus", "-", new(-130, -10), new(64, 64), small, controls.LineBetMinus_Click, 40);
+        LocalUi.Button(bet, "BetPlus", "+", new(130, -10), new(64, 64), small, controls.LineBetPlus_Click, 40);
+        controls.TotalBetSumText = Field(panel, "TotalBet", "TOTAL BET", 330, 200, out _);
+        controls.WinAmountText = Field(panel, "Win", "WIN", 560, 200, out var win);
+        controls.WinAmountTextTran = win;
+        LocalUi.Button(panel, "MaxBet", "MAX BET", new(815, -110), new(200, 70), small, controls.MaxBet_Click, 28);
+        controls.InfoText = LocalUi.Text(panel, "Info", "", new(-40, -515), new(900, 40), 26, LocalUi.Cream, FontWeight.SemiBold);
+        controls.FreeSpinText = LocalUi.Text(panel, "Free", "", new(815, -290), new(200, 40), 28, LocalUi.Gold);
+
+        var spin = LocalUi.Button(panel, "SpinButton", "", new(815, -420), new(210, 210), LocalUi.Disc("Spin", "#c2334d"), null);
+        controls.SpinText = LocalUi.Text(spin.Node, "SpinText", "SPIN", new(0, 14), new(180, 60), 46, LocalUi.Cream, FontWeight.ExtraBold);
+        controls.FreeSpinCountText = LocalUi.Text(spin.Node, "FreeCount", "", new(0, 70), new(120, 36), 26, LocalUi.Gold);
+        var mode = LocalUi.Text(spin.Node, "Mode", "", new(0, -40), new(170, 30), 18, LocalUi.Cream, FontWeight.SemiBold);
+        controls.spinButton = spin.Node.Add(new SpinButtonBehavior { slotControls = controls, autoText = mode });
+        var auto = LocalUi.Button(panel, "AutoSpinButton", "AUTO", new(815, -200), new(170, 64), small, null, 28);
+        var pressed = LocalUi.Picture(auto.Node, "Pressed", LocalUi.Plate("Pressed", "#f5c542", "#fff4d6"), Vector2.Zero, new(170, 64), Color.White.WithAlpha(0.55f));
+        pressed.Node.Active = false;
+        controls.AutoSpinsCountText = LocalUi.Text(auto.Node, "Count", "", new(0, -46), new(170, 28), 18, LocalUi.Cream);
+        controls.autoSpinButton = auto.Node.Add(new AutoSpinButtonBehavior { slotControls = controls });
+
+        var menu = panel.AddChild(new Node("Menu")).FillParent();
+        controls.menuController = menu.Add(new SlotMenuController { slot = slot });
+        LocalUi.Button(menu, "LobbyButton", "LOBBY", new(-830, 490), new(160, 64), dark, controls.menuController.Lobby_Click, 26);
+        LocalUi.Button(menu, "PayTableButton", "PAYTABLE", new(-650, 490), new(180, 64), dark, () => GuiController.Instance?.ShowPopUpByDescription(PayTableDescription), 26);
+        LocalUi.Button(menu, "SettingsButton", "SOUND", new(-470, 490), new(160, 64), dark, () => GuiController.Instance?.ShowPopUpByDescription(SettingsDescription), 26);
+
+        var meter = LocalUi.Picture(panel, "Jackpot", dark, new(560, 478), new(420, 96)).Node;
+        LocalUi.Text(meter, "Title", "JACKPOT", new(0, 24), new(380, 30), 24, LocalUi.Gold);
+        var amount = LocalUi.Text(meter, "Amount", "0", new(0, -14), new(380, 50), 40, LocalUi.Cream, FontWeight.ExtraBold);
+        meter.Add(new JackPot { jpName = "Grand", slot = slot, controls = controls, jp_symbol_id = Jackpot, symbolsCount = 4, startAmount = 1_000, incType = JackPotIncType.Const, incValue = 1, amountText = amount });
+
+        if (theme == "Greek")
+            Holds(world, controls);
+        if (theme == "Egypt")
+            slot.wildFeature = panel.Add(new ExpandingWildFeature { controller = slot, wild_id = Wild, expandingWildTemplate = WildCover(theme) });
+        panel.Add(controls);
+        return controls;
+    }
+
+    /// <summary>The cover that grows over a reel a wild lands on: a gold panel the reel's height with the wild in its middle.</summary>
+    private static ExpandingWildSymbol WildCover(string theme)
+    {
+        var cover = new Node("WildCover");
+        var panel = Sprite.FromSvg($"Slots/Local/{theme}/WildCover",
+            "<svg xmlns='http://www.w3.org/2000/svg' width='300' height='900'><defs><linearGradient id='g' x1='0' y1='0' x2='0' y2='1'>" +
+            "<stop offset='0' stop-color='#ffe27a'/><stop offset='0.5' stop-color='#c98a1e'/><stop offset='1' stop-color='#ffe27a'/></linearGradient></defs>" +
+            "<rect x='6' y='6' width='288' height='888' rx='26' fill='#241a44' stroke='url(#g)' stroke-width='12'/></svg>", new(300, 900));
+        cover.LocalScale = new(UnitsPerCell * 0.96f / 3);
+        var renderer = cover.Add(new SpriteRenderer { Sprite = panel, SortingOrder = 15 });
+        var wild = cover.AddChild(new Node("Wild"));
+        var picture = Sprites.Find(SlotArt.SymbolKey(theme, "wild"));
+        var natural = picture is null ? 1 : picture.Size.X / picture.PixelsPerUnit;
+        wild.LocalScale = new(2.6f / natural);
+        wild.Add(new SpriteRenderer { Sprite = picture, SortingOrder = 16 });
+        return cover.Add(new ExpandingWildSymbol { sR = renderer });
+    }
+
+    /// <summary>A captioned value on the bar; its value label is returned and its node given out.</summary>
+    private static Label Field(Node panel, string name, string caption, float x, float width, out Node field)
+    {
+        field = LocalUi.Place(panel, name, new(x, BarY), new(width, 130));
+        LocalUi.Text(field, "Caption", caption, new(0, CaptionY - BarY), new(width, 30), 22, LocalUi.Gold);
+        return LocalUi.Text(field, "Value", "0", new(0, ValueY - BarY), new(width - 10, 56), 40, LocalUi.Cream, FontWeight.ExtraBold);
+    }
+
+    /// <summary>A latching hold button under each reel; holding reels multiplies the bet.</summary>
+    private static void Holds(Node world, SlotControls controls)
+    {
+        var holds = world.AddChild(new Node("Hold"));
+        var hold = holds.Add(new HoldFeature { maxHold = 2 });
+        var off = Sprite.FromSvg("Slots/Local/Ui/Hold", "<svg xmlns='http://www.w3.org/2000/svg' width='200' height='64'><rect x='3' y='3' width='194' height='58' rx='26' fill='#2a1f4d' stroke='#f5c542' stroke-width='4'/><text x='100' y='43' font-family='Open Sans' font-weight='800' font-size='30' fill='#fff4d6' text-anchor='middle'>HOLD</text></svg>", new(200, 64));
+        var on = Sprite.FromSvg("Slots/Local/Ui/Held", "<svg xmlns='http://www.w3.org/2000/svg' width='200' height='64'><rect x='3' y='3' width='194' height='58' rx='26' fill='#f5c542' stroke='#fff4d6' stroke-width='4'/><text x='100' y='43' font-family='Open Sans' font-weight='800' font-size='30' fill='#1b1430' text-anchor='middle'>HELD</text></svg>", new(200, 64));
+        hold.holdButtons = [.. Enumerable.Range(0, ReelCount).Select(k =>
+        {
+            var node = holds.AddChild(new Node($"Hold {k + 1}"));
+            node.LocalPosition = new((k - (ReelCount - 1) / 2f) * UnitsPerCell, (WindowY - Rows * Cell / 2 - 34) / PixelsPerUnit, -1);
+            node.LocalScale = new(Cell * 0.7f / 200 / PixelsPerUnit * 100);
+            node.Add(new SpriteRenderer { Sprite = off, SortingOrder = 45 });
+            node.Add(new Collider2D { Size = new(2, 0.64f) });
+            return node.Add(new SceneButton { canFixed = true, normalSprite = off, pressedSprite = on });
+        })];
+        controls.hold = hold;
+    }
+}

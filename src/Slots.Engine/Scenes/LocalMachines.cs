@@ -1,0 +1,158 @@
+using Engine.Graphics;
+using Engine.Sound;
+
+namespace Game.Slots;
+
+/// <summary>
+/// The four local machines of the slot hall's themes, built in code on the kit's art: the cabinet in the theme's night, five reels
+/// of three rows behind glass, twenty pay lines numbered at both sides, the jackpot above and the panel below. Egypt's wilds grow
+/// over their reel, Greek's reels can be held.
+/// </summary>
+public static partial class LocalMachines
+{
+    public const string KeyRoot = "Slots/Local/";
+    public const int ReelCount = 5, Rows = 3;
+
+    /// <summary>One window cell on the 1920 x 1080 reference, and the reels' middle above the screen's middle.</summary>
+    public const float Cell = 216, WindowY = 10;
+
+    public const float Tile = 3.13f, Gap = 0.35f, UnitsPerCell = Tile + Gap;
+    public const float PixelsPerUnit = Cell / UnitsPerCell;
+    public const float HalfHeight = 540 / PixelsPerUnit;
+
+    /// <summary>The scene key of a theme's local machine.</summary>
+    public static string Key(string theme) => KeyRoot + theme;
+
+    /// <summary>The hall's machine id of a theme: "slot1" to "slot4".</summary>
+    public static string MachineId(string theme) => "slot" + (SlotArt.Themes.ToList().IndexOf(theme) + 1);
+
+    [Template(KeyRoot + "Egypt")]
+    private static Node Egypt() => Build("Egypt");
+
+    [Template(KeyRoot + "China")]
+    private static Node China() => Build("China");
+
+    [Template(KeyRoot + "Greek")]
+    private static Node Greek() => Build("Greek");
+
+    [Template(KeyRoot + "Halloween")]
+    private static Node Halloween() => Build("Halloween");
+
+    /// <param name="theme">One of the kit's themes.</param>
+    /// <param name="makeController">Makes the machine's controller; the standalone game's machines bring their own kind.</param>
+    public static Node Build(string theme, Func<SlotController>? makeController = null)
+    {
+        var art = $"Game/Slots/{theme}/";
+        var root = new Node(theme).FillParent();
+        root.Add(new Canvas());
+        var eye = root.AddChild(new Node("Camera") { LocalPosition = new(0, 0, -60) });
+        var camera = eye.Add(new Camera { Orthographic = true, OrthographicSize = HalfHeight });
+        eye.Add(new FitWidth { camera = camera });
+
+        var ground = root.AddChild(new Node("Ground"));
+        ground.Add(new Canvas { WorldCamera = camera });
+        var backdrop = ground.AddChild(new Node("Backdrop") { SizeDelta = new Vector2(1920, 1080) / PixelsPerUnit * 1.4f, LocalPosition = new(0, 0, 40) });
+        backdrop.Add(new Image { Sprite = Sprites.Find(art + "Cabinet/Backdrop"), RaycastTarget = false });
+        var back = ground.AddChild(new Node("ReelBack") { SizeDelta = new Vector2(ReelCount, Rows) * UnitsPerCell, LocalPosition = new(0, WindowY / PixelsPerUnit, 20) });
+        back.Add(new Image { Sprite = Sprites.Find(art + "Cabinet/ReelBack"), RaycastTarget = false });
+
+        var world = root.AddChild(new Node("World"));
+        world.Add(new Canvas { WorldCamera = camera });
+        var glass = world.AddChild(new Node("Glass") { SizeDelta = new Vector2(ReelCount, Rows) * UnitsPerCell, LocalPosition = new(0, WindowY / PixelsPerUnit, -2) });
+        glass.Add(new Image { Sprite = Sprites.Find(art + "Cabinet/Glass"), RaycastTarget = false, Color = Color.White.WithAlpha(0.5f), SortingOrder = 20 });
+        // The machine sits on the scene's root, so that its reels' cells find it among their parents.
+        var machine = root;
+        var slot = makeController?.Invoke() ?? new SlotController();
+        slot.machineID = MachineId(theme);
+        var icons = Icons(theme);
+        slot.slotIcons = icons;
+        slot.tilePrefab = TileTemplate(icons);
+        slot.slotGroupsBeh = [.. Enumerable.Range(0, ReelCount).Select(k => Reel(world, k))];
+        Configure(slot, theme);
+
+        var managers = root.AddChild(new Node("Managers"));
+        managers.AddChild(new Node("Player")).Add(new SlotPlayer { saveData = true, StartOrder = -50 });
+        managers.AddChild(new Node("TouchPad")).Add(new TouchPadS());
+        var sound = managers.AddChild(new Node("SoundMaster")).Add(new SoundMaster
+        {
+            music = Audio.Mixer.Find(SlotSounds.Music(theme)),
+            buttonClick = Audio.Mixer.Find(SlotSounds.ButtonClick),
+            startMusicVolume = 0.5f,
+            startVolume = 0.5f,
+        });
+        _ = sound;
+
+        var flat = root.AddChild(new Node("MainUICanvas")).FillParent();
+        LocalUi.Picture(flat, "ReelFrame", Sprites.Find(art + "Cabinet/ReelFrame"), new(0, WindowY), new Vector2(1320, 840) * (Cell / 240));
+        LocalUi.Picture(flat, "Logo", Sprites.Find(art + "Logo"), new(0, 478), new(430, 120));
+
+        var controls = Panel(flat, world, slot, theme);
+        Lines(world, slot, controls);
+        var gui = root.AddChild(new Node("Gui")).FillParent();
+        var guiController = gui.Add(new GuiController { MessageWindowPrefab = MessageWindow() });
+        guiController.popUpPrefabs = [PayTable(theme, icons), Settings()];
+        Windows(slot, root, flat, theme);
+        machine.Add(slot);
+        machine.Add(new WinController { linesController = controls.linesController, WinMoveEffect = Spark(), WinMoveFinishEffect = Spark() });
+        slot.winController = machine.Get<WinController>();
+        return root;
+    }
+
+    /// <summary>Every symbol of the theme, each pulsing as its win.</summary>
+    public static SlotIcon[] Icons(string theme) => [.. SlotArt.Symbols(theme).Select(id => new SlotIcon(Sprites.Find(SlotArt.SymbolKey(theme, id)), [Pulse()], id is not ("scatter" or "bonus" or "jackpot"))
+    {
+        Name = id,
+        iconBlur = Sprites.Find(SlotArt.BlurredSymbolKey(theme, id)),
+    })];
+
+    private static WinSymbolBehavior Pulse() => new Node("PulseWin").Add(new WinSpriteScaleBehavior { count = 3, winTag = "spritescale" });
+
+    private static Node TileTemplate(SlotIcon[] icons)
+    {
+        var template = new Node("Tile");
+        var picture = template.AddChild(new Node("Picture"));
+        var sprite = icons.FirstOrDefault()?.iconSprite;
+        var natural = sprite is null ? 1 : MathF.Max(sprite.Size.X, sprite.Size.Y) / sprite.PixelsPerUnit;
+        picture.LocalScale = new(Tile * 0.94f / natural);
+        var renderer = picture.Add(new SpriteRenderer { SortingOrder = 10 });
+        template.Add(new SlotSymbol { sR = renderer, defaultSortingOrder = 10 });
+        return template;
+    }
+
+    private static SlotGroupBehavior Reel(Node world, int k)
+    {
+        var node = world.AddChild(new Node($"SlotGroup {k + 1}") { SizeDelta = new(UnitsPerCell, Rows * UnitsPerCell) });
+        node.LocalPosition = new((k - (ReelCount - 1) / 2f) * UnitsPerCell, WindowY / PixelsPerUnit, 0);
+        node.Add(new DrumView());
+        var reel = node.Add(new SlotGroupBehavior { delayInMainTurn = false, spinStartDelay = k * 0.12f, tileSizeY = Tile, gapY = Gap });
+        reel.rayCasters = [.. Enumerable.Range(0, Rows).Select(r =>
+        {
+            var cell = node.AddChild(new Node($"RayCaster {r}"));
+            cell.LocalPosition = new(0, (1 - r) * UnitsPerCell, 0);
+            cell.Add(new RayCaster());
+            return cell;
+        })];
+        return reel;
+    }
+
+    /// <summary>A small spark that flies from a winning symbol to the win amount.</summary>
+    private static Node Spark()
+    {
+        var node = new Node("Spark") { LocalScale = new(0.02f) };
+        node.Add(new SpriteRenderer { Sprite = Sprites.Find("Game/Slots/Common/Banners/Sparkle"), SortingOrder = 40 });
+        return node;
+    }
+
+    /// <summary>Widens the view on a window narrower than 16:9, so the cabinet is never cut at its sides.</summary>
+    private sealed class FitWidth : Component
+    {
+        public Camera? camera;
+
+        protected override void OnUpdate()
+        {
+            var size = Screen.Pixels;
+            if (camera is not null && size.Y > 0)
+                camera.OrthographicSize = MathF.Max(HalfHeight, HalfHeight * 16 / 9 * size.Y / size.X);
+        }
+    }
+}

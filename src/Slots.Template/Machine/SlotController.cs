@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Varnel;
+
+/// <summary>
+/// The standalone game's machine: the local engine's controller with the game's own win presentation, which pays a spin's coins at
+/// once, shows the big-win banner from the purse's smallest big win, and leaves the symbol show to the open input after it.
+/// </summary>
+public class SlotController : Game.Slots.SlotController
+{
+    /// <summary>The free-games banner is found by this description when the machine names no template of its own.</summary>
+    public const string FreeGamesDescription = "freespinswin";
+
+    /// <summary>How long the big-win banner stands.</summary>
+    public const float BigWinSeconds = 3;
+
+    /// <summary>The free-games banner waits for the player's close.</summary>
+    public const float FreeGamesSeconds = 1_000_000;
+
+    protected override IEnumerator WinShowRoutine(Action? completeCallBack)
+    {
+        AnyWinShowEvent.Invoke();
+        yield return Pause();
+        winController?.WinEffectsShow(winLineFlashing == Game.Slots.WinLineFlashing.All, winSymbolParticles);
+
+        foreach (var jackPot in jackPotWin)
+        {
+            yield return WaitForPopUps();
+            if (jackPot.Amount < 1)
+                continue;
+            jackPotsWinCoins += jackPot.Amount;
+            MPlayer?.SetWinCoinsCount(jackPotsWinCoins);
+            MPlayer?.AddCoins(jackPot.Amount);
+            jackPot.WinShow();
+            if (controls is { HasFreeSpin: true } or { Auto: true })
+            {
+                yield return Wait.Seconds(5);
+                jackPot.WinCancel();
+            }
+            else
+            {
+                yield return Wait.Seconds(3);
+            }
+            jackPot.SetCount(0);
+        }
+        yield return Pause();
+
+        // The same 64-bit totals as the engine's: a top line bet cannot wrap a win.
+        var totals = Totals([.. winController?.GetWinLines().Select(l => l.win!) ?? []], winController?.scatterWin, []);
+        var winCoins = totals.LineCoins + totals.ScatterCoins;
+        MPlayer?.SetWinCoinsCount(jackPotsWinCoins + winCoins);
+        MPlayer?.AddCoins(winCoins);
+        yield return Pause();
+        var freeSpins = totals.FreeSpins;
+        var winLines = winController?.GetWinLinesCount() ?? 0;
+
+        if (winCoins >= 1)
+        {
+            var purse = SlotPlayer.Instance;
+            bigWin = purse is not null && winCoins >= purse.MinWin && purse.UseBigWinCongratulation;
+            if (bigWin)
+            {
+                yield return WaitForPopUps();
+                MGUI?.ShowMessage(BigWinPrefab, " ", winCoins.ToString(CultureInfo.InvariantCulture), BigWinSeconds, null);
+            }
+            else
+            {
+                MSound?.PlayClip(0, winCoinsSound);
+            }
+            yield return Pause();
+        }
+
+        if (freeSpins >= 1)
+        {
+            MSound?.PlayClip(winCoins >= 1 || jackPotsWinCoins >= 1 ? 1.5f : 0, winFreeSpinSound);
+            controls?.AddFreeSpins(freeSpins);
+            yield return Pause();
+        }
+
+        playFreeSpins = controls is { autoPlayFreeSpins: true, HasFreeSpin: true };
+        if (IsFreeSpin)
+        {
+            (startFreeGames, endFreeGames) = (false, !playFreeSpins);
+            if (endFreeGames)
+                EndFreeGamesEvent.Invoke();
+        }
+        else
+        {
+            (startFreeGames, endFreeGames) = (playFreeSpins, false);
+        }
+        yield return Pause();
+
+        if (winController?.scatterWin is { HasWinEvent: true } scatter)
+        {
+            yield return Wait.Seconds(1);
+            scatter.winEvent!.Invoke();
+            yield return Pause();
+        }
+
+        MPlayer?.AddLevelProgress(winSpinLevelProgress * winLines * (useLineBetProgressMultiplier ? controls?.LineBet ?? 1 : 1));
+        yield return Pause();
+        winController?.StartLineEvents();
+        yield return Pause();
+
+        if (startFreeGames)
+        {
+            MGUI?.ShowMessage(FreeGamesPUPrefab, "", freeSpins.ToString(CultureInfo.InvariantCulture), FreeGamesSeconds, () => { });
+            StartFreeGamesEvent.Invoke();
+            yield return WaitForWheel();
+            var description = FreeGamesPUPrefab?.description is { Length: > 0 } own ? own : FreeGamesDescription;
+            yield return Wait.While(() => MGUI?.GetPopUpWindowByDescription(description) is not null);
+        }
+
+        EndPresentation();
+        completeCallBack?.Invoke();
+    }
+
+    /// <summary>Waits while the fortune wheel is open, then while any window is.</summary>
+    private IEnumerator Pause()
+    {
+        yield return WaitForWheel();
+        yield return WaitForPopUps();
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Engine.Animation;
+using Game.Games.TeenPatti;
+using Protocol.TeenPatti;
+
+namespace Game.Tests.Teenpatti;
+
+/// <summary>The times and curves of the Teen Patti table's moving pieces: the deal's pace, a card's turn, the chairs and the shines.</summary>
+public sealed class TeenpattiMotionTests : StageTest
+{
+    private const float Frame = 1f / 30;
+
+    private void Pass(float seconds) => Tick((int)MathF.Round(seconds / Frame));
+
+    [Fact]
+    public void A_dealt_card_lets_the_next_leave_after_0_4_s_and_lies_straight_0_1_s_after_its_lift()
+    {
+        var table = Node.Create("Table").FillParent();
+        table.Add(new TeenpattiAnimationManager());
+        var pile = table.AddChild(new Node("Pile")).Add(new CardPile());
+        pile.Slots.Add(pile.Node.AddChild(new Node("Slot") { AnchoredPosition = new(400, -200) }));
+        var card = FeltCardView.Create(table, new(60, 84));
+        card.Node.LocalEuler = new(0, 0, 30);
+        var frames = 0;
+        var dealing = pile.Run(pile.AddCard(card, null, true));
+        while (!dealing.IsDone)
+        {
+            Tick();
+            frames++;
+        }
+
+        Assert.InRange(frames * Frame, 0.4f - Frame, 0.4f + Frame);
+        Pass(0.1f);
+        Assert.Equal(0, card.Node.LocalEuler.Z, 1);
+    }
+
+    /// <summary>A bet of 100 is two chips: they slide out, drop into a stack, are tagged 0.1 s after the pile notes the bet, and go to the pot.</summary>
+    [Fact]
+    public void A_bet_is_tagged_after_its_chips_have_stacked_and_reaches_the_pot_3_1_s_after_it_starts()
+    {
+        var table = Node.Create("Table").FillParent();
+        var manager = table.Add(new TeenpattiAnimationManager());
+        var labels = table.AddChild(new Node("Labels")).Add(new TeenpattiUIAnimationManager());
+        var pile = table.AddChild(new Node("Pile")).Add(new CardPile());
+        pile.BetCoin = pile.Node.AddChild(new Node("BetCoin") { AnchoredPosition = new(0, 80) });
+        pile.InitCoin = pile.Node.AddChild(new Node("InitCoin"));
+        var pot = table.AddChild(new Node("Pot"));
+        Tick();
+
+        var frames = 0;
+        var betting = manager.Run(manager.Bet(pile, pot, 100));
+        bool Tagged() => labels.Node.Children.Any(static child => child.Name == "BetTag");
+        var taggedAt = 0f;
+        while (!betting.IsDone)
+        {
+            Tick();
+            frames++;
+            if (taggedAt == 0 && Tagged())
+                taggedAt = frames * Frame;
+        }
+
+        Assert.InRange(taggedAt, 1.3f - Frame, 1.3f + 2 * Frame);
+        Assert.InRange(frames * Frame, 3.1f - Frame, 3.1f + 2 * Frame);
+    }
+
+    [Fact]
+    public void A_card_turns_over_on_the_engine_s_usual_curve()
+    {
+        var card = FeltCardView.Create(Node.Create("Table").FillParent(), new(60, 84));
+        var body = card.Body!.Node;
+        var (down, up) = (body.LocalRotation, Quaternion.CreateFromYawPitchRoll(0, 0, float.DegreesToRadians(-1)));
+        card.Flip(false);
+        Tick(6);
+
+        var turned = Angle(down, body.LocalRotation) / Angle(down, up);
+        Assert.Equal(Ease.Default(6 * Frame / FeltCardView.FlipSeconds), turned, 2);
+    }
+
+    private static float Angle(Quaternion a, Quaternion b) => 2 * MathF.Acos(Math.Min(1, MathF.Abs(Quaternion.Dot(a, b))));
+
+    /// <summary>A chair is out at the end of its slide and settles when its sequence ends: 2.4 s sitting down, 2.5 s standing up.</summary>
+    [Theory]
+    [InlineData(true, 1.2f, 1.7f, 2.4f)]
+    [InlineData(false, 0.7f, 1.9f, 2.5f)]
+    public void A_chair_slides_out_then_settles_on_its_own_times(bool sitDown, float outSeconds, float halfwaySeconds, float totalSeconds)
+    {
+        var table = Node.Create("Table").FillParent();
+        var manager = table.Add(new TeenpattiAnimationManager());
+        var seat = table.AddChild(new Node("Seat") { AnchoredPosition = new(300, -400) });
+        var chair = seat.AddChild(new Node("Chair"));
+        var turning = chair.AddChild(new Node("Back"));
+        var outward = new Vector3(Vector2.Normalize(seat.AnchoredPosition), 0);
+        Tick();
+
+        if (sitDown)
+            manager.StartChairOnSitDown(chair, true);
+        else
+            manager.StartChairOnStandUp(chair, true);
+        Pass(outSeconds);
+        Assert.Equal(TeenpattiLayout.ChairSwing, Vector3.Dot(chair.LocalPosition, outward), 0);
+        var rest = sitDown ? 0 : TeenpattiLayout.ChairBack;
+        Pass(halfwaySeconds - outSeconds);
+        Assert.Equal((TeenpattiLayout.ChairSwing + rest) / 2, Vector3.Dot(chair.LocalPosition, outward), 0);
+        Pass(totalSeconds - halfwaySeconds + Frame);
+        Assert.Equal(rest, Vector3.Dot(chair.LocalPosition, outward), 1);
+        Assert.Equal(0, turning.LocalEuler.Z, 1);
+    }
+
+    [Theory]
+    [InlineData(PileType.Single, false)]
+    [InlineData(PileType.Pair, false)]
+    [InlineData(PileType.Special235, false)]
+    [InlineData(PileType.Straight, true)]
+    [InlineData(PileType.SameColor, true)]
+    [InlineData(PileType.Bomb, true)]
+    [InlineData(PileType.SameColorStraight, true)]
+    public void Only_the_four_strong_hands_shine(PileType type, bool shines)
+    {
+        var table = Node.Create("Table").FillParent();
+        var manager = table.Add(new TeenpattiAnimationManager());
+        var row = table.AddChild(new Node("Row") { SizeDelta = new(300, 120) });
+
+        manager.ShowResultSunShine(type, row);
+
+        Assert.Equal(shines, row.Find("Shine") is not null);
+    }
+}

@@ -1,0 +1,51 @@
+using Engine.Storage;
+
+namespace Game.Slots.Tests.Controls;
+
+public class LocalMachineSceneTests : MachineTest
+{
+    [Theory]
+    [InlineData("Egypt")]
+    [InlineData("China")]
+    [InlineData("Greek")]
+    [InlineData("Halloween")]
+    public void Each_themes_machine_plays_on_its_own_taking_the_bet_paying_its_wins_and_resting_sharp(string theme)
+    {
+        Stage.Catalog.Include("Slots.Kit");
+        Stage.Catalog.Include("Game.Slot");
+        Preferences.Current.SetInt("vr_slot_speed", 0);
+        Scenes.Load(LocalMachines.Key(theme));
+        Tick(15);
+        var slot = SlotController.CurrentSlot!;
+        var controls = slot.controls!;
+        var player = SlotPlayer.Instance!;
+        Assert.IsType<IddleState>(slot.stateMachine!.CurrentState);
+        Assert.Equal((LocalMachines.MachineId(theme), 1, 20), (slot.MachineID, controls.SelectedLinesCount, controls.linesController!.LinesCount));
+        controls.SetSelectedLinesCount(20, true);
+        long won = 0;
+        slot.WinCoinsEvent += coins => won += coins;
+
+        for (var spin = 0; spin < 5; spin++)
+        {
+            var before = player.Coins;
+            won = 0;
+            var free = controls.HasFreeSpin;
+            controls.spinButton!.PointerDown();
+            controls.spinButton.PointerUp();
+            Tick();
+            Assert.True(slot.ReelsSpin);
+            for (var i = 0; i < 600 && (slot.ReelsSpin || slot.stateMachine.CurrentState is not (IddleState or LooseState or FreeInputWinState)); i++)
+                Tick();
+            Assert.False(slot.ReelsSpin);
+            Assert.Equal(before - (free ? 0 : controls.TotalBet) + won, player.Coins);
+            foreach (var reel in slot.slotGroupsBeh)
+            {
+                foreach (var cell in reel.rayCasters.Select(node => node.Get<RayCaster>()!))
+                {
+                    Assert.NotNull(cell.Symbol!.sR!.Sprite);
+                    Assert.Same(cell.Symbol.Icon!.iconSprite, cell.Symbol.sR.Sprite);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,117 @@
+namespace Game.Slots.Tests.Controls;
+
+public class SlotPlayerTests : MachineTest
+{
+    [Theory]
+    [InlineData(10, -5, 0, true)]
+    [InlineData(10, 10, 10, false)]
+    [InlineData(0, 250, 250, true)]
+    public void Coins_never_fall_below_zero_and_announce_only_a_change(long start, long set, long shown, bool announced)
+    {
+        var player = Player();
+        player.SetCoinsCount(start);
+        List<long> changes = [];
+        player.ChangeCoinsEvent += changes.Add;
+
+        player.SetCoinsCount(set);
+
+        Assert.Equal(shown, player.Coins);
+        Assert.Equal(announced ? [shown] : [], changes);
+    }
+
+    [Theory]
+    [InlineData(3, 80, 30, 4, 0)]
+    [InlineData(3, 0, 250, 5, 0)]
+    [InlineData(3, 10, 20, 3, 30)]
+    [InlineData(3, 10, -50, 3, 0)]
+    public void Progress_turns_its_whole_hundreds_into_levels_and_drops_the_rest(int level, float progress, float add, int endLevel, float endProgress)
+    {
+        var player = Player();
+        player.SetLevel(level);
+        player.SetLevelProgress(progress);
+
+        player.AddLevelProgress(add);
+
+        Assert.Equal((endLevel, endProgress), (player.Level, player.LevelProgress));
+    }
+
+    [Theory]
+    [InlineData(3, 5, 6000)]
+    [InlineData(5, 3, 0)]
+    public void A_level_change_carries_the_reward_for_the_levels_gained(int from, int to, long reward)
+    {
+        var player = Player();
+        player.SetLevel(from);
+        (int, long, bool)? raised = null;
+        player.ChangeLevelEvent += (level, amount, use) => raised = (level, amount, use);
+
+        player.SetLevel(to);
+
+        Assert.Equal((to, reward, true), raised);
+    }
+
+    [Fact]
+    public void Taking_the_win_pays_it_into_the_coins_and_clears_it()
+    {
+        var player = Player();
+        player.SetCoinsCount(1000);
+        List<string> events = [];
+        player.ChangeCoinsEvent += coins => events.Add("coins " + coins);
+        player.ChangeWinCoinsEvent += win => events.Add("win " + win);
+        player.AddWinCoins(300);
+
+        player.TakeWin();
+
+        Assert.Equal(1300, player.Coins);
+        Assert.Equal(["win 300", "coins 1300", "win 0"], events);
+    }
+
+    [Fact]
+    public void The_one_time_bonus_is_given_once()
+    {
+        var player = Player();
+        var before = player.Coins;
+
+        player.AddFbCoins();
+        player.AddFbCoins();
+
+        Assert.Equal(before + player.defFBCoinsCount, player.Coins);
+    }
+
+    [Fact]
+    public void A_saving_player_comes_back_with_its_coins_level_and_progress_and_a_new_one_starts_at_level_one()
+    {
+        var first = Player(save: true);
+        Assert.Equal((500L, 0), (first.Coins, first.Level));
+        first.SetCoinsCount(1234);
+        first.SetLevel(4);
+        first.SetLevelProgress(42.5f);
+        first.Node.Destroy();
+        Tick();
+
+        var again = Player(save: true);
+        var unsaved = Player(name: "Unsaved");
+
+        Assert.Equal((1234L, 4, 42.5f), (again.Coins, again.Level, again.LevelProgress));
+        Assert.Same(again, SlotPlayer.Instance);
+        Assert.False(unsaved.IsAlive);
+    }
+
+    [Fact]
+    public void A_stored_negative_balance_reads_as_none()
+    {
+        Engine.Storage.Preferences.Current.SetString("vr_slot_coins", "-40");
+        Engine.Storage.Preferences.Current.SetInt("vr_slot_level", -2);
+
+        var player = Player(save: true);
+
+        Assert.Equal((0L, 0), (player.Coins, player.Level));
+    }
+
+    private SlotPlayer Player(bool save = false, string name = "Player")
+    {
+        var player = Place<SlotPlayer>(p => p.saveData = save, name);
+        Tick();
+        return player;
+    }
+}
