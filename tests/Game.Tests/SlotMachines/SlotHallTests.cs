@@ -183,6 +183,57 @@ public sealed class SlotHallTests : PracticeTableTest
         Assert.Equal(regulars, manager.Players.Select(player => player.UserId));
     }
 
+    private static void PostBet(PracticeServer.Testing.ProtocolClient sender, string userId, long wallet, long bet, long win) =>
+        sender.Send(ChatCmdType.CHAT_SEND_MESSAGE, new ChatSendMessagePara
+        {
+            ChannelId = "slot_slot3",
+            Type = "Bet",
+            Content = JsonUtil.ToJson(new Game.Lobby.Transmission.SlotContent { UserId = userId, UserName = userId, UserIcon = "res://header-3.png", MachineId = "slot3", WalletAmount = wallet, BetAmount = bet, WinAmount = win }),
+        });
+
+    [Fact]
+    public void The_list_keeps_the_40_richest_and_lets_the_poorest_go_as_richer_ones_come()
+    {
+        Server.Do(server => server.Area<SlotCrowd>().Playing = false);
+        var list = Node.Create("Players", Stage.Kept).Add(new RecordingList());
+        var manager = EnterMachine("slot3");
+        RunUntil(() => list.Calls.Contains("Init 4"));
+        var regulars = manager.Players.Select(player => player.UserId!).ToList();
+
+        using var bob = new PracticeServer.Testing.ProtocolClient(Server, "Bob");
+        for (var i = 0; i < 40; i++)
+            PostBet(bob, $"u{i}", wallet: i + 1, bet: 0, win: 0);
+        RunUntil(() => manager.Players.Any(player => player.UserId == "u39"));
+        Assert.Equal(40, manager.Players.Count);
+        Assert.Equal(Enumerable.Range(0, 40).Reverse().Select(i => $"u{i}"), manager.Players.Select(player => player.UserId));
+        Assert.All(regulars, regular => Assert.Contains("Remove " + regular, list.Calls));
+
+        PostBet(bob, "rich", wallet: 1_000, bet: 0, win: 0);
+        RunUntil(() => list.Calls.Contains("Remove u0"));
+        Assert.Equal(("rich", 40), (manager.Players[0].UserId, manager.Players.Count));
+        Assert.Contains("Move rich 0", list.Calls);
+    }
+
+    [Fact]
+    public void A_big_win_waiting_goes_before_the_ordinary_changes_that_came_earlier()
+    {
+        Server.Do(server => server.Area<SlotCrowd>().Playing = false);
+        var list = Node.Create("Players", Stage.Kept).Add(new RecordingList());
+        EnterMachine("slot3");
+        RunUntil(() => list.Calls.Contains("Init 4"));
+
+        using var bob = new PracticeServer.Testing.ProtocolClient(Server, "Bob");
+        PostBet(bob, "first", wallet: 10, bet: 1_000, win: 50_000);
+        RunUntil(() => list.Calls.Contains("ScrollTo first"));
+        // The first big win holds the queue for four seconds, while an ordinary spin and then a big win arrive.
+        PostBet(bob, "plain", wallet: 20, bet: 1_000, win: 0);
+        PostBet(bob, "lucky", wallet: 30, bet: 1_000, win: 80_000);
+        RunUntil(() => list.Calls.Contains("Move plain 0") || list.Calls.Contains("Move plain 1"));
+        var calls = list.Calls;
+        Assert.True(calls.IndexOf("ScrollTo lucky") is >= 0 and var lucky && lucky < calls.FindIndex(call => call.StartsWith("Move plain", StringComparison.Ordinal)),
+            string.Join(", ", calls));
+    }
+
     [Fact]
     public void Coming_from_a_table_the_profile_is_loaded_again_first_and_without_it_the_machine_is_not_asked_for()
     {
