@@ -33,6 +33,23 @@ public sealed class SlotHallTests : PracticeTableTest
         return Scenes.Find<SlotManager>()!;
     }
 
+    /// <summary>
+    /// Enters the machine and puts a list that records what the hall asks of it in place of the machine's own players list; the hall
+    /// finds it as it is enabled again, and the machine's channel is joined anew so that the list hears who is there.
+    /// </summary>
+    private (SlotManager Manager, RecordingList List) EnterRecorded(string machineId)
+    {
+        var manager = EnterMachine(machineId);
+        foreach (var shown in Scenes.FindAll<ISlotPlayerList>().OfType<Component>().ToList())
+            shown.Node.Destroy();
+        Tick();
+        var list = Node.Create("Players", Stage.Kept).Add(new RecordingList());
+        manager.Enabled = false;
+        manager.Enabled = true;
+        manager.JoinChatChannel();
+        return (manager, list);
+    }
+
     [Fact]
     public void A_tile_enters_the_machine_alone_with_the_servers_state_and_announces_the_player()
     {
@@ -142,9 +159,7 @@ public sealed class SlotHallTests : PracticeTableTest
     public void Other_players_are_ranked_by_wallet_and_a_big_win_shows_on_their_row_for_four_seconds_with_its_tier()
     {
         Server.Do(server => server.Area<SlotCrowd>().Playing = false);
-        // The list beside the machine stands in the kept part of the stage, where the machine's scene finds it.
-        var list = Node.Create("Players", Stage.Kept).Add(new RecordingList());
-        var manager = EnterMachine("slot3");
+        var (manager, list) = EnterRecorded("slot3");
         RunUntil(() => list.Calls.Contains("Init 4"));
         var regulars = manager.Players.Select(player => player.UserId).ToList();
 
@@ -195,8 +210,7 @@ public sealed class SlotHallTests : PracticeTableTest
     public void The_list_keeps_the_40_richest_and_lets_the_poorest_go_as_richer_ones_come()
     {
         Server.Do(server => server.Area<SlotCrowd>().Playing = false);
-        var list = Node.Create("Players", Stage.Kept).Add(new RecordingList());
-        var manager = EnterMachine("slot3");
+        var (manager, list) = EnterRecorded("slot3");
         RunUntil(() => list.Calls.Contains("Init 4"));
         var regulars = manager.Players.Select(player => player.UserId!).ToList();
 
@@ -218,8 +232,7 @@ public sealed class SlotHallTests : PracticeTableTest
     public void A_big_win_waiting_goes_before_the_ordinary_changes_that_came_earlier()
     {
         Server.Do(server => server.Area<SlotCrowd>().Playing = false);
-        var list = Node.Create("Players", Stage.Kept).Add(new RecordingList());
-        EnterMachine("slot3");
+        var (_, list) = EnterRecorded("slot3");
         RunUntil(() => list.Calls.Contains("Init 4"));
 
         using var bob = new PracticeServer.Testing.ProtocolClient(Server, "Bob");
