@@ -78,7 +78,14 @@ public class CreatePaytableSymbs : Component
             return null;
         }
         var found = table.FirstOrDefault(row => row.line.Length == LineLength && IsArrayWithIndexes(row.line, id, count));
-        Log.Info("payLine" + count.ToString(CultureInfo.InvariantCulture) + "x found: " + (found is null ? "none" : string.Join(",", found.line)));
+        var said = count switch
+        {
+            5 => "payLine5x found: ",
+            4 => "payLine4x found: ",
+            3 => "payLine3x found: ",
+            _ => "payLine" + count.ToString(CultureInfo.InvariantCulture) + "x found: ",
+        };
+        Log.Info(said + (found is null ? "none" : string.Join(",", found.line)));
         return found;
     }
 
