@@ -25,10 +25,23 @@ public sealed class MachineJourneys
             client.Step(0.25f);
     }
 
+    /// <summary>The lobby's Machines button, then Egypt's tile in the chooser.</summary>
+    private static void Enter(Client client)
+    {
+        client.Click("Machines");
+        client.WaitFor("Slot Machines");
+        client.Step(0.5f);
+        client.Inside(static () =>
+        {
+            Scenes.Root.GetAllInChildren<Engine.Widgets.Button>().First(button => button.Node.Name == "Slotslot1").Click();
+            return 0;
+        });
+    }
+
     private static Client AtMachine(Journey journey)
     {
         var client = journey.StartAsGuest();
-        client.Click("Machines");
+        Enter(client);
         client.WaitFor("JACKPOT");
         client.WaitFor("SPIN");
         client.Step(1);
@@ -140,7 +153,7 @@ public sealed class MachineJourneys
         var id = client.Inside(static () => GlobalVariable.User!.Id);
         var least = SlotMachines.All[0].BetOptions[0] * SpinReport.Lines;
         journey.Server.Do(server => server.Accounts.Find(id)!.SetBalance(WalletType.Sub1, 3 * least + least / 2));
-        client.Click("Machines");
+        Enter(client);
         client.WaitFor("SPIN");
         client.Step(1);
         for (var step = 0; step < 10; step++)
@@ -194,5 +207,44 @@ public sealed class MachineJourneys
         Assert.Equal(Wallet(journey, client), client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
         // The winning spin and its five free ones, each answered once.
         Assert.Equal(6, journey.Server.Faults.Received(Game.NewSlots.SlotsCmdType.BET).Length);
+    }
+
+    [Fact]
+    public void ASmallWinFlashesItsLinesAndABigOneCountsUpOverCoinRainUntilAClickSkipsIt()
+    {
+        using var journey = new Journey();
+        var client = AtMachine(journey);
+
+        Force(journey, SlotForce.Multiple(3));
+        client.Click("SPIN");
+        client.WaitFor("WIN!", 20);
+        Assert.Equal("", Banners(client));
+        Assert.True(client.Inside(static () => Scenes.Find<WinLinesView>()!.Node.Children.Count) > 0);
+        Rest(client);
+        Assert.Equal(Wallet(journey, client), client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
+
+        Force(journey, SlotForce.Multiple(12));
+        client.Click("SPIN");
+        for (var i = 0; i < 300 && !Banners(client).Contains("FullSceneWin_10"); i++)
+            client.Step(0.1f);
+        client.Step(0.5f);
+        Assert.True(client.Inside(static () => Scenes.Find<global::Slots.Kit.CoinRain>() is not null));
+        // A click on the window ends its count at once, and a second one closes it.
+        client.Inside(static () =>
+        {
+            Scenes.Find<global::Slots.Kit.WinFullAnimation>()!.Get<Engine.Widgets.Button>()!.Click();
+            return 0;
+        });
+        client.Step(0.2f);
+        client.Inside(static () =>
+        {
+            Scenes.Find<global::Slots.Kit.WinFullAnimation>()?.Get<Engine.Widgets.Button>()?.Click();
+            return 0;
+        });
+        client.Step(1);
+        Assert.DoesNotContain("FullSceneWin_10", Banners(client));
+        Assert.Null(client.Inside(static () => Scenes.Find<global::Slots.Kit.CoinRain>()?.Node.Name));
+        Rest(client);
+        Assert.Equal(Wallet(journey, client), client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
     }
 }
