@@ -33,6 +33,23 @@ public sealed class SlotHallTests : PracticeTableTest
         return Scenes.Find<SlotManager>()!;
     }
 
+    /// <summary>
+    /// Enters the machine and puts a list that records what the hall asks of it in place of the machine's own players list; the hall
+    /// finds it as it is enabled again, and the machine's channel is joined anew so that the list hears who is there.
+    /// </summary>
+    private (SlotManager Manager, RecordingList List) EnterRecorded(string machineId)
+    {
+        var manager = EnterMachine(machineId);
+        foreach (var shown in Scenes.FindAll<ISlotPlayerList>().OfType<Component>().ToList())
+            shown.Node.Destroy();
+        Tick();
+        var list = Node.Create("Players", Stage.Kept).Add(new RecordingList());
+        manager.Enabled = false;
+        manager.Enabled = true;
+        manager.JoinChatChannel();
+        return (manager, list);
+    }
+
     [Fact]
     public void A_tile_enters_the_machine_alone_with_the_servers_state_and_announces_the_player()
     {
@@ -142,9 +159,8 @@ public sealed class SlotHallTests : PracticeTableTest
     public void Other_players_are_ranked_by_wallet_and_a_big_win_shows_on_their_row_for_four_seconds_with_its_tier()
     {
         Server.Do(server => server.Area<SlotCrowd>().Playing = false);
-        var manager = EnterMachine("slot3");
-        var list = Scenes.Find<SlotPlayerListAdapter>()!;
-        RunUntil(() => list.ItemCount == 4);
+        var (manager, list) = EnterRecorded("slot3");
+        RunUntil(() => list.Calls.Contains("Init 4"));
         var regulars = manager.Players.Select(player => player.UserId).ToList();
 
         using var bob = new PracticeServer.Testing.ProtocolClient(Server, "Bob");
@@ -161,10 +177,10 @@ public sealed class SlotHallTests : PracticeTableTest
             Data = JsonUtil.ToJson(new Game.Lobby.Transmission.SlotContent { UserId = bob.UserId, UserName = "Bob", UserIcon = "res://header-3.png", MachineId = "slot3", WalletAmount = 1 }),
         });
         // Those listed by the join reply start at a wallet of 0, so anyone who says what they hold goes above them.
-        RunUntil(() => list.ItemCount == 5 && list.Items[0] == list.GetItem(bob.UserId));
+        RunUntil(() => list.Calls.Contains("Move Bob 0"));
 
         Post(wallet: 900_000_000_000, bet: 1000, win: 25_000);
-        RunUntil(() => list.GetItem(bob.UserId)?.Find("WinAmount")?.Active == true);
+        RunUntil(() => list.Calls.Contains("ScrollTo " + bob.UserId));
         Assert.Equal([bob.UserId, .. regulars], manager.Players.Select(player => player.UserId));
         var row = list.GetItem(bob.UserId)!;
         Assert.True(row.Find("WinAmount")!.Active);
@@ -173,11 +189,12 @@ public sealed class SlotHallTests : PracticeTableTest
         RunFor(4.5f);
         Assert.False(row.Find("WinAmount")!.Active);
 
+        list.Calls.Clear();
         Post(wallet: 900_000_000_000, bet: 1000, win: 9_999);
         ChatNet.ChatSendMessage("slot_slot3", "Bet", new Game.Lobby.Transmission.SlotContent { UserId = UserId, MachineId = "slot3", WalletAmount = 5, BetAmount = 1, WinAmount = 99_999 });
         bob.Send(ChatCmdType.CHAT_LEAVE_CHANNEL, new ChatLeaveChannelPara { ChannelId = "slot_slot3", UserId = bob.UserId });
-        RunUntil(() => list.GetItem(bob.UserId) is null && list.ItemCount == 4);
-        Assert.False(row.Find("WinAmount")!.Active);
+        RunUntil(() => list.Calls.Contains("Remove " + bob.UserId));
+        Assert.Equal(["Remove " + bob.UserId], list.Calls);
         Assert.Equal(regulars, manager.Players.Select(player => player.UserId));
     }
 
@@ -193,45 +210,41 @@ public sealed class SlotHallTests : PracticeTableTest
     public void The_list_keeps_the_40_richest_and_lets_the_poorest_go_as_richer_ones_come()
     {
         Server.Do(server => server.Area<SlotCrowd>().Playing = false);
-        var manager = EnterMachine("slot3");
-        var list = Scenes.Find<SlotPlayerListAdapter>()!;
-        RunUntil(() => list.ItemCount == 4);
+        var (manager, list) = EnterRecorded("slot3");
+        RunUntil(() => list.Calls.Contains("Init 4"));
         var regulars = manager.Players.Select(player => player.UserId!).ToList();
 
         using var bob = new PracticeServer.Testing.ProtocolClient(Server, "Bob");
         for (var i = 0; i < 40; i++)
             PostBet(bob, $"u{i}", wallet: i + 1, bet: 0, win: 0);
-        RunUntil(() => list.GetItem("u39") is not null && list.ItemCount == 40, maxSeconds: 300);
+        RunUntil(() => manager.Players.Any(player => player.UserId == "u39"));
         Assert.Equal(40, manager.Players.Count);
         Assert.Equal(Enumerable.Range(0, 40).Reverse().Select(i => $"u{i}"), manager.Players.Select(player => player.UserId));
-        Assert.All(regulars, regular => Assert.Null(list.GetItem(regular)));
+        Assert.All(regulars, regular => Assert.Contains("Remove " + regular, list.Calls));
 
         PostBet(bob, "rich", wallet: 1_000, bet: 0, win: 0);
-        RunUntil(() => list.GetItem("u0") is null && list.Items[0] == list.GetItem("rich"), maxSeconds: 60);
+        RunUntil(() => list.Calls.Contains("Remove u0"));
         Assert.Equal(("rich", 40), (manager.Players[0].UserId, manager.Players.Count));
+        Assert.Contains("Move rich 0", list.Calls);
     }
 
     [Fact]
     public void A_big_win_waiting_goes_before_the_ordinary_changes_that_came_earlier()
     {
         Server.Do(server => server.Area<SlotCrowd>().Playing = false);
-        EnterMachine("slot3");
-        var list = Scenes.Find<SlotPlayerListAdapter>()!;
-        RunUntil(() => list.ItemCount == 4);
+        var (_, list) = EnterRecorded("slot3");
+        RunUntil(() => list.Calls.Contains("Init 4"));
 
         using var bob = new PracticeServer.Testing.ProtocolClient(Server, "Bob");
         PostBet(bob, "first", wallet: 10, bet: 1_000, win: 50_000);
-        RunUntil(() => list.GetItem("first")?.Find("WinAmount")?.Active == true);
+        RunUntil(() => list.Calls.Contains("ScrollTo first"));
         // The first big win holds the queue for four seconds, while an ordinary spin and then a big win arrive.
         PostBet(bob, "plain", wallet: 20, bet: 1_000, win: 0);
         PostBet(bob, "lucky", wallet: 30, bet: 1_000, win: 80_000);
-        string? firstListed = null;
-        RunUntil(() =>
-        {
-            firstListed ??= list.GetItem("lucky") is not null ? "lucky" : list.GetItem("plain") is not null ? "plain" : null;
-            return list.GetItem("lucky") is not null && list.GetItem("plain") is not null;
-        });
-        Assert.Equal("lucky", firstListed);
+        RunUntil(() => list.Calls.Contains("Move plain 0") || list.Calls.Contains("Move plain 1"));
+        var calls = list.Calls;
+        Assert.True(calls.IndexOf("ScrollTo lucky") is >= 0 and var lucky && lucky < calls.FindIndex(call => call.StartsWith("Move plain", StringComparison.Ordinal)),
+            string.Join(", ", calls));
     }
 
     [Fact]
@@ -286,6 +299,56 @@ public sealed class SlotHallTests : PracticeTableTest
         GlobalVariable.User = null;
         Assert.Equal("slot1", SlotManager.LastMachineId);
         GlobalVariable.User = ana;
+    }
+
+    /// <summary>A players list that writes down what the hall manager asks of it, with rows as the manager expects them.</summary>
+    private sealed class RecordingList : Component, ISlotPlayerList
+    {
+        private readonly Dictionary<string, Node> _rows = [];
+
+        public List<string> Calls { get; } = [];
+
+        public void Init(List<SlotManager.SlotPlayer> players)
+        {
+            Calls.Add("Init " + players.Count);
+            players.ForEach(player => Row(player.UserId!));
+        }
+
+        public System.Collections.IEnumerator Remove(string userId)
+        {
+            Calls.Add("Remove " + userId);
+            yield break;
+        }
+
+        public System.Collections.IEnumerator Move(SlotManager.SlotPlayer player, int position)
+        {
+            Calls.Add($"Move {player.UserName} {position}");
+            Row(player.UserId!);
+            yield break;
+        }
+
+        public System.Collections.IEnumerator ScrollTo(string userId)
+        {
+            Calls.Add("ScrollTo " + userId);
+            yield break;
+        }
+
+        public Node? GetItem(string userId) => _rows.GetValueOrDefault(userId);
+
+        private void Row(string userId)
+        {
+            if (_rows.ContainsKey(userId))
+                return;
+            var row = Node.AddChild(new Node(userId));
+            var amount = row.AddChild(new Node("WinAmount"));
+            amount.AddChild(new Node("Value")).Add(new Engine.Graphics.Label());
+            amount.Active = false;
+            var effects = row.AddChild(new Node("Effects"));
+            foreach (var tier in new[] { "5", "10", "20", "50" })
+                effects.AddChild(new Node(tier));
+            effects.Active = false;
+            _rows[userId] = row;
+        }
     }
 
     private void RunFor(float seconds)
