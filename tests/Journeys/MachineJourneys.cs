@@ -29,7 +29,8 @@ public sealed class MachineJourneys
     {
         var client = journey.StartAsGuest();
         client.Click("Machines");
-        client.Click("Egypt");
+        client.WaitFor("Slot Machines");
+        Assert.True(client.Inside(static () => Explorer.ClickNamed("Slot" + Game.Slots.SlotManager.MACHINE_IDS[0])));
         client.WaitFor("JACKPOT");
         client.WaitFor("SPIN");
         client.Step(1);

@@ -6,11 +6,7 @@ public class FeatureTests : MachineTest
 {
     private static List<int>[] Fixed(params int[] ids) => [.. ids.Select(id => new List<int> { id })];
 
-    private void Settle(MachineRig rig)
-    {
-        for (var i = 0; i < 900 && !(rig.State is "FreeInputWinState" or "LooseState" && !rig.Slot.ReelsSpin); i++)
-            Tick();
-    }
+    private void Settle(MachineRig rig) => rig.Settle(() => Tick());
 
     [Fact]
     public void Three_scatters_open_the_wheel_and_its_sector_is_credited_with_the_scatter_pay()

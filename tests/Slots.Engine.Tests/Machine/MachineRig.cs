@@ -89,6 +89,13 @@ internal sealed class MachineRig
 
     public string State => Slot.stateMachine?.CurrentState?.ToString() ?? "";
 
+    /// <summary>Runs frames until the machine waits for the player again, or gives up after a simulated minute and a half.</summary>
+    public void Settle(Action tick)
+    {
+        for (var i = 0; i < 900 && !(State is "FreeInputWinState" or "LooseState" or "IddleState" && !Slot.ReelsSpin); i++)
+            tick();
+    }
+
     public static Sprite Picture(string name) => Sprite.FromPixels($"Tests/Machine/{name}", 1, 1, [255, 255, 255, 255], 1);
 
     /// <summary>Every reel's window as icon ids, top row first.</summary>

@@ -13,12 +13,7 @@ public class SpinCycleTests : MachineTest
         return rig;
     }
 
-    /// <summary>Runs frames until the machine waits for the player again, or gives up after a simulated minute.</summary>
-    private void Settle(MachineRig rig)
-    {
-        for (var i = 0; i < 600 && !(rig.State is "FreeInputWinState" or "LooseState" or "IddleState" && !rig.Slot.ReelsSpin); i++)
-            Tick();
-    }
+    private void Settle(MachineRig rig) => rig.Settle(() => Tick());
 
     [Fact]
     public void Input_starts_after_a_second_and_a_spin_takes_the_bet_grows_the_jackpot_and_pays_the_line()
@@ -74,6 +69,25 @@ public class SpinCycleTests : MachineTest
 
         Assert.Equal([win], reported);
         Assert.Equal(coins - 3L * lineBet + win, rig.Player.Coins);
+    }
+
+    [Fact]
+    public void Free_spins_the_machine_holds_play_by_themselves_without_a_bet()
+    {
+        var rig = new MachineRig(Stage.Scene, Fixed(Ace, King, Queen, King, Queen));
+        Tick(2);
+        rig.Controls.SetFreeSpinsCount(3);
+        var spins = 0;
+        rig.Slot.StartSpinEvent += () => spins++;
+        Tick(10);
+        for (var i = 0; i < 600 && (rig.Controls.HasFreeSpin || rig.Slot.ReelsSpin); i++)
+            Tick();
+        rig.Settle(() => Tick());
+
+        Assert.Equal(3, spins);
+        Assert.Equal(1000, rig.Player.Coins);
+        Assert.Equal("LooseState", rig.State);
+        Assert.True(rig.Lines.ControlActivity);
     }
 
     [Fact]
