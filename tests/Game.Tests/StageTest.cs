@@ -22,7 +22,7 @@ public abstract class StageTest : IDisposable
     {
         _toleratesTwins = content.Length > 0;
         var host = assets is null ? new HeadlessHost(TimeProvider.System, _data.FullName) : new HeadlessHost(TimeProvider.System, _data.FullName) { AssetDirectory = assets };
-        Stage = new(host, [typeof(Game.Room.RoomManager).Assembly, .. content.Select(type => type.Assembly)]);
+        Stage = new(host, [typeof(Game.Room.RoomManager).Assembly, typeof(global::Slots.Kit.SlotArt).Assembly, .. content.Select(type => type.Assembly)]);
         // The log is written from any thread, such as a reply's; it is read under the same lock.
         Stage.Logged += entry =>
         {

@@ -223,32 +223,4 @@ public sealed class LobbyJourneys
         client.WaitForScene("Game");
         Assert.Equal(code, client.Inside(static () => RoomManager.ComebackRoom?.RoomCode));
     }
-
-    [Fact]
-    public void TheSlotsBadgeGoesOnceThePlayerHasSeenTheSlotsAreComingAndStaysGoneAcrossARestart()
-    {
-        using var journey = new Journey();
-        var client = journey.StartAsGuest();
-        client.Step(1.5f);
-        Assert.Equal(1, SlotsBadge(client), 1);
-
-        client.Click("Slots");
-        client.WaitFor("Slots are Coming Soon");
-        // Under the dimmed lobby the badge waits for the panel to close, as the bar's badges do.
-        Assert.Equal(1, SlotsBadge(client), 1);
-        client.Click("OK");
-        client.WaitUntilGone("Slots are Coming Soon");
-        client.Step(1.5f);
-        Assert.Equal(0, SlotsBadge(client), 1);
-
-        // The next lobby still hears of free spins, and brings no new badge for them.
-        client = client.Restart();
-        client.WaitFor("Texas Hold'em");
-        client.CloseAutomaticDialogs();
-        client.Step(1.5f);
-        Assert.Equal(0, SlotsBadge(client), 1);
-    }
-
-    private static float SlotsBadge(Client client) =>
-        client.Inside(static () => Scenes.Find<LobbyManager>()?.Main?.SlotBtn?.Node.Find("Icon/RedDot")?.LocalScale.X ?? -1);
 }

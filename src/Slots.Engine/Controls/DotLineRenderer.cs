@@ -40,7 +40,7 @@ public class DotLineRenderer : SlotLineRenderer
             AddPart(dot.Add(new SpriteRenderer
             {
                 Sprite = dotSprite,
-                Material = material,
+                Material = material = DefaultMaterial(material),
                 SortingLayer = sortingLayerID,
                 SortingOrder = sortingOrder,
                 Color = lineBehavior?.lineInfoColor ?? Color.White,

@@ -55,6 +55,7 @@ public class GradientLineRenderer : SlotLineRenderer
     {
         if (lineTexture is null && procLineTexture is null)
             (procLineTexture, _procDotTexture) = CreateTextures(gradient);
+        material = DefaultMaterial(material);
         var strip = lineTexture ?? procLineTexture!;
         dotSprite = dotTexture ?? _procDotTexture;
         var color = useBehColor ? lineBehavior?.lineInfoColor ?? Color.White : Color.White;

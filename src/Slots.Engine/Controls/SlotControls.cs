@@ -95,8 +95,8 @@ public partial class SlotControls : Component
     public static string Format(float num)
     {
         var size = Math.Abs(num);
-        var (unit, suffix) = size >= 1e12f ? (1e12, "T") : size >= 1e9f ? (1e9, "B") : size >= 1e6f ? (1e6, "M") : size >= 1e3f ? (1e3, "K") : (1, "");
-        return (num / unit).ToString("0.##", CultureInfo.InvariantCulture) + suffix;
+        var (unit, format) = size >= 1e12f ? (1e12, "0.##T") : size >= 1e9f ? (1e9, "0.##B") : size >= 1e6f ? (1e6, "0.##M") : size >= 1e3f ? (1e3, "0.##K") : (1, "0.##");
+        return (num / unit).ToString(format, CultureInfo.InvariantCulture);
     }
 
     public void Validate()

@@ -49,6 +49,11 @@ public abstract class SlotLineRenderer : Component
         return AddSortingOrder;
     }
 
+    /// <summary>The material a renderer draws with when its scene gives it none.</summary>
+    public static Material DefaultMaterial(Material? given) => given ?? new Material(DefaultShader);
+
+    public const string DefaultShader = "Sprites/Default";
+
     public virtual void Create(LinesController linesController, LineBehavior lineBehavior)
     {
         this.linesController = linesController;

@@ -49,7 +49,7 @@ public class SolidLineRenderer : SlotLineRenderer
             Width = strokeWidth,
             StartColor = color,
             EndColor = color,
-            Material = material,
+            Material = material = DefaultMaterial(material),
             SortingLayer = sortingLayerID,
             SortingOrder = order,
         });

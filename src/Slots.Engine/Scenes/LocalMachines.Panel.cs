@@ -41,6 +41,7 @@ public static partial class LocalMachines
         controls.spinButton = spin.Node.Add(new SpinButtonBehavior { slotControls = controls, autoText = mode });
         var auto = LocalUi.Button(panel, "AutoSpinButton", "AUTO", new(815, -200), new(170, 64), small, null, 28);
         var pressed = LocalUi.Picture(auto.Node, "Pressed", LocalUi.Plate("Pressed", "#f5c542", "#fff4d6"), Vector2.Zero, new(170, 64), Color.White.WithAlpha(0.55f));
+        pressed.Node.SiblingIndex = 0;
         pressed.Node.Active = false;
         controls.AutoSpinsCountText = LocalUi.Text(auto.Node, "Count", "", new(0, -46), new(170, 28), 18, LocalUi.Cream);
         controls.autoSpinButton = auto.Node.Add(new AutoSpinButtonBehavior { slotControls = controls });

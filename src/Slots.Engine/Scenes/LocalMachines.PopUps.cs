@@ -26,8 +26,8 @@ public static partial class LocalMachines
             var (col, row) = (id % 6, id / 6);
             var cell = LocalUi.Place(symbols, icons[id].Name ?? "", new(-575 + col * 230, 150 - row * 300), new(220, 280));
             var picture = LocalUi.Picture(cell, "Icon", icons[id].iconSprite, new(0, 50), new(150, 150));
-            var pays = LocalUi.Text(cell, "Pays", string.Join("\n", Enumerable.Range(3, 3).Select(n => $"{n}x  {Pays[id][n - 3]}")), new(0, -80), new(200, 110), 24, LocalUi.Cream);
-            pays.LineSpacing = 2;
+            for (var n = 3; n <= 5; n++)
+                LocalUi.Text(cell, $"Pay {n}", $"{n}x  {Pays[id][n - 3]}", new(0, -45 - (n - 3) * 33), new(200, 32), 24, LocalUi.Cream);
             cell.Add(new PayTableIcon { iconImage = picture, iconId = id }).Init(icons[id].iconSprite, id, Pays[id][0], Pays[id][1], Pays[id][2]);
         }
 
@@ -90,7 +90,7 @@ public static partial class LocalMachines
         var handle = LocalUi.Place(track, "Handle", Vector2.Zero, new(48, 48));
         handle.Add(new Image { Sprite = LocalUi.Disc("Handle", "#fff4d6"), RaycastTarget = false });
         var slider = track.Add(new Slider { Fill = fill, Handle = handle, Min = 0, Max = 1 });
-        slider.OnValueChanged.Add(changed);
+        slider.OnValueChanged.Bind(changed);
         return slider;
     }
 

@@ -60,6 +60,9 @@ public static partial class LocalMachines
         world.Add(new Canvas { WorldCamera = camera });
         var glass = world.AddChild(new Node("Glass") { SizeDelta = new Vector2(ReelCount, Rows) * UnitsPerCell, LocalPosition = new(0, WindowY / PixelsPerUnit, -2) });
         glass.Add(new Image { Sprite = Sprites.Find(art + "Cabinet/Glass"), RaycastTarget = false, Color = Color.White.WithAlpha(0.5f), SortingOrder = 20 });
+        // The frame lies in the reels' space, under what sits on its edge: the lines' numbers and the hold buttons.
+        var frame = world.AddChild(new Node("ReelFrame") { SizeDelta = new Vector2(1320, 840) * (Cell / 240) / PixelsPerUnit, LocalPosition = new(0, WindowY / PixelsPerUnit, -1.5f) });
+        frame.Add(new Image { Sprite = Sprites.Find(art + "Cabinet/ReelFrame"), RaycastTarget = false, SortingOrder = 32 });
         // The machine sits on the scene's root, so that its reels' cells find it among their parents.
         var machine = root;
         var slot = makeController?.Invoke() ?? new SlotController();
@@ -83,7 +86,6 @@ public static partial class LocalMachines
         _ = sound;
 
         var flat = root.AddChild(new Node("MainUICanvas")).FillParent();
-        LocalUi.Picture(flat, "ReelFrame", Sprites.Find(art + "Cabinet/ReelFrame"), new(0, WindowY), new Vector2(1320, 840) * (Cell / 240));
         LocalUi.Picture(flat, "Logo", Sprites.Find(art + "Logo"), new(0, 478), new(430, 120));
 
         var controls = Panel(flat, world, slot, theme);

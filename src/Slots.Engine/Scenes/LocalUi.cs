@@ -49,7 +49,7 @@ internal static class LocalUi
         var image = node.Add(new Image { Sprite = plate, Type = ImageType.Sliced });
         var button = node.Add(new Button { Target = image, Colors = Tints });
         if (click is not null)
-            button.OnClick.Add(click);
+            button.OnClick.Bind(click);
         if (caption.Length > 0)
         {
             var label = node.AddChild(new Node("Text")).FillParent().Add(new Label { Text = caption, FontSize = fontSize, MinFontSize = fontSize * 0.6f, Color = Cream, Weight = FontWeight.ExtraBold, Outline = true, RaycastTarget = false });

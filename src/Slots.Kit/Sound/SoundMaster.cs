@@ -248,8 +248,8 @@ public class SoundMaster : Component
         {
             SoundOn = Prefs.GetInt(SoundKey, 1) > 0;
             MusicOn = Prefs.GetInt(MusicKey, 1) > 0;
-            Volume = Prefs.GetFloat(VolumeKey, 1);
-            VolumeMusic = useMusicVolumeControl ? Prefs.GetFloat(VolumeMusicKey, 1) : Volume;
+            Volume = Prefs.GetFloat(VolumeKey, startVolume);
+            VolumeMusic = useMusicVolumeControl ? Prefs.GetFloat(VolumeMusicKey, startMusicVolume) : Volume;
             ChangeVolumeEvent?.Invoke(Volume);
             ChangeVolumeMusicEvent?.Invoke(VolumeMusic);
             ChangeMusicOnEvent?.Invoke(MusicOn);

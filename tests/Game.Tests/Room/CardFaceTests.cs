@@ -7,6 +7,21 @@ public sealed class CardFaceTests : StageTest
     [Fact]
     public void Every_real_card_has_a_face_and_jokers_or_unknown_suits_have_none()
     {
+        // The warning below goes through the game's own log, which the start-up or another test may have switched off.
+        var logging = Debuger.EnableLog;
+        Debuger.EnableLog = true;
+        try
+        {
+            Faces();
+        }
+        finally
+        {
+            Debuger.EnableLog = logging;
+        }
+    }
+
+    private void Faces()
+    {
         var faces = PokerUtil2D.Instance;
 
         Assert.All(Card.Suits, suit => Assert.All(Enumerable.Range(1, 13), rank => Assert.NotNull(faces.FindSprite(new Card(suit, (CardRank)rank)))));

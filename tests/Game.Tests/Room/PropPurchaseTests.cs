@@ -76,6 +76,7 @@ public sealed class PropPurchaseTests : StageTest
         GlobalVariable.PropCategories = [new PropCategoryEntity { Id = "501", Props = [gift] }];
         RoomManager.Game = new GameEntity { Id = "g7" };
         GameEvent.HoldemSeatedCount = () => _seats.GetInSeatPlayers().Count;
+        var logging = Debuger.EnableLog;
         Debuger.EnableLog = true;
         try
         {
@@ -93,7 +94,7 @@ public sealed class PropPurchaseTests : StageTest
         }
         finally
         {
-            Debuger.EnableLog = false;
+            Debuger.EnableLog = logging;
             GameEvent.HoldemSeatedCount = null;
             RoomManager.Game = null;
             GlobalVariable.PropCategories = [];

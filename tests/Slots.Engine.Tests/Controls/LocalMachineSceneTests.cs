@@ -2,6 +2,8 @@ using Engine.Storage;
 
 namespace Game.Slots.Tests.Controls;
 
+/// <summary>Whole machines with their wheels, which share the wheel's static draw: run apart from the other machines under test.</summary>
+[Collection(nameof(LocalMachineSceneTests))]
 public class LocalMachineSceneTests : MachineTest
 {
     [Theory]
@@ -23,7 +25,9 @@ public class LocalMachineSceneTests : MachineTest
         Assert.Equal((LocalMachines.MachineId(theme), 1, 20), (slot.MachineID, controls.SelectedLinesCount, controls.linesController!.LinesCount));
         controls.SetSelectedLinesCount(20, true);
         long won = 0;
+        // Lines and scatters are announced by the machine, the wheel by its own result; jackpots are kept by the presentation.
         slot.WinCoinsEvent += coins => won += coins;
+        SlotEvents.Instance!.Instantiator!.SpinResultEvent += (coins, _) => won += coins;
 
         for (var spin = 0; spin < 5; spin++)
         {
@@ -37,7 +41,7 @@ public class LocalMachineSceneTests : MachineTest
             for (var i = 0; i < 600 && (slot.ReelsSpin || slot.stateMachine.CurrentState is not (IddleState or LooseState or FreeInputWinState)); i++)
                 Tick();
             Assert.False(slot.ReelsSpin);
-            Assert.Equal(before - (free ? 0 : controls.TotalBet) + won, player.Coins);
+            Assert.Equal(before - (free ? 0 : controls.TotalBet) + won + slot.jackPotsWinCoins, player.Coins);
             foreach (var reel in slot.slotGroupsBeh)
             {
                 foreach (var cell in reel.rayCasters.Select(node => node.Get<RayCaster>()!))

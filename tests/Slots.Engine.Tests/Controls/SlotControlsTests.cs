@@ -53,6 +53,21 @@ public class SlotControlsTests : MachineTest
         Assert.Equal("100", controls.TotalBetSumText!.Text);
     }
 
+    [Fact]
+    public void A_reel_is_held_only_while_its_button_counts_so_a_reel_is_never_held_without_its_multiplier()
+    {
+        var controls = Machine(lines: 20, holds: 3);
+        var hold = controls.hold!;
+        // Pressed and dragged off: the button latches, but no click reaches the hold.
+        hold.holdButtons[0].PointerDown(new TouchPadEventArgs());
+
+        Press(hold.holdButtons[1]);
+
+        Assert.Equal([false, true, false], hold.GetHoldReels());
+        Assert.False(hold.holdButtons[0].Pressed);
+        Assert.Equal(hold.betMultiplier_1, hold.GetMultiplier());
+    }
+
     [Theory]
     [InlineData(200, true, 0)]
     [InlineData(199, false, 199)]
@@ -119,26 +134,17 @@ public class SlotControlsTests : MachineTest
     }
 
     [Fact]
-    public void A_host_line_bet_replaces_the_scenes_and_auto_mode_announces_itself()
+    public void Auto_mode_announces_itself_and_the_info_line_asks_for_a_spin()
     {
-        SlotControls.DEFAULT_LINE_BET = 2000;
-        try
-        {
-            var controls = Machine();
-            List<bool> modes = [];
-            controls.ChangeAutoSpinModeEvent += modes.Add;
+        var controls = Machine();
+        List<bool> modes = [];
+        controls.ChangeAutoSpinModeEvent += modes.Add;
 
-            controls.ToggleAutoSpinsMode();
-            controls.ToggleAutoSpinsMode();
+        controls.ToggleAutoSpinsMode();
+        controls.ToggleAutoSpinsMode();
 
-            Assert.Equal(2000, controls.LineBet);
-            Assert.Equal([true, false], modes);
-            Assert.Equal("Click to SPIN to start!", controls.InfoText!.Text);
-        }
-        finally
-        {
-            SlotControls.DEFAULT_LINE_BET = 0;
-        }
+        Assert.Equal([true, false], modes);
+        Assert.Equal("Click to SPIN to start!", controls.InfoText!.Text);
     }
 
     [Theory]

@@ -30,6 +30,9 @@ public sealed class SlotFriendComponent : Component, ISlotFriendList
     private AppFriends? _friends;
 
     public Label? FriendCountText { get; set; }
+
+    /// <summary>What the list shows while no friend plays here.</summary>
+    public Node? EmptyObj { get; set; }
     public ScrollView? ScrollRect { get; set; }
 
     /// <summary>The pending resume after a scroll by hand, or none.</summary>
@@ -209,6 +212,7 @@ public sealed class SlotFriendComponent : Component, ISlotFriendList
         if (_slotFriendListAdapter is null)
             yield break;
         var waiting = new SlotManager.SlotPlayer { UserId = friend.UserId, UserName = friend.Nickname, UserIcon = friend.Avatar, IsInvite = true, WalletAmount = -1 };
+        EmptyObj?.Active = false;
         yield return _slotFriendListAdapter.Insert(_slotFriends.Count, waiting);
     }
 
@@ -265,6 +269,7 @@ public sealed class SlotFriendComponent : Component, ISlotFriendList
 
     public void RefreshFriendCount()
     {
+        EmptyObj?.Active = _slotFriends.Count == 0 && (_slotFriendListAdapter?.ItemCount ?? 0) == 0;
         if (FriendCountText is null)
             return;
         FriendCountText.Node.Active = _slotFriends.Count > CountShownAbove;

@@ -14,22 +14,36 @@ public static class SlotSideLists
 
     private const float Width = 180;
     private const float RowHeight = 150;
-    private const float Rows = 4;
     private const float Portrait = 104;
+    private const float HeadHeight = 48;
+    private const float Insets = Space.S * 2;
+    private static readonly Vector2 PlayersSize = new(Width + Insets, HeadHeight + RowHeight * 4 + Insets);
+    private static readonly Vector2 FriendsSize = new(Width + Insets, HeadHeight + RowHeight * 3 + Ui.ControlHeight + Insets);
 
     [Template(PlayersKey)]
-    private static Node Players()
+    private static Node Players() => Players(PlayersSize);
+
+    [Template(FriendsKey)]
+    private static Node Friends() => Friends(FriendsSize);
+
+    /// <summary>Fills a machine's two places beside the reels with the players list and the friends list, each at its place's size.</summary>
+    public static void Place(Node players, Node friends)
     {
-        var (panel, mask, items) = Column("Players", Icon.Friends, "Players");
-        panel.Add(new SlotPlayerListAdapter { Mask = mask, ItemRoot = items, ItemTemplate = Row(friend: false) });
+        players.AddChild(Players(players.SizeDelta).FillParent());
+        friends.AddChild(Friends(friends.SizeDelta).FillParent());
+    }
+
+    public static Node Players(Vector2 size)
+    {
+        var (panel, mask, items) = Column("Players", Icon.Friends, "Players", size.X - Insets, size.Y - HeadHeight - Insets);
+        panel.Add(new SlotPlayerListAdapter { Mask = mask, ItemRoot = items, ItemTemplate = Row(friend: false, size.X - Insets) });
         return panel;
     }
 
-    [Template(FriendsKey)]
-    private static Node Friends()
+    public static Node Friends(Vector2 size)
     {
-        var (panel, mask, items) = Column("Friends", Icon.Heart, "Friends");
-        mask.Add(new SlotFriendListAdapter { Mask = mask, ItemRoot = items, ItemTemplate = Row(friend: true) });
+        var (panel, mask, items) = Column("Friends", Icon.Heart, "Friends", size.X - Insets, size.Y - HeadHeight - Ui.ControlHeight - Space.S - Insets);
+        mask.Add(new SlotFriendListAdapter { Mask = mask, ItemRoot = items, ItemTemplate = Row(friend: true, size.X - Insets) });
         var scroll = mask.Add(new ScrollView { Content = items, Horizontal = false, Vertical = true });
         // The count wears its own dot, so that hiding the count hides the dot.
         var count = Ui.Text("0", TextStyle.Caption.WithColor(Palette.Text), TextAlign.Center).Named("FriendCount");
@@ -42,34 +56,40 @@ public static class SlotSideLists
         dot.Add(new LayoutItem { Ignore = true });
         dot.AnchorMin = dot.AnchorMax = dot.Pivot = Vector2.One;
         var component = panel.Add(new SlotFriendComponent { FriendCountText = count, ScrollRect = scroll });
-        var invite = Ui.Button("Invite", component.InvitePlayer, ButtonKind.Second, Icon.AddFriend).Named("Invite");
-        invite.Node.MinSize(Width, Ui.ControlHeight);
+        var invite = Ui.Button("Invite", component.InvitePlayer, ButtonKind.Second).Named("Invite");
+        var empty = Ui.Paragraph("No friends here yet".Translate(), TextStyle.Caption, TextAlign.Center).Named("Empty");
+        empty.Node.FillParent(Space.S);
+        empty.Node.Add(new LayoutItem { Ignore = true });
+        mask.AddChild(empty.Node);
+        component.EmptyObj = empty.Node;
+        invite.Node.MinSize(size.X - Insets, Ui.ControlHeight);
         panel.With(dot, invite.Node);
         scroll.Node.Add(new SlotScrollClickEvent());
         return panel;
     }
 
-    private static (Node Panel, Node Mask, Node Items) Column(string name, Icon icon, string title)
+    private static (Node Panel, Node Mask, Node Items) Column(string name, Icon icon, string title, float width, float height)
     {
         var panel = Ui.Column(Space.S).Named(name);
         panel.Get<ColumnLayout>()!.Align = Align.Center;
         panel.Padded(new Insets(Space.S, Space.S));
         Ui.Surfaced(panel, Surface.Panel with { Edge = Palette.Gold }).RaycastTarget = false;
         var head = Ui.Row(Space.S, Ui.IconImage(icon, 32, Palette.GoldLight).Node, Ui.Text(title.Translate(), TextStyle.Strong).Node).Justified(Justify.Center);
-        var mask = new Node("Mask") { SizeDelta = new(Width, RowHeight * Rows) };
-        mask.Add(new LayoutItem { MinSize = new(Width, RowHeight * Rows) });
+        head.MinSize(0, HeadHeight - Space.S);
+        var mask = new Node("Mask") { SizeDelta = new(width, height) };
+        mask.Add(new LayoutItem { MinSize = new(width, height) });
         mask.Add(new RectMask());
         mask.Add(new Image { Color = Color.Clear });
-        var items = new Node("Items") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(Width, RowHeight * Rows) };
+        var items = new Node("Items") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(width, height) };
         mask.AddChild(items);
         panel.With(head, mask);
         return (panel, mask, items);
     }
 
     /// <summary>A row: the portrait, the big win over it with its tier, and for a friend the waiting invitation and the chat bubbles.</summary>
-    private static Node Row(bool friend)
+    private static Node Row(bool friend, float width)
     {
-        var row = new Node("Row") { SizeDelta = new(Width - Space.S, RowHeight - Space.S), AnchorMin = new(0.5f), AnchorMax = new(0.5f) };
+        var row = new Node("Row") { SizeDelta = new(width - Space.S, RowHeight - Space.S), AnchorMin = new(0.5f), AnchorMax = new(0.5f) };
         Ui.Surfaced(row, Surface.Raised with { Radius = Radius.L });
         var mask = new Node("Mask") { SizeDelta = new(Portrait), AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1), Pivot = new(0.5f, 1) };
         mask.AnchoredPosition = new(0, -Space.S);
@@ -79,7 +99,7 @@ public static class SlotSideLists
         mask.AddChild(avatar.Node);
         var effects = Lobby.SlotDialog.Tiers(24);
         effects.AnchorMin = effects.AnchorMax = new(0.5f, 1);
-        effects.SizeDelta = new(Width - Space.L, 32);
+        effects.SizeDelta = new(width - Space.L, 32);
         effects.AnchoredPosition = new(0, -Portrait * 0.55f);
         var value = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Value");
         value.Node.FillParent();

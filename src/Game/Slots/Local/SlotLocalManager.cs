@@ -23,10 +23,15 @@ public sealed partial class SlotLocalManager : Singleton<SlotLocalManager>
 
     private static LocalEngine? _engine;
 
-    private object? SoundMasterInstance, SlotControllerInstance, SlotControlsInstance, SlotPlayerInstance;
+    /// <summary>The engine module and its four types, as the last entry found them.</summary>
+    public static System.Reflection.Assembly? ASS => _engine?.Module;
 
-    /// <summary>The engine as bound by the last entry.</summary>
-    public static LocalEngine? Engine => _engine;
+    public static Type? TypeSoundMaster => _engine?.SoundMaster;
+    public static Type? TypeSlotController => _engine?.SlotController;
+    public static Type? TypeSlotControls => _engine?.SlotControls;
+    public static Type? TypeSlotPlayer => _engine?.SlotPlayer;
+
+    private object? SoundMasterInstance, SlotControllerInstance, SlotControlsInstance, SlotPlayerInstance;
 
     /// <summary>
     /// Loads the engine and the machine scene, with the engine's settings taken from the player's: the app's volume keys, the
@@ -34,14 +39,14 @@ public sealed partial class SlotLocalManager : Singleton<SlotLocalManager>
     /// </summary>
     public static SceneLoad LoadGameInternal(string scene, string machineId)
     {
-        var engine = _engine = LocalEngine.Load();
-        LocalEngine.SetStatic(engine.SoundMaster, "saveNameVolumeMusic", PrefsUtil.GetBGMVolumeKey(true));
-        LocalEngine.SetStatic(engine.SoundMaster, "saveNameVolume", PrefsUtil.GetEffectVolumeKey(true));
-        LocalEngine.SetStatic(engine.SlotController, "MACHING_ID", machineId);
+        _engine = LocalEngine.Load();
+        LocalEngine.SetStatic(TypeSoundMaster!, "saveNameVolumeMusic", PrefsUtil.GetBGMVolumeKey(true));
+        LocalEngine.SetStatic(TypeSoundMaster!, "saveNameVolume", PrefsUtil.GetEffectVolumeKey(true));
+        LocalEngine.SetStatic(TypeSlotController!, "MACHING_ID", machineId);
         var balance = GetBalance();
-        LocalEngine.SetStatic(engine.SlotControls, "DEFAULT_LINE_BET", DefaultLineBet(balance));
+        LocalEngine.SetStatic(TypeSlotControls!, "DEFAULT_LINE_BET", DefaultLineBet(balance));
         GROUP_SYM_ORDER_INDEX = balance > RichBalance ? 1 : 0;
-        LocalEngine.SetStatic(engine.SlotController, "GROUP_SYM_ORDER_INDEX", GROUP_SYM_ORDER_INDEX);
+        LocalEngine.SetStatic(TypeSlotController!, "GROUP_SYM_ORDER_INDEX", GROUP_SYM_ORDER_INDEX);
         var load = ResUtil.LoadScene(scene, absolutePath: true);
         MainLoop.Run(AfterLoad(load, scene, machineId));
         return load;
@@ -71,18 +76,17 @@ public sealed partial class SlotLocalManager : Singleton<SlotLocalManager>
     /// <summary>Binds the running machine and puts it under the host's control.</summary>
     public void Init()
     {
-        var engine = _engine ?? LocalEngine.Load();
-        _engine = engine;
-        SoundMasterInstance = LocalEngine.GetStatic(engine.SoundMaster, "Instance");
+        _engine ??= LocalEngine.Load();
+        SoundMasterInstance = LocalEngine.GetStatic(TypeSoundMaster!, "Instance");
         if (SoundMasterInstance is not null)
         {
             LocalEngine.AddHandler(SoundMasterInstance, "ChangeVolumeMusicEvent", new Action<float>(PrefsUtil.SetBGMVolume));
             LocalEngine.AddHandler(SoundMasterInstance, "ChangeVolumeEvent", new Action<float>(PrefsUtil.SetEffectVolume));
         }
-        SlotControllerInstance = LocalEngine.GetStatic(engine.SlotController, "CurrentSlot")
+        SlotControllerInstance = LocalEngine.GetStatic(TypeSlotController!, "CurrentSlot")
             ?? throw new InvalidOperationException("No local machine is running.");
         SlotControlsInstance = LocalEngine.Get(SlotControllerInstance, "controls") ?? throw new InvalidOperationException("The machine has no controls.");
-        SlotPlayerInstance = LocalEngine.GetStatic(engine.SlotPlayer, "Instance") ?? throw new InvalidOperationException("The machine has no player.");
+        SlotPlayerInstance = LocalEngine.GetStatic(TypeSlotPlayer!, "Instance") ?? throw new InvalidOperationException("The machine has no player.");
         LocalEngine.Set(SlotControllerInstance, "ExternalControl", true);
         SetSlotPlayerBalance(GetBalance());
         LocalEngine.Call(SlotControlsInstance, "SetAutoSpinsCount", LongestInt);
