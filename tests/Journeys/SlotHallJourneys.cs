@@ -30,7 +30,13 @@ public sealed class SlotHallJourneys
         journey.Server.Do(server => server.Area<SlotCrowd>().Playing = false);
         var client = journey.StartAsGuest();
         var me = client.Inside(static () => GlobalVariable.User!.Id);
-        client.Click("Machines");
+        // The lobby's tile group leads to the chooser of machines.
+        client.Inside(static () =>
+        {
+            Scenes.Root.GetAllInChildren<Engine.Widgets.Button>().First(shown => shown.Node.Name == "AllMachines").Click();
+            return 0;
+        });
+        client.WaitFor("Slot Machines");
         client.Click("Egypt");
         client.WaitFor("SPIN");
 
