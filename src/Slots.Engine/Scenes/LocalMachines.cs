@@ -43,8 +43,11 @@ public static partial class LocalMachines
     public static Node Build(string theme, Func<SlotController>? makeController = null)
     {
         var art = $"Game/Slots/{theme}/";
-        var root = new Node(theme).FillParent();
-        root.Add(new Canvas());
+        var scene = new Node(theme).FillParent();
+        scene.Add(new Canvas());
+        // Everything stands under the machine's own object, which carries the controller, so that its reels' cells find it among
+        // their parents.
+        var root = scene.AddChild(new Node("SlotController")).FillParent();
         var eye = root.AddChild(new Node("Camera") { LocalPosition = new(0, 0, -60) });
         var camera = eye.Add(new Camera { Orthographic = true, OrthographicSize = HalfHeight });
         eye.Add(new FitWidth { camera = camera });
@@ -63,7 +66,6 @@ public static partial class LocalMachines
         // The frame lies in the reels' space, under what sits on its edge: the lines' numbers and the hold buttons.
         var frame = world.AddChild(new Node("ReelFrame") { SizeDelta = new Vector2(1320, 840) * (Cell / 240) / PixelsPerUnit, LocalPosition = new(0, WindowY / PixelsPerUnit, -1.5f) });
         frame.Add(new Image { Sprite = Sprites.Find(art + "Cabinet/ReelFrame"), RaycastTarget = false, SortingOrder = 32 });
-        // The machine sits on the scene's root, so that its reels' cells find it among their parents.
         var machine = root;
         var slot = makeController?.Invoke() ?? new SlotController();
         slot.machineID = MachineId(theme);
@@ -90,14 +92,14 @@ public static partial class LocalMachines
 
         var controls = Panel(flat, world, slot, theme);
         Lines(world, slot, controls);
-        var gui = root.AddChild(new Node("Gui")).FillParent();
+        var gui = root.AddChild(new Node("CanvasOverlay(for popups)")).FillParent();
         var guiController = gui.Add(new GuiController { MessageWindowPrefab = MessageWindow() });
         guiController.popUpPrefabs = [PayTable(theme, icons), Settings()];
         Windows(slot, root, flat, theme);
         machine.Add(slot);
         machine.Add(new WinController { linesController = controls.linesController, WinMoveEffect = Spark(), WinMoveFinishEffect = Spark() });
         slot.winController = machine.Get<WinController>();
-        return root;
+        return scene;
     }
 
     /// <summary>Every symbol of the theme, each pulsing as its win.</summary>
@@ -123,7 +125,7 @@ public static partial class LocalMachines
 
     private static SlotGroupBehavior Reel(Node world, int k)
     {
-        var node = world.AddChild(new Node($"SlotGroup {k + 1}") { SizeDelta = new(UnitsPerCell, Rows * UnitsPerCell) });
+        var node = world.AddChild(new Node($"SlotGroup ({k})") { SizeDelta = new(UnitsPerCell, Rows * UnitsPerCell) });
         node.LocalPosition = new((k - (ReelCount - 1) / 2f) * UnitsPerCell, WindowY / PixelsPerUnit, 0);
         node.Add(new DrumView());
         var reel = node.Add(new SlotGroupBehavior { delayInMainTurn = false, spinStartDelay = k * 0.12f, tileSizeY = Tile, gapY = Gap });
