@@ -71,10 +71,10 @@ public static partial class LocalMachines
     /// <summary>The reels' speed: on turns them at the normal pace, off fast; the caption says which.</summary>
     private static void SpeedButton(Node menu, SlotController slot, Sprite plate)
     {
-        var node = LocalUi.Place(menu, "ButtonSpeed", new(-290, 490), new(160, 64));
+        var node = LocalUi.Place(menu, "ButtonSpeed", new(-300, 490), new(140, 64));
         var image = node.Add(new Image { Sprite = plate, Type = ImageType.Sliced });
-        LocalUi.Text(node, "NormalText", "NORMAL", Vector2.Zero, new(150, 50), 26, LocalUi.Cream);
-        LocalUi.Text(node, "SpeedText", "FAST", Vector2.Zero, new(150, 50), 26, LocalUi.Gold).Node.Active = false;
+        LocalUi.Text(node, "NormalText", "NORMAL", Vector2.Zero, new(130, 50), 26, LocalUi.Cream);
+        LocalUi.Text(node, "SpeedText", "FAST", Vector2.Zero, new(130, 50), 26, LocalUi.Gold).Node.Active = false;
         var toggle = node.Add(new Engine.Widgets.Toggle { Target = image });
         toggle.SetWithoutNotify(true);
         toggle.OnValueChanged.Bind(slot.SetSpeed);
