@@ -80,7 +80,7 @@ public static class MachineScene
         var view = controller.Add(new SlotsMainView());
         var icons = Icons(theme);
         for (var k = 0; k < ReelCount; k++)
-            view.SlotGroupBehaviors.Add(Reel(world, k));
+            view.SlotGroupBehaviors.Add(ReelLayout.Reel(world, $"SlotGroup {k + 1}", k, ReelCount, Rows, Tile, Gap, WindowY / PixelsPerUnit));
 
         var flat = root.AddChild(new Node("MainUICanvas")).FillParent();
         Picture(flat, "Glass", art + "Cabinet/Glass", new(0, WindowY), new Vector2(1200, 720) * WindowScale, 0.55f);
@@ -104,7 +104,7 @@ public static class MachineScene
         var manager = controller.Add(new SlotsManager
         {
             machineID = SlotManager.MACHINE_IDS[SlotArt.Themes.ToList().IndexOf(theme)],
-            TileTemplate = TileTemplate(icons),
+            TileTemplate = ReelLayout.TileTemplate(icons.FirstOrDefault()?.iconSprite, Tile, TileSorting),
             SymbolParticlesStars = Glow(),
             slotIcons = icons,
         });
@@ -162,33 +162,6 @@ public static class MachineScene
         view.WinFreeSpinSound = Audio.Mixer.Find(SlotSounds.FreeGames);
         if (Audio.Mixer.Find(SlotSounds.Coin) is { } coin)
             view.JackpotShowSounds.AddRange(Enumerable.Repeat(coin, ReelCount));
-    }
-
-    private static SlotGroupBehavior Reel(Node world, int k)
-    {
-        var node = world.AddChild(new Node($"SlotGroup {k + 1}") { SizeDelta = new(UnitsPerCell, Rows * UnitsPerCell) });
-        node.LocalPosition = new((k - (ReelCount - 1) / 2f) * UnitsPerCell, WindowY / PixelsPerUnit, 0);
-        node.Add(new DrumView());
-        var reel = node.Add(new SlotGroupBehavior { delayInMainTurn = false, spinStartDelay = k * 0.12f, tileSizeY = Tile, gapY = Gap });
-        reel.rayCasters = [.. Enumerable.Range(0, Rows).Select(r =>
-        {
-            var cell = node.AddChild(new Node($"RayCaster {r}"));
-            cell.LocalPosition = new(0, (1 - r) * UnitsPerCell, 0);
-            return cell;
-        })];
-        return reel;
-    }
-
-    private static Node TileTemplate(List<SlotIcon> icons)
-    {
-        var template = new Node("Tile");
-        var picture = template.AddChild(new Node("Picture"));
-        var sprite = icons.FirstOrDefault()?.iconSprite;
-        var natural = sprite is null ? 1 : MathF.Max(sprite.Size.X, sprite.Size.Y) / sprite.PixelsPerUnit;
-        picture.LocalScale = new(Tile * 0.94f / natural);
-        var renderer = picture.Add(new SpriteRenderer { SortingOrder = TileSorting });
-        template.Add(new SlotSymbol { sR = renderer, defaultSortingOrder = TileSorting });
-        return template;
     }
 
     private static WinSymbolBehavior Pulse() => new Node("PulseWin").Add(new WinSpriteScaleBehavior { count = 3 });
