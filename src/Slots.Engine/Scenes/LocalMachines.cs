@@ -71,8 +71,8 @@ public static partial class LocalMachines
         slot.machineID = MachineId(theme);
         var icons = Icons(theme);
         slot.slotIcons = icons;
-        slot.tilePrefab = ReelLayout.TileTemplate(icons.FirstOrDefault()?.iconSprite, Tile, 10);
-        slot.slotGroupsBeh = [.. Enumerable.Range(0, ReelCount).Select(k => ReelLayout.Reel(world, $"SlotGroup ({k})", k, ReelCount, Rows, Tile, Gap, WindowY / PixelsPerUnit, cell => cell.Add(new RayCaster())))];
+        slot.tilePrefab = ReelLayout.TileTemplate(icons);
+        slot.slotGroupsBeh = [.. Enumerable.Range(0, ReelCount).Select(k => Named(ReelLayout.Reel(world, k, ReelCount, Rows, WindowY / PixelsPerUnit, cell => cell.Add(new RayCaster())), k))];
         Configure(slot, theme);
 
         var managers = root.AddChild(new Node("Managers"));
@@ -110,6 +110,13 @@ public static partial class LocalMachines
     })];
 
     private static WinSymbolBehavior Pulse() => new Node("PulseWin").Add(new WinSpriteScaleBehavior { count = 3, winTag = "spritescale" });
+
+    /// <summary>The local reels are named from 0, as a converted machine looks for them.</summary>
+    private static SlotGroupBehavior Named(SlotGroupBehavior reel, int k)
+    {
+        reel.Node.Name = $"SlotGroup ({k})";
+        return reel;
+    }
 
     /// <summary>A small spark that flies from a winning symbol to the win amount.</summary>
     private static Node Spark()

@@ -3,41 +3,49 @@ using Engine.Graphics;
 namespace Slots.Kit;
 
 /// <summary>
-/// How both kinds of machine lay out their window: the reels side by side around the middle, each with its window cells from the
-/// top row down, and the one tile that the reels copy, its picture fitted to the tile's height.
+/// The window of reels that the hall's machines and the local engine's share, in the drum's own units: reels side by side one cell
+/// apart, each with its window points and a start a little after the one to its left, and the tile they all copy.
 /// </summary>
 public static class ReelLayout
 {
-    /// <summary>
-    /// Reel <paramref name="index"/> of <paramref name="reelCount"/> under <paramref name="world"/>, in the reels' own units: a cell
-    /// is a tile and its gap. <paramref name="cell"/> is given each window cell, to put on it what the machine looks there with.
-    /// </summary>
-    public static SlotGroupBehavior Reel(Node world, string name, int index, int reelCount, int rows, float tile, float gap, float y, Action<Node>? cell = null)
+    public const float Tile = 3.13f;
+    public const float Gap = 0.35f;
+
+    /// <summary>A tile and its gap: one window cell.</summary>
+    public const float Cell = Tile + Gap;
+
+    public const int TileSorting = 10;
+
+    private const float StartStep = 0.12f;
+    private const float PictureShare = 0.94f;
+
+    /// <summary>Reel <paramref name="k"/> of <paramref name="reels"/>, its middle at height <paramref name="y"/>; <paramref name="cell"/> completes each window point.</summary>
+    public static SlotGroupBehavior Reel(Node world, int k, int reels, int rows, float y, Action<Node>? cell = null)
     {
-        var unit = tile + gap;
-        var node = world.AddChild(new Node(name) { SizeDelta = new(unit, rows * unit) });
-        node.LocalPosition = new((index - (reelCount - 1) / 2f) * unit, y, 0);
+        var node = world.AddChild(new Node($"SlotGroup {k + 1}") { SizeDelta = new(Cell, rows * Cell) });
+        node.LocalPosition = new((k - (reels - 1) / 2f) * Cell, y, 0);
         node.Add(new DrumView());
-        var reel = node.Add(new SlotGroupBehavior { delayInMainTurn = false, spinStartDelay = index * 0.12f, tileSizeY = tile, gapY = gap });
+        var reel = node.Add(new SlotGroupBehavior { delayInMainTurn = false, spinStartDelay = k * StartStep, tileSizeY = Tile, gapY = Gap });
         reel.rayCasters = [.. Enumerable.Range(0, rows).Select(r =>
         {
             var point = node.AddChild(new Node($"RayCaster {r}"));
-            point.LocalPosition = new(0, ((rows - 1) / 2f - r) * unit, 0);
+            point.LocalPosition = new(0, ((rows - 1) / 2f - r) * Cell, 0);
             cell?.Invoke(point);
             return point;
         })];
         return reel;
     }
 
-    /// <summary>The tile the reels copy: <paramref name="picture"/>'s size sets the scale that fits every symbol to the tile.</summary>
-    public static Node TileTemplate(Sprite? picture, float tile, int sorting)
+    /// <summary>One tile: its picture nearly a cell wide, sized by the first icon's picture.</summary>
+    public static Node TileTemplate(IReadOnlyList<SlotIcon> icons)
     {
         var template = new Node("Tile");
-        var holder = template.AddChild(new Node("Picture"));
-        var natural = picture is null ? 1 : MathF.Max(picture.Size.X, picture.Size.Y) / picture.PixelsPerUnit;
-        holder.LocalScale = new(tile * 0.94f / natural);
-        var renderer = holder.Add(new SpriteRenderer { SortingOrder = sorting });
-        template.Add(new SlotSymbol { sR = renderer, defaultSortingOrder = sorting });
+        var picture = template.AddChild(new Node("Picture"));
+        var sprite = icons.FirstOrDefault()?.iconSprite;
+        var natural = sprite is null ? 1 : MathF.Max(sprite.Size.X, sprite.Size.Y) / sprite.PixelsPerUnit;
+        picture.LocalScale = new(Tile * PictureShare / natural);
+        var renderer = picture.Add(new SpriteRenderer { SortingOrder = TileSorting });
+        template.Add(new SlotSymbol { sR = renderer, defaultSortingOrder = TileSorting });
         return template;
     }
 }

@@ -220,8 +220,8 @@ public sealed partial class LobbyMainView
         var group = viewport.Add(new SlotLastGameItem());
 
         var play = Ui.IconButton(Icon.Play, group.Enter, ButtonKind.Main).Named("Enter");
-        view.SelectSlotBtn = Ui.IconButton(Icon.Slots, null, ButtonKind.Plain).Named("AllMachines");
-        var buttons = Ui.Column(Space.S, play.Node, view.SelectSlotBtn.Node).Justified(Justify.Center);
+        var all = Ui.IconButton(Icon.Slots, LobbyManager.OpenSelectSlotPanel, ButtonKind.Plain).Named("AllMachines");
+        var buttons = Ui.Column(Space.S, play.Node, all.Node).Justified(Justify.Center);
         return node.With(Ui.Row(Space.S, viewport, buttons).Padded(new Insets(Space.S, Space.S)).FillParent());
     }
 
