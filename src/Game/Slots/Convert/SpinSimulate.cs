@@ -18,7 +18,7 @@ public sealed class SpinSimulate : Component
     public const string MenuName = "SlotMenuController";
     public const string JackpotTextPath = "HeaderMenu/JackPotOutput/Image/Text";
     public const string PopupsName = "CanvasOverlay(for popups)";
-    public const string SoundMasterName = "SoundMaster";
+    public const string AudioObjectName = "SoundMaster";
     public const string WheelCreatorName = "FortuneWheelCreator";
     public const string AnimationName = "SlotAnimation";
     public const string WinControllerType = "Game.Slots.WinController";
@@ -88,8 +88,8 @@ public sealed class SpinSimulate : Component
         });
 
         Named(scene, PopupsName).Add(new PopUpsController());
-        var localSound = Named(scene, SoundMasterName).Components.OfType<SoundMaster>().FirstOrDefault() ?? throw Missing(SoundMasterName, nameof(SoundMaster));
-        Named(scene, SoundMasterName).Add(new SoundMaster
+        var localSound = Named(scene, AudioObjectName).Components.OfType<SoundMaster>().FirstOrDefault() ?? throw Missing(AudioObjectName, nameof(SoundMaster));
+        Named(scene, AudioObjectName).Add(new SoundMaster
         {
             music = localSound.music,
             buttonClick = localSound.buttonClick,
