@@ -19,42 +19,45 @@ public static partial class LocalMachines
         var small = LocalUi.Plate("Small", "#5a3aa0");
         LocalUi.Picture(panel, "Bar", plate, new(-40, BarY), new(1480, 150));
 
-        Field(panel, "Balance", "BALANCE", -620, 300, out _);
-        panel.Find("Balance")!.Add(new BalanceGUIController { balanceAmountText = panel.Find("Balance/Value")!.Get<Label>() });
+        var balance = Field(panel, "Balance", "BALANCE", -620, 300, out var balanceField, "TextBalanceSum");
+        balanceField.Add(new BalanceGUIController { balanceAmountText = balance });
         controls.LinesCountText = Field(panel, "Lines", "LINES", -290, 200, out var lines);
         LocalUi.Button(lines, "LinesMinus", "-", new(-130, -10), new(64, 64), small, controls.LinesMinus_Click, 40);
         LocalUi.Button(lines, "LinesPlus", "+", new(130, -10), new(64, 64), small, controls.LinesPlus_Click, 40);
         controls.LineBetSumText = Field(panel, "LineBet", "BET", 50, 200, out var bet);
-        LocalUi.Button(bet, "BetMinus", "-", new(-130, -10), new(64, 64), small, controls.LineBetMinus_Click, 40);
-        LocalUi.Button(bet, "BetPlus", "+", new(130, -10), new(64, 64), small, controls.LineBetPlus_Click, 40);
-        controls.TotalBetSumText = Field(panel, "TotalBet", "TOTAL BET", 330, 200, out _);
-        controls.WinAmountText = Field(panel, "Win", "WIN", 560, 200, out var win);
+        LocalUi.Button(bet, "ButtonMinus", "-", new(-130, -10), new(64, 64), small, controls.LineBetMinus_Click, 40);
+        LocalUi.Button(bet, "ButtonPlus", "+", new(130, -10), new(64, 64), small, controls.LineBetPlus_Click, 40);
+        controls.TotalBetSumText = Field(panel, "TotalBet", "TOTAL BET", 330, 200, out _, "TextTotalBetAmount");
+        controls.WinAmountText = Field(panel, "Win", "WIN", 560, 200, out var win, "WinAmountText");
         controls.WinAmountTextTran = win;
         LocalUi.Button(panel, "MaxBet", "MAX BET", new(815, -110), new(200, 70), small, controls.MaxBet_Click, 28);
         controls.InfoText = LocalUi.Text(panel, "Info", "", new(-40, -515), new(900, 40), 26, LocalUi.Cream, FontWeight.SemiBold);
         controls.FreeSpinText = LocalUi.Text(panel, "Free", "", new(815, -290), new(200, 40), 28, LocalUi.Gold);
 
-        var spin = LocalUi.Button(panel, "SpinButton", "", new(815, -420), new(210, 210), LocalUi.Disc("Spin", "#c2334d"), null);
-        controls.SpinText = LocalUi.Text(spin.Node, "SpinText", "SPIN", new(0, 14), new(180, 60), 46, LocalUi.Cream, FontWeight.ExtraBold);
+        var spin = LocalUi.Button(panel, "ButtonSpin", "", new(815, -420), new(210, 210), LocalUi.Disc("Spin", "#c2334d"), null);
+        controls.SpinText = LocalUi.Text(spin.Node, "TextSpin", "SPIN", new(0, 14), new(180, 60), 46, LocalUi.Cream, FontWeight.ExtraBold);
         controls.FreeSpinCountText = LocalUi.Text(spin.Node, "FreeCount", "", new(0, 70), new(120, 36), 26, LocalUi.Gold);
         var mode = LocalUi.Text(spin.Node, "Mode", "", new(0, -40), new(170, 30), 18, LocalUi.Cream, FontWeight.SemiBold);
         controls.spinButton = spin.Node.Add(new SpinButtonBehavior { slotControls = controls, autoText = mode });
-        var auto = LocalUi.Button(panel, "AutoSpinButton", "AUTO", new(815, -200), new(170, 64), small, null, 28);
+        var auto = LocalUi.Button(panel, "ButtonAutoSpin", "AUTO", new(815, -200), new(170, 64), small, null, 28);
         var pressed = LocalUi.Picture(auto.Node, "Pressed", LocalUi.Plate("Pressed", "#f5c542", "#fff4d6"), Vector2.Zero, new(170, 64), Color.White.WithAlpha(0.55f));
         pressed.Node.SiblingIndex = 0;
         pressed.Node.Active = false;
         controls.AutoSpinsCountText = LocalUi.Text(auto.Node, "Count", "", new(0, -46), new(170, 28), 18, LocalUi.Cream);
         controls.autoSpinButton = auto.Node.Add(new AutoSpinButtonBehavior { slotControls = controls });
 
-        var menu = panel.AddChild(new Node("Menu")).FillParent();
+        var menu = panel.AddChild(new Node("SlotMenuController")).FillParent();
         controls.menuController = menu.Add(new SlotMenuController { slot = slot });
         LocalUi.Button(menu, "LobbyButton", "LOBBY", new(-830, 490), new(160, 64), dark, controls.menuController.Lobby_Click, 26);
-        LocalUi.Button(menu, "PayTableButton", "PAYTABLE", new(-650, 490), new(180, 64), dark, () => GuiController.Instance?.ShowPopUpByDescription(PayTableDescription), 26);
-        LocalUi.Button(menu, "SettingsButton", "SOUND", new(-470, 490), new(160, 64), dark, () => GuiController.Instance?.ShowPopUpByDescription(SettingsDescription), 26);
+        LocalUi.Button(menu, "ButtonHelp", "PAYTABLE", new(-650, 490), new(180, 64), dark, () => GuiController.Instance?.ShowPopUpByDescription(PayTableDescription), 26);
+        LocalUi.Button(menu, "ButtonSettings", "SOUND", new(-470, 490), new(160, 64), dark, () => GuiController.Instance?.ShowPopUpByDescription(SettingsDescription), 26);
+        SpeedButton(menu, slot, dark);
 
-        var meter = LocalUi.Picture(panel, "Jackpot", dark, new(560, 478), new(420, 96)).Node;
+        // The jackpot meter hangs in the menu's header, where a converted machine looks for its amount.
+        var output = menu.AddChild(new Node("HeaderMenu")).FillParent().AddChild(new Node("JackPotOutput")).FillParent();
+        var meter = LocalUi.Picture(output, "Image", dark, new(560, 478), new(420, 96)).Node;
         LocalUi.Text(meter, "Title", "JACKPOT", new(0, 24), new(380, 30), 24, LocalUi.Gold);
-        var amount = LocalUi.Text(meter, "Amount", "0", new(0, -14), new(380, 50), 40, LocalUi.Cream, FontWeight.ExtraBold);
+        var amount = LocalUi.Text(meter, "Text", "0", new(0, -14), new(380, 50), 40, LocalUi.Cream, FontWeight.ExtraBold);
         meter.Add(new JackPot { jpName = "Grand", slot = slot, controls = controls, jp_symbol_id = Jackpot, symbolsCount = 4, startAmount = 1_000, incType = JackPotIncType.Const, incValue = 1, amountText = amount });
 
         if (theme == "Greek")
@@ -63,6 +66,19 @@ public static partial class LocalMachines
             slot.wildFeature = panel.Add(new ExpandingWildFeature { controller = slot, wild_id = Wild, expandingWildTemplate = WildCover(theme) });
         panel.Add(controls);
         return controls;
+    }
+
+    /// <summary>The reels' speed: on turns them at the normal pace, off fast; the caption says which.</summary>
+    private static void SpeedButton(Node menu, SlotController slot, Sprite plate)
+    {
+        var node = LocalUi.Place(menu, "ButtonSpeed", new(-300, 490), new(140, 64));
+        var image = node.Add(new Image { Sprite = plate, Type = ImageType.Sliced });
+        LocalUi.Text(node, "NormalText", "NORMAL", Vector2.Zero, new(130, 50), 26, LocalUi.Cream);
+        LocalUi.Text(node, "SpeedText", "FAST", Vector2.Zero, new(130, 50), 26, LocalUi.Gold).Node.Active = false;
+        var toggle = node.Add(new Engine.Widgets.Toggle { Target = image });
+        toggle.SetWithoutNotify(true);
+        toggle.OnValueChanged.Bind(slot.SetSpeed);
+        slot.SpeedToggle = toggle;
     }
 
     /// <summary>The cover that grows over a reel a wild lands on: a gold panel the reel's height with the wild in its middle.</summary>
@@ -84,11 +100,11 @@ public static partial class LocalMachines
     }
 
     /// <summary>A captioned value on the bar; its value label is returned and its node given out.</summary>
-    private static Label Field(Node panel, string name, string caption, float x, float width, out Node field)
+    private static Label Field(Node panel, string name, string caption, float x, float width, out Node field, string valueName = "Value")
     {
         field = LocalUi.Place(panel, name, new(x, BarY), new(width, 130));
         LocalUi.Text(field, "Caption", caption, new(0, CaptionY - BarY), new(width, 30), 22, LocalUi.Gold);
-        return LocalUi.Text(field, "Value", "0", new(0, ValueY - BarY), new(width - 10, 56), 40, LocalUi.Cream, FontWeight.ExtraBold);
+        return LocalUi.Text(field, valueName, "0", new(0, ValueY - BarY), new(width - 10, 56), 40, LocalUi.Cream, FontWeight.ExtraBold);
     }
 
     /// <summary>A latching hold button under each reel; holding reels multiplies the bet.</summary>

@@ -36,7 +36,7 @@ public static partial class LocalMachines
         slot.ScatterShowSound = Audio.Mixer.Find(SlotSounds.WheelTick);
 
         var hub = root.AddChild(new Node("SlotEvents"));
-        var instantiator = hub.Add(new FortuneWheelInstantiator { fortuneWheelPrefab = Wheel(theme), autoClose = true, autoCloseTime = 2 });
+        var instantiator = hub.AddChild(new Node("FortuneWheelCreator")).Add(new FortuneWheelInstantiator { fortuneWheelPrefab = Wheel(theme), autoClose = true, autoCloseTime = 2 });
         var events = hub.Add(new SlotEvents { Instantiator = instantiator, winCoinsSound = Audio.Mixer.Find(SlotSounds.WheelWin) });
         foreach (var row in slot.scatterPayTable)
             row.WinEvent.Bind(events.ShowFortuneWheel);

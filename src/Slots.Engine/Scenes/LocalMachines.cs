@@ -43,8 +43,11 @@ public static partial class LocalMachines
     public static Node Build(string theme, Func<SlotController>? makeController = null)
     {
         var art = $"Game/Slots/{theme}/";
-        var root = new Node(theme).FillParent();
-        root.Add(new Canvas());
+        var scene = new Node(theme).FillParent();
+        scene.Add(new Canvas());
+        // Everything stands under the machine's own object, which carries the controller, so that its reels' cells find it among
+        // their parents.
+        var root = scene.AddChild(new Node("SlotController")).FillParent();
         var eye = root.AddChild(new Node("Camera") { LocalPosition = new(0, 0, -60) });
         var camera = eye.Add(new Camera { Orthographic = true, OrthographicSize = HalfHeight });
         eye.Add(new FitWidth { camera = camera });
@@ -63,14 +66,13 @@ public static partial class LocalMachines
         // The frame lies in the reels' space, under what sits on its edge: the lines' numbers and the hold buttons.
         var frame = world.AddChild(new Node("ReelFrame") { SizeDelta = new Vector2(1320, 840) * (Cell / 240) / PixelsPerUnit, LocalPosition = new(0, WindowY / PixelsPerUnit, -1.5f) });
         frame.Add(new Image { Sprite = Sprites.Find(art + "Cabinet/ReelFrame"), RaycastTarget = false, SortingOrder = 32 });
-        // The machine sits on the scene's root, so that its reels' cells find it among their parents.
         var machine = root;
         var slot = makeController?.Invoke() ?? new SlotController();
         slot.machineID = MachineId(theme);
         var icons = Icons(theme);
         slot.slotIcons = icons;
         slot.tilePrefab = ReelLayout.TileTemplate(icons);
-        slot.slotGroupsBeh = [.. Enumerable.Range(0, ReelCount).Select(k => ReelLayout.Reel(world, k, ReelCount, Rows, WindowY / PixelsPerUnit, cell => cell.Add(new RayCaster())))];
+        slot.slotGroupsBeh = [.. Enumerable.Range(0, ReelCount).Select(k => Named(ReelLayout.Reel(world, k, ReelCount, Rows, WindowY / PixelsPerUnit, cell => cell.Add(new RayCaster())), k))];
         Configure(slot, theme);
 
         var managers = root.AddChild(new Node("Managers"));
@@ -90,14 +92,14 @@ public static partial class LocalMachines
 
         var controls = Panel(flat, world, slot, theme);
         Lines(world, slot, controls);
-        var gui = root.AddChild(new Node("Gui")).FillParent();
+        var gui = root.AddChild(new Node("CanvasOverlay(for popups)")).FillParent();
         var guiController = gui.Add(new GuiController { MessageWindowPrefab = MessageWindow() });
         guiController.popUpPrefabs = [PayTable(theme, icons), Settings()];
         Windows(slot, root, flat, theme);
         machine.Add(slot);
         machine.Add(new WinController { linesController = controls.linesController, WinMoveEffect = Spark(), WinMoveFinishEffect = Spark() });
         slot.winController = machine.Get<WinController>();
-        return root;
+        return scene;
     }
 
     /// <summary>Every symbol of the theme, each pulsing as its win.</summary>
@@ -108,6 +110,13 @@ public static partial class LocalMachines
     })];
 
     private static WinSymbolBehavior Pulse() => new Node("PulseWin").Add(new WinSpriteScaleBehavior { count = 3, winTag = "spritescale" });
+
+    /// <summary>The local reels are named from 0, as a converted machine looks for them.</summary>
+    private static SlotGroupBehavior Named(SlotGroupBehavior reel, int k)
+    {
+        reel.Node.Name = $"SlotGroup ({k})";
+        return reel;
+    }
 
     /// <summary>A small spark that flies from a winning symbol to the win amount.</summary>
     private static Node Spark()

@@ -28,11 +28,15 @@ public class TouchPadS : TouchPadBase
         if (!IsTouched && Input.PointerPressed)
         {
             IsTouched = true;
-            if (!IsActive)
+            if (IsActive)
+            {
+                Press(position, MousePointer);
+                dragBeginSended = false;
+            }
+            // A click shorter than a frame comes down and up in the same frame: it ends here, so the next press is a press of
+            // its own and not the release of this one.
+            if (!Input.PointerReleased)
                 return;
-            Press(position, MousePointer);
-            dragBeginSended = false;
-            return;
         }
         if (IsActive && IsTouched && Input.PointerHeld)
         {

@@ -27,7 +27,7 @@ internal static class MachineScene
     internal static Node Build(string theme)
     {
         var root = Game.Slots.LocalMachines.Build(theme, () => new SlotController());
-        var managers = root.Children.First(n => n.Name == "Managers");
+        var managers = root.Find("SlotController/Managers")!;
 
         var purse = managers.GetInChildren<Game.Slots.SlotPlayer>()!;
         var player = purse.Node;

@@ -55,6 +55,26 @@ public class TouchPadTests : KitTest
     }
 
     [Fact]
+    public void Clicks_shorter_than_a_frame_under_the_polling_pad_each_click_the_button_they_pressed()
+    {
+        Place<TouchPadS>();
+        var (_, spin) = Button("spin", 0);
+        var (_, bet) = Button("bet", 300);
+        Tick();
+        foreach (var x in new[] { 0f, 300f })
+        {
+            Feed.MovePointer(Pixel(x, 0));
+            Feed.Press();
+            Feed.Release();
+            Tick();
+            Tick();
+        }
+
+        Assert.Equal(["down", "up", "click", "up", "drop"], spin);
+        Assert.Equal(["down", "up", "click", "up", "drop"], bet);
+    }
+
+    [Fact]
     public void Dragging_from_one_button_onto_another_moves_the_press_and_clicks_neither()
     {
         Place<TouchPadS>();
