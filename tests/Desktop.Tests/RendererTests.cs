@@ -53,7 +53,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
     {
         if (!OperatingSystem.IsLinux())
             return;
-        // The frost keeps the picture made as it appeared for a few frames after the white edge behind it moved, then follows the
+        // The frost keeps the picture made as it appeared for up to a second after the white edge behind it moved, then follows the
         // move; once it has gone for a frame and comes back, it is blurred anew, and a half-faded frost keeps that picture over the
         // sharp screen.
         Assert.Equal([false, true, true, true, false, true], pictures.BehindKept);
@@ -280,7 +280,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
                     right.AnchorMin = new(0.75f, 0);
                 if (name == "whole-followed.png")
                 {
-                    for (var i = 0; i < 10; i++)
+                    for (var i = 0; i < Painter.FrostDriftFrames; i++)
                         Show(renderer, stage);
                 }
                 if (name == "whole-again.png")

@@ -25,12 +25,25 @@ public sealed class MachineJourneys
             client.Step(0.25f);
     }
 
+    /// <summary>The lobby's button for all machines beside its machine tiles, then Egypt's tile in the chooser.</summary>
+    private static void Enter(Client client)
+    {
+        client.Inside(static () => Press("AllMachines"));
+        client.WaitFor("Slot Machines");
+        client.Step(0.5f);
+        client.Inside(static () => Press("Slotslot1"));
+    }
+
+    private static int Press(string button)
+    {
+        Scenes.Root.GetAllInChildren<Engine.Widgets.Button>().First(shown => shown.Node.Name == button).Click();
+        return 0;
+    }
+
     private static Client AtMachine(Journey journey)
     {
         var client = journey.StartAsGuest();
-        client.Click("Machines");
-        client.WaitFor("Slot Machines");
-        Assert.True(client.Inside(static () => Explorer.ClickNamed("Slot" + Game.Slots.SlotManager.MACHINE_IDS[0])));
+        Enter(client);
         client.WaitFor("JACKPOT");
         client.WaitFor("SPIN");
         client.Step(1);
@@ -132,5 +145,108 @@ public sealed class MachineJourneys
         Assert.Equal(wallet, Wallet(journey, client));
         Assert.Equal(wallet, client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
         Assert.Equal(["Jackpot", "MiniGame", "FreeSpin"], seen.Where(name => name is "Jackpot" or "MiniGame" or "FreeSpin"));
+    }
+
+    [Fact]
+    public void AutoSpinUntilBrokeStopsWithATipWhoseQuickBuyBringsChipsThatTheNextSpinUsesWithoutLeaving()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        var least = SlotMachines.All[0].BetOptions[0] * SpinReport.Lines;
+        journey.Server.Do(server => server.Accounts.Find(id)!.SetBalance(WalletType.Sub1, 3 * least + least / 2));
+        Enter(client);
+        client.WaitFor("SPIN");
+        client.Step(1);
+        for (var step = 0; step < 10; step++)
+            client.Inside(static () =>
+            {
+                Scenes.Find<SlotsManager>()!.BetMinusEvent();
+                return 0;
+            });
+        Force(journey, SlotForce.Loss, SlotForce.Loss, SlotForce.Loss, SlotForce.Loss);
+        client.Click("AUTO");
+        client.WaitFor("Not enough balance", 60);
+        Assert.False(client.Inside(static () => Scenes.Find<SlotsManager>()!.IsAutoRun));
+        var sent = journey.Server.Faults.Received(Game.NewSlots.SlotsCmdType.BET).Length;
+        Assert.Equal(3, sent);
+
+        client.Click("Not enough balance");
+        client.WaitFor("You need 50 more");
+        client.Click("Buy now");
+        client.WaitFor("Test purchase");
+        client.Step(1);
+        client.Click("Pay");
+        client.WaitFor("Tap to continue");
+        for (var i = 0; i < 300 && client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount) < least; i++)
+            client.Step(0.1f);
+        Assert.Equal(Wallet(journey, client), client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
+        client.CloseAutomaticDialogs();
+
+        Force(journey, SlotForce.Loss);
+        client.Click("SPIN");
+        Rest(client);
+        Assert.Equal(sent + 1, journey.Server.Faults.Received(Game.NewSlots.SlotsCmdType.BET).Length);
+        Assert.Equal(Wallet(journey, client), client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
+    }
+
+    [Fact]
+    public void ACutDuringFreeSpinsBringsTheMachineBackWithTheServersBalanceAndTheRestOfTheSpins()
+    {
+        using var journey = new Journey();
+        var client = AtMachine(journey);
+        Force(journey, new SlotForce { FreeSpins = 5 }, SlotForce.Loss, SlotForce.Loss, SlotForce.Loss, SlotForce.Loss, SlotForce.Loss);
+        client.Click("SPIN");
+        for (var i = 0; i < 3000 && client.Inside(static () => Scenes.Find<SlotsMainView>()!.SpinText!.Text) != "3"; i++)
+            client.Step(0.1f);
+        journey.Server.DropConnections();
+        for (var i = 0; i < 3000 && client.Inside(static () => Scenes.Find<SlotsManager>() is { FreeSpinCount: > 0 }); i++)
+            client.Step(0.1f);
+        Rest(client);
+        client.Step(2);
+        Rest(client);
+        Assert.Equal("SPIN", client.Inside(static () => Scenes.Find<SlotsMainView>()!.SpinText!.Text));
+        Assert.Equal(Wallet(journey, client), client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
+        // The winning spin and its five free ones, each answered once.
+        Assert.Equal(6, journey.Server.Faults.Received(Game.NewSlots.SlotsCmdType.BET).Length);
+    }
+
+    [Fact]
+    public void ASmallWinFlashesItsLinesAndABigOneCountsUpOverCoinRainUntilAClickSkipsIt()
+    {
+        using var journey = new Journey();
+        var client = AtMachine(journey);
+
+        Force(journey, SlotForce.Multiple(3));
+        client.Click("SPIN");
+        client.WaitFor("WIN!", 20);
+        Assert.Equal("", Banners(client));
+        Assert.True(client.Inside(static () => Scenes.Find<WinLinesView>()!.Node.Children.Count) > 0);
+        Rest(client);
+        Assert.Equal(Wallet(journey, client), client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
+
+        Force(journey, SlotForce.Multiple(12));
+        client.Click("SPIN");
+        for (var i = 0; i < 300 && !Banners(client).Contains("FullSceneWin_10"); i++)
+            client.Step(0.1f);
+        client.Step(0.5f);
+        Assert.True(client.Inside(static () => Scenes.Find<global::Slots.Kit.CoinRain>() is not null));
+        // A click on the window ends its count at once, and a second one closes it.
+        client.Inside(static () =>
+        {
+            Scenes.Find<global::Slots.Kit.WinFullAnimation>()!.Get<Engine.Widgets.Button>()!.Click();
+            return 0;
+        });
+        client.Step(0.2f);
+        client.Inside(static () =>
+        {
+            Scenes.Find<global::Slots.Kit.WinFullAnimation>()?.Get<Engine.Widgets.Button>()?.Click();
+            return 0;
+        });
+        client.Step(1);
+        Assert.DoesNotContain("FullSceneWin_10", Banners(client));
+        Assert.Null(client.Inside(static () => Scenes.Find<global::Slots.Kit.CoinRain>()?.Node.Name));
+        Rest(client);
+        Assert.Equal(Wallet(journey, client), client.Inside(static () => Scenes.Find<SlotsManager>()!.BalanceAmount));
     }
 }

@@ -122,6 +122,10 @@ public class LobbyTests : TemplateTest
         Assert.Equal(500 + 25_000, Player.Coins);
         Assert.Equal("25,000 coins purchased successfull.", Window<WarningMessController>().Message);
         Click(Window<WarningMessController>().yesButton!.Node);
+        Tick(5);
+        Click(Find("WatchAd"));
+        Assert.Contains(AdsControl.NoNetwork, Said);
+        Assert.Equal(500 + 25_000, Player.Coins);
         Window<Windows.ShopPU>().CloseWindow();
         Tick(5);
 
@@ -191,6 +195,12 @@ public class LobbyTests : TemplateTest
         Seconds(DailyRewardGUIController.ShowDelay + 1);
         Assert.Null(Scenes.Find<WarningMessController>());
         Assert.Equal("2", Find("Star").GetInChildren<Label>()!.Text);
+
+        CloseDailyReward();
+        Player.AddLevelProgress(12.5f);
+        Click(Find("Star"));
+        Tick(5);
+        Assert.Equal("12.5", Window<LevelXP_PU>().XPValue!.Text);
     }
 
     [Fact]

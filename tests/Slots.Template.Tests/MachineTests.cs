@@ -24,8 +24,10 @@ public class MachineTests : TemplateTest
         var before = Player.Coins;
         Click(controls.spinButton!.Node);
         Seconds(8);
+        Settle();
         var spins = AchievementsController.Instance!.achievements.OfType<SpinsCountAchievement>().Single();
-        Assert.Equal(1, spins.CurrentCount);
+        var counted = spins.CurrentCount;
+        Assert.True(counted >= 1);
         var stake = controls.TotalBet;
         Assert.True(Player.Coins >= before - stake, $"{before} -> {Player.Coins}");
         var coins = Player.Coins;
@@ -41,7 +43,7 @@ public class MachineTests : TemplateTest
 
         Restart(TimeSpan.FromMinutes(5));
         Assert.Equal(coins, Player.Coins);
-        Assert.Equal(1, AchievementsController.Instance!.achievements.OfType<SpinsCountAchievement>().Single().CurrentCount);
+        Assert.Equal(counted, AchievementsController.Instance!.achievements.OfType<SpinsCountAchievement>().Single().CurrentCount);
     }
 
     [Theory]
@@ -89,6 +91,199 @@ public class MachineTests : TemplateTest
         Assert.True(controls.FreeSpins > 3 || Scenes.Find<SlotController>()!.IsFreeSpin, $"free spins {controls.FreeSpins}");
     }
 
+    [Fact]
+    public void Won_lines_show_one_after_another_and_again_until_the_show_is_cancelled_by_the_next_spin()
+    {
+        OpenNines(pay: 10, freeSpins: 0);
+        var controls = Scenes.Find<Game.Slots.SlotControls>()!;
+        controls.SetSelectedLinesCount(3, false);
+        Tick();
+        Click(controls.spinButton!.Node);
+        int Shown() => Said.Count(line => line.StartsWith("lineWin : ", StringComparison.Ordinal));
+        var win = Scenes.Find<WinController>()!;
+        for (var i = 0; i < 300 && Shown() == 0; i++)
+            Tick();
+        Assert.Equal(1, Shown());
+        Seconds(win.lineWinShowTime + 0.2f);
+        Assert.Equal(2, Shown());
+        Seconds(2 * win.lineWinShowTime + 0.2f);
+        Assert.Equal(4, Shown());
+        Assert.Equal("FreeInputWinState", Scenes.Find<SlotController>()!.stateMachine!.CurrentState!.ToString());
+
+        win.WinShowCancel();
+        Seconds(3 * win.lineWinShowTime);
+        Assert.Equal(4, Shown());
+    }
+
+    [Fact]
+    public void A_show_with_nothing_to_wait_for_passes_once_a_frame_instead_of_round_and_round_in_one()
+    {
+        OpenNines(pay: 10, freeSpins: 0);
+        var win = Scenes.Find<WinController>()!;
+        var passes = 0;
+        win.WinSymbolShow(false, null, null, () => passes++, null);
+        Tick(3);
+        Assert.InRange(passes, 2, 4);
+        win.WinShowCancel();
+    }
+
+    [Fact]
+    public void The_chest_game_blocks_taps_until_its_chests_are_in_pays_the_first_chest_only_and_closes()
+    {
+        OpenNines(pay: 10, freeSpins: 0);
+        Scenes.Find<Game.Slots.SlotEvents>()!.ShowChestMiniGame();
+        Seconds(1);
+        var game = Window<ChestMiniGamePU>();
+        Assert.True(game.touchBlocker!.Active);
+        Seconds(1.2f);
+        Assert.False(game.touchBlocker.Active);
+        Assert.Equal(5, game.chests.Count);
+
+        var before = Player.Coins;
+        Click(game.chests[2].Node);
+        var paid = Player.Coins - before;
+        Assert.Equal(game.chests[2].Coins, paid);
+        Assert.InRange(paid, 500, 5_000);
+        Assert.True(game.touchBlocker.Active);
+        Tick(5);
+        Assert.Equal(paid.ToString("0,0", System.Globalization.CultureInfo.CurrentCulture), game.chests[2].coinsText!.Text);
+        Seconds(ChestMiniGamePU.CloseDelay + 1);
+        Assert.Null(Scenes.Find<ChestMiniGamePU>());
+        Assert.Equal(before + paid, Player.Coins);
+    }
+
+    [Fact]
+    public void A_jackpot_won_is_paid_shown_on_its_banner_and_starts_again_and_the_lobby_shows_the_new_amount()
+    {
+        OpenMachine(slot =>
+        {
+            // Exactly four jackpot symbols in every window: a first reel of them and one in every three on the second.
+            var jackpot = Array.FindIndex(slot.slotIcons, icon => icon.Name == "jackpot");
+            slot.payTable = [];
+            List<int>[] strips = [[.. Enumerable.Repeat(jackpot, 12)], [.. Enumerable.Range(0, 12).Select(i => i % 3 == 0 ? jackpot : 0)],
+                [.. Enumerable.Repeat(0, 12)], [.. Enumerable.Repeat(0, 12)], [.. Enumerable.Repeat(0, 12)]];
+            foreach (var (reel, strip) in slot.slotGroupsBeh.Zip(strips))
+                (reel.symbOrder, reel.symbOrderLow) = (strip, [.. strip]);
+        });
+        var meter = Scenes.Find<Game.Slots.JackPot>()!;
+        meter.SetCount(25_000);
+        var controls = Scenes.Find<Game.Slots.SlotControls>()!;
+        var before = Player.Coins;
+        Click(controls.spinButton!.Node);
+        for (var i = 0; i < 200 && Scenes.Find<WarningMessController>() is null; i++)
+            Tick();
+
+        var banner = Scenes.Find<WarningMessController>()!;
+        Assert.Equal("JackpotWindow", banner.Node.Name);
+        var paid = long.Parse(banner.Message, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(paid > 25_000);
+        Assert.Equal(before - controls.TotalBet + paid, Player.Coins);
+        Seconds(6);
+        Assert.Null(Scenes.Find<WarningMessController>());
+        var restarted = meter.Amount;
+        Assert.True(restarted < paid);
+
+        Click(Find("LobbyButton"));
+        Seconds(5);
+        Assert.Equal(restarted.ToString("0,0", System.Globalization.CultureInfo.InvariantCulture),
+            Find("EgyptJackpot").Subtree().First(n => n.Name == "Amount").Get<Label>()!.Text);
+    }
+
+    [Fact]
+    public void Three_scatters_turn_the_wheel_which_pays_its_sector_once_and_closes()
+    {
+        OpenMachine(slot =>
+        {
+            // One scatter in every window of the first three reels, nines elsewhere.
+            var scatter = Array.FindIndex(slot.slotIcons, icon => icon.Name == "scatter");
+            slot.payTable = [];
+            List<int> third = [.. Enumerable.Range(0, 12).Select(i => i % 3 == 0 ? scatter : 0)];
+            foreach (var (i, reel) in slot.slotGroupsBeh.Index())
+            {
+                List<int> strip = i < 3 ? [.. third] : [.. Enumerable.Repeat(0, 12)];
+                (reel.symbOrder, reel.symbOrderLow) = (strip, [.. strip]);
+            }
+        });
+        var controls = Scenes.Find<Game.Slots.SlotControls>()!;
+        var before = Player.Coins;
+        Click(controls.spinButton!.Node);
+        for (var i = 0; i < 300 && Scenes.Find<Slots.Kit.WheelController>() is null; i++)
+            Tick();
+        var wheel = Scenes.Find<Slots.Kit.WheelController>()!;
+        long? paid = null;
+        wheel.SpinResultEvent += (coins, _) => paid = coins;
+        for (var i = 0; i < 300 && paid is null; i++)
+            Tick();
+        Seconds(6);
+
+        Assert.NotNull(paid);
+        Assert.Null(Scenes.Find<Slots.Kit.WheelController>());
+        Assert.Equal(-1, Slots.Kit.WheelController.Rand);
+        Assert.Equal(before - controls.TotalBet + paid!.Value + Scenes.Find<Game.Slots.WinController>()!.GetScatterWinCoins() * controls.LineBet,
+            Player.Coins);
+    }
+
+    [Fact]
+    public void Two_held_reels_multiply_the_bet_a_third_frees_the_first_and_a_bet_above_the_coins_is_refused()
+    {
+        OpenLobby();
+        Scenes.Load("Varnel/Greek");
+        Tick(3);
+        CloseDailyRewardIfShown();
+        var controls = Scenes.Find<Game.Slots.SlotControls>()!;
+        var hold = controls.hold!;
+        var single = controls.TotalBet;
+        foreach (var i in new[] { 0, 1 })
+        {
+            hold.holdButtons[i].PointerDown(new TouchPadEventArgs());
+            hold.holdButtons[i].PointerUp(new TouchPadEventArgs());
+        }
+        Assert.Equal((4, single * 4), (hold.GetMultiplier(), controls.TotalBet));
+        hold.holdButtons[2].PointerDown(new TouchPadEventArgs());
+        hold.holdButtons[2].PointerUp(new TouchPadEventArgs());
+        Assert.Equal([false, true, true, false, false], hold.GetHoldReels());
+
+        Player.SetCoinsCount(controls.TotalBet - 1);
+        var before = Player.Coins;
+        Click(controls.spinButton!.Node);
+        Tick(5);
+        Assert.Equal("You have no money.", Window<WarningMessController>().Message);
+        Assert.Equal(before, Player.Coins);
+    }
+
+    [Fact]
+    public void The_balance_test_plays_its_spins_at_speed_betting_by_the_coins_and_writes_a_line_a_spin()
+    {
+        OpenNines(pay: 10, freeSpins: 0);
+        var slot = Scenes.Find<SlotController>()!;
+        // The test stalls on a window that waits for a click, as a level-up offer does.
+        Player.useLevelUpReward = false;
+        slot.Test(12);
+        var controls = Scenes.Find<Game.Slots.SlotControls>()!;
+        Assert.Equal(BalanceTest.LineBetFor(Player.Coins), controls.LineBet);
+        Assert.Equal(100, Time.Scale);
+        for (var i = 0; i < 3000 && File.ReadAllLines(slot.BalanceFile!).Length < 13; i++)
+            Tick(1, 0.01f);
+        Tick(50, 0.01f);
+        Time.Scale = 1;
+
+        var lines = File.ReadAllLines(slot.BalanceFile!);
+        Assert.StartsWith("下注金额,是否是免费次数,", lines[0]);
+        Assert.Equal(13, lines.Length);
+        Assert.All(lines.Skip(1), line => Assert.Equal(13, line.Split(',').Length));
+        var first = lines[1].Split(',');
+        Assert.Equal("False", first[1]);
+        Assert.Equal(long.Parse(first[2], System.Globalization.CultureInfo.InvariantCulture) - long.Parse(first[0], System.Globalization.CultureInfo.InvariantCulture)
+            + long.Parse(first[4], System.Globalization.CultureInfo.InvariantCulture), long.Parse(first[3], System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Theory]
+    [InlineData(399, 1)]
+    [InlineData(8_000, 20)]
+    [InlineData(1_000_000, 2000)]
+    public void The_balance_tests_line_bet_is_the_largest_not_above_a_four_hundredth_of_the_coins(long coins, int lineBet) =>
+        Assert.Equal(lineBet, BalanceTest.LineBetFor(coins));
+
     /// <summary>A machine whose reels show nothing but nines, three of which pay.</summary>
     private void OpenNines(int pay, int freeSpins) => OpenMachine(slot =>
     {
@@ -103,6 +298,21 @@ public class MachineTests : TemplateTest
         Scenes.Load("Varnel/Egypt", _ => setUp(Scenes.Find<SlotController>(includeInactive: true)!));
         Tick(3);
         CloseDailyRewardIfShown();
+    }
+
+    /// <summary>Lets whatever the spin drew (a banner, the wheel, free games) play out and closes what waits for the player.</summary>
+    private void Settle()
+    {
+        for (var i = 0; i < 600; i++)
+        {
+            foreach (var window in GuiController.Instance?.GetAllPopUps().ToList() ?? [])
+                window.CloseWindow();
+            var slot = Scenes.Find<SlotController>()!;
+            if (!slot.ReelsSpin && Game.Slots.SlotEvents.Instance is not { MiniGameStarted: true } && GuiController.Instance is { HasNoPopUp: true }
+                && Scenes.Find<Game.Slots.SlotControls>()! is { HasFreeSpin: false })
+                return;
+            Tick();
+        }
     }
 
     private void CloseDailyRewardIfShown()

@@ -277,7 +277,7 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>
     /// Whether the covering frost shows the blurred picture it already has. A dialog's frost is made as it opens and then follows
-    /// what lies behind it only a few times a second: a table goes on moving behind an open dialog, and blurring it anew every
+    /// what lies behind it only now and then: a table goes on moving behind an open dialog, and blurring it anew every
     /// frame made each such frame several times slower on a software renderer, for a difference that the frost and the dim hide.
     /// The painter says when (<see cref="DrawList.KeepsFrost"/>), so that a frame in which only what the frost hides changed need
     /// not be drawn at all: what appears behind a dialog after it opened (a scene that loads under it) still shows within a third of

@@ -280,6 +280,15 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
     /// </summary>
     protected override bool BeginDraw()
     {
+        if (Paints() && base.BeginDraw())
+            return true;
+        RestUntilNextFrame();
+        return false;
+    }
+
+    /// <summary>Paints the frame and tells whether it is to be drawn and shown.</summary>
+    private bool Paints()
+    {
         if (_minimized || _stage is not { } stage)
             return false;
         var size = _paintedSize = new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -309,7 +318,21 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
         if (!_owed && !exposed && HasShownFrame && !_uncapped)
             return false;
         (_work, _held, _owed) = (_work with { AfterHold = _held }, false, false);
-        return base.BeginDraw();
+        return true;
+    }
+
+    /// <summary>
+    /// Sleeps out what is left of the frame at the window's own pace. The window library waits for the next update by spinning, a
+    /// millisecond's sleep at a time and not at all in the last two milliseconds, which on a still screen cost the processor more
+    /// than the frame's own work; waking a little late only shortens the next wait.
+    /// </summary>
+    private void RestUntilNextFrame()
+    {
+        if (_uncapped || !HasShownFrame)
+            return;
+        var left = TargetElapsedTime - Stopwatch.GetElapsedTime(_started);
+        if (left > TimeSpan.Zero)
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Ceiling(left.TotalMilliseconds)));
     }
 
     protected override void Draw(GameTime gameTime)
@@ -332,6 +355,7 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
         _work = _work with { Present = Stopwatch.GetTimestamp() - start };
         if (_stage is { } stage)
             FrameShown?.Invoke(stage);
+        RestUntilNextFrame();
     }
 
     protected override void Dispose(bool disposing)

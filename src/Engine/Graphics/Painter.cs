@@ -14,18 +14,26 @@ public sealed class Painter : IDisposable
     private readonly DrawOrder _shown = new();
 
     /// <summary>
-    /// How many frames a covering frost keeps the blurred picture it made while what lies behind it changes: a dialog's backdrop
-    /// follows the screen behind it about three times a second, which the frost and the dim hide, rather than every frame.
+    /// How many frames a covering frost keeps the blurred picture it made while something appears behind it or goes: a dialog's
+    /// backdrop shows a scene that loads under it within a third of a second, rather than every frame.
     /// </summary>
     public const int FrostFollowFrames = 10;
+
+    /// <summary>
+    /// How many frames it keeps that picture while what lies behind only moves (a drifting backdrop, a table in play), which the frost
+    /// and the dim all but hide: once a second, so that a dialog standing over a screen in motion draws one frame a second.
+    /// </summary>
+    public const int FrostDriftFrames = 30;
 
     // The frame painted before, to tell what changed since.
     private readonly DrawList _previous = new();
     private int _previousCovering = -1;
     private int _previousGeneration = -1;
 
-    // Whether what lies behind the covering frost changed since its picture was made, and when that was, in painted frames.
+    // Whether what lies behind the covering frost moved, or something there appeared or went, since its picture was made, and when
+    // that was, in painted frames.
     private bool _behindMoved;
+    private bool _behindChanged;
     private int _frostMadeAt;
     private DrawOrder _order;
     private DrawOrder? _ahead;
@@ -162,7 +170,8 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// Tells whether the frame just painted shows anything new: anything at all, or under a frost that covers the window, anything in
-    /// front of it, and what lies behind it once every <see cref="FrostFollowFrames"/> frames while that goes on changing.
+    /// front of it, and what lies behind it once every <see cref="FrostFollowFrames"/> frames while things appear there or go, or every
+    /// <see cref="FrostDriftFrames"/> while they only move.
     /// </summary>
     private void Track()
     {
@@ -181,11 +190,12 @@ public sealed class Painter : IDisposable
                 && List.SameBatches(covering, List.BatchCount, previous, _previousCovering);
             var behind = covering == _previousCovering && List.SameBatches(0, covering, previous, 0);
             _behindMoved |= !behind;
-            follow = _behindMoved && PaintedFrames - _frostMadeAt >= FrostFollowFrames;
+            _behindChanged |= !behind && !SameShape(previous, covering);
+            follow = _behindMoved && PaintedFrames - _frostMadeAt >= (_behindChanged ? FrostFollowFrames : FrostDriftFrames);
             (changed, moved) = (!front || follow, !front || !behind);
         }
         if (follow)
-            (_behindMoved, _frostMadeAt) = (false, PaintedFrames);
+            (_behindMoved, _behindChanged, _frostMadeAt) = (false, false, PaintedFrames);
         List.KeepsFrost = !follow;
         Changed = changed;
         if (changed)
@@ -194,6 +204,21 @@ public sealed class Painter : IDisposable
         if (moved)
             previous.CopyFrom(List);
         (_previousCovering, _previousGeneration) = (covering, Atlas.Generation);
+    }
+
+    /// <summary>Whether the first <paramref name="count"/> batches draw as many triangles from the same pages as the frame before.</summary>
+    private bool SameShape(DrawList previous, int count)
+    {
+        if (count != _previousCovering)
+            return false;
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var mine = ref List.Batches[i];
+            ref readonly var theirs = ref previous.Batches[i];
+            if (mine.Page != theirs.Page || mine.IndexCount != theirs.IndexCount)
+                return false;
+        }
+        return true;
     }
 
     private void PaintOnce(Node root, bool asIfShown)

@@ -13,6 +13,9 @@ public class BalanceGUIController : Component
     public Label? balanceAmountText;
     public string coinsFormat = "0,0";
 
+    /// <summary>The label pulses as it counts up; the standalone game's balance keeps its size.</summary>
+    public bool pulse = true;
+
     [NotCopied]
     public TweenLongValue? balanceTween;
 
@@ -54,7 +57,7 @@ public class BalanceGUIController : Component
         _player.ChangeCoinsEvent += ChangeBalanceHandler;
         _player.LoadCoinsEvent += LoadBalanceHandler;
         if (balanceAmountText is { } text)
-            balanceTween = new(text.Node, _player.Coins, MinCountSeconds, MaxCountSeconds, true, v => text.Text = Written(v));
+            balanceTween = new(text.Node, _player.Coins, MinCountSeconds, MaxCountSeconds, true, v => text.Text = Written(v)) { pulse = pulse };
         Refresh();
     }
 

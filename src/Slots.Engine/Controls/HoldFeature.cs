@@ -67,8 +67,13 @@ public class HoldFeature : Component
         multiplier = GetMultiplier();
         WriteMultiplier();
         ChangeBetMultiplierEvent?.Invoke(multiplier);
+        // A reel is held exactly when its button counts; a button shown pressed that does not count is released.
         for (var i = 0; i < holdButtons.Length; i++)
-            holdReels[i] = holdButtons[i].Pressed;
+        {
+            holdReels[i] = pressed.Contains(holdButtons[i]);
+            if (!holdReels[i] && holdButtons[i].Pressed)
+                holdButtons[i].Release();
+        }
     }
 
     protected override void OnStart()

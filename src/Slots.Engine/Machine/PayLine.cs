@@ -190,20 +190,7 @@ public class ComboCounter
         combo = [.. positions.Select(_ => 0)];
     }
 
-    public bool Next()
-    {
-        for (var i = combo.Count - 1; i >= 0; i--)
-        {
-            if (combo[i] < counterSizes[i])
-            {
-                combo[i]++;
-                for (var j = i + 1; j < combo.Count; j++)
-                    combo[j] = 0;
-                return true;
-            }
-        }
-        return false;
-    }
+    public bool Next() => Odometer.Next(combo, i => counterSizes[i]);
 
     public bool NextCombo() => Next();
 }
@@ -218,5 +205,25 @@ public class PayTable
     {
         foreach (var row in payLines)
             row.RebuildLine();
+    }
+}
+
+/// <summary>Counts like a car's odometer: the last digit turns fastest and a digit that reaches its top carries into the one before.</summary>
+internal static class Odometer
+{
+    /// <summary>Raises the last digit below its top by one and sets every digit after it to 0; false when every digit is at its top.</summary>
+    public static bool Next(List<int> digits, Func<int, int> top)
+    {
+        for (var i = digits.Count - 1; i >= 0; i--)
+        {
+            if (digits[i] < top(i))
+            {
+                digits[i]++;
+                for (var j = i + 1; j < digits.Count; j++)
+                    digits[j] = 0;
+                return true;
+            }
+        }
+        return false;
     }
 }

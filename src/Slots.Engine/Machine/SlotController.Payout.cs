@@ -16,20 +16,7 @@ public class ComboCounterT
         combo = [.. counterSizes.Select(_ => 0)];
     }
 
-    public bool Next()
-    {
-        for (var i = combo.Count - 1; i >= 0; i--)
-        {
-            if (combo[i] < counterSizes[i] - 1)
-            {
-                combo[i]++;
-                for (var j = i + 1; j < combo.Count; j++)
-                    combo[j] = 0;
-                return true;
-            }
-        }
-        return false;
-    }
+    public bool Next() => Odometer.Next(combo, i => counterSizes[i] - 1);
 
     public bool NextCombo() => Next();
 }
@@ -232,6 +219,7 @@ public partial class SlotController
         ref int payScat, ref int payMultScat)
     {
         SetTriples(trList);
+        ExpandWildsInCells();
         if (winController is null)
             return;
         winController.SearchWinCalc();
@@ -255,6 +243,23 @@ public partial class SlotController
         }
     }
 
+    /// <summary>A reel that a wild feature would turn wild counts as all wild here too, as it does when the reels stop.</summary>
+    private void ExpandWildsInCells()
+    {
+        if (!useWild || wildFeature is null)
+            return;
+        var window = slotGroupsBeh.Select(reel => reel.rayCasters.Select(cell => cell.Get<RayCaster>()?.ID ?? -1).ToArray()).ToArray();
+        var expanded = wildFeature.ExpandAhead(window);
+        if (ReferenceEquals(expanded, window))
+            return;
+        for (var r = 0; r < slotGroupsBeh.Length; r++)
+        {
+            var cells = slotGroupsBeh[r].rayCasters;
+            for (var i = 0; i < cells.Length; i++)
+                cells[i].Get<RayCaster>()?.ID = expanded[r][i];
+        }
+    }
+
     public static void Measure(string message, Action action)
     {
         var watch = Stopwatch.StartNew();
@@ -265,7 +270,7 @@ public partial class SlotController
     }
 
     /// <summary>Plays <paramref name="testSpinsCount"/> automatic spins at a hundred times the normal speed.</summary>
-    public void Test(int testSpinsCount)
+    public virtual void Test(int testSpinsCount)
     {
         controls?.SetAutoSpinsCount(testSpinsCount);
         if (controls?.autoSpinButton is { } button)

@@ -139,7 +139,12 @@ public partial class SlotController
         return new(jackpotCoins, lineCoins, scatterCoins, (int)Math.Min(freeSpins, int.MaxValue));
     }
 
-    private void RotateSlots(Action rotationCallBack)
+    private void RotateSlots(Action rotationCallBack) => TurnReels(rotationCallBack, endless: false);
+
+    /// <summary>The reels turn until <see cref="StopSlot"/> gives them their stops.</summary>
+    private void RotateSlotsEndless(Action rotationCallBack) => TurnReels(rotationCallBack, endless: true);
+
+    private void TurnReels(Action rotationCallBack, bool endless)
     {
         var stops = rng?.GetRandSymbols() is { } live ? live.ToList() : [.. slotGroupsBeh.Select(_ => 0)];
         randsCache = [.. stops];
@@ -149,9 +154,16 @@ public partial class SlotController
             if (held[r])
                 stops[r] = slotGroupsBeh[r].CurrOrderPosition;
         }
-        var window = PredictWindow(stops, reverse: false);
-        if (ExternalControl)
-            ReportOutcomeAhead(window);
+        if (!endless)
+        {
+            var window = PredictWindow(stops, reverse: false);
+            if (ExternalControl)
+                ReportOutcomeAhead(window);
+        }
+        else if (debugPredictSymbols)
+        {
+            PredictWindow(stops, reverse: true);
+        }
 
         var jackPot = GetInChildren<JackPot>();
         var jackpotShows = 0;
@@ -161,7 +173,7 @@ public partial class SlotController
             if (held[r])
                 continue;
             var reel = slotGroupsBeh[r];
-            var target = ExternalControl ? -1 : stops[r];
+            var target = endless || ExternalControl ? -1 : stops[r];
             group.Add(reelDone => reel.NextRotateCylinderEase(mainRotateType, inRotType, outRotType, mainRotateTime,
                 mainRotateTimeRandomize / 100f, inRotTime, outRotTime, inRotAngle, outRotAngle, target, () =>
                 {
@@ -174,56 +186,12 @@ public partial class SlotController
                         if (symbol.IconID == scatter_id)
                         {
                             MSound?.PlayClip(0, ScatterShowSound);
-                            ShowStopEffect(symbol, EaseAnim.EaseInSine, pulse: true);
+                            ShowStopEffect(symbol, EaseAnim.EaseInSine, pulse: !endless);
                         }
                         else if (jackPot is not null && symbol.IconID == jackPot.jp_symbol_id && jackpotShows < JackpotShowSounds.Length)
                         {
                             MSound?.PlayClip(0, JackpotShowSounds[jackpotShows++]);
-                            ShowStopEffect(symbol, EaseAnim.EaseLinear, pulse: true);
-                        }
-                    }
-                }));
-        }
-        group.Start(rotationCallBack);
-    }
-
-    private void RotateSlotsEndless(Action rotationCallBack)
-    {
-        var stops = rng?.GetRandSymbols() is { } live ? live.ToList() : [.. slotGroupsBeh.Select(_ => 0)];
-        randsCache = [.. stops];
-        var held = HeldReels();
-        for (var r = 0; r < stops.Count && r < slotGroupsBeh.Length; r++)
-        {
-            if (held[r])
-                stops[r] = slotGroupsBeh[r].CurrOrderPosition;
-        }
-        if (debugPredictSymbols)
-            PredictWindow(stops, reverse: true);
-        var jackPot = GetInChildren<JackPot>();
-        var jackpotShows = 0;
-        var group = new ParallelTween();
-        for (var r = 0; r < slotGroupsBeh.Length; r++)
-        {
-            if (held[r])
-                continue;
-            var reel = slotGroupsBeh[r];
-            group.Add(reelDone => reel.NextRotateCylinderEase(mainRotateType, inRotType, outRotType, mainRotateTime,
-                mainRotateTimeRandomize / 100f, inRotTime, outRotTime, inRotAngle, outRotAngle, -1, () =>
-                {
-                    reelDone();
-                    MSound?.PlayClip(0, SlotStopSound);
-                    foreach (var symbol in reel.GetSymbolInRayCaster())
-                    {
-                        if (symbol?.IconID == scatter_id)
-                        {
-                            MSound?.PlayClip(0, ScatterShowSound);
-                            ShowStopEffect(symbol, EaseAnim.EaseInSine, pulse: false);
-                        }
-                        else if (symbol is not null && jackPot is not null && symbol.IconID == jackPot.jp_symbol_id
-                            && jackpotShows < JackpotShowSounds.Length)
-                        {
-                            MSound?.PlayClip(0, JackpotShowSounds[jackpotShows++]);
-                            ShowStopEffect(symbol, EaseAnim.EaseLinear, pulse: false);
+                            ShowStopEffect(symbol, EaseAnim.EaseLinear, pulse: !endless);
                         }
                     }
                 }));

@@ -222,7 +222,8 @@ public class WinController : Component
             jackPot.ShowWinSymbolsParticles(showSymbolParticles);
     }
 
-    public void WinSymbolShow(bool flashLine, Action<WinData>? lineWinCallBack, Action? scatterWinCallBack, Action? jackPotWinCallBack,
+    /// <summary>Shows the winning symbols; the standalone game's machines show them line by line, over and over.</summary>
+    public virtual void WinSymbolShow(bool flashLine, Action<WinData>? lineWinCallBack, Action? scatterWinCallBack, Action? jackPotWinCallBack,
         Action? completeCallBack) => WinSymbolShowContinuous(lineWinCallBack, scatterWinCallBack, jackPotWinCallBack, completeCallBack);
 
     /// <summary>One pass: the machine's show does not repeat.</summary>
@@ -275,7 +276,7 @@ public class WinController : Component
         seq.Start();
     }
 
-    public void WinShowCancel()
+    public virtual void WinShowCancel()
     {
         onceTS?.Break();
         if (linesController is not null)
@@ -291,10 +292,14 @@ public class WinController : Component
                     symbol.DestroyWinObject();
             }
         }
-        if (controls is not null)
+        // The controls may already be gone with their scene.
+        if (controls is { IsAlive: true })
         {
             foreach (var jackPot in JackPots)
-                jackPot.WinSymbolsPlayCancel();
+            {
+                if (jackPot is { IsAlive: true })
+                    jackPot.WinSymbolsPlayCancel();
+            }
         }
     }
 

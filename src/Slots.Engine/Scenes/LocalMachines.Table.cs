@@ -15,6 +15,16 @@ public static partial class LocalMachines
         [92, 230, 552], [115, 276, 690], [138, 368, 920], [184, 460, 1380], [230, 920, 2300],
     ];
 
+    /// <summary>
+    /// Egypt's wilds grow over their whole reel, which more than doubles what its lines win; its pays are cut to match, so that it
+    /// returns what the other machines do.
+    /// </summary>
+    private static readonly int[][] ExpandingWildPays =
+    [
+        [9, 17, 43], [9, 17, 51], [9, 26, 68], [17, 34, 85], [17, 43, 102], [26, 51, 136],
+        [34, 85, 204], [43, 102, 255], [51, 136, 340], [68, 170, 511], [85, 340, 851],
+    ];
+
     /// <summary>Free spins won for three, four and five bonus symbols on a line.</summary>
     private static readonly int[] BonusSpins = [5, 8, 12];
 
@@ -38,13 +48,14 @@ public static partial class LocalMachines
         return strip;
     }
 
-    public static List<PayLine> PayTable()
+    public static List<PayLine> PayTable(bool expandingWilds = false)
     {
         List<PayLine> rows = [];
-        for (var id = 0; id < Pays.Length; id++)
+        var pays = expandingWilds ? ExpandingWildPays : Pays;
+        for (var id = 0; id < pays.Length; id++)
         {
             for (var n = 3; n <= 5; n++)
-                rows.Add(new PayLine(Run(id, n), Pays[id][n - 3], 0));
+                rows.Add(new PayLine(Run(id, n), pays[id][n - 3], 0));
         }
         for (var n = 3; n <= 5; n++)
             rows.Add(new PayLine(Run(Bonus, n), 0, BonusSpins[n - 3]));
@@ -65,7 +76,7 @@ public static partial class LocalMachines
         slot.jactpot_id = Jackpot;
         slot.useWild = true;
         slot.useScatter = true;
-        slot.payTable = PayTable();
+        slot.payTable = PayTable(expandingWilds: theme == "Egypt");
         slot.scatterPayTable = [new ScatterPay { scattersCount = 3, pay = 0 }, new ScatterPay { scattersCount = 4, pay = 20 }, new ScatterPay { scattersCount = 5, pay = 100 }];
         slot.mainRotateTime = 1;
         // Won free spins are a count, not a multiple of the line bet: at the host's line bets that would be thousands.

@@ -69,8 +69,8 @@ public static partial class LocalMachines
         slot.machineID = MachineId(theme);
         var icons = Icons(theme);
         slot.slotIcons = icons;
-        slot.tilePrefab = TileTemplate(icons);
-        slot.slotGroupsBeh = [.. Enumerable.Range(0, ReelCount).Select(k => Reel(world, k))];
+        slot.tilePrefab = ReelLayout.TileTemplate(icons);
+        slot.slotGroupsBeh = [.. Enumerable.Range(0, ReelCount).Select(k => ReelLayout.Reel(world, k, ReelCount, Rows, WindowY / PixelsPerUnit, cell => cell.Add(new RayCaster())))];
         Configure(slot, theme);
 
         var managers = root.AddChild(new Node("Managers"));
@@ -108,34 +108,6 @@ public static partial class LocalMachines
     })];
 
     private static WinSymbolBehavior Pulse() => new Node("PulseWin").Add(new WinSpriteScaleBehavior { count = 3, winTag = "spritescale" });
-
-    private static Node TileTemplate(SlotIcon[] icons)
-    {
-        var template = new Node("Tile");
-        var picture = template.AddChild(new Node("Picture"));
-        var sprite = icons.FirstOrDefault()?.iconSprite;
-        var natural = sprite is null ? 1 : MathF.Max(sprite.Size.X, sprite.Size.Y) / sprite.PixelsPerUnit;
-        picture.LocalScale = new(Tile * 0.94f / natural);
-        var renderer = picture.Add(new SpriteRenderer { SortingOrder = 10 });
-        template.Add(new SlotSymbol { sR = renderer, defaultSortingOrder = 10 });
-        return template;
-    }
-
-    private static SlotGroupBehavior Reel(Node world, int k)
-    {
-        var node = world.AddChild(new Node($"SlotGroup {k + 1}") { SizeDelta = new(UnitsPerCell, Rows * UnitsPerCell) });
-        node.LocalPosition = new((k - (ReelCount - 1) / 2f) * UnitsPerCell, WindowY / PixelsPerUnit, 0);
-        node.Add(new DrumView());
-        var reel = node.Add(new SlotGroupBehavior { delayInMainTurn = false, spinStartDelay = k * 0.12f, tileSizeY = Tile, gapY = Gap });
-        reel.rayCasters = [.. Enumerable.Range(0, Rows).Select(r =>
-        {
-            var cell = node.AddChild(new Node($"RayCaster {r}"));
-            cell.LocalPosition = new(0, (1 - r) * UnitsPerCell, 0);
-            cell.Add(new RayCaster());
-            return cell;
-        })];
-        return reel;
-    }
 
     /// <summary>A small spark that flies from a winning symbol to the win amount.</summary>
     private static Node Spark()

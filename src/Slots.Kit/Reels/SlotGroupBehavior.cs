@@ -426,7 +426,8 @@ public class SlotGroupBehavior : Component
     {
         if (TilesGroup is not { IsAlive: true } drum || degrees == 0)
             return;
-        _drumAngle += degrees;
+        // Kept within one turn: an angle that only grows loses the precision to place the tiles after some thousands of spins.
+        _drumAngle = (_drumAngle + degrees) % 360f;
         drum.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, _drumAngle * 0.017453292f);
     }
 }

@@ -18,32 +18,20 @@ public class SlotController : Game.Slots.SlotController
     /// <summary>The free-games banner waits for the player's close.</summary>
     public const float FreeGamesSeconds = 1_000_000;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // A sector drawn for a wheel that never turned is not left for a later one.
+        StartSpinEvent += () => Slots.Kit.WheelController.Rand = -1;
+    }
+
     protected override IEnumerator WinShowRoutine(Action? completeCallBack)
     {
         AnyWinShowEvent.Invoke();
         yield return Pause();
         winController?.WinEffectsShow(winLineFlashing == Game.Slots.WinLineFlashing.All, winSymbolParticles);
 
-        foreach (var jackPot in jackPotWin)
-        {
-            yield return WaitForPopUps();
-            if (jackPot.Amount < 1)
-                continue;
-            jackPotsWinCoins += jackPot.Amount;
-            MPlayer?.SetWinCoinsCount(jackPotsWinCoins);
-            MPlayer?.AddCoins(jackPot.Amount);
-            jackPot.WinShow();
-            if (controls is { HasFreeSpin: true } or { Auto: true })
-            {
-                yield return Wait.Seconds(5);
-                jackPot.WinCancel();
-            }
-            else
-            {
-                yield return Wait.Seconds(3);
-            }
-            jackPot.SetCount(0);
-        }
+        yield return PayJackpots(showWindow: false);
         yield return Pause();
 
         // The same 64-bit totals as the engine's: a top line bet cannot wrap a win.
@@ -93,6 +81,8 @@ public class SlotController : Game.Slots.SlotController
 
         if (winController?.scatterWin is { HasWinEvent: true } scatter)
         {
+            // The wheel that the scatters open stops on a sector drawn now.
+            Slots.Kit.WheelController.Rand = Rng.Range(0, Slots.Kit.WheelController.Count);
             yield return Wait.Seconds(1);
             scatter.winEvent!.Invoke();
             yield return Pause();
@@ -113,7 +103,47 @@ public class SlotController : Game.Slots.SlotController
         }
 
         EndPresentation();
+        // The winning symbols show after the presentation, while the input is open again.
+        FreeInputWinShow(null);
         completeCallBack?.Invoke();
+    }
+
+    /// <summary>The file that the last balance test writes.</summary>
+    public string? BalanceFile { get; private set; }
+
+    /// <summary>
+    /// Plays <paramref name="testSpinsCount"/> automatic spins at a hundred times the normal speed on a fresh purse of 20,000 to
+    /// 1,000,000 coins, choosing the line bet by the coins before every spin, and writes every spin to a file in the data folder.
+    /// </summary>
+    public override void Test(int testSpinsCount)
+    {
+        if (Game.Slots.SlotEvents.Instance is { } events)
+            events.autoStartMiniGame = true;
+        if (controls is null || MPlayer is not { } purse)
+            return;
+        controls.maxLineBet = int.MaxValue;
+        purse.SetCoinsCount(Rng.Range(20_000, 1_000_000));
+        ChooseBet();
+        BalanceFile = Path.Combine(App.DataDirectory, machineID + Time.LocalNow.ToString("yyyy-MM-dd-HH-mm-ss", CultureInfo.InvariantCulture) + ".csv");
+        BalanceTest.Append(BalanceFile, BalanceTest.Header());
+        var file = BalanceFile;
+        EndWinCalcEvent += _ =>
+        {
+            if (Game.Slots.SlotStatistic.Get() is [.., var last])
+            {
+                var mini = winController?.scatterWin is { HasWinEvent: true } && Slots.Kit.WheelController.Rand >= 0
+                    ? (long)controls.LineBet * (Slots.Kit.WheelController.Rand + 1) * controls.SelectedLinesCount * controls.HoldMultipler : 0;
+                BalanceTest.Append(file, BalanceTest.Line(this, last, mini));
+            }
+            ChooseBet();
+        };
+        base.Test(testSpinsCount);
+    }
+
+    private void ChooseBet()
+    {
+        if (controls is { HasFreeSpin: false } c && MPlayer is { } purse)
+            c.SetLineBet(BalanceTest.LineBetFor(purse.Coins));
     }
 
     /// <summary>Waits while the fortune wheel is open, then while any window is.</summary>

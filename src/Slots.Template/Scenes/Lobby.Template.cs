@@ -54,7 +54,7 @@ internal static class LobbyScene
         var coins = Ui.Box(bar, "Balance", new(360, 84), new(-610, 0), new(1, 0.5f));
         Ui.Surface(coins, Look.Raised, 38);
         var amount = Ui.Amount(coins, "Coins", new(340, 80), new(0, 0), 40);
-        coins.Add(new Game.Slots.BalanceGUIController { balanceAmountText = amount });
+        coins.Add(new Game.Slots.BalanceGUIController { balanceAmountText = amount, pulse = false });
 
         var level = Ui.Box(bar, "Level", new(300, 84), new(-270, 0), new(1, 0.5f));
         var star = Ui.Box(level, "Star", new(84, 84), new(-108, 0));
@@ -69,6 +69,9 @@ internal static class LobbyScene
             FillAmount = 0,
         });
         Ui.Text(level, "Caption", "LEVEL", new(196, 36), new(40, 22), Look.Small, Look.Quiet, FontWeight.ExtraBold);
+        var xp = Windows.LevelXp();
+        var open = level.Add(new Button());
+        open.OnClick.Bind(() => gui.ShowPopUp(xp));
         level.Add(new LevelGUIController
         {
             LevelNumberText = number,

@@ -73,6 +73,36 @@ internal static class Look
         </svg>
         """, new(96), new Insets(36, 36)));
 
+    public static Sprite ChestClosed => Chest("ChestClosed", open: false);
+
+    public static Sprite ChestOpen => Chest("ChestOpen", open: true);
+
+    /// <summary>A soft round light behind an opened chest.</summary>
+    public static Sprite Glow => Made.GetOrAdd("Varnel/Look/Glow", key => Sprite.FromSvg(key, """
+        <svg xmlns='http://www.w3.org/2000/svg' width='256' height='256'>
+          <defs><radialGradient id='g'><stop offset='0' stop-color='#FFF4CC' stop-opacity='0.95'/><stop offset='0.45' stop-color='#FFE9A8' stop-opacity='0.45'/><stop offset='1' stop-color='#E0A93B' stop-opacity='0'/></radialGradient></defs>
+          <circle cx='128' cy='128' r='128' fill='url(#g)'/>
+        </svg>
+        """, new(256)));
+
+    private static Sprite Chest(string name, bool open) => Made.GetOrAdd("Varnel/Look/" + name, key => Sprite.FromSvg(key, $"""
+        <svg xmlns='http://www.w3.org/2000/svg' width='220' height='200'>
+          <defs>
+            <linearGradient id='wood' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='#A0522D'/><stop offset='1' stop-color='#5C2E14'/></linearGradient>
+            <linearGradient id='gold' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='#FFE9A8'/><stop offset='1' stop-color='#E0A93B'/></linearGradient>
+          </defs>
+          <ellipse cx='110' cy='190' rx='90' ry='9' fill='#000' opacity='0.35'/>
+          {(open
+              ? "<path d='M20 70 L200 70 L185 12 L35 12 Z' fill='url(#wood)' stroke='#3A1A08' stroke-width='4'/><ellipse cx='110' cy='84' rx='86' ry='16' fill='#FFE9A8'/><circle cx='80' cy='80' r='12' fill='url(#gold)' stroke='#8A5A14' stroke-width='2'/><circle cx='118' cy='76' r='12' fill='url(#gold)' stroke='#8A5A14' stroke-width='2'/><circle cx='146' cy='82' r='12' fill='url(#gold)' stroke='#8A5A14' stroke-width='2'/>"
+              : "<path d='M20 86 Q110 10 200 86 Z' fill='url(#wood)' stroke='#3A1A08' stroke-width='4'/><rect x='20' y='78' width='180' height='14' fill='url(#gold)' stroke='#8A5A14' stroke-width='2'/>")}
+          <rect x='20' y='90' width='180' height='92' rx='8' fill='url(#wood)' stroke='#3A1A08' stroke-width='4'/>
+          <rect x='20' y='90' width='180' height='14' fill='url(#gold)' stroke='#8A5A14' stroke-width='2'/>
+          <rect x='44' y='90' width='16' height='92' fill='url(#gold)'/><rect x='160' y='90' width='16' height='92' fill='url(#gold)'/>
+          <rect x='94' y='104' width='32' height='36' rx='6' fill='url(#gold)' stroke='#8A5A14' stroke-width='3'/>
+          <circle cx='110' cy='118' r='5' fill='#5A3A0A'/>
+        </svg>
+        """, new(220, 200)));
+
     /// <summary>A plain white square, tinted by its image's colour.</summary>
     public static Sprite Solid => Made.GetOrAdd("Varnel/Look/Solid", key =>
         Sprite.FromSvg(key, "<svg xmlns='http://www.w3.org/2000/svg' width='16' height='16'><rect width='16' height='16' fill='#fff'/></svg>", new(16)));

@@ -21,6 +21,9 @@ internal static class MachineScene
     [Template("Varnel/Halloween")]
     private static Node Halloween() => Build("Halloween");
 
+    /// <summary>The bonus symbol's icon id on a machine.</summary>
+    private static int FiveBonus(SlotController slot) => Array.FindIndex(slot.slotIcons, icon => icon.Name == "bonus");
+
     internal static Node Build(string theme)
     {
         var root = Game.Slots.LocalMachines.Build(theme, () => new SlotController());
@@ -30,6 +33,10 @@ internal static class MachineScene
         var player = purse.Node;
         purse.RemoveNow();
         player.Add(new SlotPlayer { saveData = true });
+
+        // The game's balance keeps its size as it counts.
+        foreach (var balance in root.GetAllInChildren<Game.Slots.BalanceGUIController>(includeInactive: true))
+            balance.pulse = false;
 
         // The player's sound and music switches stand as they were left.
         managers.GetInChildren<Game.Slots.SoundMaster>()!.switchOnAtWake = false;
@@ -44,9 +51,26 @@ internal static class MachineScene
         slot.ExitEvent.Bind(() => SceneLoader.Instance?.LoadScene(0));
         (slot.BigWinPrefab, slot.FreeGamesPUPrefab) = (Windows.BigWin(theme), Windows.FreeGames(theme));
 
+        foreach (var jackPot in root.GetAllInChildren<Game.Slots.JackPot>(includeInactive: true))
+            jackPot.jackPotWinPuPrefab = Windows.Jackpot(theme);
+
+        // The game's own win show, line after line and over again; no sparks fly to the win amount.
+        var engineWin = slot.winController!;
+        var lines = engineWin.linesController;
+        engineWin.RemoveNow();
+        slot.winController = slot.Node.Add(new WinController { linesController = lines });
+
+        // Five bonus symbols on a line open the chest game as well as their free spins.
+        var events = root.GetInChildren<Game.Slots.SlotEvents>(includeInactive: true)!;
+        events.chestsPrefab = Windows.Chests();
+        foreach (var row in slot.payTable.Where(row => row.line.All(id => id == FiveBonus(slot))))
+            row.LineEvent.Bind(events.ShowChestMiniGame);
+
         var gui = root.GetInChildren<Slots.Kit.GuiController>(includeInactive: true)!;
         Meta.Add(root, gui);
         root.AddChild(new Node("Level")).Add(new LevelGUIController { levelUpMessageTemplate = Windows.LevelUp() });
+        // Every third start of a machine asks for an interstitial, which the game, without an ad network, never shows.
+        root.AddChild(new Node("Interstitial")).Add(new ShowInterstitialAd { startsPerShow = 3 });
         return root;
     }
 }

@@ -18,6 +18,9 @@ internal static class TemplateSamples
     [Sample("Varnel/Windows/Settings")]
     private static Node Settings() => Over(_ => Windows.Settings());
 
+    [Sample("Varnel/Windows/LevelXp")]
+    private static Node LevelXp() => Over(_ => Windows.LevelXp());
+
     [Sample("Varnel/Windows/LevelUp")]
     private static Node LevelUp()
     {
@@ -29,8 +32,20 @@ internal static class TemplateSamples
     [Sample("Varnel/Windows/BigWin")]
     private static Node BigWin() => OverMachine("China", slot => slot.BigWinPrefab, "12500");
 
+    [Sample("Varnel/Windows/Jackpot")]
+    private static Node Jackpot() => OverMachine("Egypt", slot => Windows.Jackpot("Egypt"), "1000");
+
     [Sample("Varnel/Windows/FreeGames")]
     private static Node FreeGames() => OverMachine("Halloween", slot => slot.FreeGamesPUPrefab, "10");
+
+    [Sample("Varnel/Windows/Chests")]
+    private static Node Chests()
+    {
+        var root = MachineScene.Build("Greek");
+        root.GetInChildren<DailyRewardGUIController>(includeInactive: true)!.dailyRewardPUTemplate = null;
+        root.Add(new Opener { open = () => Game.Slots.SlotEvents.Instance?.ShowChestMiniGame() });
+        return root;
+    }
 
     private static Node OverMachine(string theme, Func<SlotController, PopUpsController?> banner, string text)
     {

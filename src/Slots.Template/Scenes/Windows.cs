@@ -48,8 +48,11 @@ internal static class Windows
         box.caption = Ui.Text(panel, "Caption", "", new(780, 80), new(0, 150), Look.Title, Look.GoldText, FontWeight.ExtraBold);
         box.caption.Outline = true;
         box.message = Ui.Text(panel, "Message", "", new(780, 150), new(0, 20), Look.Body, Look.Text, FontWeight.Regular);
-        box.yesButton = Ui.Button(panel, "Yes", yes, Look.Main, new(300, 96), new(-170, -160), box.Yes_Click);
-        box.noButton = Ui.Button(panel, "No", no, Look.Danger, new(300, 96), new(170, -160), box.No_Click);
+        // The answers shown stand centred in a row; a hidden one takes no room.
+        var answers = Ui.Box(panel, "Answers", new(800, 100), new(0, -160));
+        answers.Add(new RowLayout { Spacing = Look.XL, Justify = Justify.Center, Align = Align.Center });
+        box.yesButton = Ui.Button(answers, "Yes", yes, Look.Main, new(300, 96), Vector2.Zero, box.Yes_Click);
+        box.noButton = Ui.Button(answers, "No", no, Look.Danger, new(300, 96), Vector2.Zero, box.No_Click);
         box.cancelButton = Ui.IconButton(panel, "Cancel", Look.Close, 80, new(-44, -44), box.Cancel_Click, Ui.TopRight, Look.Danger);
         return box;
     }
@@ -88,6 +91,40 @@ internal static class Windows
         box.message.Outline = true;
         Ui.Text(panel, "Caption", "FREE SPINS", new(600, 50), new(0, -320), 40, Look.Text, FontWeight.ExtraBold).Outline = true;
         Ui.Button(panel, "Play", "PLAY", Look.Main, new(320, 100), new(0, -420), box.CloseWindow);
+        return box;
+    }
+
+    /// <summary>The chest game: five chests in a row, each holding a draw of coins.</summary>
+    public static ChestMiniGamePU Chests()
+    {
+        var window = Ui.Window<ChestMiniGamePU>("ChestWindow", "PICK A CHEST", new(1500, 640), out var panel, closeButton: false);
+        (window.minCoinsInChest, window.maxCoinsInChest) = (500, 5_000);
+        for (var i = 0; i < 5; i++)
+        {
+            var chest = Ui.Box(panel, $"Chest {i + 1}", new(220, 200), new((i - 2) * 270, -20));
+            var light = Ui.Box(chest, "Light", new(300, 300), new(0, 20)).Add(new Image { Sprite = Look.Glow, RaycastTarget = false });
+            light.Node.Active = false;
+            light.Node.SiblingIndex = 0;
+            var face = chest.Add(new Image { Sprite = Look.ChestClosed });
+            chest.Add(new Button { Target = face, Colors = Look.Tints });
+            var coins = Ui.Text(chest, "Coins", "", new(260, 60), new(0, -140), 44, Look.GoldText, FontWeight.ExtraBold);
+            coins.Outline = true;
+            coins.Node.Active = false;
+            chest.Add(new ChestBehavior { chestLight = light, closedChest = Look.ChestClosed, openedChest = Look.ChestOpen, coinsText = coins });
+        }
+        var blocker = panel.AddChild(new Node("TouchBlocker")).FillParent();
+        blocker.Add(new Image { Sprite = Look.Solid, Color = Color.White.WithAlpha(0) });
+        blocker.Add(new Button());
+        window.touchBlocker = blocker;
+        return window;
+    }
+
+    /// <summary>The jackpot banner: its theme's picture and the amount paid, standing five seconds.</summary>
+    public static WarningMessController Jackpot(string theme)
+    {
+        var box = Banner("JackpotWindow", theme, "Jackpot", out var panel);
+        box.message = Ui.Text(panel, "Coins", "", new(900, 120), new(0, -250), 104, Look.GoldText, FontWeight.ExtraBold);
+        box.message.Outline = true;
         return box;
     }
 
@@ -170,6 +207,19 @@ internal static class Windows
         return line;
     }
 
+    /// <summary>The progress towards the next level.</summary>
+    public static LevelXP_PU LevelXp()
+    {
+        var window = Ui.Window<LevelXP_PU>("LevelXpWindow", "NEXT LEVEL", new(800, 460), out var panel);
+        window.description = LevelXpDescription;
+        var value = Ui.Box(panel, "Progress", new(500, 120), new(0, 10));
+        window.XPValue = Ui.Text(value, "Value", "", new(300, 120), new(-40, 0), 96, Look.GoldText, FontWeight.ExtraBold, TextAlign.Right);
+        window.XPValue.Outline = true;
+        Ui.Text(value, "Percent", "%", new(100, 120), new(160, 0), 72, Look.GoldText, FontWeight.ExtraBold, TextAlign.Left);
+        window.XPText = Ui.Text(panel, "Hint", "Every winning line brings you closer.", new(700, 50), new(0, -110), Look.Body, Look.Quiet);
+        return window;
+    }
+
     public static DealSalePU Deal()
     {
         var window = Ui.Window<DealSalePU>("DealWindow", "SPECIAL DEAL", new(1000, 640), out var panel);
@@ -200,6 +250,10 @@ internal static class Windows
         window.tileTemplate.Node.SetParent(panel);
         Ui.Text(panel, "Note", "Every pack here is free: no payment is taken.", new(1100, 40), new(0, 50), Look.Small, Look.Quiet,
             anchor: Ui.Bottom);
+        // There is no ad network: the video button asks for an ad that never comes, and gives nothing.
+        var video = Ui.Button(panel, "WatchAd", "WATCH A VIDEO", Look.Second, new(380, 84), new(230, -60), null, Ui.TopLeft, 28);
+        var ad = video.Node.Add(new ShowRewardedAd { adName = "shopcoins" });
+        video.OnClick.Bind(ad.Show);
         return window;
     }
 
@@ -215,7 +269,7 @@ internal static class Windows
 
     public static PopUpsController Settings()
     {
-        var window = Ui.Window<PopUpsController>("SettingsWindow", "SETTINGS", new(900, 640), out var panel);
+        var window = Ui.Window<PopUpsController>("SettingsWindow", "SETTINGS", new(900, 720), out var panel);
         window.description = SettingsDescription;
         var sound = panel.Add(new SoundGUIController());
         Switch(panel, "Sound", "SOUND", 130, sound.ToggleSound, sound.LoadSoundOnEvent, sound.SoundOnOffEvent);
@@ -224,6 +278,9 @@ internal static class Windows
         var slider = VolumeSlider(panel, new(140, -100));
         panel.Add(new VolumeController { volumeTouchSlider = slider });
         slider.OnValueChanged.Bind(v => SoundMaster.Instance?.SetVolume(v));
+        var reset = Ui.Button(panel, "Reset", "NEW PLAYER", Look.Danger, new(300, 80), new(0, -200), null, fontSize: 28);
+        reset.Node.Add(new LobbyMenuController());
+        reset.OnClick.Bind(reset.Node.Get<LobbyMenuController>()!.ResetPlayer);
         Ui.Text(panel, "Escape", "Esc leaves a machine, and quits from the lobby.", new(780, 40), new(0, 50), Look.Small, Look.Quiet,
             anchor: Ui.Bottom);
         return window;

@@ -98,27 +98,36 @@ public sealed class DrawnFrameTests : PaintedTest
     }
 
     [Fact]
-    public void Behind_a_covering_frost_what_moves_is_followed_a_few_times_a_second_and_what_is_in_front_at_once()
+    public void Behind_a_covering_frost_what_moves_is_followed_now_and_then_and_what_is_in_front_at_once()
     {
         Box(1920, 1080, new BlurredImage { Source = _backdrop.Get<BlurSource>() }).SetParent(_panel.Parent);
         _panel.BringToFront();
         Frames(1);
-        // What lies behind goes on moving: the frost's picture follows it every so many frames, and only those are drawn.
+        // What lies behind goes on moving: the frost's picture follows it once a second, and only those frames are drawn.
         _backdrop.Children[0].MoveAnchoredTo(new Vector2(600, 0), 10).Loop(yoyo: true);
+        Assert.Equal(3, FollowedIn(3 * Painter.FrostDriftFrames));
+
+        // Something that appears behind it is followed sooner.
+        Frames(1);
+        Box(200, 200, new Image()).SetParent(_backdrop);
+        Assert.Equal(1, FollowedIn(Painter.FrostFollowFrames));
+
+        // What stands in front of the frost shows at once, with the picture behind it kept.
+        Frames(1);
+        _title.Text = "Closing now";
+        Assert.Equal(1, Frames(1));
+        Assert.True(Painter.Of(Stage).List.KeepsFrost);
+    }
+
+    /// <summary>How many of the next frames were drawn, each of them to follow what lies behind the frost.</summary>
+    private int FollowedIn(int frames)
+    {
         var followed = 0;
-        for (var i = 0; i < 3 * Painter.FrostFollowFrames; i++)
+        for (var i = 0; i < frames; i++)
         {
             followed += Frames(1);
             Assert.Equal(Painter.Of(Stage).Changed, !Painter.Of(Stage).List.KeepsFrost);
         }
-        Assert.Equal(3, followed);
-
-        // What stands in front of the frost shows at once, with the picture behind it kept.
-        for (var i = 0; i < Painter.FrostFollowFrames && Frames(1) == 0; i++)
-        {
-        }
-        _title.Text = "Closing now";
-        Assert.Equal(1, Frames(1));
-        Assert.True(Painter.Of(Stage).List.KeepsFrost);
+        return followed;
     }
 }

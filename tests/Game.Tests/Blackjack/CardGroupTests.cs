@@ -14,6 +14,30 @@ public sealed class CardGroupTests : StageTest
         Assert.True(running.IsDone);
     }
 
+    /// <summary>The hand in turn rises over a second and its stake's label grows in over half a second, both on the engine's usual curve.</summary>
+    [Fact]
+    public void The_hand_in_turn_rises_over_a_second_and_its_stake_grows_in_over_half_a_second()
+    {
+        var hand = CardGroup.Create(Scenes.Root, "Hand", 0.5f);
+        Tick();
+        var cards = hand.CardViewRoot!;
+        var rest = cards.AnchoredPosition.Y;
+
+        hand.ShowSelected(true, true);
+        hand.ShowBetValue(true, "1K", true);
+        Tick(6);
+        var growing = hand.BetValueRoot!.LocalScale.X;
+        Tick(9);
+        var halfway = cards.AnchoredPosition.Y - rest;
+        Assert.Equal(1, hand.BetValueRoot.LocalScale.X, 2);
+        Tick(16);
+        var risen = cards.AnchoredPosition.Y - rest;
+
+        Assert.Equal(0.01f + 0.99f * Engine.Animation.Ease.Default(0.4f), growing, 1);
+        Assert.True(risen > 0);
+        Assert.Equal(Engine.Animation.Ease.Default(0.5f), halfway / risen, 1);
+    }
+
     [Fact]
     public void The_hole_card_lies_aside_face_down_and_turns_up_into_the_next_place_of_its_line()
     {

@@ -20,6 +20,27 @@ public sealed class RoomInfoDialogTests : LobbyTest
         Assert.Equal(price, RoomInfoDialog.Price(room));
     }
 
+    /// <summary>A player on a machine shows its name and its tile alone, at the follow and the invitation dialogs alike.</summary>
+    [Theory]
+    [InlineData(global::Game.Friends.FollowDialog.Key, "slot3", "SLOTS - ODYSSEY", "slot3")]
+    [InlineData(global::Game.Friends.InviteJoinRoomDialog.Key, "slot1", "SLOTS - EGYPT", "slot1")]
+    [InlineData(global::Game.Friends.FollowDialog.Key, "slot9", "SLOTS", null)]
+    public void A_player_on_a_machine_shows_that_machine_s_tile_alone(string key, string slotId, string title, string? tile)
+    {
+        var dialog = UIUtil.CreateDialog<RoomInfoDialog>(key)!;
+        dialog.Show(true);
+        Tick();
+        var tiles = dialog.SlotsRoomInfo!.GetAllInChildren<SlotGameItemView>(includeInactive: true);
+        Assert.Equal(4, tiles.Count);
+        Assert.All(tiles, static shown => Assert.False(shown.Node.Active));
+
+        dialog.ShowSlot(slotId);
+
+        Assert.Equal(title, dialog.GameTitleText!.Text);
+        Assert.Equal(tile, dialog.ShownSlot?.MachineId);
+        Assert.Equal(tile is null ? [] : [tile], tiles.Where(static shown => shown.Node.Active).Select(static shown => shown.MachineId));
+    }
+
     [Fact]
     public void OnlyAPrivateRoomShowsItsPaymentAndTermsSoAMatchmadeOneLeavesNoGap()
     {

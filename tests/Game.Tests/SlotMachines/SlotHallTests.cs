@@ -33,6 +33,23 @@ public sealed class SlotHallTests : PracticeTableTest
         return Scenes.Find<SlotManager>()!;
     }
 
+    /// <summary>
+    /// Enters the machine and puts a list that records what the hall asks of it in place of the machine's own players list; the hall
+    /// finds it as it is enabled again, and the machine's channel is joined anew so that the list hears who is there.
+    /// </summary>
+    private (SlotManager Manager, RecordingList List) EnterRecorded(string machineId)
+    {
+        var manager = EnterMachine(machineId);
+        foreach (var shown in Scenes.FindAll<ISlotPlayerList>().OfType<Component>().ToList())
+            shown.Node.Destroy();
+        Tick();
+        var list = Node.Create("Players", Stage.Kept).Add(new RecordingList());
+        manager.Enabled = false;
+        manager.Enabled = true;
+        manager.JoinChatChannel();
+        return (manager, list);
+    }
+
     [Fact]
     public void A_tile_enters_the_machine_alone_with_the_servers_state_and_announces_the_player()
     {
@@ -142,9 +159,7 @@ public sealed class SlotHallTests : PracticeTableTest
     public void Other_players_are_ranked_by_wallet_and_a_big_win_shows_on_their_row_for_four_seconds_with_its_tier()
     {
         Server.Do(server => server.Area<SlotCrowd>().Playing = false);
-        // The list beside the machine stands in the kept part of the stage, where the machine's scene finds it.
-        var list = Node.Create("Players", Stage.Kept).Add(new RecordingList());
-        var manager = EnterMachine("slot3");
+        var (manager, list) = EnterRecorded("slot3");
         RunUntil(() => list.Calls.Contains("Init 4"));
         var regulars = manager.Players.Select(player => player.UserId).ToList();
 
@@ -181,6 +196,55 @@ public sealed class SlotHallTests : PracticeTableTest
         RunUntil(() => list.Calls.Contains("Remove " + bob.UserId));
         Assert.Equal(["Remove " + bob.UserId], list.Calls);
         Assert.Equal(regulars, manager.Players.Select(player => player.UserId));
+    }
+
+    private static void PostBet(PracticeServer.Testing.ProtocolClient sender, string userId, long wallet, long bet, long win) =>
+        sender.Send(ChatCmdType.CHAT_SEND_MESSAGE, new ChatSendMessagePara
+        {
+            ChannelId = "slot_slot3",
+            Type = "Bet",
+            Content = JsonUtil.ToJson(new Game.Lobby.Transmission.SlotContent { UserId = userId, UserName = userId, UserIcon = "res://header-3.png", MachineId = "slot3", WalletAmount = wallet, BetAmount = bet, WinAmount = win }),
+        });
+
+    [Fact]
+    public void The_list_keeps_the_40_richest_and_lets_the_poorest_go_as_richer_ones_come()
+    {
+        Server.Do(server => server.Area<SlotCrowd>().Playing = false);
+        var (manager, list) = EnterRecorded("slot3");
+        RunUntil(() => list.Calls.Contains("Init 4"));
+        var regulars = manager.Players.Select(player => player.UserId!).ToList();
+
+        using var bob = new PracticeServer.Testing.ProtocolClient(Server, "Bob");
+        for (var i = 0; i < 40; i++)
+            PostBet(bob, $"u{i}", wallet: i + 1, bet: 0, win: 0);
+        RunUntil(() => manager.Players.Any(player => player.UserId == "u39"));
+        Assert.Equal(40, manager.Players.Count);
+        Assert.Equal(Enumerable.Range(0, 40).Reverse().Select(i => $"u{i}"), manager.Players.Select(player => player.UserId));
+        Assert.All(regulars, regular => Assert.Contains("Remove " + regular, list.Calls));
+
+        PostBet(bob, "rich", wallet: 1_000, bet: 0, win: 0);
+        RunUntil(() => list.Calls.Contains("Remove u0"));
+        Assert.Equal(("rich", 40), (manager.Players[0].UserId, manager.Players.Count));
+        Assert.Contains("Move rich 0", list.Calls);
+    }
+
+    [Fact]
+    public void A_big_win_waiting_goes_before_the_ordinary_changes_that_came_earlier()
+    {
+        Server.Do(server => server.Area<SlotCrowd>().Playing = false);
+        var (_, list) = EnterRecorded("slot3");
+        RunUntil(() => list.Calls.Contains("Init 4"));
+
+        using var bob = new PracticeServer.Testing.ProtocolClient(Server, "Bob");
+        PostBet(bob, "first", wallet: 10, bet: 1_000, win: 50_000);
+        RunUntil(() => list.Calls.Contains("ScrollTo first"));
+        // The first big win holds the queue for four seconds, while an ordinary spin and then a big win arrive.
+        PostBet(bob, "plain", wallet: 20, bet: 1_000, win: 0);
+        PostBet(bob, "lucky", wallet: 30, bet: 1_000, win: 80_000);
+        RunUntil(() => list.Calls.Contains("Move plain 0") || list.Calls.Contains("Move plain 1"));
+        var calls = list.Calls;
+        Assert.True(calls.IndexOf("ScrollTo lucky") is >= 0 and var lucky && lucky < calls.FindIndex(call => call.StartsWith("Move plain", StringComparison.Ordinal)),
+            string.Join(", ", calls));
     }
 
     [Fact]

@@ -53,6 +53,21 @@ public class SlotControlsTests : MachineTest
         Assert.Equal("100", controls.TotalBetSumText!.Text);
     }
 
+    [Fact]
+    public void A_reel_is_held_only_while_its_button_counts_so_a_reel_is_never_held_without_its_multiplier()
+    {
+        var controls = Machine(lines: 20, holds: 3);
+        var hold = controls.hold!;
+        // Pressed and dragged off: the button latches, but no click reaches the hold.
+        hold.holdButtons[0].PointerDown(new TouchPadEventArgs());
+
+        Press(hold.holdButtons[1]);
+
+        Assert.Equal([false, true, false], hold.GetHoldReels());
+        Assert.False(hold.holdButtons[0].Pressed);
+        Assert.Equal(hold.betMultiplier_1, hold.GetMultiplier());
+    }
+
     [Theory]
     [InlineData(200, true, 0)]
     [InlineData(199, false, 199)]

@@ -6,25 +6,15 @@ public class FeatureTests : MachineTest
 {
     private static List<int>[] Fixed(params int[] ids) => [.. ids.Select(id => new List<int> { id })];
 
-    private void Settle(MachineRig rig)
-    {
-        for (var i = 0; i < 900 && !(rig.State is "FreeInputWinState" or "LooseState" && !rig.Slot.ReelsSpin); i++)
-            Tick();
-    }
+    private void Settle(MachineRig rig) => rig.Settle(() => Tick());
 
     [Fact]
     public void Three_scatters_open_the_wheel_and_its_sector_is_credited_with_the_scatter_pay()
     {
         var rig = new MachineRig(Stage.Scene, Fixed(Scatter, King, Scatter, Queen, Scatter), s =>
             s.scatterPayTable = [new ScatterPay { scattersCount = 9, pay = 4 }]);
-        var events = rig.Root.AddChild(new Node("Events"));
-        var wheel = new Node("Wheel").Add(new WheelController { mainRotTime = 1 });
-        wheel.Reel = wheel.Node.AddChild(new Node("Disc"));
-        for (var i = 0; i < 6; i++)
-            wheel.Reel.AddChild(new Node($"Sector {i}")).Add(new Sector());
-        var instantiator = events.Add(new FortuneWheelInstantiator { fortuneWheelPrefab = wheel, autoClose = true, autoCloseTime = 1 });
-        var hub = events.Add(new SlotEvents { Instantiator = instantiator });
-        rig.Slot.scatterPayTable[0].WinEvent.Bind(hub.ShowFortuneWheel);
+        var instantiator = rig.AddWheel(9);
+        var hub = SlotEvents.Instance!;
         long sector = -1;
         instantiator.SpinResultEvent += (coins, _) => sector = coins;
         Tick(11);

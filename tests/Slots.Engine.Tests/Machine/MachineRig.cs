@@ -89,6 +89,28 @@ internal sealed class MachineRig
 
     public string State => Slot.stateMachine?.CurrentState?.ToString() ?? "";
 
+    /// <summary>A fortune wheel of six sectors that the scatter rows of <paramref name="counts"/> open, closing by itself.</summary>
+    public FortuneWheelInstantiator AddWheel(params int[] counts)
+    {
+        var events = Root.AddChild(new Node("Events"));
+        var wheel = new Node("Wheel").Add(new WheelController { mainRotTime = 1 });
+        wheel.Reel = wheel.Node.AddChild(new Node("Disc"));
+        for (var i = 0; i < 6; i++)
+            wheel.Reel.AddChild(new Node($"Sector {i}")).Add(new Sector());
+        var instantiator = events.Add(new FortuneWheelInstantiator { fortuneWheelPrefab = wheel, autoClose = true, autoCloseTime = 1 });
+        var hub = events.Add(new SlotEvents { Instantiator = instantiator });
+        foreach (var row in Slot.scatterPayTable.Where(row => counts.Contains(row.scattersCount)))
+            row.WinEvent.Bind(hub.ShowFortuneWheel);
+        return instantiator;
+    }
+
+    /// <summary>Runs frames until the machine waits for the player again, or gives up after a simulated minute and a half.</summary>
+    public void Settle(Action tick)
+    {
+        for (var i = 0; i < 900 && !(State is "FreeInputWinState" or "LooseState" or "IddleState" && !Slot.ReelsSpin); i++)
+            tick();
+    }
+
     public static Sprite Picture(string name) => Sprite.FromPixels($"Tests/Machine/{name}", 1, 1, [255, 255, 255, 255], 1);
 
     /// <summary>Every reel's window as icon ids, top row first.</summary>

@@ -47,4 +47,21 @@ public class PayoutToolsTests : MachineTest
         Assert.Equal([(30 + 5) * 8L * 3], paid);
         Assert.Equal(paid[0] * 100f / rig.Controls.TotalBet, calc, 3);
     }
+
+    [Theory]
+    [InlineData(false, 1000f / 3)]
+    [InlineData(true, 1000f)]
+    public void Reels_that_turn_wild_count_as_wild_in_the_exhaustive_return(bool expanding, float expected)
+    {
+        // The middle reel always shows its wild in one of its three cells.
+        var rig = new MachineRig(Stage.Scene, [[Ace], [King, Wild, Queen], [Ace], [Queen], [Queen]], s => s.payTable = [Row(10, Ace, Ace, Ace)]);
+        if (expanding)
+        {
+            var cover = new Node("Cover").Add(new ExpandingWildSymbol());
+            rig.Slot.wildFeature = rig.Root.AddChild(new Node("Wilds")).Add(new ExpandingWildFeature { expandingWildTemplate = cover });
+        }
+        Tick(11);
+
+        Assert.Equal(expected, rig.Slot.CalcWin(), 3);
+    }
 }

@@ -13,12 +13,7 @@ public class SpinCycleTests : MachineTest
         return rig;
     }
 
-    /// <summary>Runs frames until the machine waits for the player again, or gives up after a simulated minute.</summary>
-    private void Settle(MachineRig rig)
-    {
-        for (var i = 0; i < 600 && !(rig.State is "FreeInputWinState" or "LooseState" or "IddleState" && !rig.Slot.ReelsSpin); i++)
-            Tick();
-    }
+    private void Settle(MachineRig rig) => rig.Settle(() => Tick());
 
     [Fact]
     public void Input_starts_after_a_second_and_a_spin_takes_the_bet_grows_the_jackpot_and_pays_the_line()
@@ -74,6 +69,86 @@ public class SpinCycleTests : MachineTest
 
         Assert.Equal([win], reported);
         Assert.Equal(coins - 3L * lineBet + win, rig.Player.Coins);
+    }
+
+    [Fact]
+    public void Free_spins_the_machine_holds_play_by_themselves_without_a_bet()
+    {
+        var rig = new MachineRig(Stage.Scene, Fixed(Ace, King, Queen, King, Queen));
+        Tick(2);
+        rig.Controls.SetFreeSpinsCount(3);
+        var spins = 0;
+        rig.Slot.StartSpinEvent += () => spins++;
+        Tick(10);
+        for (var i = 0; i < 600 && (rig.Controls.HasFreeSpin || rig.Slot.ReelsSpin); i++)
+            Tick();
+        rig.Settle(() => Tick());
+
+        Assert.Equal(3, spins);
+        Assert.Equal(1000, rig.Player.Coins);
+        Assert.Equal("LooseState", rig.State);
+        Assert.True(rig.Lines.ControlActivity);
+    }
+
+    [Fact]
+    public void Held_reels_keep_their_place_and_the_rest_turn_at_four_times_the_bet()
+    {
+        Rng.Seed(3);
+        var strips = Enumerable.Range(0, 5).Select(_ => Enumerable.Range(0, 30).Select(_ => Rng.Range(0, 3)).ToList()).ToArray();
+        var rig = new MachineRig(Stage.Scene, strips);
+        var hold = rig.Controls.Node.AddChild(new Node("Hold")).Add(new HoldFeature());
+        hold.holdButtons = [.. Enumerable.Range(0, 5).Select(i => hold.Node.AddChild(new Node($"Hold {i}")).Add(new SceneButton { canFixed = true }))];
+        rig.Controls.hold = hold;
+        Tick(11);
+        foreach (var i in new[] { 1, 3 })
+        {
+            hold.holdButtons[i].PointerDown(new TouchPadEventArgs());
+            hold.holdButtons[i].PointerUp(new TouchPadEventArgs());
+        }
+        var before = rig.Reels.Select(reel => (reel.CurrOrderPosition, reel.TilesGroup!.LocalRotation)).ToList();
+        Assert.Equal(12, rig.Controls.TotalBet);
+
+        rig.Slot.iddleState!.Spin_Click();
+        rig.Settle(() => Tick());
+
+        var after = rig.Reels.Select(reel => (reel.CurrOrderPosition, reel.TilesGroup!.LocalRotation)).ToList();
+        Assert.Equal(1000 - 12, rig.Player.Coins - rig.Player.WinCoins);
+        Assert.Equal([true, false, true, false, true], before.Zip(after, (b, a) => b != a));
+    }
+
+    [Fact]
+    public void With_manual_stop_the_reels_turn_until_the_player_stops_them()
+    {
+        var rig = Open(Fixed(Ace, King, Queen, King, Queen));
+        rig.Controls.manualStop = true;
+
+        rig.Slot.iddleState!.Spin_Click();
+        Tick(100);
+        Assert.Equal(("EndlessSpinState", true), (rig.State, rig.Slot.ReelsSpin));
+
+        rig.Slot.spinState!.endLessSpinState.Spin_Click();
+        rig.Settle(() => Tick());
+        Assert.Equal(("LooseState", false), (rig.State, rig.Slot.ReelsSpin));
+        Assert.Equal(997, rig.Player.Coins);
+    }
+
+    [Theory]
+    [InlineData(1, false, 1.0f)]
+    [InlineData(0, true, 0.1f)]
+    [InlineData(2, true, 0.1f)]
+    public void The_stored_speed_picks_the_timings_and_the_scene_values_are_kept_in_range(int stored, bool fast, float mainTime)
+    {
+        var rig = new MachineRig(Stage.Scene, Fixed(Ace, Ace, Ace, Ace, Ace), s =>
+        {
+            (s.mainRotateTimeRandomize, s.inRotAngle) = (35, -3);
+            s.scatterPayTable = [new ScatterPay { payMult = 0 }];
+        });
+        Engine.Storage.Preferences.Current.SetInt("vr_slot_speed", stored);
+        Tick(11);
+
+        Assert.Equal((fast, mainTime), (rig.Slot._isFast, rig.Slot.mainRotateTime));
+        Assert.Equal((20, 1), (rig.Slot.mainRotateTimeRandomize, rig.Slot.scatterPayTable[0].payMult));
+        Assert.InRange(rig.Slot.inRotAngle, 7, 10);
     }
 
     [Fact]

@@ -63,6 +63,22 @@ public class ReelTests : KitTest
         }
     }
 
+    [Fact]
+    public void A_reel_that_has_turned_for_hours_still_rests_on_its_stop()
+    {
+        // Each spin turns the drum some thirty thousand degrees, as a long session's spins add up to.
+        _rig.Reel.spinSpeedMultiplier = 100;
+        var strip = ReelRig.Strip(Strip);
+        _rig.Build(strip);
+        Tick();
+        for (var spin = 0; spin < 400; spin++)
+        {
+            var stop = spin * 7 % Strip;
+            SpinToRest(stop);
+            Assert.Equal(_rig.Expected(stop), _rig.WindowFromBase());
+        }
+    }
+
     [Theory]
     [InlineData(0, 5, 1, 65)]
     [InlineData(5, 5, 1, 120)]

@@ -9,6 +9,7 @@ namespace Game.Friends;
 public static class FriendDialogs
 {
     private const float AvatarSize = 140;
+    private static readonly Vector2 SlotTileSize = new(300, 170);
 
     /// <summary>The player's framed portrait and name, then the room's icon, title and stakes, as a column for a dialog's window.</summary>
     public static Node Body(RoomInfoDialog dialog, out Player.UserInfoComponent user)
@@ -22,7 +23,9 @@ public static class FriendDialogs
         var game = Ui.Row(Space.M, dialog.GameIconImage.Node, dialog.GameTitleText.Node).Justified(Justify.Center).Named("Game");
         var stakes = Ui.Column(Space.S, Stakes(dialog.DezhouRoomInfoComp, "BLINDS".Translate(), "BUY-IN".Translate()),
             Stakes(dialog.BlackjackRoomInfoComp, "BET".Translate(), "MIN".Translate()), Stakes(dialog.TeenpattiRoomInfoComp, "BOOT".Translate(), "MIN".Translate()));
-        var column = Ui.Column(Space.M, head.Node, name.Node, game, stakes, RoomInfoDialog.RoomTerms(dialog)).Named("Body");
+        dialog.SlotsRoomInfo = Ui.Row(Space.M, [.. Enumerable.Range(0, Slots.SlotManager.MACHINE_IDS.Length).Select(static i => SlotTiles.Tile(i, SlotTileSize))])
+            .Justified(Justify.Center).Named("SlotsRoomInfo");
+        var column = Ui.Column(Space.M, head.Node, name.Node, game, dialog.SlotsRoomInfo, stakes, RoomInfoDialog.RoomTerms(dialog)).Named("Body");
         column.Get<ColumnLayout>()!.Align = Align.Center;
         return column;
     }

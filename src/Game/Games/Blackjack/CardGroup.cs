@@ -19,6 +19,8 @@ public sealed partial class CardGroup : Component
     private const float DealWait = 0.8f;
     private const float DealerBustWait = 2;
     private const float RegroupSeconds = 0.3f;
+    private const float BetValueGrowSeconds = 0.5f;
+    private const float SelectedRiseSeconds = 1;
 
     /// <summary>How large the cards lie against their true size: the dealer's and the seats' a little larger, to be read across the table.</summary>
     private const float CardLook = 1.9f;
@@ -126,7 +128,7 @@ public sealed partial class CardGroup : Component
         if (show && showAnimation)
         {
             root.LocalScale = new(0.01f);
-            root.ScaleTo(1, 0.5f).Eased(Ease.OutBack);
+            root.ScaleTo(1, BetValueGrowSeconds);
         }
     }
 
@@ -458,7 +460,7 @@ public sealed partial class CardGroup : Component
             return;
         }
         if (showAnimation)
-            _selectTween = root.MoveAnchoredTo(Axis.Y, SelectedLift, 0.3f).Eased(Ease.OutCubic);
+            _selectTween = root.MoveAnchoredTo(Axis.Y, SelectedLift, SelectedRiseSeconds);
         else
             root.AnchoredPosition = root.AnchoredPosition with { Y = SelectedLift };
     }

@@ -92,8 +92,16 @@ public partial class RoomInfoDialog : Dialog
         });
     }
 
-    /// <summary>Takes the player to the machine shown; until the machines are out, that is the coming-soon panel.</summary>
-    public void EnterSlotsGame() => LobbyManager.OpenSelectSlotPanel();
+    /// <summary>The machine tiles, one per machine of the hall; the one the player is on shows.</summary>
+    public Node? SlotsRoomInfo { get; set; }
+
+    private SlotGameItemView? _itemView;
+
+    /// <summary>The tile of the machine the player is on, or null.</summary>
+    public SlotGameItemView? ShownSlot => _itemView;
+
+    /// <summary>Takes the player to the machine shown, by its tile, which offers the machine's download first when it needs one.</summary>
+    public void EnterSlotsGame() => _itemView?.Enter();
 
     public virtual void HandleData()
     {
@@ -172,6 +180,16 @@ public partial class RoomInfoDialog : Dialog
         Clear();
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        // A machine already drawn keeps its tile.
+        foreach (var tile in Tiles())
+            tile.Node.Active = tile == _itemView;
+    }
+
+    private List<SlotGameItemView> Tiles() => SlotsRoomInfo?.GetAllInChildren<SlotGameItemView>(includeInactive: true) ?? [];
+
     protected override void OnEnable() => RoomNet.OnGetRoomInfo += OnGetRoomInfo;
 
     protected override void OnDisable() => RoomNet.OnGetRoomInfo -= OnGetRoomInfo;
@@ -187,12 +205,15 @@ public partial class RoomInfoDialog : Dialog
         FillDetails(content, DetailRows(room));
     }
 
-    private void ShowSlot(string slotId)
+    /// <summary>Draws the machine the player is on: its name in the title and its tile, through which the player follows.</summary>
+    public void ShowSlot(string slotId)
     {
         GameIconImage?.Sprite = ResUtil.Load<Sprite>("Common/Game/Icon/slot.png", Node);
         GameIconImage?.Node.Active = true;
         var machine = slotId switch { "slot1" => "EGYPT", "slot2" => "CHUNJIE", "slot3" => "ODYSSEY", "slot4" => "HALLOWEEN", _ => null };
         GameTitleText?.Text = "SLOTS".Translate() + (machine is null ? "" : " - " + machine.Translate());
+        _itemView = Tiles().FirstOrDefault(tile => tile.MachineId == slotId);
+        _itemView?.Node.Active = true;
         AfterLoadSlotsData();
     }
 

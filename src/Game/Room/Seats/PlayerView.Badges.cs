@@ -40,6 +40,18 @@ public partial class PlayerView
         if (EmoticonMessageContainer.Root is not { } root)
             return;
         HideEmoticonMessage();
+        if (EmoticonKey(text) is not { } key || Templates.Instantiate(key, root) is not { } shown)
+            return;
+        EmoticonMessageContainer.Content = shown;
+        emoticonAnim = Run(ShowObjectFor(EmoticonMessageContainer, EmoticonSeconds, () => emoticonAnim = null));
+    }
+
+    /// <summary>
+    /// The template of an emoticon that a chat message names: "pack:emoticon" names both, a bare number n the (n+1)th of the first
+    /// held pack; none for an unknown pack or a name that is not plain.
+    /// </summary>
+    public static string? EmoticonKey(string? text)
+    {
         PropEntity? prop;
         string emojiId;
         if (ChatContent.Split(text, ':') is var (propId, id))
@@ -54,13 +66,10 @@ public partial class PlayerView
         }
         else
         {
-            return;
+            return null;
         }
         // The id comes from another player and becomes part of an asset key.
-        if (prop is null || !ChatContent.IsPlainName(emojiId) || Templates.Instantiate(prop.GetEmojiPrefab(emojiId), root) is not { } shown)
-            return;
-        EmoticonMessageContainer.Content = shown;
-        emoticonAnim = Run(ShowObjectFor(EmoticonMessageContainer, EmoticonSeconds, () => emoticonAnim = null));
+        return prop is not null && ChatContent.IsPlainName(emojiId) ? prop.GetEmojiPrefab(emojiId) : null;
     }
 
     public void HideEmoticonMessage()

@@ -15,6 +15,8 @@ public partial class PlayerView : Component
 
     private const string ScoreSound = "ScoreAdd";
     private const float CountUpSeconds = 1;
+    /// <summary>How fast a rising balance's pulse changes the label's scale, in scale units a second.</summary>
+    private const float ScorePulseSpeed = 4;
 
     private bool _dealer;
     private long _betting;
@@ -345,7 +347,9 @@ public partial class PlayerView : Component
         if (now > old)
         {
             label.Node.LocalScale = new(1.2f, 1.2f, 1);
-            _scaleTweener = label.Node.ScaleTo(Vector3.One, 0.2f).Eased(Ease.Linear).Loop(Tween.Forever, yoyo: true);
+            // Paced by its speed: a leg takes as long as the change of scale needs at that speed.
+            var leg = Vector3.Distance(label.Node.LocalScale, Vector3.One) / ScorePulseSpeed;
+            _scaleTweener = label.Node.ScaleTo(Vector3.One, leg).Eased(Ease.Linear).Loop(Tween.Forever, yoyo: true);
         }
         _scoreTweener = Tween.Count(0, now - old, CountUpSeconds, value => label.Text = FormatUtil.FormatNumWithSplit(value + old), label)
             .OnComplete(() =>

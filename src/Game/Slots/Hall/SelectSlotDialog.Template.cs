@@ -16,9 +16,10 @@ public sealed partial class SelectSlotDialog
         var gems = Ui.Amount(0, CurrencyIcon.Gems);
         (dialog.GoldText, dialog.DiamondText) = (gold.Label, gems.Label);
         var balances = Ui.Row(Space.XL, gold.Node, gems.Node).Justified(Justify.Center).Named("Balances");
-        var tiles = Ui.Row(Space.L, [.. Enumerable.Range(0, SlotManager.MACHINE_IDS.Length).Select(index => SlotTiles.Tile(index, TileSize))])
+        var tiles = Ui.Row(Space.L, [.. Enumerable.Range(0, SlotManager.MACHINE_IDS.Length).Select(index => SlotTiles.Tile(index, TileSize, named: true))])
             .Justified(Justify.Center).Named("Machines");
-        return Ui.Window("Slot Machines", dialog.Close, balances, tiles);
+        // The names hang under the tiles, so the row keeps room for them.
+        return Ui.Window("Slot Machines", dialog.Close, balances, tiles, Ui.Gap(0, 40));
     }
 
     [Sample(Key)]

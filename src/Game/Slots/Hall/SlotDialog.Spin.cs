@@ -184,9 +184,7 @@ public sealed partial class SlotDialog
     {
         Animator?.SetTrigger(TriggerResult);
         StopBtn?.Interactable = false;
-        var reels = new[] { ListView1, ListView2, ListView3 };
-        for (var r = 0; r < reels.Length; r++)
-            reels[r]?.Stop(StopExtras[r], Ease.Linear);
+        TestStop(Ease.Linear);
     }
 
     private void EndSpin(SlotSpinEntity result)
@@ -236,6 +234,26 @@ public sealed partial class SlotDialog
                 }
                 Audio.Stop(MiniSlotSounds.CoinAdd);
             });
+    }
+
+    /// <summary>Turns the three reels to the given symbols with the given curve, as a spin does but without a server.</summary>
+    public void TestScroll(Curve? curve, SlotItem.Types type1, SlotItem.Types type2, SlotItem.Types type3)
+    {
+        SlotItem.Types[] targets = [type1, type2, type3];
+        var reels = new[] { ListView1, ListView2, ListView3 };
+        for (var r = 0; r < reels.Length; r++)
+        {
+            if (reels[r] is { } reel)
+                reel.Scroll(reel.Data.ToList().FindIndex(item => item.Type == targets[r]), ScrollCircle + r * ScrollCircleExtra, ScrollDuration + r * ScrollDurationExtra, curve, 0, null);
+        }
+    }
+
+    /// <summary>Stops the reels as the stop button does, with the given ease.</summary>
+    public void TestStop(Easing ease)
+    {
+        var reels = new[] { ListView1, ListView2, ListView3 };
+        for (var r = 0; r < reels.Length; r++)
+            reels[r]?.Stop(StopExtras[r], ease);
     }
 
     /// <summary>Picks the symbols that show the multiple; a multiple of no combination shows the first symbol and two others.</summary>

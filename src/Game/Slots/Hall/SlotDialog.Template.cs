@@ -113,8 +113,9 @@ public sealed partial class SlotDialog
         var value = Ui.Text("", TextStyle.Amount, TextAlign.Left).Named("Value");
         var amount = Ui.Row(Space.S, Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: 28).Node, value.Node).Named("WinAmount");
         var effects = Tiers(26);
-        var row = Ui.Row(Space.S, mask, amount, effects).Padded(new Insets(Space.S, 2)).FillParent();
-        return bubble.With(row);
+        // The parts are the bubble's own children, where the win's display looks for them.
+        bubble.Add(new RowLayout { Spacing = Space.S, Padding = new Insets(Space.S, 2) });
+        return bubble.With(mask, amount, effects);
     }
 
     /// <summary>The tier badges of a big win, named by the multiple from which each shows.</summary>

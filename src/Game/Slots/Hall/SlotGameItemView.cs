@@ -60,6 +60,9 @@ public sealed class SlotGameItemView : Component
     /// <summary>Enters the machine, or first offers or waits for the download its scene needs.</summary>
     public void Enter()
     {
+        // A tile asked to enter before it started has learnt no size yet, and needs no download for all it knows.
+        if (_downloadSize < 0)
+            _downloadSize = 0;
         if (_downloadSize != 0 && (_downloadOp is null || _downloadOp.Status == DownloadStatus.Failed))
         {
             var question = string.Format(CultureInfo.InvariantCulture, "Will download {0}MB resources".Translate(), _downloadSize / BytesPerMegabyte);

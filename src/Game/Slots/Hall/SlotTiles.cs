@@ -13,9 +13,13 @@ public static class SlotTiles
     private const float BadgeSize = 56;
     private const float BreathScale = 1.03f;
     private const float BreathSeconds = 1.6f;
+    private const float NameHeight = 48;
 
-    /// <summary>A tile of a machine of the hall, showing the machine's tile picture, or its title plate when <paramref name="plate"/>.</summary>
-    public static Node Tile(int machineIndex, Vector2 size, bool plate = false)
+    /// <summary>
+    /// A tile of a machine of the hall, showing the machine's tile picture, or its title plate when <paramref name="plate"/>, and with
+    /// <paramref name="named"/> the machine's name under it.
+    /// </summary>
+    public static Node Tile(int machineIndex, Vector2 size, bool plate = false, bool named = false)
     {
         var node = new Node("Slot" + SlotManager.MACHINE_IDS[machineIndex]) { SizeDelta = size };
         node.Add(new LayoutItem { MinSize = size });
@@ -50,6 +54,17 @@ public static class SlotTiles
         badge.AnchorMin = badge.AnchorMax = badge.Pivot = Vector2.One;
         badge.AnchoredPosition = new(-Space.S, -Space.S);
         node.With(download, downloading, badge);
+
+        if (named)
+        {
+            var name = Ui.Text(SlotArt.Themes[machineIndex].Translate(), TextStyle.Heading.WithColor(Palette.GoldLight), TextAlign.Center).Named("Name");
+            name.Node.AnchorMin = new(0, 0);
+            name.Node.AnchorMax = new(1, 0);
+            name.Node.Pivot = new(0.5f, 1);
+            name.Node.SizeDelta = new(0, NameHeight);
+            name.Node.AnchoredPosition = new(0, -Space.S);
+            node.AddChild(name.Node);
+        }
 
         var face = spines.Add(new Image { Color = Color.Clear });
         node.Add(new Button { Target = face });

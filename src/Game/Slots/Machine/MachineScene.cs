@@ -26,11 +26,11 @@ public static class MachineScene
     public const float WindowY = 10;
 
     // The reel's own units, as the kit's drum is built in them: one cell is a tile and its gap.
-    private const float Tile = 3.13f, Gap = 0.35f;
-    private const float UnitsPerCell = Tile + Gap;
+    private const float Tile = ReelLayout.Tile;
+    private const float UnitsPerCell = ReelLayout.Cell;
     private const float PixelsPerUnit = Cell / UnitsPerCell;
     private const float HalfHeight = 540 / PixelsPerUnit;
-    private const int TileSorting = 10;
+    private const int TileSorting = ReelLayout.TileSorting;
 
     public const string PlayersPlace = "PlayersPlace";
     public const string FriendsPlace = "FriendsPlace";
@@ -80,7 +80,7 @@ public static class MachineScene
         var view = controller.Add(new SlotsMainView());
         var icons = Icons(theme);
         for (var k = 0; k < ReelCount; k++)
-            view.SlotGroupBehaviors.Add(Reel(world, k));
+            view.SlotGroupBehaviors.Add(ReelLayout.Reel(world, k, ReelCount, Rows, WindowY / PixelsPerUnit));
 
         var flat = root.AddChild(new Node("MainUICanvas")).FillParent();
         Picture(flat, "Glass", art + "Cabinet/Glass", new(0, WindowY), new Vector2(1200, 720) * WindowScale, 0.55f);
@@ -92,8 +92,10 @@ public static class MachineScene
         view.MainUICanvas = flat;
         BuildControls(flat, view);
         BuildMenu(flat, view);
-        flat.AddChild(new Node(PlayersPlace) { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0, 0.5f), SizeDelta = new(270, 700), AnchoredPosition = new(20, WindowY) });
-        flat.AddChild(new Node(FriendsPlace) { AnchorMin = new(1, 0.5f), AnchorMax = new(1, 0.5f), Pivot = new(1, 0.5f), SizeDelta = new(200, 330), AnchoredPosition = new(-20, 250) });
+        var players = flat.AddChild(new Node(PlayersPlace) { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0.5f), SizeDelta = new(SideWidth, 700), AnchoredPosition = new(SideWidth / 2, WindowY) });
+        Side(players, SlotSideLists.PlayersKey, rows: null);
+        var friends = flat.AddChild(new Node(FriendsPlace) { AnchorMin = new(1, 0.5f), AnchorMax = new(1, 0.5f), Pivot = new(0.5f), SizeDelta = new(SideWidth, 500), AnchoredPosition = new(-SideWidth / 2, 176) });
+        Side(friends, SlotSideLists.FriendsKey, rows: FriendRows);
 
         var popups = root.AddChild(new Node("CanvasOverlay(for popups)")).FillParent();
         view.MainCanvas = popups;
@@ -104,7 +106,7 @@ public static class MachineScene
         var manager = controller.Add(new SlotsManager
         {
             machineID = SlotManager.MACHINE_IDS[SlotArt.Themes.ToList().IndexOf(theme)],
-            TileTemplate = TileTemplate(icons),
+            TileTemplate = ReelLayout.TileTemplate(icons),
             SymbolParticlesStars = Glow(),
             slotIcons = icons,
         });
@@ -153,6 +155,25 @@ public static class MachineScene
         return root;
     }
 
+    /// <summary>The room beside the reel frame, at either side of the window.</summary>
+    private const float SideWidth = 960 - 660 * WindowScale;
+
+    /// <summary>The friends' list shows two rows, so that it fits above the spin controls; it scrolls for more.</summary>
+    private const int FriendRows = 2;
+
+    private static void Side(Node place, string key, int? rows)
+    {
+        if (Templates.Instantiate(key, place) is not { } list)
+            return;
+        (list.AnchorMin, list.AnchorMax, list.Pivot, list.AnchoredPosition) = (new(0.5f), new(0.5f), new(0.5f), Vector2.Zero);
+        if (rows is not { } shown || list.Find("Mask") is not { } mask)
+            return;
+        var size = new Vector2(mask.SizeDelta.X, mask.SizeDelta.Y / 4 * shown);
+        mask.SizeDelta = size;
+        mask.Get<LayoutItem>()?.MinSize = size;
+        mask.Find("Items")?.SizeDelta = size;
+    }
+
     private static void Sounds(SlotsMainView view)
     {
         view.SlotStartSound = Audio.Mixer.Find(SlotSounds.ButtonClick);
@@ -162,33 +183,6 @@ public static class MachineScene
         view.WinFreeSpinSound = Audio.Mixer.Find(SlotSounds.FreeGames);
         if (Audio.Mixer.Find(SlotSounds.Coin) is { } coin)
             view.JackpotShowSounds.AddRange(Enumerable.Repeat(coin, ReelCount));
-    }
-
-    private static SlotGroupBehavior Reel(Node world, int k)
-    {
-        var node = world.AddChild(new Node($"SlotGroup {k + 1}") { SizeDelta = new(UnitsPerCell, Rows * UnitsPerCell) });
-        node.LocalPosition = new((k - (ReelCount - 1) / 2f) * UnitsPerCell, WindowY / PixelsPerUnit, 0);
-        node.Add(new DrumView());
-        var reel = node.Add(new SlotGroupBehavior { delayInMainTurn = false, spinStartDelay = k * 0.12f, tileSizeY = Tile, gapY = Gap });
-        reel.rayCasters = [.. Enumerable.Range(0, Rows).Select(r =>
-        {
-            var cell = node.AddChild(new Node($"RayCaster {r}"));
-            cell.LocalPosition = new(0, (1 - r) * UnitsPerCell, 0);
-            return cell;
-        })];
-        return reel;
-    }
-
-    private static Node TileTemplate(List<SlotIcon> icons)
-    {
-        var template = new Node("Tile");
-        var picture = template.AddChild(new Node("Picture"));
-        var sprite = icons.FirstOrDefault()?.iconSprite;
-        var natural = sprite is null ? 1 : MathF.Max(sprite.Size.X, sprite.Size.Y) / sprite.PixelsPerUnit;
-        picture.LocalScale = new(Tile * 0.94f / natural);
-        var renderer = picture.Add(new SpriteRenderer { SortingOrder = TileSorting });
-        template.Add(new SlotSymbol { sR = renderer, defaultSortingOrder = TileSorting });
-        return template;
     }
 
     private static WinSymbolBehavior Pulse() => new Node("PulseWin").Add(new WinSpriteScaleBehavior { count = 3 });
@@ -237,7 +231,7 @@ public static class MachineScene
         auto.Node.AddChild(on);
         autoLook.ToggleTrue = on;
         autoLook.IsOn = false;
-        view.AutoSpinBtn = Place(flat, auto.Node, new(800, -190)).Get<Button>();
+        view.AutoSpinBtn = Place(flat, auto.Node, new(800, -205)).Get<Button>();
 
         var speed = Ui.Switch(true).Named("SpeedToggle");
         foreach (var (name, text) in new[] { ("SpeedText", "FAST"), ("NormalText", "NORMAL") })
@@ -247,7 +241,7 @@ public static class MachineScene
                 (new(0, 0.5f), new(0, 0.5f), new(1, 0.5f), new(150, 40), new(-12, 0));
             speed.Node.AddChild(label.Node);
         }
-        view.SpeedToggle = Place(flat, speed.Node, new(860, -85)).Get<Toggle>();
+        view.SpeedToggle = Place(flat, speed.Node, new(860, -118)).Get<Toggle>();
     }
 
     private static void BuildMenu(Node flat, SlotsMainView view)

@@ -35,6 +35,8 @@ public sealed partial class SlotsManager : Singleton<SlotsManager>
     private bool _isRunFinish = true;
     private bool _isMiniGame;
     private int _maxTileCount;
+    private bool _requested;
+    private bool _reloading;
 
     /// <summary>The machine id the host set from the refresh reply.</summary>
     public static string? MACHING_ID { get; set; }
@@ -141,6 +143,9 @@ public sealed partial class SlotsManager : Singleton<SlotsManager>
     /// <summary>Sends a spin at the chosen bet, or tells the player the chips do not cover it.</summary>
     public void Spin()
     {
+        // Offline, or while a new sign-in brings the machine back from the server, a spin would be lost or be settled twice.
+        if (_reloading || !NetClient.Instance.Logined)
+            return;
         if (CurrentTotalBet > _balanceAmount && _freeSpinCount <= 0)
         {
             _isAutoRun = false;
@@ -149,6 +154,7 @@ public sealed partial class SlotsManager : Singleton<SlotsManager>
             return;
         }
         _isRunFinish = false;
+        _requested = true;
         Main?.SetButtonActivity(false);
         if (Scenes.Find<SlotManager>() is { } hall)
             hall.Spin(MachineID, _currentBet);
@@ -198,14 +204,19 @@ public sealed partial class SlotsManager : Singleton<SlotsManager>
     protected override void OnEnable()
     {
         SlotsNet.OnBet += OnBet;
+        NetClient.OnLogin += OnLogin;
         EventBus.Subscribe<PlayerEvent>(OnPlayerEvent);
     }
 
     protected override void OnDisable()
     {
         SlotsNet.OnBet -= OnBet;
+        NetClient.OnLogin -= OnLogin;
         EventBus.Unsubscribe<PlayerEvent>(OnPlayerEvent);
     }
+
+    /// <summary>A new sign-in loads the machine again from the server, so this one starts nothing more.</summary>
+    private void OnLogin() => _reloading = true;
 
     protected override void OnStart()
     {
@@ -280,8 +291,10 @@ public sealed partial class SlotsManager : Singleton<SlotsManager>
 
     private void OnBet(SlotBetRsp? reply)
     {
-        if (reply is null)
+        // A reply that this machine did not ask for belongs to the scene that came before it.
+        if (reply is null || !_requested)
             return;
+        _requested = false;
         switch (reply.Code)
         {
             case Response.BalanceNotEnough:

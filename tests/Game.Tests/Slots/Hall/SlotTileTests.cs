@@ -47,6 +47,17 @@ public sealed class SlotTileTests : LobbyTest, IDisposable
         Assert.False(tile.Node.Find("Spines/Egypt")!.Active);
     }
 
+    [Fact]
+    public void A_tile_asked_to_enter_before_it_started_enters_without_a_download_question()
+    {
+        // The follow and invitation dialogs enter through a tile that they have only just made.
+        var node = SlotTiles.Tile(1, new(150, 195));
+        Stage.Scene.AddChild(node);
+        node.Get<SlotGameItemView>()!.Enter();
+        Assert.Single(_entries);
+        Assert.DoesNotContain(Dialog.Stack, dialog => dialog is AlertDialog);
+    }
+
     [Theory]
     [InlineData(0, 157_286_400, "Will download 150MB resources")]
     [InlineData(3, 1_048_575, "Will download 0MB resources")]
@@ -134,5 +145,19 @@ public sealed class SlotTileTests : LobbyTest, IDisposable
         Assert.Equal(SlotManager.MACHINE_IDS[page], group.Item!.MachineId);
         group.Enter();
         Assert.Single(_entries);
+    }
+
+    [Fact]
+    public void The_select_slot_dialog_shows_chips_and_gems_as_they_stood_and_a_tile_per_machine()
+    {
+        GlobalVariable.User!.UpdateWallet(nameof(WalletType.Sub1), 1_234_567);
+        LobbyManager.OpenSelectSlotPanel();
+        Tick();
+        var dialog = Scenes.Find<SelectSlotDialog>()!;
+        Assert.Equal(("1,234,567", "20"), (dialog.GoldText!.Text, dialog.DiamondText!.Text));
+        GlobalVariable.User.UpdateWallet(nameof(WalletType.Sub1), 1);
+        Tick();
+        Assert.Equal("1,234,567", dialog.GoldText.Text);
+        Assert.Equal(SlotManager.MACHINE_IDS, dialog.GetAllInChildren<SlotGameItemView>().Select(tile => tile.MachineId));
     }
 }

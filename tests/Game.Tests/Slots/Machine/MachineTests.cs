@@ -167,6 +167,22 @@ public sealed class MachineTests : PracticeTableTest
     }
 
     [Fact]
+    public void More_jackpot_symbols_than_jackpot_sounds_play_no_sound_for_the_rest_and_the_spin_ends()
+    {
+        Templates.Instantiate(Game.Theme.SoundLibrary.TemplateKey, Stage.Kept);
+        var manager = Enter();
+        var sound = manager.Main!.JackpotShowSounds[0];
+        manager.Main.JackpotShowSounds.Clear();
+        manager.Main.JackpotShowSounds.Add(sound);
+        Force(Server, new SlotForce { Jackpot = true });
+        manager.Main.SpinBtn!.Click();
+        RunUntil(() => _replies.Count == 1);
+        Rest(manager);
+        Assert.True(_replies[0].JackpotAmount > 0);
+        Assert.Equal(ServerWallet, manager.BalanceAmount);
+    }
+
+    [Fact]
     public void A_bet_index_outside_the_ladder_is_clamped_rather_than_locking_the_machine()
     {
         var manager = Enter();
