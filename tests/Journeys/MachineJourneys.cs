@@ -25,17 +25,19 @@ public sealed class MachineJourneys
             client.Step(0.25f);
     }
 
-    /// <summary>The lobby's Machines button, then Egypt's tile in the chooser.</summary>
+    /// <summary>The lobby's button for all machines beside its machine tiles, then Egypt's tile in the chooser.</summary>
     private static void Enter(Client client)
     {
-        client.Click("Machines");
+        client.Inside(static () => Press("AllMachines"));
         client.WaitFor("Slot Machines");
         client.Step(0.5f);
-        client.Inside(static () =>
-        {
-            Scenes.Root.GetAllInChildren<Engine.Widgets.Button>().First(button => button.Node.Name == "Slotslot1").Click();
-            return 0;
-        });
+        client.Inside(static () => Press("Slotslot1"));
+    }
+
+    private static int Press(string button)
+    {
+        Scenes.Root.GetAllInChildren<Engine.Widgets.Button>().First(shown => shown.Node.Name == button).Click();
+        return 0;
     }
 
     private static Client AtMachine(Journey journey)

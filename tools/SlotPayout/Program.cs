@@ -44,7 +44,7 @@ return failed ? 1 : 0;
 bool Report(string theme)
 {
     var data = Directory.CreateTempSubdirectory("slot-payout-").FullName;
-    using var stage = new Stage(new HeadlessHost(TimeProvider.System, data), typeof(SlotController).Assembly);
+    using var stage = new Stage(new HeadlessHost(TimeProvider.System, data), typeof(SlotController).Assembly, typeof(SlotArt).Assembly);
     var quiet = true;
     stage.Logged += entry =>
     {

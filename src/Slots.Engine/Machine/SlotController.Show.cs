@@ -63,27 +63,7 @@ public partial class SlotController
         winController?.WinEffectsShow(winLineFlashing == WinLineFlashing.All, winSymbolParticles);
         FreeInputWinShow(null);
 
-        foreach (var jackPot in jackPotWin)
-        {
-            yield return WaitForPopUps();
-            if (jackPot.Amount < 1)
-                continue;
-            jackPotsWinCoins += jackPot.Amount;
-            MPlayer?.SetWinCoinsCount(jackPotsWinCoins);
-            MPlayer?.AddCoins(jackPot.Amount);
-            MGUI?.CreateAnimationWindows(JackpotAnimation, 3, null);
-            jackPot.WinShow();
-            if (controls is { HasFreeSpin: true } or { Auto: true })
-            {
-                yield return Wait.Seconds(5);
-                jackPot.WinCancel();
-            }
-            else
-            {
-                yield return Wait.Seconds(3);
-            }
-            jackPot.SetCount(0);
-        }
+        yield return PayJackpots();
         yield return WaitForWheel();
         yield return WaitForPopUps();
 
@@ -209,6 +189,37 @@ public partial class SlotController
         yield return Wait.Until(() => finishWinAnim && finishWinTextAnim);
         EndPresentation();
         completeCallBack?.Invoke();
+    }
+
+    /// <summary>
+    /// Pays the won jackpots one after another: each amount to the coins and the shown win, its window and display for 3 s (5 s, then
+    /// taken down, while free or automatic spins go on), and the jackpot starts again from its start amount. The standalone game's
+    /// machines show no jackpot window of their own.
+    /// </summary>
+    protected IEnumerator PayJackpots(bool showWindow = true)
+    {
+        foreach (var jackPot in jackPotWin)
+        {
+            yield return WaitForPopUps();
+            if (jackPot.Amount < 1)
+                continue;
+            jackPotsWinCoins += jackPot.Amount;
+            MPlayer?.SetWinCoinsCount(jackPotsWinCoins);
+            MPlayer?.AddCoins(jackPot.Amount);
+            if (showWindow)
+                MGUI?.CreateAnimationWindows(JackpotAnimation, 3, null);
+            jackPot.WinShow();
+            if (controls is { HasFreeSpin: true } or { Auto: true })
+            {
+                yield return Wait.Seconds(5);
+                jackPot.WinCancel();
+            }
+            else
+            {
+                yield return Wait.Seconds(3);
+            }
+            jackPot.SetCount(0);
+        }
     }
 
     private IEnumerator LooseShowRoutine(Action<bool>? completeCallBack)

@@ -31,26 +31,7 @@ public class SlotController : Game.Slots.SlotController
         yield return Pause();
         winController?.WinEffectsShow(winLineFlashing == Game.Slots.WinLineFlashing.All, winSymbolParticles);
 
-        foreach (var jackPot in jackPotWin)
-        {
-            yield return WaitForPopUps();
-            if (jackPot.Amount < 1)
-                continue;
-            jackPotsWinCoins += jackPot.Amount;
-            MPlayer?.SetWinCoinsCount(jackPotsWinCoins);
-            MPlayer?.AddCoins(jackPot.Amount);
-            jackPot.WinShow();
-            if (controls is { HasFreeSpin: true } or { Auto: true })
-            {
-                yield return Wait.Seconds(5);
-                jackPot.WinCancel();
-            }
-            else
-            {
-                yield return Wait.Seconds(3);
-            }
-            jackPot.SetCount(0);
-        }
+        yield return PayJackpots(showWindow: false);
         yield return Pause();
 
         // The same 64-bit totals as the engine's: a top line bet cannot wrap a win.

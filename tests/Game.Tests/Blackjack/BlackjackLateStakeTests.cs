@@ -25,6 +25,8 @@ public sealed class BlackjackLateStakeTests : BlackjackTableTest
         Assert.Equal(0, table.PileGroup!.GetPile(UserId)?.GetCardGroup(1)?.BetAmount ?? 0);
 
         RunUntil(() => table.OperBtns.IsBetShown, 90);
+        // The next round is dealt from a known deck too: a random one could give the player a blackjack, and no turn.
+        StackTwelveAgainstSeven();
         table.OperBtns.MinBetBtn.OnClick.Invoke();
         RunUntil(() => table.CurrentTurn?.PlayerId == UserId && table.OperBtns.IsNormalShown, 90);
         Assert.Equal(ServerBalance(), own.PlayerScore);

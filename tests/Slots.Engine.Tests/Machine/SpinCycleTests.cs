@@ -132,6 +132,25 @@ public class SpinCycleTests : MachineTest
         Assert.Equal(997, rig.Player.Coins);
     }
 
+    [Theory]
+    [InlineData(1, false, 1.0f)]
+    [InlineData(0, true, 0.1f)]
+    [InlineData(2, true, 0.1f)]
+    public void The_stored_speed_picks_the_timings_and_the_scene_values_are_kept_in_range(int stored, bool fast, float mainTime)
+    {
+        var rig = new MachineRig(Stage.Scene, Fixed(Ace, Ace, Ace, Ace, Ace), s =>
+        {
+            (s.mainRotateTimeRandomize, s.inRotAngle) = (35, -3);
+            s.scatterPayTable = [new ScatterPay { payMult = 0 }];
+        });
+        Engine.Storage.Preferences.Current.SetInt("vr_slot_speed", stored);
+        Tick(11);
+
+        Assert.Equal((fast, mainTime), (rig.Slot._isFast, rig.Slot.mainRotateTime));
+        Assert.Equal((20, 1), (rig.Slot.mainRotateTimeRandomize, rig.Slot.scatterPayTable[0].payMult));
+        Assert.InRange(rig.Slot.inRotAngle, 7, 10);
+    }
+
     [Fact]
     public void Free_spins_held_on_a_machine_without_lines_leave_it_idle()
     {

@@ -38,6 +38,24 @@ public class WinSearchTests : MachineTest
     }
 
     [Theory]
+    [InlineData("2;0;1;", new[] { 2, 0, 1 })]
+    [InlineData("2;-1;1;", new[] { 0, 0, 0 })]
+    [InlineData("1;x;2;0", new[] { 1, 2, 0 })]
+    [InlineData("", new[] { 0, 0, 0 })]
+    public void A_line_takes_its_cells_from_row_indexes_only_when_every_reel_gets_one(string text, int[] rows)
+    {
+        var rig = new MachineRig(Stage.Scene, [[0], [0], [0]], lines: 1);
+        Tick(11);
+        var line = rig.Lines.Lines[0];
+        line.setRaycastersString = text;
+
+        line.SetRaycastersFromString();
+
+        Assert.Equal(rows, line.rayCasters.Select((cell, r) => rig.Reels[r].GetRaycasterIndex(cell.Node)));
+        Assert.Equal(string.Concat(rows.Select(r => r + ";")), line.RaycastersIndexesToString());
+    }
+
+    [Theory]
     [InlineData(-1, 3, new[] { 4, 2, 2, 2, 4, 4 }, true)]
     [InlineData(-1, 2, new[] { 4, 2, 2, 2, 4, 4 }, false)]
     [InlineData(2, 3, new[] { 2, 2, 2, 2 }, false)]

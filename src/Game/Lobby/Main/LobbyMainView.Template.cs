@@ -371,7 +371,6 @@ public sealed partial class LobbyMainView
         var vote = BarButton("Vote", Icon.Like, RedDotType.None);
         vote.OnClick.Add(view.ShowVoteGreeterPanel);
         view.SlotBtn = BarButton("Slots", Icon.Slots, RedDotType.Slot);
-        view.SelectSlotBtn = BarButton("Machines", Icon.Dice, RedDotType.None);
         var tycoon = BarButton("Tycoon", Icon.Crown, RedDotType.None);
         tycoon.OnClick.Add(view.ShowTycoonComingSoonPanel);
         view.DiscordBtn = BarButton("Club", Icon.Chat, RedDotType.None);
@@ -390,7 +389,7 @@ public sealed partial class LobbyMainView
         Friends.FriendPanelEntry.Attach(friends);
         view.FriendsRoot = friends.Node;
         var row = Ui.Row(Space.L, view.FreeGoldBtn.Node, view.MissionBtn.Node, view.ShopBtn.Node, view.ItemBtn.Node, view.FriendsRoot, view.RankBtn.Node,
-            view.RecordBtn.Node, view.BackInviteBtn.Node, view.PlayerReturnBtn.Node, vote.Node, view.SelectSlotBtn.Node, view.SlotBtn.Node, tycoon.Node,
+            view.RecordBtn.Node, view.BackInviteBtn.Node, view.PlayerReturnBtn.Node, vote.Node, view.SlotBtn.Node, tycoon.Node,
             view.DiscordBtn.Node).Justified(Justify.Center).Named("Menu");
         var band = Stretch(row, top: false, BarHeight);
         var face = Ui.Surfaced(band, Surface.Panel with { Radius = Radius.XL });

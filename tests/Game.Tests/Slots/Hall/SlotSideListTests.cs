@@ -121,4 +121,23 @@ public sealed class SlotSideListTests : LobbyTest
         Assert.Equal(shown is not null, bubbles.EmoticonMessageContainer.Root!.Active);
         Assert.Null(Scenes.Find("Boom"));
     }
+
+    [Theory]
+    [InlineData(50_000, "+50K")]
+    [InlineData(49_999, null)]
+    public void A_friends_big_win_shows_on_their_row_for_four_seconds(long win, string? shown)
+    {
+        var list = List<SlotFriendListAdapter>(SlotSideLists.FriendsKey);
+        var friends = list.GetInParents<SlotFriendComponent>()!;
+        list.Init([P("a")]);
+        var row = list.GetItem("a")!;
+        var routine = friends.Run(friends.DoBetWin(new SlotManager.SlotPlayer { UserId = "a", BetAmount = 10_000, WinAmount = win }));
+        Pass(1);
+        Assert.Equal(shown is not null, row.Find("WinAmount")!.Active);
+        if (shown is not null)
+            Assert.Equal(shown, row.Find("WinAmount/Value")!.Get<Engine.Graphics.Label>()!.Text);
+        Pass(3.5f);
+        Assert.True(routine.IsDone);
+        Assert.False(row.Find("WinAmount")!.Active);
+    }
 }

@@ -146,4 +146,18 @@ public sealed class SlotTileTests : LobbyTest, IDisposable
         group.Enter();
         Assert.Single(_entries);
     }
+
+    [Fact]
+    public void The_select_slot_dialog_shows_chips_and_gems_as_they_stood_and_a_tile_per_machine()
+    {
+        GlobalVariable.User!.UpdateWallet(nameof(WalletType.Sub1), 1_234_567);
+        LobbyManager.OpenSelectSlotPanel();
+        Tick();
+        var dialog = Scenes.Find<SelectSlotDialog>()!;
+        Assert.Equal(("1,234,567", "20"), (dialog.GoldText!.Text, dialog.DiamondText!.Text));
+        GlobalVariable.User.UpdateWallet(nameof(WalletType.Sub1), 1);
+        Tick();
+        Assert.Equal("1,234,567", dialog.GoldText.Text);
+        Assert.Equal(SlotManager.MACHINE_IDS, dialog.GetAllInChildren<SlotGameItemView>().Select(tile => tile.MachineId));
+    }
 }
