@@ -151,10 +151,14 @@ public sealed partial class FriendPanelEntry : Component
             {
                 if (ShowOnlineTipAnimation)
                 {
+                    // The notice shrinks as it rises and is put away once it has risen; the queue goes on meanwhile.
                     shown.ScaleTo(0, TipOutSeconds);
-                    yield return Wait.Seconds(TipOutSeconds);
+                    shown.MoveLocalTo(Axis.Y, TipOutY, TipOutSeconds).OnComplete(() => shown.Active = false);
                 }
-                shown.Active = false;
+                else
+                {
+                    shown.Active = false;
+                }
             }
             if (_onlineRequset.Count == 0)
                 BaseContent?.Active = true;

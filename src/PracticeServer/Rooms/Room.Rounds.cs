@@ -30,9 +30,10 @@ public abstract partial class Room
     /// <summary>Marks a player ready; in a game that takes bets, this places the bet.</summary>
     internal void SetReady(Occupant player, long bet)
     {
-        if (Dealer.TakesBets && Status == RoomStatus.Playing && player.IsSeated)
+        if (Dealer.TakesBets && (Status == RoomStatus.Playing || _resting) && player.IsSeated)
         {
-            // A stake that reaches the table after the deal is not played: the player hears so, with the chips still theirs.
+            // A stake that reaches the table after the deal, or while the round it was meant for is shown as ended, is not played:
+            // the player hears so, with the chips still theirs. Betting opens again with the next round's stacks.
             player.Account.Push(RoomCmdType.PLAYER_READY, new PlayerReadyRsp
             {
                 Code = Response.RoomPlaying,

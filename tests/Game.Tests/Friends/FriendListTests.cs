@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Friends;
 using Game.Net;
 using Game.Room;
@@ -161,6 +162,41 @@ public sealed class FriendListTests : PracticeTableTest
         protected override void Rebuy() { }
 
         protected override PlayerViewGroup? GetplayerGroup() => Seats;
+    }
+
+    [Fact]
+    public void A_friend_coming_online_pops_a_notice_for_three_seconds_that_then_shrinks_as_it_rises_while_the_button_returns()
+    {
+        var bob = new ProtocolClient(Server, "Bob");
+        MakeFriends(bob);
+        bob.Dispose();
+        RunUntil(() => !Friends.Friends[0].IsOnline);
+        var button = new Node("Friends").With(new Node("Icon").With(new Node("Picture")));
+        Stage.Scene.AddChild(button);
+        var entry = FriendPanelEntry.Attach(button.Add(new Engine.Widgets.Button()));
+        var (tip, face) = (entry.OnlineTip!, entry.BaseContent!);
+
+        using var again = new ProtocolClient(Server, "Bob");
+        RunUntil(() => tip.Active);
+        Assert.False(face.Active);
+        RunFor(FriendPanelEntry.TipSeconds - 0.1f);
+        Assert.True(tip.Active);
+        Assert.Equal(Vector3.One, tip.LocalScale);
+        RunUntil(() => face.Active, 0.2f);
+
+        // Half way out: smaller and on its way up, then gone where it rose to.
+        var leftAt = tip.LocalPosition.Y;
+        RunFor(FriendPanelEntry.TipOutSeconds / 2);
+        Assert.InRange(tip.LocalScale.X, 0.01f, 0.9f);
+        Assert.InRange(tip.LocalPosition.Y, leftAt + 1, FriendPanelEntry.TipOutY - 1);
+        RunFor(FriendPanelEntry.TipOutSeconds / 2 + 0.1f);
+        Assert.Equal((false, FriendPanelEntry.TipOutY), (tip.Active, tip.LocalPosition.Y));
+    }
+
+    private void RunFor(float seconds)
+    {
+        var end = Stage.Elapsed + seconds;
+        RunUntil(() => Stage.Elapsed >= end, seconds + 1);
     }
 
     private void MakeFriends(ProtocolClient other)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Lobby;
@@ -26,7 +27,7 @@ public sealed class RewardAnimationPanelTests : LobbyTest
             """);
 
         Assert.Equal(GemCard, panel.Current!.Name);
-        Assert.Equal("+30", Count(panel, "Reward/Desc/Count"));
+        Assert.Equal("30", Count(panel, "Reward/Desc/Count"));
         Assert.Equal([1500L, 0, 0], panel.Queued.Select(info => info.goldCount));
         Assert.Equal([null, "4043", "6011"], panel.Queued.Select(info => info.prop?.Id));
         Assert.True(RedDotSystem.Instance.HasRedDot(RedDotType.BackpackCategoryProp, "4043"));
@@ -70,7 +71,7 @@ public sealed class RewardAnimationPanelTests : LobbyTest
     public void AmountsAlreadyInTheBalanceCountUpFromTheOldBalanceAndTheFirstTapShowsTheEnd()
     {
         var panel = AnimationManager.OpenReward(1_000, 0, true, true)!;
-        Assert.Equal("+1K", Count(panel, "Reward/Desc/Count"));
+        Assert.Equal("1K", Count(panel, "Reward/Desc/Count"));
         Assert.Equal("4,000", Count(panel, "CoinContainer/Gold/Count"));
         // The gem balance stands beside the chips it does not change.
         Assert.Equal("20", Count(panel, "CoinContainer/Diamond/Count"));
@@ -122,6 +123,45 @@ public sealed class RewardAnimationPanelTests : LobbyTest
 
         var title = panel.Current!.Find("Title")!;
         Assert.False(toast.Node.WorldRect.Overlaps(title.WorldRect), $"the toast {toast.Node.WorldRect} covers the title {title.WorldRect}");
+    }
+
+    [Fact]
+    public void ACountingBalancePulsesLinearlyFromOnePointTwoAtFourUnitsASecond()
+    {
+        var panel = AnimationManager.OpenReward(1_000, 0, false, false)!;
+        var icon = panel.Current!.Find("CoinContainer/Gold/Icon")!;
+        var sureIdle = 1 + 0.3f + 0.3f - 0.1f;
+        Pass(sureIdle);
+        Assert.Equal(1f, icon.LocalScale.X);
+        while (icon.LocalScale.X == 1f)
+            Stage.Tick(0.004f);
+
+        // Each leg lasts (1.2 - 1) / 4 s; in small steps every change is the same but for a turn within a step.
+        var steps = new List<float>();
+        for (var i = 0; i < 10; i++)
+        {
+            var before = icon.LocalScale.X;
+            Stage.Tick(0.004f);
+            steps.Add(MathF.Abs(icon.LocalScale.X - before));
+        }
+        Assert.True(steps.Count(step => MathF.Abs(step - 4 * 0.004f) < 1e-4f) >= 9, string.Join(", ", steps));
+        Assert.All(steps, step => Assert.True(step <= 4 * 0.004f + 1e-4f, string.Join(", ", steps)));
+    }
+
+    [Fact]
+    public void APropCardPlaysNoStateAndFliesToTheBackpackButtonFromOnePointEightSeconds()
+    {
+        var panel = Open("Prop", """{"4042":{"amount":1}}""");
+        var card = panel.Current!;
+        var picture = card.Find("Reward")!;
+        var start = picture.Position;
+        var target = card.Find("Btn_Item")!.Position;
+        Pass(1.7f);
+        Assert.Null(card.Get<RewardCardAnimator>()!.State);
+        Assert.Equal(start, picture.Position);
+        Pass(0.6f);
+        Assert.True(picture.LocalScale.X is > 0 and < 1, $"{picture.LocalScale}");
+        Assert.True(Vector3.Distance(picture.Position, target) < Vector3.Distance(start, target));
     }
 
     private static void Tap(RewardAnimationPanel panel) => panel.Current!.Get<Button>()!.Click();

@@ -9,7 +9,7 @@ public sealed class RewardTextTests : KitTest
 {
     [Theory]
     [InlineData("""{"Main":5,"Sub1":50000}""", " +\u00A05 GEMS +\u00A050K CHIPS")]
-    [InlineData("""{"Main":1,"Sub1":5000}""", " +\u00A01 GEM +\u00A05K CHIPS")]
+    [InlineData("""{"Main":1,"Sub1":5000}""", " +\u00A01 GEMS +\u00A05K CHIPS")]
     [InlineData("""{"Sub1":"50000"}""", " +\u00A050K CHIPS")]
     [InlineData("""{"Sub2":7}""", "")]
     public void A_day_reads_its_currencies_in_bundle_order(string bundle, string text) =>

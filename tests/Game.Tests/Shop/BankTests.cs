@@ -443,6 +443,36 @@ public sealed class BankTests : ShopTest
         Assert.False(scene.IsAlive);
     }
 
+    [Fact]
+    public void ABankThatCountsPastTheBreakMarkPopsItsBreakFaceThenFadesInTheHammerAndHintInWhite()
+    {
+        var dialog = BankDialog.CreateAndShow()!;
+        var button = dialog.BreakBtn!.Node;
+        var (enabled, off, hammer, tip) = (button.Find("Enabled")!, button.Find("Disabled")!, button.Find("Hammer")!.Get<Image>()!, button.Find("Tip")!.Get<Label>()!);
+        // The face shows as the count ends on the bank's amount.
+        for (var frames = 0; dialog.SavedText!.Text != "110,000"; frames++)
+        {
+            Assert.True(frames < 300, "the count never ended");
+            Tick();
+        }
+        Assert.True(enabled.Active);
+        Assert.False(off.Active);
+
+        // (seconds after the face shows, its scale, the hammer's and the hint's alpha), all on straight lines.
+        var start = Stage.Elapsed;
+        foreach (var (at, scale, alpha) in new[] { (0.15f, 1.5f, 0f), (0.45f, 1f, 0.5f), (0.7f, 1f, 1f) })
+        {
+            while (Stage.Elapsed - start < at - 1e-4)
+                Stage.Tick(Math.Min(1f / 30, (float)(at - (Stage.Elapsed - start))));
+            Assert.Equal(scale, enabled.LocalScale.X, 0.02f);
+            foreach (var part in new Graphic[] { hammer, tip })
+            {
+                Assert.Equal(Color.White.WithAlpha(part.Color.A), part.Color);
+                Assert.Equal(alpha, part.Color.A, 0.01f);
+            }
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(0)]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Graphics;
 using Game.Lobby;
 using Game.Shop;
@@ -138,5 +139,21 @@ public sealed class GoodsItemTests : ShopTest
         Assert.Null(Scenes.Find<LobbyManager>(includeInactive: true));
         Assert.Null(Scenes.Find<LobbyMainView>(includeInactive: true));
         Assert.NotNull(Shown<AlertDialog>());
+    }
+
+    [Fact]
+    public void AnUnpaidOrdersBadgeGrowsFromHalfSizeAndRisesFromMinusFiftyToItsPlaceInAThirdOfASecond()
+    {
+        var holder = new Node("Shop") { SizeDelta = new(200, 120) };
+        Stage.Scene.AddChild(holder);
+        var badge = ResUtil.Instantiate(RecoverPurchaseComponent.Key, holder)!.Get<RecoverPurchaseComponent>()!;
+        var (scale, y) = (badge.Node.LocalScale, badge.Node.LocalPosition.Y);
+        // On the button's corner, well off the height it rises from.
+        Assert.NotEqual(0, y);
+        badge.Show(new() { OrderId = "o1", GoodsId = "1003" });
+
+        Assert.Equal((new Vector3(RecoverPurchaseComponent.AppearFromScale), RecoverPurchaseComponent.AppearFromY), (badge.Node.LocalScale, badge.Node.LocalPosition.Y));
+        Pass(RecoverPurchaseComponent.AppearSeconds + 0.05f);
+        Assert.Equal((scale, y), (badge.Node.LocalScale, badge.Node.LocalPosition.Y));
     }
 }

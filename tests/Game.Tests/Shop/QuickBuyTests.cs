@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Game.Shop;
 
 namespace Game.Tests.Shop;
@@ -54,6 +55,28 @@ public sealed class QuickBuyTests : ShopTest
         room.OnBuy(true);
         Assert.Equal(2000, room.LeftAmount);
         Assert.Equal(("b", (string?)null), (room.Offer1?.Id, room.Offer2?.Id));
+    }
+
+    [Fact]
+    public void TheRoomOffersRiseTogetherTheSecondAThirdOfASecondBehindAndTheCountDownShowsWhenItHasRisen()
+    {
+        var room = UIUtil.CreateDialog<RoomQuickBuyPanel>(RoomQuickBuyPanel.Key)!;
+        room.Show(3500, null, "101");
+        var (first, second) = (room.Goods1!.Node.GetOrAdd<CanvasGroup>(), room.Goods2!.Node.GetOrAdd<CanvasGroup>());
+        for (var frames = 0; !room.Goods!.Active; frames++)
+        {
+            Assert.True(frames < 200, "the offers never came");
+            Tick();
+        }
+
+        // (seconds after the offers come, the first fading in, the second fading in, the count-down shown)
+        var start = Stage.Elapsed;
+        foreach (var (at, firstIn, secondIn, countDown) in new[] { (0.3f, true, false, false), (0.6f, true, true, false), (1.2f, true, true, false), (1.45f, true, true, true) })
+        {
+            while (Stage.Elapsed - start < at)
+                Tick();
+            Assert.Equal((firstIn, secondIn, countDown), (first.Alpha > 0, second.Alpha > 0, room.CountDownRoot!.Active));
+        }
     }
 
     [Theory]

@@ -127,6 +127,27 @@ public class BlackjackTests : CardRoom
         Assert.Equal(settled - 300, Balance(player));
     }
 
+    [Fact]
+    public void A_stake_that_arrives_while_the_last_round_is_shown_is_refused_and_the_next_betting_takes_one()
+    {
+        // The player's blackjack ends the round at the deal; the table then rests while the result is shown.
+        Script.StackDeck(people: "As Kd", rest: "9c 8d");
+        var player = Deal(Blackjack, people: 1, bet: 200)[0];
+        RunUntil(() => player.Has(BlackjackCmdType.END));
+        Assert.False(player.Has(RoomCmdType.REFRESH_PLAYER));
+        var settled = Balance(player);
+
+        player.Ready(500);
+        RunUntil(() => player.Inbox.Any(message => message.Name == RoomCmdType.PLAYER_READY && message.As<PlayerReadyRsp>().Code != Response.OK), 5);
+        Assert.Equal((Response.RoomPlaying, settled), (player.Inbox.Last(message => message.Name == RoomCmdType.PLAYER_READY).As<PlayerReadyRsp>().Code, Balance(player)));
+
+        RunUntil(() => player.Has(RoomCmdType.REFRESH_PLAYER));
+        Assert.Equal(settled, Balance(player));
+        player.Ready(300);
+        RunUntil(() => Table(player).Round == 2);
+        Assert.Equal(settled - 300, Balance(player));
+    }
+
     [Theory]
     [InlineData(200, 1)]
     [InlineData(2000, 1)]

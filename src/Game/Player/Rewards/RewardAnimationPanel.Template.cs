@@ -56,7 +56,8 @@ public partial class RewardAnimationPanel
         card.Add(new Button { Target = catcher });
 
         var rays = Ui.Picture("Theme/Rays").Named("Rays");
-        rays.Color = Palette.GoldLight.WithAlpha(0);
+        // A balance's light fades in with its card's states; a prop's shines from the start.
+        rays.Color = Palette.GoldLight.WithAlpha(currency is null ? RewardCardAnimator.RaysAlpha : 0);
         rays.RaycastTarget = false;
         Place(rays.Node, new(0, PictureLift), new(RaysSize));
         var glow = Ui.Picture("Theme/Glow").Named("Glow");

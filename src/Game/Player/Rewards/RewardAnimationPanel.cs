@@ -143,7 +143,7 @@ public partial class RewardAnimationPanel : Dialog
 
         if (goldCount > 0 || diamondCount > 0)
         {
-            SetText(card, "Reward/Desc/Count", "+" + FormatUtil.Format(goldCount > 0 ? goldCount : diamondCount).ToUpperInvariant());
+            SetText(card, "Reward/Desc/Count", FormatUtil.Format(goldCount > 0 ? goldCount : diamondCount).ToUpperInvariant());
         }
         else if (goods is { Icon.Length: > 0 })
         {
@@ -193,10 +193,8 @@ public partial class RewardAnimationPanel : Dialog
             yield break;
         }
 
-        if (Current is not { } shown)
+        if (Current is null)
             yield break;
-        // A prop shines as a balance does: its light fades in and turns while it waits to fly to the backpack.
-        Play(shown, RotationState);
         yield return Wait.Seconds(PropHoldSeconds);
         yield return AfterShow();
         if (Current is { } flying && flying.Find("Btn_Item") is { } target)
@@ -357,7 +355,7 @@ public partial class RewardAnimationPanel : Dialog
         foreach (var (child, scale) in pulsing)
         {
             child.LocalScale = new(PulseFrom);
-            _tweeners.Add(child.ScaleTo(scale, Math.Abs(PulseFrom - scale.X) / PulseSpeed).Loop(Tween.Forever, yoyo: true));
+            _tweeners.Add(child.ScaleTo(scale, Math.Abs(PulseFrom - scale.X) / PulseSpeed).Eased(Ease.Linear).Loop(Tween.Forever, yoyo: true));
         }
         var audio = PlayAudio(audioName);
         yield return Wait.Seconds(CountSeconds);

@@ -8,7 +8,7 @@ public sealed class RewardCardAnimator : Component
 {
     private const float PopSeconds = 0.45f;
     private const float TurnSeconds = 12;
-    private const float RaysAlpha = 0.35f;
+    public const float RaysAlpha = 0.35f;
 
     private readonly List<Tween> _playing = [];
 

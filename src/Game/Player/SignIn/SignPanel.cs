@@ -195,7 +195,7 @@ public sealed partial class SignPanel : Dialog
         {
             if (!long.TryParse(value?.ToString(), out var amount))
                 continue;
-            var format = wallet switch { nameof(WalletType.Main) => amount == 1 ? "{0} GEM" : "{0} GEMS", nameof(WalletType.Sub1) => "{0} CHIPS", _ => null };
+            var format = wallet switch { nameof(WalletType.Main) => "{0} GEMS", nameof(WalletType.Sub1) => "{0} CHIPS", _ => null };
             if (format is not null)
                 pieces.Add((wallet, amount, "+\u00A0" + string.Format(System.Globalization.CultureInfo.InvariantCulture, format.Translate(), FormatUtil.Format(amount).ToUpperInvariant())));
         }

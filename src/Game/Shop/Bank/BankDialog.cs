@@ -17,6 +17,7 @@ public sealed partial class BankDialog : Dialog, IDrawnAhead
     public const float BreakSeconds = 6;
 
     private const float BlendSeconds = 1;
+    public const float BreakPopSeconds = 0.3f;
 
     /// <summary>How far the full bank's red tints the pig and its pedestal.</summary>
     private const float FullWarmth = 0.3f;
@@ -298,14 +299,21 @@ public sealed partial class BankDialog : Dialog, IDrawnAhead
             enabled?.Active = true;
             hammer?.Active = true;
             tip?.Active = true;
-            off?.Active = false;
             if (enabled is not null)
             {
                 enabled.LocalScale = new Vector3(2);
-                enabled.ScaleTo(1, 0.3f).Eased(Ease.Linear);
+                enabled.ScaleTo(1, BreakPopSeconds).Eased(Ease.Linear);
                 var fade = enabled.GetOrAdd<CanvasGroup>();
                 fade.Alpha = 0;
-                fade.FadeTo(1, 0.3f).Eased(Ease.Linear);
+                fade.FadeTo(1, BreakPopSeconds).Eased(Ease.Linear);
+            }
+            // The hammer and the hint come in white once the face has landed.
+            foreach (var part in new[] { hammer, tip })
+            {
+                if (part?.Get<ITinted>() is not { } tinted)
+                    continue;
+                tinted.Color = Color.White.WithAlpha(0);
+                tinted.FadeTo(1, BreakPopSeconds).Delay(BreakPopSeconds).Eased(Ease.Linear);
             }
             return;
         }

@@ -11,6 +11,10 @@ public sealed class RecoverPurchaseComponent : Component
 {
     public const string Key = LobbyManager.RecoverPurchaseKey;
 
+    public const float AppearSeconds = 0.3f;
+    public const float AppearFromScale = 0.5f;
+    public const float AppearFromY = -50;
+
     private OrderEntity? _order;
 
     public Image? GoodsImage { get; set; }
@@ -32,10 +36,10 @@ public sealed class RecoverPurchaseComponent : Component
             GoodsImage?.Sprite = ShopArt.Currency(Bundles.Read(goods?.BaseBundle)?.Select(entry => entry.Key).LastOrDefault());
         var (scale, y) = (Node.LocalScale, Node.LocalPosition.Y);
         Node.Active = true;
-        Node.LocalScale = scale * 0.5f;
-        Node.ScaleTo(scale, 0.3f);
-        Node.LocalPosition = Node.LocalPosition with { Y = y - 50 };
-        Node.MoveLocalTo(Axis.Y, y, 0.3f);
+        Node.LocalScale = new(AppearFromScale);
+        Node.ScaleTo(scale, AppearSeconds);
+        Node.LocalPosition = Node.LocalPosition with { Y = AppearFromY };
+        Node.MoveLocalTo(Axis.Y, y, AppearSeconds);
     }
 
     protected override void OnCreate()

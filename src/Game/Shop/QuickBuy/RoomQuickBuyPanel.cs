@@ -177,7 +177,8 @@ public partial class RoomQuickBuyPanel : Dialog
             yield return title.ScaleTo(1, 0.5f).Delay(2).Eased(Ease.OutBack);
         }
         Goods?.Active = true;
-        yield return Rise(Goods1?.Node, 0.1f, 0);
+        // The two offers rise together, the second 0.3 s behind the first; the count-down shows once the second has risen.
+        Rise(Goods1?.Node, 0.1f, 0);
         var last = Rise(Goods2?.Node, 0.4f, 0.3f);
         if (last is not null)
             yield return last;
