@@ -1,0 +1,64 @@
+using System.Text.Json.Nodes;
+using Engine;
+using Game.Core;
+using Game.Friends;
+using Game.NewSlots;
+using Game.Room;
+using Journeys.Harness;
+using PracticeServer.Testing;
+
+namespace Journeys;
+
+/// <summary>A friend on a machine invites a player seated at a card table: the table asks before it lets the player go.</summary>
+public sealed class SlotInvitationJourneys
+{
+    [Fact]
+    public void AcceptingAMachineInvitationAtATableAsksFirstCancelKeepsTheSeatAndOkLeavesForTheMachine()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        client.CloseAutomaticDialogs();
+        client.Click("Create Room");
+        client.WaitFor("500/1000");
+        client.Click("Points");
+        client.WaitForScene("Game");
+        DisbandJourneys.Until(client, static () => RoomManager.Room is not null);
+        var roomId = client.Inside(static () => RoomManager.Room!.RoomId);
+
+        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        using var friend = new ProtocolClient(journey.Server, "Mira");
+        friend.Send(SlotsCmdType.ENTER, new BaseSlotData { MachineId = "slot1" });
+        // What the friend's machine sends through the server's relay of notices.
+        journey.Server.Do(server =>
+        {
+            server.Accounts.Find(id)!.Notify("InviteJoinRoom", new JsonObject
+            {
+                ["userId"] = friend.UserId,
+                ["userName"] = "Mira",
+                ["userIcon"] = "res://header-3.png",
+                ["slotId"] = "slot1",
+            });
+            return true;
+        });
+        client.WaitFor("Mira invite you to");
+
+        Assert.True(client.Inside(static () => Explorer.ClickNamed("InviteAvatarItem")));
+        client.WaitFor("invites you to");
+        // The dialog looks the friend up afresh before it offers to follow.
+        DisbandJourneys.Until(client, static () => Scenes.Find<InviteJoinRoomDialog>()?.AcceptBtn?.Node.ActiveInScene == true);
+        client.Click("Accept");
+        client.WaitFor("leave this table and enter slot game");
+        client.Click("Cancel");
+        client.Step(1);
+        Assert.False(client.Shows("leave this table and enter slot game"));
+        Assert.Equal(roomId, client.Inside(static () => RoomManager.Room?.RoomId));
+
+        // The invitation stays open over the table, to be accepted again.
+        client.Click("Accept");
+        client.WaitFor("leave this table and enter slot game");
+        client.Click("OK");
+        client.WaitFor("SPIN");
+        Assert.Null(client.Inside(static () => RoomManager.Room?.RoomId));
+        Assert.True(client.Inside(static () => Scenes.Find<SlotsManager>() is not null));
+    }
+}
