@@ -5,6 +5,7 @@ using Game.Friends;
 using Game.NewSlots;
 using Game.Room;
 using Journeys.Harness;
+using PracticeServer.Rooms;
 using PracticeServer.Testing;
 
 namespace Journeys;
@@ -52,6 +53,7 @@ public sealed class SlotInvitationJourneys
         client.Step(1);
         Assert.False(client.Shows("leave this table and enter slot game"));
         Assert.Equal(roomId, client.Inside(static () => RoomManager.Room?.RoomId));
+        Assert.True(journey.Server.Do(server => server.Area<RoomArea>().RoomOf(server.Accounts.Find(id)!) is not null));
 
         // The invitation stays open over the table, to be accepted again.
         client.Click("Accept");
@@ -59,6 +61,7 @@ public sealed class SlotInvitationJourneys
         client.Click("OK");
         client.WaitFor("SPIN");
         Assert.Null(client.Inside(static () => RoomManager.Room?.RoomId));
+        Assert.False(journey.Server.Do(server => server.Area<RoomArea>().RoomOf(server.Accounts.Find(id)!) is not null));
         Assert.True(client.Inside(static () => Scenes.Find<SlotsManager>() is not null));
     }
 }
