@@ -18,7 +18,7 @@ public sealed class OfferJourneys
         Assert.True(client.Shows("Buy Night Owl Pack for $4.99?"), string.Join(" | ", client.Texts));
 
         client.Click("Pay");
-        client.WaitFor("+2M");
+        client.WaitFor("2M");
         client.WaitFor("Golden laurel");
     }
 }

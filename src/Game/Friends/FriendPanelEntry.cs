@@ -152,8 +152,10 @@ public sealed partial class FriendPanelEntry : Component
                 if (ShowOnlineTipAnimation)
                 {
                     // The notice shrinks as it rises and is put away once it has risen; the queue goes on meanwhile.
-                    shown.ScaleTo(0, TipOutSeconds);
-                    shown.MoveLocalTo(Axis.Y, TipOutY, TipOutSeconds).OnComplete(() => shown.Active = false);
+                    // Its own copy, so that the loop's quiet turns make no closure.
+                    var rising = shown;
+                    rising.ScaleTo(0, TipOutSeconds);
+                    rising.MoveLocalTo(Axis.Y, TipOutY, TipOutSeconds).OnComplete(() => rising.Active = false);
                 }
                 else
                 {
