@@ -31,6 +31,7 @@ internal static class BenchClient
         var window = new HostWindow(Launcher.Title, Platform.DesktopPlatform.FirstScene, shown => new DesktopHost(dataDirectory, [], shown),
             host => Launcher.MakeStage(host, starting, builtIn: true), Launcher.BackdropKey, uncapped: true);
         script.Window = window;
+        script.Server = () => starting.IsCompletedSuccessfully ? starting.Result.Host : null;
         window.FrameShown += _ => script.OnFrame(window.LastWork);
         window.Updated += _ => script.OnUpdate();
         using (window)

@@ -19,6 +19,7 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
             Ratio("lobby_frame_ratio", client.LobbyFrameMs, floor.FrameMs, 1.4, "ms frame"),
             .. MeasureScript.Tables.Select(table =>
                 Ratio($"{table.Name}_frame_ratio", client.TableFrameMs.GetValueOrDefault(table.Name, double.NaN), floor.FrameMs, 1.25, "ms frame")),
+            Ratio("slot_frame_ratio", client.SlotFrameMs, floor.FrameMs, 3, "ms frame"),
             new("worst_frame_ms", client.WorstFrameMs, FrameBudgetMs,
                 $"99th percentile at the tables and while opening dialogs; the client's own work in them: {Show(client.OwnWorstFrameMs)} ms, its main thread's processor time: {Show(client.CpuWorstFrameMs)} ms; the floor's own frame: {Show(floor.WorstFrameMs)} ms")
             {

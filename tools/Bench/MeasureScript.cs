@@ -3,17 +3,21 @@ using Engine;
 using Engine.Graphics;
 using Game.Core;
 using Game.Lobby;
+using Game.NewSlots;
+using PracticeServer.Slots;
+using Slots.Kit;
 
 namespace Bench;
 
 /// <summary>
 /// The measured run of a returning player: start-up to the lobby, a still lobby, a few dialogs opened, then each game's table in
-/// play, and the memory held after every table was visited.
+/// play, and the memory held after every table was visited; last a big win at a slot machine.
 /// </summary>
 internal sealed class MeasureScript : ClientScript
 {
     public const string Lobby = "lobby";
     public const string Dialogs = "dialogs";
+    public const string Slot = "slot";
 
     /// <summary>The game tiles, by the names that the figures use.</summary>
     public static readonly (string Name, Func<LobbyMainView, GameItemView?> Tile)[] Tables =
@@ -32,6 +36,12 @@ internal sealed class MeasureScript : ClientScript
     private const double TableSeconds = 15;
     private const double DialogSeconds = 1.5;
 
+    /// <summary>The line win of the measured spin as a multiple of the stake: enough for the full-screen win and its coin rain.</summary>
+    private const int SlotWinMultiple = 20;
+
+    /// <summary>How long the machine is timed from its spin: the reels' turn, then the full-screen win and the coins falling.</summary>
+    private const double SlotSeconds = 12;
+
     /// <summary>How long each paced phase lets the screen settle at the window's own pace, and then measures the processor for.</summary>
     private const double PacedSettleSeconds = 1;
     private const double PacedSeconds = 6;
@@ -45,7 +55,7 @@ internal sealed class MeasureScript : ClientScript
     public MeasureScript(Action<ClientFigures> report, string? frames)
     {
         (_report, _frames) = (report, frames);
-        foreach (var name in Tables.Select(table => table.Name).Append(Lobby).Append(Dialogs))
+        foreach (var name in Tables.Select(table => table.Name).Append(Lobby).Append(Dialogs).Append(Slot))
             Clock.Prepare(name);
     }
 
@@ -141,6 +151,41 @@ internal sealed class MeasureScript : ClientScript
         yield return Seconds(2);
         yield return () => Window?.IsGivingMemoryBack != true;
         _figures.ResidentMb = FrameClock.ResidentMb();
+
+        // After the memory, so that the lobby's memory stays that of a card player.
+        foreach (var step in BigWinAtMachine())
+            yield return step;
+    }
+
+    /// <summary>
+    /// Enters the first machine of the slot hall from the lobby's chooser and times a spin that the server turns into a big win: the
+    /// reels turning, then the full-screen win counting up over the machine while its coins rain down.
+    /// </summary>
+    private IEnumerable<Func<bool>> BigWinAtMachine()
+    {
+        Step = "entering the slot hall's first machine";
+        Click(Scenes.Find<LobbyMainView>()!.Node.Subtree().First(node => node.Name == "AllMachines" && node.ActiveInScene));
+        yield return () => Shows("Slot Machines");
+        yield return Seconds(0.5);
+        yield return PicturesReady;
+        // The chooser's tile, which stands over the lobby's own tile of the same machine.
+        Click(TableNamed("Slotslot1") ?? throw new InvalidOperationException("the chooser shows no first machine"));
+        yield return () => Scenes.Find<SlotsManager>() is { IsRunFinish: true } && Shows("SPIN") && !Scenes.IsLoading;
+        yield return Seconds(TableSettleSeconds);
+
+        Step = "timing a big win at the machine";
+        Server!()!.Do(server => server.Area<SlotArea>().Force(SlotForce.Multiple(SlotWinMultiple)));
+        Click("SPIN");
+        Clock.Recording = Slot;
+        var (rained, end) = (false, Seconds(SlotSeconds));
+        yield return () =>
+        {
+            rained |= Scenes.Find<SlotsAnimationManager>() is { AnimRoot: { } banners } && banners.GetInChildren<CoinRain>() is not null;
+            return end();
+        };
+        Clock.Recording = null;
+        if (!rained)
+            throw new InvalidOperationException("the big win showed no coin rain");
     }
 
     /// <summary>The table whose processor time is measured at the window's own pace.</summary>
@@ -167,6 +212,7 @@ internal sealed class MeasureScript : ClientScript
         _figures.LobbyFrameMs = FrameClock.Median(Clock.Of(Lobby).Select(frame => frame.Ms));
         foreach (var (name, _) in Tables)
             _figures.TableFrameMs[name] = FrameClock.Median(Clock.Of(name).Select(frame => frame.Ms));
+        _figures.SlotFrameMs = FrameClock.Median(Clock.Of(Slot).Select(frame => frame.Ms));
         var worst = Tables.SelectMany(table => Clock.Of(table.Name)).Concat(Clock.Of(Dialogs)).ToArray();
         _figures.WorstFrameMs = FrameClock.Percentile(worst.Select(frame => frame.Ms), WorstFraction);
         _figures.OwnWorstFrameMs = FrameClock.Percentile(worst.Select(frame => frame.Work.OwnMs), WorstFraction);
@@ -185,6 +231,9 @@ internal sealed class ClientFigures
     public double IdleBytesPerFrame { get; set; } = double.NaN;
     public double LobbyFrameMs { get; set; } = double.NaN;
     public Dictionary<string, double> TableFrameMs { get; set; } = [];
+
+    /// <summary>A machine of the slot hall from its spin through a big win's full-screen count and coin rain.</summary>
+    public double SlotFrameMs { get; set; } = double.NaN;
     public double WorstFrameMs { get; set; } = double.NaN;
 
     /// <summary>The 99th percentile of the client's own work (update, paint, render) in the same frames, without presenting.</summary>
