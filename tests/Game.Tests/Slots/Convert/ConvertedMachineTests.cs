@@ -1,33 +1,17 @@
 using Game.Lobby;
 using Game.NewSlots;
 using Game.Slots;
-using Game.Tests.Room;
 using PracticeServer.Slots;
 using Slots.Kit;
 
 namespace Game.Tests.SlotMachines;
 
 /// <summary>The local machines turned into server-driven ones: what the conversion makes of each, and one played against the server.</summary>
-public sealed class ConvertedMachineTests : PracticeTableTest
+public sealed class ConvertedMachineTests : MachineTableTest
 {
-    public ConvertedMachineTests() : base(seed: 5) => (GlobalVariable.LastScene, GlobalVariable.CurrentScene) = (null, GlobalVariable.LobbyScene);
-
-    private readonly List<SlotBetRsp> _replies = [];
-
-    public override void Dispose()
+    public ConvertedMachineTests() : base(seed: 5)
     {
-        SlotsNet.OnBet -= Keep;
-        (GlobalVariable.LastScene, GlobalVariable.CurrentScene) = (null, null);
-        base.Dispose();
     }
-
-    private void Keep(SlotBetRsp? reply)
-    {
-        if (reply is not null)
-            _replies.Add(reply);
-    }
-
-    private long ServerWallet => Server.Do(server => server.Accounts.Find(UserId)!.Balance(WalletType.Sub1));
 
     [Fact]
     public void Every_local_machine_converts_to_an_online_one_with_its_symbols_reels_and_texts_and_no_local_engine_left()
@@ -91,10 +75,10 @@ public sealed class ConvertedMachineTests : PracticeTableTest
 
         Server.Do(server => server.Area<SlotArea>().Force(SlotForce.Multiple(3)));
         converted.Main!.SpinBtn!.Click();
-        RunUntil(() => _replies.Count == 1);
+        RunUntil(() => Replies.Count == 1);
         RunUntil(() => converted.IsRunFinish && !converted.IsWinAnimationRunning, 90);
 
-        var reply = _replies[0];
+        var reply = Replies[0];
         Assert.True(reply.LineWinAmount > 0);
         Assert.Equal(before - reply.TotalBet + reply.LineWinAmount, ServerWallet);
         Assert.Equal(ServerWallet, converted.BalanceAmount);

@@ -1,32 +1,16 @@
 using Game.Lobby;
 using Game.NewSlots;
 using Game.Slots;
-using Game.Tests.Room;
 using PracticeServer.Slots;
 
 namespace Game.Tests.SlotMachines;
 
 /// <summary>A server-driven machine played against the practice server: what it shows at rest is what the server decided.</summary>
-public sealed class MachineTests : PracticeTableTest
+public sealed class MachineTests : MachineTableTest
 {
-    public MachineTests() : base(seed: 7) => (GlobalVariable.LastScene, GlobalVariable.CurrentScene) = (null, GlobalVariable.LobbyScene);
-
-    private readonly List<SlotBetRsp> _replies = [];
-
-    public override void Dispose()
+    public MachineTests() : base(seed: 7)
     {
-        SlotsNet.OnBet -= Keep;
-        (GlobalVariable.LastScene, GlobalVariable.CurrentScene) = (null, null);
-        base.Dispose();
     }
-
-    private void Keep(SlotBetRsp? reply)
-    {
-        if (reply is not null)
-            _replies.Add(reply);
-    }
-
-    private long ServerWallet => Server.Do(server => server.Accounts.Find(UserId)!.Balance(WalletType.Sub1));
 
     private void SetWallet(long amount) => Server.Do(server => server.Accounts.Find(UserId)!.SetBalance(WalletType.Sub1, amount));
 
@@ -73,13 +57,13 @@ public sealed class MachineTests : PracticeTableTest
         for (var spin = 0; spin < 200; spin++)
         {
             Force(Server, kinds[spin % kinds.Length]);
-            var before = _replies.Count;
+            var before = Replies.Count;
             if (manager.FreeSpinCount <= 0)
             {
                 manager.Main!.SpinBtn!.Click();
                 sent++;
             }
-            RunUntil(() => _replies.Count > before || !manager.IsAlive);
+            RunUntil(() => Replies.Count > before || !manager.IsAlive);
             if (spin % 37 == 36)
             {
                 // The connection goes mid-spin: the machine comes back from the server's state, and the spin is not sent again.
@@ -91,7 +75,7 @@ public sealed class MachineTests : PracticeTableTest
                 continue;
             }
             Rest(manager);
-            var reply = _replies[^1];
+            var reply = Replies[^1];
             var reels = manager.Main!.SlotGroupBehaviors;
             for (var k = 0; k < reels.Count; k++)
             {
@@ -109,13 +93,13 @@ public sealed class MachineTests : PracticeTableTest
             Assert.Equal(ServerWallet, manager.BalanceAmount);
             Assert.Equal(ServerWallet, manager.Main.BalanceTarget);
         }
-        Assert.True(Server.Faults.Received(SlotsCmdType.BET).Length <= _replies.Count + 1);
+        Assert.True(Server.Faults.Received(SlotsCmdType.BET).Length <= Replies.Count + 1);
         Assert.True(sent > 100);
         // Every kind came: the full-screen tiers, the jackpot, the wheel and free spins played without a stake.
-        Assert.Contains(_replies, reply => reply.LineWinAmount >= 50 * reply.TotalBet);
-        Assert.Contains(_replies, reply => reply.JackpotAmount > 0);
-        Assert.Contains(_replies, reply => reply.MiniGameAmount > 0);
-        Assert.Contains(_replies, reply => reply.IsFreeSpin);
+        Assert.Contains(Replies, reply => reply.LineWinAmount >= 50 * reply.TotalBet);
+        Assert.Contains(Replies, reply => reply.JackpotAmount > 0);
+        Assert.Contains(Replies, reply => reply.MiniGameAmount > 0);
+        Assert.Contains(Replies, reply => reply.IsFreeSpin);
     }
 
     [Fact]
@@ -125,7 +109,7 @@ public sealed class MachineTests : PracticeTableTest
         manager.ToggleAutoSpins();
         Assert.True(manager.Main!.AutoSpinBtn!.Get<ToggleShow>()!.IsOn);
         Server.Do(server => server.Area<SlotArea>().Force(SlotForce.Error(Response.BalanceNotEnough)));
-        RunUntil(() => _replies.Count == 1);
+        RunUntil(() => Replies.Count == 1);
         RunFor(2);
 
         Assert.False(manager.IsAutoRun);
@@ -146,7 +130,7 @@ public sealed class MachineTests : PracticeTableTest
             manager.BetMinusEvent();
         Force(Server, SlotForce.Loss);
         manager.Main!.SpinBtn!.Click();
-        RunUntil(() => _replies.Count == 1);
+        RunUntil(() => Replies.Count == 1);
         Rest(manager);
         Assert.True(manager.BalanceAmount < manager.CurrentTotalBet);
 
@@ -160,7 +144,7 @@ public sealed class MachineTests : PracticeTableTest
         Force(Server, SlotForce.Loss);
         SetWallet(10_000_000);
         manager.Main.SpinBtn.Click();
-        RunUntil(() => _replies.Count == 2);
+        RunUntil(() => Replies.Count == 2);
         Rest(manager);
         Assert.Equal(ServerWallet, manager.BalanceAmount);
         Assert.Equal(ServerWallet, GlobalVariable.User.GetWallet(WalletType.Sub1)!.Amount);
@@ -176,9 +160,9 @@ public sealed class MachineTests : PracticeTableTest
         manager.Main.JackpotShowSounds.Add(sound);
         Force(Server, new SlotForce { Jackpot = true });
         manager.Main.SpinBtn!.Click();
-        RunUntil(() => _replies.Count == 1);
+        RunUntil(() => Replies.Count == 1);
         Rest(manager);
-        Assert.True(_replies[0].JackpotAmount > 0);
+        Assert.True(Replies[0].JackpotAmount > 0);
         Assert.Equal(ServerWallet, manager.BalanceAmount);
     }
 
