@@ -32,9 +32,6 @@ internal abstract class ClientScript
     /// <summary>The window that the script plays in.</summary>
     public HostWindow? Window { get; set; }
 
-    /// <summary>The practice server beside the client, once it has started.</summary>
-    public Func<PracticeServer.PracticeHost?>? Server { get; set; }
-
     /// <summary>Called after every shown frame, on the main thread, with what the frame's own work took.</summary>
     public void OnFrame(in FrameWork work) => Clock.Tick(work);
 

@@ -34,7 +34,10 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
             Paced("lobby_cpu_ratio", client.LobbyCpu, floor, 1.5, "the lobby in motion"),
             Paced($"{MeasureScript.PacedTable}_cpu_ratio", client.TableCpu, floor, 1.5, "a hand in play"),
             Ratio("startup_ratio", client.StartupSeconds, floor.FirstFrameSeconds, 4, "s"),
-            Ratio("memory_ratio", client.ResidentMb, floor.ResidentMb, 1.8, "MB resident"),
+            Ratio("memory_ratio", client.ResidentMb, floor.ResidentMb, 1.8, "MB resident") with
+            {
+                Source = $"{Show(client.ResidentMb)} over the floor's {Show(floor.ResidentMb)} MB resident; the practice server, in its own process: {Show(client.ServerResidentMb)} MB",
+            },
         ];
         return new(items, client.Failure);
     }

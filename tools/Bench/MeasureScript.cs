@@ -4,7 +4,6 @@ using Engine.Graphics;
 using Game.Core;
 using Game.Lobby;
 using Game.NewSlots;
-using PracticeServer.Slots;
 using Slots.Kit;
 
 namespace Bench;
@@ -36,9 +35,6 @@ internal sealed class MeasureScript : ClientScript
     private const double TableSeconds = 15;
     private const double DialogSeconds = 1.5;
 
-    /// <summary>The line win of the measured spin as a multiple of the stake: enough for the full-screen win and its coin rain.</summary>
-    private const int SlotWinMultiple = 20;
-
     /// <summary>How long the machine is timed from its spin: the reels' turn, then the full-screen win and the coins falling.</summary>
     private const double SlotSeconds = 12;
 
@@ -48,13 +44,15 @@ internal sealed class MeasureScript : ClientScript
 
     private readonly Action<ClientFigures> _report;
     private readonly string? _frames;
+    private readonly Process _server;
     private readonly ClientFigures _figures = new();
 
     /// <param name="report">Takes the figures at the end of the run.</param>
     /// <param name="frames">Where every timed frame is written, phase by phase, or null.</param>
-    public MeasureScript(Action<ClientFigures> report, string? frames)
+    /// <param name="server">The practice server's process, whose memory is measured beside the client's.</param>
+    public MeasureScript(Action<ClientFigures> report, string? frames, Process server)
     {
-        (_report, _frames) = (report, frames);
+        (_report, _frames, _server) = (report, frames, server);
         foreach (var name in Tables.Select(table => table.Name).Append(Lobby).Append(Dialogs).Append(Slot))
             Clock.Prepare(name);
     }
@@ -151,6 +149,8 @@ internal sealed class MeasureScript : ClientScript
         yield return Seconds(2);
         yield return () => Window?.IsGivingMemoryBack != true;
         _figures.ResidentMb = FrameClock.ResidentMb();
+        _server.Refresh();
+        _figures.ServerResidentMb = _server.WorkingSet64 / 1048576.0;
 
         // After the memory, so that the lobby's memory stays that of a card player.
         foreach (var step in BigWinAtMachine())
@@ -174,7 +174,6 @@ internal sealed class MeasureScript : ClientScript
         yield return Seconds(TableSettleSeconds);
 
         Step = "timing a big win at the machine";
-        Server!()!.Do(server => server.Area<SlotArea>().Force(SlotForce.Multiple(SlotWinMultiple)));
         Click("SPIN");
         Clock.Recording = Slot;
         var (rained, end) = (false, Seconds(SlotSeconds));
@@ -242,6 +241,9 @@ internal sealed class ClientFigures
     /// <summary>The 99th percentile of the main thread's processor time per frame in the same frames.</summary>
     public double CpuWorstFrameMs { get; set; } = double.NaN;
     public double ResidentMb { get; set; } = double.NaN;
+
+    /// <summary>The practice server's, in its own process, measured at the same moment.</summary>
+    public double ServerResidentMb { get; set; } = double.NaN;
 
     /// <summary>At the window's own pace: the lobby in motion, a notice standing over it, and a hold'em hand in play.</summary>
     public PacedFigures LobbyCpu { get; set; } = new();

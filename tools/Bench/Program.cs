@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -41,17 +42,29 @@ internal static class Program
         Command setup = new("setup", "Signs a new installation in once.") { data, server };
         setup.Hidden = true;
         setup.SetAction(parsed => BenchClient.Run(parsed.GetRequiredValue(data).FullName, parsed.GetRequiredValue(server).FullName, new SetupScript()));
-        Command client = new("client", "Plays the measured run and writes its figures.") { data, server, output, frames };
+        Option<string> socket = new("--server-socket") { Required = true };
+        Option<string> api = new("--server-api") { Required = true };
+        Option<int> process = new("--server-process") { Required = true };
+        Command client = new("client", "Plays the measured run on a practice server of its own process and writes its figures.")
+        {
+            data, server, output, frames, socket, api, process,
+        };
         client.Hidden = true;
         client.SetAction(parsed =>
         {
             var file = parsed.GetRequiredValue(output).FullName;
-            var script = new MeasureScript(figures => File.WriteAllText(file, JsonSerializer.Serialize(figures, Json)), parsed.GetValue(frames)?.FullName);
-            return BenchClient.Run(parsed.GetRequiredValue(data).FullName, parsed.GetRequiredValue(server).FullName, script);
+            var address = Desktop.Launch.ServerAddress.Parse(parsed.GetRequiredValue(socket), parsed.GetRequiredValue(api))!;
+            using var serving = Process.GetProcessById(parsed.GetRequiredValue(process));
+            var script = new MeasureScript(figures => File.WriteAllText(file, JsonSerializer.Serialize(figures, Json)), parsed.GetValue(frames)?.FullName, serving);
+            return BenchClient.Run(parsed.GetRequiredValue(data).FullName, parsed.GetRequiredValue(server).FullName, script, address);
         });
+        Command serve = new("server", "Runs the practice server of a measured run until its input closes.") { server, output };
+        serve.Hidden = true;
+        serve.SetAction(parsed => BenchServer.Run(parsed.GetRequiredValue(server).FullName, parsed.GetRequiredValue(output).FullName));
         command.Subcommands.Add(floor);
         command.Subcommands.Add(setup);
         command.Subcommands.Add(client);
+        command.Subcommands.Add(serve);
 
         var result = command.Parse(args);
         if (result.Errors is [var first, ..])
@@ -83,10 +96,19 @@ internal static class Program
             {
                 var floorFile = Path.Combine(folder.FullName, $"floor-{run}.json");
                 var clientFile = Path.Combine(folder.FullName, $"client-{run}.json");
-                string[] playing = ["client", "--data", data, "--server-data", server, "--out", clientFile];
+                if (!Child(folder.FullName, "floor", "--out", floorFile))
+                    return 1;
+                using var serving = Serve(folder.FullName, server, run);
+                if (serving is null)
+                    return 1;
+                string[] playing =
+                [
+                    "client", "--data", data, "--server-data", server, "--out", clientFile,
+                    "--server-socket", serving.Socket, "--server-api", serving.Api, "--server-process", serving.Id.ToString(CultureInfo.InvariantCulture),
+                ];
                 if (frames is not null && run == runs)
                     playing = [.. playing, "--frames", frames];
-                if (!Child(folder.FullName, "floor", "--out", floorFile) || !Child(folder.FullName, playing))
+                if (!Child(folder.FullName, playing))
                     return 1;
                 var floor = JsonSerializer.Deserialize<FloorFigures>(File.ReadAllText(floorFile), Json)!;
                 var client = JsonSerializer.Deserialize<ClientFigures>(File.ReadAllText(clientFile), Json)!;
@@ -119,28 +141,90 @@ internal static class Program
     private static bool Child(string folder, params string[] arguments)
     {
         var log = Path.Combine(folder, arguments[0] + ".log");
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardError = true, RedirectStandardOutput = true };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(typeof(Program).Assembly.Location);
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        start.Environment["ALSOFT_DRIVERS"] = Environment.GetEnvironmentVariable("ALSOFT_DRIVERS") ?? "null";
-
-        using var child = Process.Start(start)!;
+        using var child = Start(arguments, redirectInput: false);
         using var file = new StreamWriter(log);
-        child.OutputDataReceived += (_, line) => WriteLine(file, line.Data);
-        child.ErrorDataReceived += (_, line) => WriteLine(file, line.Data);
-        child.BeginOutputReadLine();
-        child.BeginErrorReadLine();
+        Follow(child, file);
         child.WaitForExit();
         if (child.ExitCode == 0)
             return true;
 
         file.Flush();
-        Console.Error.WriteLine($"bench: the {arguments[0]} run failed (exit {child.ExitCode}); the end of its log:");
+        Fail(arguments[0], $"exit {child.ExitCode}", log);
+        return false;
+    }
+
+    /// <summary>Starts the practice server of run <paramref name="run"/> in a process of its own and waits until it listens.</summary>
+    private static Serving? Serve(string folder, string data, int run)
+    {
+        var log = Path.Combine(folder, $"server-{run}.log");
+        var address = Path.Combine(folder, $"server-{run}.address");
+        var child = Start(["server", "--server-data", data, "--out", address], redirectInput: true);
+        var file = new StreamWriter(log);
+        Follow(child, file);
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(address) && !child.HasExited && waited.Elapsed < ServerPatience)
+            Thread.Sleep(50);
+        if (File.Exists(address) && File.ReadAllLines(address) is [var socket, var api])
+            return new Serving(child, file, socket, api);
+
+        if (!child.HasExited)
+            child.Kill();
+        child.WaitForExit();
+        file.Dispose();
+        child.Dispose();
+        Fail("server", child.HasExited ? "it did not start" : $"it did not listen within {ServerPatience.TotalSeconds} s", log);
+        return null;
+    }
+
+    private static readonly TimeSpan ServerPatience = TimeSpan.FromSeconds(60);
+
+    private static Process Start(string[] arguments, bool redirectInput)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            RedirectStandardInput = redirectInput,
+        };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        start.Environment["ALSOFT_DRIVERS"] = Environment.GetEnvironmentVariable("ALSOFT_DRIVERS") ?? "null";
+        return Process.Start(start)!;
+    }
+
+    private static void Follow(Process child, StreamWriter file)
+    {
+        child.OutputDataReceived += (_, line) => WriteLine(file, line.Data);
+        child.ErrorDataReceived += (_, line) => WriteLine(file, line.Data);
+        child.BeginOutputReadLine();
+        child.BeginErrorReadLine();
+    }
+
+    private static void Fail(string part, string why, string log)
+    {
+        Console.Error.WriteLine($"bench: the {part} run failed ({why}); the end of its log:");
         foreach (var line in File.ReadLines(log).TakeLast(30))
             Console.Error.WriteLine("  " + line);
-        return false;
+    }
+
+    /// <summary>A practice server running for a measured run; closing its input stops it.</summary>
+    private sealed class Serving(Process process, StreamWriter log, string socket, string api) : IDisposable
+    {
+        public string Socket => socket;
+        public string Api => api;
+        public int Id => process.Id;
+
+        public void Dispose()
+        {
+            process.StandardInput.Close();
+            if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+                process.Kill();
+            process.WaitForExit();
+            log.Dispose();
+            process.Dispose();
+        }
     }
 
     private static void WriteLine(StreamWriter file, string? line)
