@@ -12,7 +12,7 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
 
     public bool AllMet => Failure is null && Items.All(item => item.Met);
 
-    public static Figures From(FloorFigures floor, ClientFigures client)
+    public static Figures From(FloorFigures floor, ClientFigures client, TemplateFigures template)
     {
         List<Figure> items =
         [
@@ -20,6 +20,10 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
             .. MeasureScript.Tables.Select(table =>
                 Ratio($"{table.Name}_frame_ratio", client.TableFrameMs.GetValueOrDefault(table.Name, double.NaN), floor.FrameMs, 1.25, "ms frame")),
             Ratio("slot_frame_ratio", client.SlotFrameMs, floor.FrameMs, 3, "ms frame"),
+            Ratio("template_startup_ratio", template.StartupSeconds, floor.FirstFrameSeconds, 4, "s") with
+            {
+                Source = $"the slot template's first start to its lobby: {Show(template.StartupSeconds)} over the floor's {Show(floor.FirstFrameSeconds)} s",
+            },
             new("worst_frame_ms", client.WorstFrameMs, FrameBudgetMs,
                 $"99th percentile at the tables and while opening dialogs; the client's own work in them: {Show(client.OwnWorstFrameMs)} ms, its main thread's processor time: {Show(client.CpuWorstFrameMs)} ms; the floor's own frame: {Show(floor.WorstFrameMs)} ms")
             {
@@ -39,7 +43,7 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
                 Source = $"{Show(client.ResidentMb)} over the floor's {Show(floor.ResidentMb)} MB resident; the practice server, in its own process: {Show(client.ServerResidentMb)} MB",
             },
         ];
-        return new(items, client.Failure);
+        return new(items, client.Failure ?? template.Failure);
     }
 
     /// <summary>Each figure's median over several runs.</summary>

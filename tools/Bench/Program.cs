@@ -58,6 +58,14 @@ internal static class Program
             var script = new MeasureScript(figures => File.WriteAllText(file, JsonSerializer.Serialize(figures, Json)), parsed.GetValue(frames)?.FullName, serving);
             return BenchClient.Run(parsed.GetRequiredValue(data).FullName, parsed.GetRequiredValue(server).FullName, script, address);
         });
+        Command template = new("template", "Starts the slot template up to its lobby and writes its figures.") { data, output };
+        template.Hidden = true;
+        template.SetAction(parsed =>
+        {
+            var file = parsed.GetRequiredValue(output).FullName;
+            var script = new TemplateScript(figures => File.WriteAllText(file, JsonSerializer.Serialize(figures, Json)));
+            return BenchTemplate.Run(parsed.GetRequiredValue(data).FullName, script);
+        });
         Command serve = new("server", "Runs the practice server of a measured run until its input closes.") { server, output };
         serve.Hidden = true;
         serve.SetAction(parsed => BenchServer.Run(parsed.GetRequiredValue(server).FullName, parsed.GetRequiredValue(output).FullName));
@@ -65,6 +73,7 @@ internal static class Program
         command.Subcommands.Add(setup);
         command.Subcommands.Add(client);
         command.Subcommands.Add(serve);
+        command.Subcommands.Add(template);
 
         var result = command.Parse(args);
         if (result.Errors is [var first, ..])
@@ -110,9 +119,14 @@ internal static class Program
                     playing = [.. playing, "--frames", frames];
                 if (!Child(folder.FullName, playing))
                     return 1;
+                // A new player's first start of the template, on a folder of its own.
+                var templateFile = Path.Combine(folder.FullName, $"template-{run}.json");
+                if (!Child(folder.FullName, "template", "--data", Path.Combine(folder.FullName, $"template-{run}"), "--out", templateFile))
+                    return 1;
                 var floor = JsonSerializer.Deserialize<FloorFigures>(File.ReadAllText(floorFile), Json)!;
                 var client = JsonSerializer.Deserialize<ClientFigures>(File.ReadAllText(clientFile), Json)!;
-                measured.Add(Figures.From(floor, client));
+                var started = JsonSerializer.Deserialize<TemplateFigures>(File.ReadAllText(templateFile), Json)!;
+                measured.Add(Figures.From(floor, client, started));
                 if (!json)
                     Console.Error.WriteLine($"bench: run {run} of {runs} done");
             }
