@@ -1,6 +1,7 @@
 using Desktop.Rendering;
 using Engine;
 using Engine.Graphics;
+using Microsoft.Extensions.Time.Testing;
 using Microsoft.Xna.Framework;
 using SkiaSharp;
 
@@ -254,7 +255,8 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         {
             var data = System.IO.Path.Combine(_folder, name);
             Directory.CreateDirectory(data);
-            return new Stage(new HeadlessHost(TimeProvider.System, data), typeof(Stage).Assembly);
+            // Its frames are moved by the test alone: the wall clock that it reads stands still.
+            return new Stage(new HeadlessHost(new FakeTimeProvider(DateTimeOffset.UtcNow), data), typeof(Stage).Assembly);
         }
 
         private void Frost(FrameRenderer renderer)

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Game.Tests;
 
 /// <summary>
@@ -21,7 +23,7 @@ public abstract class StageTest : IDisposable
     protected StageTest(string? assets, params Type[] content)
     {
         _toleratesTwins = content.Length > 0;
-        var host = assets is null ? new HeadlessHost(TimeProvider.System, _data.FullName) : new HeadlessHost(TimeProvider.System, _data.FullName) { AssetDirectory = assets };
+        var host = assets is null ? new HeadlessHost(Clock, _data.FullName) : new HeadlessHost(Clock, _data.FullName) { AssetDirectory = assets };
         Stage = new(host, [typeof(Game.Room.RoomManager).Assembly, typeof(global::Slots.Kit.SlotArt).Assembly, .. content.Select(type => type.Assembly)]);
         // The log is written from any thread, such as a reply's; it is read under the same lock.
         Stage.Logged += entry =>
@@ -32,6 +34,9 @@ public abstract class StageTest : IDisposable
     }
 
     protected Stage Stage { get; }
+
+    /// <summary>The stage's wall clock: it starts at the moment the test starts and moves only with <see cref="Tick"/>.</summary>
+    protected FakeTimeProvider Clock { get; } = new(DateTimeOffset.UtcNow);
 
     /// <summary>Set by a test that provokes exceptions on purpose; they are then counted rather than failing.</summary>
     protected bool ExpectExceptions { get; set; }
@@ -60,6 +65,9 @@ public abstract class StageTest : IDisposable
     protected void Tick(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1f / 30));
             Stage.Tick(1f / 30);
+        }
     }
 }

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Engine.Tests.Scene;
 
 /// <summary>
@@ -12,7 +14,7 @@ public abstract class StageTest : IDisposable
 
     protected StageTest()
     {
-        Stage = new(new HeadlessHost(TimeProvider.System, Path.GetTempPath()), typeof(StageTest).Assembly);
+        Stage = new(new HeadlessHost(Clock, Path.GetTempPath()), typeof(StageTest).Assembly);
         Stage.Logged += entry =>
         {
             if (entry.Level >= LogLevel.Error)
@@ -21,6 +23,9 @@ public abstract class StageTest : IDisposable
     }
 
     protected Stage Stage { get; }
+
+    /// <summary>The stage's wall clock: it starts at the moment the test starts and moves only with <see cref="Tick"/>.</summary>
+    protected FakeTimeProvider Clock { get; } = new(DateTimeOffset.UtcNow);
 
     /// <summary>What hooks and routines have said, in order.</summary>
     protected List<string> Heard => Stage.Service<Journal>().Lines;
@@ -35,7 +40,10 @@ public abstract class StageTest : IDisposable
     protected void Tick(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(Frame));
             Stage.Tick(Frame);
+        }
     }
 
     /// <summary>Returns the errors logged so far and forgets them.</summary>

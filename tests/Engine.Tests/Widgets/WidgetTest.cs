@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Engine.Tests.Widgets;
 
@@ -7,9 +8,16 @@ public abstract class WidgetTest : IDisposable
 {
     private readonly List<LogEntry> _errors = [];
 
-    protected WidgetTest() => Stage.Logged += _errors.Add;
+    protected WidgetTest()
+    {
+        Stage = new(new HeadlessHost(Clock, Path.GetTempPath()));
+        Stage.Logged += _errors.Add;
+    }
 
-    protected Stage Stage { get; } = new(new HeadlessHost(TimeProvider.System, Path.GetTempPath()));
+    /// <summary>The stage's wall clock: it starts at the moment the test starts and moves only with <see cref="Tick"/>.</summary>
+    protected FakeTimeProvider Clock { get; } = new(DateTimeOffset.UtcNow);
+
+    protected Stage Stage { get; }
 
     public void Dispose()
     {
@@ -33,5 +41,9 @@ public abstract class WidgetTest : IDisposable
         return node;
     }
 
-    protected void Tick() => Stage.Tick(1f / 30);
+    protected void Tick()
+    {
+        Clock.Advance(TimeSpan.FromSeconds(1f / 30));
+        Stage.Tick(1f / 30);
+    }
 }
