@@ -17,7 +17,7 @@ public sealed partial class BankNotifyDialog
         var root = new Node("BankNotifyDialog").FillParent();
         var size = table ? new Vector2(TableStripWidth, TableItemHeight) : new Vector2(900, 200);
         var strip = new Node("Strip") { AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1), Pivot = new(0.5f, 1), SizeDelta = size };
-        strip.AnchoredPosition = new(0, table ? -Space.S : -Space.XL * 3);
+        strip.AnchoredPosition = new(0, table ? -TableItemTop : -Space.XL * 3);
         strip.Add(new RectMask());
         dialog.ItemTemplate = table ? TableItem() : Item();
         strip.AddChild(dialog.ItemTemplate);
@@ -25,7 +25,12 @@ public sealed partial class BankNotifyDialog
     }
 
     private const float TableStripWidth = 820;
-    private const float TableItemHeight = 96;
+    /// <summary>
+    /// The table's card is as tall as its pig with a small margin, and hangs just under the window's edge: so it ends above the top
+    /// seats, whose avatars and free-seat buttons come up to within about 95 units of the edge in a wide window.
+    /// </summary>
+    private const float TableItemHeight = 72 + 2 * Space.S;
+    private const float TableItemTop = Space.S / 2;
     private const float TableBarWidth = 160;
 
     /// <summary>Wide enough for the whole caption in either language.</summary>
