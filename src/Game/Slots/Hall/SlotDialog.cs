@@ -130,6 +130,8 @@ public sealed partial class SlotDialog : Dialog
         ResultTxt?.Text = "0";
         MinusBetBtn?.Interactable = false;
         PlusBetBtn?.Interactable = false;
+        // Without its record the machine cannot spin, so the button does not look as if it could.
+        SpinBtn?.Interactable = false;
         StopBtn?.Node.Active = false;
         var items = _allTypes.Select(type => new SlotItem(type)).ToList();
         foreach (var reel in Reels)
