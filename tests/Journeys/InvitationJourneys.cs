@@ -1,5 +1,4 @@
 using Engine.Widgets;
-using Game.Core;
 using Game.Friends;
 using Game.Net.Constants;
 using Game.Net.Transmission;

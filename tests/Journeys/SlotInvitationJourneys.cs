@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Engine;
-using Game.Core;
 using Game.Friends;
 using Game.NewSlots;
 using Game.Room;
