@@ -259,12 +259,4 @@ public sealed partial class SlotDialog
         var result = new Clip("Result", 0.3f) { Loops = true }.Fade(lights, (0, 0.5f), (0.15f, 1f), (0.3f, 0.5f));
         return new ClipPlayer { AutoPlay = idle.Name }.With(idle, bet, result).OnTrigger("Idle", "Idle").OnTrigger("Bet", "Bet").OnTrigger("Result", "Result");
     }
-
-    [Sample(Key)]
-    private static Node Sample()
-    {
-        var dialog = UIUtil.CreateDialog<SlotDialog>(Key)!;
-        dialog.Show(true);
-        return dialog.Node;
-    }
 }
