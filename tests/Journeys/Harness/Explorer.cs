@@ -145,10 +145,13 @@ internal static class Explorer
         return [Remembered.Count(reference => reference.IsAlive), GC.GetTotalMemory(forceFullCollection: true)];
     }
 
-    /// <summary>True in the lobby with no dialog over it and the socket signed in: where a player can start anything again.</summary>
+    /// <summary>
+    /// True in the lobby with no dialog over it (the bank's deposit strip blocks nothing) and the socket signed in: where a player can
+    /// start anything again.
+    /// </summary>
     public static bool IsHome() =>
         Scenes.Current?.Replace("Scenes/", "", StringComparison.Ordinal) == "Lobby" && !Scenes.IsLoading && Game.Net.NetClient.Instance.Logined &&
-        !Dialog.Stack.Any(dialog => dialog is { IsAlive: true, IsShown: true } and not Game.Lobby.LobbyMainView);
+        !Dialog.Stack.Any(dialog => dialog is { IsAlive: true, IsShown: true } and not Game.Lobby.LobbyMainView and not Game.Shop.BankNotifyDialog);
 
     /// <summary>True while the lobby's chooser of slot machines is open.</summary>
     public static bool ShowsChooser() => Dialog.Stack.Any(dialog => dialog is Game.Lobby.SelectSlotDialog { IsAlive: true, IsShown: true });
