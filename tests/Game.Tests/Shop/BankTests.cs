@@ -480,6 +480,29 @@ public sealed class BankTests : ShopTest
         Assert.InRange(text.Node.Rect.Height, needed, needed + text.FontSize);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBanksHelpBubblePopsOnTheDefaultCurveWithItsArrowUnderTheIconTheLeftOneStandingAtMinus172(bool right)
+    {
+        GlobalVariable.User.UpdateWallet("Sub1Bank", 200_000);
+        var button = Templates.Instantiate(BankButton.LobbyKey, Stage.Scene)!.Get<BankButton>()!;
+        Tick();
+        button.ShowHelpTip(right, 0);
+        var tip = button.Node.Find("HelpTip")!;
+        Pass(0.15f);
+        // Half the pop's time covers three quarters of it, and it never grows past its size.
+        Assert.InRange(tip.LocalScale.X, 0.65f, 0.82f);
+        Pass(0.2f);
+        Assert.Equal(1, tip.LocalScale.X, 3);
+
+        var content = tip.Find("Content")!;
+        if (!right)
+            Assert.Equal(-172, content.LocalPosition.X, 0.5f);
+        var arrow = content.Find(right ? "Right" : "Left")!;
+        Assert.Equal(button.Node.WorldRect.Center.X, arrow.WorldRect.Center.X, 3);
+    }
+
     [Fact]
     public void TheLobbysBankIntroductionClosesOnATapBesideItsBubbleAndPutsTheIconBack()
     {
