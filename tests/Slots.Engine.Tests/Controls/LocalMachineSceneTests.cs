@@ -101,6 +101,33 @@ public class LocalMachineSceneTests : MachineTest
         Assert.Equal(before - controls.TotalBet + won, player.Coins);
     }
 
+    [Fact]
+    public void A_line_number_at_either_end_of_the_window_selects_the_lines_up_to_it()
+    {
+        Stage.Catalog.Include("Slots.Kit");
+        Stage.Catalog.Include("Game.Slot");
+        Scenes.Load(LocalMachines.Key("China"));
+        Tick(15);
+        var controls = SlotController.CurrentSlot!.controls!;
+        var line = controls.linesController!.Lines[6].Node;
+        List<int> selected = [];
+
+        foreach (var badge in new[] { "Button", "Number", "Number" })
+        {
+            var at = Engine.Graphics.Camera.Main!.WorldToScreen(line.Find(badge)!.Position);
+            var feed = Stage.Service<Engine.Widgets.InputFeed>();
+            feed.MovePointer(new(at.X, at.Y));
+            feed.Press();
+            Tick();
+            feed.Release();
+            Tick();
+            selected.Add(controls.SelectedLinesCount);
+        }
+
+        // Seven lines, then the seventh touched again keeps the six before it, and touched once more takes it back.
+        Assert.Equal([7, 6, 7], selected);
+    }
+
     /// <summary>A stop that shows the symbol in the window's middle row, or, for none, one whose window holds no rich symbol.</summary>
     private static int Stop(List<int> strip, int symbol)
     {
