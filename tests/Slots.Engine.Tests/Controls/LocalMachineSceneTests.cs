@@ -13,12 +13,7 @@ public class LocalMachineSceneTests : MachineTest
     [InlineData("Halloween")]
     public void Each_themes_machine_plays_on_its_own_taking_the_bet_paying_its_wins_and_resting_sharp(string theme)
     {
-        Stage.Catalog.Include("Slots.Kit");
-        Stage.Catalog.Include("Game.Slot");
-        Preferences.Current.SetInt("vr_slot_speed", 0);
-        Scenes.Load(LocalMachines.Key(theme));
-        Tick(15);
-        var slot = SlotController.CurrentSlot!;
+        var slot = Open(theme);
         var controls = slot.controls!;
         var player = SlotPlayer.Instance!;
         Assert.IsType<IddleState>(slot.stateMachine!.CurrentState);
@@ -60,12 +55,7 @@ public class LocalMachineSceneTests : MachineTest
     [InlineData(9, 5, true)]
     public void A_win_under_five_times_the_bet_rises_over_the_win_and_a_bigger_one_rains_coins_that_pay_it_whole(int symbol, int reels, bool big)
     {
-        Stage.Catalog.Include("Slots.Kit");
-        Stage.Catalog.Include("Game.Slot");
-        Preferences.Current.SetInt("vr_slot_speed", 0);
-        Scenes.Load(LocalMachines.Key("Greek"));
-        Tick(15);
-        var slot = SlotController.CurrentSlot!;
+        var slot = Open("Greek");
         var controls = slot.controls!;
         controls.SetSelectedLinesCount(20, false);
         var stops = slot.slotGroupsBeh.Select((reel, r) => Stop(reel.symbOrder, r < reels ? symbol : -1)).ToArray();
@@ -104,11 +94,7 @@ public class LocalMachineSceneTests : MachineTest
     [Fact]
     public void A_line_number_at_either_end_of_the_window_selects_the_lines_up_to_it()
     {
-        Stage.Catalog.Include("Slots.Kit");
-        Stage.Catalog.Include("Game.Slot");
-        Scenes.Load(LocalMachines.Key("China"));
-        Tick(15);
-        var controls = SlotController.CurrentSlot!.controls!;
+        var controls = Open("China", fast: false).controls!;
         var line = controls.linesController!.Lines[6].Node;
         List<int> selected = [];
 
@@ -131,11 +117,7 @@ public class LocalMachineSceneTests : MachineTest
     [Fact]
     public void While_the_reels_turn_the_bet_and_lines_buttons_are_locked_so_the_win_is_paid_at_the_bet_taken()
     {
-        Stage.Catalog.Include("Slots.Kit");
-        Stage.Catalog.Include("Game.Slot");
-        Scenes.Load(LocalMachines.Key("China"));
-        Tick(15);
-        var slot = SlotController.CurrentSlot!;
+        var slot = Open("China", fast: false);
         var controls = slot.controls!;
         Engine.Widgets.Button Panel(string name) => controls.Node.Subtree().First(node => node.Name == name).Get<Engine.Widgets.Button>()!;
         string[] names = ["LinesMinus", "LinesPlus", "ButtonMinus", "ButtonPlus", "MaxBet"];
@@ -150,6 +132,18 @@ public class LocalMachineSceneTests : MachineTest
         for (var i = 0; i < 600 && (slot.ReelsSpin || slot.stateMachine!.CurrentState is not (IddleState or LooseState or FreeInputWinState)); i++)
             Tick();
         Assert.All(names, name => Assert.True(Panel(name).Interactable, name));
+    }
+
+    /// <summary>A theme's machine, started and waiting for a spin; fast, its reels stop at once.</summary>
+    private SlotController Open(string theme, bool fast = true)
+    {
+        Stage.Catalog.Include("Slots.Kit");
+        Stage.Catalog.Include("Game.Slot");
+        if (fast)
+            Preferences.Current.SetInt("vr_slot_speed", 0);
+        Scenes.Load(LocalMachines.Key(theme));
+        Tick(15);
+        return SlotController.CurrentSlot!;
     }
 
     /// <summary>A stop that shows the symbol in the window's middle row, or, for none, one whose window holds no rich symbol.</summary>
