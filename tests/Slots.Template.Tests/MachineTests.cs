@@ -2,7 +2,7 @@ using Engine.Graphics;
 
 namespace Varnel.Tests;
 
-public class MachineTests : TemplateTest
+public class MachineTests : MachineTest
 {
     [Fact]
     public void A_machine_opens_from_the_lobby_spins_on_the_games_purse_and_its_coins_goals_and_jackpot_are_kept_back_in_the_lobby()
@@ -78,6 +78,7 @@ public class MachineTests : TemplateTest
     {
         OpenNines(pay: 10, freeSpins: 3);
         var controls = Scenes.Find<Game.Slots.SlotControls>()!;
+        controls.SetSelectedLinesCount(1, false);
         var started = 0;
         Scenes.Find<SlotController>()!.StartFreeGamesEvent.Add(() => started++);
         Click(controls.spinButton!.Node);
@@ -283,42 +284,4 @@ public class MachineTests : TemplateTest
     [InlineData(1_000_000, 2000)]
     public void The_balance_tests_line_bet_is_the_largest_not_above_a_four_hundredth_of_the_coins(long coins, int lineBet) =>
         Assert.Equal(lineBet, BalanceTest.LineBetFor(coins));
-
-    /// <summary>A machine whose reels show nothing but nines, three of which pay.</summary>
-    private void OpenNines(int pay, int freeSpins) => OpenMachine(slot =>
-    {
-        slot.payTable = [new Game.Slots.PayLine([0, 0, 0], pay, freeSpins)];
-        foreach (var reel in slot.slotGroupsBeh)
-            (reel.symbOrder, reel.symbOrderLow) = ([.. Enumerable.Repeat(0, 12)], [.. Enumerable.Repeat(0, 12)]);
-    });
-
-    private void OpenMachine(Action<SlotController> setUp)
-    {
-        OpenLobby();
-        Scenes.Load("Varnel/Egypt", _ => setUp(Scenes.Find<SlotController>(includeInactive: true)!));
-        Tick(3);
-        CloseDailyRewardIfShown();
-    }
-
-    /// <summary>Lets whatever the spin drew (a banner, the wheel, free games) play out and closes what waits for the player.</summary>
-    private void Settle()
-    {
-        for (var i = 0; i < 600; i++)
-        {
-            foreach (var window in GuiController.Instance?.GetAllPopUps().ToList() ?? [])
-                window.CloseWindow();
-            var slot = Scenes.Find<SlotController>()!;
-            if (!slot.ReelsSpin && Game.Slots.SlotEvents.Instance is not { MiniGameStarted: true } && GuiController.Instance is { HasNoPopUp: true }
-                && Scenes.Find<Game.Slots.SlotControls>()! is { HasFreeSpin: false })
-                return;
-            Tick();
-        }
-    }
-
-    private void CloseDailyRewardIfShown()
-    {
-        Seconds(DailyRewardGUIController.ShowDelay + 0.5f);
-        Scenes.Find<DailyRewardPU>()?.CloseWindow();
-        Tick(5);
-    }
 }

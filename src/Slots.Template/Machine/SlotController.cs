@@ -25,6 +25,26 @@ public class SlotController : Game.Slots.SlotController
         StartSpinEvent += () => Slots.Kit.WheelController.Rand = -1;
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        // The balance test's bet choice goes with its machine.
+        PreSpinState.OnBeforeEnterSpinState = null;
+    }
+
+    protected override bool IdleAtOnce => true;
+
+    protected override void CreateStates(Game.Slots.StateMachine<Game.Slots.SlotController> machine)
+    {
+        iddleState = new IddleState(this, machine);
+        winState = new Game.Slots.WinState(this, machine);
+        freeInputWinState = new FreeInputWinState(this, machine);
+        looseState = new Game.Slots.LooseState(this, machine);
+        miniGameState = new Game.Slots.MiniGameState(this, machine);
+        spinState = new SpinState(this, machine);
+        preSpinState = new PreSpinState(this, machine);
+    }
+
     protected override IEnumerator WinShowRoutine(Action? completeCallBack)
     {
         AnyWinShowEvent.Invoke();
@@ -102,9 +122,8 @@ public class SlotController : Game.Slots.SlotController
             yield return Wait.While(() => MGUI?.GetPopUpWindowByDescription(description) is not null);
         }
 
+        // The winning symbols show after the presentation, once the input is open again.
         EndPresentation();
-        // The winning symbols show after the presentation, while the input is open again.
-        FreeInputWinShow(null);
         completeCallBack?.Invoke();
     }
 
@@ -127,6 +146,7 @@ public class SlotController : Game.Slots.SlotController
         BalanceFile = Path.Combine(App.DataDirectory, machineID + Time.LocalNow.ToString("yyyy-MM-dd-HH-mm-ss", CultureInfo.InvariantCulture) + ".csv");
         BalanceTest.Append(BalanceFile, BalanceTest.Header());
         var file = BalanceFile;
+        PreSpinState.OnBeforeEnterSpinState = ChooseBet;
         EndWinCalcEvent += _ =>
         {
             if (Game.Slots.SlotStatistic.Get() is [.., var last])
@@ -135,7 +155,6 @@ public class SlotController : Game.Slots.SlotController
                     ? (long)controls.LineBet * (Slots.Kit.WheelController.Rand + 1) * controls.SelectedLinesCount * controls.HoldMultipler : 0;
                 BalanceTest.Append(file, BalanceTest.Line(this, last, mini));
             }
-            ChooseBet();
         };
         base.Test(testSpinsCount);
     }

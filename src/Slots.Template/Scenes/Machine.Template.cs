@@ -24,6 +24,18 @@ internal static class MachineScene
     /// <summary>The bonus symbol's icon id on a machine.</summary>
     private static int FiveBonus(SlotController slot) => Array.FindIndex(slot.slotIcons, icon => icon.Name == "bonus");
 
+    /// <summary>
+    /// The game's controls: the line bet stops at its highest, the total bet reads in full, every line is selected (and burns) as the
+    /// machine opens, and the auto-spin count, stored under the scene, starts from its setting on every visit.
+    /// </summary>
+    private static void Settings(Game.Slots.SlotControls controls, string theme)
+    {
+        var scene = TemplateScenes.Machines.Single(m => m.Theme == theme);
+        (controls.capLineBet, controls.fullTotalBet, controls.autoSpinsFromSetting) = (true, true, true);
+        controls.autoSpinsKey = scene.Scene + TemplateScenes.IndexOf(scene).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_vr_slot_autospins";
+        (controls.linesController!.selectAllLines, controls.linesController.burnLinesAtStart) = (true, true);
+    }
+
     internal static Node Build(string theme)
     {
         var root = Game.Slots.LocalMachines.Build(theme, () => new SlotController());
@@ -48,6 +60,7 @@ internal static class MachineScene
         root.Add(new BackButton { firstScene = TemplateScenes.Lobby });
 
         var slot = root.GetInChildren<SlotController>(includeInactive: true)!;
+        Settings(slot.controls!, theme);
         slot.ExitEvent.Bind(() => SceneLoader.Instance?.LoadScene(0));
         (slot.BigWinPrefab, slot.FreeGamesPUPrefab) = (Windows.BigWin(theme), Windows.FreeGames(theme));
 
