@@ -220,8 +220,14 @@ public class MachineTests : MachineTest
         Assert.NotNull(paid);
         Assert.Null(Scenes.Find<Slots.Kit.WheelController>());
         Assert.Equal(-1, Slots.Kit.WheelController.Rand);
-        Assert.Equal(before - controls.TotalBet + paid!.Value + Scenes.Find<Game.Slots.WinController>()!.GetScatterWinCoins() * controls.LineBet,
-            Player.Coins);
+        var scatterCoins = Scenes.Find<Game.Slots.WinController>()!.GetScatterWinCoins() * controls.LineBet;
+        Assert.Equal(before - controls.TotalBet + paid!.Value + scatterCoins, Player.Coins);
+
+        // The spin's record: the coins around it, the sector drawn for the wheel, and the scatters as the window shows them.
+        var record = Assert.IsType<StatisticData>(Game.Slots.SlotStatistic.Get()[^1]);
+        Assert.Equal((before, (double)scatterCoins, 3, 0), (record.beforeCoins, record.winCoins, record.scatterSymbolCount, record.wildSymbolCount));
+        Assert.Contains(record.miniGameWinCoins, Enumerable.Range(1, Slots.Kit.WheelController.Count).Select(i => (double)controls.TotalBet * i));
+        Assert.Equal(before - controls.TotalBet + scatterCoins + record.miniGameWinCoins, record.afterCoins);
     }
 
     [Fact]

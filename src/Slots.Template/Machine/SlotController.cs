@@ -101,8 +101,6 @@ public class SlotController : Game.Slots.SlotController
 
         if (winController?.scatterWin is { HasWinEvent: true } scatter)
         {
-            // The wheel that the scatters open stops on a sector drawn now.
-            Slots.Kit.WheelController.Rand = Rng.Range(0, Slots.Kit.WheelController.Count);
             yield return Wait.Seconds(1);
             scatter.winEvent!.Invoke();
             yield return Pause();
@@ -127,6 +125,40 @@ public class SlotController : Game.Slots.SlotController
         completeCallBack?.Invoke();
     }
 
+    /// <summary>
+    /// The game's larger record: coins before and after (the win still to be paid counted in), what was won of each kind, and the
+    /// special symbols as the window shows them. A scatter win that opens the wheel draws the wheel's sector here, so that the record
+    /// knows its coins.
+    /// </summary>
+    protected override Game.Slots.StatisticData SpinStatistic(long totalBet, Game.Slots.WinTotals? won)
+    {
+        var coins = MPlayer?.Coins ?? 0;
+        StatisticData record;
+        if (won is { } outcome && winController is not null)
+        {
+            long miniGame = 0;
+            if (winController.scatterWin is { HasWinEvent: true })
+            {
+                Slots.Kit.WheelController.Rand = Rng.Range(0, Slots.Kit.WheelController.Count);
+                miniGame = totalBet * (Slots.Kit.WheelController.Rand + 1);
+            }
+            record = new StatisticData(totalBet, outcome.Total, IsFreeSpin, winController.GetWinLines(), winController.scatterWin, jackPotWin)
+            {
+                freeSpins = outcome.FreeSpins,
+                jackpotWinCoins = outcome.JackpotCoins,
+                miniGameWinCoins = miniGame,
+                afterCoins = miniGame + outcome.Total + coins,
+            };
+        }
+        else
+        {
+            record = new StatisticData(totalBet, IsFreeSpin) { afterCoins = coins };
+        }
+        record.beforeCoins = coins + (IsFreeSpin ? 0 : totalBet);
+        record.CountSymbols(this);
+        return record;
+    }
+
     /// <summary>The file that the last balance test writes.</summary>
     public string? BalanceFile { get; private set; }
 
@@ -144,17 +176,13 @@ public class SlotController : Game.Slots.SlotController
         purse.SetCoinsCount(Rng.Range(20_000, 1_000_000));
         ChooseBet();
         BalanceFile = Path.Combine(App.DataDirectory, machineID + Time.LocalNow.ToString("yyyy-MM-dd-HH-mm-ss", CultureInfo.InvariantCulture) + ".csv");
-        BalanceTest.Append(BalanceFile, BalanceTest.Header());
+        BalanceTest.Append(BalanceFile, StatisticData.Header());
         var file = BalanceFile;
         PreSpinState.OnBeforeEnterSpinState = ChooseBet;
         EndWinCalcEvent += _ =>
         {
             if (Game.Slots.SlotStatistic.Get() is [.., var last])
-            {
-                var mini = winController?.scatterWin is { HasWinEvent: true } && Slots.Kit.WheelController.Rand >= 0
-                    ? (long)controls.LineBet * (Slots.Kit.WheelController.Rand + 1) * controls.SelectedLinesCount * controls.HoldMultipler : 0;
-                BalanceTest.Append(file, BalanceTest.Line(this, last, mini));
-            }
+                BalanceTest.Append(file, last.ToString()!);
         };
         base.Test(testSpinsCount);
     }
