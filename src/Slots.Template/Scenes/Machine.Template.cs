@@ -61,7 +61,9 @@ internal static class MachineScene
 
         var slot = root.GetInChildren<SlotController>(includeInactive: true)!;
         Settings(slot.controls!, theme);
-        slot.ExitEvent.Bind(() => SceneLoader.Instance?.LoadScene(0));
+        var back = root.AddChild(new Node("SceneLoadHelper")).Add(new SceneLoadHelper());
+        slot.ExitEvent.Bind(() => back.LoadSceneByIndex(0));
+        root.Add(new BannerControl { banner = BannerState.Hide });
         (slot.BigWinPrefab, slot.FreeGamesPUPrefab) = (Windows.BigWin(theme), Windows.FreeGames(theme));
 
         foreach (var jackPot in root.GetAllInChildren<Game.Slots.JackPot>(includeInactive: true))
