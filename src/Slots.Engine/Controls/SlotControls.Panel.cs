@@ -77,7 +77,7 @@ public partial class SlotControls
         if (SlotPlayer.Instance is null)
             return;
         Write(LineBetSumText, Text(LineBet));
-        Write(TotalBetSumText, fullTotalBet ? TotalBet < 10 ? Text(TotalBet) : TotalBet.ToString(coinsFormat, CultureInfo.InvariantCulture) : Format(TotalBet));
+        Write(TotalBetSumText, fullTotalBet ? TotalBet.ToString(TotalBet < 10 ? "0" : coinsFormat, CultureInfo.InvariantCulture) : Format(TotalBet));
         Write(LinesCountText, Text(SelectedLinesCount));
     }
 

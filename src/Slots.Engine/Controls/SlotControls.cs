@@ -87,7 +87,8 @@ public partial class SlotControls : Component
     public int AutoSpinsCounter { get; private set; }
     public int AutoSpinCount { get; private set; }
 
-    public int TotalBet => LineBet * SelectedLinesCount * HoldMultipler;
+    /// <summary>The stake of one spin, in 64 bits: a line bet of the host's ladder times lines and holds passes 32 bits.</summary>
+    public long TotalBet => (long)LineBet * SelectedLinesCount * HoldMultipler;
     public int HoldMultipler => UseHold ? hold!.GetMultiplier() : 1;
     public bool UseHold => hold is { IsRunning: true };
     public bool AnyLineSelected => SelectedLinesCount > 0;

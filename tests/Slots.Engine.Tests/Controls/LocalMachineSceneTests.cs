@@ -52,4 +52,60 @@ public class LocalMachineSceneTests : MachineTest
             }
         }
     }
+
+    [Theory]
+    // Three nines across the middle row at line bet 1 on twenty lines: 23 coins, about once the bet.
+    [InlineData(0, 3, false)]
+    // Five owls across it: 1,380 coins, 69 times the bet.
+    [InlineData(9, 5, true)]
+    public void A_win_under_five_times_the_bet_rises_over_the_win_and_a_bigger_one_rains_coins_that_pay_it_whole(int symbol, int reels, bool big)
+    {
+        Stage.Catalog.Include("Slots.Kit");
+        Stage.Catalog.Include("Game.Slot");
+        Preferences.Current.SetInt("vr_slot_speed", 0);
+        Scenes.Load(LocalMachines.Key("Greek"));
+        Tick(15);
+        var slot = SlotController.CurrentSlot!;
+        var controls = slot.controls!;
+        controls.SetSelectedLinesCount(20, false);
+        var stops = slot.slotGroupsBeh.Select((reel, r) => Stop(reel.symbOrder, r < reels ? symbol : -1)).ToArray();
+        slot.StartSpinEvent += () => stops.CopyTo(slot.rng!.randSymb, 0);
+        var player = SlotPlayer.Instance!;
+        var before = player.Coins;
+        long won = 0;
+        slot.WinCoinsEvent += coins => won = coins;
+        var (smallWin, flying, rain, window, fell) = (false, false, false, false, false);
+        (CoinFly Coin, int Frame)? first = null;
+
+        controls.spinButton!.PointerDown();
+        controls.spinButton.PointerUp();
+        for (var i = 0; i < 600 && (i < 5 || slot.ReelsSpin); i++)
+        {
+            Tick();
+            smallWin |= slot.WinAnimationRoot!.GetAllInChildren<Engine.Graphics.Label>().Any(label => label.Text == LocalMachines.SmallWinText);
+            flying |= slot.controls!.WinAmountTextTran!.GetAllInChildren<CoinFly>().Any();
+            window |= Stage.Scene.GetAllInChildren<WinFullAnimation>().Any(animation => animation.Node.ActiveInScene);
+            if (slot._coinRainObj is { IsAlive: true } coins && coins.GetAllInChildren<CoinFly>().ToList() is { Count: > 0 } falling)
+            {
+                rain = true;
+                // The first coin drops from the top of the screen to its foot within a second and a half.
+                first ??= (falling[0], i);
+                fell |= first.Value.Coin.IsAlive && i - first.Value.Frame <= 15 && first.Value.Coin.Node.Position.Y < -400;
+            }
+        }
+
+        Assert.False(slot.ReelsSpin);
+        Assert.True(won > 0);
+        Assert.Equal(big, won >= 5 * controls.TotalBet);
+        Assert.Equal((!big, !big, big, big, big), (smallWin, flying, rain, window, fell));
+        Assert.Equal(before - controls.TotalBet + won, player.Coins);
+    }
+
+    /// <summary>A stop that shows the symbol in the window's middle row, or, for none, one whose window holds no rich symbol.</summary>
+    private static int Stop(List<int> strip, int symbol)
+    {
+        if (symbol >= 0)
+            return (strip.IndexOf(symbol) - 1 + strip.Count) % strip.Count;
+        return Enumerable.Range(0, strip.Count).First(stop => Enumerable.Range(0, 3).All(i => strip[(stop + i) % strip.Count] < LocalMachines.Wild && strip[(stop + i) % strip.Count] != 0 && strip[(stop + i) % strip.Count] != 9));
+    }
 }
