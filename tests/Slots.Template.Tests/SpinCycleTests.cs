@@ -101,12 +101,17 @@ public class SpinCycleTests : MachineTest
     [InlineData(9, 1, "9")]
     [InlineData(1, 10, "10")]
     [InlineData(75, 20, "1,500")]
-    public void The_total_bet_reads_in_full_grouped_in_thousands(int lineBet, int lines, string shown)
+    [InlineData(200_000_000, 20, "4,000,000,000")]
+    public void The_total_bet_reads_in_full_grouped_in_thousands_and_a_spin_takes_it_whole(int lineBet, int lines, string shown)
     {
         OpenNines(pay: 10, freeSpins: 0);
-        Controls.maxLineBet = 100;
+        Controls.maxLineBet = int.MaxValue;
         Controls.SetLineBet(lineBet);
         Controls.SetSelectedLinesCount(lines, false);
         Assert.Equal(shown, Controls.TotalBetSumText!.Text);
+
+        Player.SetCoinsCount(Controls.TotalBet + 5);
+        Click(Controls.spinButton!.Node);
+        Assert.Equal((true, 5L), (Slot.ReelsSpin, Player.Coins));
     }
 }
