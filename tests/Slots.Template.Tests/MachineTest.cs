@@ -11,10 +11,10 @@ public abstract class MachineTest : TemplateTest
             (reel.symbOrder, reel.symbOrderLow) = ([.. Enumerable.Repeat(0, 12)], [.. Enumerable.Repeat(0, 12)]);
     });
 
-    protected void OpenMachine(Action<SlotController> setUp)
+    protected void OpenMachine(Action<SlotController> setUp, string theme = "Egypt")
     {
         OpenLobby();
-        Scenes.Load("Varnel/Egypt", _ => setUp(Scenes.Find<SlotController>(includeInactive: true)!));
+        Scenes.Load("Varnel/" + theme, _ => setUp(Scenes.Find<SlotController>(includeInactive: true)!));
         Tick(3);
         CloseDailyRewardIfShown();
     }

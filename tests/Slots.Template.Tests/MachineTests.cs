@@ -259,6 +259,45 @@ public class MachineTests : MachineTest
     }
 
     [Fact]
+    public void A_held_reel_counts_in_the_spins_record_what_it_shows_not_the_stop_drawn_for_it()
+    {
+        // A first reel with one scatter, at the foot of the window that stop 0 shows; nines everywhere else.
+        var scatter = 0;
+        OpenMachine(slot =>
+        {
+            scatter = Array.FindIndex(slot.slotIcons, icon => icon.Name == "scatter");
+            slot.payTable = [];
+            foreach (var (i, reel) in slot.slotGroupsBeh.Index())
+            {
+                List<int> strip = [.. Enumerable.Range(0, 12).Select(k => i == 0 && k == 0 ? scatter : 0)];
+                (reel.symbOrder, reel.symbOrderLow) = (strip, [.. strip]);
+            }
+        }, "Greek");
+        var slot = Scenes.Find<SlotController>()!;
+        var controls = slot.controls!;
+        var stops = new int[slot.slotGroupsBeh.Length];
+        slot.StartSpinEvent += () => stops.CopyTo(slot.rng!.randSymb, 0);
+        int Scatters() => Assert.IsType<StatisticData>(Game.Slots.SlotStatistic.Get()[^1]).scatterSymbolCount;
+        void Spin()
+        {
+            Click(controls.spinButton!.Node);
+            for (var i = 0; i < 300 && slot.ReelsSpin; i++)
+                Tick();
+            Seconds(2);
+        }
+
+        Spin();
+        Assert.Equal(1, Scatters());
+
+        // Held, the first reel keeps its scatter in view though the stop drawn for it shows nines.
+        controls.hold!.holdButtons[0].PointerDown(new TouchPadEventArgs());
+        controls.hold.holdButtons[0].PointerUp(new TouchPadEventArgs());
+        stops[0] = 5;
+        Spin();
+        Assert.Equal(1, Scatters());
+    }
+
+    [Fact]
     public void The_balance_test_plays_its_spins_at_speed_betting_by_the_coins_and_writes_a_line_a_spin()
     {
         OpenNines(pay: 10, freeSpins: 0);
