@@ -97,6 +97,21 @@ public class SpinCycleTests : MachineTest
         Assert.Equal(Controls.defAutoSpins, Controls.AutoSpinCount);
     }
 
+    [Fact]
+    public void The_reels_keep_one_speed_whatever_was_stored_and_free_spins_won_grow_with_the_line_bet()
+    {
+        Preferences.Current.SetInt("vr_slot_speed", 0);
+        OpenNines(pay: 10, freeSpins: 3);
+        Assert.Equal((1f, false), (Slot.mainRotateTime, Find("ButtonSpeed").ActiveInScene));
+
+        Controls.SetSelectedLinesCount(1, false);
+        Controls.SetLineBet(2);
+        Click(Controls.spinButton!.Node);
+        for (var i = 0; i < 300 && Controls.FreeSpins == 0; i++)
+            Tick();
+        Assert.Equal(6, Controls.FreeSpins);
+    }
+
     [Theory]
     [InlineData(9, 1, "9")]
     [InlineData(1, 10, "10")]

@@ -244,9 +244,12 @@ public partial class SlotController : Component, ISlotMachine
         wfs1_0 = Wait.Seconds(1);
         wfs0_2 = Wait.Seconds(0.2f);
         wfs0_1 = Wait.Seconds(0.1f);
-        var speed = Preferences.Current.GetInt(speedKey, 1) == 1;
-        SpeedToggle?.SetWithoutNotify(speed);
-        SetSpeed(speed);
+        if (HasSpeedSetting)
+        {
+            var speed = Preferences.Current.GetInt(speedKey, 1) == 1;
+            SpeedToggle?.SetWithoutNotify(speed);
+            SetSpeed(speed);
+        }
         SetGroupBehaviorSymOrder(GROUP_SYM_ORDER_INDEX);
         var reelsData = new ReelData[slotGroupsBeh.Length];
         for (var i = 0; i < slotGroupsBeh.Length; i++)
@@ -283,6 +286,9 @@ public partial class SlotController : Component, ISlotMachine
         spinState = new SpinState(this, machine);
         preSpinState = new PreSpinState(this, machine);
     }
+
+    /// <summary>Whether the reels turn at the player's stored speed; without it they keep the scene's timings.</summary>
+    protected virtual bool HasSpeedSetting => true;
 
     /// <summary>Whether the machine waits for the player as soon as it is built, rather than a second later.</summary>
     protected virtual bool IdleAtOnce => false;

@@ -34,6 +34,8 @@ public class SlotController : Game.Slots.SlotController
 
     protected override bool IdleAtOnce => true;
 
+    protected override bool HasSpeedSetting => false;
+
     protected override void CreateStates(Game.Slots.StateMachine<Game.Slots.SlotController> machine)
     {
         iddleState = new IddleState(this, machine);

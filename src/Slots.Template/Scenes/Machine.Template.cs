@@ -61,6 +61,10 @@ internal static class MachineScene
 
         var slot = root.GetInChildren<SlotController>(includeInactive: true)!;
         Settings(slot.controls!, theme);
+        // The game's reels turn at one speed, and its free spins won grow with the line bet.
+        slot.SpeedToggle!.Node.Active = false;
+        slot.SpeedToggle = null;
+        slot.useLineBetFreeSpinMultiplier = true;
         var back = root.AddChild(new Node("SceneLoadHelper")).Add(new SceneLoadHelper());
         slot.ExitEvent.Bind(() => back.LoadSceneByIndex(0));
         root.Add(new BannerControl { banner = BannerState.Hide });
