@@ -12,10 +12,10 @@ public sealed partial class FriendPanel
     private const float HeaderHeight = 56;
 
     [Template(Key)]
-    private static Node BuildLobby(FriendPanel panel) => Build(panel);
+    internal static Node BuildLobby(FriendPanel panel) => Build(panel);
 
     [Template(SelectKey)]
-    private static Node BuildPicker(FriendPanel panel) => Build(panel);
+    internal static Node BuildPicker(FriendPanel panel) => Build(panel);
 
     // The window is the panel's first child, so that each opening disables and enables the pages under it.
     private static Node Build(FriendPanel panel)

@@ -20,7 +20,7 @@ internal sealed class PracticeAds : IAdNetwork
         MainLoop.Post(() => done(new PracticeAd(format), null));
 
     [Sample("Practice/RewardedAd")]
-    private static Node Sample()
+    internal static Node Sample()
     {
         new PracticeAd(AdFormat.Rewarded).Show(new AdEvents(() => { }, () => { }, () => { }, _ => { }), null);
         return Stage.Current.Kept.Children[^1];

@@ -36,7 +36,7 @@ public static class WinWindows
     private static readonly Color Digits = Color.Hex("#FFF4C2");
 
     [Template(Prefix)]
-    private static Node? Build(string rest)
+    internal static Node? Build(string rest)
     {
         var index = All.Index().FirstOrDefault(entry => entry.Item.Key == Prefix + rest, (-1, default)).Index;
         if (index < 0)

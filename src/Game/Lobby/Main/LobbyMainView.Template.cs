@@ -40,10 +40,10 @@ public sealed partial class LobbyMainView
 
     /// <summary>The main view filled for a signed-in player, as the lobby shows it.</summary>
     [Sample(LobbyManager.MainKey)]
-    private static Node SampleMain() => LobbySamples.Behind(_ => { });
+    internal static Node SampleMain() => LobbySamples.Behind(_ => { });
 
     [Template(LobbyManager.MainKey)]
-    private static Node Build(LobbyMainView view)
+    internal static Node Build(LobbyMainView view)
     {
         var root = new Node("Main").FillParent();
         var backdrop = Ui.Picture("Theme/Backdrop").Named("Backdrop");

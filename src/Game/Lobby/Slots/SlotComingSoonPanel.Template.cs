@@ -7,7 +7,7 @@ namespace Game.Lobby;
 public sealed partial class SlotComingSoonPanel
 {
     [Template(Key)]
-    private static Node Build(SlotComingSoonPanel panel)
+    internal static Node Build(SlotComingSoonPanel panel)
     {
         var art = Ui.Row(Space.M,
             Ui.Picture(LobbyArt.ChipStack(10_000, 5), size: 150).Node,
@@ -23,7 +23,7 @@ public sealed partial class SlotComingSoonPanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var panel = UIUtil.CreateDialog<SlotComingSoonPanel>(Key)!;
         panel.Show(true);

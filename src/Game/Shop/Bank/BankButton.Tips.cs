@@ -240,12 +240,12 @@ public sealed partial class BankButton
 
     /// <summary>The lobby's bank with its help bubble, as a first visit shows it.</summary>
     [Sample(HelpTipKey)]
-    private static Node HelpTipSample() =>
+    internal static Node HelpTipSample() =>
         Lobby.LobbySamples.Behind(lobby => lobby.BankButton?.Get<BankButton>()?.ShowHelpTip(right: false, delay: 0));
 
     /// <summary>The lobby's bank once it is full, with the reminder to break it.</summary>
     [Sample(FullTipKey)]
-    private static Node FullTipSample() => Lobby.LobbySamples.Behind(lobby =>
+    internal static Node FullTipSample() => Lobby.LobbySamples.Behind(lobby =>
     {
         if (BankManager.Bank is { CurrentLevelConfig: { Max: > 0 } level } bank)
             bank.Amount = level.Max;

@@ -23,25 +23,25 @@ public static class MachineEffects
         SlotArt.ThemeOf(Scenes.Find<SlotsManager>()?.MachineID ?? SlotsManager.MACHING_ID ?? "") ?? SlotArt.Themes[0];
 
     [Template(FullSceneKey + "5")]
-    private static Node Win5() => FullScreen("Banners/BigWin", SlotSounds.BigWin, count: true);
+    internal static Node Win5() => FullScreen("Banners/BigWin", SlotSounds.BigWin, count: true);
 
     [Template(FullSceneKey + "10")]
-    private static Node Win10() => FullScreen("Banners/BigWin", SlotSounds.BigWin, count: true);
+    internal static Node Win10() => FullScreen("Banners/BigWin", SlotSounds.BigWin, count: true);
 
     [Template(FullSceneKey + "20")]
-    private static Node Win20() => FullScreen("Banners/MegaWin", SlotSounds.BigWin, count: true);
+    internal static Node Win20() => FullScreen("Banners/MegaWin", SlotSounds.BigWin, count: true);
 
     [Template(FullSceneKey + "50")]
-    private static Node Win50() => FullScreen("Banners/EpicWin", SlotSounds.BigWin, count: true);
+    internal static Node Win50() => FullScreen("Banners/EpicWin", SlotSounds.BigWin, count: true);
 
     [Template(SlotsAnimationManager.FreeSpinKey)]
-    private static Node FreeSpin() => FullScreen("Banners/FreeGames", SlotSounds.FreeGames, count: true, dim: 0.5f);
+    internal static Node FreeSpin() => FullScreen("Banners/FreeGames", SlotSounds.FreeGames, count: true, dim: 0.5f);
 
     [Template(SlotsAnimationManager.MiniGameKey)]
-    private static Node MiniGame() => FullScreen("Banners/FreeGames", SlotSounds.WheelWin, count: false, dim: 0.5f, caption: "FORTUNE WHEEL");
+    internal static Node MiniGame() => FullScreen("Banners/FreeGames", SlotSounds.WheelWin, count: false, dim: 0.5f, caption: "FORTUNE WHEEL");
 
     [Template(SlotsAnimationManager.JackpotKey)]
-    private static Node Jackpot() => FullScreen("Banners/Jackpot", SlotSounds.Jackpot, count: false, dim: 0.35f);
+    internal static Node Jackpot() => FullScreen("Banners/Jackpot", SlotSounds.Jackpot, count: false, dim: 0.35f);
 
     /// <summary>A dimmed screen with turning rays behind the theme's banner, a number under it that counts up, and a sound.</summary>
     private static Node FullScreen(string banner, string sound, bool count, float dim = 0.7f, string? caption = null)
@@ -79,7 +79,7 @@ public static class MachineEffects
 
     /// <summary>Coins that fall over the screen and then fly to the balance, on a floor at the screen's foot.</summary>
     [Template(SlotsManager.CoinRainKey)]
-    private static Node CoinRainTemplate()
+    internal static Node CoinRainTemplate()
     {
         var root = new Node("CoinRain") { LocalScale = new(CoinRainScale) };
         var floor = root.AddChild(new Node("Floor") { LocalPosition = new(0, -600 / CoinRainScale, 0) });

@@ -43,7 +43,7 @@ public static class WatchedCardViews
     private static Vector2 CardSize => ArtSprites.CardSize * CardScale;
 
     [Template(Key)]
-    private static Node Build()
+    internal static Node Build()
     {
         var size = CardSize;
         var root = new Node("CardViews") { SizeDelta = new(size.X * (1 + 2 * FanStep), size.Y) };
@@ -90,7 +90,7 @@ public static class WatchedCardViews
     /// where they were dealt.
     /// </summary>
     [Template(SmallKey)]
-    private static Node BuildSmall()
+    internal static Node BuildSmall()
     {
         var size = CardSize;
         var root = new Node("SmallCardViews") { SizeDelta = new(size.X * 2, size.Y * 1.5f) };
