@@ -22,7 +22,8 @@ internal sealed class PracticeAds : IAdNetwork
     [Sample("Practice/RewardedAd")]
     internal static Node Sample()
     {
-        new PracticeAd(AdFormat.Rewarded).Show(new AdEvents(() => { }, () => { }, () => { }, _ => { }), null);
+        using var ad = new PracticeAd(AdFormat.Rewarded);
+        ad.Show(new AdEvents(() => { }, () => { }, () => { }, _ => { }), null);
         return Stage.Current.Kept.Children[^1];
     }
 

@@ -109,7 +109,7 @@ public static partial class LocalMachines
         iconBlur = Sprites.Find(SlotArt.BlurredSymbolKey(theme, id)),
     })];
 
-    private static WinSymbolBehavior Pulse() => new Node("PulseWin").Add(new WinSpriteScaleBehavior { count = 3, winTag = "spritescale" });
+    private static WinSpriteScaleBehavior Pulse() => new Node("PulseWin").Add(new WinSpriteScaleBehavior { count = 3, winTag = "spritescale" });
 
     /// <summary>The local reels are named from 0, as a converted machine looks for them.</summary>
     private static SlotGroupBehavior Named(SlotGroupBehavior reel, int k)
