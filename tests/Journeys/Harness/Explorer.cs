@@ -18,7 +18,7 @@ internal static class Explorer
 
     public const string MenuButton = "MenuBtn";
     // "Blocker" lies beside an open drop-down's list and closes it, as a tap beside the list does.
-    private static readonly string[] WaysBack = ["Close", "BackBtn", "Button_Close", "Btn_Close", "ExitBtn", "Blocker"];
+    private static readonly string[] WaysBack = ["Close", "BackBtn", "Button_Close", "Btn_Close", "ExitBtn", "Blocker", "LobbyBtn", "LobbyButton"];
     private static readonly string[] AnswersBack = ["Back to Lobby", "OK", "Leave", "Confirm", "Continue", "Retry", "Close", "Later", "Cancel"];
     private static readonly List<string> Caught = [];
     private static readonly List<WeakReference> Remembered = [];
@@ -116,6 +116,9 @@ internal static class Explorer
         return true;
     }
 
+    /// <summary>True when a control of that node name shows and is not covered.</summary>
+    public static bool IsClickable(string name) => UsableControls().Any(control => control.Node.Name == name);
+
     /// <summary>Remembers, weakly, every node and component of the scene now showing.</summary>
     public static int RememberScene()
     {
@@ -146,6 +149,9 @@ internal static class Explorer
     public static bool IsHome() =>
         Scenes.Current?.Replace("Scenes/", "", StringComparison.Ordinal) == "Lobby" && !Scenes.IsLoading && Game.Net.NetClient.Instance.Logined &&
         !Dialog.Stack.Any(dialog => dialog is { IsAlive: true, IsShown: true } and not Game.Lobby.LobbyMainView);
+
+    /// <summary>True while the lobby's chooser of slot machines is open.</summary>
+    public static bool ShowsChooser() => Dialog.Stack.Any(dialog => dialog is Game.Lobby.SelectSlotDialog { IsAlive: true, IsShown: true });
 
     public static int ShownDialogs() => Dialog.Stack.Count(dialog => dialog is { IsAlive: true, IsShown: true });
 

@@ -52,4 +52,28 @@ public class LocalMachineSceneTests : MachineTest
             }
         }
     }
+
+    [Fact]
+    public void While_the_reels_turn_the_bet_and_lines_buttons_are_locked_so_the_win_is_paid_at_the_bet_taken()
+    {
+        Stage.Catalog.Include("Slots.Kit");
+        Stage.Catalog.Include("Game.Slot");
+        Scenes.Load(LocalMachines.Key("China"));
+        Tick(15);
+        var slot = SlotController.CurrentSlot!;
+        var controls = slot.controls!;
+        Engine.Widgets.Button Panel(string name) => controls.Node.Subtree().First(node => node.Name == name).Get<Engine.Widgets.Button>()!;
+        string[] names = ["LinesMinus", "LinesPlus", "ButtonMinus", "ButtonPlus", "MaxBet"];
+        Assert.All(names, name => Assert.True(Panel(name).Interactable, name));
+
+        controls.spinButton!.PointerDown();
+        controls.spinButton.PointerUp();
+        Tick();
+        Assert.True(slot.ReelsSpin);
+        Assert.All(names, name => Assert.False(Panel(name).Interactable, name));
+
+        for (var i = 0; i < 600 && (slot.ReelsSpin || slot.stateMachine!.CurrentState is not (IddleState or LooseState or FreeInputWinState)); i++)
+            Tick();
+        Assert.All(names, name => Assert.True(Panel(name).Interactable, name));
+    }
 }
