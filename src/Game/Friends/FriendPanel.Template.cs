@@ -222,14 +222,4 @@ public sealed partial class FriendPanel
         });
         return toggle;
     }
-
-    private static Node Empty(Node scroll, Icon icon, string key)
-    {
-        var empty = Ui.EmptyState(icon, key).Named("Empty");
-        empty.FillParent();
-        empty.Add(new LayoutItem { Ignore = true });
-        empty.Active = false;
-        scroll.AddChild(empty);
-        return empty;
-    }
 }

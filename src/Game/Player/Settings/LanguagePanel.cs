@@ -62,7 +62,7 @@ public sealed class LanguagePanel : Dialog
         DestroyOnClose = true;
     }
 
-    private IEnumerator Reload()
+    private static IEnumerator Reload()
     {
         yield return Wait.Seconds(ReloadDelaySeconds);
         ResUtil.LoadScene(GlobalVariable.LobbyScene);

@@ -134,7 +134,7 @@ public sealed partial class BankButton
 
         private static Rect Grown(Rect piece, float scale) => new(piece.Min - new Vector2(Gap * scale), piece.Size + new Vector2(2 * Gap * scale));
 
-        private Shape Below(Vector2 size, float at) => new(size, new(-(at - 0.5f) * size.X, 0), new(at, 1), false);
+        private static Shape Below(Vector2 size, float at) => new(size, new(-(at - 0.5f) * size.X, 0), new(at, 1), false);
 
         private Shape Fitted()
         {

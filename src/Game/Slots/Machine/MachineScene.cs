@@ -185,7 +185,7 @@ public static class MachineScene
             view.JackpotShowSounds.AddRange(Enumerable.Repeat(coin, ReelCount));
     }
 
-    private static WinSymbolBehavior Pulse() => new Node("PulseWin").Add(new WinSpriteScaleBehavior { count = 3 });
+    private static WinSpriteScaleBehavior Pulse() => new Node("PulseWin").Add(new WinSpriteScaleBehavior { count = 3 });
 
     /// <summary>A soft light over a tile, a unit wider than it.</summary>
     private static Node Glow()

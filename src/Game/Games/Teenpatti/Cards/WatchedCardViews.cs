@@ -131,7 +131,7 @@ public static class WatchedCardViews
 
     private static (Vector2 Place, float Turn) Fan(int i, float step, float turn) => (new((i - 1) * step, i == 1 ? step * 0.06f : 0), (1 - i) * turn);
 
-    private static Tween FanOut(Node slot, Vector2 place, float turn, float delay)
+    private static Sequence FanOut(Node slot, Vector2 place, float turn, float delay)
     {
         var target = new Vector3(place, slot.LocalPosition.Z);
         return new Sequence(slot)

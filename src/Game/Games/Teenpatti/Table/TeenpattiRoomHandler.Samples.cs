@@ -61,7 +61,7 @@ public sealed partial class TeenpattiRoomHandler
     private static readonly (ActionType Type, bool IsShow, int Rate)[] SampleMoveList =
         [(ActionType.Bet, false, 2), (ActionType.Compare, false, 0), (ActionType.Bet, false, 1), (ActionType.Discard, false, 0), (ActionType.Compare, true, 0), (ActionType.Bet, false, 2)];
 
-    private static IEnumerator SampleMoveLabels(MainComponent main, CardPileGroup group, IReadOnlyList<PlayerView> seats)
+    private static IEnumerator SampleMoveLabels(MainComponent main, CardPileGroup group, List<PlayerView> seats)
     {
         yield return Wait.Seconds(SampleMovesAfter);
         var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
@@ -99,7 +99,7 @@ public sealed partial class TeenpattiRoomHandler
 
     private static long SampleBetAmount(int seat) => seat % 2 == 0 ? 888_000 : 8_800_000;
 
-    private static IEnumerator SampleBetsPlaced(MainComponent main, CardPileGroup group, IReadOnlyList<PlayerView> seats)
+    private static IEnumerator SampleBetsPlaced(MainComponent main, CardPileGroup group, List<PlayerView> seats)
     {
         yield return Wait.Seconds(SampleBetsAfter);
         var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
