@@ -94,7 +94,7 @@ public sealed class LocalHostTests : PracticeTableTest
         Assert.Contains(Scenes.Root.GetAllInChildren<TipItem>(includeInactive: true), tip => tip.Content == SlotLocalManager.ConnectingTip);
     }
 
-    private EngineSlots.SlotControls Controls => EngineSlots.SlotController.CurrentSlot!.controls!;
+    private static EngineSlots.SlotControls Controls => EngineSlots.SlotController.CurrentSlot!.controls!;
 
     private long ServerBalance() => Server.Do(server => server.Accounts.Find(UserId)!.Balance(WalletType.Sub1));
 
