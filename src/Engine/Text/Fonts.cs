@@ -72,8 +72,11 @@ internal static class Fonts
         {
             var path = Path.Combine(AssetKey.ShippedDirectory, "Fonts", files[weight] + ".ttf");
             var typeface = File.Exists(path) ? SKTypeface.FromFile(path) : null;
-            using var style = Style((FontWeight)weight);
-            typeface ??= SKFontManager.Default.MatchFamily("sans-serif", style) ?? SKTypeface.Default;
+            if (typeface is null)
+            {
+                using var style = Style((FontWeight)weight);
+                typeface = SKFontManager.Default.MatchFamily("sans-serif", style) ?? SKTypeface.Default;
+            }
             Primary[weight] = Add(typeface);
         }
     }
@@ -96,8 +99,11 @@ internal static class Fonts
                 return known;
             // Pictures first: a plain system font may also carry a grey outline of the same emoji.
             var typeface = IsEmoji(codepoint) ? ColourEmoji(codepoint) : null;
-            using var style = Style(weight);
-            typeface ??= SKFontManager.Default.MatchCharacter(null, style, ["zh-Hans", "ja", "ko"], codepoint);
+            if (typeface is null)
+            {
+                using var style = Style(weight);
+                typeface = SKFontManager.Default.MatchCharacter(null, style, ["zh-Hans", "ja", "ko"], codepoint);
+            }
             var found = typeface is null ? -1 : Find(typeface) ?? Add(typeface);
             Fallbacks[(codepoint, weight)] = found;
             return found;
