@@ -172,21 +172,34 @@ internal static class Program
     {
         var log = Path.Combine(folder, $"server-{run}.log");
         var address = Path.Combine(folder, $"server-{run}.address");
-        var child = Start(["server", "--server-data", data, "--out", address], redirectInput: true);
-        var file = new StreamWriter(log);
-        Follow(child, file);
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists(address) && !child.HasExited && waited.Elapsed < ServerPatience)
-            Thread.Sleep(50);
-        if (File.Exists(address) && File.ReadAllLines(address) is [var socket, var api])
-            return new Serving(child, file, socket, api);
-
-        if (!child.HasExited)
-            child.Kill();
-        child.WaitForExit();
-        file.Dispose();
-        child.Dispose();
-        Fail("server", child.HasExited ? "it did not start" : $"it did not listen within {ServerPatience.TotalSeconds} s", log);
+        Process? child = null;
+        StreamWriter? file = null;
+        string why;
+        try
+        {
+            child = Start(["server", "--server-data", data, "--out", address], redirectInput: true);
+            file = new StreamWriter(log);
+            Follow(child, file);
+            var waited = Stopwatch.StartNew();
+            while (!File.Exists(address) && !child.HasExited && waited.Elapsed < ServerPatience)
+                Thread.Sleep(50);
+            if (File.Exists(address) && File.ReadAllLines(address) is [var socket, var api])
+            {
+                var serving = new Serving(child, file, socket, api);
+                (child, file) = (null, null);
+                return serving;
+            }
+            why = child.HasExited ? "it did not start" : $"it did not listen within {ServerPatience.TotalSeconds} s";
+            if (!child.HasExited)
+                child.Kill();
+            child.WaitForExit();
+        }
+        finally
+        {
+            file?.Dispose();
+            child?.Dispose();
+        }
+        Fail("server", why, log);
         return null;
     }
 
