@@ -11,7 +11,7 @@ public class PrintDataTests : TemplateTest
         },
         { "out of range", () => PrintData.BufTostring([1L, 2L], 2, 1, 5, -1), ["long [] buffer"] },
         { "prefixed", () => PrintData.BufTostring([1, 2, 3, 4], 2, 2, "> ", ','), ["> 1,2", "> 3,4"] },
-        { "read back", () => PrintData.BufTostring(new FloatBuffer([0.25f]), 1, 1), ["float [] buffer", "0.250  "] },
+        { "read back", () => PrintData.BufTostring(new FloatBuffer([0.25f]), 1, 1), ["compute  buffer", "float [] buffer", "0.250  "] },
         {
             "a picture's green", () => PrintData.Texture2DToString(new PixelTexture(1, 1, [new Color(0.25f, 0.5f, 0.75f)]), 1),
             ["texture component plot", "0.500  "]

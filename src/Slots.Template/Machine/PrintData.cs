@@ -10,6 +10,7 @@ namespace Varnel;
 public static class PrintData
 {
     private const string Fixed3 = "{0:0.000 } ", Fixed2 = "{0:0.00 } ", Plain = "{0} ";
+    private const string BufferTitle = "compute  buffer";
 
     public static void BufTostring(float[] a, int width, int height) =>
         Grid("float [] buffer", width, height, (x, y) => Cell(Fixed3, a[y * width + x]));
@@ -114,8 +115,10 @@ public static class PrintData
         }
     }
 
+    /// <summary>The buffer's values, after its own title line.</summary>
     private static float[] Read(FloatBuffer c)
     {
+        Log.Info(BufferTitle);
         var values = new float[c.Count];
         c.GetData(values);
         return values;
