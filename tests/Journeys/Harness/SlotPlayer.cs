@@ -17,6 +17,7 @@ internal static class SlotPlayer
     private static Random? _random;
     private static int _shown;
     private static bool _counting;
+    private static int _next = -1;
 
     private static Random Random => _random ??= new(
         (int.TryParse(Environment.GetEnvironmentVariable(Explorer.SeedVariable), out var seed) ? seed : Explorer.DefaultSeed) + 7);
@@ -69,6 +70,13 @@ internal static class SlotPlayer
             default:
                 return Explorer.ClickNamed("AllMachines") ? "opened the chooser" : "found no way to the machines";
         }
+    }
+
+    /// <summary>In the open chooser, the tile of the machine after the last one chosen this way, the four in turn.</summary>
+    public static bool ChooseNext()
+    {
+        _next = (_next + 1) % Themes.Length;
+        return Explorer.ClickNamed("Slot" + SlotManager.MACHINE_IDS[_next]);
     }
 
     /// <summary>At a machine: SPIN (now and then twice), else whatever the explorer pokes.</summary>

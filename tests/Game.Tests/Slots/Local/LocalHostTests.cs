@@ -136,6 +136,18 @@ public sealed class LocalHostTests : PracticeTableTest
     }
 
     [Fact]
+    public void A_machine_opened_on_its_own_leaves_for_the_lobby_by_its_lobby_button()
+    {
+        LocalSlotSwitch.Open("China", hosted: false);
+        RunUntil(() => EngineSlots.SlotController.CurrentSlot is { stateMachine.CurrentState: EngineSlots.IddleState });
+        Step();
+
+        Scenes.Root.Subtree().First(node => node.Name == "LobbyButton").Get<Engine.Widgets.Button>()!.Click();
+
+        RunUntil(() => EngineSlots.SlotController.CurrentSlot is null && GlobalVariable.IsInLobby && !Scenes.IsLoading);
+    }
+
+    [Fact]
     public void A_report_sent_again_after_a_cut_is_charged_once_and_a_late_answer_to_it_does_not_settle_the_next_spin()
     {
         Wallet(1_000_000);
@@ -191,7 +203,7 @@ public sealed class LocalHostTests : PracticeTableTest
         return stops;
     }
 
-    private EngineSlots.SlotControls Controls => EngineSlots.SlotController.CurrentSlot!.controls!;
+    private static EngineSlots.SlotControls Controls => EngineSlots.SlotController.CurrentSlot!.controls!;
 
     private long ServerBalance() => Server.Do(server => server.Accounts.Find(UserId)!.Balance(WalletType.Sub1));
 
