@@ -26,7 +26,9 @@ public static partial class LocalMachines
 
     private static Node SmallWin()
     {
-        var node = new Node("SmallWin") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(300, 70), AnchoredPosition = new(0, 110) };
+        // Just above the win amount's caption, over the reels' frame, which would otherwise cover it.
+        var node = new Node("SmallWin") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(300, 70), AnchoredPosition = new(0, 100) };
+        node.Add(new Canvas { OverrideSorting = true, SortingOrder = 100 });
         node.Add(new Label { Text = SmallWinText, FontSize = 56, Weight = FontWeight.ExtraBold, Color = LocalUi.Gold, Outline = true, RaycastTarget = false });
         node.Add(new Rise());
         return node;
