@@ -39,7 +39,9 @@ public static partial class LocalMachines
         var root = new Node("CoinRain") { LocalScale = new(CoinRainScale) };
         // Above the full-screen wins, which dim the machine while the coins fall.
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = 550 });
-        var floor = root.AddChild(new Node("Floor") { LocalPosition = new(0, -480 / CoinRainScale, 0) });
+        // The floor, a unit thick, has its top a coin's height above the screen's foot, so the landed coins lie under the panel's
+        // amounts rather than over them.
+        var floor = root.AddChild(new Node("Floor") { LocalPosition = new(0, -566 / CoinRainScale, 0) });
         floor.Add(new Collider2D { Size = new(4000 / CoinRainScale, 1) });
         return root.Add(new CoinRain { hallMachine = true, CoinPrefab = Coin(flying: false), RainAudio = Audio.Mixer.Find(SlotSounds.Coin) });
     }
