@@ -13,18 +13,22 @@ public static class SlotSideLists
     public const string FriendsKey = "Game/Slots/Custom/FriendsList";
 
     private const float Width = 180;
-    private const float RowHeight = 150;
+    /// <summary>The height a row takes in either list, its gap included.</summary>
+    public const float RowHeight = 150;
     private const float Portrait = 104;
     private const float HeadHeight = 48;
     private const float Insets = Space.S * 2;
     private static readonly Vector2 PlayersSize = new(Width + Insets, HeadHeight + RowHeight * 4 + Insets);
     private static readonly Vector2 FriendsSize = new(Width + Insets, HeadHeight + RowHeight * 3 + Ui.ControlHeight + Insets);
 
+    /// <summary>The players list's height when its mask shows <paramref name="rows"/> rows.</summary>
+    public static float PlayersHeight(int rows) => HeadHeight + RowHeight * rows + Insets;
+
     [Template(PlayersKey)]
-    private static Node Players() => Players(PlayersSize);
+    internal static Node Players() => Players(PlayersSize);
 
     [Template(FriendsKey)]
-    private static Node Friends() => Friends(FriendsSize);
+    internal static Node Friends() => Friends(FriendsSize);
 
     /// <summary>Fills a machine's two places beside the reels with the players list and the friends list, each at its place's size.</summary>
     public static void Place(Node players, Node friends)
@@ -157,7 +161,7 @@ public static class SlotSideLists
     }
 
     [Sample(PlayersKey)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var root = new Node("SideLists").FillParent();
         var row = Ui.Row(Space.XL, Templates.Instantiate(PlayersKey, null), Templates.Instantiate(FriendsKey, null)).Justified(Justify.Center).FillParent();
