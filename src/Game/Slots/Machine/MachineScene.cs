@@ -142,6 +142,8 @@ public static class MachineScene
         {
             (figure.AnchorMin, figure.AnchorMax, figure.Pivot, figure.AnchoredPosition) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), Vector2.Zero);
             figure.LocalScale = new(CharacterScale);
+            // Its order rises for a big win, so that the figure cheers in front of the full-screen window.
+            figure.Add(new SortingGroup());
             figure.Add(new SlotCharacterComponent
             {
                 Configs =
