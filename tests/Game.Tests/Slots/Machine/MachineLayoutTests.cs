@@ -20,16 +20,24 @@ public sealed class MachineLayoutTests : LobbyTest
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void The_host_figure_shows_beside_the_reels_covering_neither_list_nor_any_control(int width, int height)
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1024, 768, false)]
+    public void The_host_figure_shows_beside_the_reels_covering_neither_list_nor_any_control(int width, int height, bool wide)
     {
         Screen.Resize(new(width, height));
         foreach (var theme in SlotArt.Themes)
         {
             var machine = Machine(theme);
             var cast = machine.GetInChildren<SlotCharacterManager>(includeInactive: true)!;
-            Assert.True(cast.Node.ActiveInScene && cast.IsEnable, $"{theme}'s figure is hidden");
+            // A window too narrow for it leaves the figure out altogether.
+            Assert.Equal(wide, cast.Node.ActiveInScene && cast.IsEnable);
+            if (!wide)
+            {
+                machine.Destroy();
+                Tick();
+                continue;
+            }
             var figure = cast.GetInChildren<SlotCharacterComponent>()!.Node.WorldRect;
             var screen = machine.WorldRect;
             Assert.True(screen.Contains(figure.Min) && screen.Contains(figure.Max), $"{theme}'s figure {figure} leaves the window {screen}");
