@@ -67,6 +67,7 @@ public static class MachineScene
 
         var eye = root.AddChild(new Node("Camera") { LocalPosition = new(0, 0, -60) });
         var camera = eye.Add(new Camera { Orthographic = true, OrthographicSize = HalfHeight });
+        eye.Add(new ReelCamera { Camera = camera, HalfHeight = HalfHeight });
         var ground = root.AddChild(new Node("Ground"));
         ground.Add(new Canvas { WorldCamera = camera });
         var backdrop = ground.AddChild(new Node("Backdrop") { SizeDelta = new(1920 / PixelsPerUnit * 1.4f, 1080 / PixelsPerUnit * 1.4f), LocalPosition = new(0, 0, 40) });
