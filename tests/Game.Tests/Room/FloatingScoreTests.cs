@@ -14,7 +14,7 @@ public sealed class FloatingScoreTests() : StageTest(KitTest.Assets, typeof(Floa
     private const float Frame = 1f / 30;
 
     [Template("_Base/Prop/Test/Prefab/fx")]
-    private static Node Effect() => new("Effect");
+    internal static Node Effect() => new("Effect");
 
     [Fact]
     public void An_item_flies_half_a_second_and_its_effect_plays_at_full_size_on_the_target_for_five_seconds()
@@ -74,6 +74,16 @@ public sealed class FloatingScoreTests() : StageTest(KitTest.Assets, typeof(Floa
         Assert.Equal(layer.ToLocal(seat.Position).X, layer.ToLocal(shown.Position).X, 1);
         Tick(30);
         Assert.False(shown.IsAlive);
+    }
+
+    [Fact]
+    public void A_blackjack_seat_s_winnings_rise_by_the_whole_height_the_table_asks()
+    {
+        var (layer, _, seat) = Table();
+        Game.Games.Blackjack.BlackjackUIAnimationManager.Instance.ShowScore(3_000, seat, 320);
+        var shown = layer.Children.Single(child => child.Name == "Score");
+        Tick(20);
+        Assert.Equal(320, layer.ToLocal(shown.Position).Y - layer.ToLocal(seat.Position).Y, 1);
     }
 
     /// <summary>A winner's amount floats over the portrait at some seats: it stands on a dark strip of its own under the whole amount.</summary>

@@ -11,14 +11,14 @@ public sealed partial class BankButton
     private const float CaptionHeight = 30;
 
     [Template(LobbyKey)]
-    private static Node BuildLobby(BankButton button) => Icon(button, LobbyIconSize, caption: true);
+    internal static Node BuildLobby(BankButton button) => Icon(button, LobbyIconSize, caption: true);
 
     [Template(SlotKey)]
-    private static Node BuildSlot(BankButton button) => Icon(button, IconSize, caption: false);
+    internal static Node BuildSlot(BankButton button) => Icon(button, IconSize, caption: false);
 
     /// <summary>The tables' icon, sized to their top bar's buttons.</summary>
     [Template(RoomKey)]
-    private static Node BuildRoom(BankButton button) => Icon(button, Ui.ControlHeight + Space.S, caption: false);
+    internal static Node BuildRoom(BankButton button) => Icon(button, Ui.ControlHeight + Space.S, caption: false);
 
     /// <summary>A dark pig with the coloured pig filling it from below, a coin that drops in, and a caption under it.</summary>
     internal static Node Icon(BankButton button, float size, bool caption)
@@ -63,11 +63,14 @@ public sealed partial class BankButton
     /// <summary>Where along the bubble the arrow of a tip for a button on the right of the screen sits.</summary>
     private const float RightArrowAt = 0.8f;
 
-    /// <summary>Where along the bubble the arrow sits for a button on the left or middle of the screen.</summary>
-    private const float LeftArrowAt = 0.2f;
-
     /// <summary>The help tip's bubble as drawn, before a table narrows it.</summary>
     private static readonly Vector2 HelpTipSize = new(580, 256);
+
+    /// <summary>Where the bubble of a tip for a button on the left or middle of the screen stands beside the icon.</summary>
+    private const float LeftTipX = -172;
+
+    /// <summary>Where along that bubble its arrow sits: under the icon.</summary>
+    private const float LeftArrowAt = 0.5f - LeftTipX / 580;
 
     /// <summary>The least height of the help tip: one line of text over the help button.</summary>
     private const float MinHelpTipHeight = 190;
@@ -78,12 +81,14 @@ public sealed partial class BankButton
 
     /// <summary>The bubble of the help tip: which side it points from, a close cross and a help button.</summary>
     [Template(HelpTipKey)]
-    private static Node BuildHelpTip()
+    internal static Node BuildHelpTip()
     {
         var tip = new Node("HelpTip") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), SizeDelta = HelpTipSize };
         // Its arrow stands clear of the icon's caption.
         tip.AnchoredPosition = new(0, -Space.M);
+        // The bubble hangs with its arrow under the icon, as a button on the right of the screen has it.
         var content = new Node("Content").FillParent();
+        content.AnchoredPosition = new(-(RightArrowAt - 0.5f) * HelpTipSize.X, 0);
         var bubble = new Node("Bubble").FillParent();
         Ui.Surfaced(bubble, Surface.Panel);
         var text = Ui.Paragraph("Stake chips at any table and part of them is saved in your bank. Break it to collect!".Translate(), TextStyle.Body);
@@ -109,7 +114,7 @@ public sealed partial class BankButton
 
     /// <summary>The reminder of a full bank: its savings and "break it" alternate, beside a break button with its price.</summary>
     [Template(FullTipKey)]
-    private static Node BuildFullTip()
+    internal static Node BuildFullTip()
     {
         var tip = new Node("FullTip") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), SizeDelta = new(FullTipWidth, 250) };
         var content = Ui.Column(Space.S).Named("Content").Padded(Space.L);

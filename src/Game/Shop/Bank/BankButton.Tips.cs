@@ -21,9 +21,8 @@ public sealed partial class BankButton
         tip.Find("Content/Button_Close")?.Active = right;
         if (tip.Find("Content") is { } content)
         {
-            // The bubble reaches away from the screen's nearer edge and its arrow stands under the icon, so nothing leaves the screen.
-            var arrowAt = right ? RightArrowAt : LeftArrowAt;
-            content.LocalPosition = content.LocalPosition with { X = -(arrowAt - 0.5f) * tip.SizeDelta.X };
+            if (!right)
+                content.LocalPosition = content.LocalPosition with { X = LeftTipX };
             if (right && Node.GetInParents<Room.TableView>() is { } table && content.Find("Right") is { } arrow
                 && content.Find("Bubble/Paragraph")?.Get<Label>() is { } text)
                 tip.Add(new TableTipFit { Table = table, Content = content, Arrow = arrow, Text = text, Drawn = tip.SizeDelta });
@@ -134,7 +133,7 @@ public sealed partial class BankButton
 
         private static Rect Grown(Rect piece, float scale) => new(piece.Min - new Vector2(Gap * scale), piece.Size + new Vector2(2 * Gap * scale));
 
-        private Shape Below(Vector2 size, float at) => new(size, new(-(at - 0.5f) * size.X, 0), new(at, 1), false);
+        private static Shape Below(Vector2 size, float at) => new(size, new(-(at - 0.5f) * size.X, 0), new(at, 1), false);
 
         private Shape Fitted()
         {
@@ -240,12 +239,12 @@ public sealed partial class BankButton
 
     /// <summary>The lobby's bank with its help bubble, as a first visit shows it.</summary>
     [Sample(HelpTipKey)]
-    private static Node HelpTipSample() =>
+    internal static Node HelpTipSample() =>
         Lobby.LobbySamples.Behind(lobby => lobby.BankButton?.Get<BankButton>()?.ShowHelpTip(right: false, delay: 0));
 
     /// <summary>The lobby's bank once it is full, with the reminder to break it.</summary>
     [Sample(FullTipKey)]
-    private static Node FullTipSample() => Lobby.LobbySamples.Behind(lobby =>
+    internal static Node FullTipSample() => Lobby.LobbySamples.Behind(lobby =>
     {
         if (BankManager.Bank is { CurrentLevelConfig: { Max: > 0 } level } bank)
             bank.Amount = level.Max;
@@ -265,7 +264,7 @@ public sealed partial class BankButton
     private static void Pop(Node tip, float delay)
     {
         tip.LocalScale = Vector3.Zero;
-        tip.ScaleTo(1, TipPopSeconds).Delay(delay).Eased(Ease.OutBack);
+        tip.ScaleTo(1, TipPopSeconds).Delay(delay);
     }
 
     private static void CloseTip(Node tip, bool help)

@@ -11,14 +11,14 @@ public sealed partial class BankNotifyDialog
     /// low line in the top bar's band, between the back button and the table's buttons, so that it never covers the top seats.
     /// </summary>
     [Template(Key)]
-    private static Node Build(BankNotifyDialog dialog)
+    internal static Node Build(BankNotifyDialog dialog)
     {
         // At a slot machine the card is the table's low line too, in the band beside the machine's logo.
         var table = GlobalVariable.IsInRoom || GlobalVariable.IsOnSlot;
         var root = new Node("BankNotifyDialog").FillParent();
         var size = table ? new Vector2(TableStripWidth, TableItemHeight) : new Vector2(900, 200);
         var strip = new Node("Strip") { AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1), Pivot = new(0.5f, 1), SizeDelta = size };
-        strip.AnchoredPosition = new(0, table ? -Space.S : -Space.XL * 3);
+        strip.AnchoredPosition = new(0, table ? -TableItemTop : -Space.XL * 3);
         strip.Add(new RectMask());
         dialog.ItemTemplate = table ? TableItem(GlobalVariable.IsOnSlot ? MachineBarWidth : TableBarWidth) : Item();
         strip.AddChild(dialog.ItemTemplate);
@@ -26,7 +26,12 @@ public sealed partial class BankNotifyDialog
     }
 
     private const float TableStripWidth = 820;
-    private const float TableItemHeight = 96;
+    /// <summary>
+    /// The table's card is as tall as its pig with a small margin, and hangs just under the window's edge: so it ends above the top
+    /// seats, whose avatars and free-seat buttons come up to within about 95 units of the edge in a wide window.
+    /// </summary>
+    private const float TableItemHeight = 72 + 2 * Space.S;
+    private const float TableItemTop = Space.S / 2;
     private const float TableBarWidth = 160;
 
     /// <summary>The bar is shorter at a slot machine, so that the card fits between the lobby button and the logo.</summary>
@@ -109,7 +114,7 @@ public sealed partial class BankNotifyDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         ShopSamples.UseCatalogue();
         var dialog = UIUtil.CreateDialog<BankNotifyDialog>(Key)!;

@@ -117,7 +117,8 @@ public sealed partial class BankNotifyDialog : Dialog
             .DefaultIfEmpty(row.WorldRect.Min.X).Max();
         var right = shown.Where(piece => piece.SiblingIndex > filler.SiblingIndex).Select(static piece => piece.WorldRect.Min.X)
             .DefaultIfEmpty(row.WorldRect.Max.X).Min();
-        var band = row.WorldRect;
+        // Across the row, and as high as the card itself: a seat that comes up under the row but stays below the card leaves it room.
+        var band = new Rect(row.WorldRect.X, strip.WorldRect.Y, row.WorldRect.Width, strip.WorldRect.Height);
         var over = table.NoticeClearances().Where(piece => piece.Min.Y < band.Max.Y && piece.Max.Y > band.Min.Y && piece.Max.X > left && piece.Min.X < right)
             .OrderBy(static piece => piece.X).ToList();
         // The free stretches between the pieces over the band; the widest takes the card.

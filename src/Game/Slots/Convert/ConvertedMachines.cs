@@ -12,16 +12,17 @@ public static class ConvertedMachines
 {
     public const string KeyRoot = "Game/Slots/Converted/";
     public const string LocalKeyRoot = "Slots/Local/";
+    public const string LobbyButton = "LobbyButton";
 
     /// <summary>The scene key of a theme's converted machine.</summary>
     public static string Key(string theme) => KeyRoot + theme;
 
     [Template(KeyRoot)]
-    private static Node? Machine(string theme) => SlotArt.Themes.Contains(theme) ? Convert(theme) : null;
+    internal static Node? Machine(string theme) => SlotArt.Themes.Contains(theme) ? Convert(theme) : null;
 
     /// <summary>A symbol's win effect in a theme's folder: the tile pulses three times.</summary>
     [Template(SpinSimulate.Folder)]
-    private static Node? SymbolWin(string rest)
+    internal static Node? SymbolWin(string rest)
     {
         var parts = rest.Split('/');
         if (parts is not [var theme, "Prefabs", "SymbolWin", var effect] || !SlotArt.Themes.Contains(theme) || !effect.EndsWith("Anim", StringComparison.Ordinal)
@@ -51,6 +52,8 @@ public static class ConvertedMachines
         view.WinFreeSpinSound = (SoundItem?)LocalEngine.Get(local, "winFreeSpinSound");
 
         RemoveLocal(scene, engine.Module, manager.Instantiator!, view);
+        // The local lobby button asked the local engine's host to leave; here the machine leaves by itself.
+        scene.Subtree(includeInactive: true).FirstOrDefault(node => node.Name == LobbyButton)?.Get<Engine.Widgets.Button>()?.OnClick.Bind(view.Lobby_Click);
         return scene;
     }
 
