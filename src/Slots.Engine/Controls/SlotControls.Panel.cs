@@ -86,7 +86,7 @@ public partial class SlotControls
         if (SlotPlayer.Instance is null)
             return;
         Write(LineBetSumText, Text(LineBet));
-        Write(TotalBetSumText, Format(TotalBet));
+        Write(TotalBetSumText, fullTotalBet ? TotalBet.ToString(TotalBet < 10 ? "0" : coinsFormat, CultureInfo.InvariantCulture) : Format(TotalBet));
         Write(LinesCountText, Text(SelectedLinesCount));
     }
 

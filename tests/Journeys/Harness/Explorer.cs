@@ -116,6 +116,28 @@ internal static class Explorer
         return true;
     }
 
+    /// <summary>
+    /// Clicks the usable, uncovered button captioned <paramref name="caption"/> in the nearest row around the shown text
+    /// <paramref name="text"/>, as a list's own button beside a name; false when there is none.
+    /// </summary>
+    public static bool ClickInRowOf(string text, string caption)
+    {
+        var controls = UsableControls().OfType<Button>().Where(button => button.Node.Subtree().Any(node => node.Get<Label>()?.Text == caption)).ToList();
+        foreach (var label in Stage.Current.Root.Subtree().Select(static node => node.Get<Label>()).OfType<Label>().Where(label => label.Text == text && IsVisible(label.Node)))
+        {
+            for (var row = label.Node.Parent; row is not null; row = row.Parent)
+            {
+                // The row's own button, not the row itself, which may take clicks too.
+                if (controls.FirstOrDefault(button => button.Node.IsWithin(row) && !label.Node.IsWithin(button.Node)) is { } button)
+                {
+                    Stage.Current.Service<InputFeed>().Click(PixelOf(button.Node));
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
     /// <summary>True when a control of that node name shows and is not covered.</summary>
     public static bool IsClickable(string name) => UsableControls().Any(control => control.Node.Name == name);
 
