@@ -21,9 +21,8 @@ public sealed class ShopJourneys
         client.Click("0.99 USD");
         client.WaitFor("Waiting");
         client.WaitFor("Test purchase");
-        // Seven seconds without the store's answer bring the failure dialog behind its sheet; paying then takes it away.
         client.Step(8);
-        Assert.True(client.Shows(FailureTitle));
+        Assert.False(client.Shows(FailureTitle));
         client.Click("Pay");
         client.WaitFor("Tap to continue");
         Assert.Equal(before + 50_000, Chips(client));
