@@ -71,12 +71,15 @@ public static partial class Ui
         return line;
     }
 
+    /// <summary>The name of a surface's soft shadow, which spills past the surface's edge.</summary>
+    public const string ShadowName = "Shadow";
+
     /// <summary>Puts a surface's shadow and face behind a node's content; returns the face, which takes the pointer.</summary>
     public static Image Surfaced(Node node, Surface surface)
     {
         var reach = Surface.ShadowReach;
         var drop = reach / 3;
-        var shadow = new Node("Shadow");
+        var shadow = new Node(ShadowName);
         shadow.Add(new Image { Sprite = surface.Shadow, Type = ImageType.Sliced, RaycastTarget = false, Color = Color.White });
         (shadow.AnchorMin, shadow.AnchorMax) = (Vector2.Zero, Vector2.One);
         shadow.SetOffsets(new(-reach, -reach - drop), new(reach, reach - drop));

@@ -204,9 +204,10 @@ internal static class Windows
             .Outline = true;
         Ui.Text(panel, "Ends", "Ends in", new(300, 40), new(-110, -80), Look.Body, Look.Quiet);
         window.dealTimeText = Ui.Text(panel, "Time", DealFormat.Zero, new(240, 50), new(80, -80), 40, Look.Text, FontWeight.ExtraBold);
+        var product = panel.Add(new PurchaseProduct());
         window.thingBuyButton = Ui.Button(panel, "Buy", "GET IT FREE", Look.Main, new(420, 100), new(0, -200), () =>
         {
-            Purchaser.Instance?.BuyProductID(DealProduct);
+            product.PurchaseByID(DealProduct);
             window.CloseWindow();
         });
         return window;

@@ -119,17 +119,22 @@ public sealed class HoldemTableLayoutTests : StageTest
         Tick(10);
 
         var type = DezhouPokerAnimationManager.Instance.Node.Find("PileTypeTxt")!.WorldRect;
+        Assert.True(type.Height >= 40, $"the hand's type {type} is too small to read");
+        AssertNone(Covering([.. OwnIndices(own), ("the pot", Pot(table))], type, "the own hand's type"));
+    }
+
+    /// <summary>The corner indices of the own face-up cards, at their tops and, turned, at their feet.</summary>
+    private static List<(string Name, Rect Rect)> OwnIndices(CardPile own)
+    {
         var cards = own.BigCardViews.Where(static card => card.Node.ActiveInScene).Select(static card => card.Node.WorldRect).ToList();
         Assert.NotEmpty(cards);
         var index = Game.Theme.CardArt.IndexBounds;
         var (w, h) = (Game.Theme.CardArt.Width, Game.Theme.CardArt.Height);
-        var indices = cards.SelectMany((card, i) => new (string Name, Rect Rect)[]
+        return [.. cards.SelectMany((card, i) => new (string Name, Rect Rect)[]
         {
             ($"own card {i + 1}'s top index", new(card.X + card.Width * index.X / w, card.YMax - card.Height * index.YMax / h, card.Width * index.Width / w, card.Height * index.Height / h)),
             ($"own card {i + 1}'s foot index", new(card.XMax - card.Width * index.XMax / w, card.Y + card.Height * index.Y / h, card.Width * index.Width / w, card.Height * index.Height / h)),
-        });
-        Assert.True(type.Height >= 40, $"the hand's type {type} is too small to read");
-        AssertNone(Covering([.. indices, ("the pot", Pot(table))], type, "the own hand's type"));
+        })];
     }
 
     [Fact]
@@ -717,6 +722,38 @@ public sealed class HoldemTableLayoutTests : StageTest
             .Concat(Seats(table).Select(seat => (Name: seat.Node.Name + "'s plate", Rect: seat.Content!.Find("Name")!.WorldRect)))
             .ToList();
         AssertNone(Covering(parts, name, "the showdown's hand name"));
+    }
+
+    /// <summary>
+    /// A won showdown: the hand's name leaves the own hand-type button under the own plate for the board, and at no frame of its flight
+    /// does it lie over the own cards' corner indices.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    [InlineData(2560, 1080)]
+    public void The_own_won_hand_s_name_flies_to_the_board_clear_of_the_own_cards_indices(int width, int height)
+    {
+        var table = BettingOnTheRiver(width, height, 6);
+        var board = table.GetAllInChildren<CardPile>().First(pile => pile.Node.Name == "CommonPile");
+        var own = Piles(table)[0];
+        table.GetInChildren<HandTypeButton>()!.Show(new HandPile { Type = TileType.Pair, BiggestTiles = [.. board.Cards] }, false);
+        own.CardSplitAnimation();
+        own.ShowResult(TileType.Pair, true, true);
+        var effects = DezhouPokerAnimationManager.Instance!;
+        effects.GameEndResult = table.Find("Background/GameEndResult");
+        effects.PileResultAnim(board, own, [.. board.Cards]);
+
+        var (faults, frames) = (new List<string>(), 0);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Tick();
+            if (effects.Node.Children.LastOrDefault(static child => child.Name == "PileTypeTxt") is not { } name)
+                continue;
+            frames++;
+            faults.AddRange(Covering(OwnIndices(own), name.WorldRect, $"at frame {frame} the flying hand name"));
+        }
+        Assert.True(frames > 20, $"the hand's name flew only {frames} frames");
+        AssertNone(faults);
     }
 
     public static TheoryData<string, int, int> ShowdownTables()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Engine.Graphics;
 using Engine.Localization;
 using Game.Room;
@@ -71,7 +72,7 @@ public sealed class BankTests : ShopTest
     [Fact]
     public void AtAHoldemTableTheDepositNoticeStopsShortOfTheDealerWhoStandsOverTheBarBesideTheBank()
     {
-        // A matchmade table: a private room's code and clock leave the band too short for the card, which then does not show.
+        // A matchmade table: the band runs from the stakes to the dealer, whom the card must stop short of.
         var (_, table) = HoldemTableWithDeposit(privateRoom: false);
 
         var item = BankNotifyDialog.Instance!.LastItem!;
@@ -111,6 +112,79 @@ public sealed class BankTests : ShopTest
             Pass(1.2f);
             Assert.False(item.IsAlive, "the dealer's words come up over the card, which stays");
         }
+    }
+
+    /// <summary>
+    /// A private Teen Patti room of four or of seven: its code and clock fill the top bar's left and the top seats rise to just under
+    /// the bar, yet a deposit shows its card there whole, over no seat's avatar, plate or button.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 7)]
+    [InlineData(1920, 1080, 4)]
+    [InlineData(2560, 1080, 7)]
+    [InlineData(1024, 768, 4)]
+    public void InAPrivateTeenPattiRoomTheDepositCardShowsWholeInTheTopBarOverNoSeat(int width, int height, int players)
+    {
+        Screen.Resize(new(width, height));
+        GlobalVariable.CurrentScene = GlobalVariable.RoomScene;
+        var sample = typeof(global::Game.Games.TeenPatti.TeenpattiRoomHandler).GetMethod("SampleTable", BindingFlags.NonPublic | BindingFlags.Static)!;
+        var main = (Component)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [players, false, false], null)!;
+        var table = main.Node.GetInChildren<TableView>()!;
+        table.RoomInfoRoot!.Active = true;
+        table.RoomCodeText!.Text = "963040";
+        table.RoomLeftDurationTimer!.Text = "00:30:00";
+        Tick(30);
+        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
+        Pass(1.2f);
+
+        var item = BankNotifyDialog.Instance?.LastItem;
+        Assert.True(item is not null, $"at {width}x{height} with {players} players the deposit card does not show");
+        var card = item.WorldRect;
+        Assert.True(item.Rect.Width >= Engine.Widgets.Layout.PreferredWidth(item) - 0.5f, $"the card is squeezed to {item.Rect.Width}");
+        foreach (var seat in table.PlayerNode!.GetAllInChildren<PlayerView>())
+        {
+            var parts = new[] { seat.Header?.Node, seat.Content?.Find("Name") }.Concat(seat.Node.GetAllInChildren<Engine.Widgets.Button>().Select(static button => button.Node));
+            foreach (var part in parts.OfType<Node>().Where(static part => part.ActiveInScene))
+                Assert.False(card.Overlaps(part.WorldRect), $"the card {card} covers {seat.Node.Name}'s {part.Name} {part.WorldRect}");
+        }
+        foreach (var piece in table.TopBarButtons!.Children.Where(static piece => piece.ActiveInScene && piece.Name != "Filler"))
+            Assert.False(card.Overlaps(piece.WorldRect), $"the card covers the top bar's {piece.Name}");
+        Assert.True(item.IsAlive && card.Max.Y <= Scenes.Root.WorldRect.Max.Y, $"the card {card} leaves the screen");
+    }
+
+    /// <summary>
+    /// At a slot machine, where each stake pays a deposit, the card runs in the band between the lobby button and the logo, clear of the
+    /// jackpot meter and the reels; a big win's window takes it away, and a deposit while the window is up shows no card.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void AtASlotMachineTheDepositNoticeKeepsOffTheJackpotMeterAndGivesWayToAWin(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        GlobalVariable.CurrentScene = global::Game.Slots.SlotManager.SCENES[0];
+        var sample = Stage.Catalog.Marked<SampleAttribute>().First(static marked => marked.Attribute.Name == "Slots/Machines/Egypt-BigWin").Method;
+        var machine = (Node)sample.Invoke(null, System.Reflection.BindingFlags.DoNotWrapExceptions, null, [], null)!;
+        Scenes.Root.AddChild(machine);
+        var view = machine.GetInChildren<global::Game.NewSlots.SlotsMainView>()!;
+        Tick();
+        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
+        Pass(1.2f);
+
+        var item = BankNotifyDialog.Instance!.LastItem!;
+        Assert.True(item.Rect.Width >= Engine.Widgets.Layout.PreferredWidth(item) - 0.5f, $"the card is squeezed to {item.Rect.Width}");
+        var flat = view.MainUICanvas!;
+        foreach (var name in new[] { "Jackpot", "Logo", "ReelFrame", "LobbyBtn", "SlotMenuController" })
+            Assert.False(item.WorldRect.Overlaps(flat.Find(name)!.WorldRect), $"the notice {item.WorldRect} covers the machine's {name} {flat.Find(name)!.WorldRect}");
+
+        for (var frame = 0; frame < 600 && !view.IsShowingWin; frame++)
+            Tick();
+        Assert.True(view.IsShowingWin);
+        Pass(1.2f);
+        Assert.False(item.IsAlive, "the card stays over the big win");
+        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 130_000, BeforeAmount = 120_000 });
+        Tick();
+        Assert.Null(BankNotifyDialog.Instance!.LastItem);
     }
 
     /// <summary>A hold'em table with its dealer and a long stakes line, matchmade or a private room with its code and clock, and a deposit shown.</summary>
@@ -404,6 +478,29 @@ public sealed class BankTests : ShopTest
         var needed = text.Measure(text.Node.Rect.Width).Y;
         // Whole, and with less than a line to spare above the help button.
         Assert.InRange(text.Node.Rect.Height, needed, needed + text.FontSize);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBanksHelpBubblePopsOnTheDefaultCurveWithItsArrowUnderTheIconTheLeftOneStandingAtMinus172(bool right)
+    {
+        GlobalVariable.User.UpdateWallet("Sub1Bank", 200_000);
+        var button = Templates.Instantiate(BankButton.LobbyKey, Stage.Scene)!.Get<BankButton>()!;
+        Tick();
+        button.ShowHelpTip(right, 0);
+        var tip = button.Node.Find("HelpTip")!;
+        Pass(0.15f);
+        // Half the pop's time covers three quarters of it, and it never grows past its size.
+        Assert.InRange(tip.LocalScale.X, 0.65f, 0.82f);
+        Pass(0.2f);
+        Assert.Equal(1, tip.LocalScale.X, 3);
+
+        var content = tip.Find("Content")!;
+        if (!right)
+            Assert.Equal(-172, content.LocalPosition.X, 0.5f);
+        var arrow = content.Find(right ? "Right" : "Left")!;
+        Assert.Equal(button.Node.WorldRect.Center.X, arrow.WorldRect.Center.X, 3);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Game.Common.Http;
 using Game.Net.Constants;
 using Game.Net.Transmission;
 using PracticeServer.Rooms;
+using PracticeServer.Shop;
 using PracticeServer.Testing;
 
 namespace PracticeServer.Tests;
@@ -30,6 +31,7 @@ public class PointsTableMoneyTests : CardRoom
         var (host, guest) = (people[0], people[1]);
         var chips = people.ToDictionary(person => person, person => Balance(person));
         var gems = people.ToDictionary(person => person, person => Balance(person, WalletType.Main));
+        var banks = people.ToDictionary(person => person, person => Host.Do(server => server.Accounts.Find(person.UserId)!.Balance(WalletType.Sub1Bank)));
         var buyIns = people.ToDictionary(person => person, _ => 1);
         var paidBack = people.ToDictionary(person => person, _ => 0L);
 
@@ -89,6 +91,10 @@ public class PointsTableMoneyTests : CardRoom
             var gemsBought = forChips ? buyIns[person] * BuyInGems : 0;
             Assert.Equal(gems[person] - fee - gemsBought, Balance(person, WalletType.Main));
             Assert.Equal(chips[person] + (forChips ? buyIns[person] * BuyIn + net : 0), Balance(person));
+            // Points bought for chips fill the savings bank as chips staked do, each deposit pushed; points played for points never do.
+            var bank = Host.Do(server => server.Accounts.Find(person.UserId)!.Balance(WalletType.Sub1Bank));
+            Assert.Equal(forChips, bank > banks[person]);
+            Assert.Equal(forChips, person.Inbox.Any(static message => message.Json?.Contains(BankArea.WalletBankIn, StringComparison.Ordinal) == true));
         }
         Assert.True(returned && buyIns.Values.Sum() > 3, $"{buyIns.Values.Sum()} buy-ins, returned: {returned}");
     }

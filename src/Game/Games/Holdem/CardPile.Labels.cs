@@ -38,6 +38,10 @@ public sealed partial class CardPile
     /// <summary>The own hand-type button; while it shows it names the hand, and the caption under the cards keeps quiet.</summary>
     public Node? TypeButton { get; set; }
 
+    /// <summary>Where the hand's name reads now: the own hand-type button's name, or the caption; null while neither shows.</summary>
+    public Node? ShownName => TypeButton is { ActiveInScene: true } button ? button.Find("Content/Type")
+        : _caption is { Node.ActiveInScene: true } caption ? caption.Node : null;
+
     /// <summary>Names the hand on the pile in place of the action labels; null takes the name away.</summary>
     public void ShowCaption(string? text)
     {

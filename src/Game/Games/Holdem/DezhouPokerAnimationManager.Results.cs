@@ -259,7 +259,7 @@ public partial class DezhouPokerAnimationManager
             }
             var name = Templates.Instantiate(DezhouPokerEffects.PileTypeKey, Node)!;
             DezhouPokerEffects.SetPileType(name, cardPile.ShownType);
-            name.Position = cardPile.Node.Position;
+            (name.Position, name.LocalScale) = NameStart(cardPile);
             name.MoveTo(point.Position, 0.5f).Eased(Ease.InCubic);
             name.ScaleTo(ResultScale, 0.5f).Eased(Ease.InCubic);
             Keep(name);
@@ -277,6 +277,19 @@ public partial class DezhouPokerAnimationManager
             foreach (var image in lifted)
                 cardPile.Lift(image, rise, CardPile.WinScale, LiftSeconds);
         }
+    }
+
+    /// <summary>
+    /// The showdown's hand name leaves from where the pile names its hand, at that size: the own hand-type button beside the own
+    /// cards, so that the name never passes large over their indices on its way to the board; the pile's middle when nothing names it.
+    /// </summary>
+    private (Vector3 Place, Vector3 Scale) NameStart(CardPile cardPile)
+    {
+        if (cardPile.ShownName is not { } shown || shown.WorldRect is not { Height: > 0 } written)
+            return (cardPile.Node.Position, Vector3.One);
+        var full = DezhouPokerEffects.PileTypeSize.Y * Node.WorldScale.Y;
+        var scale = full > 0 ? Math.Min(written.Height / full, ResultScale) : ResultScale;
+        return (new Vector3(written.Center, cardPile.Node.Position.Z), new Vector3(scale, scale, 1));
     }
 
     /// <summary>

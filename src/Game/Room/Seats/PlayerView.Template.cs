@@ -355,10 +355,12 @@ public partial class PlayerView
         + "<circle cx='92' cy='92' r='82' fill='none' stroke='#fff' stroke-width='16'/></svg>",
         new(RingSize));
 
+    public const string HeadFrameName = "HeadFrame";
+
     /// <summary>The seated player's head frame around the avatar, or the default one.</summary>
     private static Node HeadFrame()
     {
-        var frame = new Node("HeadFrame");
+        var frame = new Node(HeadFrameName);
         var size = AvatarSize * Game.Player.PropArt.FrameScale;
         Place(frame, new(0.5f, 1), new(0, -(RingSize - AvatarSize) / 2 + (size - AvatarSize) / 2), new(size));
         frame.Add(new RoomPlayerSkinSourceComponent());

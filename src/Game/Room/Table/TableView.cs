@@ -63,7 +63,8 @@ public partial class TableView : Component
 
     /// <summary>
     /// What a notice running in the top bar's band must never cover, in world units: the game's pieces over the top bar while they
-    /// show, and every seat shown, taken or free, with its buttons.
+    /// show, and every seat shown, taken or free, with its buttons. A head frame's ornament and a surface's soft shadow are left
+    /// out: they rise under the top bar as the bar's own pieces already let them.
     /// </summary>
     public IEnumerable<Rect> NoticeClearances()
     {
@@ -74,9 +75,11 @@ public partial class TableView : Component
         }
         foreach (var seat in PlayerNode?.GetAllInChildren<PlayerView>() ?? [])
         {
+            var frame = seat.Content?.Find(PlayerView.HeadFrameName);
             foreach (var part in seat.Node.GetAllInChildren<Graphic>())
             {
-                if (part is { Enabled: true, Node: { ActiveInScene: true } node } && !node.Rect.IsEmpty)
+                if (part is { Enabled: true, Node: { ActiveInScene: true } node } && !node.Rect.IsEmpty && node.Name != Ui.ShadowName
+                    && (frame is null || !node.IsWithin(frame)))
                     yield return node.WorldRect;
             }
         }

@@ -98,8 +98,8 @@ public static class MachineEffects
         return wheel;
     }
 
-    /// <summary>Sectors of the practice machines' wheel.</summary>
-    public const int WheelSectors = 8;
+    /// <summary>Sectors of the wheel, as many as the machines' wheel art has; the practice machines send as many options.</summary>
+    public const int WheelSectors = CabinetArt.WheelSectors;
 
     private static Sprite Pie(string theme)
     {
