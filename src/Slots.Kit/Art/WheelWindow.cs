@@ -39,7 +39,7 @@ public static class WheelWindow
             sector.Add(new Sector { text = label, coins = coins is not null && i < coins.Count ? coins[i] : 0 });
         }
         // Each amount reads outwards along its sector, so that a wheel of many sectors keeps them apart.
-        texts.Add(new SetTextPosition { dist = 195 }).SetPostion();
+        texts.Add(new SetTextPosition { dist = 200 }).SetPostion();
         Picture(holder, "Rim", $"Game/Slots/{theme}/Wheel/Rim", Vector2.Zero, new(740));
         var ring = Place(holder, "Lamps", Vector2.Zero, Vector2.Zero);
         for (var i = 0; i < Lamps; i++)
