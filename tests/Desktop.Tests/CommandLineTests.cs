@@ -39,6 +39,7 @@ public sealed class CommandLineTests
         Assert.Matches($@"{Platform.TestControls.Switch} +{System.Text.RegularExpressions.Regex.Escape(Platform.TestControls.Description)}", output);
         Assert.Contains($"{Game.Slots.LocalSlotSwitch.Switch} <THEME>", output, StringComparison.Ordinal);
         Assert.Contains(Game.Slots.LocalSlotSwitch.HostedSwitch, output, StringComparison.Ordinal);
+        Assert.Contains(Game.Slots.LocalSlotSwitch.ConvertedSwitch, output, StringComparison.Ordinal);
         // What becomes of the other arguments is said once, in the game's own words.
         Assert.Contains("<switches>", output, StringComparison.Ordinal);
         Assert.DoesNotContain("application that is being run", output, StringComparison.Ordinal);

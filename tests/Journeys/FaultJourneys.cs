@@ -88,7 +88,7 @@ public sealed class FaultJourneys
     }
 
     /// <summary>Kills the client and starts it again on its data, one saved file damaged in between one time in three.</summary>
-    private static Client KillAndRestart(Journey journey, Client client, Random random, out string what)
+    internal static Client KillAndRestart(Journey journey, Client client, Random random, out string what)
     {
         var saves = Directory.GetFiles(journey.ClientData).Where(path => path.EndsWith(".sav", StringComparison.Ordinal) ||
             path.EndsWith(".json", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToArray();
@@ -106,7 +106,7 @@ public sealed class FaultJourneys
         return restarted;
     }
 
-    private static string ChangeFault(PracticeHost server, Random random)
+    internal static string ChangeFault(PracticeHost server, Random random)
     {
         var faults = server.Faults;
         var seen = faults.Received().Select(request => request.Name).Distinct().ToArray();
@@ -142,7 +142,7 @@ public sealed class FaultJourneys
         }
     }
 
-    private static void Tell(Queue<string> story, TimeSpan at, string what)
+    internal static void Tell(Queue<string> story, TimeSpan at, string what)
     {
         if (story.Count == 40)
             story.Dequeue();

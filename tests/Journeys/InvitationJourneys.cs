@@ -1,5 +1,4 @@
 using Engine.Widgets;
-using Game.Core;
 using Game.Friends;
 using Game.Net.Constants;
 using Game.Net.Transmission;
@@ -18,7 +17,7 @@ public sealed class InvitationJourneys
         using var journey = new Journey();
         var client = journey.StartAsGuest();
         client.CloseAutomaticDialogs();
-        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        var id = Invitations.Me(client);
         using var friend = new ProtocolClient(journey.Server, "Mira");
         var roomId = friend.JoinMatch("101").RoomId;
         friend.Send(RoomCmdType.INVITE_FRIENDS, new InviteFriendsPara { UserId = id });
@@ -49,24 +48,18 @@ public sealed class InvitationJourneys
     {
         using var journey = new Journey();
         var client = journey.StartAsGuest();
-        client.CloseAutomaticDialogs();
-        client.Click("Create Room");
-        client.WaitFor("500/1000");
-        client.Click("Points");
-        client.WaitForScene("Game");
+        Invitations.SitInOwnPointsRoom(client);
         Assert.True(TableExit.Click(client));
         client.WaitFor("leave the table");
         client.Click("OK");
         client.WaitForScene("Lobby");
         client.CloseAutomaticDialogs();
 
-        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        var id = Invitations.Me(client);
         using var friend = new ProtocolClient(journey.Server, "Mira");
         PrivateRooms.HostHoldem(friend);
         friend.Send(RoomCmdType.INVITE_FRIENDS, new InviteFriendsPara { UserId = id });
-        client.WaitFor("Mira invite you to");
         // Clicked where the player sees it, so a strip drawn beneath the lobby's view would fail here.
-        Assert.True(client.Inside(static () => Explorer.ClickNamed("InviteAvatarItem")));
-        client.WaitFor("invites you to");
+        Invitations.OpenFromAvatar(client, "Mira");
     }
 }

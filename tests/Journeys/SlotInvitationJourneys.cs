@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Engine;
-using Game.Core;
 using Game.Friends;
 using Game.NewSlots;
 using Game.Room;
@@ -18,33 +17,21 @@ public sealed class SlotInvitationJourneys
     {
         using var journey = new Journey();
         var client = journey.StartAsGuest();
-        client.CloseAutomaticDialogs();
-        client.Click("Create Room");
-        client.WaitFor("500/1000");
-        client.Click("Points");
-        client.WaitForScene("Game");
-        DisbandJourneys.Until(client, static () => RoomManager.Room is not null);
+        Invitations.SitInOwnPointsRoom(client);
         var roomId = client.Inside(static () => RoomManager.Room!.RoomId);
 
-        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        var id = Invitations.Me(client);
         using var friend = new ProtocolClient(journey.Server, "Mira");
         friend.Send(SlotsCmdType.ENTER, new BaseSlotData { MachineId = "slot1" });
         // What the friend's machine sends through the server's relay of notices.
-        journey.Server.Do(server =>
+        Invitations.Relay(journey.Server, id, "InviteJoinRoom", new JsonObject
         {
-            server.Accounts.Find(id)!.Notify("InviteJoinRoom", new JsonObject
-            {
-                ["userId"] = friend.UserId,
-                ["userName"] = "Mira",
-                ["userIcon"] = "res://header-3.png",
-                ["slotId"] = "slot1",
-            });
-            return true;
+            ["userId"] = friend.UserId,
+            ["userName"] = "Mira",
+            ["userIcon"] = "res://header-3.png",
+            ["slotId"] = "slot1",
         });
-        client.WaitFor("Mira invite you to");
-
-        Assert.True(client.Inside(static () => Explorer.ClickNamed("InviteAvatarItem")));
-        client.WaitFor("invites you to");
+        Invitations.OpenFromAvatar(client, "Mira");
         // The dialog looks the friend up afresh before it offers to follow.
         DisbandJourneys.Until(client, static () => Scenes.Find<InviteJoinRoomDialog>()?.AcceptBtn?.Node.ActiveInScene == true);
         client.Click("Accept");

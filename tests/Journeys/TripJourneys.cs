@@ -43,6 +43,45 @@ public sealed class TripJourneys
         Assert.True(heap < (settled * 1.2) + (4 << 20), $"The heap grew from {settled >> 20} MiB after ten trips to {heap >> 20} MiB after {Trips}.");
     }
 
+    /// <summary>
+    /// The same for the slot machines: each of the four in turn through the lobby's chooser, a spin, and back by the machine's lobby
+    /// button. Nothing of the machines left is alive at the end, and the heap after fifty trips is where it was after ten.
+    /// </summary>
+    [Fact]
+    public void FiftyTripsToASlotMachineAndBackLeaveNoOldMachineAliveAndTheHeapLevel()
+    {
+        using var journey = new Journey();
+        var client = journey.StartAsGuest();
+        long settled = 0;
+        var remembered = 0;
+        for (var trip = 1; trip <= Trips; trip++)
+        {
+            client.Inside(static () => Explorer.ClickNamed("AllMachines"));
+            client.WaitFor("Slot Machines");
+            client.Step(0.5f);
+            var machine = "Slotslot" + (1 + ((trip - 1) % 4));
+            Assert.True(client.Inside(static () => SlotPlayer.ChooseNext()), $"No tile for {machine} on trip {trip}.");
+            client.WaitFor("SPIN");
+            client.Step(1);
+            client.Click("SPIN");
+            client.Step(1);
+            for (var i = 0; i < 200 && !client.Inside(static () => SlotPlayer.AtRest()); i++)
+                client.Step(0.25f);
+            if (trip <= Trips - 10)
+                remembered = client.Inside(static () => Explorer.RememberScene());
+
+            Assert.True(client.Inside(static () => Explorer.ClickNamed("LobbyBtn")), $"No way back from {machine} on trip {trip}.");
+            BackInTheLobby(client);
+            if (trip == 10)
+                settled = client.Inside(static () => Explorer.Survivors())[1];
+        }
+
+        var (alive, heap) = client.Inside(static () => Explorer.Survivors()) is [var a, var h] ? (a, h) : default;
+        Assert.True(remembered > Trips, "The machines were not remembered.");
+        Assert.True(alive == 0, $"{alive} objects of the machines left are alive: {client.Inside(static () => Explorer.Surviving())}");
+        Assert.True(heap < (settled * 1.2) + (4 << 20), $"The heap grew from {settled >> 20} MiB after ten trips to {heap >> 20} MiB after {Trips}.");
+    }
+
     /// <summary>Whatever the table's scene set up for itself, none of it is still held by the time the lobby shows again.</summary>
     [Fact]
     public void EachTableLeftIsGoneOnceTheLobbyIsBack()

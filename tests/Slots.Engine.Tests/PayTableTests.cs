@@ -89,4 +89,20 @@ public class PayTableTests : MachineTest
 
         Assert.Equal(["a", "a", "b"], heard);
     }
+
+    [Fact]
+    public void Each_local_machine_turns_strips_of_its_own_with_every_symbol_and_no_two_alike_side_by_side()
+    {
+        var strips = SlotArt.Themes.ToDictionary(theme => theme, theme => Enumerable.Range(0, LocalMachines.ReelCount).Select(r => LocalMachines.Strip(theme, r)).ToList());
+
+        foreach (var (theme, reels) in strips)
+        {
+            Assert.All(reels, strip =>
+            {
+                Assert.Equal(Enumerable.Range(0, LocalMachines.Jackpot + 1), strip.Distinct().Order());
+                Assert.All(strip, (id, i) => Assert.NotEqual(id, strip[(i + 1) % strip.Count]));
+            });
+            Assert.All(strips.Where(other => other.Key != theme), other => Assert.NotEqual(reels[0], other.Value[0]));
+        }
+    }
 }

@@ -252,6 +252,19 @@ public class LobbyTests : TemplateTest
         Assert.Matches(@"^23:59:5\d$", Find("SpinTimer").Get<Label>()!.Text);
     }
 
+    [Fact]
+    public void The_lobby_shows_the_moon_until_five_in_the_morning_and_the_sun_from_then_on()
+    {
+        Clock.Advance(new TimeSpan(16, 59, 30));
+        OpenLobby();
+        (bool Sun, bool Moon) Sky() => (Find("Sun").ActiveInScene, Find("Moon").ActiveInScene);
+        Assert.Equal((false, true), Sky());
+        Seconds(29);
+        Assert.Equal((false, true), Sky());
+        Seconds(2);
+        Assert.Equal((true, false), Sky());
+    }
+
     private void CloseDailyReward()
     {
         if (Scenes.Find<DailyRewardPU>() is null)

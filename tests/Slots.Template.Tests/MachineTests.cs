@@ -2,7 +2,7 @@ using Engine.Graphics;
 
 namespace Varnel.Tests;
 
-public class MachineTests : TemplateTest
+public class MachineTests : MachineTest
 {
     [Fact]
     public void A_machine_opens_from_the_lobby_spins_on_the_games_purse_and_its_coins_goals_and_jackpot_are_kept_back_in_the_lobby()
@@ -78,6 +78,7 @@ public class MachineTests : TemplateTest
     {
         OpenNines(pay: 10, freeSpins: 3);
         var controls = Scenes.Find<Game.Slots.SlotControls>()!;
+        controls.SetSelectedLinesCount(1, false);
         var started = 0;
         Scenes.Find<SlotController>()!.StartFreeGamesEvent.Add(() => started++);
         Click(controls.spinButton!.Node);
@@ -219,8 +220,14 @@ public class MachineTests : TemplateTest
         Assert.NotNull(paid);
         Assert.Null(Scenes.Find<Slots.Kit.WheelController>());
         Assert.Equal(-1, Slots.Kit.WheelController.Rand);
-        Assert.Equal(before - controls.TotalBet + paid!.Value + Scenes.Find<Game.Slots.WinController>()!.GetScatterWinCoins() * controls.LineBet,
-            Player.Coins);
+        var scatterCoins = Scenes.Find<Game.Slots.WinController>()!.GetScatterWinCoins() * controls.LineBet;
+        Assert.Equal(before - controls.TotalBet + paid!.Value + scatterCoins, Player.Coins);
+
+        // The spin's record: the coins around it, the sector drawn for the wheel, and the scatters as the window shows them.
+        var record = Assert.IsType<StatisticData>(Game.Slots.SlotStatistic.Get()[^1]);
+        Assert.Equal((before, (double)scatterCoins, 3, 0), (record.beforeCoins, record.winCoins, record.scatterSymbolCount, record.wildSymbolCount));
+        Assert.Contains(record.miniGameWinCoins, Enumerable.Range(1, Slots.Kit.WheelController.Count).Select(i => (double)controls.TotalBet * i));
+        Assert.Equal(before - controls.TotalBet + scatterCoins + record.miniGameWinCoins, record.afterCoins);
     }
 
     [Fact]
@@ -249,6 +256,45 @@ public class MachineTests : TemplateTest
         Tick(5);
         Assert.Equal("You have no money.", Window<WarningMessController>().Message);
         Assert.Equal(before, Player.Coins);
+    }
+
+    [Fact]
+    public void A_held_reel_counts_in_the_spins_record_what_it_shows_not_the_stop_drawn_for_it()
+    {
+        // A first reel with one scatter, at the foot of the window that stop 0 shows; nines everywhere else.
+        var scatter = 0;
+        OpenMachine(slot =>
+        {
+            scatter = Array.FindIndex(slot.slotIcons, icon => icon.Name == "scatter");
+            slot.payTable = [];
+            foreach (var (i, reel) in slot.slotGroupsBeh.Index())
+            {
+                List<int> strip = [.. Enumerable.Range(0, 12).Select(k => i == 0 && k == 0 ? scatter : 0)];
+                (reel.symbOrder, reel.symbOrderLow) = (strip, [.. strip]);
+            }
+        }, "Greek");
+        var slot = Scenes.Find<SlotController>()!;
+        var controls = slot.controls!;
+        var stops = new int[slot.slotGroupsBeh.Length];
+        slot.StartSpinEvent += () => stops.CopyTo(slot.rng!.randSymb, 0);
+        int Scatters() => Assert.IsType<StatisticData>(Game.Slots.SlotStatistic.Get()[^1]).scatterSymbolCount;
+        void Spin()
+        {
+            Click(controls.spinButton!.Node);
+            for (var i = 0; i < 300 && slot.ReelsSpin; i++)
+                Tick();
+            Seconds(2);
+        }
+
+        Spin();
+        Assert.Equal(1, Scatters());
+
+        // Held, the first reel keeps its scatter in view though the stop drawn for it shows nines.
+        controls.hold!.holdButtons[0].PointerDown(new TouchPadEventArgs());
+        controls.hold.holdButtons[0].PointerUp(new TouchPadEventArgs());
+        stops[0] = 5;
+        Spin();
+        Assert.Equal(1, Scatters());
     }
 
     [Fact]
@@ -283,42 +329,4 @@ public class MachineTests : TemplateTest
     [InlineData(1_000_000, 2000)]
     public void The_balance_tests_line_bet_is_the_largest_not_above_a_four_hundredth_of_the_coins(long coins, int lineBet) =>
         Assert.Equal(lineBet, BalanceTest.LineBetFor(coins));
-
-    /// <summary>A machine whose reels show nothing but nines, three of which pay.</summary>
-    private void OpenNines(int pay, int freeSpins) => OpenMachine(slot =>
-    {
-        slot.payTable = [new Game.Slots.PayLine([0, 0, 0], pay, freeSpins)];
-        foreach (var reel in slot.slotGroupsBeh)
-            (reel.symbOrder, reel.symbOrderLow) = ([.. Enumerable.Repeat(0, 12)], [.. Enumerable.Repeat(0, 12)]);
-    });
-
-    private void OpenMachine(Action<SlotController> setUp)
-    {
-        OpenLobby();
-        Scenes.Load("Varnel/Egypt", _ => setUp(Scenes.Find<SlotController>(includeInactive: true)!));
-        Tick(3);
-        CloseDailyRewardIfShown();
-    }
-
-    /// <summary>Lets whatever the spin drew (a banner, the wheel, free games) play out and closes what waits for the player.</summary>
-    private void Settle()
-    {
-        for (var i = 0; i < 600; i++)
-        {
-            foreach (var window in GuiController.Instance?.GetAllPopUps().ToList() ?? [])
-                window.CloseWindow();
-            var slot = Scenes.Find<SlotController>()!;
-            if (!slot.ReelsSpin && Game.Slots.SlotEvents.Instance is not { MiniGameStarted: true } && GuiController.Instance is { HasNoPopUp: true }
-                && Scenes.Find<Game.Slots.SlotControls>()! is { HasFreeSpin: false })
-                return;
-            Tick();
-        }
-    }
-
-    private void CloseDailyRewardIfShown()
-    {
-        Seconds(DailyRewardGUIController.ShowDelay + 0.5f);
-        Scenes.Find<DailyRewardPU>()?.CloseWindow();
-        Tick(5);
-    }
 }

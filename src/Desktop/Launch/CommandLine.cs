@@ -35,6 +35,7 @@ public static class CommandLine
         };
         localSlot.AcceptOnlyFromAmong([.. Slots.Kit.SlotArt.Themes]);
         Option<bool> hosted = new(Game.Slots.LocalSlotSwitch.HostedSwitch) { Description = Game.Slots.LocalSlotSwitch.HostedDescription };
+        Option<bool> converted = new(Game.Slots.LocalSlotSwitch.ConvertedSwitch) { Description = Game.Slots.LocalSlotSwitch.ConvertedDescription };
 
         // Named here only so that the help says what becomes of them: every argument reaches the game as typed.
         Argument<string[]> switches = new("switches")
@@ -43,7 +44,7 @@ public static class CommandLine
             Arity = ArgumentArity.ZeroOrMore,
         };
 
-        RootCommand command = new("Zenthra: Teen Patti, hold'em and Blackjack.") { dataDir, server, api, testControls, localSlot, hosted, switches };
+        RootCommand command = new("Zenthra: Teen Patti, hold'em and Blackjack.") { dataDir, server, api, testControls, localSlot, hosted, converted, switches };
         command.SetAction(parsed =>
         {
             // Long options are ours, so an unknown one is a mistake; anything after a bare "--" belongs to the game.

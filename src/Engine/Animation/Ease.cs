@@ -22,6 +22,12 @@ public static class Ease
     /// <summary>What a tween uses unless told otherwise.</summary>
     public static Easing Default => OutQuad;
 
+    /// <summary>
+    /// <paramref name="easing"/> in <paramref name="steps"/> even steps: a slow, small motion that loops for as long as a screen is
+    /// open (a picture that breathes) then changes the screen only at its steps, and the frames between draw nothing new.
+    /// </summary>
+    public static Easing Stepped(Easing easing, int steps) => t => MathF.Round(easing(t) * steps) / steps;
+
     private static Easing Out(Easing easeIn) => t => 1 - easeIn(1 - t);
 
     private static Easing InOut(Easing easeIn) => t => t < 0.5f ? easeIn(2 * t) / 2 : 1 - easeIn(2 - 2 * t) / 2;

@@ -113,10 +113,12 @@ public partial class Image
         }
     }
 
-    // The picture moved by a fraction of itself, wrapping round: up to four pieces.
+    // The picture moved by a fraction of itself, wrapping round: up to four pieces. It moves in whole pixels of the window, so that a
+    // slow drift leaves most frames as they were, with nothing to draw again.
     private void Shifted(Painter painter, Rect rect, in AtlasRegion region, uint color)
     {
-        var shift = new Vector2(Wrap(UvOffset.X), Wrap(UvOffset.Y));
+        var pixels = Vector2.Abs(rect.Size * painter.Density);
+        var shift = new Vector2(Snap(Wrap(UvOffset.X), pixels.X), Snap(Wrap(UvOffset.Y), pixels.Y));
         Span<float> xs = [0, 1 - shift.X, 1];
         Span<float> ys = [0, 1 - shift.Y, 1];
         for (var row = 0; row < 2; row++)
@@ -136,9 +138,21 @@ public partial class Image
 
     private static float Wrap(float value) => float.IsFinite(value) ? value - MathF.Floor(value) : 0;
 
+    private static float Snap(float fraction, float pixels) => pixels >= 1 ? MathF.Round(fraction * pixels) / pixels % 1 : fraction;
+
     private void Fill(Painter painter, Rect rect, in AtlasRegion region, uint color)
     {
-        var amount = FillAmount;
+        // The edge of the fill moves in whole pixels (along the rim, for a sweep), so that a bar or a ring that fills slowly over
+        // seconds changes the screen only when its edge has moved one.
+        var pixels = Vector2.Abs(rect.Size * painter.Density);
+        // A sweep takes a multiple of eight steps, so that its quarters and halves stay exact.
+        var steps = FillMethod switch
+        {
+            FillMethod.Horizontal => MathF.Ceiling(pixels.X),
+            FillMethod.Vertical => MathF.Ceiling(pixels.Y),
+            _ => MathF.Ceiling(MathF.PI * MathF.Max(pixels.X, pixels.Y) / 8) * 8,
+        };
+        var amount = steps >= 1 ? MathF.Round(FillAmount * steps) / steps : FillAmount;
         if (amount <= 0)
             return;
         switch (FillMethod)

@@ -8,7 +8,7 @@ public static class SlotMachines
     /// <summary>Bets per line; a spin stakes 20 of them.</summary>
     private static readonly long[] BetOptions = [5, 10, 25, 50, 100, 250, 500, 1000, 2500, 5000];
 
-    private static readonly int[] WheelOptions = [2, 5, 3, 10, 2, 6, 4, 8];
+    private static readonly int[] WheelOptions = [2, 5, 3, 10, 2, 6, 4, 8, 3, 5, 2, 10];
 
     /// <summary>How often each of the ten paying symbols and the wild stands on a strip, low symbols first.</summary>
     private static readonly int[] FirstReel = [5, 4, 4, 3, 3, 3, 2, 2, 1, 1, 0];

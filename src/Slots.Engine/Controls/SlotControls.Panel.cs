@@ -15,9 +15,18 @@ public partial class SlotControls
             if (button is { IsAlive: true })
                 button.interactable = activity;
         }
+        // The panel's own lines and bet buttons lock with the rest, or a bet changed while the reels turn would pay the win at
+        // the new bet while the spin was taken and reported at the old one.
+        foreach (var button in PanelButtons())
+            button.Interactable = activity;
         spinButton?.SetInteractable(activity);
         autoSpinButton?.SetInteractable(activity);
     }
+
+    private IEnumerable<Engine.Widgets.Button> PanelButtons() => Node.GetAllInChildren<Engine.Widgets.Button>(includeInactive: true).Where(button =>
+        !Within(button.Node, menuController?.Node) && !Within(button.Node, spinButton?.Node) && !Within(button.Node, autoSpinButton?.Node));
+
+    private static bool Within(Node node, Node? parent) => parent is not null && node.IsWithin(parent);
 
     public void SetControlActivity(bool activity, bool spinButtonAcivity)
     {
@@ -77,7 +86,7 @@ public partial class SlotControls
         if (SlotPlayer.Instance is null)
             return;
         Write(LineBetSumText, Text(LineBet));
-        Write(TotalBetSumText, Format(TotalBet));
+        Write(TotalBetSumText, fullTotalBet ? TotalBet.ToString(TotalBet < 10 ? "0" : coinsFormat, CultureInfo.InvariantCulture) : Format(TotalBet));
         Write(LinesCountText, Text(SelectedLinesCount));
     }
 

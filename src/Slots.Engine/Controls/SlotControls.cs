@@ -38,6 +38,18 @@ public partial class SlotControls : Component
     public SlotController? slot;
     public LinesController? linesController;
     public string coinsFormat = "0,0";
+
+    /// <summary>The line bet never passes <see cref="maxLineBet"/>; otherwise only a host's ladder bounds it.</summary>
+    public bool capLineBet;
+
+    /// <summary>The auto-spin count starts from <see cref="defAutoSpins"/> on every visit; the stored count is only written.</summary>
+    public bool autoSpinsFromSetting;
+
+    /// <summary>Where the auto-spin count is stored; by default under the machine's id.</summary>
+    public string? autoSpinsKey;
+
+    /// <summary>The total bet reads in full in <see cref="coinsFormat"/> (below 10 plainly) rather than shortened by its unit.</summary>
+    public bool fullTotalBet;
     public SceneButton[] buttons = [];
 
     [NotCopied]
@@ -75,7 +87,8 @@ public partial class SlotControls : Component
     public int AutoSpinsCounter { get; private set; }
     public int AutoSpinCount { get; private set; }
 
-    public int TotalBet => LineBet * SelectedLinesCount * HoldMultipler;
+    /// <summary>The stake of one spin, in 64 bits: a line bet of the host's ladder times lines and holds passes 32 bits.</summary>
+    public long TotalBet => (long)LineBet * SelectedLinesCount * HoldMultipler;
     public int HoldMultipler => UseHold ? hold!.GetMultiplier() : 1;
     public bool UseHold => hold is { IsRunning: true };
     public bool AnyLineSelected => SelectedLinesCount > 0;
@@ -87,7 +100,7 @@ public partial class SlotControls : Component
 
     private string FreeSpinsKey => Prefix + "_vr_slot_freespins";
     private string FreeSpinsLineBetKey => Prefix + "_vr_slot_freespins_linebet";
-    private string AutoSpinsKey => Prefix + "_vr_slot_autospins";
+    private string AutoSpinsKey => autoSpinsKey ?? Prefix + "_vr_slot_autospins";
 
     public static string GetMoneyName(long count) => count < 2 ? "coin" : "coins";
 
@@ -159,7 +172,7 @@ public partial class SlotControls : Component
     public void SetLineBet(int count)
     {
         var old = LineBet;
-        LineBet = Math.Max(1, count);
+        LineBet = Math.Clamp(count, 1, capLineBet ? Math.Max(1, maxLineBet) : int.MaxValue);
         if (LineBet == old)
             return;
         ChangeLineBetEvent?.Invoke(LineBet);
@@ -269,7 +282,7 @@ public partial class SlotControls : Component
 
     public void LoadAutoSpins()
     {
-        if (!saveData)
+        if (!saveData || autoSpinsFromSetting)
         {
             SetAutoSpinsCount(defAutoSpins);
             return;

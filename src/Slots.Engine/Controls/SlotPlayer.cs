@@ -103,7 +103,7 @@ public class SlotPlayer : Component
             ChangeLevelProgressEvent?.Invoke(LevelProgress);
     }
 
-    public bool HasMoneyForBet(int totalBet) => Coins >= totalBet;
+    public bool HasMoneyForBet(long totalBet) => Coins >= totalBet;
 
     /// <summary>Gives the one-time bonus, once per device.</summary>
     public void AddFbCoins()

@@ -35,7 +35,8 @@ public partial class SlotController
     {
         if (CoinRain is null)
             return null;
-        var rain = Node.Copy(CoinRain, Stage.Current.Scene);
+        // Under the machine's own object, so the coins fall in its view and go with it.
+        var rain = Node.Copy(CoinRain, Node);
         _coinRainObj = rain.Node;
         rain.Target = balanceText;
         return rain;
@@ -129,6 +130,7 @@ public partial class SlotController
             {
                 // A window that cannot count pays the whole win at once.
                 MPlayer?.AddCoins(winCoins);
+                PlayCoinFly();
             }
         }
 

@@ -74,7 +74,7 @@ public partial class SlotController
         var totalBet = controls?.TotalBet ?? 0;
         if (!SearchWins(out var outcome))
         {
-            SlotStatistic.Add(new StatisticData(totalBet, IsFreeSpin));
+            SlotStatistic.Add(SpinStatistic(totalBet, null));
             EndWinCalcEvent?.Invoke(false);
             yield break;
         }
@@ -89,9 +89,14 @@ public partial class SlotController
             if (ExternalControl)
                 Log.Error("The win shown differs from the one worked out ahead: " + outcome.Total + " against " + SimWinCoins);
         }
-        SlotStatistic.Add(new StatisticData(totalBet, outcome.Total, IsFreeSpin, winController!.GetWinLines(), winController.scatterWin, jackPotWin));
+        SlotStatistic.Add(SpinStatistic(totalBet, outcome));
         EndWinCalcEvent?.Invoke(true);
     }
+
+    /// <summary>The statistics record of the spin just searched, a loss when <paramref name="won"/> is null; a machine may keep a larger one.</summary>
+    protected virtual StatisticData SpinStatistic(long totalBet, WinTotals? won) => won is { } outcome && winController is not null
+        ? new StatisticData(totalBet, outcome.Total, IsFreeSpin, winController.GetWinLines(), winController.scatterWin, jackPotWin)
+        : new StatisticData(totalBet, IsFreeSpin);
 
     /// <summary>Runs the win search on the window as the cells found it; false when nothing was won.</summary>
     private bool SearchWins(out WinTotals totals)
@@ -382,7 +387,7 @@ public partial class SlotController
 }
 
 /// <summary>The coins and free spins of one spin, in 64-bit coins.</summary>
-internal readonly record struct WinTotals(long JackpotCoins, long LineCoins, long ScatterCoins, int FreeSpins)
+public readonly record struct WinTotals(long JackpotCoins, long LineCoins, long ScatterCoins, int FreeSpins)
 {
     public long Total => JackpotCoins + LineCoins + ScatterCoins;
 }

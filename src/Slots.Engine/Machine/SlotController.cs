@@ -244,9 +244,12 @@ public partial class SlotController : Component, ISlotMachine
         wfs1_0 = Wait.Seconds(1);
         wfs0_2 = Wait.Seconds(0.2f);
         wfs0_1 = Wait.Seconds(0.1f);
-        var speed = Preferences.Current.GetInt(speedKey, 1) == 1;
-        SpeedToggle?.SetWithoutNotify(speed);
-        SetSpeed(speed);
+        if (HasSpeedSetting)
+        {
+            var speed = Preferences.Current.GetInt(speedKey, 1) == 1;
+            SpeedToggle?.SetWithoutNotify(speed);
+            SetSpeed(speed);
+        }
         SetGroupBehaviorSymOrder(GROUP_SYM_ORDER_INDEX);
         var reelsData = new ReelData[slotGroupsBeh.Length];
         for (var i = 0; i < slotGroupsBeh.Length; i++)
@@ -260,22 +263,35 @@ public partial class SlotController : Component, ISlotMachine
         CurrentSlot = this;
         SlotMachines.Current = this;
         stateMachine = new StateMachine<SlotController>();
-        iddleState = new IddleState(this, stateMachine);
-        winState = new WinState(this, stateMachine);
-        freeInputWinState = new FreeInputWinState(this, stateMachine);
-        looseState = new LooseState(this, stateMachine);
-        miniGameState = new MiniGameState(this, stateMachine);
-        spinState = new SpinState(this, stateMachine);
-        preSpinState = new PreSpinState(this, stateMachine);
+        CreateStates(stateMachine);
         if (useWild && wildFeature is not null)
             wildFeature.InitStart();
         StartSpinEvent += () => GameEvents.RaiseSpin(MachineID);
         AnyWinEvent += () => GameEvents.RaiseWin(MachineID);
         WinCoinsEvent += coins => GameEvents.RaiseWinCoins(MachineID, coins);
-        yield return wfs1_0;
-        stateMachine.Initialize(iddleState);
+        if (!IdleAtOnce)
+            yield return wfs1_0;
+        stateMachine.Initialize(iddleState!);
         balanceText = Stage.Current.Scene.GetInChildren<BalanceGUIController>()?.balanceAmountText?.Node;
     }
+
+    /// <summary>The spin states, one of each, made in the order the cycle names them.</summary>
+    protected virtual void CreateStates(StateMachine<SlotController> machine)
+    {
+        iddleState = new IddleState(this, machine);
+        winState = new WinState(this, machine);
+        freeInputWinState = new FreeInputWinState(this, machine);
+        looseState = new LooseState(this, machine);
+        miniGameState = new MiniGameState(this, machine);
+        spinState = new SpinState(this, machine);
+        preSpinState = new PreSpinState(this, machine);
+    }
+
+    /// <summary>Whether the reels turn at the player's stored speed; without it they keep the scene's timings.</summary>
+    protected virtual bool HasSpeedSetting => true;
+
+    /// <summary>Whether the machine waits for the player as soon as it is built, rather than a second later.</summary>
+    protected virtual bool IdleAtOnce => false;
 
     private sealed class Holder
     {

@@ -4,8 +4,8 @@ using Engine.Physics;
 
 namespace Game.Slots;
 
-// The twenty pay lines: strokes through their cells in their own colours, and a numbered badge at each end of the window, the left
-// one a button that selects the lines up to its own.
+// The twenty pay lines: strokes through their cells in their own colours, and a numbered badge at each end of the window; either
+// badge selects the lines up to its own.
 public static partial class LocalMachines
 {
     private const float BadgeX = 628, BadgeStep = Rows * Cell / 20;
@@ -55,6 +55,8 @@ public static partial class LocalMachines
             right.Position = new(BadgeX / PixelsPerUnit, y, -1);
             right.Add(new SpriteRenderer { Sprite = badge, SortingOrder = 35 });
             right.Add(new Mirror { source = left.Get<SpriteRenderer>() });
+            right.Add(new Collider2D { Size = new(0.9f, BadgeStep / PixelsPerUnit) });
+            right.Add(new Echo { button = left.Get<LineButtonBehavior>() });
         }
     }
 
@@ -62,6 +64,14 @@ public static partial class LocalMachines
     private static Sprite Badge(string number, string color, bool selected) => Sprite.FromSvg($"Slots/Local/Lines/{number}{(selected ? "on" : "off")}",
         $"<svg xmlns='http://www.w3.org/2000/svg' width='90' height='52'><rect x='3' y='3' width='84' height='46' rx='12' fill='{(selected ? color : "#1b1430")}' stroke='{color}' stroke-width='4'/>" +
         $"<text x='45' y='37' font-family='Open Sans' font-weight='800' font-size='30' fill='{(selected ? "#1b1430" : color)}' text-anchor='middle'>{number}</text></svg>", new(90, 52));
+
+    /// <summary>A touch on the badge at the window's right end is a touch on the line's button at the left end.</summary>
+    private sealed class Echo : TouchPadMessageTarget
+    {
+        public LineButtonBehavior? button;
+
+        protected override void OnStart() => PointerDownEvent += touch => button?.PointerDown(touch);
+    }
 
     /// <summary>The badge at the window's right end shows what the line's button at the left end shows.</summary>
     private sealed class Mirror : Component

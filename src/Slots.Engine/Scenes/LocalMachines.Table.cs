@@ -1,12 +1,39 @@
 namespace Game.Slots;
 
-// What a local machine pays: the strips of its reels, its pay rows, its scatter rows and which features it carries.
+// What a local machine pays: its theme's strips, its pay rows, its scatter rows and which features it carries.
 public static partial class LocalMachines
 {
     public const int Wild = 10, Scatter = 11, Bonus = 12, Jackpot = 13;
 
-    /// <summary>How often each symbol stands on a strip of 32: low cards most, the rich symbols once.</summary>
-    private static readonly int[] StripCounts = [4, 4, 3, 3, 3, 3, 2, 2, 2, 2, 1, 1, 1, 1];
+    /// <summary>
+    /// How often each symbol stands on a theme's strips of 32: the low cards most, the rich symbols once, and the four theme symbols
+    /// weighted so that each machine leans on its own pictures.
+    /// </summary>
+    private static readonly Dictionary<string, int[]> StripCounts = new(StringComparer.Ordinal)
+    {
+        ["Egypt"] = [4, 4, 3, 3, 3, 3, 2, 2, 2, 2, 1, 1, 1, 1],
+        ["China"] = [4, 4, 3, 3, 3, 3, 3, 2, 2, 1, 1, 1, 1, 1],
+        ["Greek"] = [4, 4, 3, 3, 3, 3, 1, 3, 2, 2, 1, 1, 1, 1],
+        ["Halloween"] = [4, 4, 3, 3, 3, 3, 2, 1, 3, 2, 1, 1, 1, 1],
+    };
+
+    /// <summary>The step that spreads a theme's symbols over its strips, and how far each reel's spread is turned from the last.</summary>
+    private static readonly Dictionary<string, (int Step, int Turn)> Spreads = new(StringComparer.Ordinal)
+    {
+        ["Egypt"] = (13, 7),
+        ["China"] = (11, 5),
+        ["Greek"] = (19, 9),
+        ["Halloween"] = (21, 3),
+    };
+
+    /// <summary>Hundredths by which a theme's line pays are scaled, so that every machine returns about the same.</summary>
+    private static readonly Dictionary<string, int> PayScales = new(StringComparer.Ordinal)
+    {
+        ["Egypt"] = 100,
+        ["China"] = 99,
+        ["Greek"] = 92,
+        ["Halloween"] = 90,
+    };
 
     /// <summary>Line bets paid for three, four and five of a symbol from the left, by symbol id.</summary>
     private static readonly int[][] Pays =
@@ -37,25 +64,26 @@ public static partial class LocalMachines
         [1, 1, 0, 1, 1], [1, 1, 2, 1, 1], [0, 2, 0, 2, 0], [2, 0, 2, 0, 2], [0, 2, 2, 2, 0],
     ];
 
-    /// <summary>A reel's strip: every symbol as often as its count, spread by a fixed step so that no two alike stand together.</summary>
-    public static List<int> Strip(int reel, bool low = false)
+    /// <summary>A theme's strip for a reel: every symbol as often as its count, spread by the theme's step so that no two alike stand together.</summary>
+    public static List<int> Strip(string theme, int reel, bool low = false)
     {
-        var pool = StripCounts.SelectMany((count, id) => Enumerable.Repeat(low && id == Jackpot ? 0 : id, count)).ToList();
+        var pool = StripCounts[theme].SelectMany((count, id) => Enumerable.Repeat(low && id == Jackpot ? 0 : id, count)).ToList();
+        var (step, turn) = Spreads[theme];
         var strip = new List<int>(pool.Count);
-        const int step = 13;
         for (var i = 0; i < pool.Count; i++)
-            strip.Add(pool[(i * step + reel * 7) % pool.Count]);
+            strip.Add(pool[(i * step + reel * turn) % pool.Count]);
         return strip;
     }
 
-    public static List<PayLine> PayTable(bool expandingWilds = false)
+    public static List<PayLine> PayTable(string theme)
     {
         List<PayLine> rows = [];
-        var pays = expandingWilds ? ExpandingWildPays : Pays;
+        var pays = theme == "Egypt" ? ExpandingWildPays : Pays;
+        var scale = PayScales[theme];
         for (var id = 0; id < pays.Length; id++)
         {
             for (var n = 3; n <= 5; n++)
-                rows.Add(new PayLine(Run(id, n), pays[id][n - 3], 0));
+                rows.Add(new PayLine(Run(id, n), Math.Max(1, (pays[id][n - 3] * scale + 50) / 100), 0));
         }
         for (var n = 3; n <= 5; n++)
             rows.Add(new PayLine(Run(Bonus, n), 0, BonusSpins[n - 3]));
@@ -68,15 +96,15 @@ public static partial class LocalMachines
     {
         foreach (var (reel, k) in slot.slotGroupsBeh.Select((reel, k) => (reel, k)))
         {
-            reel.symbOrder = Strip(k);
-            reel.symbOrderLow = Strip(k, low: true);
+            reel.symbOrder = Strip(theme, k);
+            reel.symbOrderLow = Strip(theme, k, low: true);
         }
         slot.wild_id = Wild;
         slot.scatter_id = Scatter;
         slot.jactpot_id = Jackpot;
         slot.useWild = true;
         slot.useScatter = true;
-        slot.payTable = PayTable(expandingWilds: theme == "Egypt");
+        slot.payTable = PayTable(theme);
         slot.scatterPayTable = [new ScatterPay { scattersCount = 3, pay = 0 }, new ScatterPay { scattersCount = 4, pay = 20 }, new ScatterPay { scattersCount = 5, pay = 100 }];
         slot.mainRotateTime = 1;
         // Won free spins are a count, not a multiple of the line bet: at the host's line bets that would be thousands.

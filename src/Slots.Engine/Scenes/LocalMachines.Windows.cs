@@ -1,10 +1,9 @@
 using Engine.Graphics;
 using Engine.Sound;
-using Engine.Widgets;
 
 namespace Game.Slots;
 
-// The machine's windows: the full-screen wins by tier, the jackpot and free games banners, the fortune wheel, the short message box,
+// The machine's windows: the kit's full-screen wins by tier, jackpot and free games banners, the fortune wheel, the short message box,
 // the pay table with its pages and the sound settings.
 public static partial class LocalMachines
 {
@@ -22,13 +21,13 @@ public static partial class LocalMachines
 
     private static void Windows(SlotController slot, Node root, Node flat, string theme)
     {
-        var art = $"Game/Slots/{theme}/";
-        slot.WinAnimation5 = WinWindow("Win5", art + "Banners/BigWin");
-        slot.WinAnimation10 = WinWindow("Win10", art + "Banners/BigWin");
-        slot.WinAnimation20 = WinWindow("Win20", art + "Banners/MegaWin");
-        slot.WinAnimation50 = WinWindow("Win50", art + "Banners/EpicWin");
-        slot.JackpotAnimation = WinWindow("Jackpot", art + "Banners/Jackpot");
-        slot.FreeGamesAnimation = WinWindow("FreeGames", art + "Banners/FreeGames");
+        var look = new WinWindowLook(theme);
+        slot.WinAnimation5 = Window(WinWindows.BigWin5Key, look);
+        slot.WinAnimation10 = Window(WinWindows.BigWin10Key, look);
+        slot.WinAnimation20 = Window(WinWindows.BigWin20Key, look);
+        slot.WinAnimation50 = Window(WinWindows.BigWin50Key, look);
+        slot.JackpotAnimation = Window(WinWindows.JackpotKey, look);
+        slot.FreeGamesAnimation = Window(WinWindows.FreeSpinKey, look);
         slot.WinAnimationRoot = flat.Find("Controls/Win");
         slot.SlotStopSound = Audio.Mixer.Find(SlotSounds.ReelStop);
         slot.spinSound = Audio.Mixer.Find(SlotSounds.ReelWhir);
@@ -42,21 +41,11 @@ public static partial class LocalMachines
             row.WinEvent.Bind(events.ShowFortuneWheel);
     }
 
-    /// <summary>A full-screen banner over a dimmed machine, with the amount counting up on it; a click hurries it.</summary>
-    private static Node WinWindow(string name, string banner)
+    /// <summary>A full-screen window of the kit, over the machine and under its wheel and messages.</summary>
+    private static Node Window(string key, WinWindowLook look)
     {
-        var window = new Node(name).FillParent();
+        var window = WinWindows.Create(key, look)!;
         window.Add(new Canvas { OverrideSorting = true, SortingOrder = 500 });
-        var dim = window.Add(new Image { Sprite = LocalUi.Plate("Solid", "#000000", "#000000", 0), Color = Color.White.WithAlpha(0.55f), Type = ImageType.Sliced });
-        window.Add(new Button { Target = dim });
-        var content = window.AddChild(new Node("Content")).FillParent();
-        LocalUi.Picture(content, "Rays", Sprites.Find("Game/Slots/Common/Banners/Rays"), new(0, 40), new(1000, 1000), Color.White.WithAlpha(0.6f));
-        LocalUi.Picture(content, "Banner", Sprites.Find(banner), new(0, 120), new(1200, 420));
-        var number = LocalUi.Place(content, "Number", new(0, -170), new(900, 150));
-        number.Add(new Label { Text = "0", FontSize = 120, MinFontSize = 60, Weight = FontWeight.ExtraBold, Color = LocalUi.Gold, Outline = true, RaycastTarget = false });
-        var end = content.AddChild(new Node("EndAudio")).Add(new AudioSource { Clip = Audio.Mixer.Find(SlotSounds.CountEnd) });
-        _ = end;
-        window.Add(new WinFullAnimation());
         return window;
     }
 

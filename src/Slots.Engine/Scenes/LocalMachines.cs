@@ -96,6 +96,7 @@ public static partial class LocalMachines
         var guiController = gui.Add(new GuiController { MessageWindowPrefab = MessageWindow() });
         guiController.popUpPrefabs = [PayTable(theme, icons), Settings()];
         Windows(slot, root, flat, theme);
+        Effects(slot);
         machine.Add(slot);
         machine.Add(new WinController { linesController = controls.linesController, WinMoveEffect = Spark(), WinMoveFinishEffect = Spark() });
         slot.winController = machine.Get<WinController>();

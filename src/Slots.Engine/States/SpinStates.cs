@@ -110,7 +110,7 @@ public class IddleState(SlotController slot, StateMachine<SlotController> stateM
         Activity(true, true);
         Label("SPIN");
         // Free spins play by themselves only while a line is selected: pre-spin sends a machine without one straight back here.
-        if (controls is { HasFreeSpin: true, AnyLineSelected: true })
+        if (PlaysHeldFreeSpins && controls is { HasFreeSpin: true, AnyLineSelected: true })
         {
             Say("  - go to prespin state");
             Change(Slot.preSpinState);
@@ -122,6 +122,9 @@ public class IddleState(SlotController slot, StateMachine<SlotController> stateM
         Say(" - Exit To: " + newState);
         Unhook();
     }
+
+    /// <summary>Whether free spins that the machine holds play on as soon as it waits, without a click.</summary>
+    protected virtual bool PlaysHeldFreeSpins => true;
 
     public override void Spin_Click()
     {
@@ -167,10 +170,10 @@ public class PreSpinState(SlotController slot, StateMachine<SlotController> stat
             Change(Slot.iddleState);
             return;
         }
+        BeforeCoinTest(MPlayer?.Coins ?? 0);
+        // Read after the hook, which may have changed the bet or the coins.
         var coins = MPlayer?.Coins ?? 0;
         long totalBet = controls.TotalBet;
-        if (Slot.ExternalControl)
-            Slot.RaiseBeforeSpin(coins);
         if (controls.HasFreeSpin || coins >= totalBet)
         {
             Say("  - go to spin state");
@@ -184,6 +187,13 @@ public class PreSpinState(SlotController slot, StateMachine<SlotController> stat
         Change(Slot.iddleState);
     }
 
+    /// <summary>Runs once a line is selected, before the coins are weighed against the bet: a host learns the coins here.</summary>
+    protected virtual void BeforeCoinTest(long coins)
+    {
+        if (Slot.ExternalControl)
+            Slot.RaiseBeforeSpin(coins);
+    }
+
     public override string ToString() => "PreSpinState";
 }
 
@@ -194,11 +204,17 @@ public class SpinState : State<SlotController>
     public readonly AutoSpinState autoSpinState;
     public readonly EndLessSpinState endLessSpinState;
 
-    public SpinState(SlotController slot, StateMachine<SlotController> stateMachine) : base(slot, stateMachine)
+    public SpinState(SlotController slot, StateMachine<SlotController> stateMachine)
+        : this(slot, stateMachine, new AutoSpinState(slot, stateMachine))
+    {
+    }
+
+    /// <summary>A spin state whose automatic spins run the way <paramref name="autoSpinState"/> runs them.</summary>
+    protected SpinState(SlotController slot, StateMachine<SlotController> stateMachine, AutoSpinState autoSpinState) : base(slot, stateMachine)
     {
         normalSpinState = new(slot, stateMachine);
         freeSpinState = new(slot, stateMachine);
-        autoSpinState = new(slot, stateMachine);
+        this.autoSpinState = autoSpinState;
         endLessSpinState = new(slot, stateMachine);
     }
 
@@ -281,11 +297,17 @@ public class AutoSpinState(SlotController slot, StateMachine<SlotController> sta
     {
         base.EnterFrom(oldState);
         Label("SPIN");
-        Activity(false, false, true);
+        AutoActivity();
         Say("  - run auto spin");
         controls?.ApplyBet();
-        Slot.AutoRunSlot();
+        StartSpin();
     }
+
+    /// <summary>What answers during an automatic spin: the auto-spin button alone.</summary>
+    protected virtual void AutoActivity() => Activity(false, false, true);
+
+    /// <summary>Asks for the spin, which starts once the last win's animations are over.</summary>
+    protected virtual void StartSpin() => Slot.AutoRunSlot();
 
     public override void Spin_Click() => controls?.ResetAutoSpinsMode();
 
@@ -394,6 +416,12 @@ public class FreeInputWinState(SlotController slot, StateMachine<SlotController>
         base.EnterFrom(oldState);
         CountLabel();
         SetInputActivity();
+        GoOn();
+    }
+
+    /// <summary>Goes on to the next spin at once while automatic play or free spins that play by themselves go on.</summary>
+    protected virtual void GoOn()
+    {
         if (Slot.IsFreeInputWinSpin)
             Change(Slot.preSpinState);
     }

@@ -13,14 +13,6 @@ public static class CabinetArt
     public const float WindowHeight = 720;
     public const float FrameBorder = 60;
 
-    /// <summary>The pictures that every machine has, by the rest of their key below "Game/Slots/&lt;Theme&gt;/".</summary>
-    public static readonly IReadOnlyList<string> ThemedKeys =
-    [
-        "Cabinet/Backdrop", "Cabinet/ReelFrame", "Cabinet/ReelBack", "Cabinet/Glass", "Logo", "Tile",
-        "Banners/BigWin", "Banners/MegaWin", "Banners/EpicWin", "Banners/FreeGames", "Banners/Jackpot",
-        "Wheel/Sectors", "Wheel/Rim", "Wheel/Pointer", "Wheel/Centre",
-    ];
-
     /// <summary>
     /// The banners of the windows that every machine opens (the four big-win tiers, free spins, the mini game and the jackpot), in the
     /// hall's gold: their words and their colours.
@@ -35,6 +27,13 @@ public static class CabinetArt
         ["MiniGame"] = ("BONUS GAME", ("#8CE8E0", "#0F8C8C", "#043C3C")),
         ["Jackpot"] = ("JACKPOT", ("#FFF1B8", "#E0A93B", "#7A4A0C")),
     };
+
+    /// <summary>The pictures that every machine has, by the rest of their key below "Game/Slots/&lt;Theme&gt;/".</summary>
+    public static readonly IReadOnlyList<string> ThemedKeys =
+    [
+        "Cabinet/Backdrop", "Cabinet/ReelFrame", "Cabinet/ReelBack", "Cabinet/Glass", "Logo", "Tile",
+        "Wheel/Sectors", "Wheel/Rim", "Wheel/Pointer", "Wheel/Centre", .. CommonBanners.Keys.Select(name => "Banners/" + name),
+    ];
 
     /// <summary>The pictures that the machines share, by the rest of their key below "Game/Slots/Common/".</summary>
     public static readonly IReadOnlyList<string> CommonKeys =
@@ -65,14 +64,13 @@ public static class CabinetArt
         "Logo" => (Logo(p), new(720, 200)),
         "Tile" => (Tile(p), new(400, 520)),
         "Banners/BigWin" => (Banner(p, "BIG WIN", p.BigWin), new(1200, 420)),
-        "Banners/MegaWin" => (Banner(p, "MEGA WIN", ("#E8B8FF", "#7B3FD1", "#34106B")), new(1200, 420)),
-        "Banners/EpicWin" => (Banner(p, "EPIC WIN", ("#FFA4A4", "#C62F45", "#5C0F1E")), new(1200, 420)),
-        "Banners/FreeGames" => (Banner(p, "FREE GAMES", ("#8CF0D0", "#12925A", "#064A3B")), new(1200, 420)),
-        "Banners/Jackpot" => (Banner(p, "JACKPOT", ("#FFF1B8", "#E0A93B", "#7A4A0C")), new(1200, 420)),
         "Wheel/Sectors" => (Sectors(p), new(800)),
         "Wheel/Rim" => (Rim(p), new(900)),
         "Wheel/Pointer" => (Pointer(p), new(140, 180)),
         "Wheel/Centre" => (Centre(p), new(240)),
+        // The full-screen windows' other banners: the common words and tiers in the theme's dress.
+        _ when rest.StartsWith("Banners/", StringComparison.Ordinal) && CommonBanners.TryGetValue(rest["Banners/".Length..], out var banner) =>
+            (Banner(p, banner.Words, banner.Tier), new(1200, 420)),
         _ => null,
     };
 

@@ -73,10 +73,10 @@ internal static class SlotArtSamples
     private static Node Wins(string theme)
     {
         var page = Page($"{theme}Wins", $"Game/Slots/{theme}/Cabinet/Backdrop");
-        string[] banners = ["BigWin", "MegaWin", "EpicWin", "FreeGames", "Jackpot"];
+        string[] banners = ["BigWin", "HugeWin", "MegaWin", "EpicWin", "FreeSpins", "MiniGame", "Jackpot"];
         Picture(page, "Game/Slots/Common/Banners/Rays", new(-420, 300), new(520));
         foreach (var (index, banner) in banners.Index())
-            Picture(page, $"Game/Slots/{theme}/Banners/{banner}", new(-420, 400 - index * 200), new Vector2(1200, 420) * 0.5f);
+            Picture(page, $"Game/Slots/{theme}/Banners/{banner}", new(-420, 450 - index * 150), new Vector2(1200, 420) * 0.34f);
 
         var wheel = new Vector2(500, 60);
         Picture(page, $"Game/Slots/{theme}/Wheel/Sectors", wheel, new(640));

@@ -29,18 +29,21 @@ public class TouchPadEventArgs
 
     /// <summary>
     /// Finds the colliders under <paramref name="position"/>. Only the nearest counts with <paramref name="onlyTopCollider"/>, and
-    /// then not one that lies behind the interface under the pointer.
+    /// then not one that lies behind the interface under the pointer: farther than it from the camera, or anywhere under a window
+    /// of the flat interface, which is drawn over all that the camera shows.
     /// </summary>
     public void SetTouch(Vector2 position, Vector2 deltaPosition, TouchPhase phase, bool onlyTopCollider)
     {
-        var camZ = Camera.Main?.Node.Position.Z ?? -float.MaxValue;
-        var limit = float.MaxValue;
-        if (Camera.Main is not null && HitTest.Top(position) is { } ui)
-            limit = ui.Position.Z - camZ;
+        var camera = Camera.Main;
+        var camZ = camera?.Node.Position.Z ?? -float.MaxValue;
         touchPos = position;
         wPos = WorldPoint(position);
         var point = new Vector2(wPos.X, wPos.Y);
         var under = Physics2D.OverlapPoint(point);
+        var limit = float.MaxValue;
+        // A button's own picture is no cover for it.
+        if (HitTest.Top(position) is { } ui && !under.Exists(c => ui.IsWithin(c.Node)))
+            limit = SeenThrough(ui) == camera && camera is not null ? ui.Position.Z - camZ : float.NegativeInfinity;
         if (onlyTopCollider)
         {
             var top = under.Find(c => !c.Contains(point, out var z) || z - camZ <= limit);
@@ -54,6 +57,16 @@ public class TouchPadEventArgs
             priorityAxe = Math.Abs(deltaPosition.X) > Math.Abs(deltaPosition.Y) ? Vector2.UnitX : Vector2.UnitY;
             lastDragDir = deltaPosition;
         }
+    }
+
+    private static Camera? SeenThrough(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at.Get<Canvas>() is { WorldCamera: { } camera })
+                return camera;
+        }
+        return null;
     }
 
     /// <summary>The standalone machine's form for a finger: over any part of the interface it hits nothing and changes nothing else.</summary>

@@ -25,6 +25,28 @@ public class SlotController : Game.Slots.SlotController
         StartSpinEvent += () => Slots.Kit.WheelController.Rand = -1;
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        // The balance test's bet choice goes with its machine.
+        PreSpinState.OnBeforeEnterSpinState = null;
+    }
+
+    protected override bool IdleAtOnce => true;
+
+    protected override bool HasSpeedSetting => false;
+
+    protected override void CreateStates(Game.Slots.StateMachine<Game.Slots.SlotController> machine)
+    {
+        iddleState = new IddleState(this, machine);
+        winState = new Game.Slots.WinState(this, machine);
+        freeInputWinState = new FreeInputWinState(this, machine);
+        looseState = new Game.Slots.LooseState(this, machine);
+        miniGameState = new Game.Slots.MiniGameState(this, machine);
+        spinState = new SpinState(this, machine);
+        preSpinState = new PreSpinState(this, machine);
+    }
+
     protected override IEnumerator WinShowRoutine(Action? completeCallBack)
     {
         AnyWinShowEvent.Invoke();
@@ -81,8 +103,6 @@ public class SlotController : Game.Slots.SlotController
 
         if (winController?.scatterWin is { HasWinEvent: true } scatter)
         {
-            // The wheel that the scatters open stops on a sector drawn now.
-            Slots.Kit.WheelController.Rand = Rng.Range(0, Slots.Kit.WheelController.Count);
             yield return Wait.Seconds(1);
             scatter.winEvent!.Invoke();
             yield return Pause();
@@ -102,10 +122,43 @@ public class SlotController : Game.Slots.SlotController
             yield return Wait.While(() => MGUI?.GetPopUpWindowByDescription(description) is not null);
         }
 
+        // The winning symbols show after the presentation, once the input is open again.
         EndPresentation();
-        // The winning symbols show after the presentation, while the input is open again.
-        FreeInputWinShow(null);
         completeCallBack?.Invoke();
+    }
+
+    /// <summary>
+    /// The game's larger record: coins before and after (the win still to be paid counted in), what was won of each kind, and the
+    /// special symbols as the window shows them. A scatter win that opens the wheel draws the wheel's sector here, so that the record
+    /// knows its coins.
+    /// </summary>
+    protected override Game.Slots.StatisticData SpinStatistic(long totalBet, Game.Slots.WinTotals? won)
+    {
+        var coins = MPlayer?.Coins ?? 0;
+        StatisticData record;
+        if (won is { } outcome && winController is not null)
+        {
+            long miniGame = 0;
+            if (winController.scatterWin is { HasWinEvent: true })
+            {
+                Slots.Kit.WheelController.Rand = Rng.Range(0, Slots.Kit.WheelController.Count);
+                miniGame = totalBet * (Slots.Kit.WheelController.Rand + 1);
+            }
+            record = new StatisticData(totalBet, outcome.Total, IsFreeSpin, winController.GetWinLines(), winController.scatterWin, jackPotWin)
+            {
+                freeSpins = outcome.FreeSpins,
+                jackpotWinCoins = outcome.JackpotCoins,
+                miniGameWinCoins = miniGame,
+                afterCoins = miniGame + outcome.Total + coins,
+            };
+        }
+        else
+        {
+            record = new StatisticData(totalBet, IsFreeSpin) { afterCoins = coins };
+        }
+        record.beforeCoins = coins + (IsFreeSpin ? 0 : totalBet);
+        record.CountSymbols(this);
+        return record;
     }
 
     /// <summary>The file that the last balance test writes.</summary>
@@ -125,17 +178,13 @@ public class SlotController : Game.Slots.SlotController
         purse.SetCoinsCount(Rng.Range(20_000, 1_000_000));
         ChooseBet();
         BalanceFile = Path.Combine(App.DataDirectory, machineID + Time.LocalNow.ToString("yyyy-MM-dd-HH-mm-ss", CultureInfo.InvariantCulture) + ".csv");
-        BalanceTest.Append(BalanceFile, BalanceTest.Header());
+        BalanceTest.Append(BalanceFile, StatisticData.Header());
         var file = BalanceFile;
+        PreSpinState.OnBeforeEnterSpinState = ChooseBet;
         EndWinCalcEvent += _ =>
         {
             if (Game.Slots.SlotStatistic.Get() is [.., var last])
-            {
-                var mini = winController?.scatterWin is { HasWinEvent: true } && Slots.Kit.WheelController.Rand >= 0
-                    ? (long)controls.LineBet * (Slots.Kit.WheelController.Rand + 1) * controls.SelectedLinesCount * controls.HoldMultipler : 0;
-                BalanceTest.Append(file, BalanceTest.Line(this, last, mini));
-            }
-            ChooseBet();
+                BalanceTest.Append(file, last.ToString()!);
         };
         base.Test(testSpinsCount);
     }

@@ -6,7 +6,7 @@ namespace Varnel;
 /// A reward every day from a list of day rewards: each passed day offers the next one, and a day without the app open breaks the row,
 /// which starts again from the first.
 /// </summary>
-public class DailyRewardController : Component
+public class DailyRewardController : CountdownController
 {
     public const int hours = 24;
     public const int minutes = 0;
@@ -18,19 +18,12 @@ public class DailyRewardController : Component
     public bool repeatingRewards = true;
     public Signal TimePassEvent = new();
 
-    private GlobalTimer? _timer;
-
     public static DailyRewardController? Instance => Singletons.Get<DailyRewardController>();
 
     public IReadOnlyList<GameReward> Rewards => rewards;
     public bool RepeatingReward => repeatingRewards;
     public int RewardDay { get; private set; } = -1;
     public int NextRewardDay { get; private set; }
-    public bool IsWork { get; private set; }
-    public float RestDays { get; private set; }
-    public float RestHours { get; private set; }
-    public float RestMinutes { get; private set; }
-    public float RestSeconds { get; private set; }
 
     private static Preferences Prefs => Preferences.Current;
 
@@ -99,25 +92,11 @@ public class DailyRewardController : Component
         }
     }
 
-    protected override void OnUpdate()
-    {
-        if (IsWork)
-            _timer?.Update();
-    }
-
     protected override void OnDestroy() => Singletons.Release(this);
 
     private void StartNewTimer() => Connect(new GlobalTimer(timerName, 0, hours, minutes, 0));
 
-    private void Connect(GlobalTimer timer)
-    {
-        _timer = timer;
-        timer.TickRestDaysHourMinSecEvent += (d, h, m, s) => (RestDays, RestHours, RestMinutes, RestSeconds) = (d, h, m, s);
-        timer.TimePassedEvent += DayPassed;
-        IsWork = true;
-    }
-
-    private void DayPassed(double planned, double real)
+    protected override void TimePassed(double planned, double real)
     {
         IsWork = false;
         RewardDay = NextRewardDay;

@@ -4,7 +4,7 @@ using Engine.Graphics;
 namespace Varnel;
 
 /// <summary>One free turn of the fortune wheel a day: the wait runs while the app is closed, and the turn pays what the wheel shows.</summary>
-public class DailySpinController : Component
+public class DailySpinController : CountdownController
 {
     public const string timerName = "dailySpinTimer";
 
@@ -16,7 +16,6 @@ public class DailySpinController : Component
     public Signal TimePassEvent = new();
     public FortuneWheelInstantiator? fwInstantiator;
 
-    private GlobalTimer? _timer;
     private PopUpsController? _screen;
 
     public static DailySpinController? Instance => Singletons.Get<DailySpinController>();
@@ -24,11 +23,6 @@ public class DailySpinController : Component
     /// <summary>A free turn waits; it lasts for the run of the app only.</summary>
     public static bool HaveDailySpin { get; set; }
 
-    public bool IsWork { get; private set; }
-    public float RestDays { get; private set; }
-    public float RestHours { get; private set; }
-    public float RestMinutes { get; private set; }
-    public float RestSeconds { get; private set; }
 
     public void OpenSpinGame()
     {
@@ -62,12 +56,6 @@ public class DailySpinController : Component
         Connect(GlobalTimer.Exist(timerName) ? new GlobalTimer(timerName) : new GlobalTimer(timerName, 0, hours, minutes, 0));
     }
 
-    protected override void OnUpdate()
-    {
-        if (IsWork)
-            _timer?.Update();
-    }
-
     protected override void OnDestroy()
     {
         if (fwInstantiator is not null)
@@ -79,21 +67,13 @@ public class DailySpinController : Component
         Singletons.Release(this);
     }
 
-    private void Connect(GlobalTimer timer)
+    protected override void Tick(int d, int h, int m, float s)
     {
-        _timer = timer;
-        timer.TickRestDaysHourMinSecEvent += Tick;
-        timer.TimePassedEvent += TimePassed;
-        IsWork = true;
-    }
-
-    private void Tick(int d, int h, int m, float s)
-    {
-        (RestDays, RestHours, RestMinutes, RestSeconds) = (d, h, m, s);
+        base.Tick(d, h, m, s);
         SetTexts(string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", h, m, s));
     }
 
-    private void TimePassed(double planned, double real)
+    protected override void TimePassed(double planned, double real)
     {
         IsWork = false;
         SetTexts("");

@@ -1,7 +1,7 @@
 namespace Varnel;
 
 /// <summary>A few coins every <see cref="giftTime"/> minutes of play, optionally counting the time between games too.</summary>
-public class TimeGiftController : Component
+public class TimeGiftController : CountdownController
 {
     public const string timerName = "gift_timer";
 
@@ -10,19 +10,12 @@ public class TimeGiftController : Component
     public int minCoins = 10;
     public int maxCoins = 20;
 
-    private GlobalTimer? _timer;
-
     public static TimeGiftController? Instance => Singletons.Get<TimeGiftController>();
 
     public event Action<int, int, int, float>? TickRestDaysHourMinSecEvent;
     public event Action<bool>? RaiseGiftEvent;
 
-    public bool IsWork { get; private set; }
     public bool HaveGift { get; private set; }
-    public float RestDays { get; private set; }
-    public float RestHours { get; private set; }
-    public float RestMinutes { get; private set; }
-    public float RestSeconds { get; private set; }
 
     /// <summary>Pays the gift (a draw from <see cref="minCoins"/> up to below <see cref="maxCoins"/>) and starts the next wait.</summary>
     public void ApplyReward(ref int coins)
@@ -60,12 +53,6 @@ public class TimeGiftController : Component
             StartNewTimer();
     }
 
-    protected override void OnUpdate()
-    {
-        if (IsWork)
-            _timer?.Update();
-    }
-
     protected override void OnDestroy() => Singletons.Release(this);
 
     private void StartNewTimer()
@@ -75,21 +62,13 @@ public class TimeGiftController : Component
         Connect(new GlobalTimer(timerName, span.Days, span.Hours, span.Minutes, span.Seconds));
     }
 
-    private void Connect(GlobalTimer timer)
+    protected override void Tick(int d, int h, int m, float s)
     {
-        _timer = timer;
-        timer.TickRestDaysHourMinSecEvent += Tick;
-        timer.TimePassedEvent += TimePassed;
-        IsWork = true;
-    }
-
-    private void Tick(int d, int h, int m, float s)
-    {
-        (RestDays, RestHours, RestMinutes, RestSeconds) = (d, h, m, s);
+        base.Tick(d, h, m, s);
         TickRestDaysHourMinSecEvent?.Invoke(d, h, m, s);
     }
 
-    private void TimePassed(double planned, double real)
+    protected override void TimePassed(double planned, double real)
     {
         HaveGift = true;
         Log.Info("Time Passed event : " + planned.ToString(System.Globalization.CultureInfo.InvariantCulture) + " : "

@@ -15,4 +15,6 @@ public class SlotPlayer : Game.Slots.SlotPlayer
 
     public long MinWin => minWin;
     public bool UseBigWinCongratulation => useBigWinCongratulation;
+    public long LevelUpReward => levelUpReward;
+    public bool UseLevelUpReward => useLevelUpReward;
 }

@@ -26,6 +26,8 @@ internal static class LobbyScene
         lobby.Add(new LobbyController());
         lobby.Add(new LobbyMenuController());
         lobby.Add(new ApplicationQuit());
+        // The lobby would carry the ad banner; there is no ad network, so nothing shows it.
+        lobby.Add(new BannerControl { banner = BannerState.Show });
 
         var meta = LastMeta = Meta.Add(root, gui);
         Header(lobby, gui);
@@ -50,6 +52,7 @@ internal static class LobbyScene
         bar.Add(new FbEvents());
 
         Ui.Text(bar, "Title", "VARNEL SLOTS", new(460, 80), new(-180, 0), 48, Look.GoldText, FontWeight.ExtraBold).Outline = true;
+        Sky(bar);
 
         var coins = Ui.Box(bar, "Balance", new(360, 84), new(-610, 0), new(1, 0.5f));
         Ui.Surface(coins, Look.Raised, 38);
@@ -81,6 +84,17 @@ internal static class LobbyScene
 
         var settings = Windows.Settings();
         Ui.IconButton(bar, "Settings", Look.Gear, 88, new(-66, 0), () => gui.ShowPopUp(settings), new(1, 0.5f), Look.Second);
+    }
+
+    /// <summary>A sun by day and a moon by night beside the title, turned by the local clock.</summary>
+    private static void Sky(Node bar)
+    {
+        var sky = Ui.Box(bar, "Sky", new(64, 64), new(90, 0));
+        var sun = Ui.Picture(sky, "Sun", Look.Sun, new(64), Vector2.Zero).Node;
+        var moon = Ui.Picture(sky, "Moon", Look.Moon, new(64), Vector2.Zero).Node;
+        var tracker = sky.Add(new DayNightTracker());
+        tracker.DayEvent.Bind(() => (sun.Active, moon.Active) = (true, false));
+        tracker.NightEvent.Bind(() => (sun.Active, moon.Active) = (false, true));
     }
 
     private static void Tiles(Node lobby)

@@ -172,6 +172,19 @@ internal static class Look
         ? "<circle cx='32' cy='32' r='28' fill='#3355CC'/><path d='M26 18 L40 32 L26 46' fill='none' stroke='#fff' stroke-width='7' stroke-linecap='round' stroke-linejoin='round'/>"
         : "<circle cx='32' cy='32' r='28' fill='#3355CC'/><path d='M38 18 L24 32 L38 46' fill='none' stroke='#fff' stroke-width='7' stroke-linecap='round' stroke-linejoin='round'/>");
 
+    /// <summary>The lobby's sky by day.</summary>
+    public static Sprite Sun => Icon("Sun", """
+        <g stroke='url(#gold)' stroke-width='5' stroke-linecap='round'>
+        <path d='M32 4 V12 M32 52 V60 M4 32 H12 M52 32 H60 M12 12 L18 18 M46 46 L52 52 M12 52 L18 46 M46 18 L52 12'/></g>
+        <circle cx='32' cy='32' r='14' fill='url(#gold)' stroke='#8A5A14' stroke-width='2'/>
+        """);
+
+    /// <summary>The lobby's sky by night.</summary>
+    public static Sprite Moon => Icon("Moon", """
+        <path d='M40 8 A24 24 0 1 0 56 42 A19 19 0 1 1 40 8 Z' fill='url(#gold)' stroke='#8A5A14' stroke-width='2' stroke-linejoin='round'/>
+        <circle cx='50' cy='14' r='2.5' fill='#fff'/><circle cx='56' cy='26' r='1.8' fill='#fff'/>
+        """);
+
     public static Sprite Dot => Icon("Dot", "<circle cx='32' cy='32' r='26' fill='#FF6B6B' stroke='#fff' stroke-width='5'/>");
 
     public static Sprite Check => Icon("Check", """

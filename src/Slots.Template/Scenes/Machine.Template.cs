@@ -24,6 +24,18 @@ internal static class MachineScene
     /// <summary>The bonus symbol's icon id on a machine.</summary>
     private static int FiveBonus(SlotController slot) => Array.FindIndex(slot.slotIcons, icon => icon.Name == "bonus");
 
+    /// <summary>
+    /// The game's controls: the line bet stops at its highest, the total bet reads in full, every line is selected (and burns) as the
+    /// machine opens, and the auto-spin count, stored under the scene, starts from its setting on every visit.
+    /// </summary>
+    private static void Settings(Game.Slots.SlotControls controls, string theme)
+    {
+        var scene = TemplateScenes.Machines.Single(m => m.Theme == theme);
+        (controls.capLineBet, controls.fullTotalBet, controls.autoSpinsFromSetting) = (true, true, true);
+        controls.autoSpinsKey = scene.Scene + TemplateScenes.IndexOf(scene).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_vr_slot_autospins";
+        (controls.linesController!.selectAllLines, controls.linesController.burnLinesAtStart) = (true, true);
+    }
+
     internal static Node Build(string theme)
     {
         var root = Game.Slots.LocalMachines.Build(theme, () => new SlotController());
@@ -48,7 +60,14 @@ internal static class MachineScene
         root.Add(new BackButton { firstScene = TemplateScenes.Lobby });
 
         var slot = root.GetInChildren<SlotController>(includeInactive: true)!;
-        slot.ExitEvent.Bind(() => SceneLoader.Instance?.LoadScene(0));
+        Settings(slot.controls!, theme);
+        // The game's reels turn at one speed, and its free spins won grow with the line bet.
+        slot.SpeedToggle!.Node.Active = false;
+        slot.SpeedToggle = null;
+        slot.useLineBetFreeSpinMultiplier = true;
+        var back = root.AddChild(new Node("SceneLoadHelper")).Add(new SceneLoadHelper());
+        slot.ExitEvent.Bind(() => back.LoadSceneByIndex(0));
+        root.Add(new BannerControl { banner = BannerState.Hide });
         (slot.BigWinPrefab, slot.FreeGamesPUPrefab) = (Windows.BigWin(theme), Windows.FreeGames(theme));
 
         foreach (var jackPot in root.GetAllInChildren<Game.Slots.JackPot>(includeInactive: true))

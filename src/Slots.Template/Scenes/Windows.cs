@@ -73,24 +73,17 @@ internal static class Windows
         return box;
     }
 
-    /// <summary>The big-win banner of a machine: its theme's picture and the coins won, standing for its time.</summary>
-    public static WarningMessController BigWin(string theme)
-    {
-        var box = Banner("BigWinWindow", theme, "BigWin", out var panel);
-        box.message = Ui.Text(panel, "Coins", "", new(900, 120), new(0, -250), 104, Look.GoldText, FontWeight.ExtraBold);
-        box.message.Outline = true;
-        return box;
-    }
+    /// <summary>The big-win banner of a machine: the kit's window in its theme, with the coins won, standing for its time.</summary>
+    public static WarningMessController BigWin(string theme) => Banner("BigWinWindow", WinWindows.BigWin5Key, theme);
 
-    /// <summary>The free-games banner: its theme's picture, the free spins won, and its own button, which starts them.</summary>
+    /// <summary>The free-games banner: the kit's window in its theme, the free spins won, and its own button, which starts them.</summary>
     public static WarningMessController FreeGames(string theme)
     {
-        var box = Banner("FreeGamesWindow", theme, "FreeGames", out var panel);
+        var box = Banner("FreeGamesWindow", WinWindows.FreeSpinKey, theme);
         box.description = SlotController.FreeGamesDescription;
-        box.message = Ui.Text(panel, "Spins", "", new(600, 120), new(0, -240), 96, Look.GoldText, FontWeight.ExtraBold);
-        box.message.Outline = true;
-        Ui.Text(panel, "Caption", "FREE SPINS", new(600, 50), new(0, -320), 40, Look.Text, FontWeight.ExtraBold).Outline = true;
-        Ui.Button(panel, "Play", "PLAY", Look.Main, new(320, 100), new(0, -420), box.CloseWindow);
+        var content = box.Node.Find("Content")!;
+        Ui.Text(content, "Caption", "FREE SPINS", new(600, 50), new(0, -280), 40, Look.Text, FontWeight.ExtraBold).Outline = true;
+        Ui.Button(content, "Play", "PLAY", Look.Main, new(320, 100), new(0, -380), box.CloseWindow);
         return box;
     }
 
@@ -119,31 +112,13 @@ internal static class Windows
         return window;
     }
 
-    /// <summary>The jackpot banner: its theme's picture and the amount paid, standing five seconds.</summary>
-    public static WarningMessController Jackpot(string theme)
-    {
-        var box = Banner("JackpotWindow", theme, "Jackpot", out var panel);
-        box.message = Ui.Text(panel, "Coins", "", new(900, 120), new(0, -250), 104, Look.GoldText, FontWeight.ExtraBold);
-        box.message.Outline = true;
-        return box;
-    }
+    /// <summary>The jackpot banner: the kit's window in its theme and the amount paid, standing five seconds.</summary>
+    public static WarningMessController Jackpot(string theme) => Banner("JackpotWindow", WinWindows.JackpotKey, theme);
 
-    private static WarningMessController Banner(string name, string theme, string picture, out Node panel)
+    private static WarningMessController Banner(string name, string key, string theme)
     {
-        var root = new Node(name).FillParent();
-        var dim = root.AddChild(new Node("Dim")).FillParent();
-        dim.Add(new Image { Sprite = Look.Solid, Color = Look.Dim });
-        dim.Add(new Button());
-        panel = Ui.Box(root, "Panel", new(1200, 420), new(0, 120));
-        panel.Add(new Image { Sprite = Sprites.Find($"Game/Slots/{theme}/Banners/{picture}"), RaycastTarget = false });
-        var box = root.Add(new WarningMessController { playOpen = false, playClose = false });
-        box.caption = Ui.Text(panel, "Caption", "", new(10, 10), new(0, 0), Look.Small);
-        root.Add(new GuiFader_v2
-        {
-            winOptions = new(new ScaleAnim(), new ScaleAnim()) { instantiatePosition = Position.AsIs, inEase = EaseAnim.EaseOutBack },
-            backGround = dim,
-            guiPanel = panel,
-        });
+        var box = WinWindows.Message(key, new(theme))!;
+        box.Node.Name = name;
         return box;
     }
 
@@ -231,9 +206,10 @@ internal static class Windows
             .Outline = true;
         Ui.Text(panel, "Ends", "Ends in", new(300, 40), new(-110, -80), Look.Body, Look.Quiet);
         window.dealTimeText = Ui.Text(panel, "Time", DealFormat.Zero, new(240, 50), new(80, -80), 40, Look.Text, FontWeight.ExtraBold);
+        var product = panel.Add(new PurchaseProduct());
         window.thingBuyButton = Ui.Button(panel, "Buy", "GET IT FREE", Look.Main, new(420, 100), new(0, -200), () =>
         {
-            Purchaser.Instance?.BuyProductID(DealProduct);
+            product.PurchaseByID(DealProduct);
             window.CloseWindow();
         });
         return window;

@@ -92,9 +92,9 @@ public class LevelGUIController : Component
         {
             gameStarted = true;
         }
-        else if (level < player.Level && player.useLevelUpReward && player.levelUpReward > 0)
+        else if (level < player.Level && player.UseLevelUpReward && player.LevelUpReward > 0)
         {
-            ShowLevelRewardPopUp(player.Level, player.levelUpReward * (player.Level - level));
+            ShowLevelRewardPopUp(player.Level, player.LevelUpReward * (player.Level - level));
         }
         level = player.Level;
     }

@@ -98,6 +98,49 @@ public sealed class DrawnFrameTests : PaintedTest
     }
 
     [Fact]
+    public void A_picture_drifting_a_tenth_of_a_pixel_a_frame_draws_once_a_whole_pixel()
+    {
+        var lights = new Image { Sprite = Sprite.FromPixels("Tests/Generated/drift", 4, 4, [.. Enumerable.Range(0, 64).Select(i => (byte)(i * 4))], 1) };
+        Box(300, 200, lights).SetParent(_backdrop);
+        Paint(Window);
+        Frames(1);
+        // 300 wide on the reference is 200 pixels in this window: 60 frames of a tenth of a pixel move it six pixels.
+        var drawn = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            lights.UvOffset += new Vector2(0.1f / 200, 0);
+            drawn += Frames(1);
+        }
+        Assert.InRange(drawn, 4, 8);
+    }
+
+    [Fact]
+    public void A_ring_filling_over_seconds_draws_only_when_its_edge_has_moved_a_pixel()
+    {
+        var ring = new Image { Type = ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 0 };
+        Box(30, 30, ring).SetParent(_backdrop);
+        Frames(1);
+        // 30 units are 20 pixels here, so its rim is about 63 pixels long: 64 steps over the 240 frames of eight seconds.
+        var drawn = 0;
+        for (var frame = 1; frame <= 240; frame++)
+        {
+            ring.FillAmount = frame / 240f;
+            drawn += Frames(1);
+        }
+        Assert.InRange(drawn, 60, 66);
+    }
+
+    [Fact]
+    public void A_picture_breathing_in_steps_draws_only_at_its_steps()
+    {
+        Paint(Window);
+        _panel.ScaleTo(1.03f, 1.6f).Eased(Ease.Stepped(Ease.InOutSine, 8)).Loop(yoyo: true);
+        Frames(1);
+        // Twice 48 frames, out and back: eight steps each way.
+        Assert.InRange(Frames(96), 15, 17);
+    }
+
+    [Fact]
     public void Behind_a_covering_frost_what_moves_is_followed_now_and_then_and_what_is_in_front_at_once()
     {
         Box(1920, 1080, new BlurredImage { Source = _backdrop.Get<BlurSource>() }).SetParent(_panel.Parent);

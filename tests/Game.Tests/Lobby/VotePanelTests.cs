@@ -69,6 +69,32 @@ public sealed class VotePanelTests : LobbyTest
         Assert.InRange(sparkle.AnchoredPosition.Y, rest, rest + 20);
     }
 
+    [Fact]
+    public void AGreetersSkinsSpreadFromTheMiddleOfTheScreenAndBackShowsTheGreetersAgainAtOnce()
+    {
+        var panel = UIUtil.CreateDialog<VotePanel>(VotePanel.Key)!;
+        panel.Show();
+        Tick();
+        panel.ShowContent();
+        panel.GreeterBtns[0].OnClick.Invoke();
+        List<Node> skins = [];
+        for (var frames = 0; skins.Count == 0 && frames < 120; frames++)
+        {
+            Tick();
+            skins = [.. panel.Node.Subtree().Where(static node => node.Get<VoteItem>() is { IsGreeter: false })];
+        }
+        Assert.NotEmpty(skins);
+        var places = skins.Select(static skin => skin.Position.X).ToList();
+        Pass(1);
+        var spread = skins.Select(static skin => skin.Position.X).ToList();
+        // One frame into the spread each skin has come at most a fifth of its way from the middle.
+        foreach (var (first, last) in places.Zip(spread))
+            Assert.True(MathF.Abs(first) <= MathF.Abs(last) * 0.2f + 1, $"a skin started its spread at {first}, not at the middle, on its way to {last}");
+
+        panel.Back();
+        Assert.Equal(1, panel.GreeterContent.Get<Engine.Graphics.CanvasGroup>()!.Alpha);
+    }
+
     /// <summary>Runs frames while a request is out, until its answer has done what <paramref name="done"/> looks for.</summary>
     private void AwaitReply(Func<bool> done)
     {

@@ -76,6 +76,16 @@ public sealed class FloatingScoreTests() : StageTest(KitTest.Assets, typeof(Floa
         Assert.False(shown.IsAlive);
     }
 
+    [Fact]
+    public void A_blackjack_seat_s_winnings_rise_by_the_whole_height_the_table_asks()
+    {
+        var (layer, _, seat) = Table();
+        Game.Games.Blackjack.BlackjackUIAnimationManager.Instance.ShowScore(3_000, seat, 320);
+        var shown = layer.Children.Single(child => child.Name == "Score");
+        Tick(20);
+        Assert.Equal(320, layer.ToLocal(shown.Position).Y - layer.ToLocal(seat.Position).Y, 1);
+    }
+
     /// <summary>A winner's amount floats over the portrait at some seats: it stands on a dark strip of its own under the whole amount.</summary>
     [Fact]
     public void A_score_reads_over_a_portrait_on_a_dark_strip_under_its_amount()

@@ -152,6 +152,41 @@ public sealed class BankTests : ShopTest
         Assert.True(item.IsAlive && card.Max.Y <= Scenes.Root.WorldRect.Max.Y, $"the card {card} leaves the screen");
     }
 
+    /// <summary>
+    /// At a slot machine, where each stake pays a deposit, the card runs in the band between the lobby button and the logo, clear of the
+    /// jackpot meter and the reels; a big win's window takes it away, and a deposit while the window is up shows no card.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void AtASlotMachineTheDepositNoticeKeepsOffTheJackpotMeterAndGivesWayToAWin(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        GlobalVariable.CurrentScene = global::Game.Slots.SlotManager.SCENES[0];
+        var sample = Stage.Catalog.Marked<SampleAttribute>().First(static marked => marked.Attribute.Name == "Slots/Machines/Egypt-BigWin").Method;
+        var machine = (Node)sample.Invoke(null, System.Reflection.BindingFlags.DoNotWrapExceptions, null, [], null)!;
+        Scenes.Root.AddChild(machine);
+        var view = machine.GetInChildren<global::Game.NewSlots.SlotsMainView>()!;
+        Tick();
+        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
+        Pass(1.2f);
+
+        var item = BankNotifyDialog.Instance!.LastItem!;
+        Assert.True(item.Rect.Width >= Engine.Widgets.Layout.PreferredWidth(item) - 0.5f, $"the card is squeezed to {item.Rect.Width}");
+        var flat = view.MainUICanvas!;
+        foreach (var name in new[] { "Jackpot", "Logo", "ReelFrame", "LobbyBtn", "SlotMenuController" })
+            Assert.False(item.WorldRect.Overlaps(flat.Find(name)!.WorldRect), $"the notice {item.WorldRect} covers the machine's {name} {flat.Find(name)!.WorldRect}");
+
+        for (var frame = 0; frame < 600 && !view.IsShowingWin; frame++)
+            Tick();
+        Assert.True(view.IsShowingWin);
+        Pass(1.2f);
+        Assert.False(item.IsAlive, "the card stays over the big win");
+        BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 130_000, BeforeAmount = 120_000 });
+        Tick();
+        Assert.Null(BankNotifyDialog.Instance!.LastItem);
+    }
+
     /// <summary>A hold'em table with its dealer and a long stakes line, matchmade or a private room with its code and clock, and a deposit shown.</summary>
     private (Node Main, TableView Table) HoldemTableWithDeposit(bool privateRoom)
     {
@@ -443,6 +478,29 @@ public sealed class BankTests : ShopTest
         var needed = text.Measure(text.Node.Rect.Width).Y;
         // Whole, and with less than a line to spare above the help button.
         Assert.InRange(text.Node.Rect.Height, needed, needed + text.FontSize);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBanksHelpBubblePopsOnTheDefaultCurveWithItsArrowUnderTheIconTheLeftOneStandingAtMinus172(bool right)
+    {
+        GlobalVariable.User.UpdateWallet("Sub1Bank", 200_000);
+        var button = Templates.Instantiate(BankButton.LobbyKey, Stage.Scene)!.Get<BankButton>()!;
+        Tick();
+        button.ShowHelpTip(right, 0);
+        var tip = button.Node.Find("HelpTip")!;
+        Pass(0.15f);
+        // Half the pop's time covers three quarters of it, and it never grows past its size.
+        Assert.InRange(tip.LocalScale.X, 0.65f, 0.82f);
+        Pass(0.2f);
+        Assert.Equal(1, tip.LocalScale.X, 3);
+
+        var content = tip.Find("Content")!;
+        if (!right)
+            Assert.Equal(-172, content.LocalPosition.X, 0.5f);
+        var arrow = content.Find(right ? "Right" : "Left")!;
+        Assert.Equal(button.Node.WorldRect.Center.X, arrow.WorldRect.Center.X, 3);
     }
 
     [Fact]

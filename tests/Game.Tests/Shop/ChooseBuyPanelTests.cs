@@ -48,5 +48,41 @@ public sealed class ChooseBuyPanelTests : ShopTest
         Assert.False(panel.Goods2.Root!.Node.Active);
     }
 
+    [Fact]
+    public void AnEmojiSetListsItsFacesBesideSevenDaysAndUnlimitedAndAnOutcomeClosesThePanelWithoutAClick()
+    {
+        var emoji = new PropEntity { Id = "6011", Pc_Id = "701", Name = "Faces", Type = nameof(PropType.Emoji) };
+        GlobalVariable.Props = [emoji];
+        try
+        {
+            var goods = new GoodsEntity
+            {
+                Id = "e7",
+                BundleType = "Prop",
+                PaymentCurrency = WalletType.Main,
+                PaymentPrice = 20,
+                BaseBundle = """{"6011": {"amount": 0, "duration": 604800}}""",
+                ParentGoods = new GoodsEntity { Id = "e0", BundleType = "Prop", PaymentCurrency = WalletType.Main, PaymentPrice = 90, BaseBundle = """{"6011": {"neverExpired": true}}""" },
+            };
+            var panel = UIUtil.CreateDialog<ChooseBuyPanel>(ChooseBuyPanel.PackKey)!;
+            panel.Show(goods, null, null);
+            Tick(2);
+
+            // The set's eight faces.
+            Assert.Equal(8, panel.ListedItems);
+            Assert.NotEmpty(panel.Preview!.Children);
+            Assert.Equal(("7days", "Unlimited"), (panel.Goods1.Desc!.Text, panel.Goods2.Desc!.Text));
+            Assert.True(panel.Goods2.Root!.Node.Active);
+
+            panel.Goods1.GoodsView!.OnBuySuc!(false);
+            Tick();
+            Assert.False(panel.IsShown);
+        }
+        finally
+        {
+            GlobalVariable.Props = [];
+        }
+    }
+
     private static PropEntity Prop(string id, string name) => new() { Id = id, Pc_Id = "701", Name = name, Type = nameof(PropType.InteractiveItem) };
 }

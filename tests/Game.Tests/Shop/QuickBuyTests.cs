@@ -79,6 +79,33 @@ public sealed class QuickBuyTests : ShopTest
         }
     }
 
+    [Fact]
+    public void TheRoomOfferTitleWaitsAcrossTheMiddleThenSlidesUpAndTheOffersRiseFromBelowTheMiddle()
+    {
+        var room = UIUtil.CreateDialog<RoomQuickBuyPanel>(RoomQuickBuyPanel.Key)!;
+        room.Show(3500, null, "101");
+        var start = Stage.Elapsed;
+        Assert.Equal(0, TitleAt(0.05f), 0.5f);
+        Assert.Equal(0, TitleAt(1.95f), 0.5f);
+        var halfway = TitleAt(2.25f);
+        var home = TitleAt(2.51f);
+        Assert.True(home > 100, $"the title's place is at world Y {home}");
+        // Half the slide's time covers three quarters of the way on the default curve.
+        Assert.InRange(halfway / home, 0.7f, 0.8f);
+
+        while (!room.Goods!.Active)
+            Tick();
+        Assert.Equal(-100, room.Goods2!.Node.Position.Y, 0.5f);
+        Assert.InRange(room.Goods1!.Node.Position.Y, -100, -80);
+
+        float TitleAt(float seconds)
+        {
+            while (Stage.Elapsed - start < seconds)
+                Tick();
+            return room.Title!.Position.Y;
+        }
+    }
+
     [Theory]
     [InlineData(29_345, "00:29:34")]
     [InlineData(29_050, "00:29:05")]
@@ -102,13 +129,14 @@ public sealed class QuickBuyTests : ShopTest
     [Theory]
     [InlineData(125, "More +12%")]
     [InlineData(135, "More +14%")]
-    public void TheBonusTagRoundsHalvesToTheEvenPercent(long extra, string tag)
+    public void AnOfferShowsItsBaseAmountAndABonusTagThatRoundsHalvesToTheEvenPercent(long extra, string tag)
     {
         var goods = new GoodsEntity { Id = "t", BaseBundle = """{"Main":5,"Sub1":1000}""", ExtraBundle = $$"""{"Sub1":{{extra}}}""", PaymentPrice = 1.99f };
         Assert.Equal(1000 + extra, Bundles.Value(goods));
         var room = UIUtil.CreateDialog<RoomQuickBuyPanel>(RoomQuickBuyPanel.Key)!;
         RoomQuickBuyPanel.SetGoodsData(room.Goods1, goods);
         Assert.Equal(tag, room.Goods1!.Node.Find("Right/Text_Tag")!.Get<Engine.Graphics.Label>()!.Text);
+        Assert.Equal(FormatUtil.Format(1000), room.Goods1.Node.Find("Right/Text_Value")!.Get<Engine.Graphics.Label>()!.Text);
     }
 
     [Theory]

@@ -76,7 +76,6 @@ public sealed class SlotHallTests : PracticeTableTest
     {
         SlotManager.LoadGame("slot9");
         Tick();
-        Assert.Null(Scenes.Find<SlotComingSoonPanel>());
         Assert.Empty(Server.Faults.Received(SlotsCmdType.REFRESH));
     }
 

@@ -18,7 +18,7 @@ internal static class Explorer
 
     public const string MenuButton = "MenuBtn";
     // "Blocker" lies beside an open drop-down's list and closes it, as a tap beside the list does.
-    private static readonly string[] WaysBack = ["Close", "BackBtn", "Button_Close", "Btn_Close", "ExitBtn", "Blocker"];
+    private static readonly string[] WaysBack = ["Close", "BackBtn", "Button_Close", "Btn_Close", "ExitBtn", "Blocker", "LobbyBtn", "LobbyButton"];
     private static readonly string[] AnswersBack = ["Back to Lobby", "OK", "Leave", "Confirm", "Continue", "Retry", "Close", "Later", "Cancel"];
     private static readonly List<string> Caught = [];
     private static readonly List<WeakReference> Remembered = [];
@@ -116,6 +116,31 @@ internal static class Explorer
         return true;
     }
 
+    /// <summary>
+    /// Clicks the usable, uncovered button captioned <paramref name="caption"/> in the nearest row around the shown text
+    /// <paramref name="text"/>, as a list's own button beside a name; false when there is none.
+    /// </summary>
+    public static bool ClickInRowOf(string text, string caption)
+    {
+        var controls = UsableControls().OfType<Button>().Where(button => button.Node.Subtree().Any(node => node.Get<Label>()?.Text == caption)).ToList();
+        foreach (var label in Stage.Current.Root.Subtree().Select(static node => node.Get<Label>()).OfType<Label>().Where(label => label.Text == text && IsVisible(label.Node)))
+        {
+            for (var row = label.Node.Parent; row is not null; row = row.Parent)
+            {
+                // The row's own button, not the row itself, which may take clicks too.
+                if (controls.FirstOrDefault(button => button.Node.IsWithin(row) && !label.Node.IsWithin(button.Node)) is { } button)
+                {
+                    Stage.Current.Service<InputFeed>().Click(PixelOf(button.Node));
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    /// <summary>True when a control of that node name shows and is not covered.</summary>
+    public static bool IsClickable(string name) => UsableControls().Any(control => control.Node.Name == name);
+
     /// <summary>Remembers, weakly, every node and component of the scene now showing.</summary>
     public static int RememberScene()
     {
@@ -142,10 +167,16 @@ internal static class Explorer
         return [Remembered.Count(reference => reference.IsAlive), GC.GetTotalMemory(forceFullCollection: true)];
     }
 
-    /// <summary>True in the lobby with no dialog over it and the socket signed in: where a player can start anything again.</summary>
+    /// <summary>
+    /// True in the lobby with no dialog over it (the bank's deposit strip blocks nothing) and the socket signed in: where a player can
+    /// start anything again.
+    /// </summary>
     public static bool IsHome() =>
         Scenes.Current?.Replace("Scenes/", "", StringComparison.Ordinal) == "Lobby" && !Scenes.IsLoading && Game.Net.NetClient.Instance.Logined &&
-        !Dialog.Stack.Any(dialog => dialog is { IsAlive: true, IsShown: true } and not Game.Lobby.LobbyMainView);
+        !Dialog.Stack.Any(dialog => dialog is { IsAlive: true, IsShown: true } and not Game.Lobby.LobbyMainView and not Game.Shop.BankNotifyDialog);
+
+    /// <summary>True while the lobby's chooser of slot machines is open.</summary>
+    public static bool ShowsChooser() => Dialog.Stack.Any(dialog => dialog is Game.Lobby.SelectSlotDialog { IsAlive: true, IsShown: true });
 
     public static int ShownDialogs() => Dialog.Stack.Count(dialog => dialog is { IsAlive: true, IsShown: true });
 

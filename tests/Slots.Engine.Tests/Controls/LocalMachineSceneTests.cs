@@ -13,12 +13,7 @@ public class LocalMachineSceneTests : MachineTest
     [InlineData("Halloween")]
     public void Each_themes_machine_plays_on_its_own_taking_the_bet_paying_its_wins_and_resting_sharp(string theme)
     {
-        Stage.Catalog.Include("Slots.Kit");
-        Stage.Catalog.Include("Game.Slot");
-        Preferences.Current.SetInt("vr_slot_speed", 0);
-        Scenes.Load(LocalMachines.Key(theme));
-        Tick(15);
-        var slot = SlotController.CurrentSlot!;
+        var slot = Open(theme);
         var controls = slot.controls!;
         var player = SlotPlayer.Instance!;
         Assert.IsType<IddleState>(slot.stateMachine!.CurrentState);
@@ -51,5 +46,111 @@ public class LocalMachineSceneTests : MachineTest
                 }
             }
         }
+    }
+
+    [Theory]
+    // Three nines across the middle row at line bet 1 on twenty lines: 23 coins, about once the bet.
+    [InlineData(0, 3, false)]
+    // Five owls across it: 1,380 coins, 69 times the bet.
+    [InlineData(9, 5, true)]
+    public void A_win_under_five_times_the_bet_rises_over_the_win_and_a_bigger_one_rains_coins_that_pay_it_whole(int symbol, int reels, bool big)
+    {
+        var slot = Open("Greek");
+        var controls = slot.controls!;
+        controls.SetSelectedLinesCount(20, false);
+        var stops = slot.slotGroupsBeh.Select((reel, r) => Stop(reel.symbOrder, r < reels ? symbol : -1)).ToArray();
+        slot.StartSpinEvent += () => stops.CopyTo(slot.rng!.randSymb, 0);
+        var player = SlotPlayer.Instance!;
+        var before = player.Coins;
+        long won = 0;
+        slot.WinCoinsEvent += coins => won = coins;
+        var (smallWin, flying, rain, window, fell) = (false, false, false, false, false);
+        (CoinFly Coin, int Frame)? first = null;
+
+        controls.spinButton!.PointerDown();
+        controls.spinButton.PointerUp();
+        for (var i = 0; i < 600 && (i < 5 || slot.ReelsSpin); i++)
+        {
+            Tick();
+            smallWin |= slot.WinAnimationRoot!.GetAllInChildren<Engine.Graphics.Label>().Any(label => label.Text == LocalMachines.SmallWinText);
+            flying |= slot.controls!.WinAmountTextTran!.GetAllInChildren<CoinFly>().Any();
+            window |= Stage.Scene.GetAllInChildren<WinFullAnimation>().Any(animation => animation.Node.ActiveInScene);
+            if (slot._coinRainObj is { IsAlive: true } coins && coins.GetAllInChildren<CoinFly>().ToList() is { Count: > 0 } falling)
+            {
+                rain = true;
+                // The first coin drops from the top of the screen to its foot within a second and a half.
+                first ??= (falling[0], i);
+                fell |= first.Value.Coin.IsAlive && i - first.Value.Frame <= 15 && first.Value.Coin.Node.Position.Y < -400;
+            }
+        }
+
+        Assert.False(slot.ReelsSpin);
+        Assert.True(won > 0);
+        Assert.Equal(big, won >= 5 * controls.TotalBet);
+        Assert.Equal((!big, !big, big, big, big), (smallWin, flying, rain, window, fell));
+        Assert.Equal(before - controls.TotalBet + won, player.Coins);
+    }
+
+    [Fact]
+    public void A_line_number_at_either_end_of_the_window_selects_the_lines_up_to_it()
+    {
+        var controls = Open("China", fast: false).controls!;
+        var line = controls.linesController!.Lines[6].Node;
+        List<int> selected = [];
+
+        foreach (var badge in new[] { "Button", "Number", "Number" })
+        {
+            var at = Engine.Graphics.Camera.Main!.WorldToScreen(line.Find(badge)!.Position);
+            var feed = Stage.Service<Engine.Widgets.InputFeed>();
+            feed.MovePointer(new(at.X, at.Y));
+            feed.Press();
+            Tick();
+            feed.Release();
+            Tick();
+            selected.Add(controls.SelectedLinesCount);
+        }
+
+        // Seven lines, then the seventh touched again keeps the six before it, and touched once more takes it back.
+        Assert.Equal([7, 6, 7], selected);
+    }
+
+    [Fact]
+    public void While_the_reels_turn_the_bet_and_lines_buttons_are_locked_so_the_win_is_paid_at_the_bet_taken()
+    {
+        var slot = Open("China", fast: false);
+        var controls = slot.controls!;
+        Engine.Widgets.Button Panel(string name) => controls.Node.Subtree().First(node => node.Name == name).Get<Engine.Widgets.Button>()!;
+        string[] names = ["LinesMinus", "LinesPlus", "ButtonMinus", "ButtonPlus", "MaxBet"];
+        Assert.All(names, name => Assert.True(Panel(name).Interactable, name));
+
+        controls.spinButton!.PointerDown();
+        controls.spinButton.PointerUp();
+        Tick();
+        Assert.True(slot.ReelsSpin);
+        Assert.All(names, name => Assert.False(Panel(name).Interactable, name));
+
+        for (var i = 0; i < 600 && (slot.ReelsSpin || slot.stateMachine!.CurrentState is not (IddleState or LooseState or FreeInputWinState)); i++)
+            Tick();
+        Assert.All(names, name => Assert.True(Panel(name).Interactable, name));
+    }
+
+    /// <summary>A theme's machine, started and waiting for a spin; fast, its reels stop at once.</summary>
+    private SlotController Open(string theme, bool fast = true)
+    {
+        Stage.Catalog.Include("Slots.Kit");
+        Stage.Catalog.Include("Game.Slot");
+        if (fast)
+            Preferences.Current.SetInt("vr_slot_speed", 0);
+        Scenes.Load(LocalMachines.Key(theme));
+        Tick(15);
+        return SlotController.CurrentSlot!;
+    }
+
+    /// <summary>A stop that shows the symbol in the window's middle row, or, for none, one whose window holds no rich symbol.</summary>
+    private static int Stop(List<int> strip, int symbol)
+    {
+        if (symbol >= 0)
+            return (strip.IndexOf(symbol) - 1 + strip.Count) % strip.Count;
+        return Enumerable.Range(0, strip.Count).First(stop => Enumerable.Range(0, 3).All(i => strip[(stop + i) % strip.Count] < LocalMachines.Wild && strip[(stop + i) % strip.Count] != 0 && strip[(stop + i) % strip.Count] != 9));
     }
 }

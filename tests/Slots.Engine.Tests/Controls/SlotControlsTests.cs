@@ -69,15 +69,19 @@ public class SlotControlsTests : MachineTest
     }
 
     [Theory]
-    [InlineData(200, true, 0)]
-    [InlineData(199, false, 199)]
-    public void A_bet_is_taken_only_when_the_coins_cover_it(long coins, bool taken, long left)
+    [InlineData(10, 200, true, 0)]
+    [InlineData(10, 199, false, 199)]
+    // Twenty lines at a line bet of 200,000,000 stake 4,000,000,000, past 32 bits.
+    [InlineData(200_000_000, 5_000_000_000, true, 1_000_000_000)]
+    [InlineData(200_000_000, 3_999_999_999, false, 3_999_999_999)]
+    public void A_bet_is_taken_only_when_the_coins_cover_it(int lineBet, long coins, bool taken, long left)
     {
         var controls = Machine();
-        controls.SetLineBet(10);
+        controls.SetLineBet(lineBet);
         controls.SetSelectedLinesCount(20, false);
         SlotPlayer.Instance!.SetCoinsCount(coins);
 
+        Assert.Equal(lineBet * 20L, controls.TotalBet);
         Assert.Equal(taken, controls.ApplyBet());
         Assert.Equal(left, SlotPlayer.Instance.Coins);
     }

@@ -4,7 +4,10 @@ using Engine.Sound;
 
 namespace Slots.Kit.Tests.Art;
 
-/// <summary>The full-screen windows that the machines open by key: each is there, shows its banner, and the counting ones count and go.</summary>
+/// <summary>
+/// The full-screen windows that every machine opens: each is there, shows its banner in the machine's dress, and the counting ones
+/// count and go; the same window serves as a timed message.
+/// </summary>
 public sealed class WinWindowTests() : KitTest(typeof(SlotArt).Assembly)
 {
     [Theory]
@@ -19,26 +22,22 @@ public sealed class WinWindowTests() : KitTest(typeof(SlotArt).Assembly)
     public void A_win_opens_the_window_of_its_tier(long multiple, string window) =>
         Assert.Equal("Game/Slots/Custom/WinAnimation/" + window, WinWindows.BigWinKey(multiple));
 
-    public static TheoryData<string, bool> Windows()
-    {
-        var data = new TheoryData<string, bool>();
-        foreach (var (key, _, counts) in WinWindows.All)
-            data.Add(key, counts);
-        return data;
-    }
+    public static TheoryData<string> Keys() => [.. WinWindows.All.Select(window => window.Key)];
 
     [Theory]
-    [MemberData(nameof(Windows))]
-    public void Every_window_shows_its_banner_and_a_counting_one_counts_to_the_win_and_goes(string key, bool counts)
+    [MemberData(nameof(Keys))]
+    public void Every_window_shows_its_banner_sounds_its_fanfare_and_a_counting_one_counts_to_the_win_and_goes(string key)
     {
-        Stage.Scene.AddChild(new Node("Sounds")).Add(new SoundSet { Items = [.. SlotSoundBank.Items()] });
+        var kind = WinWindows.All.Single(window => window.Key == key);
+        Sounds();
         var window = Templates.Instantiate(key, Stage.Scene);
 
         Assert.NotNull(window);
         Assert.All(window.GetAllInChildren<Image>(), image => Assert.NotNull(image.Sprite));
-        Assert.NotNull(window.Find("Content")?.Find("Banner"));
+        Assert.Equal($"Game/Slots/Common/Banners/{kind.Banner}", Banner(window));
+        Assert.Equal(kind.Fanfare, window.GetInChildren<StartSound>()?.startClip?.Name);
         var win = window.Get<WinFullAnimation>();
-        Assert.Equal(counts, win is not null);
+        Assert.Equal(kind.Counts, win is not null);
         if (win is null)
             return;
 
@@ -56,7 +55,55 @@ public sealed class WinWindowTests() : KitTest(typeof(SlotArt).Assembly)
         Assert.False(window.IsAlive);
     }
 
+    [Theory]
+    [InlineData("China", true, "Game/Slots/China/Banners/HugeWin", 4)]
+    [InlineData("Halloween", false, "Game/Slots/Halloween/Banners/HugeWin", 5)]
+    [InlineData(null, false, "Game/Slots/Common/Banners/HugeWin", 5)]
+    [InlineData("Atlantis", true, "Game/Slots/Common/Banners/HugeWin", 4)]
+    public void A_machine_dresses_the_window_in_its_theme_and_counts_at_its_own_pace(string? theme, bool hall, string banner, float longest)
+    {
+        var window = WinWindows.Create(WinWindows.BigWin10Key, new(theme, hall))!;
+        Stage.Scene.AddChild(window);
+        Assert.Equal(banner, Banner(window));
+        Assert.NotNull(Sprites.Find(banner));
+
+        // Five counts at one a second, cut short at the machine's longest count.
+        Tick();
+        var finished = new List<bool>();
+        window.Get<WinFullAnimation>()!.Init(0, 5, true, finished.Add);
+        Tick((int)(longest / Frame) - 1);
+        Assert.Empty(finished);
+        Tick(2);
+        Assert.Equal([false], finished);
+    }
+
     [Fact]
-    public void A_key_that_names_no_window_gives_none() =>
+    public void As_a_message_the_window_shows_the_coins_under_its_banner_without_a_count_and_closes_in_its_time()
+    {
+        Sounds();
+        var gui = Stage.Scene.AddChild(new Node("Gui")).FillParent().Add(new GuiController());
+        var template = WinWindows.Message(WinWindows.FreeSpinKey, new("Greek"))!;
+        Tick();
+        var shown = gui.ShowMessage(template, " ", "10", 3, null)!;
+        Tick(5);
+
+        Assert.Equal("10", shown.Message);
+        Assert.Equal("Game/Slots/Greek/Banners/FreeSpins", Banner(shown.Node));
+        Assert.DoesNotContain(shown.Node.GetAllInChildren<AudioSource>(), source => source.IsPlaying);
+        Assert.True(shown.IsVisible);
+        Tick(30);
+        Assert.False(shown.IsAlive);
+        Assert.True(gui.HasNoPopUp);
+    }
+
+    [Fact]
+    public void A_key_that_names_no_window_gives_none()
+    {
         Assert.Null(Templates.Instantiate(WinWindows.Prefix + "FullSceneWin_7", Stage.Scene));
+        Assert.Null(WinWindows.Message(WinWindows.Prefix + "Bonus"));
+    }
+
+    private void Sounds() => Stage.Scene.AddChild(new Node("Sounds")).Add(new SoundSet { Items = [.. SlotSoundBank.Items()] });
+
+    private static string? Banner(Node window) => window.Find("Content/Banner")?.Get<Image>()?.Sprite?.Key;
 }

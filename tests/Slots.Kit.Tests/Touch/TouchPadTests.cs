@@ -213,15 +213,44 @@ public class TouchPadTests : KitTest
     [InlineData(-10, true)]
     public void A_collider_behind_the_interface_under_the_pointer_is_not_hit(float z, bool hit)
     {
-        var eye = Node.Create("camera", Stage.Scene);
-        eye.Position = new(0, 0, -1000);
-        eye.Add(new Engine.Graphics.Camera { Orthographic = true });
+        var camera = Camera();
         Button("line", 0, z);
-        Stage.Scene.AddChild(new Node("panel") { SizeDelta = new(200, 200) }).Add(new Engine.Graphics.Image());
+        var world = Stage.Scene.AddChild(new Node("world"));
+        world.Add(new Engine.Graphics.Canvas { WorldCamera = camera });
+        world.AddChild(new Node("panel") { SizeDelta = new(200, 200) }).Add(new Engine.Graphics.Image());
         Tick();
         var record = new TouchPadEventArgs();
         record.SetTouch(Pixel(0, 0), Vector2.Zero, TouchPhase.Began, onlyTopCollider: true);
 
         Assert.Equal(hit, record.hits.Length == 1);
+    }
+
+    [Fact]
+    public void A_window_open_over_the_machine_keeps_its_clicks_from_the_buttons_behind_it_and_gives_them_back_as_it_goes()
+    {
+        Camera();
+        Place<TouchPadS>();
+        var (button, heard) = Button("hold", 0, z: -1);
+        button.Node.Add(new Engine.Graphics.SpriteRenderer { Sprite = Engine.Graphics.Sprite.FromSvg("hold", "<svg/>", new(100, 100)) });
+        var dialog = Stage.Scene.AddChild(new Node("dialog")).FillParent();
+        dialog.Add(new Engine.Graphics.Canvas { OverrideSorting = true, SortingOrder = 1000 });
+        dialog.Add(new Engine.Graphics.Image());
+        Tick();
+        Press(Pixel(0, 0));
+        Release();
+        Assert.Empty(heard);
+
+        dialog.Destroy();
+        Tick();
+        Press(Pixel(0, 0));
+        Release();
+        Assert.Contains("click", heard);
+    }
+
+    private Engine.Graphics.Camera Camera()
+    {
+        var eye = Node.Create("camera", Stage.Scene);
+        eye.Position = new(0, 0, -1000);
+        return eye.Add(new Engine.Graphics.Camera { Orthographic = true });
     }
 }

@@ -44,8 +44,8 @@ public sealed partial class BlackjackUIAnimationManager : Singleton<BlackjackUIA
         _ => "",
     };
 
-    /// <summary>An amount that rises from a seat's score, by less than asked so it stays clear of the hands; a gain is signed with a plus.</summary>
-    public void ShowScore(long score, Node target, float offY) => RoomAnimationManager.Instance?.ShowScore(score, target, offY * 0.4f, RoomAnimationManager.DezhouScoreKey);
+    /// <summary>An amount that rises from a seat's score by <paramref name="offY"/>; a gain is signed with a plus.</summary>
+    public void ShowScore(long score, Node target, float offY) => RoomAnimationManager.Instance?.ShowScore(score, target, offY, RoomAnimationManager.DezhouScoreKey);
 
     public void ShowActionRecord(Node target, ActionType type)
     {

@@ -35,6 +35,9 @@ public sealed class DezhouDealerCharacterAnimation : Component
 
     private const string IdleKey = "Idle";
 
+    /// <summary>Her idle bob rises in steps of about a pixel, so that a screen she stands on is drawn again only when she has moved one.</summary>
+    private const int IdleSteps = 4;
+
     private readonly Dictionary<string, List<AnimationDef>> _weightAnimations = [];
     private readonly Random _random = new();
 
@@ -106,7 +109,7 @@ public sealed class DezhouDealerCharacterAnimation : Component
         {
             figure.KillTweens(complete: true);
             figure.LocalScale = Vector3.One;
-            figure.MoveLocalTo(Axis.Y, 4, 1.6f).Eased(Ease.InOutSine).Loop(yoyo: true);
+            figure.MoveLocalTo(Axis.Y, 4, 1.6f).Eased(Ease.Stepped(Ease.InOutSine, IdleSteps)).Loop(yoyo: true);
         }
         _ = idle;
         IsIdle = true;

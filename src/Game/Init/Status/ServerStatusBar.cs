@@ -99,12 +99,13 @@ public sealed partial class ServerStatusBar : PersistentSingleton<ServerStatusBa
             glow.KillTweens();
             glow.AnchoredPosition = glow.AnchoredPosition with { X = 0 };
         }
+        // Both sweep at a steady speed.
         var width = first.Width;
-        first.MoveAnchoredTo(Axis.X, -2 * width, 2 * width / GlowSpeed).Loop();
-        second.MoveAnchoredTo(Axis.X, -3 * width, 3 * width / GlowSpeed).OnComplete(() =>
+        first.MoveAnchoredTo(Axis.X, -2 * width, 2 * width / GlowSpeed).Eased(Ease.Linear).Loop();
+        second.MoveAnchoredTo(Axis.X, -3 * width, 3 * width / GlowSpeed).Eased(Ease.Linear).OnComplete(() =>
         {
             second.AnchoredPosition = second.AnchoredPosition with { X = -width };
-            second.MoveAnchoredTo(Axis.X, -3 * width, 2 * width / GlowSpeed).Loop();
+            second.MoveAnchoredTo(Axis.X, -3 * width, 2 * width / GlowSpeed).Eased(Ease.Linear).Loop();
         });
     }
 }

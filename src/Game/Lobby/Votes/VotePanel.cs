@@ -93,7 +93,8 @@ public sealed partial class VotePanel : Dialog
         GreeterContent.Active = false;
         foreach (var bar in copy.Subtree().Where(node => node.Name == "VoteBar").ToList())
             bar.Active = false;
-        yield return copy.MoveTo(Axis.X, SkinContent.Position.X, FadeSeconds);
+        // The middle of the screen.
+        yield return copy.MoveTo(Axis.X, 0, FadeSeconds);
 
         if (SkinContent.Find(greeterId) is { } page)
         {
@@ -103,7 +104,7 @@ public sealed partial class VotePanel : Dialog
             {
                 var place = skin.Node.Position.X;
                 skin.ShowBar(false);
-                skin.Node.Position = skin.Node.Position with { X = copy.Position.X };
+                skin.Node.Position = skin.Node.Position with { X = 0 };
                 skin.Node.MoveTo(Axis.X, place, FadeSeconds).OnComplete(() =>
                 {
                     skin.ShowBar(true);
@@ -120,7 +121,11 @@ public sealed partial class VotePanel : Dialog
         foreach (var skin in SkinContent.GetAllInChildren<VoteItem>(includeInactive: true))
             skin.Clear();
         GreeterContent.Active = true;
-        _greeterCanvasGroup?.FadeTo(1, FadeSeconds);
+        if (_greeterCanvasGroup is { } group)
+        {
+            Tween.KillAll(group);
+            group.Alpha = 1;
+        }
         if (_currentGreeterId is not null && SkinContent.Find(_currentGreeterId) is { } page)
             page.Active = false;
         BackBtn?.Node.Active = false;

@@ -11,14 +11,10 @@ public sealed partial class SignPanel
     private const float SlotWidth = 200;
     private const float SlotHeight = 300;
     private const float PictureSize = 100;
-    private const float CurrencySize = 34;
     private const float TagHeight = 40;
-
-    /// <summary>The wallets a day may name: gems and chips.</summary>
-    private const int CurrencyLines = 2;
+    private const float DescHeight = 76;
 
     private const string DescText = "Desc/Text";
-    private const string DescLines = "Desc/Lines";
 
     private static readonly Surface PrizeSlot = Surface.Raised with { Name = "PrizeSlot", Edge = Palette.GoldDark };
 
@@ -79,21 +75,12 @@ public sealed partial class SignPanel
         return slot.With(current.Node, column, finish, today, tomorrow);
     }
 
-    /// <summary>What the day gives: a line for each currency, its picture beside the amount, or the name of a prop's kind.</summary>
+    /// <summary>What the day gives: its currencies, or the name of a prop's kind.</summary>
     private static Node Desc(Color colour)
     {
-        var style = TextStyle.Caption.WithColor(colour);
-        var lines = Ui.Column(Space.S).Named("Lines");
-        lines.Get<ColumnLayout>()!.Align = Align.Center;
-        for (var i = 0; i < CurrencyLines; i++)
-        {
-            var picture = Ui.Picture((Sprite?)null, size: CurrencySize).Named("Currency");
-            picture.PreserveAspect = true;
-            lines.AddChild(Ui.Row(Space.S, picture.Node, Ui.Text("", style).Named("Amount").Node).Justified(Justify.Center).Named("Line").Hidden());
-        }
-        var desc = Ui.Column(0, Ui.Paragraph("", style, TextAlign.Center).Named("Text").Node, lines).Named("Desc")
-            .MinSize(SlotWidth - Space.M, CurrencyLines * CurrencySize + Space.S).Justified(Justify.Center);
+        var text = Ui.Paragraph("", TextStyle.Caption.WithColor(colour), TextAlign.Center).Named("Text").Node;
         // Room for two lines on every day, so that the days' names and pictures stand level.
+        var desc = Ui.Column(0, text).Named("Desc").MinSize(SlotWidth - Space.M, DescHeight).Justified(Justify.Center);
         desc.Get<ColumnLayout>()!.Align = Align.Center;
         return desc;
     }

@@ -137,7 +137,7 @@ public sealed partial class SignPanel : Dialog
         if (string.Equals(goods.BundleType, "Currency", StringComparison.OrdinalIgnoreCase))
         {
             var pieces = DayPieces(goods);
-            ShowCurrencies(slot, pieces);
+            slot.SetText(DescText, DayText(goods));
             // The big picture shows the day's own chips, so that it never promises more than the claim gives; a day of gems alone shows gems.
             if (slot.Part("Icon")?.Get<Image>() is { } icon && pieces.Count > 0)
             {
@@ -147,7 +147,7 @@ public sealed partial class SignPanel : Dialog
         }
         else if (string.Equals(goods.BundleType, "Custom", StringComparison.OrdinalIgnoreCase))
         {
-            ShowCurrencies(slot, []);
+            slot.SetText(DescText, "");
             var props = JsonUtil.FromJson<JsonObject>(goods.Bundle)?["Random"]?["prop"] as JsonObject;
             foreach (var (id, _) in props ?? [])
             {
@@ -164,30 +164,13 @@ public sealed partial class SignPanel : Dialog
         }
     }
 
-    /// <summary>Puts each currency of the day on a line of its own, after the wallet's picture, in the order of the bundle.</summary>
-    private static void ShowCurrencies(Node slot, List<(string Wallet, long Amount, string Text)> pieces)
-    {
-        slot.Show(DescText, pieces.Count == 0);
-        if (slot.Part(DescLines) is not { } lines)
-            return;
-        for (var i = 0; i < lines.ChildCount; i++)
-        {
-            var line = lines.Children[i];
-            line.Active = i < pieces.Count;
-            if (i >= pieces.Count)
-                continue;
-            line.Find("Currency")?.Get<Image>()?.Sprite = Shop.ShopArt.Currency(pieces[i].Wallet);
-            line.Find("Amount")?.Get<Label>()?.Text = pieces[i].Text;
-        }
-    }
-
     /// <summary>Taller stacks for bigger days: one chip per doubling above 1K, from 2 to 7.</summary>
     internal static int ChipCount(long amount) => Math.Clamp((int)Math.Log2(Math.Max(1, amount / 1_000)) + 1, 2, 7);
 
-    /// <summary>A day's currencies in bundle order, each after " + " (held to its amount by a no-break space), as " + 5 GEMS + 50K CHIPS".</summary>
-    public static string DayText(GoodsEntity goods) => string.Concat(DayPieces(goods).Select(piece => " " + piece.Text));
+    /// <summary>A day's currencies in bundle order, each after " + ", as " + 5 GEMS + 50K CHIPS".</summary>
+    public static string DayText(GoodsEntity goods) => string.Concat(DayPieces(goods).Select(piece => " + " + piece.Text));
 
-    /// <summary>The currencies of a day that the panel names, in bundle order, each with its own words ("+ 5 GEMS").</summary>
+    /// <summary>The currencies of a day that the panel names, in bundle order, each in its own words ("5 GEMS").</summary>
     public static List<(string Wallet, long Amount, string Text)> DayPieces(GoodsEntity goods)
     {
         List<(string, long, string)> pieces = [];
@@ -197,7 +180,7 @@ public sealed partial class SignPanel : Dialog
                 continue;
             var format = wallet switch { nameof(WalletType.Main) => "{0} GEMS", nameof(WalletType.Sub1) => "{0} CHIPS", _ => null };
             if (format is not null)
-                pieces.Add((wallet, amount, "+\u00A0" + string.Format(System.Globalization.CultureInfo.InvariantCulture, format.Translate(), FormatUtil.Format(amount).ToUpperInvariant())));
+                pieces.Add((wallet, amount, string.Format(System.Globalization.CultureInfo.InvariantCulture, format.Translate(), FormatUtil.Format(amount).ToUpperInvariant())));
         }
         return pieces;
     }

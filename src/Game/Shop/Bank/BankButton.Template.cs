@@ -63,11 +63,14 @@ public sealed partial class BankButton
     /// <summary>Where along the bubble the arrow of a tip for a button on the right of the screen sits.</summary>
     private const float RightArrowAt = 0.8f;
 
-    /// <summary>Where along the bubble the arrow sits for a button on the left or middle of the screen.</summary>
-    private const float LeftArrowAt = 0.2f;
-
     /// <summary>The help tip's bubble as drawn, before a table narrows it.</summary>
     private static readonly Vector2 HelpTipSize = new(580, 256);
+
+    /// <summary>Where the bubble of a tip for a button on the left or middle of the screen stands beside the icon.</summary>
+    private const float LeftTipX = -172;
+
+    /// <summary>Where along that bubble its arrow sits: under the icon.</summary>
+    private const float LeftArrowAt = 0.5f - LeftTipX / 580;
 
     /// <summary>The least height of the help tip: one line of text over the help button.</summary>
     private const float MinHelpTipHeight = 190;
@@ -83,7 +86,9 @@ public sealed partial class BankButton
         var tip = new Node("HelpTip") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), SizeDelta = HelpTipSize };
         // Its arrow stands clear of the icon's caption.
         tip.AnchoredPosition = new(0, -Space.M);
+        // The bubble hangs with its arrow under the icon, as a button on the right of the screen has it.
         var content = new Node("Content").FillParent();
+        content.AnchoredPosition = new(-(RightArrowAt - 0.5f) * HelpTipSize.X, 0);
         var bubble = new Node("Bubble").FillParent();
         Ui.Surfaced(bubble, Surface.Panel);
         var text = Ui.Paragraph("Stake chips at any table and part of them is saved in your bank. Break it to collect!".Translate(), TextStyle.Body);

@@ -21,9 +21,8 @@ public sealed partial class BankButton
         tip.Find("Content/Button_Close")?.Active = right;
         if (tip.Find("Content") is { } content)
         {
-            // The bubble reaches away from the screen's nearer edge and its arrow stands under the icon, so nothing leaves the screen.
-            var arrowAt = right ? RightArrowAt : LeftArrowAt;
-            content.LocalPosition = content.LocalPosition with { X = -(arrowAt - 0.5f) * tip.SizeDelta.X };
+            if (!right)
+                content.LocalPosition = content.LocalPosition with { X = LeftTipX };
             if (right && Node.GetInParents<Room.TableView>() is { } table && content.Find("Right") is { } arrow
                 && content.Find("Bubble/Paragraph")?.Get<Label>() is { } text)
                 tip.Add(new TableTipFit { Table = table, Content = content, Arrow = arrow, Text = text, Drawn = tip.SizeDelta });
@@ -265,7 +264,7 @@ public sealed partial class BankButton
     private static void Pop(Node tip, float delay)
     {
         tip.LocalScale = Vector3.Zero;
-        tip.ScaleTo(1, TipPopSeconds).Delay(delay).Eased(Ease.OutBack);
+        tip.ScaleTo(1, TipPopSeconds).Delay(delay);
     }
 
     private static void CloseTip(Node tip, bool help)

@@ -13,13 +13,14 @@ public sealed partial class BankNotifyDialog
     [Template(Key)]
     private static Node Build(BankNotifyDialog dialog)
     {
-        var table = GlobalVariable.IsInRoom;
+        // At a slot machine the card is the table's low line too, in the band beside the machine's logo.
+        var table = GlobalVariable.IsInRoom || GlobalVariable.IsOnSlot;
         var root = new Node("BankNotifyDialog").FillParent();
         var size = table ? new Vector2(TableStripWidth, TableItemHeight) : new Vector2(900, 200);
         var strip = new Node("Strip") { AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1), Pivot = new(0.5f, 1), SizeDelta = size };
         strip.AnchoredPosition = new(0, table ? -TableItemTop : -Space.XL * 3);
         strip.Add(new RectMask());
-        dialog.ItemTemplate = table ? TableItem() : Item();
+        dialog.ItemTemplate = table ? TableItem(GlobalVariable.IsOnSlot ? MachineBarWidth : TableBarWidth) : Item();
         strip.AddChild(dialog.ItemTemplate);
         return root.With(strip);
     }
@@ -32,6 +33,9 @@ public sealed partial class BankNotifyDialog
     private const float TableItemHeight = 72 + 2 * Space.S;
     private const float TableItemTop = Space.S / 2;
     private const float TableBarWidth = 160;
+
+    /// <summary>The bar is shorter at a slot machine, so that the card fits between the lobby button and the logo.</summary>
+    private const float MachineBarWidth = 100;
 
     /// <summary>Wide enough for the whole caption in either language.</summary>
     private const float TableCaptionWidth = 270;
@@ -59,7 +63,7 @@ public sealed partial class BankNotifyDialog
     }
 
     /// <summary>The table's card: the pig, the caption over the amount, the bar and the close cross side by side on one line.</summary>
-    private static Node TableItem()
+    private static Node TableItem(float barWidth)
     {
         var item = Ui.Row(Space.M).Named("Item").Padded(new Insets(Space.M, Space.S));
         item.AnchorMin = new(0, 1);
@@ -73,7 +77,7 @@ public sealed partial class BankNotifyDialog
         var texts = Ui.Column(0,
             Ui.Text("Saved in your bank".Translate(), TextStyle.Caption).Node.Sized(TableCaptionWidth, 30),
             Ui.Text("", TextStyle.Amount.WithColor(Palette.Main)).Named("Amount").Node.Sized(TableCaptionWidth, 40));
-        var bar = ProgressBar(20, TableBarWidth);
+        var bar = ProgressBar(20, barWidth);
         bar.Grow();
         var close = Ui.IconButton(Icon.Close, null, ButtonKind.Plain, 48).Named("Button_Close");
         item.With(pig, texts, bar, close.Node);

@@ -39,7 +39,7 @@ public sealed partial class BankNotifyDialog : Dialog
         var item = template.Copy(parent);
         item.Active = true;
         // At a table the card keeps its shape or does not show: the bank's icon counts the deposit in either way.
-        if (!FitInTopBar(parent, Layout.PreferredWidth(item)))
+        if (!FitInTopBar(parent, Layout.PreferredWidth(item)) || !FitAtMachine(parent, Layout.PreferredWidth(item)))
         {
             item.Destroy();
             return;
@@ -84,12 +84,17 @@ public sealed partial class BankNotifyDialog : Dialog
 
     /// <summary>
     /// At a table a card that the table's own pieces come to cover (the dealer's words, a seat) leaves at once, as a new deposit
-    /// pushes it out: the table's information is never under it.
+    /// pushes it out: the table's information is never under it. At a slot machine a banner, a full-screen win or the wheel takes it
+    /// away the same way.
     /// </summary>
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        if (!GlobalVariable.IsInRoom || _lastItem.OrNull() is not { } item || _leaving.Contains(item) || Scenes.Find<Room.TableView>() is not { } table)
+        if (_lastItem.OrNull() is not { } item || _leaving.Contains(item))
+            return;
+        if (GlobalVariable.IsOnSlot && Scenes.Find<NewSlots.SlotsMainView>() is { IsShowingWin: true })
+            SlideOut(item);
+        if (!GlobalVariable.IsInRoom || Scenes.Find<Room.TableView>() is not { } table)
             return;
         var card = item.WorldRect;
         if (table.NoticeClearances().Any(piece => piece.Overlaps(card)))
@@ -124,6 +129,24 @@ public sealed partial class BankNotifyDialog : Dialog
                 (from, to) = (at, piece.Min.X);
             at = Math.Max(at, piece.Max.X);
         }
+        return Place(strip, root, from, to, need);
+    }
+
+    /// <summary>
+    /// At a slot machine the strip keeps to the band between the lobby button and the logo with the jackpot meter, so that it covers
+    /// neither the meter nor a win's banner in the middle; where the band is narrower than <paramref name="need"/>, nothing shows.
+    /// </summary>
+    private static bool FitAtMachine(Node strip, float need)
+    {
+        if (!GlobalVariable.IsOnSlot || Scenes.Find<NewSlots.SlotsMainView>() is not { } machine || machine.NoticeBand() is not { } band
+            || strip.Parent is not { } root)
+            return true;
+        return !machine.IsShowingWin && Place(strip, root, band.Min.X, band.Max.X, need);
+    }
+
+    /// <summary>Sizes and centres the strip between two world x positions, a margin inside each; false when it would be narrower than <paramref name="need"/>.</summary>
+    private static bool Place(Node strip, Node root, float from, float to, float need)
+    {
         var (start, end) = (root.ToLocal(new(from, 0, 0)).X + Theme.Space.M, root.ToLocal(new(to, 0, 0)).X - Theme.Space.M);
         if (end - start < need)
             return false;

@@ -213,14 +213,8 @@ public sealed partial class BillingManager : Singleton<BillingManager>
 
     private IEnumerator FailureTimer(GoodsItem? goodsItem, int delay)
     {
-        // The game stands still while the store's own sheet is up, as a phone's app does behind the store.
-        var waited = 0f;
-        while (waited < delay)
-        {
-            yield return null;
-            if (!StoreSheetShows)
-                waited += Time.Delta;
-        }
+        // Also while the store's own sheet is up: the failure dialog then waits behind it, and the store's report closes it.
+        yield return Wait.Seconds(delay);
         _failureTimer = null;
         ShopUIUtil.HidePayLoading();
         ShopUIUtil.ShowPurchaseFailedDialog(goodsItem, _orderNO);

@@ -45,12 +45,14 @@ public sealed partial class ChooseBuyPanel : Dialog
             {
                 named = prop;
                 HttpManager.Instance.LoadImage(ShopArt.Picture(goods, prop), GoodsImage);
+                if (prop.Type == nameof(PropType.Emoji))
+                    ListEmojis(prop);
             }
             else
             {
                 HttpManager.Instance.LoadImage(goods.Icon, GoodsImage);
             }
-            Goods1.Desc?.Text = "7 " + "days".Translate();
+            Goods1.Desc?.Text = "7" + "days".Translate();
             if (goods.ParentGoods is { } parent)
             {
                 Goods2.Desc?.Text = "Unlimited".Translate();
@@ -92,19 +94,18 @@ public sealed partial class ChooseBuyPanel : Dialog
     {
         if (List is null || ItemView is null)
             return;
-        ItemView.Active = false;
+        HideItemView();
         var first = true;
         foreach (var (propId, entry) in goods.GetPropBaseBundle() ?? [])
         {
             var prop = GlobalVariable.Props?.Find(p => p.Id == propId);
-            var item = ItemView.Copy(List);
-            item.Active = true;
-            if (item.Find(ItemIcon)?.Get<Image>() is { } image && prop is not null)
-                image.Sprite = Sprites.Find(prop.IconPath);
+            var item = AddItem(prop is null ? null : Sprites.Find(prop.IconPath));
             if (item.Find("Num") is { } num)
             {
                 num.Active = !entry.NeverExpired;
-                num.Find("Text")?.Get<Label>()?.Text = entry.Duration < 1 ? "x" + entry.Amount : $"{entry.Duration / 86400}d";
+                num.Find("Text")?.Get<Label>()?.Text = entry.Duration < 1
+                    ? "x" + entry.Amount
+                    : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}d".Translate(), entry.Duration / 86400);
             }
             if (prop is null)
                 continue;
@@ -113,7 +114,41 @@ public sealed partial class ChooseBuyPanel : Dialog
                 UpdatePreview(prop);
             first = false;
         }
-        if (List.Get<ScrollView>() is { } scroll)
+        ScrollWhenLong();
+    }
+
+    /// <summary>An emoji set lists each of its faces, each previewing its own animation; the first plays at once.</summary>
+    private void ListEmojis(PropEntity prop)
+    {
+        if (List is null || ItemView is null)
+            return;
+        HideItemView();
+        var emojis = prop.EmojiIds ?? [];
+        foreach (var emojiId in emojis)
+            AddItem(Sprites.Find(prop.GetEmojiIcon(emojiId))).Get<Button>()?.OnClick.Add(() => UpdatePreview(prop.GetEmojiPrefab(emojiId)));
+        if (emojis.Count > 0)
+            UpdatePreview(prop.GetEmojiPrefab(emojis[0]));
+        ScrollWhenLong();
+    }
+
+    private void HideItemView()
+    {
+        ItemView!.Active = false;
+        ItemView.Find("Num")?.Active = false;
+    }
+
+    private Node AddItem(Sprite? icon)
+    {
+        var item = ItemView!.Copy(List);
+        item.Active = true;
+        if (icon is not null && item.Find(ItemIcon)?.Get<Image>() is { } image)
+            image.Sprite = icon;
+        return item;
+    }
+
+    private void ScrollWhenLong()
+    {
+        if (List?.Get<ScrollView>() is { } scroll)
             scroll.Vertical = ListedItems > ScrollAfter;
     }
 
@@ -130,13 +165,13 @@ public sealed partial class ChooseBuyPanel : Dialog
             Audio.Play(UiSounds.ButtonClick);
             tile.Buy(goods, null);
             GameEvent.FireShopPurchaseClick(source, category?.CategoryId, goods.Id);
-            tile.OnBuySuc = ok =>
-            {
-                if (ok)
-                    GameEvent.FireShopPurchaseSucceed(source, category?.CategoryId, goods.Id);
-                Close();
-            };
         });
+        tile.OnBuySuc = ok =>
+        {
+            if (ok)
+                GameEvent.FireShopPurchaseSucceed(source, category?.CategoryId, goods.Id);
+            Close();
+        };
     }
 }
 

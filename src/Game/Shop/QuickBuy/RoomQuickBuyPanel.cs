@@ -156,7 +156,7 @@ public partial class RoomQuickBuyPanel : Dialog
             return;
         var node = button.Node;
         var (base_, extra) = (Bundles.Base(goods), Bundles.Extra(goods));
-        node.Find("Right/Text_Value")?.Get<Label>()?.Text = string.Format("{0} chips".Translate(), FormatUtil.Format(base_));
+        node.Find("Right/Text_Value")?.Get<Label>()?.Text = FormatUtil.Format(base_);
         node.Find("Right/Text_Total")?.Get<Label>()?.Text = FormatUtil.Format(base_ + extra);
         var percent = base_ == 0 ? 0 : (int)MathF.Round((float)extra / base_ * 100, MidpointRounding.ToEven);
         node.Find("Right/Text_Tag")?.Get<Label>()?.Text = "More".Translate() + " +" + percent + "%";
@@ -173,10 +173,15 @@ public partial class RoomQuickBuyPanel : Dialog
         After(CloseButtonSeconds, () => CloseBtn?.Active = true);
         if (Title is { } title)
         {
-            title.LocalScale = new Vector3(1.3f);
-            yield return title.ScaleTo(1, 0.5f).Delay(2).Eased(Ease.OutBack);
+            // The title starts across the middle of the screen and slides up to its place in the panel.
+            Layout.Rebuild(title);
+            var home = title.LocalPosition;
+            title.Position = title.Position with { Y = 0 };
+            yield return title.MoveLocalTo(home, 0.5f).Delay(2);
         }
         Goods?.Active = true;
+        if (Goods is not null)
+            Layout.Rebuild(Goods);
         // The two offers rise together, the second 0.3 s behind the first; the count-down shows once the second has risen.
         Rise(Goods1?.Node, 0.1f, 0);
         var last = Rise(Goods2?.Node, 0.4f, 0.3f);
@@ -193,7 +198,7 @@ public partial class RoomQuickBuyPanel : Dialog
         fade.Alpha = 0;
         fade.FadeTo(1, 1).Delay(fadeDelay);
         var place = offer.LocalPosition.Y;
-        offer.LocalPosition = offer.LocalPosition with { Y = place - 100 };
-        return offer.MoveLocalTo(Axis.Y, place, 1).Delay(riseDelay).Eased(Ease.OutCubic);
+        offer.Position = offer.Position with { Y = -100 };
+        return offer.MoveLocalTo(Axis.Y, place, 1).Delay(riseDelay);
     }
 }

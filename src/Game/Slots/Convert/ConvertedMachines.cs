@@ -12,6 +12,7 @@ public static class ConvertedMachines
 {
     public const string KeyRoot = "Game/Slots/Converted/";
     public const string LocalKeyRoot = "Slots/Local/";
+    public const string LobbyButton = "LobbyButton";
 
     /// <summary>The scene key of a theme's converted machine.</summary>
     public static string Key(string theme) => KeyRoot + theme;
@@ -51,6 +52,8 @@ public static class ConvertedMachines
         view.WinFreeSpinSound = (SoundItem?)LocalEngine.Get(local, "winFreeSpinSound");
 
         RemoveLocal(scene, engine.Module, manager.Instantiator!, view);
+        // The local lobby button asked the local engine's host to leave; here the machine leaves by itself.
+        scene.Subtree(includeInactive: true).FirstOrDefault(node => node.Name == LobbyButton)?.Get<Engine.Widgets.Button>()?.OnClick.Bind(view.Lobby_Click);
         return scene;
     }
 

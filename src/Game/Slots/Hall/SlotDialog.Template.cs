@@ -134,12 +134,14 @@ public sealed partial class SlotDialog
         return effects;
     }
 
+    private static readonly Surface Glow = new("MiniSlotGlow", Color.White, Color.White, Radius.XL + Space.S, Lift: 0);
+
     private static (Node Reels, Image Lights) ReelWindow(SlotDialog dialog)
     {
         var window = new Node("Reels") { SizeDelta = new(0, ReelHeight + Space.L * 2) };
         window.Add(new LayoutItem { MinSize = new(0, ReelHeight + Space.L * 2) });
-        var lights = Ui.Fill(Palette.Gold.WithAlpha(0.25f)).Named("Lights");
-        lights.RaycastTarget = false;
+        // Rounded as the frame it lies around, a spacing further out.
+        var lights = new Node("Lights").Add(new Image { Sprite = Glow.Face, Type = ImageType.Sliced, Color = Palette.Gold.WithAlpha(0.25f), RaycastTarget = false });
         lights.Node.FillParent(-Space.S);
         var frame = new Node("Frame").FillParent();
         Ui.Surfaced(frame, Surface.Featured with { Radius = Radius.XL, Edge = Palette.Gold }).RaycastTarget = false;
@@ -256,13 +258,5 @@ public sealed partial class SlotDialog
         var bet = new Clip("Bet", 0.6f) { Loops = true }.Fade(lights, (0, 0.2f), (0.3f, 0.8f), (0.6f, 0.2f));
         var result = new Clip("Result", 0.3f) { Loops = true }.Fade(lights, (0, 0.5f), (0.15f, 1f), (0.3f, 0.5f));
         return new ClipPlayer { AutoPlay = idle.Name }.With(idle, bet, result).OnTrigger("Idle", "Idle").OnTrigger("Bet", "Bet").OnTrigger("Result", "Result");
-    }
-
-    [Sample(Key)]
-    private static Node Sample()
-    {
-        var dialog = UIUtil.CreateDialog<SlotDialog>(Key)!;
-        dialog.Show(true);
-        return dialog.Node;
     }
 }

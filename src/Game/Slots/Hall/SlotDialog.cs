@@ -130,6 +130,8 @@ public sealed partial class SlotDialog : Dialog
         ResultTxt?.Text = "0";
         MinusBetBtn?.Interactable = false;
         PlusBetBtn?.Interactable = false;
+        // Without its record the machine cannot spin, so the button does not look as if it could.
+        SpinBtn?.Interactable = false;
         StopBtn?.Node.Active = false;
         var items = _allTypes.Select(type => new SlotItem(type)).ToList();
         foreach (var reel in Reels)
@@ -140,7 +142,10 @@ public sealed partial class SlotDialog : Dialog
         StopBtn?.OnClick.Add(OnStopClick);
         PayTableBtn?.OnClick.Add(TogglePayTable);
         PayTableCloseBtn?.OnClick.Add(() => SlidePayTable(false));
-        LoadSlotData();
+        if (_slotData is null)
+            LoadSlotData();
+        else
+            _refresh();
     }
 
     /// <summary>Made again in the next scene that asks, so that the old scene's objects go with it.</summary>
@@ -166,15 +171,22 @@ public sealed partial class SlotDialog : Dialog
                     Close();
                     return;
                 }
-                _slotData = data;
-                _slotOptions = [.. (data.BetOptions ?? "").Split(',')];
-                _refresh();
+                Present(data);
             },
             _ =>
             {
                 _loading = false;
                 UIUtil.ShowNetworkError();
             }));
+    }
+
+    /// <summary>Takes the machine's record as the server sent it and brings the controls in line with it.</summary>
+    private void Present(SlotInstanceEntity data)
+    {
+        _slotData = data;
+        _slotOptions = [.. (data.BetOptions ?? "").Split(',')];
+        if (IsRunning)
+            _refresh();
     }
 
     /// <summary>Brings the controls in line with the spins left: free spins hide the bet, a video spin leads the options.</summary>

@@ -13,12 +13,16 @@ public static class SlotSideLists
     public const string FriendsKey = "Game/Slots/Custom/FriendsList";
 
     private const float Width = 180;
-    private const float RowHeight = 150;
+    /// <summary>The height a row takes in either list, its gap included.</summary>
+    public const float RowHeight = 150;
     private const float Portrait = 104;
     private const float HeadHeight = 48;
     private const float Insets = Space.S * 2;
     private static readonly Vector2 PlayersSize = new(Width + Insets, HeadHeight + RowHeight * 4 + Insets);
     private static readonly Vector2 FriendsSize = new(Width + Insets, HeadHeight + RowHeight * 3 + Ui.ControlHeight + Insets);
+
+    /// <summary>The players list's height when its mask shows <paramref name="rows"/> rows.</summary>
+    public static float PlayersHeight(int rows) => HeadHeight + RowHeight * rows + Insets;
 
     [Template(PlayersKey)]
     private static Node Players() => Players(PlayersSize);

@@ -13,6 +13,9 @@ public static class SlotTiles
     private const float BadgeSize = 56;
     private const float BreathScale = 1.03f;
     private const float BreathSeconds = 1.6f;
+
+    /// <summary>The breath grows the picture in steps of about a pixel, so that the lobby is drawn again only when it has grown one.</summary>
+    private const int BreathSteps = 8;
     private const float NameHeight = 48;
 
     /// <summary>
@@ -33,7 +36,7 @@ public static class SlotTiles
             {
                 Id = "breath",
                 AutoPlay = true,
-                Make = n => n.ScaleTo(BreathScale, BreathSeconds).Eased(Ease.InOutSine).Loop(yoyo: true),
+                Make = n => n.ScaleTo(BreathScale, BreathSeconds).Eased(Ease.Stepped(Ease.InOutSine, BreathSteps)).Loop(yoyo: true),
             });
             spines.AddChild(picture.Node);
         }

@@ -1,11 +1,13 @@
 using System.Collections;
+using Game.NewSlots;
 using SlotArt = global::Slots.Kit.SlotArt;
 
 namespace Game.Slots;
 
 /// <summary>
 /// A developer's way into a local machine, which nothing in the game opens: "--local-slot THEME" opens the theme's local machine
-/// once the lobby is up, on its own; with "--hosted" the app's host drives it and reports every spin to the server.
+/// once the lobby is up, on its own; with "--hosted" the app's host drives it and reports every spin to the server; with
+/// "--converted" it is turned into a server-driven machine, which the server's "SlotRefresh" feeds and its "SlotBet" decides.
 /// </summary>
 public static class LocalSlotSwitch
 {
@@ -13,44 +15,68 @@ public static class LocalSlotSwitch
     public const string HostedSwitch = "--hosted";
     public const string Description = "Open a local slot machine (Egypt, China, Greek or Halloween) once the lobby is up.";
     public const string HostedDescription = "With --local-slot: the machine plays on the server's wallet, each spin reported.";
+    public const string ConvertedSwitch = "--converted";
+    public const string ConvertedDescription = "With --local-slot: the machine converted to a server-driven one, whose spins the server decides.";
 
     /// <summary>The scene key of a theme's local machine, as the engine registers it.</summary>
     public static string SceneKey(string theme) => "Slots/Local/" + theme;
 
-    /// <summary>The machine the arguments ask for: its theme and whether it is hosted; none without the switch or with a theme it does not know.</summary>
-    public static (string Theme, bool Hosted)? Chosen(IReadOnlyList<string> arguments)
+    /// <summary>
+    /// The machine the arguments ask for: its theme, whether it is hosted and whether converted; none without the switch or with a
+    /// theme it does not know.
+    /// </summary>
+    public static (string Theme, bool Hosted, bool Converted)? Chosen(IReadOnlyList<string> arguments)
     {
         var at = arguments.ToList().IndexOf(Switch);
         if (at < 0 || at + 1 >= arguments.Count)
             return null;
         var theme = SlotArt.Themes.FirstOrDefault(known => string.Equals(known, arguments[at + 1], StringComparison.OrdinalIgnoreCase));
-        return theme is null ? null : (theme, arguments.Contains(HostedSwitch));
+        return theme is null ? null : (theme, arguments.Contains(HostedSwitch), arguments.Contains(ConvertedSwitch));
     }
 
     /// <summary>Arranges for the chosen machine to open once the player reaches the lobby.</summary>
     public static void Install(Stage stage)
     {
         if (Chosen([.. stage.Host.Arguments]) is { } chosen)
-            stage.Post(() => MainLoop.Run(OpenInLobby(chosen.Theme, chosen.Hosted)));
+            stage.Post(() => MainLoop.Run(OpenInLobby(chosen.Theme, chosen.Hosted, chosen.Converted)));
     }
 
-    public static void Open(string theme, bool hosted)
+    public static void Open(string theme, bool hosted, bool converted = false)
     {
         var key = SceneKey(theme);
-        if (hosted)
+        var machineId = SlotManager.MACHINE_IDS[SlotArt.Themes.ToList().IndexOf(theme)];
+        if (converted)
         {
-            SlotLocalManager.LoadGameInternal(key, SlotManager.MACHINE_IDS[SlotArt.Themes.ToList().IndexOf(theme)]);
+            // Entered as the hall enters its machines, with the converted scene in place of the hall's own.
+            UIUtil.ShowLoading();
+            SlotsNet.Refresh(machineId, reply => Lobby.SlotNetManager.LoadGameInternal(ConvertedMachines.Key(theme), reply));
             return;
         }
-        Stage.Current.Catalog.Include(LocalEngine.ModuleFile);
-        ResUtil.LoadScene(key, absolutePath: true);
+        if (hosted)
+        {
+            SlotLocalManager.LoadGameInternal(key, machineId);
+            return;
+        }
+        var engine = LocalEngine.Load();
+        MainLoop.Run(LeaveByTheLobbyButton(engine, ResUtil.LoadScene(key, absolutePath: true)));
     }
 
-    private static IEnumerator OpenInLobby(string theme, bool hosted)
+    /// <summary>With no host to ask, the machine's lobby button leaves for the lobby itself.</summary>
+    private static IEnumerator LeaveByTheLobbyButton(LocalEngine engine, SceneLoad load)
+    {
+        yield return load;
+        object? machine;
+        while ((machine = LocalEngine.GetStatic(engine.SlotController, "CurrentSlot")) is null && load.Succeeded)
+            yield return null;
+        if (machine is not null)
+            LocalEngine.AddHandler(machine, "ExitEvent", new Action(() => MainLoop.Run(SlotLocalManager.Exit())));
+    }
+
+    private static IEnumerator OpenInLobby(string theme, bool hosted, bool converted)
     {
         while (!(GlobalVariable.IsInLobby && GlobalVariable.User is not null && !Scenes.IsLoading))
             yield return null;
         yield return Wait.Seconds(1);
-        Open(theme, hosted);
+        Open(theme, hosted, converted);
     }
 }

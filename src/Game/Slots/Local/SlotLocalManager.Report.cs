@@ -23,7 +23,7 @@ public sealed partial class SlotLocalManager
     public bool Actioning => _actioning;
 
     /// <summary>The report the engine's worked-out spin gives, in the server's order of keys.</summary>
-    public static (JsonObject Body, JsonObject Data) BuildReport(string machineId, int symOrderIndex, int totalBet, int lineBet, bool isFreeSpin,
+    public static (JsonObject Body, JsonObject Data) BuildReport(string machineId, int symOrderIndex, long totalBet, int lineBet, bool isFreeSpin,
         long beforeAmount, long winAmount, int freeSpins, long jackpotWin, long miniGameWin, int wilds, int freeSpinSymbols, int bonuses,
         int scatters, int jackpots)
     {
@@ -85,7 +85,7 @@ public sealed partial class SlotLocalManager
     private void Report(long beforeAmount, long winAmount, int freeSpins, long jackpotWin, long miniGameWin, int wilds, int freeSpinSymbols,
         int bonuses, int scatters, int jackpots)
     {
-        var totalBet = (int)LocalEngine.Get(SlotControlsInstance!, "TotalBet")!;
+        var totalBet = (long)LocalEngine.Get(SlotControlsInstance!, "TotalBet")!;
         var lineBet = (int)LocalEngine.Get(SlotControlsInstance!, "LineBet")!;
         var isFreeSpin = (bool)LocalEngine.Get(SlotControllerInstance!, "IsFreeSpin")!;
         var machineId = Get<SlotManager>()?.MachineId ?? "";

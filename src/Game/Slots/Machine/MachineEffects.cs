@@ -1,7 +1,6 @@
 using Engine.Animation;
 using Engine.Graphics;
 using Engine.Physics;
-using Engine.Widgets;
 using Game.Theme;
 using Slots.Kit;
 
@@ -13,8 +12,6 @@ namespace Game.NewSlots;
 /// </summary>
 public static class MachineEffects
 {
-    public const string FullSceneKey = SlotsAnimationManager.WinAnimationFolder + "FullSceneWin_";
-    private const float RaysSeconds = 12;
     private const float CoinRainScale = 60;
     private const string LampKey = "Game/Slots/Common/Wheel/Lamp";
 
@@ -22,60 +19,29 @@ public static class MachineEffects
     public static string CurrentTheme =>
         SlotArt.ThemeOf(Scenes.Find<SlotsManager>()?.MachineID ?? SlotsManager.MACHING_ID ?? "") ?? SlotArt.Themes[0];
 
-    [Template(FullSceneKey + "5")]
-    private static Node Win5() => FullScreen("Banners/BigWin", SlotSounds.BigWin, count: true);
+    // The kit's full-screen windows in the theme of the machine on screen, counting at the hall's pace.
+    [Template(WinWindows.BigWin5Key)]
+    private static Node? Win5() => Hall(WinWindows.BigWin5Key);
 
-    [Template(FullSceneKey + "10")]
-    private static Node Win10() => FullScreen("Banners/BigWin", SlotSounds.BigWin, count: true);
+    [Template(WinWindows.BigWin10Key)]
+    private static Node? Win10() => Hall(WinWindows.BigWin10Key);
 
-    [Template(FullSceneKey + "20")]
-    private static Node Win20() => FullScreen("Banners/MegaWin", SlotSounds.BigWin, count: true);
+    [Template(WinWindows.BigWin20Key)]
+    private static Node? Win20() => Hall(WinWindows.BigWin20Key);
 
-    [Template(FullSceneKey + "50")]
-    private static Node Win50() => FullScreen("Banners/EpicWin", SlotSounds.BigWin, count: true);
+    [Template(WinWindows.BigWin50Key)]
+    private static Node? Win50() => Hall(WinWindows.BigWin50Key);
 
-    [Template(SlotsAnimationManager.FreeSpinKey)]
-    private static Node FreeSpin() => FullScreen("Banners/FreeGames", SlotSounds.FreeGames, count: true, dim: 0.5f);
+    [Template(WinWindows.FreeSpinKey)]
+    private static Node? FreeSpin() => Hall(WinWindows.FreeSpinKey);
 
-    [Template(SlotsAnimationManager.MiniGameKey)]
-    private static Node MiniGame() => FullScreen("Banners/FreeGames", SlotSounds.WheelWin, count: false, dim: 0.5f, caption: "FORTUNE WHEEL");
+    [Template(WinWindows.MiniGameKey)]
+    private static Node? MiniGame() => Hall(WinWindows.MiniGameKey);
 
-    [Template(SlotsAnimationManager.JackpotKey)]
-    private static Node Jackpot() => FullScreen("Banners/Jackpot", SlotSounds.Jackpot, count: false, dim: 0.35f);
+    [Template(WinWindows.JackpotKey)]
+    private static Node? Jackpot() => Hall(WinWindows.JackpotKey);
 
-    /// <summary>A dimmed screen with turning rays behind the theme's banner, a number under it that counts up, and a sound.</summary>
-    private static Node FullScreen(string banner, string sound, bool count, float dim = 0.7f, string? caption = null)
-    {
-        var theme = CurrentTheme;
-        var root = new Node(banner[(banner.IndexOf('/') + 1)..]).FillParent();
-        root.Add(new Image { Sprite = Surface.Solid, Color = Palette.Night.WithAlpha(dim) });
-        root.Add(new CanvasGroup());
-        if (count)
-            root.Add(new Button());
-        var rays = Centred(root, "Rays", "Game/Slots/Common/Banners/Rays", new(0, 80), new(1100));
-        rays.Color = rays.Color.WithAlpha(0.8f);
-        Tween.Value(0, 360, RaysSeconds, angle => rays.Node.LocalEuler = new(0, 0, angle), rays.Node).Eased(Ease.Linear).Loop();
-        var picture = Centred(root, "Banner", $"Game/Slots/{theme}/{banner}", new(0, 120), new(1000, 350));
-        picture.Node.LocalScale = new(0.6f);
-        picture.Node.ScaleTo(1, 0.35f).Eased(Ease.OutBack);
-        if (caption is not null)
-        {
-            var text = Ui.Text(caption, TextStyle.Title.WithSize(72), TextAlign.Center).Named("Caption");
-            (text.Node.AnchorMin, text.Node.AnchorMax, text.Node.SizeDelta, text.Node.AnchoredPosition) = (new(0.5f), new(0.5f), new(1000, 100), new(0, -140));
-            root.AddChild(text.Node);
-        }
-        root.AddChild(new Node("Sound")).Add(new StartSound { startClip = Audio.Mixer.Find(sound) });
-        var content = root.AddChild(new Node("Content")).FillParent();
-        if (count)
-        {
-            var number = content.AddChild(new Node("Number") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(1000, 150), AnchoredPosition = new(0, -150) });
-            number.Add(new Label { Text = "0", FontSize = 120, Weight = FontWeight.ExtraBold, Color = Palette.GoldLight, Outline = true, Align = TextAlign.Center });
-            number.Add(new AudioSource { Clip = Audio.Mixer.Find(SlotSounds.CountTick), Loop = true });
-            content.AddChild(new Node("EndAudio")).Add(new AudioSource { Clip = Audio.Mixer.Find(SlotSounds.CountEnd) });
-            root.Add(new WinFullAnimation { NumberRoot = number, hallMachine = true });
-        }
-        return root;
-    }
+    private static Node? Hall(string key) => WinWindows.Create(key, new(CurrentTheme, HallMachine: true));
 
     /// <summary>Coins that fall over the screen and then fly to the balance, on a floor at the screen's foot.</summary>
     [Template(SlotsManager.CoinRainKey)]
@@ -132,8 +98,8 @@ public static class MachineEffects
         return wheel;
     }
 
-    /// <summary>Sectors of the practice machines' wheel.</summary>
-    public const int WheelSectors = 8;
+    /// <summary>Sectors of the wheel, as many as the machines' wheel art has; the practice machines send as many options.</summary>
+    public const int WheelSectors = CabinetArt.WheelSectors;
 
     private static Sprite Pie(string theme)
     {

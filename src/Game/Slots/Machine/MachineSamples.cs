@@ -85,7 +85,7 @@ internal static class MachineSamples
                 Reels = [.. Enumerable.Range(0, MachineScene.ReelCount).Select(k => Enumerable.Range(0, StripLength).Select(i => ids[(i * 7 + k * 3) % ids.Count]).ToList())],
                 PayLines = [.. Lines.Select(line => line.ToList())],
                 BetOptions = [50, 100, 250, 500, 1_000],
-                MiniGamePayOptions = [2, 5, 3, 10, 2, 6, 4, 8],
+                MiniGamePayOptions = [2, 5, 3, 10, 2, 6, 4, 8, 3, 5, 2, 10],
                 ScatterSymbolId = "scatter",
                 JackpotSymbolId = "jackpot",
                 WildSymbolId = "wild",

@@ -92,8 +92,8 @@ public static class MachineScene
         view.MainUICanvas = flat;
         BuildControls(flat, view);
         BuildMenu(flat, view);
-        var players = flat.AddChild(new Node(PlayersPlace) { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0.5f), SizeDelta = new(SideWidth, 700), AnchoredPosition = new(SideWidth / 2, WindowY) });
-        Side(players, SlotSideLists.PlayersKey, rows: null);
+        var players = flat.AddChild(new Node(PlayersPlace) { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0.5f, 1), SizeDelta = new(SideWidth, SlotSideLists.PlayersHeight(PlayerRows)), AnchoredPosition = new(SideWidth / 2, PlayersTop) });
+        Side(players, SlotSideLists.PlayersKey, rows: PlayerRows);
         var friends = flat.AddChild(new Node(FriendsPlace) { AnchorMin = new(1, 0.5f), AnchorMax = new(1, 0.5f), Pivot = new(0.5f), SizeDelta = new(SideWidth, 500), AnchoredPosition = new(-SideWidth / 2, 176) });
         Side(friends, SlotSideLists.FriendsKey, rows: FriendRows);
 
@@ -136,22 +136,24 @@ public static class MachineScene
         sound.musicSource = sound.Node.Add(new AudioSource { Loop = true });
         sound.currentMusic = sound.music;
 
-        var cast = flat.AddChild(new Node("Characters") { AnchorMin = new(0, 0), AnchorMax = new(0, 0), Pivot = new(0, 0), SizeDelta = new(300, 380), AnchoredPosition = new(-10, 120) });
-        if (Templates.Instantiate(global::Slots.Kit.CharacterArt.Key(theme), cast) is { } figure)
+        // The host figure stands in the left column below the players, on the line of the balance.
+        var cast = flat.AddChild(new Node("Characters") { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0.5f, 0), SizeDelta = CharacterArt.Size * CharacterScale, AnchoredPosition = new(SideWidth / 2, CharacterFoot) });
+        if (Templates.Instantiate(CharacterArt.Key(theme), cast) is { } figure)
         {
-            (figure.AnchorMin, figure.AnchorMax, figure.Pivot) = (new(0.5f), new(0.5f), new(0.5f));
-            figure.LocalScale = new(0.8f);
+            (figure.AnchorMin, figure.AnchorMax, figure.Pivot, figure.AnchoredPosition) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), Vector2.Zero);
+            figure.LocalScale = new(CharacterScale);
             figure.Add(new SlotCharacterComponent
             {
                 Configs =
                 [
-                    new() { Type = global::Slots.Kit.EventType.NormalWin, SkeletonAnimationName = global::Slots.Kit.CharacterArt.WinClip },
-                    new() { Type = global::Slots.Kit.EventType.BigWin, SkeletonAnimationName = global::Slots.Kit.CharacterArt.WinClip },
+                    new() { Type = global::Slots.Kit.EventType.Hello, SkeletonAnimationName = CharacterArt.WinClip },
+                    new() { Type = global::Slots.Kit.EventType.NormalWin, SkeletonAnimationName = CharacterArt.WinClip },
+                    new() { Type = global::Slots.Kit.EventType.BigWin, SkeletonAnimationName = CharacterArt.WinClip },
                 ],
             });
         }
         cast.Add(new SlotCharacterManager());
-        cast.Active = false;
+        cast.Add(new SlotCharacterAspectRatioBehavior());
         return root;
     }
 
@@ -161,14 +163,23 @@ public static class MachineScene
     /// <summary>The friends' list shows two rows, so that it fits above the spin controls; it scrolls for more.</summary>
     private const int FriendRows = 2;
 
-    private static void Side(Node place, string key, int? rows)
+    /// <summary>The players' list shows three rows under the lobby button, which leaves the host figure its room below it.</summary>
+    private const int PlayerRows = 3;
+
+    private const float PlayersTop = 430;
+    private const float CharacterScale = 0.8f;
+
+    /// <summary>The figure's feet, just above the balance plate.</summary>
+    private const float CharacterFoot = -412;
+
+    private static void Side(Node place, string key, int rows)
     {
         if (Templates.Instantiate(key, place) is not { } list)
             return;
         (list.AnchorMin, list.AnchorMax, list.Pivot, list.AnchoredPosition) = (new(0.5f), new(0.5f), new(0.5f), Vector2.Zero);
-        if (rows is not { } shown || list.Find("Mask") is not { } mask)
+        if (list.Find("Mask") is not { } mask)
             return;
-        var size = new Vector2(mask.SizeDelta.X, mask.SizeDelta.Y / 4 * shown);
+        var size = new Vector2(mask.SizeDelta.X, SlotSideLists.RowHeight * rows);
         mask.SizeDelta = size;
         mask.Get<LayoutItem>()?.MinSize = size;
         mask.Find("Items")?.SizeDelta = size;

@@ -17,6 +17,9 @@ public sealed class SlotsMainView : Component
 
     private const long CountRate = 100;
     private const string MenuName = "SlotMenuController";
+    private const string LobbyButtonName = "LobbyBtn";
+    private const string LogoName = "Logo";
+    private const string JackpotName = "Jackpot";
 
     private TweenLongValue? _winCounter;
     private TweenLongValue? _balanceCounter;
@@ -114,6 +117,23 @@ public sealed class SlotsMainView : Component
         }
         _chat?.Show();
     }
+
+    /// <summary>
+    /// Where a notice may run at the top of the machine, in world units: from the lobby button to the logo and the jackpot meter, as
+    /// high as the lobby button; none before the machine is built.
+    /// </summary>
+    public Rect? NoticeBand()
+    {
+        if (MainUICanvas is not { } flat || flat.Find(LobbyButtonName) is not { ActiveInScene: true } lobby)
+            return null;
+        var home = lobby.WorldRect;
+        var right = new[] { LogoName, JackpotName }.Select(flat.Find).OfType<Node>().Where(static piece => piece.ActiveInScene)
+            .Select(static piece => piece.WorldRect.Min.X).DefaultIfEmpty(flat.WorldRect.Max.X).Min();
+        return Rect.FromCorners(new(home.Max.X, home.Min.Y), new(right, home.Max.Y));
+    }
+
+    /// <summary>Whether a banner, a full-screen win or the wheel is up over the machine.</summary>
+    public bool IsShowingWin => MainCanvas?.Children.Any(static piece => piece.ActiveInScene) ?? false;
 
     /// <summary>Leaves the machine for the lobby, behind the loading overlay.</summary>
     public void Lobby_Click()

@@ -1,4 +1,3 @@
-using Game.Lobby;
 using Game.NewSlots;
 using Game.Slots;
 using PracticeServer.Slots;
@@ -59,13 +58,12 @@ public sealed class ConvertedMachineTests : MachineTableTest
     }
 
     [Fact]
-    public void A_converted_machine_plays_against_the_server_and_pays_the_win_it_says()
+    public void A_converted_machine_opened_by_the_developer_switch_plays_against_the_server_and_pays_the_win_it_says()
     {
         Server.Do(server => server.Accounts.Find(UserId)!.SetBalance(WalletType.Sub1, 1_000_000));
         SlotsNet.OnBet += Keep;
-        SlotManager.LoadGame("slot1");
-        RunUntil(() => Scenes.Find<SlotsManager>() is { IsRunning: true } && SlotNetManager.SlotRefreshData is not null);
-        SlotNetManager.LoadGameInternal(ConvertedMachines.Key("Egypt"), SlotNetManager.SlotRefreshData!);
+        Assert.Equal(("Egypt", false, true), LocalSlotSwitch.Chosen(["--local-slot", "egypt", "--converted"]));
+        LocalSlotSwitch.Open("Egypt", hosted: false, converted: true);
         RunUntil(() => Scenes.Find<SlotsManager>() is { IsRunning: true } manager && manager.Node.Name == SpinSimulate.ControllerName
             && manager.Main!.SlotGroupBehaviors[0].slotSymbols.Length > 0);
         Step();
@@ -85,5 +83,9 @@ public sealed class ConvertedMachineTests : MachineTableTest
         Assert.Equal(ServerWallet, converted.Main.BalanceTarget);
         var strip = converted.Parameters!.Reels[0];
         Assert.Equal(strip[reply.ReelSymbolsIndex[0][0] % strip.Count], SlotsManager.TileAt(converted.Main.SlotGroupBehaviors[0], 0)!.SymbolId);
+
+        Scenes.Root.Subtree().First(node => node.Name == ConvertedMachines.LobbyButton).Get<Engine.Widgets.Button>()!.Click();
+        RunUntil(() => GlobalVariable.IsInLobby && !Scenes.IsLoading);
+        Assert.Null(Scenes.Find<SlotsManager>());
     }
 }

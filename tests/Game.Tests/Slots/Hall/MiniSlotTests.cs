@@ -134,12 +134,14 @@ public sealed class MiniSlotTests : ProfileTest
         RunUntil(() => Server.Faults.Received(ApiPaths.URL_SLOT_GET).Length == 1 && Tips.Count > 0);
         var dialog = SlotDialog.Instance!;
         Assert.Null(dialog.SlotData);
+        Assert.False(dialog.SpinBtn!.Interactable, "the spin button looks usable on a machine without its record");
         dialog.Close();
 
         Server.Faults.Clear();
         SlotDialog.ShowStatic("lobby");
         RunUntil(() => dialog.SlotData is not null);
         Assert.Same(dialog, SlotDialog.Instance);
+        Assert.True(Idle(dialog));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Engine.Storage;
 using Game.Net;
 using Game.Slots;
 using Game.Tests.Room;
+using PracticeServer;
 using EngineSlots = Game.Slots;
 
 namespace Game.Tests.SlotMachines;
@@ -55,23 +56,95 @@ public sealed class LocalHostTests : PracticeTableTest
     [InlineData("China")]
     [InlineData("Greek")]
     [InlineData("Halloween")]
-    public void Over_two_hundred_spins_the_server_pays_exactly_what_the_machine_showed(string theme)
+    public void Over_two_hundred_spins_with_every_kind_of_win_the_server_pays_exactly_what_the_machine_showed(string theme)
     {
         Wallet(1_000_000);
         EnterMachine(theme);
         Controls.SetSelectedLinesCount(20, false);
         Controls.SetLineBet(20);
+        var slot = EngineSlots.SlotController.CurrentSlot!;
         var before = ServerBalance();
+        // Every tenth spin lands a chosen window, so that each kind of win occurs among the seeded ones.
+        var forced = new[] { JackpotStops(slot), WheelStops(slot), WildLineStops(slot) };
+        var started = 0;
+        slot.StartSpinEvent += () =>
+        {
+            if (++started % 10 == 0)
+                forced[started / 10 % forced.Length].CopyTo(slot.rng!.randSymb, 0);
+        };
+        List<(long Win, long Mini)> paid = [];
+        List<int[]> shown = [];
+        var kinds = new HashSet<string>();
+        long won = 0;
+        slot.WinCoinsEvent += coins => won = coins;
+        slot.EndWinCalcEvent += _ =>
+        {
+            paid.Add((won, 0));
+            won = 0;
+            shown.Add(Counts(slot.slotGroupsBeh.SelectMany(reel => reel.GetSymbolInRayCaster()).Select(symbol => symbol?.Icon?.iconSprite?.Name ?? "")));
+            var lines = slot.winController!.GetWinLines();
+            if (lines.Count > 0)
+                kinds.Add("lines");
+            if (lines.Any(line => line.win!.symbols.Any(symbol => symbol.IconID == slot.wild_id)))
+                kinds.Add("wilds");
+            if (slot.wildFeature is ExpandingWildFeature { ewObjects.Count: > 0 })
+                kinds.Add("expanding wilds");
+            if (slot.winController.scatterWin is not null)
+                kinds.Add("scatters");
+            if (slot.jackPotWin.Count > 0)
+                kinds.Add("jackpots");
+        };
+        EngineSlots.SlotEvents.Instance!.Instantiator!.SpinResultEvent += (coins, _) =>
+        {
+            paid[^1] = (paid[^1].Win, paid[^1].Mini + coins);
+            kinds.Add("the wheel");
+        };
 
         PlayAuto(spins: 200);
 
-        var paid = _reports.Sum(r => r.Win + r.Mini - (r.Free ? 0 : r.Bet));
-        Assert.Equal(before + paid, ServerBalance());
+        string[] expected = ["lines", "wilds", "scatters", "jackpots", "the wheel", .. theme == "Egypt" ? ["expanding wilds"] : Array.Empty<string>()];
+        Assert.Equal(expected.Order(), kinds.Order());
+        Assert.Equal(_reports.Select(r => (r.Win, r.Mini)), paid);
+        var paidTotal = _reports.Sum(r => r.Win + r.Mini - (r.Free ? 0 : r.Bet));
+        Assert.Equal(before + paidTotal, ServerBalance());
         Assert.Equal(ServerBalance(), EngineSlots.SlotPlayer.Instance!.Coins);
         Assert.Equal(ServerBalance(), SlotLocalManager.GetBalance());
         // The host puts the machine's coins right before each spin when they differ from the wallet; they never had to be.
         Assert.DoesNotContain(Logged(LogLevel.Warning), entry => entry.Message.Contains("余额不一致", StringComparison.Ordinal));
-        Assert.Contains(_reports, r => r.Win > 0);
+        // What the server reads of each report counts the symbols the window showed.
+        var received = Server.Faults.Received(Report).Select(request => StrictJson.Read<SlotSpinReport>(JsonNode.Parse(request.Body)!)!)
+            .DistinctBy(report => report.ReqId).ToList();
+        Assert.Equal(shown, received.Select(r => new[] { r.Data.WildSymbolCount, r.Data.FreeSpinSymbolCount, r.Data.BonusSymbolCount, r.Data.ScatterSymbolCount, r.Data.JackpotSymbolCount }));
+        Assert.Contains(shown, counts => counts[0] > 0 && counts[2] > 0);
+    }
+
+    [Fact]
+    public void A_stake_past_32_bits_is_reported_and_charged_whole()
+    {
+        Wallet(10_000_000_000);
+        EnterMachine();
+        Controls.SetSelectedLinesCount(20, false);
+        Controls.SetLineBet(200_000_000);
+        var before = ServerBalance();
+
+        PlayAuto(spins: 1);
+
+        Assert.Equal(4_000_000_000, _reports[0].Bet);
+        var paid = _reports.Sum(r => r.Win + r.Mini - (r.Free ? 0 : r.Bet));
+        Assert.Equal(before + paid, ServerBalance());
+        Assert.Equal(ServerBalance(), EngineSlots.SlotPlayer.Instance!.Coins);
+    }
+
+    [Fact]
+    public void A_machine_opened_on_its_own_leaves_for_the_lobby_by_its_lobby_button()
+    {
+        LocalSlotSwitch.Open("China", hosted: false);
+        RunUntil(() => EngineSlots.SlotController.CurrentSlot is { stateMachine.CurrentState: EngineSlots.IddleState });
+        Step();
+
+        Scenes.Root.Subtree().First(node => node.Name == "LobbyButton").Get<Engine.Widgets.Button>()!.Click();
+
+        RunUntil(() => EngineSlots.SlotController.CurrentSlot is null && GlobalVariable.IsInLobby && !Scenes.IsLoading);
     }
 
     [Fact]
@@ -92,6 +165,42 @@ public sealed class LocalHostTests : PracticeTableTest
         Assert.Equal(ServerBalance(), SlotLocalManager.GetBalance());
         Assert.DoesNotContain(Logged(LogLevel.Warning), entry => entry.Message.Contains("余额不一致", StringComparison.Ordinal));
         Assert.Contains(Scenes.Root.GetAllInChildren<TipItem>(includeInactive: true), tip => tip.Content == SlotLocalManager.ConnectingTip);
+    }
+
+    /// <summary>The wild, free-spin, bonus, scatter and jackpot symbols among pictures named by their symbol ids.</summary>
+    private static int[] Counts(IEnumerable<string> pictures)
+    {
+        var names = pictures.ToList();
+        return [names.Count(n => n == "wild"), 0, names.Count(n => n == "bonus"), names.Count(n => n == "scatter"), names.Count(n => n == "jackpot")];
+    }
+
+    /// <summary>Stops that show <paramref name="id"/> in the middle row of the first reels and keep it out of the others' windows.</summary>
+    private static int[] Stops(EngineSlots.SlotController slot, int id, int reels)
+    {
+        var stops = new int[slot.slotGroupsBeh.Length];
+        for (var r = 0; r < stops.Length; r++)
+        {
+            var strip = slot.slotGroupsBeh[r].symbOrder;
+            bool Shows(int stop) => Enumerable.Range(0, 3).Any(i => strip[(stop + i) % strip.Count] == id);
+            stops[r] = r < reels
+                ? (strip.IndexOf(id) - 1 + strip.Count) % strip.Count
+                : Enumerable.Range(0, strip.Count).First(stop => !Shows(stop));
+        }
+        return stops;
+    }
+
+    private static int[] JackpotStops(EngineSlots.SlotController slot) => Stops(slot, EngineSlots.LocalMachines.Jackpot, reels: 4);
+
+    private static int[] WheelStops(EngineSlots.SlotController slot) => Stops(slot, EngineSlots.LocalMachines.Scatter, reels: 3);
+
+    /// <summary>An ace, a wild and an ace across the middle row.</summary>
+    private static int[] WildLineStops(EngineSlots.SlotController slot)
+    {
+        const int ace = 5;
+        var stops = Stops(slot, ace, reels: 3);
+        var strip = slot.slotGroupsBeh[1].symbOrder;
+        stops[1] = (strip.IndexOf(EngineSlots.LocalMachines.Wild) - 1 + strip.Count) % strip.Count;
+        return stops;
     }
 
     private EngineSlots.SlotControls Controls => EngineSlots.SlotController.CurrentSlot!.controls!;

@@ -2,6 +2,7 @@ using Game.Lobby;
 using Game.NewSlots;
 using Game.Slots;
 using PracticeServer.Slots;
+using Slots.Kit;
 
 namespace Game.Tests.SlotMachines;
 
@@ -100,6 +101,29 @@ public sealed class MachineTests : MachineTableTest
         Assert.Contains(Replies, reply => reply.JackpotAmount > 0);
         Assert.Contains(Replies, reply => reply.MiniGameAmount > 0);
         Assert.Contains(Replies, reply => reply.IsFreeSpin);
+    }
+
+    /// <summary>The wheel has a sector for each of the server's options, so that its last sector too is drawn and won where the server says.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    public void The_wheel_draws_one_sector_per_server_option_and_stops_on_the_servers_sector(int sector)
+    {
+        SetWallet(5_000_000);
+        var manager = Enter();
+        var options = manager.Parameters!.MiniGamePayOptions;
+        Assert.Equal(global::PracticeServer.Slots.SlotMachines.Find("slot1")!.WheelOptions.Length, options.Count);
+        Force(Server, new SlotForce { Wheel = true, WheelSector = sector });
+        manager.Main!.SpinBtn!.Click();
+        RunUntil(() => Scenes.Find<WheelController>() is { WinSector: not null }, 60);
+
+        var wheel = Scenes.Find<WheelController>()!;
+        Assert.Equal(options.Count, wheel.sectors.Length);
+        Assert.Equal(sector, wheel.currSector);
+        Assert.Equal(Replies[^1].MiniGameAmount, wheel.WinSector!.coins);
+        Assert.Equal(manager.CurrentBet * SpinReport.Lines * options[sector], wheel.WinSector.coins);
+        Rest(manager);
+        Assert.Equal(ServerWallet, manager.BalanceAmount);
     }
 
     [Fact]

@@ -1,0 +1,43 @@
+namespace Varnel.Tests;
+
+/// <summary>A test at one of the game's machines, reached through the lobby, with its reels and pay table set up by the test.</summary>
+public abstract class MachineTest : TemplateTest
+{
+    /// <summary>A machine whose reels show nothing but nines, three of which pay.</summary>
+    protected void OpenNines(int pay, int freeSpins) => OpenMachine(slot =>
+    {
+        slot.payTable = [new Game.Slots.PayLine([0, 0, 0], pay, freeSpins)];
+        foreach (var reel in slot.slotGroupsBeh)
+            (reel.symbOrder, reel.symbOrderLow) = ([.. Enumerable.Repeat(0, 12)], [.. Enumerable.Repeat(0, 12)]);
+    });
+
+    protected void OpenMachine(Action<SlotController> setUp, string theme = "Egypt")
+    {
+        OpenLobby();
+        Scenes.Load("Varnel/" + theme, _ => setUp(Scenes.Find<SlotController>(includeInactive: true)!));
+        Tick(3);
+        CloseDailyRewardIfShown();
+    }
+
+    /// <summary>Lets whatever the spin drew (a banner, the wheel, free games) play out and closes what waits for the player.</summary>
+    protected void Settle()
+    {
+        for (var i = 0; i < 600; i++)
+        {
+            foreach (var window in GuiController.Instance?.GetAllPopUps().ToList() ?? [])
+                window.CloseWindow();
+            var slot = Scenes.Find<SlotController>()!;
+            if (!slot.ReelsSpin && Game.Slots.SlotEvents.Instance is not { MiniGameStarted: true } && GuiController.Instance is { HasNoPopUp: true }
+                && Scenes.Find<Game.Slots.SlotControls>()! is { HasFreeSpin: false })
+                return;
+            Tick();
+        }
+    }
+
+    protected void CloseDailyRewardIfShown()
+    {
+        Seconds(DailyRewardGUIController.ShowDelay + 0.5f);
+        Scenes.Find<DailyRewardPU>()?.CloseWindow();
+        Tick(5);
+    }
+}
