@@ -32,7 +32,7 @@ internal static class Program
         command.SetAction(parsed =>
         {
             var folder = parsed.GetRequiredValue(dataDir);
-            if (folder.Length == 0 || folder.IndexOf('\0') >= 0 || File.Exists(folder))
+            if (folder.Length == 0 || folder.Contains('\0') || File.Exists(folder))
                 return Fail(error, $"--data-dir \"{folder}\" is not a usable folder");
             return play(Path.GetFullPath(folder));
         });
@@ -40,6 +40,19 @@ internal static class Program
         if (parsed.Errors.Count > 0)
             return Fail(error, parsed.Errors[0].Message);
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+    }
+
+    // One window per data folder, so that two never write over each other's saves: null when another window holds the folder.
+    private static FileStream? Lock(string dataDirectory)
+    {
+        try
+        {
+            return new FileStream(Path.Combine(dataDirectory, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     private static int Fail(TextWriter error, string message, bool hint = true)
@@ -59,17 +72,9 @@ internal static class Program
         {
             return Fail(Console.Error, $"--data-dir \"{dataDirectory}\" cannot be made: {e.Message}");
         }
-        // One window per data folder, so that two never write over each other's saves.
-        FileStream folderLock;
-        try
-        {
-            folderLock = new FileStream(Path.Combine(dataDirectory, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException)
-        {
+        using var folderLock = Lock(dataDirectory);
+        if (folderLock is null)
             return Fail(Console.Error, $"--data-dir \"{dataDirectory}\" is in use by another Varnel Slots window");
-        }
-        using var held = folderLock;
         if (Displays.NoDisplay() is { } reason)
             return Fail(Console.Error, reason, hint: false);
         NativeHeap.Tune();

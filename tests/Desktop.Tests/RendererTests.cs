@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Desktop.Rendering;
 using Engine;
 using Engine.Graphics;
@@ -231,6 +232,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         private readonly string _folder;
         private readonly Pictures _pictures;
 
+        [SuppressMessage("Reliability", "CA2000", Justification = "A game disposes the device manager that it registers.")]
         public Snapshots(string folder, Pictures pictures)
         {
             (_folder, _pictures) = (folder, pictures);

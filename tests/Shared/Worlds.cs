@@ -120,11 +120,11 @@ public sealed class World(string testAssembly) : AssemblyLoadContext("world", is
 
     private readonly HashSet<string> _projects = ProjectsOf.GetOrAdd(new AssemblyName(testAssembly).Name!, ReadProjects);
 
-    protected override Assembly? Load(AssemblyName name)
+    protected override Assembly? Load(AssemblyName assemblyName)
     {
-        if (!_projects.Contains(name.Name!))
+        if (!_projects.Contains(assemblyName.Name!))
             return null;
-        var path = Path.Combine(AppContext.BaseDirectory, name.Name + ".dll");
+        var path = Path.Combine(AppContext.BaseDirectory, assemblyName.Name + ".dll");
         return File.Exists(path) ? LoadFromAssemblyPath(path) : null;
     }
 

@@ -33,10 +33,10 @@ public class MachinePiecesSceneTests : KitTest
     }
 
     [Template("KitTest/AfterMachine")]
-    private static Node Empty() => new("Empty");
+    internal static Node Empty() => new("Empty");
 
     [Template("KitTest/MachinePieces")]
-    private static Node Machine()
+    internal static Node Machine()
     {
         var root = new Node("Machine");
         root.AddChild(new Node("Sound")).Add(new SoundMaster());

@@ -26,7 +26,7 @@ public class MachineSceneTests : KitTest
     }
 
     [Template("KitTest/Slot")]
-    private static Node Slot()
+    internal static Node Slot()
     {
         var root = new Node("Slot");
         root.AddChild(new Node("Sound")).Add(new SoundMaster());

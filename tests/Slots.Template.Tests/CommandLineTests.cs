@@ -12,7 +12,8 @@ public class CommandLineTests
     [InlineData(new[] { "--data-dir", "/dev/null" }, 2, "varnel: --data-dir \"/dev/null\" is not a usable folder. Try --help.", null)]
     public void The_command_line_takes_a_data_folder_and_explains_what_it_refuses(string[] args, int code, string said, string? folder)
     {
-        var (output, error) = (new StringWriter(), new StringWriter());
+        using var output = new StringWriter();
+        using var error = new StringWriter();
         string? played = null;
         Assert.Equal(code, Program.Run(args, dir => { played = dir; return 7; }, output, error));
         Assert.Contains(said, output.ToString() + error.ToString());

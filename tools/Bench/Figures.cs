@@ -101,7 +101,7 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
             Unit = "processor s/s",
         };
 
-    private static JsonNode? Number(double value) => double.IsFinite(value) ? JsonValue.Create(Math.Round(value, 4)) : null;
+    private static JsonValue? Number(double value) => double.IsFinite(value) ? JsonValue.Create(Math.Round(value, 4)) : null;
 
     private static string Show(double value) =>
         !double.IsFinite(value) ? "-" : value.ToString(Math.Abs(value) >= 100 ? "0" : "0.##", CultureInfo.InvariantCulture);

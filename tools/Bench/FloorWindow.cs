@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -31,6 +32,7 @@ internal sealed class FloorWindow : Microsoft.Xna.Framework.Game
     private long _pacedSince = -1;
     private double _pacedCpu;
 
+    [SuppressMessage("Reliability", "CA2000", Justification = "A game disposes the device manager that it registers.")]
     public FloorWindow()
     {
         _ = new GraphicsDeviceManager(this)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Desktop.Launch;
 using Desktop.Rendering;
 using Engine;
@@ -24,6 +25,7 @@ internal sealed class GalleryWindow : Microsoft.Xna.Framework.Game
     private readonly Point[] _sizes;
     private readonly string? _locale;
 
+    [SuppressMessage("Reliability", "CA2000", Justification = "A game disposes the device manager that it registers.")]
     public GalleryWindow(string folder, string? filter, Point[] sizes, string? locale)
     {
         (_folder, _filter, _sizes, _locale) = (folder, filter, sizes, locale);

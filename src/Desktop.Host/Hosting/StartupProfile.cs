@@ -23,6 +23,10 @@ internal static class StartupProfile
     {
         ProfileOptimization.SetProfileRoot(dataDirectory);
         ProfileOptimization.StartProfile(FileName);
-        _stop = new Timer(_ => ProfileOptimization.StartProfile(null), null, Recorded, Timeout.InfiniteTimeSpan);
+        _stop = new Timer(_ =>
+        {
+            ProfileOptimization.StartProfile(null);
+            _stop?.Dispose();
+        }, null, Recorded, Timeout.InfiniteTimeSpan);
     }
 }

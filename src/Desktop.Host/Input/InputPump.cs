@@ -53,6 +53,8 @@ internal sealed unsafe class InputPump : IDisposable
     private MouseState _polled;
     private bool _held;
 
+    /// <param name="feed">Where what the player does goes.</param>
+    /// <param name="window">The window whose keys and typed text are read.</param>
     /// <param name="height">The height that the window is drawn at, in pixels, which is its real height whatever the window library
     /// believes: y is counted from the bottom of it.</param>
     public InputPump(InputFeed feed, GameWindow window, Func<int> height)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Graphics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -73,6 +74,7 @@ internal sealed class BackdropBlur : IDisposable
     public RenderTarget2D Window(Point size) => Fit(ref _window, size.X, size.Y);
 
     /// <summary>The window's picture so far, blurred; the caller binds its own target and state again afterwards.</summary>
+    [SuppressMessage("Reliability", "CA2000", Justification = "The blur keeps its targets from frame to frame and frees them in its Dispose.")]
     public Texture2D Blur(BasicEffect effect, BlurConfig config)
     {
         var shrunk = Shrunk(new Point(_window!.Width, _window.Height), config);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Graphics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -133,6 +134,7 @@ public sealed class FrameRenderer : IDisposable
         png.SaveTo(file);
     }
 
+    [SuppressMessage("Reliability", "CA2000", Justification = "The blur keeps its targets from frame to frame and frees them in its Dispose.")]
     private void Render(DrawList list, Point size, RenderTarget2D? frame)
     {
         // First, since a page that grew is copied by drawing, which must not come between the frame's own targets and its drawing.
@@ -397,6 +399,7 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>Puts new pictures into the pages' textures; true when pages that were drawn from were dropped, as for a new scene.</summary>
+    [SuppressMessage("Reliability", "CA2000", Justification = "A page's texture stays in the list of pages until it is spared or the renderer is disposed.")]
     private bool Upload(IReadOnlyList<AtlasPage> pages)
     {
         var dropped = false;

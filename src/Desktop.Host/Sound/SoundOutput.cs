@@ -68,7 +68,7 @@ internal sealed unsafe class SoundOutput : IDisposable
             Close();
             return;
         }
-        OpenAl.GetError();
+        _ = OpenAl.GetError();
         fixed (uint* source = &_source)
             OpenAl.GenSources(1, source);
         fixed (uint* buffers = _buffers)

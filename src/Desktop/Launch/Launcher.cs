@@ -49,19 +49,22 @@ internal static class Launcher
         Displays.ChooseVideoDriver();
 
         HostWindow window;
+        HostWindow? opening = null;
         try
         {
-            window = new HostWindow(Title, DesktopPlatform.FirstScene, shown => new DesktopHost(options.DataDirectory, options.Arguments, shown),
+            opening = new HostWindow(Title, DesktopPlatform.FirstScene, shown => new DesktopHost(options.DataDirectory, options.Arguments, shown),
                 host => MakeStage(host, starting, builtIn: options.Server is null), BackdropKey);
             if (Displays.NoWindowSystem() is { } unreachable)
             {
-                window.Dispose();
+                opening.Dispose();
                 StopWhenStarted(starting);
                 return CommandLine.Fail(Console.Error, unreachable, hint: false);
             }
+            (window, opening) = (opening, null);
         }
         catch (Exception e)
         {
+            opening?.Dispose();
             StopWhenStarted(starting);
             return CommandLine.Fail(Console.Error, $"cannot open a window: {e.Message}", hint: false);
         }

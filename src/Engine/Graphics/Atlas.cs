@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Engine.Graphics;
@@ -141,6 +142,7 @@ public sealed class AtlasPage : IDisposable
     public void Lose() => IsLost = true;
 
     // Straight copy into a cleared frame one pixel wide: drawing would blend over what the frame holds.
+    [SuppressMessage("Reliability", "CA2000", Justification = "The upload owns the bitmap and frees it in Release.")]
     private static AtlasUpload Padded(int x, int y, in Pixels picture)
     {
         var (width, height) = (picture.Width + Gap, picture.Height + Gap);
@@ -203,7 +205,7 @@ public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, b
     }
 }
 
-/// <summary>A picture's premultiplied RGBA pixels, rows top-down, each <paramref name="RowBytes"/> apart.</summary>
+/// <summary>A picture's premultiplied RGBA pixels, rows top-down, each <paramref name="rowBytes"/> apart.</summary>
 internal readonly ref struct Pixels(ReadOnlySpan<byte> span, int width, int height, int rowBytes)
 {
     public ReadOnlySpan<byte> Span { get; } = span;

@@ -626,7 +626,7 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Where a world point falls in the window's picture, as a texture fraction from its top left.</summary>
-    private Vector2 WindowUv(Vector3 world, in DrawView view)
+    private static Vector2 WindowUv(Vector3 world, in DrawView view)
     {
         var ndc = Project(world, view.Transform);
         var port = view.Viewport;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Graphics;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
@@ -5,6 +6,7 @@ using SkiaSharp.HarfBuzz;
 namespace Engine.Text;
 
 /// <summary>A typeface the text system has met, with what shaping and measuring it need.</summary>
+[SuppressMessage("Reliability", "CA1001", Justification = "Faces are kept for the life of the process.")]
 internal sealed class Face
 {
     /// <summary>The shaping font works in units of a 512th of the size.</summary>
@@ -70,7 +72,11 @@ internal static class Fonts
         {
             var path = Path.Combine(AssetKey.ShippedDirectory, "Fonts", files[weight] + ".ttf");
             var typeface = File.Exists(path) ? SKTypeface.FromFile(path) : null;
-            typeface ??= SKFontManager.Default.MatchFamily("sans-serif", Style((FontWeight)weight)) ?? SKTypeface.Default;
+            if (typeface is null)
+            {
+                using var style = Style((FontWeight)weight);
+                typeface = SKFontManager.Default.MatchFamily("sans-serif", style) ?? SKTypeface.Default;
+            }
             Primary[weight] = Add(typeface);
         }
     }
@@ -93,7 +99,11 @@ internal static class Fonts
                 return known;
             // Pictures first: a plain system font may also carry a grey outline of the same emoji.
             var typeface = IsEmoji(codepoint) ? ColourEmoji(codepoint) : null;
-            typeface ??= SKFontManager.Default.MatchCharacter(null, Style(weight), ["zh-Hans", "ja", "ko"], codepoint);
+            if (typeface is null)
+            {
+                using var style = Style(weight);
+                typeface = SKFontManager.Default.MatchCharacter(null, style, ["zh-Hans", "ja", "ko"], codepoint);
+            }
             var found = typeface is null ? -1 : Find(typeface) ?? Add(typeface);
             Fallbacks[(codepoint, weight)] = found;
             return found;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Engine.Transport;
@@ -5,6 +6,7 @@ namespace Engine.Transport;
 public enum HttpState { Processing, Finished, Error, Aborted, ConnectionTimedOut, TimedOut }
 
 /// <summary>One HTTP request. A routine may yield it; its outcome is set on the main thread.</summary>
+[SuppressMessage("Reliability", "CA1001", Justification = "Cancelled, never disposed: work still running or posted reads its token after the end, and a source without a timer holds nothing to free.")]
 public sealed class HttpCall(string url) : IWaitable
 {
     private readonly CancellationTokenSource _cancellation = new();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
@@ -6,6 +7,7 @@ using System.Threading.Channels;
 namespace Engine.Transport;
 
 /// <summary>The background half of one connection. Everything that it learns is posted to the main loop.</summary>
+[SuppressMessage("Reliability", "CA1001", Justification = "Cancelled, never disposed: work still running or posted reads its token after the end, and a source without a timer holds nothing to free.")]
 internal sealed class TcpLink(Stage stage, IMessageCodec codec)
 {
     private readonly CancellationTokenSource _closing = new();

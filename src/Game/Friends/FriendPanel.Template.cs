@@ -12,10 +12,10 @@ public sealed partial class FriendPanel
     private const float HeaderHeight = 56;
 
     [Template(Key)]
-    private static Node BuildLobby(FriendPanel panel) => Build(panel);
+    internal static Node BuildLobby(FriendPanel panel) => Build(panel);
 
     [Template(SelectKey)]
-    private static Node BuildPicker(FriendPanel panel) => Build(panel);
+    internal static Node BuildPicker(FriendPanel panel) => Build(panel);
 
     // The window is the panel's first child, so that each opening disables and enables the pages under it.
     private static Node Build(FriendPanel panel)
@@ -221,15 +221,5 @@ public sealed partial class FriendPanel
                 canvas.SortingLayer = button.Node.Parent?.GetInParents<Canvas>()?.SortingLayer ?? 0;
         });
         return toggle;
-    }
-
-    private static Node Empty(Node scroll, Icon icon, string key)
-    {
-        var empty = Ui.EmptyState(icon, key).Named("Empty");
-        empty.FillParent();
-        empty.Add(new LayoutItem { Ignore = true });
-        empty.Active = false;
-        scroll.AddChild(empty);
-        return empty;
     }
 }

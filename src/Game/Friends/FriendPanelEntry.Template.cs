@@ -14,7 +14,7 @@ public sealed partial class FriendPanelEntry
     public static FriendPanelEntry Attach(Button button)
     {
         var node = button.Node;
-        var entry = new FriendPanelEntry { OpenBtn = button, BaseContent = node.Find("Icon")?.Children.FirstOrDefault(), ShowOnlineTipAnimation = true };
+        var entry = new FriendPanelEntry { OpenBtn = button, BaseContent = node.Find("Icon")?.Children is [var content, ..] ? content : null, ShowOnlineTipAnimation = true };
 
         entry.FriendCountText = Ui.Text("0/0", TextStyle.Caption.WithColor(Palette.Text), TextAlign.Center).Named("Count");
         var pill = Ui.Row(Space.S, entry.FriendCountText.Node).Padded(new Insets(Space.S, 0)).Named("Online");

@@ -56,19 +56,19 @@ public static class FriendSamples
     }
 
     [Sample(FriendPanel.Key)]
-    private static Node Panel() => Open(0);
+    internal static Node Panel() => Open(0);
 
     [Sample("FriendPanel Requests")]
-    private static Node Requests() => Open(1);
+    internal static Node Requests() => Open(1);
 
     [Sample("FriendPanel Add")]
-    private static Node Add() => Open(2);
+    internal static Node Add() => Open(2);
 
     [Sample("FriendPanel Settings")]
-    private static Node Settings() => Open(3);
+    internal static Node Settings() => Open(3);
 
     [Sample(FollowDialog.Key)]
-    private static Node Follow()
+    internal static Node Follow()
     {
         Seed();
         var dialog = UIUtil.CreateDialog<FollowDialog>(FollowDialog.Key)!;
@@ -82,7 +82,7 @@ public static class FriendSamples
     /// before them scrolls by to their left.
     /// </summary>
     [Sample(InviteJoinRoomManager.AvatarViewKey)]
-    private static Node AvatarStrip(Stage stage)
+    internal static Node AvatarStrip(Stage stage)
     {
         var lobby = LobbySamples.Behind(_ => Core.RunningLightEvent.TriggerGame(1_250_000, "LuckyAce"));
         for (var frame = 0; frame < WinLeadFrames; frame++)
@@ -107,7 +107,7 @@ public static class FriendSamples
     private const int WinLeadFrames = 210;
 
     [Sample(InviteJoinRoomDialog.Key)]
-    private static Node Invitation()
+    internal static Node Invitation()
     {
         Seed();
         var dialog = UIUtil.CreateDialog<InviteJoinRoomDialog>(InviteJoinRoomDialog.Key)!;
@@ -118,7 +118,7 @@ public static class FriendSamples
 
     /// <summary>The invitation to a private room with its terms open beside it.</summary>
     [Sample("InviteJoinRoomDialog Details")]
-    private static Node InvitationDetails()
+    internal static Node InvitationDetails()
     {
         Seed();
         var dialog = UIUtil.CreateDialog<InviteJoinRoomDialog>(InviteJoinRoomDialog.Key)!;
@@ -143,7 +143,7 @@ public static class FriendSamples
 
     /// <summary>Three invitations come in over the lobby: their senders' faces line up at its top, and the list opens over them.</summary>
     [Sample(InviteJoinRoomManager.PanelKey)]
-    private static Node Invitations()
+    internal static Node Invitations()
     {
         Seed();
         return LobbySamples.Behind(_ =>
@@ -167,7 +167,7 @@ public static class FriendSamples
     }
 
     [Sample(EditFriendRemarkPanel.Key)]
-    private static Node Remark()
+    internal static Node Remark()
     {
         Seed();
         var panel = UIUtil.CreateDialog<EditFriendRemarkPanel>(EditFriendRemarkPanel.Key)!;
@@ -176,7 +176,7 @@ public static class FriendSamples
     }
 
     [Sample(InvitePanel.Key)]
-    private static Node Invites()
+    internal static Node Invites()
     {
         Seed();
         var panel = UIUtil.CreateDialog<InvitePanel>(InvitePanel.Key)!;

@@ -150,7 +150,7 @@ public sealed partial class FriendsManager
     /// Gives the source's friends at once, then again with what the server knows of them: their game accounts, invitations, and the
     /// players who invited the user without being among the source's friends.
     /// </summary>
-    public void LoadFriends(Action<List<Friend>>? onLoad, Action? onLoadApiFinish)
+    public void LoadFriends(Action<List<Friend>>? onLoad, Action? _)
     {
         if (_friends is not { } source)
             return;

@@ -10,7 +10,7 @@ public sealed partial class InviteFriendsMessageDialog
     private const float AvatarSize = 120;
 
     [Template(AbstractFriends.InviteFriendsMessageDialogKey)]
-    private static Node Build(InviteFriendsMessageDialog dialog)
+    internal static Node Build(InviteFriendsMessageDialog dialog)
     {
         dialog.DestroyOnClose = true;
         dialog.UserIconImage = Ui.Avatar(ArtSprites.Avatar(0), AvatarSize).Named("UserIcon");
@@ -43,7 +43,7 @@ public sealed partial class InviteFriendsMessageDialog
     }
 
     [Sample(AbstractFriends.InviteFriendsMessageDialogKey)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<InviteFriendsMessageDialog>(AbstractFriends.InviteFriendsMessageDialogKey)!;
         var game = new GameEntity { Id = "1019", Name = "Texas Hold'em", SessionConfig = """{"basicPoint":500,"minTakeGold":20000,"maxTakeGold":200000}""" };

@@ -8,7 +8,6 @@ namespace Game.Friends;
 public sealed partial class InviteFriendsMessageDialog : Dialog
 {
     private GameEntity? _data;
-    private Friend? _friend;
     private string? _roomId;
 
     public Image? UserIconImage { get; set; }
@@ -23,7 +22,7 @@ public sealed partial class InviteFriendsMessageDialog : Dialog
     public void Show(Friend friend, GameEntity data, string roomId)
     {
         Show(true);
-        (_friend, _data, _roomId) = (friend, data, roomId);
+        (_data, _roomId) = (data, roomId);
         friend.LoadAvatar(UserIconImage);
         UserNameText?.Text = string.IsNullOrEmpty(friend.Remark) ? friend.ThirdName ?? "" : friend.Remark;
         RoomType?.Text = (data.Name ?? "").Translate().ToUpperInvariant();

@@ -206,7 +206,7 @@ public sealed class GameManager : PersistentSingleton<GameManager>
     /// <summary>Follows a player into a room, or accepts that player's invitation to it. Returns at once.</summary>
     public Routine Follow(string targetUserId, ComebackRoomRsp room, bool fromInvite) => Run(Following(targetUserId, room, fromInvite));
 
-    private IEnumerator Following(string targetUserId, ComebackRoomRsp room, bool fromInvite)
+    private static IEnumerator Following(string targetUserId, ComebackRoomRsp room, bool fromInvite)
     {
         if (room.RoomType == RoomTypes.Invitation)
         {

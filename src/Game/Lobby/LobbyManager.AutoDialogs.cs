@@ -229,7 +229,7 @@ public sealed partial class LobbyManager
         }
     }
 
-    private void ShowLoseBack(MissionEntity mission, string? gameId, long amount)
+    private static void ShowLoseBack(MissionEntity mission, string? gameId, long amount)
     {
         if (UIUtil.CreateDialog<LoseAllPanel>(LoseAllPanelKey) is not { } panel)
         {

@@ -6,13 +6,13 @@ internal static class LobbyScene
     public const string Key = ResUtil.ScenePath + GlobalVariable.LobbyScene;
 
     [Template(Key)]
-    private static Node Build() => new Node("Lobby").With(new Node("LobbyManager").Add(new LobbyManager()).Node);
+    internal static Node Build() => new Node("Lobby").With(new Node("LobbyManager").Add(new LobbyManager()).Node);
 
     /// <summary>How soon after the lobby opens the sample's big win starts to scroll, so that it is well in view a few seconds later.</summary>
     private const float SampleWinSeconds = 0.3f;
 
     [Sample("Lobby")]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var lobby = SampleScene();
         // The gallery has no server: let a big win scroll by, and fill the carousel once its own load has come back empty.
@@ -25,7 +25,7 @@ internal static class LobbyScene
 
     /// <summary>The scene as a signed-in player opens it.</summary>
     [Sample(Key)]
-    private static Node SampleScene()
+    internal static Node SampleScene()
     {
         LobbySamples.SignIn();
         // A table's sample may have run before: the marquee offers its Join only at a table.

@@ -19,7 +19,7 @@ public sealed partial class RoomAnimationManager
 
     [Template(ScoreKey)]
     [Template(DezhouScoreKey)]
-    private static Node Score()
+    internal static Node Score()
     {
         var chip = TableCurrencyIcon.Mark(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: TextStyle.BigAmount.Size * 1.1f)).Named("Icon");
         chip.RaycastTarget = false;

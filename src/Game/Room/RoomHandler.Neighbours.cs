@@ -33,7 +33,7 @@ public abstract partial class RoomHandler<T>
     {
         var group = sameGroup
             ? GameManager.ArrangementGames.FirstOrDefault(candidate => candidate.Games?.Exists(game => game.Id == Game?.Id) == true)
-            : GameManager.ArrangementGames.FirstOrDefault();
+            : GameManager.ArrangementGames is [var first, ..] ? first : null;
         if (group is null || GameManager.GetQuickStartGame(group, amount, false) is not { } richer)
             return;
         UIUtil.ShowAlert(string.Format(ConstMessage.TOO_MUCH_BALANCE_AND_ADVISE, richer.Name.Translate()),

@@ -10,7 +10,7 @@ public sealed partial class RoomManager
 
     /// <summary>The scene every card table is played in: a backdrop until the game's handler builds its table on top.</summary>
     [Template(SceneTemplateKey)]
-    private static Node Build(RoomManager manager)
+    internal static Node Build(RoomManager _)
     {
         var root = new Node(SceneKey).FillParent();
         root.Add(new Canvas());

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Game.Room;
 
@@ -10,6 +11,7 @@ namespace Game.Room;
 /// A task that throws stops its line for good and goes to <see cref="ExceptionHandler"/>; only <see cref="Stop"/> clears that.
 /// An action queued on an idle queue has run before <see cref="Enqueue(Action, string?)"/> returns.
 /// </remarks>
+[SuppressMessage("Reliability", "CA1001", Justification = "Stop cancels and disposes the source; the queue is not used afterwards.")]
 public sealed class RoomTaskQueue
 {
     private readonly Dictionary<string, TaskQueue> _subQueues = [];

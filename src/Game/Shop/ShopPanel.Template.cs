@@ -27,7 +27,7 @@ public sealed partial class ShopPanel
     /// in once the column has slid into place.
     /// </summary>
     [Template(Key)]
-    private static Node Build(ShopPanel panel)
+    internal static Node Build(ShopPanel panel)
     {
         panel.DestroyOnClose = true;
         panel.IsFull = true;
@@ -247,16 +247,16 @@ public sealed partial class ShopPanel
     }
 
     [Sample(Key)]
-    private static Node Sample() => Opened(GoodsCategoryIds.Chips);
+    internal static Node Sample() => Opened(GoodsCategoryIds.Chips);
 
     [Sample("Shop/ShopPanelSales")]
-    private static Node SampleSales() => Opened(GoodsCategoryIds.Default);
+    internal static Node SampleSales() => Opened(GoodsCategoryIds.Default);
 
     [Sample("Shop/ShopPanelFree")]
-    private static Node SampleFree() => Opened(GoodsCategoryIds.Free);
+    internal static Node SampleFree() => Opened(GoodsCategoryIds.Free);
 
     [Sample("Shop/ShopPanelFrames")]
-    private static Node SampleFrames() => Opened(GoodsCategoryIds.PropHeadFrame);
+    internal static Node SampleFrames() => Opened(GoodsCategoryIds.PropHeadFrame);
 
     private static Node Opened(GoodsCategoryIds category)
     {

@@ -67,15 +67,15 @@ public sealed partial class SlotManager : Singleton<SlotManager>
     }
 
     /// <summary>Enters the machine, unless an open table takes the entry over first.</summary>
-    public static void LoadGame(string scene, string machineId)
+    public static void LoadGame(string _, string machineId)
     {
         if (string.IsNullOrEmpty(machineId))
         {
             UIUtil.ShowHandleError(null);
             return;
         }
-        if (!AskPreEnter(() => PreLoadGameInternal(scene, machineId)))
-            PreLoadGameInternal(scene, machineId);
+        if (!AskPreEnter(() => PreLoadGameInternal(machineId)))
+            PreLoadGameInternal(machineId);
     }
 
     /// <summary>True when a listener took the entry over.</summary>
@@ -111,17 +111,17 @@ public sealed partial class SlotManager : Singleton<SlotManager>
         Array.IndexOf(MACHINE_IDS, machineId) is var index and >= 0 && Templates.Find(SCENES[index]) is not null ? SCENES[index] : null;
 
     /// <summary>Coming from a table or sitting at one, the profile is loaded again first, as the table may have moved the wallet.</summary>
-    private static void PreLoadGameInternal(string scene, string machineId)
+    private static void PreLoadGameInternal(string machineId)
     {
         if (!GlobalVariable.IsFromRoom && !GlobalVariable.IsInRoom)
         {
-            LoadGameInternal(scene, machineId);
+            LoadGameInternal(machineId);
             return;
         }
 
         UIUtil.ShowLoading();
         HttpManager.Instance.Run(GlobalVariable.LoadMineUserInfo(
-            _ => LoadGameInternal(scene, machineId),
+            _ => LoadGameInternal(machineId),
             () =>
             {
                 UIUtil.HideLoading();
@@ -135,7 +135,7 @@ public sealed partial class SlotManager : Singleton<SlotManager>
             }));
     }
 
-    private static void LoadGameInternal(string scene, string machineId)
+    private static void LoadGameInternal(string machineId)
     {
         LastMachineId = machineId;
         UIUtil.ShowLoading();

@@ -38,7 +38,7 @@ public static class ArtSprites
     /// from 1; null for a name that is no number.
     /// </summary>
     [SpriteFamily(HeaderPrefix)]
-    private static Sprite? Header(string rest) =>
+    internal static Sprite? Header(string rest) =>
         int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0 ? Avatar(number - 1) : null;
 
     /// <summary>A portrait of the family; any number picks one.</summary>

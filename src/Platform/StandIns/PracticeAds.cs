@@ -20,9 +20,10 @@ internal sealed class PracticeAds : IAdNetwork
         MainLoop.Post(() => done(new PracticeAd(format), null));
 
     [Sample("Practice/RewardedAd")]
-    private static Node Sample()
+    internal static Node Sample()
     {
-        new PracticeAd(AdFormat.Rewarded).Show(new AdEvents(() => { }, () => { }, () => { }, _ => { }), null);
+        using var ad = new PracticeAd(AdFormat.Rewarded);
+        ad.Show(new AdEvents(() => { }, () => { }, () => { }, _ => { }), null);
         return Stage.Current.Kept.Children[^1];
     }
 

@@ -41,7 +41,7 @@ public sealed class PracticePhone : IPhone
     }
 
     [Sample("Practice/TextMessage")]
-    private static Node Sample() => Show("Your verification code for +91 98765 43210 is 482913");
+    internal static Node Sample() => Show("Your verification code for +91 98765 43210 is 482913");
 
     private static int Shown() => Stage.Current.Kept.Children.Count(node => node.Name == "PracticeMessage" && node.IsAlive);
 }

@@ -92,7 +92,7 @@ internal sealed class PracticeSocialBridge : ISocialBridge
     }
 
     [Sample("Practice/SignIn")]
-    private static Node Sample()
+    internal static Node Sample()
     {
         new PracticeSocialBridge().ShowUser(PlatformType.GooglePlus, null, null, null);
         return Stage.Current.Kept.Children[^1];

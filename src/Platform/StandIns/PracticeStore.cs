@@ -79,7 +79,7 @@ internal sealed class PracticeStore : IStore
     }
 
     [Sample("Practice/Purchase")]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var store = new PracticeStore();
         store.Init("1003", new SampleListener());

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace PracticeServer;
 
 /// <summary>All of the server's state. Handlers and timers run one at a time, and what each changed is saved when it ends.</summary>
@@ -56,6 +58,10 @@ public sealed class Server : IDisposable
 
     /// <summary>Runs the action once, as the writer. Disposing the result cancels it, even when it is already due.</summary>
     public IDisposable After(TimeSpan delay, Action action) => new ServerTimer(this, _timers, delay, action);
+
+    /// <summary>Runs the action once, as the writer, with no way to cancel it; a stopped server drops it.</summary>
+    [SuppressMessage("Reliability", "CA2000", Justification = "The server holds a timer until it fires or the server is disposed.")]
+    public void Later(TimeSpan delay, Action action) => _ = new ServerTimer(this, _timers, delay, action);
 
     public void Write(Action action) => Write(() =>
     {

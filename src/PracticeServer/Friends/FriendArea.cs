@@ -117,7 +117,7 @@ public sealed class FriendArea : Area
         var made = new FriendRequest { From = account.Id, To = target.Id, Expire = Server.Now.AddHours(Config.ApplyDuration).ToUnixTimeSeconds() };
         requests.Add(made);
         if (target.IsRobot)
-            Server.After(TimeSpan.FromSeconds(RobotAnswerSeconds), () => Approve(target, account.Id, Agreed, quietly: true));
+            Server.Later(TimeSpan.FromSeconds(RobotAnswerSeconds), () => Approve(target, account.Id, Agreed, quietly: true));
         else
             target.Notify(FriendApply, null);
         return Describe(made, target.Id);

@@ -41,7 +41,7 @@ public sealed class Faults
     internal void Postpone(Fault.Hold hold, Action handle)
     {
         if (hold.Delay is { } delay)
-            _server.After(delay, handle);
+            _server.Later(delay, handle);
         else
             hold.Waiting.Add(handle);
     }

@@ -27,7 +27,7 @@ public sealed partial class MissionArea
 
     private static string PackId(int level, int day) => $"{PackPrefix}{level}-{day}";
 
-    private static string ReturnId(Account account) => "9001";
+    private const string ReturnId = "9001";
 
     /// <summary>Starts the event for a player as if they had come back at <paramref name="start"/>.</summary>
     public void StartReturn(Account account, DateTimeOffset start) => Book(account).Return = new ReturnBook { Start = start };
@@ -103,7 +103,7 @@ public sealed partial class MissionArea
         [
             new()
             {
-                Id = ReturnId(account),
+                Id = ReturnId,
                 ConfigId = ReturnType,
                 Type = ReturnType,
                 Name = "Welcome back",

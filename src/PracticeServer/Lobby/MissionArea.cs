@@ -103,7 +103,7 @@ public sealed partial class MissionArea : Area
     private object? Take(RestCall call)
     {
         var account = call.Account;
-        if (call.Body["data"] is JsonObject data && call.Text("id") == ReturnId(account))
+        if (call.Body["data"] is JsonObject data && call.Text("id") == ReturnId)
             return TakeReturn(call, account, data);
         var mission = Missions(account).Find(candidate => candidate.Id == call.Text("id")) ?? throw new Refusal("Nothing to claim");
         var watchAds = call.Body["watchAds"]?.GetValueKind() == System.Text.Json.JsonValueKind.True;

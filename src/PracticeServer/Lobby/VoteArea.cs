@@ -25,12 +25,12 @@ public sealed class VoteArea : Area
         {
             var id = call.Text("dataId");
             var voted = call.Account.Data<Ballots>().Voted;
-            if (!Counts.ContainsKey(id))
+            if (!Counts.TryGetValue(id, out var count))
                 throw new Refusal(RestCode.NotFound, "No such vote");
             if (voted.Contains(id))
                 throw new Refusal("Already voted");
             voted.Add(id);
-            Counts[id]++;
+            Counts[id] = count + 1;
         });
     }
 

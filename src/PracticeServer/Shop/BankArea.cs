@@ -13,7 +13,7 @@ public sealed class BankArea : Area
 
     protected override void Register()
     {
-        Server.Events.On<AccountCreated>(created => Open(Server, created.Account, Levels(Server).FirstOrDefault()));
+        Server.Events.On<AccountCreated>(created => Open(created.Account, Levels(Server).FirstOrDefault()));
         Server.Events.On<WalletChanged>(Deposit);
     }
 
@@ -45,7 +45,7 @@ public sealed class BankArea : Area
         account.Credit(WalletType.Sub1, saved);
         var levels = Levels(server);
         var current = account.Wallet(WalletType.Sub1Bank).Level;
-        Open(server, account, levels.Find(level => level.Level == current + 1) ?? levels.LastOrDefault());
+        Open(account, levels.Find(level => level.Level == current + 1) ?? levels.LastOrDefault());
     }
 
     /// <summary>Puts the stake's share into the bank and tells the player; a full bank takes nothing.</summary>
@@ -62,7 +62,7 @@ public sealed class BankArea : Area
         account.Notify(WalletBankIn, JsonUtil.ToJson(new { type = nameof(WalletType.Sub1Bank), amount = after, beforeAmount = before }));
     }
 
-    private static void Open(Server server, Account account, WalletBankLevelConfig? level)
+    private static void Open(Account account, WalletBankLevelConfig? level)
     {
         if (level is null)
             return;
@@ -75,6 +75,6 @@ public sealed class BankArea : Area
     private void Deposit(WalletChanged change)
     {
         if (change is { Type: WalletType.Sub1, Change: < 0 } && !_spending && !change.Account.IsRobot)
-            Server.After(TimeSpan.Zero, () => Pay(change.Account, -change.Change));
+            Server.Later(TimeSpan.Zero, () => Pay(change.Account, -change.Change));
     }
 }

@@ -60,7 +60,7 @@ public sealed class SlotCrowd : Area
     };
 
     private void Next(SlotMachine machine) =>
-        Server.After(TimeSpan.FromSeconds(MinSeconds + Server.Random.NextDouble() * (MaxSeconds - MinSeconds)), () =>
+        Server.Later(TimeSpan.FromSeconds(MinSeconds + Server.Random.NextDouble() * (MaxSeconds - MinSeconds)), () =>
         {
             var seated = _regulars.Where(regular => regular.Machine == machine).ToList();
             if (Playing && seated.Count > 0)

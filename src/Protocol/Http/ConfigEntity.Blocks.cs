@@ -36,8 +36,8 @@ public sealed partial class ConfigEntity
 
     public Dictionary<string, string>? GetLanguageConfig() => _languages ??= JsonUtil.FromJson<Dictionary<string, string>>(LanguageConfigStr);
 
-    /// <summary>The quick-chat phrases, which are the same for every game.</summary>
-    public List<ChatTextConfig>? GetChatInstants(string? gameId) => _chatInstants ??= JsonUtil.FromJson<List<ChatTextConfig>>(ChatTextConfigStr);
+    /// <summary>The quick-chat phrases, which are the same for every game, so the game asked about is not read.</summary>
+    public List<ChatTextConfig>? GetChatInstants(string? _) => _chatInstants ??= JsonUtil.FromJson<List<ChatTextConfig>>(ChatTextConfigStr);
 
     // Clearing the text once parsed lets a newly written text replace the record.
     private static T? Consume<T>(string? text, Action clearText, ref T? stored)

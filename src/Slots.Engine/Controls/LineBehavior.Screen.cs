@@ -25,7 +25,7 @@ public partial class LineBehavior
     public bool IsSelected { get; private set; }
 
     public void InitStart(SlotController? slot, LinesController linesController, SlotLineRenderer? lineRendererPrefab,
-        bool useLinesControllerMaterial)
+        bool _)
     {
         this.linesController = linesController;
         this.slot = slot;

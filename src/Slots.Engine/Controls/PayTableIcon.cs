@@ -10,7 +10,7 @@ public class PayTableIcon : Component
     public int iconId;
 
     /// <summary>Shows the symbol; the three pays are written by the scene that builds the page.</summary>
-    public void Init(Sprite? iconSprite, int iconId, int iconCost_3, int iconCost_4, int iconCost_5)
+    public void Init(Sprite? iconSprite, int iconId, int _, int _1, int _2)
     {
         iconImage?.Sprite = iconSprite;
         this.iconId = iconId;

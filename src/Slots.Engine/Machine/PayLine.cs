@@ -63,7 +63,7 @@ public class PayLine
             line[i] = -1;
     }
 
-    public bool IsEqual(PayLine? pLine, int workLength) =>
+    public bool IsEqual(PayLine? pLine, int _) =>
         pLine?.line is { } other && line is not null && other.AsSpan().SequenceEqual(line);
 
     public static bool ContainEqualLine(List<PayLine>? pList, PayLine? pLine, int workLength) =>

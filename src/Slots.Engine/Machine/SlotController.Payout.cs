@@ -215,7 +215,7 @@ public partial class SlotController
         return result;
     }
 
-    public void CalcWin(List<Triple> trList, int lbs, ref int freeSpins, ref int pay, ref int payMult, ref int freeSpinsScat,
+    public void CalcWin(List<Triple> trList, int _, ref int freeSpins, ref int pay, ref int payMult, ref int freeSpinsScat,
         ref int payScat, ref int payMultScat)
     {
         SetTriples(trList);

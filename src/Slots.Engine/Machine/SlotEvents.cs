@@ -49,7 +49,7 @@ public class SlotEvents : Component
         Open();
     }
 
-    public void ShowFortuneWheel(bool autoStart) => CreateWheel();
+    public void ShowFortuneWheel(bool _) => CreateWheel();
 
     protected override void OnCreate() => Stage.Current.Service<Holder>().Hub = this;
 

@@ -124,7 +124,7 @@ public class ExpandingWildFeature : WildFeature
         return [.. window.Select(reel => Array.IndexOf(reel, wild_id) >= 0 ? [.. reel.Select(_ => wild_id)] : reel)];
     }
 
-    public void WinEventHandler(SlotSymbol symbol)
+    public void WinEventHandler(SlotSymbol _)
     {
     }
 

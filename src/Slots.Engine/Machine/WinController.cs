@@ -230,7 +230,7 @@ public class WinController : Component
     public void WinSymbolShowContinuous(Action<WinData>? lineWinCallBack, Action? scatterWinCallBack, Action? jackPotWinCallBack,
         Action? completeCallBack) => WinSymbolShowOnce(lineWinCallBack, scatterWinCallBack, jackPotWinCallBack, completeCallBack);
 
-    public void WinSymbolShowOnce(Action<WinData>? lineWinCallBack, Action? scatterWinCallBack, Action? jackPotWinCallBack,
+    public void WinSymbolShowOnce(Action<WinData>? _, Action? scatterWinCallBack, Action? jackPotWinCallBack,
         Action? completeCallBack)
     {
         onceTS?.Break();

@@ -27,16 +27,16 @@ public static partial class LocalMachines
     public static string MachineId(string theme) => "slot" + (SlotArt.Themes.ToList().IndexOf(theme) + 1);
 
     [Template(KeyRoot + "Egypt")]
-    private static Node Egypt() => Build("Egypt");
+    internal static Node Egypt() => Build("Egypt");
 
     [Template(KeyRoot + "China")]
-    private static Node China() => Build("China");
+    internal static Node China() => Build("China");
 
     [Template(KeyRoot + "Greek")]
-    private static Node Greek() => Build("Greek");
+    internal static Node Greek() => Build("Greek");
 
     [Template(KeyRoot + "Halloween")]
-    private static Node Halloween() => Build("Halloween");
+    internal static Node Halloween() => Build("Halloween");
 
     /// <param name="theme">One of the kit's themes.</param>
     /// <param name="makeController">Makes the machine's controller; the standalone game's machines bring their own kind.</param>
@@ -110,7 +110,7 @@ public static partial class LocalMachines
         iconBlur = Sprites.Find(SlotArt.BlurredSymbolKey(theme, id)),
     })];
 
-    private static WinSymbolBehavior Pulse() => new Node("PulseWin").Add(new WinSpriteScaleBehavior { count = 3, winTag = "spritescale" });
+    private static WinSpriteScaleBehavior Pulse() => new Node("PulseWin").Add(new WinSpriteScaleBehavior { count = 3, winTag = "spritescale" });
 
     /// <summary>The local reels are named from 0, as a converted machine looks for them.</summary>
     private static SlotGroupBehavior Named(SlotGroupBehavior reel, int k)

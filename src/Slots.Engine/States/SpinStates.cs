@@ -444,8 +444,6 @@ public class LooseState(SlotController slot, StateMachine<SlotController> stateM
     /// <summary>Losses after which the machine waited for the player.</summary>
     public static int loosCount;
 
-    private static SoundMaster? MSound => SoundMaster.Instance;
-
     public override void EnterFrom(State<SlotController>? oldState)
     {
         base.EnterFrom(oldState);

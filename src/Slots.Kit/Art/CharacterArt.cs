@@ -50,16 +50,16 @@ public static class CharacterArt
     }
 
     [Template("Game/Slots/Egypt/Characters/Pharaoh")]
-    private static Node Pharaoh() => Build("Egypt");
+    internal static Node Pharaoh() => Build("Egypt");
 
     [Template("Game/Slots/China/Characters/LuckyCat")]
-    private static Node LuckyCat() => Build("China");
+    internal static Node LuckyCat() => Build("China");
 
     [Template("Game/Slots/Greek/Characters/Zeus")]
-    private static Node Zeus() => Build("Greek");
+    internal static Node Zeus() => Build("Greek");
 
     [Template("Game/Slots/Halloween/Characters/Witch")]
-    private static Node Witch() => Build("Halloween");
+    internal static Node Witch() => Build("Halloween");
 
     private static Node Build(string theme)
     {

@@ -11,40 +11,40 @@ internal static class SlotArtSamples
     private const int Columns = 7;
 
     [Sample("Slots/Egypt-Symbols")]
-    private static Node Egypt() => Symbols("Egypt");
+    internal static Node Egypt() => Symbols("Egypt");
 
     [Sample("Slots/China-Symbols")]
-    private static Node China() => Symbols("China");
+    internal static Node China() => Symbols("China");
 
     [Sample("Slots/Greek-Symbols")]
-    private static Node Greek() => Symbols("Greek");
+    internal static Node Greek() => Symbols("Greek");
 
     [Sample("Slots/Halloween-Symbols")]
-    private static Node Halloween() => Symbols("Halloween");
+    internal static Node Halloween() => Symbols("Halloween");
 
     [Sample("Slots/Egypt-Cabinet")]
-    private static Node EgyptCabinet() => Cabinet("Egypt");
+    internal static Node EgyptCabinet() => Cabinet("Egypt");
 
     [Sample("Slots/China-Cabinet")]
-    private static Node ChinaCabinet() => Cabinet("China");
+    internal static Node ChinaCabinet() => Cabinet("China");
 
     [Sample("Slots/Greek-Cabinet")]
-    private static Node GreekCabinet() => Cabinet("Greek");
+    internal static Node GreekCabinet() => Cabinet("Greek");
 
     [Sample("Slots/Halloween-Cabinet")]
-    private static Node HalloweenCabinet() => Cabinet("Halloween");
+    internal static Node HalloweenCabinet() => Cabinet("Halloween");
 
     [Sample("Slots/Egypt-Wins")]
-    private static Node EgyptWins() => Wins("Egypt");
+    internal static Node EgyptWins() => Wins("Egypt");
 
     [Sample("Slots/China-Wins")]
-    private static Node ChinaWins() => Wins("China");
+    internal static Node ChinaWins() => Wins("China");
 
     [Sample("Slots/Greek-Wins")]
-    private static Node GreekWins() => Wins("Greek");
+    internal static Node GreekWins() => Wins("Greek");
 
     [Sample("Slots/Halloween-Wins")]
-    private static Node HalloweenWins() => Wins("Halloween");
+    internal static Node HalloweenWins() => Wins("Halloween");
 
     /// <summary>The cabinet with a window of symbols at rest behind its glass, the logo above and the lobby tile beside.</summary>
     private static Node Cabinet(string theme)
@@ -97,7 +97,7 @@ internal static class SlotArtSamples
 
     /// <summary>The four machines' figures at twice their size; the second and fourth wave as for a win.</summary>
     [Sample("Slots/Characters")]
-    private static Node Characters()
+    internal static Node Characters()
     {
         var page = Page("SlotCharacters");
         foreach (var (index, theme) in SlotArt.Themes.Index())

@@ -9,19 +9,19 @@ namespace Slots.Kit;
 public static class SlotSprites
 {
     [SpriteFamily("Game/Slots/Egypt/")]
-    private static Sprite? Egypt(string rest) => Themed(SlotPalette.Egypt, rest);
+    internal static Sprite? Egypt(string rest) => Themed(SlotPalette.Egypt, rest);
 
     [SpriteFamily("Game/Slots/China/")]
-    private static Sprite? China(string rest) => Themed(SlotPalette.China, rest);
+    internal static Sprite? China(string rest) => Themed(SlotPalette.China, rest);
 
     [SpriteFamily("Game/Slots/Greek/")]
-    private static Sprite? Greek(string rest) => Themed(SlotPalette.Greek, rest);
+    internal static Sprite? Greek(string rest) => Themed(SlotPalette.Greek, rest);
 
     [SpriteFamily("Game/Slots/Halloween/")]
-    private static Sprite? Halloween(string rest) => Themed(SlotPalette.Halloween, rest);
+    internal static Sprite? Halloween(string rest) => Themed(SlotPalette.Halloween, rest);
 
     [SpriteFamily("Game/Slots/Common/")]
-    private static Sprite? Common(string rest) =>
+    internal static Sprite? Common(string rest) =>
         CabinetArt.Common(rest) is var (svg, size) ? Sprite.FromSvg("Game/Slots/Common/" + rest, svg, size) : null;
 
     private static Sprite? Themed(SlotPalette palette, string rest)

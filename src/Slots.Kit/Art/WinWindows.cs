@@ -57,7 +57,7 @@ public static class WinWindows
     private static readonly Color Digits = Color.Hex("#FFF4C2");
 
     [Template(Prefix)]
-    private static Node? Build(string rest) => Create(Prefix + rest);
+    internal static Node? Build(string rest) => Create(Prefix + rest);
 
     /// <summary>The window of <paramref name="key"/> dressed as <paramref name="look"/> says; none for a key that names no window.</summary>
     public static Node? Create(string key, WinWindowLook? look = null)

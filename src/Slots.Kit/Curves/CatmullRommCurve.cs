@@ -146,7 +146,7 @@ public class CatmullRommCurve : ICopiedWithNode
     }
 
     /// <summary>A curve at a distance from this one; not made by this kit.</summary>
-    public CatmullRommCurve? OffsetCurve(float dist, Node transform) => null;
+    public CatmullRommCurve? OffsetCurve(float _, Node _1) => null;
 
     public void DisplayCatmullRomSplineEL(Node transform, bool showEndTangetns) => DisplayCatmullRomSplineEL(transform, showEndTangetns, false);
 

@@ -42,7 +42,7 @@ public static class FileWorker
         JsonSerializer.Deserialize<T>(File.ReadAllText(InData(fName), Utf8), KitJson.Options);
 
     /// <summary>Writes the object with its type's name; a failure is logged and the old file stays. Nothing is ever compressed.</summary>
-    public static void SaveData<T>(string path, T value, bool compress = false)
+    public static void SaveData<T>(string path, T value, bool _ = false)
     {
         try
         {
@@ -61,7 +61,7 @@ public static class FileWorker
     /// The object saved in the file, read as <typeparamref name="T"/> only when the file names that very type; a damaged file or one
     /// of another type gives none, and is deleted when asked.
     /// </summary>
-    public static T? LoadDataFromFile<T>(string path, bool deleteCorrupted = false, bool uncompress = false)
+    public static T? LoadDataFromFile<T>(string path, bool deleteCorrupted = false, bool _ = false)
     {
         if (!File.Exists(path))
         {
@@ -88,7 +88,7 @@ public static class FileWorker
         }
     }
 
-    public static T? LoadDataFromAppPersistFile<T>(string fName, bool deleteCorrupted = false, bool uncompress = false) =>
+    public static T? LoadDataFromAppPersistFile<T>(string fName, bool deleteCorrupted = false, bool _ = false) =>
         LoadDataFromFile<T>(InData(fName), deleteCorrupted);
 
     public static string GetChecksum(string path)

@@ -41,7 +41,7 @@ public static class ReelLayout
     {
         var template = new Node("Tile");
         var picture = template.AddChild(new Node("Picture"));
-        var sprite = icons.FirstOrDefault()?.iconSprite;
+        var sprite = icons.Count > 0 ? icons[0].iconSprite : null;
         var natural = sprite is null ? 1 : MathF.Max(sprite.Size.X, sprite.Size.Y) / sprite.PixelsPerUnit;
         picture.LocalScale = new(Tile * PictureShare / natural);
         var renderer = picture.Add(new SpriteRenderer { SortingOrder = TileSorting });

@@ -17,7 +17,7 @@ internal static class KitSamples
         new(64), radius + 2);
 
     [Sample("Slots/Kit/MessageBox")]
-    private static Node MessageBox()
+    internal static Node MessageBox()
     {
         var root = Backdrop("MessageBoxSample");
         var gui = root.AddChild(new Node("GuiController")).FillParent().Add(new GuiController());
@@ -27,7 +27,7 @@ internal static class KitSamples
     }
 
     [Sample("Slots/Kit/CurvedText")]
-    private static Node CurvedText()
+    internal static Node CurvedText()
     {
         var root = Backdrop("CurvedTextSample");
         Bent(root, "MEGA WIN", 160, [new(-380, 0, 0), new(0, 150, 0), new(380, 0, 0)], rotate: true, Gold, 96);
@@ -37,7 +37,7 @@ internal static class KitSamples
     }
 
     [Sample("Slots/Kit/Widgets")]
-    private static Node Widgets()
+    internal static Node Widgets()
     {
         var root = Backdrop("WidgetsSample");
         Caption(root, "LEVEL PROGRESS", new(-420, 330));

@@ -14,7 +14,7 @@ internal static class MachineSamples
     // One spin to strip position 17, shown as six frames side by side: each reel starts later, so the page, taken three seconds in,
     // catches them from left to right waiting, swinging back, early and late in the main turn, settling and at rest.
     [Sample("Slots/Kit/ReelStop")]
-    private static Node ReelStop()
+    internal static Node ReelStop()
     {
         var (root, world) = World("ReelStopSample", 8.5f);
         (string Caption, float Delay)[] frames =
@@ -39,7 +39,7 @@ internal static class MachineSamples
     // Two machines' wheels of twelve sectors three seconds in: Egypt's in its main turn with its lamps running round, China's at rest
     // on sector 3 under the pointer, its won sector lit and every lamp flashing.
     [Sample("Slots/Kit/FortuneWheel")]
-    private static Node FortuneWheel()
+    internal static Node FortuneWheel()
     {
         var (root, world) = World("FortuneWheelSample", 8);
         Wheel(world, "Egypt", new(-7.5f, -0.7f), delay: 2.3f, stop: 5, "turning");
@@ -105,7 +105,7 @@ internal static class MachineSamples
     // A rain of 200 coins three seconds in, flying one after another to the balance, beside a fountain that throws its coins up and
     // one that pops its coins and sends them to a purse.
     [Sample("Slots/Kit/Coins")]
-    private static Node Coins()
+    internal static Node Coins()
     {
         var (root, world) = World("CoinsSample", 12);
         var balance = world.AddChild(new Node("Balance") { SizeDelta = new(8, 1.6f) });
@@ -136,7 +136,7 @@ internal static class MachineSamples
 
     // The full-screen win window of each tier, as every machine opens it by key, caught as it counts up.
     [Sample("Slots/Kit/FullScreenWin")]
-    private static Node FullScreenWin()
+    internal static Node FullScreenWin()
     {
         var root = new Node("FullScreenWinSample").FillParent();
         root.Add(new Image { Sprite = Sprites.Find($"Game/Slots/{Theme}/Cabinet/Backdrop"), RaycastTarget = false });
@@ -156,7 +156,7 @@ internal static class MachineSamples
     // A machine's characters three seconds in: one back in its idle sway after the greeting, one cheering a normal win with its
     // sparkles, one celebrating a big win in front of everything with its rays.
     [Sample("Slots/Kit/Characters")]
-    private static Node Characters()
+    internal static Node Characters()
     {
         var root = new Node("CharactersSample").FillParent();
         root.Add(new Image { Sprite = Rounded("Solid", 0), Color = Night, RaycastTarget = false });

@@ -43,7 +43,7 @@ public class TextLine
     /// Lays the line along the curve: a character's distance from the reference becomes a distance along it, its height above the
     /// line an offset along the normal; lines after the first keep their height below the first.
     /// </summary>
-    public void ModifyAlongCurve(CatmullRommCurve curve, Label? text, Vector3 basePos, float curveAnchor, bool rotate, int number)
+    public void ModifyAlongCurve(CatmullRommCurve curve, Label? _, Vector3 basePos, float curveAnchor, bool rotate, int number)
     {
         if (vChars.Count == 0)
             return;

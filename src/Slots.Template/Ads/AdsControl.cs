@@ -25,9 +25,9 @@ public class AdsControl : Component
     /// <summary>What a closed ad would do: the music plays again.</summary>
     public static void PlayMusic() => SoundMaster.Instance!.PlayCurrentMusic();
 
-    public void ShowInterstitial(Action? opened, Action? closed) => Log.Info(NoNetwork);
+    public void ShowInterstitial(Action? _, Action? _1) => Log.Info(NoNetwork);
 
-    public void ShowRewardedAd(string adName, Action? opened, Action? closed, Action<bool, string, double>? reward) => Log.Info(NoNetwork);
+    public void ShowRewardedAd(string _, Action? _1, Action? _2, Action<bool, string, double>? _3) => Log.Info(NoNetwork);
 
     public void ShowBanner() => Log.Info(NoNetwork);
 

@@ -12,7 +12,7 @@ public class DailyRewardLine : Component
     public Button? getButton;
     public int opacityReceived = 50;
 
-    public void SetData(GameReward reward, int day, int rewardDay)
+    public void SetData(GameReward _, int day, int rewardDay)
     {
         rewardReceivedImage?.Node.Active = day < rewardDay;
         currentRewardImage?.Node.Active = day == rewardDay;

@@ -67,10 +67,10 @@ public class DailySpinController : CountdownController
         Singletons.Release(this);
     }
 
-    protected override void Tick(int d, int h, int m, float s)
+    protected override void Tick(int days, int hours, int minutes, float seconds)
     {
-        base.Tick(d, h, m, s);
-        SetTexts(string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", h, m, s));
+        base.Tick(days, hours, minutes, seconds);
+        SetTexts(string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", hours, minutes, seconds));
     }
 
     protected override void TimePassed(double planned, double real)

@@ -62,10 +62,10 @@ public class TimeGiftController : CountdownController
         Connect(new GlobalTimer(timerName, span.Days, span.Hours, span.Minutes, span.Seconds));
     }
 
-    protected override void Tick(int d, int h, int m, float s)
+    protected override void Tick(int days, int hours, int minutes, float seconds)
     {
-        base.Tick(d, h, m, s);
-        TickRestDaysHourMinSecEvent?.Invoke(d, h, m, s);
+        base.Tick(days, hours, minutes, seconds);
+        TickRestDaysHourMinSecEvent?.Invoke(days, hours, minutes, seconds);
     }
 
     protected override void TimePassed(double planned, double real)

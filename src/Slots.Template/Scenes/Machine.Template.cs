@@ -10,16 +10,16 @@ namespace Varnel;
 internal static class MachineScene
 {
     [Template("Varnel/Egypt")]
-    private static Node Egypt() => Build("Egypt");
+    internal static Node Egypt() => Build("Egypt");
 
     [Template("Varnel/China")]
-    private static Node China() => Build("China");
+    internal static Node China() => Build("China");
 
     [Template("Varnel/Greek")]
-    private static Node Greek() => Build("Greek");
+    internal static Node Greek() => Build("Greek");
 
     [Template("Varnel/Halloween")]
-    private static Node Halloween() => Build("Halloween");
+    internal static Node Halloween() => Build("Halloween");
 
     /// <summary>The bonus symbol's icon id on a machine.</summary>
     private static int FiveBonus(SlotController slot) => Array.FindIndex(slot.slotIcons, icon => icon.Name == "bonus");

@@ -4,25 +4,25 @@ namespace Varnel;
 internal static class TemplateSamples
 {
     [Sample("Varnel/Windows/DailyReward")]
-    private static Node DailyReward() => Over(meta => meta.DailyRewardWindow);
+    internal static Node DailyReward() => Over(meta => meta.DailyRewardWindow);
 
     [Sample("Varnel/Windows/Achievements")]
-    private static Node Achievements() => Over(meta => meta.AchievementsWindow);
+    internal static Node Achievements() => Over(meta => meta.AchievementsWindow);
 
     [Sample("Varnel/Windows/Deal")]
-    private static Node Deal() => Over(meta => meta.DealWindow);
+    internal static Node Deal() => Over(meta => meta.DealWindow);
 
     [Sample("Varnel/Windows/Shop")]
-    private static Node Shop() => Over(meta => meta.ShopWindow);
+    internal static Node Shop() => Over(meta => meta.ShopWindow);
 
     [Sample("Varnel/Windows/Settings")]
-    private static Node Settings() => Over(_ => Windows.Settings());
+    internal static Node Settings() => Over(_ => Windows.Settings());
 
     [Sample("Varnel/Windows/LevelXp")]
-    private static Node LevelXp() => Over(_ => Windows.LevelXp());
+    internal static Node LevelXp() => Over(_ => Windows.LevelXp());
 
     [Sample("Varnel/Windows/LevelUp")]
-    private static Node LevelUp()
+    internal static Node LevelUp()
     {
         var lobby = Lobby(out _);
         lobby.Add(new Opener { open = () => SlotPlayer.Instance?.AddLevel(1) });
@@ -30,16 +30,16 @@ internal static class TemplateSamples
     }
 
     [Sample("Varnel/Windows/BigWin")]
-    private static Node BigWin() => OverMachine("China", slot => slot.BigWinPrefab, "12500");
+    internal static Node BigWin() => OverMachine("China", slot => slot.BigWinPrefab, "12500");
 
     [Sample("Varnel/Windows/Jackpot")]
-    private static Node Jackpot() => OverMachine("Egypt", slot => Windows.Jackpot("Egypt"), "1000");
+    internal static Node Jackpot() => OverMachine("Egypt", slot => Windows.Jackpot("Egypt"), "1000");
 
     [Sample("Varnel/Windows/FreeGames")]
-    private static Node FreeGames() => OverMachine("Halloween", slot => slot.FreeGamesPUPrefab, "10");
+    internal static Node FreeGames() => OverMachine("Halloween", slot => slot.FreeGamesPUPrefab, "10");
 
     [Sample("Varnel/Windows/Chests")]
-    private static Node Chests()
+    internal static Node Chests()
     {
         var root = MachineScene.Build("Greek");
         root.GetInChildren<DailyRewardGUIController>(includeInactive: true)!.dailyRewardPUTemplate = null;

@@ -11,7 +11,7 @@ public sealed class GlyphCacheTests
     {
         const int grinning = 0x1F600;
         using var atlas = new Atlas();
-        var cache = new GlyphCache();
+        using var cache = new GlyphCache();
 
         var letter = Glyph(cache, atlas, 'A');
         Assert.NotNull(letter);

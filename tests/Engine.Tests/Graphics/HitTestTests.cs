@@ -16,7 +16,7 @@ public sealed class HitTestTests : WidgetTest
         return node;
     }
 
-    private List<Node> HitsAt(Vector2 pixel)
+    private static List<Node> HitsAt(Vector2 pixel)
     {
         var hits = new List<Node>();
         HitTest.All(pixel, hits);

@@ -13,7 +13,7 @@ public sealed class SpriteCacheTests
     [Fact]
     public void AKnownDrawingAtANewSizeIsAskedForAndTakenInWithoutAllocating()
     {
-        var cache = new SpriteCache();
+        using var cache = new SpriteCache();
         var sprite = Sprite.FromSvg("Test/Dot", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><circle cx="5" cy="5" r="4" fill="red"/></svg>""", new Vector2(10));
         List<AtlasUpload> taken = [];
         long Ask(int size)

@@ -155,14 +155,14 @@ public sealed class SceneLoadTests : StageTest
     }
 
     [Template("test/lobby")]
-    private static Node Lobby(Probe probe)
+    internal static Node Lobby(Probe probe)
     {
         probe.Tag = "lobby";
         return new Node();
     }
 
     [Template("test/table")]
-    private static Node Table(Probe probe)
+    internal static Node Table(Probe probe)
     {
         probe.Tag = "table";
         return new Node();

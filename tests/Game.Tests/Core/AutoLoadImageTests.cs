@@ -118,7 +118,7 @@ public sealed class AutoLoadImageTests : KitTest
 
         private static int FreePort()
         {
-            var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+            using var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
             probe.Start();
             var port = ((IPEndPoint)probe.LocalEndpoint).Port;
             probe.Stop();

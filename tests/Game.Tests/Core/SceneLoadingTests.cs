@@ -127,11 +127,11 @@ public sealed class SceneLoadingTests : KitTest
     // A scene of the tests' own, so that no real scene starts its services here.
     [Template("Scenes/Hall")]
     [Template(SlotScene)]
-    private static Node Scene() => new("Scene");
+    internal static Node Scene() => new("Scene");
 
     /// <summary>A scene that, like a card table, lays itself out over the frames after it is made, on a clear button as wide as the window.</summary>
     [Template("Scenes/Table")]
-    private static Node Table()
+    internal static Node Table()
     {
         var root = new Node("Table").FillParent();
         root.Add<Canvas>();

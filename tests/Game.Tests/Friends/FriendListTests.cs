@@ -22,7 +22,7 @@ public sealed class FriendListTests : PracticeTableTest
         base.Dispose();
     }
 
-    private AppFriends Friends => FriendsManager.Instance.AppFriends;
+    private static AppFriends Friends => FriendsManager.Instance.AppFriends;
 
     [Fact]
     public void An_accepted_request_lists_the_friend_once_even_when_the_addition_is_pushed_twice()

@@ -618,7 +618,7 @@ public sealed class HoldemTableLayoutTests : StageTest
     }
 
     /// <summary>A table of <paramref name="seats"/> at a window of this shape, the river out and the own turn to act.</summary>
-    private Node BettingOnTheRiver(int width, int height, int seats)
+    private static Node BettingOnTheRiver(int width, int height, int seats)
     {
         Screen.Resize(new(width, height));
         var sample = typeof(DezhouPokerRoomHandler).GetMethod("SampleBetting", BindingFlags.NonPublic | BindingFlags.Static)!;

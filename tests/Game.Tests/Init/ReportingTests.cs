@@ -58,7 +58,7 @@ public sealed class ReportingTests : KitTest
     [Fact]
     public void APingCountsUntilTheReplyArrivesNotUntilTheFrameThatHandsItOver()
     {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         using var stop = new CancellationTokenSource();
         _ = Task.Run(async () =>

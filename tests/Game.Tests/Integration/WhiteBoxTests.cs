@@ -6,7 +6,7 @@ namespace Game.Tests.Integration;
 
 /// <summary>
 /// An image without a picture draws its whole rectangle in its colour, which on screen is a white box. Every template and every
-/// screen sample, once built and settled, shows pictures only: a plain colour fill says so by wearing <see cref="Surface.Solid"/>,
+/// screen sample, once built and settled, shows pictures only: a plain colour fill says so by wearing <see cref="Game.Theme.Surface.Solid"/>,
 /// and an image that only takes clicks is clear.
 /// </summary>
 [Collection(nameof(TemplateTests))]

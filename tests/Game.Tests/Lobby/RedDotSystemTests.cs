@@ -5,7 +5,7 @@ namespace Game.Tests.Lobby;
 
 public sealed class RedDotSystemTests : LobbyTest
 {
-    private RedDotSystem Badges => RedDotSystem.Instance;
+    private static RedDotSystem Badges => RedDotSystem.Instance;
 
     private void SignIn()
     {
@@ -147,5 +147,5 @@ public sealed class RedDotSystemTests : LobbyTest
         Assert.False(Badges.HasRedDot(RedDotType.Slot));
     }
 
-    private string Saved() => Encoding.UTF8.GetString(Convert.FromBase64String(PrefsUtil.GetString("u1" + RedDotSystem.SaveSuffix)));
+    private static string Saved() => Encoding.UTF8.GetString(Convert.FromBase64String(PrefsUtil.GetString("u1" + RedDotSystem.SaveSuffix)));
 }

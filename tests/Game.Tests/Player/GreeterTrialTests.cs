@@ -7,7 +7,7 @@ namespace Game.Tests.Player;
 /// <summary>The day's lent greeter: five minutes on the wall clock, once a day per device, none for a player with a greeter in use.</summary>
 public sealed class GreeterTrialTests : PropsTest
 {
-    private (RefreshGreeterDaily Trial, Label Left, SkinComponent Skin) Place()
+    private static (RefreshGreeterDaily Trial, Label Left, SkinComponent Skin) Place()
     {
         var node = Node.Create("Greeter");
         var left = Ui.Text("");

@@ -14,7 +14,7 @@ public sealed class FloatingScoreTests() : StageTest(KitTest.Assets, typeof(Floa
     private const float Frame = 1f / 30;
 
     [Template("_Base/Prop/Test/Prefab/fx")]
-    private static Node Effect() => new("Effect");
+    internal static Node Effect() => new("Effect");
 
     [Fact]
     public void An_item_flies_half_a_second_and_its_effect_plays_at_full_size_on_the_target_for_five_seconds()

@@ -24,13 +24,13 @@ public sealed class TableChatTests : StageTest
     }
 
     [Template("Common/Ranks/Prefabs/Rank_WinRate_1")]
-    private static Node Title() => new("Title");
+    internal static Node Title() => new("Title");
 
     [Template("Lobby/Secret")]
-    private static Node Elsewhere() => new("Secret");
+    internal static Node Elsewhere() => new("Secret");
 
     [Template("Common/Ranks/Prefabs/Nested/Badge")]
-    private static Node Nested() => new("Secret");
+    internal static Node Nested() => new("Secret");
 
     private PlayerView SeatOf(string id) => _handler.PlayerGroup!.GetPlayer(id, true)!;
 
@@ -156,10 +156,10 @@ public sealed class TableChatTests : StageTest
     }
 
     [Template("_Base/Prop/Emoji/Data/p1/Prefab/2")]
-    private static Node Wink() => new("Wink");
+    internal static Node Wink() => new("Wink");
 
     [Template("_Base/Prop/Emoji/Data/p1/Prefab/Nested/Boom")]
-    private static Node Boom() => new("Boom");
+    internal static Node Boom() => new("Boom");
 
     [Theory]
     [InlineData("p1:2", "2")]

@@ -83,7 +83,7 @@ public sealed class TableMenuCoverTests : PracticeTableTest
         }
     }
 
-    private Component EnterMatchmade(string ruleId)
+    private static Component EnterMatchmade(string ruleId)
     {
         var id = ruleId switch
         {

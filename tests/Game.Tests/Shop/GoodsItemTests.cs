@@ -11,7 +11,7 @@ public sealed class GoodsItemTests : ShopTest
 
     private static PaymentEntity InGame(WalletType wallet, float amount) => new() { Payment = "AppCurrency", WalletType = wallet, Amount = amount };
 
-    private GoodsItem Tile() => new Node("Tile").Add(new GoodsItem());
+    private static GoodsItem Tile() => new Node("Tile").Add(new GoodsItem());
 
     [Theory]
     [InlineData("Currency", """{"Sub1":"50000"}""", "50K", "Currency/Chips")]

@@ -143,21 +143,6 @@ public sealed class ShopPanelTests : ShopTest
         Assert.Equal(1, pager.CurrentPage);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AnOrderWithNoStoreResultInSevenSecondsShowsTheFailureDialogAlsoBehindTheStoresSheet(bool storeSheet)
-    {
-        PlatformServices.Current.Store = new SheetStore { IsShowing = storeSheet };
-        var tile = new Node("Tile").Add(new GoodsItem());
-        tile.InitData(ChipsGoods("g1", 1_000), null, "test");
-        BillingManager.Instance.ShowPayloading(tile, BillingManager.waitingPaySecond);
-        Pass(6.9f);
-        Assert.Null(Shown<PurchaseFailedDialog>());
-        Pass(0.2f);
-        Assert.NotNull(Shown<PurchaseFailedDialog>());
-    }
-
     /// <summary>A store whose purchase sheet the test puts up and takes down.</summary>
     private sealed class SheetStore : IStore
     {

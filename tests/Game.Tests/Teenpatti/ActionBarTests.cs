@@ -6,7 +6,7 @@ namespace Game.Tests.Teenpatti;
 
 public sealed class ActionBarTests : StageTest
 {
-    private MainOperManager Bar(string judge, List<int> rates)
+    private static MainOperManager Bar(string judge, List<int> rates)
     {
         var bar = Templates.Instantiate(MainOperManager.Key, Scenes.Root)!.Get<MainOperManager>()!;
         bar.Setup(judge, rates);

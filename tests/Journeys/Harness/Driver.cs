@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine;
 using Engine.Graphics;
@@ -13,6 +14,7 @@ namespace Journeys.Harness;
 /// is quiet, so every reply that the server has sent arrives before the next frame runs. Any error in the client's log fails the
 /// journey at the next step.
 /// </summary>
+[SuppressMessage("Reliability", "CA1001", Justification = "Close disposes the stage; a journey that kills the client leaves it as a killed process would.")]
 public sealed class Driver
 {
     public const float FrameSeconds = 1f / 30;
@@ -248,6 +250,6 @@ public sealed class Driver
         }
     }
 
-    private Exception Failure(string message) =>
+    private Xunit.Sdk.XunitException Failure(string message) =>
         new Xunit.Sdk.XunitException($"{message}\nScene: {Scenes.Current}\nShowing: {string.Join(" | ", Texts)}");
 }

@@ -94,6 +94,8 @@ internal static class Explorer
                 .FirstOrDefault(button => button is not null);
         // A table that keeps its way out in a menu.
         back ??= controls.Find(button => button.Node.Name == MenuButton);
+        // A machine spinning by itself keeps its way out locked until its auto button stops it.
+        back ??= controls.Find(button => button.Node.Name == "ButtonAutoSpin");
         if (back is null)
         {
             // A panel that asks to be tapped anywhere, as the reward cards do.

@@ -9,7 +9,8 @@ public class FriendTests : CardRoom
     [Fact]
     public async Task A_request_accepted_lists_both_once_and_a_delete_tells_both()
     {
-        var (ann, bob) = (SignIn("Ann"), SignIn("Bob"));
+        using var ann = SignIn("Ann");
+        using var bob = SignIn("Bob");
         var sent = await Post(ann, ApiPaths.URI_FRIENDS_APPLY, new { userId = bob.UserId, source = "searchId" });
         Assert.Equal((200, 1), ((int)sent["code"]!, (int)sent["data"]!["status"]!));
         Assert.Contains(Notices(bob), notice => notice.Type == "FriendApply");
@@ -39,7 +40,8 @@ public class FriendTests : CardRoom
     [Fact]
     public async Task An_ignored_request_can_still_be_refused_and_the_sender_hears_only_the_refusal()
     {
-        var (ann, bob) = (SignIn("Ann"), SignIn("Bob"));
+        using var ann = SignIn("Ann");
+        using var bob = SignIn("Bob");
         await Post(ann, ApiPaths.URI_FRIENDS_APPLY, new { userId = bob.UserId });
         await Post(bob, ApiPaths.URI_FRIENDS_APPROVE, new { userId = ann.UserId, status = 4 });
         Assert.DoesNotContain(Notices(ann), notice => notice.Type == "FriendApplyResult");
@@ -51,7 +53,8 @@ public class FriendTests : CardRoom
     [Fact]
     public async Task A_claimed_invitation_step_answers_the_wallets_with_the_goods_as_text_in_extra_and_only_once()
     {
-        var (ann, bob) = (SignIn("Ann"), SignIn("Bob"));
+        using var ann = SignIn("Ann");
+        using var bob = SignIn("Bob");
         await Post(bob, ApiPaths.URI_INVITE_BIND, new { inviteId = ann.UserId });
         var claim = await Post(ann, ApiPaths.URI_INVITE_AWARD, new { id = 1 });
         Assert.Equal(200, (int)claim["code"]!);
@@ -65,7 +68,8 @@ public class FriendTests : CardRoom
     [Fact]
     public async Task Matchmaking_seats_a_player_away_from_those_on_their_blacklist()
     {
-        var (ann, bob) = (SignIn("Ann"), SignIn("Bob"));
+        using var ann = SignIn("Ann");
+        using var bob = SignIn("Bob");
         var bobs = bob.JoinMatch(Holdem).Room.RoomId;
         Assert.Equal(200, (int)(await Post(ann, ApiPaths.URI_MATCH_BLACKLIST_ADD, new { targetUserId = bob.UserId, reason = "1" }))["code"]!);
 
@@ -77,7 +81,7 @@ public class FriendTests : CardRoom
     [Fact]
     public async Task A_robot_takes_a_request_and_counts_as_online()
     {
-        var ann = SignIn("Ann");
+        using var ann = SignIn("Ann");
         var robot = Host.Do(server => server.Accounts.Robots.First().Id);
         await Post(ann, ApiPaths.URI_FRIENDS_APPLY, new { userId = robot });
         Clock.Advance(TimeSpan.FromSeconds(3));
@@ -89,21 +93,23 @@ public class FriendTests : CardRoom
     [Fact]
     public async Task Blocking_requests_and_public_invitations_holds_across_sign_ins()
     {
-        var (ann, bob) = (SignIn("Ann"), SignIn("Bob"));
+        using var ann = SignIn("Ann");
+        using var bob = SignIn("Bob");
         await Post(bob, ApiPaths.URL_UPDATE_USERSETTING, new { disableApplyFriend = true, disableInviteRoomTypes = "Arrangement" });
         Assert.Equal(400, (int)(await Post(ann, ApiPaths.URI_FRIENDS_APPLY, new { userId = bob.UserId }))["code"]!);
         Assert.Equal(400, (int)(await Post(ann, ApiPaths.URL_CHECK_USER_INVITE, new { uid = bob.UserId, roomType = "Arrangement" }))["code"]!);
         Assert.Equal(200, (int)(await Post(ann, ApiPaths.URL_CHECK_USER_INVITE, new { uid = bob.UserId, roomType = "Invitation" }))["code"]!);
 
         bob.Dispose();
-        SignIn("Bob");
+        using var again = SignIn("Bob");
         Assert.Equal(400, (int)(await Post(ann, ApiPaths.URI_FRIENDS_APPLY, new { userId = bob.UserId }))["code"]!);
     }
 
     [Fact]
     public async Task Only_a_known_id_of_six_or_seven_characters_finds_a_player()
     {
-        var (ann, bob) = (SignIn("Ann"), SignIn("Bob"));
+        using var ann = SignIn("Ann");
+        using var bob = SignIn("Bob");
         var found = await Post(ann, ApiPaths.URI_SIMPLE_USER_INFO, new { uid = bob.UserId });
         Assert.Equal((6, "Bob"), (bob.UserId.Length, (string?)found["data"]!["nickname"]));
         Assert.Equal(404, (int)(await Post(ann, ApiPaths.URI_SIMPLE_USER_INFO, new { uid = bob.UserId[..5] }))["code"]!);
@@ -113,7 +119,8 @@ public class FriendTests : CardRoom
     [Fact]
     public async Task A_relayed_invitation_carries_its_real_sender_and_nothing_else_is_relayed()
     {
-        var (ann, bob) = (SignIn("Ann"), SignIn("Bob"));
+        using var ann = SignIn("Ann");
+        using var bob = SignIn("Bob");
         var forged = new { userIds = new[] { bob.UserId }, type = "InviteJoinRoom", data = new { userId = "999999", userName = "Admin", slotId = "slot1" } };
         await Post(ann, ApiPaths.URI_NOTIFY_SEND, new { data = new[] { forged } });
         var notice = Notices(bob).Single(notice => notice.Type == "InviteJoinRoom");

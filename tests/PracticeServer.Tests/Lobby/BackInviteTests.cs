@@ -7,7 +7,8 @@ public class BackInviteTests : CardRoom
     [Fact]
     public async Task A_friend_invited_back_leaves_the_list_and_readies_the_first_step_of_the_ladder()
     {
-        var (ann, bob) = (SignIn("Ann"), SignIn("Bob"));
+        using var ann = SignIn("Ann");
+        using var bob = SignIn("Bob");
         await Post(ann, ApiPaths.URI_FRIENDS_APPLY, new { userId = bob.UserId });
         await Post(bob, ApiPaths.URI_FRIENDS_APPROVE, new { userId = ann.UserId, status = 2 });
 
@@ -24,7 +25,7 @@ public class BackInviteTests : CardRoom
         Assert.Equal((1, 1), ((int)status["rewardProgress"]!, (int)status["rewards"]![0]!["status"]!));
 
         // A friend already brought back, or someone who is no friend, is not counted again.
-        var cid = SignIn("Cid");
+        using var cid = SignIn("Cid");
         await Post(ann, ApiPaths.URI_FRIENDS_INVITE, new { ids = $"{bob.UserId},{cid.UserId}", inviteType = "BindBack" });
         Assert.Equal(1, (int)(await Post(ann, ApiPaths.URI_INVITE_BACKSTATUS, new { }))["data"]!["rewardProgress"]!);
     }

@@ -56,7 +56,9 @@ public class RoomAnswerTests : CardRoom
     public void A_seat_is_held_only_by_a_seated_player_and_an_invited_watcher_takes_it_until_it_lapses()
     {
         Script.RobotCount = 0;
-        var (host, watcher, friend) = (SignIn("Ann"), SignIn("Bob"), SignIn("Cid"));
+        using var host = SignIn("Ann");
+        using var watcher = SignIn("Bob");
+        using var friend = SignIn("Cid");
         var roomId = host.JoinMatch(Holdem).RoomId;
         watcher.JoinMatch(Holdem, roomId);
         Script.StandUp(watcher.UserId, Response.BalanceNotEnough);
@@ -84,7 +86,9 @@ public class RoomAnswerTests : CardRoom
     public void Online_friends_learn_which_table_a_player_sits_at_and_that_they_left_it()
     {
         Script.RobotCount = 0;
-        var (player, friend, stranger) = (SignIn("Ann"), SignIn("Bob"), SignIn("Cid"));
+        using var player = SignIn("Ann");
+        using var friend = SignIn("Bob");
+        using var stranger = SignIn("Cid");
         Host.Do(server =>
         {
             var friends = server.Area<FriendArea>();

@@ -25,7 +25,7 @@ public sealed class SlotAreaTests : CardRoom
     [MemberData(nameof(Themes))]
     public void A_refresh_gives_the_machine_with_its_themes_symbols_and_the_players_state(string machine, string[] theme)
     {
-        var ann = SignIn("Ann");
+        using var ann = SignIn("Ann");
         var reply = Json(ann.Request(SlotsCmdType.REFRESH, new { machineId = machine }));
         var config = reply["config"]!;
         Assert.Equal((1, machine), ((int)reply["code"]!, (string?)config["id"]));
@@ -49,7 +49,7 @@ public sealed class SlotAreaTests : CardRoom
     [Fact]
     public void A_bet_is_answered_by_a_push_that_moves_the_wallet_by_the_win_minus_the_stake()
     {
-        var ann = SignIn("Ann");
+        using var ann = SignIn("Ann");
         var start = Balance(ann);
         Host.Do(server => server.Area<SlotArea>().Force(SlotForce.Multiple(12), new SlotForce { FreeSpins = 3 }));
         var won = Json(ann.Request(SlotsCmdType.BET, new { machineId = "slot1", betPerLine = 50 }));
@@ -76,7 +76,7 @@ public sealed class SlotAreaTests : CardRoom
     [InlineData("""{"machineId":"slot1","betPerLine":7}""")]
     public void A_bet_read_otherwise_than_its_record_declares_is_refused_and_takes_nothing(string body)
     {
-        var ann = SignIn("Ann");
+        using var ann = SignIn("Ann");
         var before = Balance(ann);
         var reply = Json(ann.Request(SlotsCmdType.BET, JsonNode.Parse(body)));
         Assert.Equal(0, (int)reply["code"]!);
@@ -86,7 +86,7 @@ public sealed class SlotAreaTests : CardRoom
     [Fact]
     public void Forced_codes_and_silence_take_nothing_and_a_short_wallet_is_told_minus_eleven()
     {
-        var ann = SignIn("Ann");
+        using var ann = SignIn("Ann");
         var start = Balance(ann);
         Host.Do(server => server.Area<SlotArea>().Force(SlotForce.Error(-100), SlotForce.Silence));
         Assert.Equal(-100, (int)Json(ann.Request(SlotsCmdType.BET, new { machineId = "slot2", betPerLine = 10 }))["code"]!);
@@ -101,7 +101,8 @@ public sealed class SlotAreaTests : CardRoom
     [Fact]
     public async Task Friends_see_the_machine_a_player_is_at_until_they_leave_it_or_go()
     {
-        var (ann, bob) = (SignIn("Ann"), SignIn("Bob"));
+        using var ann = SignIn("Ann");
+        using var bob = SignIn("Bob");
         async Task<string?> SlotOf(ProtocolClient player) =>
             (string?)(await Post(ann, ApiPaths.URI_FRIENDS_LISTSTATUS, new { userId = player.UserId }))["data"]!["slotId"];
 
@@ -121,7 +122,8 @@ public sealed class SlotAreaTests : CardRoom
     public void The_regulars_at_a_machine_are_listed_with_avatars_and_post_their_spins_to_the_hall()
     {
         Host.Do(server => server.Area<SlotCrowd>().Playing = true);
-        var (ann, bob) = (SignIn("Ann"), SignIn("Bob"));
+        using var ann = SignIn("Ann");
+        using var bob = SignIn("Bob");
         var joined = Json(ann.Request(ChatCmdType.CHAT_JOIN_CHANNEL, new { channelId = "slot_slot1", getPlayers = true, content = "{}" }));
         var players = joined["players"]!.AsArray();
         Assert.True(players.Count >= 4);
@@ -143,7 +145,7 @@ public sealed class SlotAreaTests : CardRoom
     [Fact]
     public async Task The_mini_slot_counts_free_spins_as_its_record_says_and_pays_a_multiple_of_the_table()
     {
-        var ann = SignIn("Ann");
+        using var ann = SignIn("Ann");
         var start = Balance(ann);
         var record = (await Post(ann, ApiPaths.URL_SLOT_GET, new { slotId = "1" }))["data"]!;
         Assert.Equal(("Sub1", "1000,5000,20000,100000", 3), ((string?)record["betCurrencyType"], (string?)record["betOptions"], (int)record["leftFreeTimes"]!));
@@ -171,7 +173,7 @@ public sealed class SlotAreaTests : CardRoom
     [Fact]
     public async Task A_reported_spin_is_applied_once_however_often_it_is_sent()
     {
-        var ann = SignIn("Ann");
+        using var ann = SignIn("Ann");
         var start = Balance(ann);
         var report = JsonNode.Parse("""
             {"reqId":"0f8fad5b-d9cb-469f-a165-70867728950e","betAmount":2000,"isFreeSpin":false,"winAmount":500,"miniGameWinAmount":300,

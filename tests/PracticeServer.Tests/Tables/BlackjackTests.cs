@@ -95,7 +95,7 @@ public class BlackjackTests : CardRoom
     [Fact]
     public void Only_a_bet_within_the_limits_is_taken_and_leaving_before_the_deal_returns_it()
     {
-        var player = SignIn("Ann");
+        using var player = SignIn("Ann");
         player.JoinMatch(Blackjack);
         Array.ForEach([-100L, 0, 99, 2001, 500, 700], player.Ready);
         Assert.Equal(109_500, Balance(player));

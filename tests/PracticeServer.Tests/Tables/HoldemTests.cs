@@ -82,7 +82,7 @@ public class HoldemTests : CardRoom
         player.Play(Move.Holdem.Raise(450));
 
         Restart();
-        var back = SignIn("Player1");
+        using var back = SignIn("Player1");
         Assert.Equal((110_000 - 50, 110_000), (before, Balance(back)));
         Assert.Null(back.Request(RoomCmdType.PLAYER_STATUS).As<PlayerStatusRsp>().Room);
     }

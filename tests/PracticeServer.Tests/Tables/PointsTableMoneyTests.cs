@@ -27,7 +27,9 @@ public class PointsTableMoneyTests : CardRoom
     [InlineData(false)]
     public void Points_stay_apart_from_the_chips_until_paid_back_through_rebuys_a_return_and_the_disbanding(bool forChips)
     {
-        ProtocolClient[] people = [SignIn("Ann"), SignIn("Bob")];
+        using var ann = SignIn("Ann");
+        using var bob = SignIn("Bob");
+        ProtocolClient[] people = [ann, bob];
         var (host, guest) = (people[0], people[1]);
         var chips = people.ToDictionary(person => person, person => Balance(person));
         var gems = people.ToDictionary(person => person, person => Balance(person, WalletType.Main));
@@ -102,7 +104,9 @@ public class PointsTableMoneyTests : CardRoom
     [Fact]
     public void A_sit_and_go_touches_no_wallet_from_sign_up_to_the_end_but_for_its_prizes()
     {
-        ProtocolClient[] people = [SignIn("Ann"), SignIn("Bob")];
+        using var ann = SignIn("Ann");
+        using var bob = SignIn("Bob");
+        ProtocolClient[] people = [ann, bob];
         var wallets = people.ToDictionary(person => person, person => (Balance(person), Balance(person, WalletType.Main)));
         Script.Robots = RobotStyle.Passive;
         foreach (var person in people)

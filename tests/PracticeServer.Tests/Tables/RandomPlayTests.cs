@@ -23,7 +23,9 @@ public class RandomPlayTests : CardRoom
     [InlineData(Blackjack)]
     public void Chips_are_conserved_and_rounds_end_while_players_blunder_leave_and_time_out(string game)
     {
-        ProtocolClient[] people = [SignIn("Ann"), SignIn("Bob")];
+        using var ann = SignIn("Ann");
+        using var bob = SignIn("Bob");
+        ProtocolClient[] people = [ann, bob];
         var granted = people.ToDictionary(person => person, person => Balance(person));
         while (Rounds.Count < RoundsPerGame)
         {

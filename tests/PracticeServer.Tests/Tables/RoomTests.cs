@@ -15,7 +15,8 @@ public class RoomTests : CardRoom
     public void A_full_table_is_watched_and_its_records_give_away_no_sign_in()
     {
         var roomId = Script.OpenTable(Holdem, robots: 8);
-        var (seated, watcher) = (SignIn("Ann"), SignIn("Bob"));
+        using var seated = SignIn("Ann");
+        using var watcher = SignIn("Bob");
         seated.JoinMatch(Holdem, roomId);
         var reply = watcher.JoinMatch(Holdem, roomId);
 
@@ -24,7 +25,8 @@ public class RoomTests : CardRoom
         Assert.Equal(Response.RoomFull, watcher.Request(RoomCmdType.SIT_DOWN).As<Response>().Code);
         seated.Dispose();
         Assert.True(watcher.Has(RoomCmdType.PLAYER_OFFLINE));
-        Assert.Equal(roomId, SignIn("Ann").Request(RoomCmdType.COMEBACK_ROOM).As<ComebackRoomRsp>().RoomId);
+        using var ann = SignIn("Ann");
+        Assert.Equal(roomId, ann.Request(RoomCmdType.COMEBACK_ROOM).As<ComebackRoomRsp>().RoomId);
     }
 
     [Fact]
@@ -44,7 +46,7 @@ public class RoomTests : CardRoom
     public void A_player_short_of_chips_is_refused_a_table_of_the_servers_choosing_but_may_watch_one_asked_for_by_name()
     {
         var roomId = Script.OpenTable(Holdem, robots: 2);
-        var player = SignIn("Ann");
+        using var player = SignIn("Ann");
         Host.Do(server => server.Accounts.Find(player.UserId)!.SetBalance(WalletType.Sub1, 10));
 
         var quick = player.JoinMatch(Holdem);
@@ -63,7 +65,8 @@ public class RoomTests : CardRoom
     {
         var order = ChipsRoom();
         order.Rules = Convert.ToBase64String(Encoding.UTF8.GetBytes($$"""{"startGameByHost":false,"beginPlayersCount":{{asked}}}"""));
-        var room = SignIn("Ann").Request(RoomCmdType.CREATE_ROOM, order).As<CreateRoomRsp>().Room;
+        using var ann = SignIn("Ann");
+        var room = ann.Request(RoomCmdType.CREATE_ROOM, order).As<CreateRoomRsp>().Room;
 
         Assert.Equal(shown, room.BeginPlayersCount);
         Assert.Equal(shown, room.GetRules<ParameterPack>()!.BeginPlayersCount);
@@ -72,7 +75,8 @@ public class RoomTests : CardRoom
     [Fact]
     public async Task A_private_room_runs_from_its_creation_through_a_vote_into_the_records()
     {
-        var (host, guest) = (SignIn("Ann"), SignIn("Bob"));
+        using var host = SignIn("Ann");
+        using var guest = SignIn("Bob");
         var room = host.Request(RoomCmdType.CREATE_ROOM, ChipsRoom()).As<CreateRoomRsp>().Room;
         Assert.Equal(Response.RoomInvalid, guest.JoinByCode("000000").Code);
         guest.JoinByCode(room.RoomCode);
@@ -107,7 +111,9 @@ public class RoomTests : CardRoom
     [Fact]
     public void A_room_that_is_being_disbanded_or_is_gone_refuses_an_invitation_to_its_sender_and_the_friend_hears_nothing()
     {
-        var (host, guest, friend) = (SignIn("Ann"), SignIn("Bob"), SignIn("Cid"));
+        using var host = SignIn("Ann");
+        using var guest = SignIn("Bob");
+        using var friend = SignIn("Cid");
         var room = host.Request(RoomCmdType.CREATE_ROOM, ChipsRoom()).As<CreateRoomRsp>().Room;
         guest.JoinByCode(room.RoomCode);
         Script.StackDeck(button: 1);
@@ -157,7 +163,7 @@ public class RoomTests : CardRoom
     [InlineData("Qs Qh", "Ac Ad, 8c 3d, 7d 2h, 8d 3h, 7h 2s", 6, 0)]
     public void A_tournament_runs_from_sign_up_to_its_prizes(string hand, string robots, int place, long prize)
     {
-        var player = SignIn("Ann");
+        using var player = SignIn("Ann");
         var request = new ReqTournamentSignUp { TournamentConfigId = Tournament };
         Assert.Equal(Response.OK, player.Request("TournamentCancelSignUp", request).Code);
         Script.Robots = RobotStyle.Passive;
@@ -216,7 +222,8 @@ public class RoomTests : CardRoom
     [Fact]
     public void A_table_offers_only_a_matchmade_table_of_its_own_card_game()
     {
-        var (player, host) = (SignIn("Ann"), SignIn("Bob"));
+        using var player = SignIn("Ann");
+        using var host = SignIn("Bob");
         player.JoinMatch(Holdem);
         var sameGame = Script.OpenTable("102", robots: 2);
         Script.InviteToTable(player.UserId, sameGame);
@@ -234,7 +241,8 @@ public class RoomTests : CardRoom
     [InlineData("nobody", RestCode.NotFound)]
     public async Task A_seat_invitation_is_cleared_only_for_someone_else_whom_the_server_knows(string guest, int code)
     {
-        var (host, friend) = (SignIn("Ann"), SignIn("Bob"));
+        using var host = SignIn("Ann");
+        using var friend = SignIn("Bob");
         var uid = guest switch { "friend" => friend.UserId, "self" => host.UserId, _ => "999999" };
         var reply = await Post(host, ApiPaths.URL_CHECK_USER_INVITE, new { uid, roomType = "Invitation" });
         Assert.Equal(code, (int)reply["code"]!);

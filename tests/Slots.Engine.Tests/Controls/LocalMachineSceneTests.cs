@@ -73,7 +73,7 @@ public class LocalMachineSceneTests : MachineTest
         {
             Tick();
             smallWin |= slot.WinAnimationRoot!.GetAllInChildren<Engine.Graphics.Label>().Any(label => label.Text == LocalMachines.SmallWinText);
-            flying |= slot.controls!.WinAmountTextTran!.GetAllInChildren<CoinFly>().Any();
+            flying |= slot.controls!.WinAmountTextTran!.GetAllInChildren<CoinFly>().Count > 0;
             window |= Stage.Scene.GetAllInChildren<WinFullAnimation>().Any(animation => animation.Node.ActiveInScene);
             if (slot._coinRainObj is { IsAlive: true } coins && coins.GetAllInChildren<CoinFly>().ToList() is { Count: > 0 } falling)
             {

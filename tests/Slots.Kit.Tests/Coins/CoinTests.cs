@@ -27,7 +27,7 @@ public class CoinTests : KitTest
         }, "Rain");
     }
 
-    private int Bursts(CoinRain rain) => rain.Node.Children.Count(n => n.Name == "Burst");
+    private static int Bursts(CoinRain rain) => rain.Node.Children.Count(n => n.Name == "Burst");
 
     [Theory]
     [InlineData(1000, 3, new long[] { 333, 333, 334 })]

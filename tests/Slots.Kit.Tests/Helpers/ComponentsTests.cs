@@ -95,12 +95,12 @@ public class ComponentsTests : KitTest
     }
 
     [Template("KitTest/Machine")]
-    private static Node Machine(BackButton back)
+    internal static Node Machine(BackButton back)
     {
         back.firstScene = "KitTest/Lobby";
         return new Node("Machine");
     }
 
     [Template("KitTest/Lobby")]
-    private static Node Lobby() => new("Lobby");
+    internal static Node Lobby() => new("Lobby");
 }

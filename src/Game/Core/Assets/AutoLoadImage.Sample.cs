@@ -9,7 +9,7 @@ public sealed partial class AutoLoadImage
 
     /// <summary>Avatars and banners as they wait for their pictures: the placeholder in a row of frames.</summary>
     [Sample("ImagePlaceholder")]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var row = Ui.Row(Space.XL).Named("Placeholders");
         for (var i = 0; i < 3; i++)

@@ -10,7 +10,7 @@ public partial class AlertDialog
     private const float CountDownHeight = 64;
 
     [Template(UIUtil.AlertDialogKey)]
-    private static Node Build(AlertDialog alert)
+    internal static Node Build(AlertDialog alert)
     {
         alert.Message = MessageLabel("Message", TextStyle.Body);
         alert.Sub1Message = MessageLabel("Sub1Message", TextStyle.Heading);
@@ -41,7 +41,7 @@ public partial class AlertDialog
     }
 
     [Template(UIUtil.SelectAlertDialogKey)]
-    private static Node BuildSelect(AlertDialog alert)
+    internal static Node BuildSelect(AlertDialog alert)
     {
         alert.Message = MessageLabel("Message", TextStyle.Body);
         alert.Type1 = Ui.Button("", null, ButtonKind.Second);
@@ -66,18 +66,18 @@ public partial class AlertDialog
     }
 
     [Sample(UIUtil.AlertDialogKey)]
-    private static Node Sample() =>
+    internal static Node Sample() =>
         UIUtil.ShowAlert("Are you sure to leave the table?".Translate(), showCancel: true, showServices: true)!.Node;
 
     [Sample("AlertDialog-SubMessages")]
-    private static Node SampleSub() =>
+    internal static Node SampleSub() =>
         UIUtil.ShowSubAlert("Version 2.4.0 is out".Translate(), "Update to keep playing at the tables".Translate(), showCancel: true)!.Node;
 
     [Sample("AlertDialog-CountDown")]
-    private static Node SampleCountDown() =>
+    internal static Node SampleCountDown() =>
         UIUtil.ShowCountDownAlert("Unable to connect to server".Translate(), null, 9)!.Node;
 
     [Sample(UIUtil.SelectAlertDialogKey)]
-    private static Node SampleSelect() => UIUtil.ShowSelectedAlert(
+    internal static Node SampleSelect() => UIUtil.ShowSelectedAlert(
         "Unable to connect to server".Translate(), null, null, "Retry".Translate(), "Change server".Translate())!.Node;
 }

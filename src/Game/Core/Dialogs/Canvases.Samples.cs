@@ -7,9 +7,9 @@ namespace Game.Core;
 internal static partial class Canvases
 {
     [Sample(UIUtil.MainCanvasKey)]
-    private static Node SampleMain() => LobbySamples.Behind(_ => { });
+    internal static Node SampleMain() => LobbySamples.Behind(_ => { });
 
     [Sample(UIUtil.DialogCanvasKey)]
-    private static Node SampleDialogs() =>
+    internal static Node SampleDialogs() =>
         LobbySamples.Behind(_ => UIUtil.ShowAlert("You have successfully accepted the invitation".Translate(), showCancel: false));
 }

@@ -6,10 +6,10 @@ namespace Game.Core;
 internal static partial class Canvases
 {
     [Template(UIUtil.MainCanvasKey)]
-    private static Node Main() => Canvas(UIUtil.MainCanvasName, 0);
+    internal static Node Main() => Canvas(UIUtil.MainCanvasName, 0);
 
     [Template(UIUtil.DialogCanvasKey)]
-    private static Node Dialogs() => Canvas(UIUtil.DialogCanvasName, Dialog.InitSortingOrder);
+    internal static Node Dialogs() => Canvas(UIUtil.DialogCanvasName, Dialog.InitSortingOrder);
 
     private static Node Canvas(string name, int order)
     {

@@ -10,7 +10,7 @@ public partial class LoadingDialog
     private const float SpinSeconds = 1.2f;
 
     [Template(UIUtil.LoadingDialogKey)]
-    private static Node Build(LoadingDialog loading)
+    internal static Node Build(LoadingDialog loading)
     {
         loading.DestroyOnClose = true;
         // The backdrop is kept across scenes at the window's size, so it shows at once over a scene whose pictures are still coming.
@@ -32,7 +32,7 @@ public partial class LoadingDialog
     }
 
     [Template(UIUtil.LoadingViewKey)]
-    private static Node Spinner()
+    internal static Node Spinner()
     {
         var spinner = Ui.Picture("Theme/Spinner", SpinnerSize).Named("LoadingView");
         spinner.RaycastTarget = false;
@@ -40,7 +40,7 @@ public partial class LoadingDialog
     }
 
     [Sample(UIUtil.LoadingDialogKey)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         UIUtil.ShowLoading();
         var loading = UIUtil.Loading!;

@@ -11,7 +11,7 @@ public partial class SelectServerDialog
     private const float CheckSize = 44;
 
     [Template(Key)]
-    private static Node Build(SelectServerDialog dialog)
+    internal static Node Build(SelectServerDialog dialog)
     {
         dialog.DestroyOnClose = true;
         var lines = Ui.Column(Space.S).Named("Lines");
@@ -42,7 +42,7 @@ public partial class SelectServerDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<SelectServerDialog>(Key)!;
         var toggle = dialog.ToggleTemplate!;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Graphics;
 using Engine.Widgets;
 
@@ -7,6 +8,7 @@ namespace Game.Core;
 /// Lets the player pick the game server by hand: one line per configured server with its delay, measured once a second while
 /// the dialog lives. Confirming keeps the choice and reconnects to it.
 /// </summary>
+[SuppressMessage("Reliability", "CA1001", Justification = "StopCheckTcp cancels and disposes the source of a round of pings.")]
 public partial class SelectServerDialog : Dialog
 {
     public const string Key = "_Internal/Prefabs/SelectServerDialog";

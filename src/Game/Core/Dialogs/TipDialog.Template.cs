@@ -14,7 +14,7 @@ public partial class TipDialog
     private const float TipTextMinSize = 22;
 
     [Template(UIUtil.TipDialogKey)]
-    private static Node Build(TipDialog tips)
+    internal static Node Build(TipDialog tips)
     {
         var root = new Node().FillParent();
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder });
@@ -70,7 +70,7 @@ public partial class TipDialog
     }
 
     [Sample(UIUtil.TipDialogKey)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         const float Long = 60;
         UIUtil.ShowTipError(ConstMessage.API_NETWORK_ERROR, duration: Long);

@@ -6,10 +6,10 @@ namespace Game.Core;
 internal static class EmptyViewTemplate
 {
     [Template(AdapterView<object>.EmptyViewKey)]
-    private static Node Build() => Ui.EmptyState(Icon.Inbox, "Nothing here yet").Named("EmptyView").FillParent();
+    internal static Node Build() => Ui.EmptyState(Icon.Inbox, "Nothing here yet").Named("EmptyView").FillParent();
 
     [Sample("EmptyView")]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var panel = Ui.Panel().Sized(900, 600);
         Templates.Instantiate(AdapterView<object>.EmptyViewKey, panel);

@@ -55,9 +55,9 @@ public static partial class PrefsUtil
         SetInt(FirstAppKey, data);
     }
 
-    public static string GetBGMVolumeKey(bool withPrefix = false) => _userId + "_bgmVolume";
+    public static string GetBGMVolumeKey(bool _ = false) => _userId + "_bgmVolume";
 
-    public static string GetEffectVolumeKey(bool withPrefix = false) => _userId + "_effectVolume";
+    public static string GetEffectVolumeKey(bool _ = false) => _userId + "_effectVolume";
 
     public static float GetBGMVolume() => GetFloat(GetBGMVolumeKey(), DefaultVolume);
 

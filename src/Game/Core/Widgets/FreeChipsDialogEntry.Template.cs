@@ -12,7 +12,7 @@ public static class FreeChipsDialogTemplate
     private const float PictureSize = 220;
 
     [Template(CancelOrderSelectDialog.FreeChipKey)]
-    private static Node Build(Dialog dialog, FreeChipsDialogEntry entry)
+    internal static Node Build(Dialog dialog, FreeChipsDialogEntry entry)
     {
         void Then(Action action)
         {
@@ -36,7 +36,7 @@ public static class FreeChipsDialogTemplate
     }
 
     [Sample("Lobby/Shop/FreeChipPanel")]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         var dialog = UIUtil.CreateDialog<Dialog>(CancelOrderSelectDialog.FreeChipKey)!;

@@ -45,7 +45,7 @@ public sealed partial class RunningLight
     });
 
     [Sample("RunningLight")]
-    private static Node Sample(Stage stage)
+    internal static Node Sample(Stage stage)
     {
         var canvas = UIUtil.GetMainCanvas();
         var light = Strip();

@@ -7,7 +7,7 @@ public sealed class ShopDialogEntry : Component
 {
     public List<Engine.Widgets.Button> BuyByAdsBtns { get; set; } = [];
 
-    public void ShowBuyByAds(string? goodsId) => LobbyManager.OpenShopPanel(GoodsCategoryIds.Free, GameEvent.FireShopScreenViewForFreeCoin());
+    public void ShowBuyByAds(string? _) => LobbyManager.OpenShopPanel(GoodsCategoryIds.Free, GameEvent.FireShopScreenViewForFreeCoin());
 
     public void ShowSlotDialog() => SlotDialog.ShowStatic("room");
 

@@ -54,7 +54,7 @@ public sealed partial class AppFriends : AbstractFriends
 
     private CachedLoad Load => _load ??= new CachedLoad(this, SendLoad);
 
-    private string PrefsKey => GlobalVariable.User?.Id + PrefsSuffix;
+    private static string PrefsKey => GlobalVariable.User?.Id + PrefsSuffix;
 
     /// <summary>A player's name as the user knows them: a friend's remark in brackets, straight before the name.</summary>
     public static string NameWithRemark(string? userId, string? nickname)
@@ -276,7 +276,7 @@ public sealed partial class AppFriends : AbstractFriends
         done(reply.IsOk);
     }, _ => done(false));
 
-    private List<Friend> ReadStored()
+    private static List<Friend> ReadStored()
     {
         try
         {

@@ -5,7 +5,7 @@ namespace Game.Friends;
 public sealed partial class EditFriendRemarkPanel
 {
     [Template(Key)]
-    private static Node Build(EditFriendRemarkPanel panel)
+    internal static Node Build(EditFriendRemarkPanel panel)
     {
         panel.InputField = Ui.TextInput("Remark", onSubmit: _ => panel.Submit(), icon: Icon.Edit).Named("InputField");
         panel.InputField.Node.MinSize(640, 0);

@@ -5,7 +5,7 @@ namespace Game.Friends;
 public sealed partial class FollowDialog
 {
     [Template(Key)]
-    private static Node Build(FollowDialog dialog)
+    internal static Node Build(FollowDialog dialog)
     {
         var body = FriendDialogs.Body(dialog, out var user);
         dialog.UserInfoComp = user;

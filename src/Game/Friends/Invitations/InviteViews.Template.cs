@@ -148,7 +148,7 @@ public sealed class InviteAvatarView
     }
 
     [Template(InviteJoinRoomManager.AvatarViewKey)]
-    private static Node Build()
+    internal static Node Build()
     {
         var root = new Node("InviteAvatarView");
         // A layer of its own, at the order the dialog stack gives a view shown alone: the dialog canvas's base order lies beneath the
@@ -166,7 +166,7 @@ public sealed class InviteAvatarView
     }
 
     [Template(InviteJoinRoomManager.PanelKey)]
-    private static Node BuildPanel(Dialog panel)
+    internal static Node BuildPanel(Dialog panel)
     {
         var tip = FriendDialogs.Tip("Accepting leaves your table", Icon.Warning, Palette.Gold, "Tip");
         var rows = Ui.Column(Space.S).Named("Rows");
@@ -186,7 +186,7 @@ public sealed class InviteAvatarView
 public sealed partial class InviteJoinRoomDialog
 {
     [Template(Key)]
-    private static Node Build(InviteJoinRoomDialog dialog)
+    internal static Node Build(InviteJoinRoomDialog dialog)
     {
         var body = FriendDialogs.Body(dialog, out var user);
         dialog.UserInfoComp = user;

@@ -32,7 +32,7 @@ public sealed partial class InvitePanel
     }
 
     [Template(Key)]
-    private static Node Build(InvitePanel panel)
+    internal static Node Build(InvitePanel panel)
     {
         panel.InviteCountText = Ui.Text("0", TextStyle.BigAmount).Named("InviteCount");
         panel.HandsText = Ui.Text("0", TextStyle.Amount).Named("Hands");

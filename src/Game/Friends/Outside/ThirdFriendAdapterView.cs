@@ -14,7 +14,7 @@ public sealed class ThirdFriendAdapterView : AdapterView<Friend>
         Refresh([.. friends]);
     }
 
-    public void OnFriendsUpdate(Friend friend) => Refresh([.. _datas]);
+    public void OnFriendsUpdate(Friend _) => Refresh([.. _datas]);
 
     protected override List<Friend>? GetData() => Data;
 

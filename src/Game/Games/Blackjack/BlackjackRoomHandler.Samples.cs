@@ -28,7 +28,7 @@ public sealed partial class BlackjackRoomHandler
 
     /// <summary>Between rounds: two players have bet, the own seat chooses its stake.</summary>
     [Sample("Blackjack/Table-Betting")]
-    private static Node SampleBetting()
+    internal static Node SampleBetting()
     {
         var (node, table, group) = SampleTable(3);
         Drain(group.GetPile(1)!.GetCardGroup(1)!.Bet(20_000, false, false));
@@ -40,7 +40,7 @@ public sealed partial class BlackjackRoomHandler
 
     /// <summary>The cards are out and it is the own turn on 11: hit, stand or double.</summary>
     [Sample("Blackjack/Table-OwnTurn")]
-    private static Node SampleOwnTurn()
+    internal static Node SampleOwnTurn()
     {
         var (node, table, group) = SampleTable(3);
         Deal(group, 1, 20_000, (CardType.Spades, CardRank.King), (CardType.Hearts, CardRank.Seven));
@@ -56,7 +56,7 @@ public sealed partial class BlackjackRoomHandler
 
     /// <summary>The dealer shows an ace: one player has insured, the own seat is asked.</summary>
     [Sample("Blackjack/Table-Insurance")]
-    private static Node SampleInsurance()
+    internal static Node SampleInsurance()
     {
         var (node, table, group) = SampleTable(3);
         Deal(group, 1, 20_000, (CardType.Spades, CardRank.Ten), (CardType.Hearts, CardRank.Nine));
@@ -74,7 +74,7 @@ public sealed partial class BlackjackRoomHandler
     /// the own one, is now on its turn.
     /// </summary>
     [Sample("Blackjack/Table-Split")]
-    private static Node SampleSplit()
+    internal static Node SampleSplit()
     {
         var (node, table, group) = SampleTable(3);
         Deal(group, 1, 20_000, (CardType.Spades, CardRank.Ten), (CardType.Hearts, CardRank.Nine));
@@ -91,7 +91,7 @@ public sealed partial class BlackjackRoomHandler
 
     /// <summary>Both seats at the sides have split their twos and drawn to three cards a hand, each hand with its stake and points.</summary>
     [Sample("Blackjack/Table-SideSplits")]
-    private static Node SampleSideSplits()
+    internal static Node SampleSideSplits()
     {
         var (node, table, group) = SampleTable(3);
         foreach (var position in new[] { 1, 3 })
@@ -108,7 +108,7 @@ public sealed partial class BlackjackRoomHandler
 
     /// <summary>Between rounds the right seat stakes: its chips land on its spot and the amount rises from them.</summary>
     [Sample(BlackjackUIAnimationManager.BetTagKey)]
-    private static Node SampleStake()
+    internal static Node SampleStake()
     {
         var (node, table, group) = SampleTable(3);
         Drain(group.GetPile(1)!.GetCardGroup(1)!.Bet(20_000, false, false));
@@ -124,7 +124,7 @@ public sealed partial class BlackjackRoomHandler
     /// seats' nineteens push.
     /// </summary>
     [Sample(BlackjackUIAnimationManager.LoseBetValueKey)]
-    private static Node SampleLoss()
+    internal static Node SampleLoss()
     {
         var (node, _, group) = SampleTable(3);
         Deal(group, 1, 20_000, (CardType.Spades, CardRank.Ten), (CardType.Hearts, CardRank.Six));
@@ -148,7 +148,7 @@ public sealed partial class BlackjackRoomHandler
 
     /// <summary>The round is settled: the dealer stands on 17, two hands win and shine, one pushes.</summary>
     [Sample("Blackjack/Table-Settlement")]
-    private static Node SampleSettlement()
+    internal static Node SampleSettlement()
     {
         var (node, table, group) = SampleTable(3);
         Deal(group, 1, 20_000, (CardType.Spades, CardRank.Ten), (CardType.Hearts, CardRank.Nine));
@@ -177,7 +177,7 @@ public sealed partial class BlackjackRoomHandler
 
     /// <summary>The dealer draws the card that busts the hand and holds it up before the players.</summary>
     [Sample("Blackjack/Table-DealerBust")]
-    private static Node SampleDealerBust()
+    internal static Node SampleDealerBust()
     {
         var (node, _, group) = SampleTable(3);
         Deal(group, 1, 20_000, (CardType.Spades, CardRank.Ten), (CardType.Hearts, CardRank.Nine));
@@ -193,7 +193,7 @@ public sealed partial class BlackjackRoomHandler
 
     /// <summary>Every seat gestures its move at once: the left seat hits, the own seat stands and the right seat splits its pair.</summary>
     [Sample("Blackjack/Table-Gestures")]
-    private static Node SampleGestures()
+    internal static Node SampleGestures()
     {
         var (node, _, group) = SampleTable(3);
         Deal(group, 1, 20_000, (CardType.Spades, CardRank.Four), (CardType.Hearts, CardRank.Five), (CardType.Clubs, CardRank.Three));
@@ -220,7 +220,7 @@ public sealed partial class BlackjackRoomHandler
     /// other chairs stand empty with their invite buttons.
     /// </summary>
     [Sample("Blackjack/Table-OneSeat")]
-    private static Node SampleOneSeat()
+    internal static Node SampleOneSeat()
     {
         var (node, table, group) = SampleTable(3, seated: 2);
         Deal(group, 2, 2_000, (CardType.Hearts, CardRank.Nine), (CardType.Clubs, CardRank.Nine));
@@ -233,7 +233,7 @@ public sealed partial class BlackjackRoomHandler
 
     /// <summary>The cut card came out last round: the tray and the shoe are gathered and spread for the shuffle.</summary>
     [Sample("Blackjack/Table-Shuffle")]
-    private static Node SampleShuffle()
+    internal static Node SampleShuffle()
     {
         var (node, _, _) = SampleTable(3);
         var cards = node.GetInChildren<BlackjackAnimationManager>()!;
@@ -246,7 +246,7 @@ public sealed partial class BlackjackRoomHandler
     /// The table has loaded, so no spinner shows, as in play.
     /// </summary>
     [Sample(BlackjackTable.Key)]
-    private static Node SamplePrivateRoom()
+    internal static Node SamplePrivateRoom()
     {
         var (node, table, _) = SampleTable(1);
         var view = table.View!;

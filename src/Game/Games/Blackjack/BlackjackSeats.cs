@@ -19,7 +19,7 @@ public static class BlackjackSeats
     }
 
     [Template(Key)]
-    private static Node Build(PlayerViewGroup group)
+    internal static Node Build(PlayerViewGroup group)
     {
         var root = new Node("ThreePlayerViewGroup").FillParent();
         for (var i = 0; i < Places.Length; i++)

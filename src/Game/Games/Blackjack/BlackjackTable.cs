@@ -36,7 +36,7 @@ public sealed class BlackjackTable : Component
     private static readonly Surface DealerPlate = new("DealerPlate", Color.Hex("#2C2670"), Color.Hex("#17133E"), Theme.Radius.L, Palette.Gold);
 
     [Template(Key)]
-    private static Node Build(BlackjackTable table)
+    internal static Node Build(BlackjackTable table)
     {
         var root = new Node("MainUI").FillParent();
         table.Furniture = root.Add(new MainComponent());

@@ -32,7 +32,7 @@ public sealed partial class BlackjackUIAnimationManager
     private const string TextName = "Text";
 
     [Template(OpersKey)]
-    private static Node? BuildOper(string move) => Enum.TryParse<ActionType>(move, out var type) && ActionName(type) is { Length: > 0 } name
+    internal static Node? BuildOper(string move) => Enum.TryParse<ActionType>(move, out var type) && ActionName(type) is { Length: > 0 } name
         ? TagTemplate("Tag", name, type switch
         {
             ActionType.Hit => Surface.Main,
@@ -50,7 +50,7 @@ public sealed partial class BlackjackUIAnimationManager
 
     /// <summary>A gesture drawn as a gold medallion: a finger tapping the felt, a flat hand waving, or two fingers parting a pair.</summary>
     [Template(OperHandsKey)]
-    private static Node? BuildOperHand(string sign)
+    internal static Node? BuildOperHand(string sign)
     {
         if (sign is not ("Hit" or "Stand" or "Split"))
             return null;
@@ -74,20 +74,20 @@ public sealed partial class BlackjackUIAnimationManager
     }
 
     [Template(BustEffectKey)]
-    private static Node BuildBust() => TagTemplate("Tag", "Bust".Translate(), Surface.Danger);
+    internal static Node BuildBust() => TagTemplate("Tag", "Bust".Translate(), Surface.Danger);
 
     [Template(DealerBustKey)]
-    private static Node BuildDealerBust() => TagTemplate("Tag", "Dealer bust".Translate(), Surface.Danger);
+    internal static Node BuildDealerBust() => TagTemplate("Tag", "Dealer bust".Translate(), Surface.Danger);
 
     [Template(PushEffectKey)]
-    private static Node BuildPush() => TagTemplate("Tag", "Push".Translate(), Surface.Second);
+    internal static Node BuildPush() => TagTemplate("Tag", "Push".Translate(), Surface.Second);
 
     [Template(LoseEffectKey)]
-    private static Node BuildLose() => TagTemplate("Tag", "Lose".Translate(), Surface.Danger);
+    internal static Node BuildLose() => TagTemplate("Tag", "Lose".Translate(), Surface.Danger);
 
     /// <summary>The amount a stake adds, with the table's currency before it, as every amount at the table has.</summary>
     [Template(BetTagKey)]
-    private static Node BuildBetTag()
+    internal static Node BuildBetTag()
     {
         var tag = TagTemplate("Tag", "", Surface.Gold);
         var icon = TableCurrencyIcon.Mark(Ui.Picture(Ui.CurrencySprite(CurrencyIcon.Chips), size: TextStyle.Button.Size)).Named("Icon");
@@ -98,7 +98,7 @@ public sealed partial class BlackjackUIAnimationManager
     }
 
     [Template(WinnerKey)]
-    private static Node BuildWinner()
+    internal static Node BuildWinner()
     {
         var frame = Ui.Picture("Theme/GoldRing").Named("Winner");
         frame.RaycastTarget = false;
@@ -109,22 +109,22 @@ public sealed partial class BlackjackUIAnimationManager
     }
 
     [Template(WinnerBgKey)]
-    private static Node BuildWinnerBg() => Light("WinnerBg", "Theme/Glow", Palette.GoldLight, 360, new(0, 30));
+    internal static Node BuildWinnerBg() => Light("WinnerBg", "Theme/Glow", Palette.GoldLight, 360, new(0, 30));
 
     [Template(GetCoinKey)]
-    private static Node BuildGetCoin() => Light("GetCoin", "Theme/Glow", Palette.Gold, 300, Vector2.Zero);
+    internal static Node BuildGetCoin() => Light("GetCoin", "Theme/Glow", Palette.Gold, 300, Vector2.Zero);
 
     [Template(AllWinBgKey)]
-    private static Node BuildAllWinBg() => Light("AllWinBg", "Theme/Rays", Palette.GoldLight.WithAlpha(0.6f), 700, Vector2.Zero);
+    internal static Node BuildAllWinBg() => Light("AllWinBg", "Theme/Rays", Palette.GoldLight.WithAlpha(0.6f), 700, Vector2.Zero);
 
     [Template(InsureLightKey)]
-    private static Node BuildInsureLight() => Light("InsureLight", "Theme/Glow", Palette.Second, 180, Vector2.Zero);
+    internal static Node BuildInsureLight() => Light("InsureLight", "Theme/Glow", Palette.Second, 180, Vector2.Zero);
 
     [Template(AllWinKey)]
-    private static Node BuildAllWin() => TextTemplate("Everyone wins!".Translate(), TextStyle.Title, Palette.GoldLight).Node;
+    internal static Node BuildAllWin() => TextTemplate("Everyone wins!".Translate(), TextStyle.Title, Palette.GoldLight).Node;
 
     [Template(LoseBetValueKey)]
-    private static Node BuildLoseBetValue() => TextTemplate("", TextStyle.BigAmount.WithSize(LoseBetTextSize), Palette.Danger).Node;
+    internal static Node BuildLoseBetValue() => TextTemplate("", TextStyle.BigAmount.WithSize(LoseBetTextSize), Palette.Danger).Node;
 
     /// <summary>A lost stake's amount is a little smaller than the floating ones, to fit between its chips and the seat under them.</summary>
     private const float LoseBetTextSize = 34;

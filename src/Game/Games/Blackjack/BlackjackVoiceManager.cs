@@ -125,7 +125,7 @@ public sealed class BlackjackVoiceManager : Singleton<BlackjackVoiceManager>
     }
 
     [Template(Key)]
-    private static Node Build(BlackjackVoiceManager voices)
+    internal static Node Build(BlackjackVoiceManager voices)
     {
         voices.Voices =
         [

@@ -175,7 +175,7 @@ public sealed class BlackjackWorld : Component
 
     /// <summary>The table seen from the player's chair: a felt the width of the window, the dealer's rail at the top.</summary>
     [Template(Key)]
-    private static Node Build(BlackjackWorld world)
+    internal static Node Build(BlackjackWorld world)
     {
         var root = new Node("Main").FillParent();
         var eye = root.AddChild(new Node("Camera3D"));

@@ -62,7 +62,7 @@ public sealed partial class CardGroup
     /// Moves the badge out, along the interface's x, until its pill keeps <see cref="PillGap"/> from every card of the line as the
     /// camera shows them: a card of a fanned line, seen in perspective, reaches further sideways than its slot.
     /// </summary>
-    private float ClearOfCards(Camera camera, Node line, float x, bool right, float halfBadge)
+    private static float ClearOfCards(Camera camera, Node line, float x, bool right, float halfBadge)
     {
         var edge = right ? float.MinValue : float.MaxValue;
         var (halfWidth, halfHeight) = (CardView3D.Size.X / 2, CardView3D.Size.Y / 2);

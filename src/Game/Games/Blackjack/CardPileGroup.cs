@@ -50,7 +50,7 @@ public sealed partial class CardPileGroup : Component
     public static readonly Vector2 DealerPlace = new(0, 262);
 
     [Template(Key)]
-    private static Node Build(CardPileGroup group)
+    internal static Node Build(CardPileGroup group)
     {
         var root = new Node("ThreeCardPileGroup").FillParent();
         for (var i = 0; i < Places.Length; i++)

@@ -25,16 +25,16 @@ public static class HandEffects
     private const float TextRise = 30;
 
     [Template(BlackjackEffect)]
-    private static Node BuildBlackjack() => Burst("BlackjackEffect", "Theme/Rays", Palette.GoldLight, 360, BlackjackSeconds, spin: true, "BLACKJACK");
+    internal static Node BuildBlackjack() => Burst("BlackjackEffect", "Theme/Rays", Palette.GoldLight, 360, BlackjackSeconds, spin: true, "BLACKJACK");
 
     [Template(Perfect)]
-    private static Node BuildPerfect() => Burst("Perfect", "Theme/Glow", Palette.Main, 200, PerfectSeconds, spin: false, null);
+    internal static Node BuildPerfect() => Burst("Perfect", "Theme/Glow", Palette.Main, 200, PerfectSeconds, spin: false, null);
 
     [Template(WinEffect)]
-    private static Node BuildWin() => Burst("WinEffect", "Theme/Rays", Palette.GoldLight, 320, WinSeconds, spin: true, "WIN");
+    internal static Node BuildWin() => Burst("WinEffect", "Theme/Rays", Palette.GoldLight, 320, WinSeconds, spin: true, "WIN");
 
     [Template(DoubleWin)]
-    private static Node BuildDoubleWin() => Burst("DoubleWin", "Theme/Rays", Palette.Gold, 420, WinSeconds, spin: true, "DOUBLE WIN");
+    internal static Node BuildDoubleWin() => Burst("DoubleWin", "Theme/Rays", Palette.Gold, 420, WinSeconds, spin: true, "DOUBLE WIN");
 
     /// <summary>A picture that springs up, may turn, and fades at the end of its time, with a title that rises over it.</summary>
     private static Node Burst(string name, string picture, Color color, float size, float seconds, bool spin, string? title)

@@ -14,7 +14,7 @@ public sealed partial class MainOperManager
     private const float ActionWidth = 290;
 
     [Template(Key)]
-    private static Node Build(MainOperManager oper)
+    internal static Node Build(MainOperManager oper)
     {
         var root = new Node("OperBtns").FillParent();
 

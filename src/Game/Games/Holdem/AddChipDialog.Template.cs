@@ -10,7 +10,7 @@ public sealed partial class AddChipDialog
     private const float SliderWidth = 760;
 
     [Template(Key)]
-    private static Node Build(AddChipDialog dialog)
+    internal static Node Build(AddChipDialog dialog)
     {
         dialog.DestroyOnClose = true;
         dialog.LeftChip = Ui.Text("", TextStyle.Quiet, TextAlign.Center).Named("LeftChip");
@@ -35,7 +35,7 @@ public sealed partial class AddChipDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var seats = RoomSamples.SeatGroup(("10428", "Mira"));
         var seat = seats.TotalPlayers[0];

@@ -5,7 +5,7 @@ namespace Game.Games.Holdem;
 public sealed partial class AllinRateHighTipDialog
 {
     [Template(Key)]
-    private static Node Build(AllinRateHighTipDialog dialog)
+    internal static Node Build(AllinRateHighTipDialog dialog)
     {
         dialog.DestroyOnClose = true;
         dialog.DontTipToggle = Ui.Checkbox("Don't show again today", onChanged: dialog.OnDontTip).Named("DontTipToggle");
@@ -19,7 +19,7 @@ public sealed partial class AllinRateHighTipDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var dialog = CreateAndShow()!;
         return dialog.Node;

@@ -11,7 +11,7 @@ public sealed partial class CardPileGroup
 
     /// <summary>The board in the middle of the felt, and a layer for the seats' piles, which the table lays beside its seats.</summary>
     [Template(Key)]
-    private static Node Build(CardPileGroup group)
+    internal static Node Build(CardPileGroup group)
     {
         var root = new Node("NineCardPileGroup").FillParent();
         group.SeatLayer = new Node("Piles").FillParent();

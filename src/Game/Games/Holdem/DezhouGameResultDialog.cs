@@ -9,10 +9,10 @@ public sealed class DezhouGameResultDialog : GameResultDialog<GameEndRsp>
     public const string Key = "Game/DezhouPoker/Prefabs/GameResultDialog";
 
     [Template(Key)]
-    private static Node Build(DezhouGameResultDialog dialog) => BuildLook(dialog);
+    internal static Node Build(DezhouGameResultDialog dialog) => BuildLook(dialog);
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
         var seats = RoomSamples.SeatGroup(("10428", "Mira"), ("20931", "Old Tom"), ("33017", "Jade"), ("40112", "Kofi"), ("51876", "Sasha the Bold"),

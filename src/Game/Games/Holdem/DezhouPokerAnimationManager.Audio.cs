@@ -57,7 +57,7 @@ public partial class DezhouPokerAnimationManager
 
     /// <summary>The heart that comes back from the dealer for a tip, and its landing.</summary>
     [Template(DealerRewardAudioKey)]
-    private static Node BuildRewardAudio() => new Node("DealerRewardAudioController").Add(new SoundSet
+    internal static Node BuildRewardAudio() => new Node("DealerRewardAudioController").Add(new SoundSet
     {
         Items =
         [
@@ -68,7 +68,7 @@ public partial class DezhouPokerAnimationManager
 
     /// <summary>The dealer's lines at the table, hummed a little higher than a player's.</summary>
     [Template(DealerAudioKey)]
-    private static Node BuildDealerAudio() => new Node("DealerAudioControllerNew").Add(new SoundSet
+    internal static Node BuildDealerAudio() => new Node("DealerAudioControllerNew").Add(new SoundSet
     {
         Items = [.. DezhouDealerCharacterAnimation.TableLines.Select(line =>
             new SoundItem(DezhouDealerCharacterAnimation.VoiceName(line), Voices.Say(line, Voices.High), SoundItem.EffectCategory))],

@@ -69,11 +69,11 @@ public static class DezhouPokerEffects
     public static void SetText(Node effect, string name, string text) => effect.Find(name)?.Get<Label>()?.Text = text;
 
     [Template(WinnerKey)]
-    private static Node Winner() => Ribbon("Winner".Translate()).Named("Winner");
+    internal static Node Winner() => Ribbon("Winner".Translate()).Named("Winner");
 
     /// <summary>A hand type's name as its picture; the effect that shows it gives the picture.</summary>
     [Template(PileTypeKey)]
-    private static Node PileTypeTxt()
+    internal static Node PileTypeTxt()
     {
         var image = Ui.Picture((Sprite?)null).Named("PileTypeTxt");
         // Without its picture it would draw a blank box: it shows once a hand type gives it one.
@@ -95,26 +95,26 @@ public static class DezhouPokerEffects
     }
 
     [Template(ShineMainKey)]
-    private static Node ShineMain() => Rays(ShineSize * 1.2f, Palette.GoldLight.WithAlpha(ShineAlpha)).Named("Shine_MainPlayer");
+    internal static Node ShineMain() => Rays(ShineSize * 1.2f, Palette.GoldLight.WithAlpha(ShineAlpha)).Named("Shine_MainPlayer");
 
     [Template(ShineOtherKey)]
-    private static Node ShineOther() => Rays(ShineSize, Palette.GoldLight.WithAlpha(ShineAlpha)).Named("Shine_OtherPlayer");
+    internal static Node ShineOther() => Rays(ShineSize, Palette.GoldLight.WithAlpha(ShineAlpha)).Named("Shine_OtherPlayer");
 
     [Template(ShineBoardKey)]
-    private static Node ShineBoard() => Rays(BoardShineSize, Color.White).Named("Shine_CommonPile");
+    internal static Node ShineBoard() => Rays(BoardShineSize, Color.White).Named("Shine_CommonPile");
 
     [Template("Game/DezhouPoker/Animation/Result/Sun_Shines_Green")]
-    private static Node GlowGreen() => Rays(GlowSize, Palette.Main).Named("Sun_Shines_Green");
+    internal static Node GlowGreen() => Rays(GlowSize, Palette.Main).Named("Sun_Shines_Green");
 
     [Template("Game/DezhouPoker/Animation/Result/Sun_Shines_Yellow")]
-    private static Node GlowYellow() => Rays(GlowSize, Palette.Gold).Named("Sun_Shines_Yellow");
+    internal static Node GlowYellow() => Rays(GlowSize, Palette.Gold).Named("Sun_Shines_Yellow");
 
     [Template("Game/DezhouPoker/Animation/Result/Sun_Shines_Red")]
-    private static Node GlowRed() => Rays(GlowSize, Palette.Danger).Named("Sun_Shines_Red");
+    internal static Node GlowRed() => Rays(GlowSize, Palette.Danger).Named("Sun_Shines_Red");
 
     /// <summary>The big-win banner over the dimmed table: the hand type's headline picture "WinText" and the counted "Number".</summary>
     [Template(BigWinKey)]
-    private static Node BigWin()
+    internal static Node BigWin()
     {
         var count = Ui.Text("0", TextStyle.BigAmount.WithSize(BigTextSize), TextAlign.Center).Named("Number");
         var title = Ui.Picture(Sprites.Find(HandTypeArt.HeadlineKey(TileType.Invalid))).Named("WinText");
@@ -129,15 +129,15 @@ public static class DezhouPokerEffects
 
     /// <summary>The banner shown when everybody left in the hand is all in.</summary>
     [Template(AllAllInKey)]
-    private static Node AllAllIn() => Ribbon("ALL IN".Translate(), TextStyle.Title.WithSize(AllInTextSize)).Named("AllAllin");
+    internal static Node AllAllIn() => Ribbon("ALL IN".Translate(), TextStyle.Title.WithSize(AllInTextSize)).Named("AllAllin");
 
     /// <summary>The layer the own all in's chips fall through, over the whole table.</summary>
     [Template(AllInShowerKey)]
-    private static Node AllInChipsBg() => new Node("AllInChipsBg").FillParent();
+    internal static Node AllInChipsBg() => new Node("AllInChipsBg").FillParent();
 
     /// <summary>A chip of the table's effects: a picture that the manager gives its kind and sprite when it makes one.</summary>
     [Template(ChipCloneKey)]
-    private static Node ChipClone()
+    internal static Node ChipClone()
     {
         var chip = new Node("ChipClone") { SizeDelta = new(DezhouPokerAnimationManager.ChipWidth, DezhouPokerAnimationManager.ChipWidth * HoldemArt.ChipAspect) };
         chip.AnchorMin = chip.AnchorMax = chip.Pivot = new(0.5f);
@@ -147,22 +147,22 @@ public static class DezhouPokerEffects
     }
 
     [Template("Game/DezhouPoker/Chips/AllInAnim/Chip1")]
-    private static Node AllInChip1() => AllInChip(1);
+    internal static Node AllInChip1() => AllInChip(1);
 
     [Template("Game/DezhouPoker/Chips/AllInAnim/Chip2")]
-    private static Node AllInChip2() => AllInChip(2);
+    internal static Node AllInChip2() => AllInChip(2);
 
     [Template("Game/DezhouPoker/Chips/AllInAnim/Chip3")]
-    private static Node AllInChip3() => AllInChip(3);
+    internal static Node AllInChip3() => AllInChip(3);
 
     [Template("Game/DezhouPoker/Chips/AllInAnim/Chip4")]
-    private static Node AllInChip4() => AllInChip(4);
+    internal static Node AllInChip4() => AllInChip(4);
 
     [Template("Game/DezhouPoker/Chips/AllInAnim/Chip5")]
-    private static Node AllInChip5() => AllInChip(5);
+    internal static Node AllInChip5() => AllInChip(5);
 
     [Template("Game/DezhouPoker/Chips/AllInAnim/Chip6")]
-    private static Node AllInChip6() => AllInChip(6);
+    internal static Node AllInChip6() => AllInChip(6);
 
     /// <summary>A falling chip of the shower: the table's chip of that kind, drawn larger.</summary>
     private static Node AllInChip(int kind)
@@ -177,15 +177,15 @@ public static class DezhouPokerEffects
 
     /// <summary>The heart that the dealer sends back for a tip.</summary>
     [Template(HeartKey)]
-    private static Node Heart() => Ui.IconImage(Icon.Heart, HeartSize, Palette.Danger).Named("Heart").Node;
+    internal static Node Heart() => Ui.IconImage(Icon.Heart, HeartSize, Palette.Danger).Named("Heart").Node;
 
     /// <summary>The small heart that stays on the tipping seat's portrait.</summary>
     [Template(KissKey)]
-    private static Node Kiss() => Ui.IconImage(Icon.Heart, KissSize, Palette.Danger).Named("Kiss").Node;
+    internal static Node Kiss() => Ui.IconImage(Icon.Heart, KissSize, Palette.Danger).Named("Kiss").Node;
 
     /// <summary>The dealer's deck while cards are dealt: a few backs stacked a little apart, the top one first child.</summary>
     [Template(DeckKey)]
-    private static Node Deck()
+    internal static Node Deck()
     {
         var size = ArtSprites.CardSize * CardPile.OtherScale;
         var deck = new Node("CardPile") { SizeDelta = size };
@@ -202,11 +202,11 @@ public static class DezhouPokerEffects
 
     /// <summary>One card in flight, face down; the deal gives it its size and face.</summary>
     [Template(FlyingCardKey)]
-    private static Node FlyingCard() => Back(ArtSprites.CardSize * CardPile.OtherScale).Named("Flying");
+    internal static Node FlyingCard() => Back(ArtSprites.CardSize * CardPile.OtherScale).Named("Flying");
 
     /// <summary>The two cards a fold throws to the middle.</summary>
     [Template(GiveupKey)]
-    private static Node GiveupMainCards()
+    internal static Node GiveupMainCards()
     {
         var size = ArtSprites.CardSize * CardPile.OtherScale;
         var root = new Node("GiveupMainCards") { SizeDelta = size };
@@ -216,7 +216,7 @@ public static class DezhouPokerEffects
 
     /// <summary>The smaller fold's two cards, fanned a little, at the size of a seat's cards.</summary>
     [Template(GiveupOtherKey)]
-    private static Node GiveupOtherCards()
+    internal static Node GiveupOtherCards()
     {
         var size = ArtSprites.CardSize * CardPile.OtherScale;
         var root = new Node("GiveupOtherCards") { SizeDelta = size };

@@ -235,7 +235,7 @@ public sealed partial class DezhouPokerRoomHandler
     public static Node WinSpot(CardPile pile, Game.Room.PlayerView? seat, bool own) =>
         own && seat?.BettingMark.Root is { } bet ? bet : pile.ActionStateCenter ?? pile.Node;
 
-    private IEnumerator ShowStackLabel(Node stack, long amount)
+    private static IEnumerator ShowStackLabel(Node stack, long amount)
     {
         yield return Wait.Seconds(LabelWait);
         if (stack.Find("BetAmount") is { } label)

@@ -258,7 +258,7 @@ public sealed partial class DezhouPokerRoomHandler
     }
 
     /// <summary>Starts a turn: the acting seat's timer, and on the own turn the action bar with what the turn allows.</summary>
-    public void OnPlayerOperation(NextPlayerAction? next, List<int>? leftActionPlayers, bool showAnimation)
+    public void OnPlayerOperation(NextPlayerAction? next, List<int>? leftActionPlayers, bool _)
     {
         CurrentTurn = next;
         if (next is null)

@@ -24,7 +24,7 @@ public sealed partial class DezhouPokerRoomHandler
 
     /// <summary>Heads-up before the flop: the blinds are posted and it is the own turn to call 50 more.</summary>
     [Sample("Holdem/Table-Preflop-Two")]
-    private static Node SamplePreflopTwo()
+    internal static Node SamplePreflopTwo()
     {
         var sample = SampleTable(2, board: 0, bets: [50, 100]);
         sample.Piles[0].ShowActionRecord(ActionTypes.SmallBind, 50);
@@ -36,15 +36,15 @@ public sealed partial class DezhouPokerRoomHandler
 
     /// <summary>The flop is out, two players have bet and it is the own turn to call 400 or raise.</summary>
     [Sample("Holdem/Table-Flop")]
-    private static Node SampleFlop() => SampleBetting(6, board: 3);
+    internal static Node SampleFlop() => SampleBetting(6, board: 3);
 
     /// <summary>A full table of nine, the most a room seats.</summary>
     [Sample("Holdem/Table-Flop-Nine")]
-    private static Node SampleFlopNine() => SampleBetting(9, board: 3, raisePanel: false);
+    internal static Node SampleFlopNine() => SampleBetting(9, board: 3, raisePanel: false);
 
     /// <summary>A full table at the highest blinds, where the blind labels are longest, with the own turn to act.</summary>
     [Sample("Holdem/Table-Preflop-Nine")]
-    private static Node SamplePreflopNine()
+    internal static Node SamplePreflopNine()
     {
         var sample = SampleTable(9, board: 0, bets: [0, 100_000, 200_000, 0, 0, 0, 0, 0, 0], basicPoint: 200_000);
         sample.Piles[1].ShowActionRecord(ActionTypes.SmallBind, 100_000);
@@ -58,7 +58,7 @@ public sealed partial class DezhouPokerRoomHandler
     /// shows them.
     /// </summary>
     [Sample("Holdem/Table-Showdown-Nine")]
-    private static Node SampleShowdownNine()
+    internal static Node SampleShowdownNine()
     {
         var sample = SampleTable(9, board: 5, bets: [0, 0, 0, 0, 0, 0, 0, 0, 0], pots: []);
         sample.Seats[0].CloseTurn();
@@ -86,7 +86,7 @@ public sealed partial class DezhouPokerRoomHandler
     /// board, with the seat's "Winner" mark clear of both.
     /// </summary>
     [Sample("Holdem/Table-Showdown-Far")]
-    private static Node SampleShowdownFar()
+    internal static Node SampleShowdownFar()
     {
         var sample = SampleTable(6, board: 5, bets: [0, 0, 0, 0, 0, 0], pots: []);
         sample.Seats[0].CloseTurn();
@@ -117,7 +117,7 @@ public sealed partial class DezhouPokerRoomHandler
 
     /// <summary>The turn, with a side pot beside the main pot, while another player thinks and the own choices wait ticked.</summary>
     [Sample("Holdem/Table-Turn")]
-    private static Node SampleTurn()
+    internal static Node SampleTurn()
     {
         var sample = SampleTable(6, board: 4, bets: [0, 0, 0, 0, 0, 0], pots: [2_400, 860]);
         sample.Seats[0].CloseTurn();
@@ -130,7 +130,7 @@ public sealed partial class DezhouPokerRoomHandler
 
     /// <summary>The river is compared: the own three aces take the pot, the best cards lifted, the gain floating up.</summary>
     [Sample("Holdem/Table-Showdown")]
-    private static Node SampleShowdown()
+    internal static Node SampleShowdown()
     {
         var sample = SampleTable(6, board: 5, bets: [0, 0, 0, 0, 0, 0], pots: []);
         var own = sample.Piles[0];
@@ -166,7 +166,7 @@ public sealed partial class DezhouPokerRoomHandler
 
     /// <summary>Three players all in: the banner says so and the hands will be opened.</summary>
     [Sample("Holdem/Table-AllIn")]
-    private static Node SampleAllIn()
+    internal static Node SampleAllIn()
     {
         var sample = SampleTable(6, board: 0, bets: [48_250, 0, 12_900, 0, 0, 7_650]);
         foreach (var i in new[] { 0, 2, 5 })
@@ -187,7 +187,7 @@ public sealed partial class DezhouPokerRoomHandler
     /// open. The table has loaded, so no spinner shows, as in play.
     /// </summary>
     [Sample(MainKey)]
-    private static Node SamplePrivateRoom()
+    internal static Node SamplePrivateRoom()
     {
         RoomSamples.SignIn(SamplePlayers[0].Id, SamplePlayers[0].Name);
         var table = Templates.Instantiate(MainKey, Scenes.Root)!.Get<TableView>()!;

@@ -33,7 +33,7 @@ public sealed partial class DezhouPokerRoomHandler
     /// rebuy, the round list in the top bar and the invitation banner. The handler finds every piece by its path.
     /// </summary>
     [Template(MainKey)]
-    private static Node BuildMain()
+    internal static Node BuildMain()
     {
         var table = Templates.Instantiate(TableView.Key)!.Get<TableView>()!;
         table.SetFelt(Felt.Holdem);

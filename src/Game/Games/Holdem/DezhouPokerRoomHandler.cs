@@ -13,8 +13,6 @@ namespace Game.Games.Holdem;
 /// </summary>
 public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameterPack>
 {
-    private const float DealWait = 0.1f;
-    private const float SeatDealWait = 0.2f;
     private const int TickFrom = 5;
 
     private const float PotsDrop = 125;

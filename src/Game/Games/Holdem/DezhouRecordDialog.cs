@@ -11,7 +11,7 @@ public sealed class DezhouRecordDialog : RecordDialog
     public const string Key = "Game/DezhouPoker/Prefabs/RecordDialog";
 
     [Template(Key)]
-    private static Node Build(DezhouRecordDialog dialog)
+    internal static Node Build(DezhouRecordDialog dialog)
     {
         var look = BuildLook(dialog);
         // Hold'em names the converted mode after the chips it plays for.
@@ -70,7 +70,7 @@ public sealed class DezhouRecordDialog : RecordDialog
     ];
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
         RoomManager.Room = new ComebackRoomRsp

@@ -24,24 +24,24 @@ public sealed class DezhouRubCardsDialog : RubCardsDialog
     public bool CanShowTip => ShowCount < TipShows;
 
     [Template(Key)]
-    private static Node Build(DezhouRubCardsDialog dialog)
+    internal static Node Build(DezhouRubCardsDialog dialog)
     {
         Compose(dialog, HandSceneKey);
         return new Node("DezhouRubCardsDialog").FillParent();
     }
 
     [Template(HandSceneKey)]
-    private static Node BuildHandScene() => BuildScene(Theme.Felt.Holdem, "Cards/Card1", "Cards/Card2");
+    internal static Node BuildHandScene() => BuildScene(Theme.Felt.Holdem, "Cards/Card1", "Cards/Card2");
 
     /// <summary>Frames the sample waits for the camera to come in, so that the cards lie as a player first drags them.</summary>
     private const int SampleFrames = 20;
 
     /// <summary>The two hole cards' scene as the squeeze view shows it.</summary>
     [Sample(HandSceneKey)]
-    private static Node HandSceneSample(Stage stage) => Sample(stage);
+    internal static Node HandSceneSample(Stage stage) => Sample(stage);
 
     [Sample(Key)]
-    private static Node Sample(Stage stage)
+    internal static new Node Sample(Stage stage)
     {
         var dialog = UIUtil.CreateDialog<DezhouRubCardsDialog>(Key)!;
         stage.Tick(1f / 30);

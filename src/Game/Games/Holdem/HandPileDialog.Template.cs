@@ -12,7 +12,7 @@ public sealed partial class HandPileDialog
     private const float NameWidth = 240;
 
     [Template(Key)]
-    private static Node Build(HandPileDialog dialog)
+    internal static Node Build(HandPileDialog dialog)
     {
         dialog.DestroyOnClose = true;
         dialog.ItemRoot = Ui.Column(Space.S, Row()).Named("ItemRoot");
@@ -40,7 +40,7 @@ public sealed partial class HandPileDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<HandPileDialog>(Key)!;
         List<Card> best =

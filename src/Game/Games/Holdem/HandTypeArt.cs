@@ -52,13 +52,13 @@ public static class HandTypeArt
     private static string Named(string rest) => rest[(rest.LastIndexOf('/') + 1)..];
 
     [SpriteFamily(LabelPrefix)]
-    private static Sprite? Label(string rest) =>
+    internal static Sprite? Label(string rest) =>
         Named(rest) is var name && Enum.TryParse<TileType>(name, out var type) && Ranks.ContainsKey(type) && !int.TryParse(name, out _)
             ? Sprite.FromSvg(LabelPrefix + rest, DrawLabel(type, DezhouPokerUtil.GetTileTypeString(type)), new(LabelWidth, LabelHeight))
             : null;
 
     [SpriteFamily(HeadlinePrefix)]
-    private static Sprite? Headline(string rest)
+    internal static Sprite? Headline(string rest)
     {
         if (!int.TryParse(Named(rest), NumberStyles.None, CultureInfo.InvariantCulture, out var number))
             return null;
@@ -141,7 +141,7 @@ public static class HandTypeArt
 
     /// <summary>Every label over the backdrop, and the big win's headlines for a full house and for a win without a hand.</summary>
     [Sample("Holdem/HandTypeNames")]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var labels = Ranks.Keys.Select(type => Shown(LabelKey(type), new(LabelWidth, LabelHeight))).Chunk(3)
             .Select(row => Fitted(Ui.Row(Space.L, row)));

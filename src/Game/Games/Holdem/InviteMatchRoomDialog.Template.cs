@@ -9,7 +9,7 @@ public sealed partial class InviteMatchRoomDialog
     private const float AvatarSize = 120;
 
     [Template(Key)]
-    private static Node Build(InviteMatchRoomDialog dialog)
+    internal static Node Build(InviteMatchRoomDialog dialog)
     {
         dialog.DestroyOnClose = true;
         dialog.UserIconImage = Ui.Avatar((Sprite?)null, AvatarSize).Named("UserIcon");
@@ -40,7 +40,7 @@ public sealed partial class InviteMatchRoomDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<InviteMatchRoomDialog>(Key)!;
         dialog.Show(new InviteJoinMatchRoomRsp

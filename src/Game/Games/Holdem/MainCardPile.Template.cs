@@ -23,7 +23,7 @@ public sealed partial class MainCardPile
     public const string AmountPath = AmountContainer + "/" + AmountValue;
 
     [Template(Key)]
-    private static Node Build(MainCardPile pile)
+    internal static Node Build(MainCardPile pile)
     {
         pile.GiveupBtn = Ui.Button("Fold", null, ButtonKind.Danger).Named("GiveupBtn");
         pile.CheckBtn = Ui.Button("Check", null, ButtonKind.Second).Named("CheckBtn");

@@ -100,7 +100,7 @@ public static class NinePlayerViewGroup
 
     /// <summary>Nine seats round the oval from the bottom, clockwise, each with the place of its cards and of its bet.</summary>
     [Template(Key)]
-    private static Node Build()
+    internal static Node Build()
     {
         var root = new Node("NinePlayerViewGroup").FillParent();
         var group = root.Add(new PlayerViewGroup());

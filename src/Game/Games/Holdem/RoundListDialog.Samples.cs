@@ -14,7 +14,7 @@ public sealed partial class RoundListDialog
 
     /// <summary>Three rounds of a private room: a showdown won by the player, a split side pot, and a round won by everyone folding.</summary>
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         GlobalVariable.User = new UserEntity { Id = SampleSeats[0].Id, Nickname = SampleSeats[0].Name };
         var dialog = Templates.Instantiate(Key, Scenes.Root)!.Get<RoundListDialog>()!;
@@ -26,7 +26,7 @@ public sealed partial class RoundListDialog
 
     /// <summary>A showdown with a main pot and a side pot.</summary>
     [Sample(RoundDetailDialog.Key)]
-    private static Node SampleDetail()
+    internal static Node SampleDetail()
     {
         GlobalVariable.User = new UserEntity { Id = SampleSeats[0].Id, Nickname = SampleSeats[0].Name };
         var dialog = UIUtil.CreateDialog<RoundDetailDialog>(RoundDetailDialog.Key)!;

@@ -20,7 +20,7 @@ public sealed partial class RoundListDialog
     private const float CardScale = 0.22f;
 
     [Template(Key)]
-    private static Node Build(RoundListDialog dialog)
+    internal static Node Build(RoundListDialog dialog)
     {
         dialog.DestroyOnClose = true;
         var scroll = Ui.RecyclingScrollView();

@@ -9,9 +9,9 @@ public static class PushBinding
             Log.Info(push.Register());
     }
 
-    public static void SetAlias(string alias) { }
+    public static void SetAlias(string _) { }
 
-    public static void DeleteAlias(string alias) { }
+    public static void DeleteAlias(string _) { }
 
     public static void ResetBadge() { }
 }

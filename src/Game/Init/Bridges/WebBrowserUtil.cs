@@ -8,7 +8,7 @@ public static class WebBrowserUtil
 {
     public const string AddressCopiedTip = "No browser here. Link copied: {0}";
 
-    public static void OpenNativeWebBrowser(string? url, bool fullScreen)
+    public static void OpenNativeWebBrowser(string? url, bool _)
     {
         if (App.OpenAddress(url) == AddressOpening.Copied)
             UIUtil.ShowTip(string.Format(AddressCopiedTip.Translate(), url));

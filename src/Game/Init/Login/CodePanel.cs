@@ -99,7 +99,7 @@ public abstract partial class CodePanel : AccountPanel
             count = 1;
     }
 
-    private void Post<T>(string path, JsonObject body, Action succeeded)
+    private static void Post<T>(string path, JsonObject body, Action succeeded)
     {
         UIUtil.ShowLoading(false);
         HttpManager.Instance.DoPost<T>(path, body, reply =>

@@ -16,7 +16,7 @@ public sealed partial class LoginManager
     public static LoginManager? Find() => Scenes.Find<LoginManager>();
 
     [Template(SceneKey)]
-    private static Node Build(LoginManager login)
+    internal static Node Build(LoginManager login)
     {
         var root = new Node(Scene).FillParent();
         root.Add(new Canvas());
@@ -68,7 +68,7 @@ public sealed partial class LoginManager
     }
 
     [Sample("Login")]
-    private static Node Sample()
+    internal static Node Sample()
     {
         if (GlobalVariable.AppVersion.Length == 0)
             GlobalVariable.AppVersion = "1.0.0";

@@ -6,7 +6,7 @@ public sealed partial class LoginPanel
 {
     [Template(MobileKey)]
     [Template(EmailKey)]
-    private static Node Build(LoginPanel panel, string key)
+    internal static Node Build(LoginPanel panel, string key)
     {
         var mobile = key == MobileKey;
         panel.InputField = AccountInput(mobile);
@@ -22,8 +22,8 @@ public sealed partial class LoginPanel
     }
 
     [Sample(MobileKey)]
-    private static Node SamplePhone() => PhoneSample(CreateAndShow).Node;
+    internal static Node SamplePhone() => PhoneSample(CreateAndShow).Node;
 
     [Sample(EmailKey)]
-    private static Node SampleEmail() => CreateAndShow(false)!.Node;
+    internal static Node SampleEmail() => CreateAndShow(false)!.Node;
 }

@@ -4,11 +4,11 @@ public sealed partial class RegisterPanel
 {
     [Template(MobileKey)]
     [Template(EmailKey)]
-    private static Node Build(RegisterPanel panel, string key) =>
+    internal static Node Build(RegisterPanel panel, string key) =>
         CodeFrame(panel, "Register", "Password (6 or more characters)", "Register", mobile: key == MobileKey);
 
     [Sample(MobileKey)]
-    private static Node SamplePhone()
+    internal static Node SamplePhone()
     {
         var panel = PhoneSample(CreateAndShow);
         panel.Run(panel.CountDown(42));
@@ -16,5 +16,5 @@ public sealed partial class RegisterPanel
     }
 
     [Sample(EmailKey)]
-    private static Node SampleEmail() => CreateAndShow(false)!.Node;
+    internal static Node SampleEmail() => CreateAndShow(false)!.Node;
 }

@@ -87,7 +87,7 @@ public sealed partial class InitManager
         }, GlobalVariable.Logout, GlobalVariable.Logout);
     }
 
-    private void _onLogin(ResponseEntity<UserEntity> response, bool fromCache)
+    private static void _onLogin(ResponseEntity<UserEntity> response, bool fromCache)
     {
         var hadUser = GlobalVariable.User is not null;
         var extra = response.Extra as JsonObject ?? [];

@@ -23,8 +23,6 @@ public sealed partial class InitManager
         _connectServerRoutine = Run(_connectServerIE());
     }
 
-    private void _stopConnectServer() => _connectServerRoutine?.Stop();
-
     private IEnumerator _connectServerIE()
     {
         var servers = Servers;

@@ -13,7 +13,7 @@ public sealed partial class InitManager
 
     /// <summary>The first scene: the backdrop and the logo over a progress bar, while the start-up runs.</summary>
     [Template(SceneKey)]
-    private static Node BuildScene()
+    internal static Node BuildScene()
     {
         var manager = new InitManager();
         var root = LoadingScreen(manager);
@@ -22,7 +22,7 @@ public sealed partial class InitManager
     }
 
     [Sample("Init")]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var manager = new InitManager();
         var view = LoadingScreen(manager);

@@ -10,7 +10,7 @@ public sealed partial class ServerStatusBar
     private const int SortingOrder = 4000;
 
     [Template(TemplateKey)]
-    private static Node Build(ServerStatusBar bar)
+    internal static Node Build(ServerStatusBar bar)
     {
         var root = new Node("ServerStatusBar").FillParent();
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder, Raycasting = false });
@@ -21,7 +21,7 @@ public sealed partial class ServerStatusBar
     }
 
     [Sample("ServerStatusBar")]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var bar = Templates.Instantiate(TemplateKey)!;
         bar.Find("Connecting")!.Active = true;

@@ -91,7 +91,7 @@ public sealed partial class BackInviteIdInputPanel : Dialog
     }
 
     [Template(Key)]
-    private static Node Build(BackInviteIdInputPanel panel)
+    internal static Node Build(BackInviteIdInputPanel panel)
     {
         panel.InputField = Ui.TextInput("Your friend's ID");
         var submit = Ui.Button("Confirm", panel.Submit, ButtonKind.Main, Icon.Check);
@@ -106,7 +106,7 @@ public sealed partial class BackInviteIdInputPanel : Dialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         // Opened as a returning player meets it, before naming anyone; without a server there is no bound friend to look up.

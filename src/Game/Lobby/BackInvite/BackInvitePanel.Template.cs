@@ -62,7 +62,7 @@ public sealed partial class BackInvitePanel
     }
 
     [Template(Key)]
-    private static Node Build(BackInvitePanel panel)
+    internal static Node Build(BackInvitePanel panel)
     {
         panel.Id = Ui.Text("", TextStyle.Quiet).Named("Id");
         panel.UserRoot = Ui.Column(Space.S).Named("Users");
@@ -87,7 +87,7 @@ public sealed partial class BackInvitePanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<BackInvitePanel>(Key)!;

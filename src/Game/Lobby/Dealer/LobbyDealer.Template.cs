@@ -36,7 +36,7 @@ public static class LobbyDealer
 
     /// <summary>The dealer's figure; the moves of <see cref="DezhouDealerCharacterAnimation"/> turn and lift it from its bottom edge.</summary>
     [Template(CharacterKey)]
-    private static Node BuildCharacter(DezhouDealerCharacterAnimation dealer)
+    internal static Node BuildCharacter(DezhouDealerCharacterAnimation dealer)
     {
         var figure = Layer("Figure", LobbyDealerArt.Figure);
         var open = Layer("EyesOpen", LobbyDealerArt.EyesOpen);
@@ -60,7 +60,7 @@ public static class LobbyDealer
 
     /// <summary>The dealer on her own, large enough to see her face and the cards in her hand, blinking as in the lobby.</summary>
     [Sample(CharacterKey)]
-    private static Node SampleCharacter()
+    internal static Node SampleCharacter()
     {
         var dealer = Templates.Instantiate(CharacterKey, UIUtil.GetMainCanvas())!;
         (dealer.AnchorMin, dealer.AnchorMax, dealer.Pivot) = (new(0.5f), new(0.5f), new(0.5f));
@@ -70,7 +70,7 @@ public static class LobbyDealer
 
     /// <summary>The dealer's cues, made playable while the lobby lasts and governed by the effects volume.</summary>
     [Template(LobbyManager.DealerAudioKey)]
-    private static Node BuildVoices()
+    internal static Node BuildVoices()
     {
         var lines = EnterLines.Concat(ClickLines.Select(answer => answer.Line)).Distinct();
         var items = lines.Select(line => new SoundItem(VoiceName(line), Voices.Say(line, Voices.High), SoundItem.EffectCategory));

@@ -12,7 +12,7 @@ public sealed partial class SingleGameGroupDialog
 
     /// <summary>One dialog for every group: its slots take the group's games, the felt follows the group's card game.</summary>
     [Template(GameManager.GameGroupDialogKey + "*")]
-    private static Node? Build(string groupId, SingleGameGroupDialog dialog)
+    internal static Node? Build(string groupId, SingleGameGroupDialog dialog)
     {
         var group = GameManager.AllGames.FirstOrDefault(candidate => candidate.Id == groupId);
         var rule = group?.Games?.FirstOrDefault()?.RuleId;
@@ -87,7 +87,7 @@ public sealed partial class SingleGameGroupDialog
     }
 
     [Sample("SingleGameGroupDialog")]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         var group = GameManager.ArrangementGames[0];

@@ -40,10 +40,10 @@ public sealed partial class LobbyMainView
 
     /// <summary>The main view filled for a signed-in player, as the lobby shows it.</summary>
     [Sample(LobbyManager.MainKey)]
-    private static Node SampleMain() => LobbySamples.Behind(_ => { });
+    internal static Node SampleMain() => LobbySamples.Behind(_ => { });
 
     [Template(LobbyManager.MainKey)]
-    private static Node Build(LobbyMainView view)
+    internal static Node Build(LobbyMainView view)
     {
         var root = new Node("Main").FillParent();
         var backdrop = Ui.Picture("Theme/Backdrop").Named("Backdrop");
@@ -189,7 +189,7 @@ public sealed partial class LobbyMainView
         var pair = HoldemPair(holdem.Node, sng.Node);
         var big = Ui.Row(Space.L, Slot(pair, holdem.Shortcut), Slot(teenPatti.Node, teenPatti.Shortcut), Slot(blackjack.Node, blackjack.Shortcut))
             .Justified(Justify.Center).Named("Games");
-        var small = Ui.Row(Space.L, Widening(shortDeck.Node, CompactMaxWidth), Widening(gold.Node, CompactMaxWidth), Widening(SlotGroup(view), CompactMaxWidth))
+        var small = Ui.Row(Space.L, Widening(shortDeck.Node, CompactMaxWidth), Widening(gold.Node, CompactMaxWidth), Widening(SlotGroup(), CompactMaxWidth))
             .Justified(Justify.Center).Named("MoreGames");
         big.Add(new LayoutItem { Align = Align.Stretch });
         small.Add(new LayoutItem { Align = Align.Stretch });
@@ -203,7 +203,7 @@ public sealed partial class LobbyMainView
     }
 
     /// <summary>The slot machines' tiles on pages, opened on the last one played, with its enter button and the way to all of them.</summary>
-    private static Node SlotGroup(LobbyMainView view)
+    private static Node SlotGroup()
     {
         var node = new Node("Slots") { SizeDelta = new(0, CompactTileHeight) };
         node.Add(new LayoutItem { MinSize = new(LobbyArt.TileWidth, CompactTileHeight), Align = Align.Stretch });

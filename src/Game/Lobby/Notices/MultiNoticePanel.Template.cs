@@ -9,7 +9,7 @@ public sealed partial class MultiNoticePanel
     private const float TabWidth = 320;
 
     [Template(Key)]
-    private static Node Build(MultiNoticePanel panel)
+    internal static Node Build(MultiNoticePanel panel)
     {
         var tabs = Ui.Column(Space.M).Named("Tabs").MinSize(TabWidth, 0);
         panel.TabRoot = tabs;
@@ -38,7 +38,7 @@ public sealed partial class MultiNoticePanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         GlobalVariable.Notices = [LobbySamples.Notice, LobbySamples.Offer];

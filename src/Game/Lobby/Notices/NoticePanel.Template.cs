@@ -5,7 +5,7 @@ namespace Game.Lobby;
 public sealed partial class NoticePanel
 {
     [Template(Key)]
-    private static Node Build(NoticePanel panel)
+    internal static Node Build(NoticePanel panel)
     {
         var (picture, title, countDown) = NoticeLook.Parts();
         (panel.Image, panel.TitleText, panel.CountDown) = (picture, title, countDown);
@@ -16,7 +16,7 @@ public sealed partial class NoticePanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var panel = UIUtil.CreateDialog<NoticePanel>(Key)!;
         panel.Show(LobbySamples.Notice, "sample");

@@ -24,7 +24,7 @@ public sealed partial class NoticePanel : Dialog
             GameEvent.FirePromotionScreenView(data.Id, source);
     }
 
-    public static void OnNoticeItemClick(NoticeEntity data, Image? image, string? source)
+    public static void OnNoticeItemClick(NoticeEntity data, Image? _, string? source)
     {
         if (!NoticeLinks.Follow(data))
             return;

@@ -5,7 +5,7 @@ namespace Game.Lobby;
 public sealed partial class ShopExtDialog
 {
     [Template(Key)]
-    private static Node Build(ShopExtDialog dialog)
+    internal static Node Build(ShopExtDialog dialog)
     {
         var (picture, title, countDown) = NoticeLook.Parts();
         (dialog.Image, dialog.TitleText, dialog.CountDown) = (picture, title, countDown);
@@ -16,7 +16,7 @@ public sealed partial class ShopExtDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<ShopExtDialog>(Key)!;
         dialog.Show(LobbySamples.Offer);

@@ -6,7 +6,7 @@ namespace Game.Lobby;
 public sealed partial class CancelOrderSelectDialog
 {
     [Template(Key)]
-    private static Node Build(CancelOrderSelectDialog dialog)
+    internal static Node Build(CancelOrderSelectDialog dialog)
     {
         var group = new ToggleGroup { AllowAllOff = true };
         var list = Ui.Column(Space.M).Named("ItemGroup");
@@ -25,7 +25,7 @@ public sealed partial class CancelOrderSelectDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<CancelOrderSelectDialog>(Key)!;
         dialog.Show("o-1", "g1", true);

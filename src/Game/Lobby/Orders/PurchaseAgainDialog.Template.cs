@@ -3,11 +3,11 @@ namespace Game.Lobby;
 public sealed partial class PurchaseAgainDialog
 {
     [Template(Key)]
-    private static Node Build(PurchaseAgainDialog dialog) => Window(dialog, "Finish Your Purchase");
+    internal static Node Build(PurchaseAgainDialog dialog) => Window(dialog, "Finish Your Purchase");
 
     /// <summary>An unpaid order of a chip pack, as the lobby finds it on start.</summary>
     [Sample(Key)]
-    private static Node Sample()
+    internal static new Node Sample()
     {
         var dialog = UIUtil.CreateDialog<PurchaseAgainDialog>(Key)!;
         dialog.Show(new OrderEntity

@@ -7,7 +7,7 @@ namespace Game.Lobby;
 public partial class PurchaseFailedDialog
 {
     [Template(Key)]
-    private static Node Build(PurchaseFailedDialog dialog) => Window(dialog, "Payment Not Completed");
+    internal static Node Build(PurchaseFailedDialog dialog) => Window(dialog, "Payment Not Completed");
 
     /// <summary>The two order dialogs look alike: the goods, pay again, check the payment, get help, or close the order.</summary>
     protected static Node Window(PurchaseFailedDialog dialog, string title)
@@ -28,7 +28,7 @@ public partial class PurchaseFailedDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<PurchaseFailedDialog>(Key)!;
         dialog.Show(new GoodsEntity { Id = "1003", Name = "700,000 chips", PaymentPrice = 9.99f, BaseBundle = """{"Sub1":805000}""" }, "o-1");

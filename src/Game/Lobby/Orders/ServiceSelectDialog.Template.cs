@@ -6,7 +6,7 @@ namespace Game.Lobby;
 public sealed partial class ServiceSelectDialog
 {
     [Template(Key)]
-    private static Node Build(ServiceSelectDialog dialog)
+    internal static Node Build(ServiceSelectDialog dialog)
     {
         var list = Ui.Column(Space.M).Named("ItemGroup");
         dialog.ItemGroup = list.Add(new ToggleGroup { AllowAllOff = true });
@@ -40,7 +40,7 @@ public sealed partial class ServiceSelectDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<ServiceSelectDialog>(Key)!;
         dialog.Show();

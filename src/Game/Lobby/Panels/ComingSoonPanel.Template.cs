@@ -7,7 +7,7 @@ namespace Game.Lobby;
 public sealed partial class ComingSoonPanel
 {
     [Template(LobbyMainView.TycoonComingSoonKey)]
-    private static Node Build(ComingSoonPanel panel)
+    internal static Node Build(ComingSoonPanel panel)
     {
         panel.Type = ComingSoonType.Tycoon;
         var art = Ui.Row(Space.M,
@@ -40,7 +40,7 @@ public sealed partial class ComingSoonPanel
     }
 
     [Sample(LobbyMainView.TycoonComingSoonKey)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var panel = UIUtil.CreateDialog<ComingSoonPanel>(LobbyMainView.TycoonComingSoonKey)!;
         panel.Show(true);

@@ -17,7 +17,7 @@ internal static class HelpPanel
     ];
 
     [Template(Key)]
-    private static Node Build(Dialog dialog)
+    internal static Node Build(Dialog dialog)
     {
         var rows = Topics.Select(topic => Ui.RaisedRow(
             Ui.IconImage(topic.Icon, 56, Palette.Gold).Node,
@@ -28,7 +28,7 @@ internal static class HelpPanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<Dialog>(Key)!;
         dialog.Show();

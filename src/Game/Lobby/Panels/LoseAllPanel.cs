@@ -38,7 +38,7 @@ public sealed class LoseAllPanel : Dialog
     }
 
     [Template(Key)]
-    private static Node Build(LoseAllPanel panel)
+    internal static Node Build(LoseAllPanel panel)
     {
         panel.Amount = Ui.Text("", TextStyle.BigAmount, TextAlign.Center).Named("Amount");
         panel.BackHallBtn = Ui.Button("Back to Lobby", null, ButtonKind.Plain);
@@ -53,7 +53,7 @@ public sealed class LoseAllPanel : Dialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var panel = UIUtil.CreateDialog<LoseAllPanel>(Key)!;
         panel.Show(25_000, () => { });

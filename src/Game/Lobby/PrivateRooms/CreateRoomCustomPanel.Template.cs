@@ -11,10 +11,10 @@ public sealed partial class CreateRoomCustomPanel
     private const float FadeHeight = 72;
 
     [Template(ScoreKey)]
-    private static Node BuildScore(CreateRoomCustomPanel panel) => Build(panel, "Points Room");
+    internal static Node BuildScore(CreateRoomCustomPanel panel) => Build(panel, "Points Room");
 
     [Template(ChipsKey)]
-    private static Node BuildChips(CreateRoomCustomPanel panel) => Build(panel, "Chips Room");
+    internal static Node BuildChips(CreateRoomCustomPanel panel) => Build(panel, "Chips Room");
 
     private static Node Build(CreateRoomCustomPanel panel, string title)
     {
@@ -47,10 +47,10 @@ public sealed partial class CreateRoomCustomPanel
     }
 
     [Sample(ChipsKey)]
-    private static Node ChipsSample() => ShowSample(ChipsKey, WalletType.Main);
+    internal static Node ChipsSample() => ShowSample(ChipsKey, WalletType.Main);
 
     [Sample(ScoreKey)]
-    private static Node ScoreSample() => ShowSample(ScoreKey, WalletType.Score);
+    internal static Node ScoreSample() => ShowSample(ScoreKey, WalletType.Score);
 
     private static Node ShowSample(string key, WalletType walletType)
     {

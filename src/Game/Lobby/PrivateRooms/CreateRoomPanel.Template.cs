@@ -10,7 +10,7 @@ public sealed partial class CreateRoomPanel
     private const float ListHeight = 560;
 
     [Template(Key)]
-    private static Node Build(CreateRoomPanel panel)
+    internal static Node Build(CreateRoomPanel panel)
     {
         var list = ScrollingColumn("Offers", ListWidth, ListHeight, out var content);
         var empty = Ui.Hint("No tables yet", TextAlign.Center).Node;
@@ -47,7 +47,7 @@ public sealed partial class CreateRoomPanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<CreateRoomPanel>(Key)!;

@@ -10,7 +10,7 @@ public sealed partial class JoinRoomPanel
     private const float KeySize = 112;
 
     [Template(Key)]
-    private static Node Build(JoinRoomPanel panel)
+    internal static Node Build(JoinRoomPanel panel)
     {
         var slots = Enumerable.Range(0, CodeLength).Select(_ => DigitBox()).ToArray();
         panel.NumberTextArr = [.. slots.Select(slot => slot.Label)];
@@ -51,7 +51,7 @@ public sealed partial class JoinRoomPanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var panel = UIUtil.CreateDialog<JoinRoomPanel>(Key)!;
         panel.Show(true);

@@ -12,7 +12,7 @@ public sealed partial class RecordDetailPanel
     private const float ColumnWidth = 200;
 
     [Template(RecordPanel.DetailKey)]
-    private static Node Build(RecordDetailPanel panel)
+    internal static Node Build(RecordDetailPanel panel)
     {
         panel.DestroyOnClose = true;
         var list = CreateRoomPanel.ScrollingColumn("Players", RowWidth, 520, out var content);
@@ -44,7 +44,7 @@ public sealed partial class RecordDetailPanel
     private static Node Cell(string name) => Ui.Text("", TextStyle.Body, TextAlign.Center).Named(name).Sized(ColumnWidth, RowHeight).Node;
 
     [Sample(RecordPanel.DetailKey)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<RecordDetailPanel>(RecordPanel.DetailKey)!;

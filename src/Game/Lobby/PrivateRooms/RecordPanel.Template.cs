@@ -29,7 +29,7 @@ public sealed partial class RecordPanel
         Ui.Text(value, TextStyle.Strong, TextAlign.Center).Named("Value").Node).Named(name).MinSize(180, 0);
 
     [Template(Key)]
-    private static Node Build(RecordPanel panel)
+    internal static Node Build(RecordPanel panel)
     {
         panel.DatePicker = Ui.DropDown(["Today".Translate()]);
         panel.TotalText = Ui.Text("0", TextStyle.Amount).Named("Total").MinSize(80, 0);
@@ -54,7 +54,7 @@ public sealed partial class RecordPanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<RecordPanel>(Key)!;

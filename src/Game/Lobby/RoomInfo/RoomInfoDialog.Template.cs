@@ -90,7 +90,7 @@ public partial class RoomInfoDialog
     }
 
     [Sample("FollowDialog Private")]
-    private static Node Sample() => SampleOf(new ComebackRoomRsp
+    internal static Node Sample() => SampleOf(new ComebackRoomRsp
     {
         RoomId = "r7",
         RoomCode = "482913",
@@ -107,7 +107,7 @@ public partial class RoomInfoDialog
 
     /// <summary>The longest list of terms, scrolled to its options: a gold Teen Patti room with every option set.</summary>
     [Sample("FollowDialog Private Teen Patti")]
-    private static Node TeenPattiSample() => SampleOf(new ComebackRoomRsp
+    internal static Node TeenPattiSample() => SampleOf(new ComebackRoomRsp
     {
         RoomId = "r7",
         RoomCode = "482913",

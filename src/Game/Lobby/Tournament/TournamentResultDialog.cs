@@ -101,7 +101,7 @@ public sealed partial class TournamentResultDialog : Dialog
         string.Format(System.Globalization.CultureInfo.InvariantCulture, "Prize: {0}".Translate(), FormatUtil.FormatNumWithSplit(amount));
 
     [Template(Key)]
-    private static Node Build(TournamentResultDialog dialog)
+    internal static Node Build(TournamentResultDialog dialog)
     {
         Label Place(string text, Color color) => Ui.Text(text.Translate(), TextStyle.BigAmount.WithColor(color), TextAlign.Center);
         dialog.TitleTxt = Ui.Text("", TextStyle.Heading, TextAlign.Center).Named("TitleTxt");
@@ -150,7 +150,7 @@ public sealed partial class TournamentResultDialog : Dialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var game = LobbySamples.SignedInForTournament();
         return CreateAndShow(game, 2, 300_000, tournamentEnd: true)!.Node;
@@ -158,7 +158,7 @@ public sealed partial class TournamentResultDialog : Dialog
 
     /// <summary>Out in fifth place, while the others play on.</summary>
     [Sample(Key + "-KnockedOut")]
-    private static Node KnockedOutSample()
+    internal static Node KnockedOutSample()
     {
         var game = LobbySamples.SignedInForTournament();
         return CreateAndShow(game, 5, 0, tournamentEnd: false)!.Node;

@@ -11,7 +11,7 @@ public sealed partial class TournamentSignUpDialog
     // The tournament's own name heads the window, and the prizes stand side by side, so that the dialog stays clear of the tips
     // shown at the top of the screen.
     [Template(Key)]
-    private static Node Build(TournamentSignUpDialog dialog)
+    internal static Node Build(TournamentSignUpDialog dialog)
     {
         dialog.DescriptionTxt = Ui.Paragraph("", TextStyle.Body, TextAlign.Center).Named("Description");
         dialog.DescriptionTxt.Node.MinSize(900, 40);
@@ -52,7 +52,7 @@ public sealed partial class TournamentSignUpDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var game = LobbySamples.SignedInForTournament();
         return CreateAndShow(game)!.Node;
@@ -60,7 +60,7 @@ public sealed partial class TournamentSignUpDialog
 
     /// <summary>Signed up, while the table fills.</summary>
     [Sample(Key + "-Waiting")]
-    private static Node WaitingSample()
+    internal static Node WaitingSample()
     {
         var game = LobbySamples.SignedInForTournament();
         var dialog = CreateAndShow(game)!;

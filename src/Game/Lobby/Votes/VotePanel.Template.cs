@@ -19,7 +19,7 @@ public sealed partial class VotePanel
     ];
 
     [Template(Key)]
-    private static Node Build(VotePanel panel)
+    internal static Node Build(VotePanel panel)
     {
         var greeters = Ui.Row(Space.XL).Justified(Justify.Center).Named("Greeters");
         var skins = new Node("Skins").FillParent();
@@ -124,7 +124,7 @@ public sealed partial class VotePanel
     }
 
     [Sample(Key)]
-    private static Node Sample(Stage stage)
+    internal static Node Sample(Stage stage)
     {
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<VotePanel>(Key)!;

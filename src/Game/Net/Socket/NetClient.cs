@@ -1,9 +1,11 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Engine.Transport;
 
 namespace Game.Net;
 
 /// <summary>The one connection to the game server: kept up, watched by a heartbeat and signed in.</summary>
+[SuppressMessage("Reliability", "CA1001", Justification = "Close disposes the connector, and destroying the client closes it.")]
 public sealed partial class NetClient : PersistentSingleton<NetClient>
 {
     private const float HeartbeatSeconds = 5;

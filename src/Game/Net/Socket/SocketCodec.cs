@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -11,6 +12,7 @@ using SocketResponse = Game.Net.Transmission.Common.Response;
 namespace Game.Net;
 
 /// <summary>The game connection's codec. Its counter runs on across reconnects.</summary>
+[SuppressMessage("Reliability", "CA1001", Justification = "The beat writer writes into managed buffers only.")]
 public sealed class SocketCodec : IMessageCodec
 {
     private uint _sequence;

@@ -9,10 +9,10 @@ namespace Game.Player.Accounts;
 public sealed partial class UpdateMobilePanel
 {
     [Template(SettingPanel.UpdateMobileKey)]
-    private static Node BuildPhone(UpdateMobilePanel panel) => Build(panel, phone: true);
+    internal static Node BuildPhone(UpdateMobilePanel panel) => Build(panel, phone: true);
 
     [Template(SettingPanel.UpdateEmailKey)]
-    private static Node BuildEmail(UpdateMobilePanel panel) => Build(panel, phone: false);
+    internal static Node BuildEmail(UpdateMobilePanel panel) => Build(panel, phone: false);
 
     private static Node Build(UpdateMobilePanel panel, bool phone)
     {
@@ -38,7 +38,7 @@ public sealed partial class UpdateMobilePanel
     }
 
     [Sample(SettingPanel.UpdateMobileKey)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<UpdateMobilePanel>(SettingPanel.UpdateMobileKey)!;
@@ -47,7 +47,7 @@ public sealed partial class UpdateMobilePanel
     }
 
     [Sample(SettingPanel.UpdateEmailKey)]
-    private static Node SampleEmail()
+    internal static Node SampleEmail()
     {
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<UpdateMobilePanel>(SettingPanel.UpdateEmailKey)!;

@@ -31,7 +31,7 @@ public partial class BackpackPanel
     ];
 
     [Template(Key)]
-    private static Node Build(BackpackPanel panel)
+    internal static Node Build(BackpackPanel panel)
     {
         panel.DestroyOnClose = true;
         var group = new Node("Tabs");
@@ -193,7 +193,7 @@ public partial class BackpackPanel
     }
 
     [Template(BackpackEmojiItemView.PreviewKey)]
-    private static Node BuildPreview()
+    internal static Node BuildPreview()
     {
         var root = new Node("EmojiPreviewTooltip").FillParent();
         Ui.Surfaced(root, Surface.Panel);
@@ -202,7 +202,7 @@ public partial class BackpackPanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         SampleProps.SignInWithShippedCatalogue();
         var panel = UIUtil.CreateDialog<BackpackPanel>(Key)!;
@@ -216,7 +216,7 @@ public partial class BackpackPanel
     }
 
     [Sample(Key + "-Emoticons")]
-    private static Node SampleEmoticons()
+    internal static Node SampleEmoticons()
     {
         SampleProps.SignInWithShippedCatalogue();
         var panel = UIUtil.CreateDialog<BackpackPanel>(Key)!;
@@ -227,7 +227,7 @@ public partial class BackpackPanel
 
     /// <summary>The emoticons' page with the first one held down, its preview up above it.</summary>
     [Sample(BackpackEmojiItemView.PreviewKey)]
-    private static Node SamplePreview()
+    internal static Node SamplePreview()
     {
         var node = SampleEmoticons();
         MainLoop.After(1, () => node.Subtree().Select(child => child.Get<BackpackEmojiItemView>()).FirstOrDefault(item => item?.EmojiPrefabPath is not null)?.OnShowPreview(),

@@ -10,7 +10,7 @@ public partial class PropDetailPanel
     private const float TextWidth = 560;
 
     [Template(Key)]
-    private static Node Build(PropDetailPanel panel)
+    internal static Node Build(PropDetailPanel panel)
     {
         panel.DestroyOnClose = true;
         var window = new Node("Disc") { SizeDelta = new(IconSize + Space.XL) };
@@ -38,7 +38,7 @@ public partial class PropDetailPanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         SampleProps.SignInWithShippedCatalogue();
         var panel = UIUtil.CreateDialog<PropDetailPanel>(Key)!;

@@ -9,7 +9,7 @@ public sealed partial class PlayerInfoDialog
     /// carries what the server would answer, as the gallery has no server to ask.
     /// </summary>
     [Sample(InfoKey)]
-    private static Node SampleOther()
+    internal static Node SampleOther()
     {
         var seats = SampleSeats();
         var seat = seats.TotalPlayers[1];
@@ -19,7 +19,7 @@ public sealed partial class PlayerInfoDialog
 
     /// <summary>The own card at a table, opened from the own seat: every figure shown, with the switches that share them.</summary>
     [Sample(MineKey)]
-    private static Node SampleMine()
+    internal static Node SampleMine()
     {
         var seats = SampleSeats();
         var seat = seats.TotalPlayers[0];

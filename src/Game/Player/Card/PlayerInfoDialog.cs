@@ -46,7 +46,7 @@ public sealed partial class PlayerInfoDialog : PlayerPanel
     }
 
     [Template(InfoKey)]
-    private static Node Build(PlayerInfoDialog dialog)
+    internal static Node Build(PlayerInfoDialog dialog)
     {
         var node = Build(dialog, withActions: true);
         dialog.DestroyOnClose = true;

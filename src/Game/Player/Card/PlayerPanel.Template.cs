@@ -17,10 +17,10 @@ public partial class PlayerPanel
     private const string ChipsStatKey = "maxWinSub1";
 
     [Template(Key)]
-    private static Node BuildLobby(PlayerPanel panel) => Build(panel, withActions: true);
+    internal static Node BuildLobby(PlayerPanel panel) => Build(panel, withActions: true);
 
     [Template(MineKey)]
-    private static Node BuildMine(PlayerPanel panel) => Build(panel, withActions: false);
+    internal static Node BuildMine(PlayerPanel panel) => Build(panel, withActions: false);
 
     /// <summary>The card's face: the player on the left, medals, best hand and statistics on the right.</summary>
     internal static Node Build(PlayerPanel panel, bool withActions)
@@ -144,7 +144,7 @@ public partial class PlayerPanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         GlobalVariable.CurrentScene = GlobalVariable.LobbyScene;

@@ -40,9 +40,6 @@ public partial class PlayerPanel : Dialog, IDrawnAhead
     private string? _targetUserId;
 
     [NotCopied]
-    private UserEntity? _user;
-
-    [NotCopied]
     private DezhouMatchVisibleEntity? _statsVisible = new();
 
     [NotCopied]
@@ -114,7 +111,7 @@ public partial class PlayerPanel : Dialog, IDrawnAhead
     {
         base.Show(true);
         _isMe = userId == GlobalVariable.User?.Id;
-        (_targetUserId, _user) = (userId, user);
+        _targetUserId = userId;
         NameBackground?.Enabled = _isMe && GlobalVariable.IsInLobby;
         AddMatchBlackListBtn?.Node.Active = !_isMe;
         ReportBtn?.Node.Active = !_isMe;
@@ -367,7 +364,7 @@ public partial class PlayerPanel : Dialog, IDrawnAhead
 
     private void OnFriendUpdate(Game.Friends.Friend _) => RefreshFriend();
 
-    private void OpenEditor(string key)
+    private static void OpenEditor(string key)
     {
         Audio.Play(UiSounds.ButtonClick);
         UIUtil.CreateDialog<Dialog>(key)?.Show(true);
@@ -386,7 +383,6 @@ public partial class PlayerPanel : Dialog, IDrawnAhead
     {
         if (!IsAlive)
             return;
-        _user = user;
         Name?.Text = user.Nickname ?? "";
         if (Head is not null)
             HttpManager.Instance.LoadImage(user.Avatar, Head);

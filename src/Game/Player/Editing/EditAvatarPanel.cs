@@ -32,7 +32,7 @@ public sealed class EditAvatarPanel : Dialog
     }
 
     [Template(PlayerPanel.EditAvatarKey)]
-    private static Node Build(EditAvatarPanel panel)
+    internal static Node Build(EditAvatarPanel panel)
     {
         var grid = Ui.Grid(new(Cell, Cell), Space.M).Named("Avatars");
         grid.Get<GridLayout>()!.Columns = Columns;
@@ -61,7 +61,7 @@ public sealed class EditAvatarPanel : Dialog
     }
 
     [Sample(PlayerPanel.EditAvatarKey)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<EditAvatarPanel>(PlayerPanel.EditAvatarKey)!;

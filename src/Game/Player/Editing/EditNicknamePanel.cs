@@ -34,7 +34,7 @@ public sealed class EditNicknamePanel : Dialog
     }
 
     [Template(PlayerPanel.EditNicknameKey)]
-    private static Node Build(EditNicknamePanel panel)
+    internal static Node Build(EditNicknamePanel panel)
     {
         panel.NicknameField = Ui.TextInput("New nickname", icon: Icon.Edit).Named("NicknameField");
         panel.NicknameField.Node.MinSize(720, 0);
@@ -45,7 +45,7 @@ public sealed class EditNicknamePanel : Dialog
     }
 
     [Sample(PlayerPanel.EditNicknameKey)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<EditNicknamePanel>(PlayerPanel.EditNicknameKey)!;

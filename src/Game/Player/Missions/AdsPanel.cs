@@ -8,7 +8,7 @@ namespace Game.Player.Missions;
 public sealed class AdsPanel : AlertDialog
 {
     [Template(MissionAdapterView.AdsPanelKey)]
-    private static Node Build(AdsPanel panel)
+    internal static Node Build(AdsPanel panel)
     {
         panel.Message = Ui.Paragraph("", TextStyle.Body, TextAlign.Center).Named("Message");
         panel.Message.Node.MinSize(760, 0);
@@ -21,7 +21,7 @@ public sealed class AdsPanel : AlertDialog
     }
 
     [Sample(MissionAdapterView.AdsPanelKey)]
-    private static Node Sample()
+    internal static new Node Sample()
     {
         var panel = UIUtil.CreateDialog<AdsPanel>(MissionAdapterView.AdsPanelKey)!;
         panel.Show("Watch ad to get double reward?".Translate(), null, true, null, false);

@@ -27,7 +27,7 @@ public sealed partial class MissionPanel
     };
 
     [Template(Key)]
-    private static Node Build(MissionPanel panel)
+    internal static Node Build(MissionPanel panel)
     {
         var list = CreateRoomPanel.ScrollingColumn("Missions", ListWidth, ListHeight, out var content);
         var row = Row();
@@ -88,7 +88,7 @@ public sealed partial class MissionPanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<MissionPanel>(Key)!;

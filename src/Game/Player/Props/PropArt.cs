@@ -44,7 +44,7 @@ public static class PropArt
     private static readonly Dictionary<string, int> Greeters = new() { ["4051"] = 3, ["4052"] = 4, ["4053"] = 5, ["4054"] = 8 };
 
     [SpriteFamily(Prefix)]
-    private static Sprite? Draw(string rest)
+    internal static Sprite? Draw(string rest)
     {
         var parts = rest.Split('/');
         var key = Prefix + rest;

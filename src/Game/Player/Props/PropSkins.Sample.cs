@@ -9,7 +9,7 @@ public static partial class PropSkinsSamples
 
     /// <summary>Every skin prop of the catalogue as it shows: frames round a portrait, card backs, felts, backdrops and greeters.</summary>
     [Sample("Props/Skins")]
-    private static Node Skins()
+    internal static Node Skins()
     {
         SampleProps.SignInWithShippedCatalogue();
         var rows = new[] { PropType.HeadFrame, PropType.Card, PropType.Table, PropType.Background, PropType.Greeter }
@@ -43,7 +43,7 @@ public static partial class PropSkinsSamples
 {
     /// <summary>The pictures of the props that are used up: emoticons of the house pack, items to throw, and gifts.</summary>
     [Sample("Props/Items")]
-    private static Node Items()
+    internal static Node Items()
     {
         SampleProps.SignInWithShippedCatalogue();
         var pack = GlobalVariable.Props.Find(prop => prop.Type == nameof(PropType.Emoji))!;

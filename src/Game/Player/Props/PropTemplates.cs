@@ -10,7 +10,7 @@ namespace Game.Player;
 public static class PropTemplates
 {
     [Template(PropArt.Prefix)]
-    private static Node? Build(string rest)
+    internal static Node? Build(string rest)
     {
         var parts = rest.Split('/');
         var (kind, id) = parts switch

@@ -28,7 +28,7 @@ public static class MedalArt
     };
 
     [SpriteFamily(Prefix)]
-    private static Sprite? Medal(string rest)
+    internal static Sprite? Medal(string rest)
     {
         var parts = rest.Split('_');
         if (parts is not ["Rank", var name, var level] || !Enum.TryParse<RankType>(name, out var type)

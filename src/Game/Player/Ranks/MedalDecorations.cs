@@ -20,7 +20,7 @@ public static class MedalDecorations
     private static readonly Vector2[] SparklePlaces = [new(-0.36f, 0.3f), new(0.4f, 0.16f), new(0.3f, -0.38f), new(-0.3f, -0.3f)];
 
     [Template(Prefix)]
-    private static Node? Build(string name)
+    internal static Node? Build(string name)
     {
         var level = Level(name);
         if (level is < 1 or > 3)
@@ -57,7 +57,7 @@ public static class MedalDecorations
             && int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
 
     [SpriteFamily(Prefix + "Art/")]
-    private static Sprite? Picture(string name) => name switch
+    internal static Sprite? Picture(string name) => name switch
     {
         "Wreath1" or "Wreath2" or "Wreath3" => Sprite.FromSvg(Prefix + "Art/" + name, Wreath(name[^1] - '0'), new(Art)),
         "Crown" => Sprite.FromSvg(Prefix + "Art/Crown", Crown(), new(Art)),

@@ -35,7 +35,7 @@ public sealed partial class RankPanel
     ];
 
     [Template(Key)]
-    private static Node Build(RankPanel panel)
+    internal static Node Build(RankPanel panel)
     {
         var tabs = Ui.Row(Space.S).Named("Tab Bar");
         tabs.Add(new ToggleGroup());
@@ -172,7 +172,7 @@ public sealed partial class RankPanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<RankPanel>(Key)!;

@@ -29,14 +29,14 @@ internal static class ComplaintLooks
 public sealed partial class AddReportDialog
 {
     [Template(Key)]
-    private static Node Build(AddReportDialog dialog)
+    internal static Node Build(AddReportDialog dialog)
     {
         dialog.AddBtn = Ui.Button("Report", null, ButtonKind.Danger, Icon.Flag).Named("AddBtn");
         return ComplaintLooks.Build(dialog, "Report", null, dialog.AddBtn.Node);
     }
 
     [Sample(AddReportDialog.Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         var dialog = CreateAndShow("100200", "Lucky Lou")!;
@@ -47,7 +47,7 @@ public sealed partial class AddReportDialog
 public sealed partial class AddMatchBlacklistDialog
 {
     [Template(Key)]
-    private static Node Build(AddMatchBlacklistDialog dialog)
+    internal static Node Build(AddMatchBlacklistDialog dialog)
     {
         dialog.ExpireTipTxt = Ui.Text("", TextStyle.Quiet, TextAlign.Center).Named("ExpireTipTxt");
         dialog.AddBtn = Ui.Button("Block", null, ButtonKind.Main, Icon.Block).Named("AddBtn");
@@ -56,7 +56,7 @@ public sealed partial class AddMatchBlacklistDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         CreateAndShow("100200", "Lucky Lou");

@@ -17,7 +17,7 @@ public sealed partial class PlayerReturnPanel
     private const float BarLane = 8 + Space.M;
 
     [Template(Key)]
-    private static Node Build(PlayerReturnPanel panel)
+    internal static Node Build(PlayerReturnPanel panel)
     {
         var tabs = Ui.Row(Space.S).Named("Tabs");
         tabs.Add(new ToggleGroup());
@@ -105,7 +105,7 @@ public sealed partial class PlayerReturnPanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<PlayerReturnPanel>(Key)!;

@@ -216,7 +216,7 @@ public sealed partial class PlayerReturnPanel : Dialog
         }
     }
 
-    private void ShowReward(Node row, GoodsEntity? goods)
+    private static void ShowReward(Node row, GoodsEntity? goods)
     {
         if (goods is null || !string.Equals(goods.BundleType, "Currency", StringComparison.OrdinalIgnoreCase))
             return;

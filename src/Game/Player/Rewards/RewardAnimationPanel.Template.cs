@@ -26,7 +26,7 @@ public partial class RewardAnimationPanel
     private const string FrameBackName = "FrameBack";
 
     [Template(Key)]
-    private static Node Build(RewardAnimationPanel panel) => BuildFrame(panel);
+    internal static Node Build(RewardAnimationPanel panel) => BuildFrame(panel);
 
     /// <summary>The full-screen frame a reward panel stands in: a frosted, dimmed backdrop that takes the taps, under the cards' content.</summary>
     protected static Node BuildFrame(RewardAnimationPanel panel)
@@ -41,13 +41,13 @@ public partial class RewardAnimationPanel
     }
 
     [Template(CardKeyPrefix + GoldCard)]
-    private static Node BuildGold() => Card(CurrencyIcon.Chips);
+    internal static Node BuildGold() => Card(CurrencyIcon.Chips);
 
     [Template(CardKeyPrefix + GemCard)]
-    private static Node BuildGem() => Card(CurrencyIcon.Gems);
+    internal static Node BuildGem() => Card(CurrencyIcon.Gems);
 
     [Template(CardKeyPrefix + PropCard)]
-    private static Node BuildProp() => Card(null);
+    internal static Node BuildProp() => Card(null);
 
     private static Node Card(CurrencyIcon? currency)
     {
@@ -164,7 +164,7 @@ public partial class RewardAnimationPanel
     }
 
     [Sample(Key)]
-    private static Node SampleGold()
+    internal static Node SampleGold()
     {
         Lobby.LobbySamples.SignIn();
         return Frozen(AnimationManager.OpenReward(15_000, 0, true, false)!, "CoinContainer/Gold/Count", 1_284_500 + 15_000);
@@ -172,28 +172,28 @@ public partial class RewardAnimationPanel
 
     /// <summary>The chips card of a larger reward, such as a week's sign-in.</summary>
     [Sample(CardKeyPrefix + GoldCard)]
-    private static Node SampleGoldCard()
+    internal static Node SampleGoldCard()
     {
         Lobby.LobbySamples.SignIn();
         return Frozen(AnimationManager.OpenReward(50_000, 0, true, false)!, "CoinContainer/Gold/Count", 1_284_500 + 50_000);
     }
 
     [Sample(CardKeyPrefix + GemCard)]
-    private static Node SampleGem()
+    internal static Node SampleGem()
     {
         Lobby.LobbySamples.SignIn();
         return Frozen(AnimationManager.OpenReward(new GoodsEntity { Id = "g2", BundleType = "Currency", Bundle = """{"Main":"120"}""" })!, "CoinContainer/Diamond/Count", 340 + 120);
     }
 
     [Sample(CardKeyPrefix + PropCard)]
-    private static Node SampleProp()
+    internal static Node SampleProp()
     {
         Lobby.LobbySamples.SignIn();
         return Frozen(AnimationManager.OpenReward(new GoodsEntity { Id = "g4043", BundleType = "Prop", Bundle = """{"4043":{"amount":1,"duration":604800}}""" })!, null, 0);
     }
 
     [Sample("RewardPanel-Greeter")]
-    private static Node SampleGreeter()
+    internal static Node SampleGreeter()
     {
         Lobby.LobbySamples.SignIn();
         return Frozen(AnimationManager.OpenReward(new GoodsEntity { Id = "g4052", BundleType = "Prop", Bundle = """{"4052":{"amount":1}}""" })!, null, 0);

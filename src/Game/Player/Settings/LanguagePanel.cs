@@ -62,14 +62,14 @@ public sealed class LanguagePanel : Dialog
         DestroyOnClose = true;
     }
 
-    private IEnumerator Reload()
+    private static IEnumerator Reload()
     {
         yield return Wait.Seconds(ReloadDelaySeconds);
         ResUtil.LoadScene(GlobalVariable.LobbyScene);
     }
 
     [Template(SettingPanel.LanguagePanelKey)]
-    private static Node Build(LanguagePanel panel)
+    internal static Node Build(LanguagePanel panel)
     {
         var list = Ui.Column(Space.S).Named("List").MinSize(560, 0);
         var toggleGroup = list.Add(new ToggleGroup());
@@ -83,7 +83,7 @@ public sealed class LanguagePanel : Dialog
     }
 
     [Sample(SettingPanel.LanguagePanelKey)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<LanguagePanel>(SettingPanel.LanguagePanelKey)!;

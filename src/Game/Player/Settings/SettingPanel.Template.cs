@@ -17,10 +17,10 @@ public sealed partial class SettingPanel
     private const float AccountInfoWidth = 300;
 
     [Template(Key)]
-    private static Node BuildLobby(SettingPanel panel) => Build(panel, inLobby: true);
+    internal static Node BuildLobby(SettingPanel panel) => Build(panel, inLobby: true);
 
     [Template(RoomKey)]
-    private static Node BuildRoom(SettingPanel panel) => Build(panel, inLobby: false);
+    internal static Node BuildRoom(SettingPanel panel) => Build(panel, inLobby: false);
 
     private static Node Build(SettingPanel panel, bool inLobby)
     {
@@ -124,7 +124,7 @@ public sealed partial class SettingPanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         GlobalVariable.User.Mobile = "+4915112345678";
@@ -138,7 +138,7 @@ public sealed partial class SettingPanel
     }
 
     [Sample(RoomKey)]
-    private static Node SampleRoom()
+    internal static Node SampleRoom()
     {
         LobbySamples.SignIn();
         GlobalVariable.CurrentScene = GlobalVariable.RoomScene;

@@ -56,7 +56,7 @@ public sealed partial class SettingPanel : Dialog
     /// <summary>A table names its game's rule id, which shows the items of that game.</summary>
     public override void Show(bool silent = true) => Show(silent, DialogData as string ?? (GlobalVariable.IsInRoom ? RoomManager.Game?.RuleId : null));
 
-    public void Show(bool silent, string? gameRuleId)
+    public void Show(bool _, string? gameRuleId)
     {
         _gameRuleId = gameRuleId;
         base.Show(false);
@@ -214,7 +214,7 @@ public sealed partial class SettingPanel : Dialog
         }
     }
 
-    /// <summary>Shows the first button while <paramref name="first"/> holds, the second otherwise.</summary>
+    /// <summary>Shows the first button while <paramref name="on"/> holds, the second otherwise.</summary>
     private static bool ShowPair(Button? whenOn, Button? whenOff, bool on)
     {
         whenOn?.Node.Active = on;
@@ -230,7 +230,7 @@ public sealed partial class SettingPanel : Dialog
             label.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Line {0}".Translate(), index + 1);
     }
 
-    private IEnumerator Later()
+    private static IEnumerator Later()
     {
         yield return Wait.Seconds(DeleteDelaySeconds);
         UIUtil.HideLoading();

@@ -21,7 +21,7 @@ public sealed partial class SignPanel
     private const float ClaimWidth = 400;
 
     [Template(Key)]
-    private static Node Build(SignPanel panel)
+    internal static Node Build(SignPanel panel)
     {
         panel.AwardsContainer = Ui.Row(Space.M).Named("Awards").Justified(Justify.Center);
         for (var day = 1; day <= Days; day++)
@@ -108,7 +108,7 @@ public sealed partial class SignPanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         var panel = UIUtil.CreateDialog<SignPanel>(Key)!;

@@ -93,7 +93,7 @@ public sealed class SignRewardPanel : RewardAnimationPanel
 
     /// <summary>The third day's video reward, offered as it is after the day's sign-in.</summary>
     [Sample(SignPanel.SignRewardPanelKey)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         LobbySamples.SignIn();
         var mission = SignPanel.SampleMission();
@@ -103,7 +103,7 @@ public sealed class SignRewardPanel : RewardAnimationPanel
     }
 
     [Template(SignPanel.SignRewardPanelKey)]
-    private static Node Build(SignRewardPanel panel)
+    internal static Node Build(SignRewardPanel panel)
     {
         var root = BuildFrame(panel);
         var watch = Ui.Button("Watch for More", panel.WatchAd, ButtonKind.Main, Icon.Video).Named("WatchBtn");

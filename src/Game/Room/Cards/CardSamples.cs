@@ -35,7 +35,7 @@ internal static class CardSamples
 
     /// <summary>The shoe beside a fanned row of cards, one outlined, and the dealer's hole card lifted at its corner.</summary>
     [Sample(MainCardComponent.Key)]
-    private static Node Row()
+    internal static Node Row()
     {
         var world = Table("CardRowSample", Felt.Blackjack, out var root);
         Templates.Instantiate(MainCardComponent.Key, world);
@@ -79,7 +79,7 @@ internal static class CardSamples
 
     /// <summary>Cards close up: face up, face down, peeled at a corner, darkened and outlined.</summary>
     [Sample(CardView3D.Key)]
-    private static Node Cards()
+    internal static Node Cards()
     {
         var world = Table("CardSample", Felt.Blackjack, out var root, closeUp: true);
         (Card Card, Vector3 Turn)[] cards =
@@ -109,7 +109,7 @@ internal static class CardSamples
 
     /// <summary>The cut card lying out of the shoe, as it does once the shoe has been dealt past it.</summary>
     [Sample(CardView3D.MarkKey)]
-    private static Node MarkCard()
+    internal static Node MarkCard()
     {
         var world = Table("MarkCardSample", Felt.Blackjack, out var root);
         var shoe = Templates.Instantiate(MainCardComponent.Key, world)!.Get<MainCardComponent>()!;

@@ -27,7 +27,7 @@ public sealed partial class CardView3D
 
     /// <summary>A table card wearing the card back of the table: the home-game host's, else the one the player chose.</summary>
     [Template(Key)]
-    private static Node Build(CardView3D card, CardDeform deform)
+    internal static Node Build(CardView3D card, CardDeform deform)
     {
         var root = Compose(card, deform, ArtSprites.Back());
         Player.CardSkins.Dress<Player.MeshRendererSkinComponent>(card.BackContent!.Node);
@@ -35,7 +35,7 @@ public sealed partial class CardView3D
     }
 
     [Template(MarkKey)]
-    private static Node BuildMark(CardView3D card, CardDeform deform)
+    internal static Node BuildMark(CardView3D card, CardDeform deform)
     {
         var root = Compose(card, deform, CutCardSprite);
         card.IsMark = true;

@@ -29,7 +29,7 @@ public sealed partial class MainCardComponent
     private const float BarLength = 220;
 
     [Template(Key)]
-    private static Node Build(MainCardComponent shoe)
+    internal static Node Build(MainCardComponent shoe)
     {
         var root = new Node("MainCards");
 

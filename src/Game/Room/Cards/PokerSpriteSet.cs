@@ -46,7 +46,7 @@ public sealed class PokerSpriteSet : Component
     /// <summary>The faces, drawn from the card art.</summary>
     [Template(Key2D)]
     [Template(Key3D)]
-    private static Node Build(PokerSpriteSet set)
+    internal static Node Build(PokerSpriteSet set)
     {
         set.Black = Faces(CardType.Spades);
         set.Red = Faces(CardType.Hearts);

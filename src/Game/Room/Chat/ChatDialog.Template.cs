@@ -10,7 +10,7 @@ public partial class ChatDialog
     internal const float PageHeight = 560;
 
     [Template(Key)]
-    private static Node Build(ChatDialog dialog)
+    internal static Node Build(ChatDialog dialog)
     {
         dialog.InstantChatView = TextChatAdapterView.Create();
         dialog.InstantChatView.ItemClicked = (phrase, _) => dialog.SendPhrase(phrase.Id);
@@ -35,7 +35,7 @@ public partial class ChatDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         RoomSamples.SignIn("10428", "Mira");
         var dialog = Templates.Instantiate(Key, Scenes.Root)!.Get<ChatDialog>()!;

@@ -20,8 +20,6 @@ public partial class ChatDialog : Dialog
     private const int MedalTab = 2;
     private const int ItemTab = 3;
 
-    private bool _editMode;
-
     public TextInput? Input { get; set; }
 
     /// <summary>The tab of quick phrases.</summary>
@@ -54,7 +52,6 @@ public partial class ChatDialog : Dialog
     /// <summary>Turns the tabs into editors of the quick-chat bar, or back.</summary>
     public void EditQuickChat(bool isEdit)
     {
-        _editMode = isEdit;
         EditToggle?.SetWithoutNotify(isEdit);
         // Titles have no place on the quick bar.
         MedalToggle?.Interactable = !isEdit;

@@ -68,7 +68,7 @@ public sealed partial class EmoticonAdapterView
 
     /// <summary>The one-time question before the first emoticon is bought: what it is, what the pack costs, buy or not.</summary>
     [Template(FirstBuyTipTemplateKey)]
-    private static Node FirstBuyTip()
+    internal static Node FirstBuyTip()
     {
         var icon = Ui.Picture(Ui.IconSprite(Icon.Smile), size: IconSize).Named("Icon");
         var price = Ui.Amount(0).Node.Named("Price");

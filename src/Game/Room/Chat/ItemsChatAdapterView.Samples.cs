@@ -16,7 +16,7 @@ public sealed partial class ItemsChatAdapterView
 
     /// <summary>The chat's item tab with two items thrown lately.</summary>
     [Sample("Game/Room/Prefabs/ChatDialog/Items")]
-    private static Node Sample()
+    internal static Node Sample()
     {
         Seats();
         ChatManager.Instance.SaveItemsLastUserInfo("3");
@@ -29,7 +29,7 @@ public sealed partial class ItemsChatAdapterView
 
     /// <summary>The target list open for a rose, with the three other players of the table.</summary>
     [Sample("Game/Room/Prefabs/ChatDialog/Targets")]
-    private static Node Targets()
+    internal static Node Targets()
     {
         Seats();
         var dialog = Templates.Instantiate(ChatDialog.Key, Scenes.Root)!.Get<ChatDialog>()!;

@@ -33,7 +33,7 @@ public sealed partial class MedalAdapterView
     }
 
     [Template(ItemKey)]
-    private static Node Cell()
+    internal static Node Cell()
     {
         var icon = Ui.Picture(Ui.IconSprite(Icon.Medal), size: IconSize).Named("Icon");
         icon.RaycastTarget = false;
@@ -47,7 +47,7 @@ public sealed partial class MedalAdapterView
 
     /// <summary>Title cells as the tab fills them: a medal of each leaderboard.</summary>
     [Sample(ItemKey)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         string[] titles = ["Rank_Sub1_1", "Rank_WinRate_2", "Rank_KillCount_3", "Rank_AllInCount_4"];
         var row = Ui.Row(Space.M).Named("Titles");

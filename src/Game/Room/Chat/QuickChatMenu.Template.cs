@@ -15,7 +15,7 @@ public sealed partial class QuickChatMenu
 
     /// <summary>The emoticon and item slots in a row over the phrase slots, beside the chat button; the target list opens above.</summary>
     [Template(Key)]
-    private static Node Build(QuickChatMenu menu)
+    internal static Node Build(QuickChatMenu menu)
     {
         menu.EmojiContent = Ui.Row(Space.M, [.. Enumerable.Range(0, SlotsPerKind).Select(_ => IconSlot())]).Named("Emojis");
         menu.ItemsContent = Ui.Row(Space.M, [.. Enumerable.Range(0, SlotsPerKind).Select(_ => IconSlot())]).Named("Items");
@@ -87,7 +87,7 @@ public sealed partial class QuickChatMenu
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         // The bar as a player first sees it: the shipped catalogue's emoticons and items in its slots, not another sample's choice.
         Player.SampleProps.SignInWithShippedCatalogue();

@@ -21,7 +21,7 @@ public sealed partial class TextChatAdapterView
     }
 
     [Template(ItemKey)]
-    private static Node Cell()
+    internal static Node Cell()
     {
         var phrase = Ui.Button("", null, ButtonKind.Plain).Named("Phrase");
         phrase.Node.GetOrAdd<LayoutItem>().MinSize = new(PhraseWidth, Ui.ControlHeight);
@@ -37,7 +37,7 @@ public sealed partial class TextChatAdapterView
 
     /// <summary>The phrase grid as the tab fills it from the configured phrases.</summary>
     [Sample(ItemKey)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var grid = Create().Node;
         grid.AnchorMin = grid.AnchorMax = new(0.5f);

@@ -37,7 +37,7 @@ public sealed partial class BlackjackAnimationManager
     }
 
     /// <summary>A bet's chips fall onto the spot, then the spot's whole stack settles.</summary>
-    public IEnumerator BetChips(Node from, Node? parent, long betAmount, long totalAmount)
+    public IEnumerator BetChips(Node from, Node? parent, long betAmount, long _)
     {
         if (parent is null)
             yield break;

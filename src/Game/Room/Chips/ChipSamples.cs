@@ -7,7 +7,7 @@ namespace Game.Room;
 internal static class ChipSamples
 {
     [Sample(ChipTemplates.TraysKey)]
-    private static Node Stacks()
+    internal static Node Stacks()
     {
         var world = CardSamples.Table("ChipStackSample", Felt.Blackjack, out var root);
         var manager = root.Add(new BlackjackAnimationManager());
@@ -36,7 +36,7 @@ internal static class ChipSamples
 
     /// <summary>The light of a payout landing beside a bet.</summary>
     [Sample("Game/Blackjack/Prefabs/Effects/GetCoinLight")]
-    private static Node CoinLight()
+    internal static Node CoinLight()
     {
         var world = CardSamples.Table("CoinLightSample", Felt.Blackjack, out var root, closeUp: true);
         var manager = root.Add(new BlackjackAnimationManager());

@@ -26,7 +26,7 @@ public static class ChipTemplates
     private const int TrayFill = 10;
 
     [Template(ChipBreakdown.KeyPrefix + "*")]
-    private static Node? Build(string kind, Chip chip)
+    internal static Node? Build(string kind, Chip chip)
     {
         if (!int.TryParse(kind, out var number) || number < 1 || number > ChipBreakdown.Values.Length)
             return null;
@@ -51,7 +51,7 @@ public static class ChipTemplates
 
     /// <summary>The dealer's five trays, one row of chips per kind, side by side along x.</summary>
     [Template(TraysKey)]
-    private static Node BuildTrays()
+    internal static Node BuildTrays()
     {
         var root = new Node("Trays");
         for (var kind = 1; kind <= ChipBreakdown.Values.Length; kind++)
@@ -71,7 +71,7 @@ public static class ChipTemplates
     }
 
     [Template("Game/Blackjack/Prefabs/Effects/GetCoinLight")]
-    private static Node BuildGetCoinLight()
+    internal static Node BuildGetCoinLight()
     {
         var light = new Node("GetCoinLight");
         var glow = light.AddChild(new Node("Glow") { SizeDelta = new(0.12f), LocalEuler = SpotTurn });

@@ -10,7 +10,7 @@ public partial class DismissingDialog
     private const float RowWidth = 760;
 
     [Template(Key)]
-    private static Node Build(DismissingDialog dialog)
+    internal static Node Build(DismissingDialog dialog)
     {
         dialog.DestroyOnClose = true;
         dialog.PlayerListRoot = Ui.Column(Space.S).Named("Players");
@@ -47,7 +47,7 @@ public partial class DismissingDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
         RoomSamples.SeatGroup(("10428", "Mira"), ("20931", "Old Tom"), ("33017", "Lucky <b>Jade</b>"), ("40112", "Kofi"));

@@ -13,7 +13,7 @@ public partial class EmotionDialog
     private const float RowWidth = 720;
 
     [Template(Key)]
-    private static Node Build(EmotionDialog dialog)
+    internal static Node Build(EmotionDialog dialog)
     {
         dialog.DestroyOnClose = true;
         var group = new ToggleGroup();
@@ -42,7 +42,7 @@ public partial class EmotionDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
         RoomSamples.SeatGroup(("10428", "Mira"), ("20931", "Old Tom"), ("33017", "Jade"), ("40112", "Kofi"));

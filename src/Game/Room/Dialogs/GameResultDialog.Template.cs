@@ -119,10 +119,10 @@ internal sealed class SampleGameResultDialog : GameResultDialog<GameResult>
     public const string Key = "Game/Room/Prefabs/Samples/GameResultDialog";
 
     [Template(Key)]
-    private static Node Build(SampleGameResultDialog dialog) => BuildLook(dialog);
+    internal static Node Build(SampleGameResultDialog dialog) => BuildLook(dialog);
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
         var seats = RoomSamples.SeatGroup(("10428", "Mira"), ("20931", "Old Tom"), ("33017", "Lucky <b>Jade</b>"), ("40112", "Kofi"),

@@ -97,10 +97,10 @@ internal sealed class SampleRecordDialog : RecordDialog
     public const string Key = "Game/Room/Prefabs/Samples/RecordDialog";
 
     [Template(Key)]
-    private static Node Build(SampleRecordDialog dialog) => BuildLook(dialog);
+    internal static Node Build(SampleRecordDialog dialog) => BuildLook(dialog);
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         RoomManager.Room = new ComebackRoomRsp
         {

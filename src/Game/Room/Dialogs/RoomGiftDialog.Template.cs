@@ -15,7 +15,7 @@ public partial class RoomGiftDialog
     private const float PriceIconSize = 30;
 
     [Template(Key)]
-    private static Node Build(RoomGiftDialog dialog)
+    internal static Node Build(RoomGiftDialog dialog)
     {
         dialog.DestroyOnClose = true;
         var scroll = Ui.RecyclingScrollView().Named("ListRoot").Node;
@@ -67,7 +67,7 @@ public partial class RoomGiftDialog
 
     /// <summary>The gifts of the shipped catalogue, as a seated player opens them for another player.</summary>
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         RoomSamples.SignIn("10428", "Mira");
         RoomSamples.SeatGroup(("10428", "Mira"), ("20931", "Old Tom"), ("33017", "Jade"));

@@ -4,15 +4,15 @@ public partial class RubCardsDialog
 {
     /// <summary>The squeeze view half peeled, with the turn's time running and two players to act first.</summary>
     [Sample("Game/Room/Prefabs/Rub/RubCardsDialog")]
-    private static Node Sample(Stage stage) => HalfPeeled(stage);
+    internal static Node Sample(Stage stage) => HalfPeeled(stage);
 
     /// <summary>The squeeze scene as the dialog shows it.</summary>
     [Sample(SceneKey)]
-    private static Node Scene(Stage stage) => HalfPeeled(stage);
+    internal static Node Scene(Stage stage) => HalfPeeled(stage);
 
     /// <summary>The overlay over the scene it explains.</summary>
     [Sample(OverlayKey)]
-    private static Node Overlay(Stage stage) => HalfPeeled(stage);
+    internal static Node Overlay(Stage stage) => HalfPeeled(stage);
 
     private static Node HalfPeeled(Stage stage)
     {

@@ -37,7 +37,7 @@ public partial class RubCardsDialog
 
     // The three cards of the shared scene are a Teen Patti hand, so they lie on that table's cloth.
     [Template(SceneKey)]
-    private static Node BuildSharedScene() => BuildScene(Felt.TeenPatti);
+    internal static Node BuildSharedScene() => BuildScene(Felt.TeenPatti);
 
     /// <summary>
     /// A squeeze scene of cards side by side, one in each holder of <paramref name="holders"/> (paths such as "Cards/Card1" under the
@@ -107,7 +107,7 @@ public partial class RubCardsDialog
     }
 
     [Template(OverlayKey)]
-    private static Node BuildOverlay()
+    internal static Node BuildOverlay()
     {
         var root = new Node("RubUI").FillParent();
         var content = root.AddChild(new Node("Content").FillParent());

@@ -222,7 +222,7 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
     private const float FadeSeconds = 0.2f;
     private const float FadeDelay = 0.1f;
 
-    public void OnFingerDown(PointerEvent finger)
+    public void OnFingerDown(PointerEvent _)
     {
         if (_isFingerDown)
             return;
@@ -249,7 +249,7 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
         clips.NormalizedTime = Math.Clamp(clips.NormalizedTime + step, 0, 1);
     }
 
-    public void OnFingerUp(PointerEvent finger)
+    public void OnFingerUp(PointerEvent _)
     {
         _isFingerDown = false;
         CloseWithAnimation();

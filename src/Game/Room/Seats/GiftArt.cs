@@ -9,7 +9,6 @@ namespace Game.Room;
 public static class GiftArt
 {
     private const float Size = 128;
-    private const string Outline = "#3A2410";
 
     private static readonly Dictionary<string, Func<string>> Drawings = new()
     {

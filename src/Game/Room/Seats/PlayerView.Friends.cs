@@ -40,12 +40,12 @@ public partial class PlayerView
     private void OnFriendsUpdate(List<Friend> _)
     {
         if (!string.IsNullOrEmpty(PlayerId))
-            PlayerName = PlayerName;
+            ShowName();
     }
 
     private void OnFriendUpdate(Friend friend)
     {
         if (friend.UserId == PlayerId)
-            PlayerName = PlayerName;
+            ShowName();
     }
 }

@@ -20,7 +20,7 @@ public partial class PlayerView
     }
 
     [Template(EnterGlowKey)]
-    private static Node BuildEnterGlow()
+    internal static Node BuildEnterGlow()
     {
         var root = new Node("EnterGlow") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f) };
         var glow = Ui.Picture("Theme/Glow").Named("Glow");

@@ -35,7 +35,7 @@ public partial class PlayerView
     /// "InviteContent" and "InviteBtn"; the overlay holds the bubbles under "ChatInfo".
     /// </summary>
     [Template(Key)]
-    private static Node Build(PlayerView seat)
+    internal static Node Build(PlayerView seat)
     {
         var root = new Node("Seat") { SizeDelta = new(SeatWidth, 250) };
         var ring = Ui.Picture(RingSprite).Named("Timer");
@@ -304,7 +304,7 @@ public partial class PlayerView
     /// so the giver stands out at the table for as long as the gift lasts.
     /// </summary>
     [Template(GiftEffectKey)]
-    private static Node GiftEffect()
+    internal static Node GiftEffect()
     {
         var glow = Ui.Picture("Theme/Glow").Named("Glow");
         glow.RaycastTarget = false;
@@ -412,7 +412,7 @@ public partial class PlayerView
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         RoomSamples.SignIn("10428", "Mira");
         var root = new Node("Seats").FillParent();
@@ -453,7 +453,7 @@ public partial class PlayerView
 
     /// <summary>Two seats showing their statistics cards: the best hand, and a line.</summary>
     [Sample("Game/Room/Prefabs/Seat-Stats")]
-    private static Node SampleStats()
+    internal static Node SampleStats()
     {
         RoomSamples.SignIn("10428", "Mira");
         var root = new Node("Seats").FillParent();

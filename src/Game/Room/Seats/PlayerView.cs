@@ -77,9 +77,15 @@ public partial class PlayerView : Component
         set
         {
             Player.UserName = value;
-            if (NameText is not null)
-                NameText.Text = SeatName(value);
+            ShowName();
         }
+    }
+
+    /// <summary>Writes the name again, as a change of remark or friendship shows it.</summary>
+    private void ShowName()
+    {
+        if (NameText is not null)
+            NameText.Text = SeatName(PlayerName);
     }
 
     public long PlayerScore

@@ -35,7 +35,7 @@ public class PlayerViewComponentBinder : Component
         var status = content?.Find("GameStatus");
         target.DealerMark = new GameStatus { Root = status?.Find("DealerMark"), Content = status?.Find("DealerMark/DealerMark") };
         var betting = status?.Find("BettingMark");
-        target.BettingMark = new GameStatus { Root = betting, Content = betting?.Children.FirstOrDefault() };
+        target.BettingMark = new GameStatus { Root = betting, Content = betting?.Children is [var mark, ..] ? mark : null };
 
         target.GiftBtn = Part<Button>(content, "Gift/GiftBtn");
         target.StatBtn = Part<Button>(content, "Stat/StatBtn");

@@ -21,5 +21,5 @@ public static class StatArt
 
     // The playing-style ratios share the chart.
     [SpriteFamily(Prefix)]
-    private static Sprite? Draw(string statKey) => Ui.IconSprite(Icons.GetValueOrDefault(statKey, Icon.Chart));
+    internal static Sprite? Draw(string statKey) => Ui.IconSprite(Icons.GetValueOrDefault(statKey, Icon.Chart));
 }

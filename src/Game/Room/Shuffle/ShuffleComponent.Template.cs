@@ -19,7 +19,7 @@ public sealed partial class ShuffleComponent
     /// right and towards the player; the riffle halves in front of it; the paths from the tray and the shoe, and back to the shoe.
     /// </summary>
     [Template(Key)]
-    private static Node Build(ShuffleComponent rig) => Compose(rig);
+    internal static Node Build(ShuffleComponent rig) => Compose(rig);
 
     /// <summary>Lays out a rig on <paramref name="rig"/>; another table registers it under its own key through this.</summary>
     public static Node Compose(ShuffleComponent rig)

@@ -16,15 +16,15 @@ internal static class ShuffleSamples
 
     /// <summary>The spread, caught half laid by the gallery's settling time.</summary>
     [Sample(ShuffleComponent.Key)]
-    private static Node Shuffle() => ShuffleFor(null, 0);
+    internal static Node Shuffle() => ShuffleFor(null, 0);
 
     /// <summary>The flip wave running over the spread.</summary>
     [Sample(ShuffleComponent.Key + "/Flip")]
-    private static Node ShuffleFlip(Stage stage) => ShuffleFor(stage, 1.2f);
+    internal static Node ShuffleFlip(Stage stage) => ShuffleFor(stage, 1.2f);
 
     /// <summary>The riffle, its two halves bent and falling together.</summary>
     [Sample(ShuffleComponent.Key + "/Riffle")]
-    private static Node ShuffleRiffle(Stage stage) => ShuffleFor(stage, 4.2f);
+    internal static Node ShuffleRiffle(Stage stage) => ShuffleFor(stage, 4.2f);
 
     /// <summary>The shuffle, run on by <paramref name="ahead"/> seconds before the gallery's own settling time.</summary>
     private static Node ShuffleFor(Stage? stage, float ahead)
@@ -53,7 +53,7 @@ internal static class ShuffleSamples
 
     /// <summary>The dealer's busting card landing in its smoke.</summary>
     [Sample(BustSmokeKey)]
-    private static Node BustSmokeSample()
+    internal static Node BustSmokeSample()
     {
         var world = CardSamples.Table("BustSmokeSample", Felt.Blackjack, out var root, closeUp: true);
         var card = Templates.Instantiate(CardView3D.Key, world)!.Get<CardView3D>()!;
@@ -67,7 +67,7 @@ internal static class ShuffleSamples
     private const string BustSmokeKey = "Game/Blackjack/Prefabs/Effects/BustSmoke";
 
     [Template(BustSmokeKey)]
-    private static Node BustSmoke()
+    internal static Node BustSmoke()
     {
         var smoke = new Node("BustSmoke");
         var puff = Sprite.FromSvg("Effects/Puff", Document(128, 128, Blurred(6, Circle(64, 64, 44, "#fff"))), new(128));

@@ -14,7 +14,7 @@ public static class ShopButtons
     private const string ShopSource = "room";
 
     [Template(Key)]
-    private static Node Build()
+    internal static Node Build()
     {
         var shop = Ui.IconButton(Icon.Shop, () => Lobby.LobbyManager.OpenShopPanel(GoodsCategoryIds.Chips, ShopSource), ButtonKind.Gold)
             .Named("Btn_Shop");

@@ -11,7 +11,7 @@ public partial class TableView
     ];
 
     [Sample(Key)]
-    private static Node SampleRound()
+    internal static Node SampleRound()
     {
         RoomSamples.SignIn(SamplePlayers[0].Id, SamplePlayers[0].Name);
         var table = Templates.Instantiate(Key, Scenes.Root)!.Get<TableView>()!;
@@ -45,7 +45,7 @@ public partial class TableView
     }
 
     [Sample("Room/Table-Waiting")]
-    private static Node SampleWaiting()
+    internal static Node SampleWaiting()
     {
         RoomSamples.SignIn(SamplePlayers[0].Id, SamplePlayers[0].Name);
         var table = Templates.Instantiate(Key, Scenes.Root)!.Get<TableView>()!;

@@ -23,7 +23,7 @@ public partial class TableView
     private const float WaitingTipAboveButtons = -35;
 
     [Template(Key)]
-    private static Node Build(TableView table)
+    internal static Node Build(TableView table)
     {
         var root = new Node("Table").FillParent();
         root.Add(new TableReveal());

@@ -11,14 +11,14 @@ public sealed partial class BankButton
     private const float CaptionHeight = 30;
 
     [Template(LobbyKey)]
-    private static Node BuildLobby(BankButton button) => Icon(button, LobbyIconSize, caption: true);
+    internal static Node BuildLobby(BankButton button) => Icon(button, LobbyIconSize, caption: true);
 
     [Template(SlotKey)]
-    private static Node BuildSlot(BankButton button) => Icon(button, IconSize, caption: false);
+    internal static Node BuildSlot(BankButton button) => Icon(button, IconSize, caption: false);
 
     /// <summary>The tables' icon, sized to their top bar's buttons.</summary>
     [Template(RoomKey)]
-    private static Node BuildRoom(BankButton button) => Icon(button, Ui.ControlHeight + Space.S, caption: false);
+    internal static Node BuildRoom(BankButton button) => Icon(button, Ui.ControlHeight + Space.S, caption: false);
 
     /// <summary>A dark pig with the coloured pig filling it from below, a coin that drops in, and a caption under it.</summary>
     internal static Node Icon(BankButton button, float size, bool caption)
@@ -81,7 +81,7 @@ public sealed partial class BankButton
 
     /// <summary>The bubble of the help tip: which side it points from, a close cross and a help button.</summary>
     [Template(HelpTipKey)]
-    private static Node BuildHelpTip()
+    internal static Node BuildHelpTip()
     {
         var tip = new Node("HelpTip") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), SizeDelta = HelpTipSize };
         // Its arrow stands clear of the icon's caption.
@@ -114,7 +114,7 @@ public sealed partial class BankButton
 
     /// <summary>The reminder of a full bank: its savings and "break it" alternate, beside a break button with its price.</summary>
     [Template(FullTipKey)]
-    private static Node BuildFullTip()
+    internal static Node BuildFullTip()
     {
         var tip = new Node("FullTip") { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), SizeDelta = new(FullTipWidth, 250) };
         var content = Ui.Column(Space.S).Named("Content").Padded(Space.L);

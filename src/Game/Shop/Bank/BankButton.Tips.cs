@@ -133,7 +133,7 @@ public sealed partial class BankButton
 
         private static Rect Grown(Rect piece, float scale) => new(piece.Min - new Vector2(Gap * scale), piece.Size + new Vector2(2 * Gap * scale));
 
-        private Shape Below(Vector2 size, float at) => new(size, new(-(at - 0.5f) * size.X, 0), new(at, 1), false);
+        private static Shape Below(Vector2 size, float at) => new(size, new(-(at - 0.5f) * size.X, 0), new(at, 1), false);
 
         private Shape Fitted()
         {
@@ -239,12 +239,12 @@ public sealed partial class BankButton
 
     /// <summary>The lobby's bank with its help bubble, as a first visit shows it.</summary>
     [Sample(HelpTipKey)]
-    private static Node HelpTipSample() =>
+    internal static Node HelpTipSample() =>
         Lobby.LobbySamples.Behind(lobby => lobby.BankButton?.Get<BankButton>()?.ShowHelpTip(right: false, delay: 0));
 
     /// <summary>The lobby's bank once it is full, with the reminder to break it.</summary>
     [Sample(FullTipKey)]
-    private static Node FullTipSample() => Lobby.LobbySamples.Behind(lobby =>
+    internal static Node FullTipSample() => Lobby.LobbySamples.Behind(lobby =>
     {
         if (BankManager.Bank is { CurrentLevelConfig: { Max: > 0 } level } bank)
             bank.Amount = level.Max;

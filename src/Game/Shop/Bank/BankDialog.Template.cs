@@ -8,7 +8,7 @@ public sealed partial class BankDialog
 {
     /// <summary>The savings and the break button on the left, the pig in its light on the right; the collect panel takes their place.</summary>
     [Template(Key)]
-    private static Node Build(BankDialog dialog)
+    internal static Node Build(BankDialog dialog)
     {
         dialog.DestroyOnClose = true;
         var root = new Node("BankDialog").FillParent();
@@ -159,7 +159,7 @@ public sealed partial class BankDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         ShopSamples.UseCatalogue();
         GlobalVariable.WalletConfig = GlobalVariable.ClientConfig.Wallets ?? [];

@@ -55,7 +55,7 @@ public sealed class BankHelpDialog : Dialog
     }
 
     [Template(Key)]
-    private static Node Build(BankHelpDialog dialog)
+    internal static Node Build(BankHelpDialog dialog)
     {
         dialog.DestroyOnClose = true;
         Node Step(BankButton icon, string text)
@@ -77,7 +77,7 @@ public sealed class BankHelpDialog : Dialog
 
     /// <summary>The page as a signed-in player with a bank sees it; the pictures hide for a player without one.</summary>
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         ShopSamples.UseCatalogue();
         GlobalVariable.WalletConfig = GlobalVariable.ClientConfig.Wallets ?? [];

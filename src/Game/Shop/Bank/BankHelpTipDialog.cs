@@ -67,14 +67,14 @@ public sealed class BankHelpTipDialog : Dialog
 
     /// <summary>The introduction as a new player meets it: over the signed-in lobby, pointing at the header's bank.</summary>
     [Sample(Key)]
-    private static Node Sample() => Lobby.LobbySamples.Behind(lobby =>
+    internal static Node Sample() => Lobby.LobbySamples.Behind(lobby =>
     {
         if (lobby.BankButton?.Get<BankButton>() is { } bank)
             CreateAndShow(bank);
     });
 
     [Template(Key)]
-    private static Node Build(BankHelpTipDialog dialog)
+    internal static Node Build(BankHelpTipDialog dialog)
     {
         dialog.DestroyOnClose = true;
         var root = new Node("BankHelpTipDialog").FillParent();

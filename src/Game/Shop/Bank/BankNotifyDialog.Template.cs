@@ -11,7 +11,7 @@ public sealed partial class BankNotifyDialog
     /// low line in the top bar's band, between the back button and the table's buttons, so that it never covers the top seats.
     /// </summary>
     [Template(Key)]
-    private static Node Build(BankNotifyDialog dialog)
+    internal static Node Build(BankNotifyDialog dialog)
     {
         // At a slot machine the card is the table's low line too, in the band beside the machine's logo.
         var table = GlobalVariable.IsInRoom || GlobalVariable.IsOnSlot;
@@ -114,7 +114,7 @@ public sealed partial class BankNotifyDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         ShopSamples.UseCatalogue();
         var dialog = UIUtil.CreateDialog<BankNotifyDialog>(Key)!;

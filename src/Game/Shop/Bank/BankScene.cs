@@ -54,7 +54,7 @@ public static class BankScene
     private static readonly Vector3 LookAt = new(0, 0.7f, 0);
 
     [Template(Key)]
-    private static Node Build()
+    internal static Node Build()
     {
         var root = new Node("Bundle3D");
         var eye = root.AddChild(new Node("Camera") { LocalPosition = Eye });
@@ -107,7 +107,7 @@ public static class BankScene
 
     /// <summary>The scene as the bank dialog shows it, its camera's picture in the middle of the screen.</summary>
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var scene = Templates.Instantiate(Key, Scenes.Root)!;
         scene.Position = Place;

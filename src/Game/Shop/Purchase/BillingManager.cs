@@ -28,7 +28,6 @@ public sealed partial class BillingManager : Singleton<BillingManager>
     private Routine? _orderRequest;
     private Routine? _failureTimer;
     private string? _orderNO;
-    private string? _orderUrl;
 
     /// <summary>The store's price texts by product id; null until the store has reported them once.</summary>
     public Dictionary<string, string>? GoodsPrices { get; private set; }
@@ -55,7 +54,7 @@ public sealed partial class BillingManager : Singleton<BillingManager>
         (_goodsItem, _buyCallback, _analyticsActon) = (goodsItem, callback, analyticsActon);
 
         // A time-out now must never offer the previous purchase's order.
-        (_orderNO, _orderUrl) = (null, null);
+        _orderNO = null;
         ShopUIUtil.SetPurchaseFailedDialogOrderId(null);
         var payment = goods.PaymentList?.Find(p => p.Payment == nameof(PaymentType.GooglePay));
         if (payment is null)
@@ -158,7 +157,7 @@ public sealed partial class BillingManager : Singleton<BillingManager>
     {
         if (callback is not null)
             _buyCallbacks[order.OrderId] = callback;
-        (_orderNO, _orderUrl) = (order.OrderId, order.Url);
+        _orderNO = order.OrderId;
         ShopUIUtil.SetPurchaseFailedDialogOrderId(order.OrderId);
         if (string.IsNullOrEmpty(order.Url))
         {
@@ -213,8 +212,14 @@ public sealed partial class BillingManager : Singleton<BillingManager>
 
     private IEnumerator FailureTimer(GoodsItem? goodsItem, int delay)
     {
-        // Also while the store's own sheet is up: the failure dialog then waits behind it, and the store's report closes it.
-        yield return Wait.Seconds(delay);
+        // The game stands still while the store's own sheet is up, as a phone's app does behind the store.
+        var waited = 0f;
+        while (waited < delay)
+        {
+            yield return null;
+            if (!StoreSheetShows)
+                waited += Time.Delta;
+        }
         _failureTimer = null;
         ShopUIUtil.HidePayLoading();
         ShopUIUtil.ShowPurchaseFailedDialog(goodsItem, _orderNO);

@@ -10,13 +10,13 @@ public sealed partial class ChooseBuyPanel
     private const string ItemIcon = "Icon";
 
     [Template(Key)]
-    private static Node Build(ChooseBuyPanel panel) => Window(panel, list: false, pictureSize: 260);
+    internal static Node Build(ChooseBuyPanel panel) => Window(panel, list: false, pictureSize: 260);
 
     [Template(BigKey)]
-    private static Node BuildBig(ChooseBuyPanel panel) => Window(panel, list: false, pictureSize: 380);
+    internal static Node BuildBig(ChooseBuyPanel panel) => Window(panel, list: false, pictureSize: 380);
 
     [Template(PackKey)]
-    private static Node BuildPack(ChooseBuyPanel panel) => Window(panel, list: true, pictureSize: 200);
+    internal static Node BuildPack(ChooseBuyPanel panel) => Window(panel, list: true, pictureSize: 200);
 
     /// <summary>The picture (or the preview of a listed item) on the left, the texts and the buy buttons on the right.</summary>
     private static Node Window(ChooseBuyPanel panel, bool list, float pictureSize)
@@ -81,7 +81,7 @@ public sealed partial class ChooseBuyPanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         ShopSamples.UseCatalogue();
         var frames = GlobalVariable.ShopCategories.Find(c => c.CategoryId == "404")!;
@@ -92,7 +92,7 @@ public sealed partial class ChooseBuyPanel
     }
 
     [Sample(PackKey)]
-    private static Node SamplePack()
+    internal static Node SamplePack()
     {
         ShopSamples.UseCatalogue();
         var items = GlobalVariable.ShopCategories.Find(c => c.CategoryId == "701")!;
@@ -103,7 +103,7 @@ public sealed partial class ChooseBuyPanel
 
     /// <summary>A greeter for hire, shown large: a week of her or for good.</summary>
     [Sample(BigKey)]
-    private static Node SampleBig()
+    internal static Node SampleBig()
     {
         Player.SampleProps.SignInWithShippedCatalogue();
         var greeter = GlobalVariable.Props.Find(prop => prop.Type == nameof(PropType.Greeter) && prop.Id == SampleGreeter)!;

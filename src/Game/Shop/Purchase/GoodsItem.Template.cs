@@ -12,7 +12,7 @@ public sealed partial class GoodsItem
 
     /// <summary>A shop tile: the picture on a raised card, what it gives, and the price on a gold bar; an owned prop links to the backpack.</summary>
     [Template(TileKey)]
-    private static Node Build(GoodsItem tile)
+    internal static Node Build(GoodsItem tile)
     {
         var root = new Node("GoodsItem") { SizeDelta = TileSize };
         // Drawn at its design size and scaled to the cell, so that a larger cell shows a larger tile rather than a sparser one.
@@ -92,7 +92,7 @@ public sealed partial class GoodsItem
 
     /// <summary>An offer on a pack of the shipped catalogue's chips: the lower price over the old one, and the hours it has left.</summary>
     [Sample(TileKey)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         ShopSamples.UseCatalogue();
         var category = GlobalVariable.ShopCategories.Find(category => category.CategoryId == $"{(int)GoodsCategoryIds.Chips}");

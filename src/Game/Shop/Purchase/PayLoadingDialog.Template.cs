@@ -8,7 +8,7 @@ namespace Game.Shop;
 public sealed partial class PayLoadingDialog
 {
     [Template(Key)]
-    private static Node Build(PayLoadingDialog dialog)
+    internal static Node Build(PayLoadingDialog dialog)
     {
         dialog.DestroyOnClose = true;
         var picture = Ui.Picture(ShopArt.Sprite("Shop/Goods/chips_3"), size: 200).Named("Image");
@@ -26,7 +26,7 @@ public sealed partial class PayLoadingDialog
 
     /// <summary>With the shipped props, so that it shows the greeters to win as in play, whatever another sample left.</summary>
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         Game.Player.SampleProps.SignInWithShippedCatalogue();
         var dialog = UIUtil.CreateDialog<PayLoadingDialog>(Key)!;

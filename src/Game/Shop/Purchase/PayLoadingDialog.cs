@@ -20,7 +20,7 @@ public sealed partial class PayLoadingDialog : Dialog
     public Image? Image { get; set; }
     public Label? Waiting { get; set; }
 
-    public void Show(GoodsItem? goodsItem)
+    public void Show(GoodsItem? _)
     {
         if (IsShown)
             return;

@@ -65,7 +65,7 @@ public sealed class RecoverPurchaseComponent : Component
 
     /// <summary>The badge as a returning player finds it on the lobby's shop button, for a pack of chips left unpaid.</summary>
     [Sample(Key)]
-    private static Node Sample() => LobbySamples.Behind(main =>
+    internal static Node Sample() => LobbySamples.Behind(main =>
     {
         if (main.ShopBtn is { } shop)
             ResUtil.Instantiate(Key, shop.Node)?.Get<RecoverPurchaseComponent>()?.Show(new() { OrderId = "sample-order", GoodsId = "1003" });
@@ -76,7 +76,7 @@ public sealed class RecoverPurchaseComponent : Component
     /// the button, into the gap under the game tiles, so that it covers none of their texts.
     /// </summary>
     [Template(Key)]
-    private static Node Build(RecoverPurchaseComponent badge)
+    internal static Node Build(RecoverPurchaseComponent badge)
     {
         var node = new Node("RecoverPurchase") { SizeDelta = new(BadgeSize) };
         node.Add(new LayoutItem { Ignore = true });

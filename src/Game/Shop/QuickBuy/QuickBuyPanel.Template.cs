@@ -7,7 +7,7 @@ namespace Game.Shop;
 public partial class QuickBuyPanel
 {
     [Template(Key)]
-    private static Node Build(QuickBuyPanel panel)
+    internal static Node Build(QuickBuyPanel panel)
     {
         panel.DestroyOnClose = true;
         panel.MissingText = Ui.Text("", TextStyle.Strong, TextAlign.Center).Named("Missing");
@@ -54,7 +54,7 @@ public partial class QuickBuyPanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         ShopSamples.UseCatalogue();
         var panel = GlobalVariable.OpenQuickBuyPanel(3500, nameof(WalletType.Sub1), null, "sample")!;

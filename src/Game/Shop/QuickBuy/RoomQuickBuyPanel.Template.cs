@@ -7,7 +7,7 @@ namespace Game.Shop;
 public partial class RoomQuickBuyPanel
 {
     [Template(Key)]
-    private static Node Build(RoomQuickBuyPanel panel)
+    internal static Node Build(RoomQuickBuyPanel panel)
     {
         panel.DestroyOnClose = true;
         var root = new Node("RoomQuickBuyPanel").FillParent();
@@ -49,7 +49,7 @@ public partial class RoomQuickBuyPanel
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         ShopSamples.UseCatalogue();
         var panel = UIUtil.CreateDialog<RoomQuickBuyPanel>(Key)!;

@@ -190,7 +190,7 @@ public partial class RoomQuickBuyPanel : Dialog
         CountDownRoot?.Active = true;
     }
 
-    private static Tween? Rise(Node? offer, float fadeDelay, float riseDelay)
+    private static Tween<float>? Rise(Node? offer, float fadeDelay, float riseDelay)
     {
         if (offer is not { Active: true })
             return null;

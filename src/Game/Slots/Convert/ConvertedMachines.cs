@@ -18,11 +18,11 @@ public static class ConvertedMachines
     public static string Key(string theme) => KeyRoot + theme;
 
     [Template(KeyRoot)]
-    private static Node? Machine(string theme) => SlotArt.Themes.Contains(theme) ? Convert(theme) : null;
+    internal static Node? Machine(string theme) => SlotArt.Themes.Contains(theme) ? Convert(theme) : null;
 
     /// <summary>A symbol's win effect in a theme's folder: the tile pulses three times.</summary>
     [Template(SpinSimulate.Folder)]
-    private static Node? SymbolWin(string rest)
+    internal static Node? SymbolWin(string rest)
     {
         var parts = rest.Split('/');
         if (parts is not [var theme, "Prefabs", "SymbolWin", var effect] || !SlotArt.Themes.Contains(theme) || !effect.EndsWith("Anim", StringComparison.Ordinal)

@@ -23,7 +23,7 @@ public static class MiniSlotArt
     public static string Key(SlotItem.Types type) => Prefix + type;
 
     [SpriteFamily(Prefix)]
-    private static Sprite? Symbol(string name) =>
+    internal static Sprite? Symbol(string name) =>
         Colours.TryGetValue(name, out var colours) ? Sprite.FromSvg(Prefix + name, () => Svg(name, colours), new(Size)) : null;
 
     private static string Svg(string name, (string Top, string Bottom, string Glow) colours)

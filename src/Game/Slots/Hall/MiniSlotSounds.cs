@@ -17,7 +17,7 @@ internal static class MiniSlotSounds
     private const float WhirBeat = 0.12f;
 
     [SoundBank]
-    private static IEnumerable<SoundItem> Items() =>
+    internal static IEnumerable<SoundItem> Items() =>
     [
         new Synth().Notes(Timbre.Bell, 0, 0.07f, 0.3f, 0.14f, 76, 83, 88).Named(Enter),
         new Synth().Notes(Timbre.Bell, 0, 0.07f, 0.25f, 0.12f, 84, 79).Named(Exit),

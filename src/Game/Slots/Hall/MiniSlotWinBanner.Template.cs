@@ -13,16 +13,16 @@ public sealed partial class MiniSlotWinBanner
     private const float RaysTurnSeconds = 12;
 
     [Template(Folder + "BigWin")]
-    private static Node BigWin(MiniSlotWinBanner banner) => Build(banner, "BIG WIN", Palette.Second);
+    internal static Node BigWin(MiniSlotWinBanner banner) => Build(banner, "BIG WIN", Palette.Second);
 
     [Template(Folder + "EpicWin")]
-    private static Node EpicWin(MiniSlotWinBanner banner) => Build(banner, "EPIC WIN", Palette.Main);
+    internal static Node EpicWin(MiniSlotWinBanner banner) => Build(banner, "EPIC WIN", Palette.Main);
 
     [Template(Folder + "MegaWin")]
-    private static Node MegaWin(MiniSlotWinBanner banner) => Build(banner, "MEGA WIN", Palette.Danger);
+    internal static Node MegaWin(MiniSlotWinBanner banner) => Build(banner, "MEGA WIN", Palette.Danger);
 
     [Template(Folder + "Messivewin")]
-    private static Node MassiveWin(MiniSlotWinBanner banner) => Build(banner, "MASSIVE WIN", Palette.Gold);
+    internal static Node MassiveWin(MiniSlotWinBanner banner) => Build(banner, "MASSIVE WIN", Palette.Gold);
 
     private static Node Build(MiniSlotWinBanner banner, string caption, Color colour)
     {
@@ -72,7 +72,7 @@ public sealed partial class MiniSlotWinBanner
     }
 
     [Sample(Folder + "EpicWin")]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var banner = ResUtil.Instantiate<MiniSlotWinBanner>(Folder + "EpicWin", null)!;
         banner.Play(123_456);

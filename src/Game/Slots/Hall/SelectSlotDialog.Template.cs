@@ -9,7 +9,7 @@ public sealed partial class SelectSlotDialog
     private static readonly Vector2 TileSize = new(300, 390);
 
     [Template(Key)]
-    private static Node Build(SelectSlotDialog dialog)
+    internal static Node Build(SelectSlotDialog dialog)
     {
         dialog.DestroyOnClose = true;
         var gold = Ui.Amount(0, CurrencyIcon.Chips);
@@ -23,7 +23,7 @@ public sealed partial class SelectSlotDialog
     }
 
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var dialog = UIUtil.CreateDialog<SelectSlotDialog>(Key)!;
         dialog.Show(true);

@@ -9,22 +9,22 @@ public sealed partial class SlotDialog
     private enum SampleState { FreeSpin, VideoSpin, Stake, Turning, Win }
 
     [Sample(Key)]
-    private static Node NoRecord() => Sample(null);
+    internal static Node NoRecord() => Sample(null);
 
     [Sample(Key + "-FreeSpin")]
-    private static Node FreeSpinSample() => Sample(SampleState.FreeSpin);
+    internal static Node FreeSpinSample() => Sample(SampleState.FreeSpin);
 
     [Sample(Key + "-VideoSpin")]
-    private static Node VideoSpinSample() => Sample(SampleState.VideoSpin);
+    internal static Node VideoSpinSample() => Sample(SampleState.VideoSpin);
 
     [Sample(Key + "-Stake")]
-    private static Node StakeSample() => Sample(SampleState.Stake);
+    internal static Node StakeSample() => Sample(SampleState.Stake);
 
     [Sample(Key + "-Turning")]
-    private static Node TurningSample() => Sample(SampleState.Turning);
+    internal static Node TurningSample() => Sample(SampleState.Turning);
 
     [Sample(Key + "-Win")]
-    private static Node WinSample() => Sample(SampleState.Win);
+    internal static Node WinSample() => Sample(SampleState.Win);
 
     private static Node Sample(SampleState? state)
     {

@@ -26,7 +26,7 @@ public sealed partial class SlotDialog
         Combinations.OrderByDescending(entry => entry.Key).Select(entry => (entry.Key, entry.Value.Lead, entry.Value.Count));
 
     [Template(Key)]
-    private static Node Build(SlotDialog dialog)
+    internal static Node Build(SlotDialog dialog)
     {
         var root = new Node("SlotDialog").FillParent();
         var (frost, dim) = Ui.DialogBackdrop();

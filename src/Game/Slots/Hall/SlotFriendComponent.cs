@@ -87,7 +87,7 @@ public sealed class SlotFriendComponent : Component, ISlotFriendList
 
     public void FriendMsgEnqueue(IEnumerator job) => _friendMsgJobQueue.Enqueue(job);
 
-    public void ChatMsgEnqueue(IEnumerator job) => _chatMsgJobQueue.Enqueue(job);
+    public void ChatMsgEnqueue(IEnumerator routine) => _chatMsgJobQueue.Enqueue(routine);
 
     public void OnChatJoinChannel(ChatJoinChannelRsp reply) => ChatMsgEnqueue(HandleChatJoinChannel(reply));
 

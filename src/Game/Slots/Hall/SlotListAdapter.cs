@@ -20,7 +20,6 @@ public abstract class SlotListAdapter : Component
     private Vector2 _maskSize;
     private Vector2 _itemSize;
     private float _itemHeight;
-    private float _itemWidth;
     private float _startY;
     private float _centerY;
     private float _endY;
@@ -45,7 +44,7 @@ public abstract class SlotListAdapter : Component
     {
         _maskSize = Mask?.Size ?? Vector2.Zero;
         _itemSize = ItemTemplate?.SizeDelta ?? Vector2.Zero;
-        (_itemWidth, _itemHeight) = (_itemSize.X, _itemSize.Y);
+        _itemHeight = _itemSize.Y;
         _startY = _maskSize.Y * 0.5f - _itemHeight * 0.5f;
         _centerY = 0;
         _endY = -_startY;

@@ -23,7 +23,6 @@ public sealed class SlotListView : Component
     private float _scrollingValue;
     private int _scrollItemIndex;
     private Action? _scrollCompleteCallback;
-    private Curve? _scrollAnimationCurve;
 
     /// <summary>The parent of the item views; its rectangle is the reel's window.</summary>
     public Node? Content { get; set; }
@@ -87,7 +86,7 @@ public sealed class SlotListView : Component
     {
         if (_scrolling || itemIndex < 0 || itemIndex >= _itemViews.Count)
             return;
-        (_scrollItemIndex, _scrollCompleteCallback, _scrollAnimationCurve) = (itemIndex, onComplete, easeCurve);
+        (_scrollItemIndex, _scrollCompleteCallback) = (itemIndex, onComplete);
         var y = _itemViews[itemIndex].AnchoredPosition.Y;
         var c = CentreLine;
         _scrollDistance = _contentHeight * loopCircle + (y > c ? y - c : y < c ? _contentHeight - (c - y) : 0);

@@ -25,10 +25,10 @@ public static class SlotSideLists
     public static float PlayersHeight(int rows) => HeadHeight + RowHeight * rows + Insets;
 
     [Template(PlayersKey)]
-    private static Node Players() => Players(PlayersSize);
+    internal static Node Players() => Players(PlayersSize);
 
     [Template(FriendsKey)]
-    private static Node Friends() => Friends(FriendsSize);
+    internal static Node Friends() => Friends(FriendsSize);
 
     /// <summary>Fills a machine's two places beside the reels with the players list and the friends list, each at its place's size.</summary>
     public static void Place(Node players, Node friends)
@@ -161,7 +161,7 @@ public static class SlotSideLists
     }
 
     [Sample(PlayersKey)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         var root = new Node("SideLists").FillParent();
         var row = Ui.Row(Space.XL, Templates.Instantiate(PlayersKey, null), Templates.Instantiate(FriendsKey, null)).Justified(Justify.Center).FillParent();

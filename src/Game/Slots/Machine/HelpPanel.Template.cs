@@ -17,7 +17,7 @@ public sealed partial class HelpPanel
     ];
 
     [Template(Key)]
-    private static Node Build(HelpPanel panel)
+    internal static Node Build(HelpPanel panel)
     {
         panel.DestroyOnClose = true;
         panel.LineColors = [.. PageLineColors];

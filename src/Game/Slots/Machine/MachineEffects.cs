@@ -21,31 +21,31 @@ public static class MachineEffects
 
     // The kit's full-screen windows in the theme of the machine on screen, counting at the hall's pace.
     [Template(WinWindows.BigWin5Key)]
-    private static Node? Win5() => Hall(WinWindows.BigWin5Key);
+    internal static Node? Win5() => Hall(WinWindows.BigWin5Key);
 
     [Template(WinWindows.BigWin10Key)]
-    private static Node? Win10() => Hall(WinWindows.BigWin10Key);
+    internal static Node? Win10() => Hall(WinWindows.BigWin10Key);
 
     [Template(WinWindows.BigWin20Key)]
-    private static Node? Win20() => Hall(WinWindows.BigWin20Key);
+    internal static Node? Win20() => Hall(WinWindows.BigWin20Key);
 
     [Template(WinWindows.BigWin50Key)]
-    private static Node? Win50() => Hall(WinWindows.BigWin50Key);
+    internal static Node? Win50() => Hall(WinWindows.BigWin50Key);
 
     [Template(WinWindows.FreeSpinKey)]
-    private static Node? FreeSpin() => Hall(WinWindows.FreeSpinKey);
+    internal static Node? FreeSpin() => Hall(WinWindows.FreeSpinKey);
 
     [Template(WinWindows.MiniGameKey)]
-    private static Node? MiniGame() => Hall(WinWindows.MiniGameKey);
+    internal static Node? MiniGame() => Hall(WinWindows.MiniGameKey);
 
     [Template(WinWindows.JackpotKey)]
-    private static Node? Jackpot() => Hall(WinWindows.JackpotKey);
+    internal static Node? Jackpot() => Hall(WinWindows.JackpotKey);
 
     private static Node? Hall(string key) => WinWindows.Create(key, new(CurrentTheme, HallMachine: true));
 
     /// <summary>Coins that fall over the screen and then fly to the balance, on a floor at the screen's foot.</summary>
     [Template(SlotsManager.CoinRainKey)]
-    private static Node CoinRainTemplate()
+    internal static Node CoinRainTemplate()
     {
         var root = new Node("CoinRain") { LocalScale = new(CoinRainScale) };
         var floor = root.AddChild(new Node("Floor") { LocalPosition = new(0, -600 / CoinRainScale, 0) });

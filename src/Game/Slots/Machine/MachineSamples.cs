@@ -23,49 +23,49 @@ internal static class MachineSamples
 
     private enum Moment { Rest, Turning, SmallWin, BigWin, MegaWin, EpicWin, Wheel, FreeSpins, Jackpot }
 
-    [Sample("Slots/Machines/Egypt-Rest")] private static Node EgyptRest() => Show("Egypt", Moment.Rest);
-    [Sample("Slots/Machines/Egypt-Turning")] private static Node EgyptTurning() => Show("Egypt", Moment.Turning);
-    [Sample("Slots/Machines/Egypt-SmallWin")] private static Node EgyptSmall() => Show("Egypt", Moment.SmallWin);
-    [Sample("Slots/Machines/Egypt-BigWin")] private static Node EgyptBig() => Show("Egypt", Moment.BigWin);
-    [Sample("Slots/Machines/Egypt-MegaWin")] private static Node EgyptMega() => Show("Egypt", Moment.MegaWin);
-    [Sample("Slots/Machines/Egypt-EpicWin")] private static Node EgyptEpic() => Show("Egypt", Moment.EpicWin);
-    [Sample("Slots/Machines/Egypt-Wheel")] private static Node EgyptWheel() => Show("Egypt", Moment.Wheel);
-    [Sample("Slots/Machines/Egypt-FreeSpins")] private static Node EgyptFree() => Show("Egypt", Moment.FreeSpins);
-    [Sample("Slots/Machines/Egypt-Jackpot")] private static Node EgyptJackpot() => Show("Egypt", Moment.Jackpot);
+    [Sample("Slots/Machines/Egypt-Rest")] internal static Node EgyptRest() => Show("Egypt", Moment.Rest);
+    [Sample("Slots/Machines/Egypt-Turning")] internal static Node EgyptTurning() => Show("Egypt", Moment.Turning);
+    [Sample("Slots/Machines/Egypt-SmallWin")] internal static Node EgyptSmall() => Show("Egypt", Moment.SmallWin);
+    [Sample("Slots/Machines/Egypt-BigWin")] internal static Node EgyptBig() => Show("Egypt", Moment.BigWin);
+    [Sample("Slots/Machines/Egypt-MegaWin")] internal static Node EgyptMega() => Show("Egypt", Moment.MegaWin);
+    [Sample("Slots/Machines/Egypt-EpicWin")] internal static Node EgyptEpic() => Show("Egypt", Moment.EpicWin);
+    [Sample("Slots/Machines/Egypt-Wheel")] internal static Node EgyptWheel() => Show("Egypt", Moment.Wheel);
+    [Sample("Slots/Machines/Egypt-FreeSpins")] internal static Node EgyptFree() => Show("Egypt", Moment.FreeSpins);
+    [Sample("Slots/Machines/Egypt-Jackpot")] internal static Node EgyptJackpot() => Show("Egypt", Moment.Jackpot);
 
-    [Sample("Slots/Machines/China-Rest")] private static Node ChinaRest() => Show("China", Moment.Rest);
-    [Sample("Slots/Machines/China-Turning")] private static Node ChinaTurning() => Show("China", Moment.Turning);
-    [Sample("Slots/Machines/China-SmallWin")] private static Node ChinaSmall() => Show("China", Moment.SmallWin);
-    [Sample("Slots/Machines/China-BigWin")] private static Node ChinaBig() => Show("China", Moment.BigWin);
-    [Sample("Slots/Machines/China-MegaWin")] private static Node ChinaMega() => Show("China", Moment.MegaWin);
-    [Sample("Slots/Machines/China-EpicWin")] private static Node ChinaEpic() => Show("China", Moment.EpicWin);
-    [Sample("Slots/Machines/China-Wheel")] private static Node ChinaWheel() => Show("China", Moment.Wheel);
-    [Sample("Slots/Machines/China-FreeSpins")] private static Node ChinaFree() => Show("China", Moment.FreeSpins);
-    [Sample("Slots/Machines/China-Jackpot")] private static Node ChinaJackpot() => Show("China", Moment.Jackpot);
+    [Sample("Slots/Machines/China-Rest")] internal static Node ChinaRest() => Show("China", Moment.Rest);
+    [Sample("Slots/Machines/China-Turning")] internal static Node ChinaTurning() => Show("China", Moment.Turning);
+    [Sample("Slots/Machines/China-SmallWin")] internal static Node ChinaSmall() => Show("China", Moment.SmallWin);
+    [Sample("Slots/Machines/China-BigWin")] internal static Node ChinaBig() => Show("China", Moment.BigWin);
+    [Sample("Slots/Machines/China-MegaWin")] internal static Node ChinaMega() => Show("China", Moment.MegaWin);
+    [Sample("Slots/Machines/China-EpicWin")] internal static Node ChinaEpic() => Show("China", Moment.EpicWin);
+    [Sample("Slots/Machines/China-Wheel")] internal static Node ChinaWheel() => Show("China", Moment.Wheel);
+    [Sample("Slots/Machines/China-FreeSpins")] internal static Node ChinaFree() => Show("China", Moment.FreeSpins);
+    [Sample("Slots/Machines/China-Jackpot")] internal static Node ChinaJackpot() => Show("China", Moment.Jackpot);
 
-    [Sample("Slots/Machines/Greek-Rest")] private static Node GreekRest() => Show("Greek", Moment.Rest);
-    [Sample("Slots/Machines/Greek-Turning")] private static Node GreekTurning() => Show("Greek", Moment.Turning);
-    [Sample("Slots/Machines/Greek-SmallWin")] private static Node GreekSmall() => Show("Greek", Moment.SmallWin);
-    [Sample("Slots/Machines/Greek-BigWin")] private static Node GreekBig() => Show("Greek", Moment.BigWin);
-    [Sample("Slots/Machines/Greek-MegaWin")] private static Node GreekMega() => Show("Greek", Moment.MegaWin);
-    [Sample("Slots/Machines/Greek-EpicWin")] private static Node GreekEpic() => Show("Greek", Moment.EpicWin);
-    [Sample("Slots/Machines/Greek-Wheel")] private static Node GreekWheel() => Show("Greek", Moment.Wheel);
-    [Sample("Slots/Machines/Greek-FreeSpins")] private static Node GreekFree() => Show("Greek", Moment.FreeSpins);
-    [Sample("Slots/Machines/Greek-Jackpot")] private static Node GreekJackpot() => Show("Greek", Moment.Jackpot);
+    [Sample("Slots/Machines/Greek-Rest")] internal static Node GreekRest() => Show("Greek", Moment.Rest);
+    [Sample("Slots/Machines/Greek-Turning")] internal static Node GreekTurning() => Show("Greek", Moment.Turning);
+    [Sample("Slots/Machines/Greek-SmallWin")] internal static Node GreekSmall() => Show("Greek", Moment.SmallWin);
+    [Sample("Slots/Machines/Greek-BigWin")] internal static Node GreekBig() => Show("Greek", Moment.BigWin);
+    [Sample("Slots/Machines/Greek-MegaWin")] internal static Node GreekMega() => Show("Greek", Moment.MegaWin);
+    [Sample("Slots/Machines/Greek-EpicWin")] internal static Node GreekEpic() => Show("Greek", Moment.EpicWin);
+    [Sample("Slots/Machines/Greek-Wheel")] internal static Node GreekWheel() => Show("Greek", Moment.Wheel);
+    [Sample("Slots/Machines/Greek-FreeSpins")] internal static Node GreekFree() => Show("Greek", Moment.FreeSpins);
+    [Sample("Slots/Machines/Greek-Jackpot")] internal static Node GreekJackpot() => Show("Greek", Moment.Jackpot);
 
-    [Sample("Slots/Machines/Halloween-Rest")] private static Node HalloweenRest() => Show("Halloween", Moment.Rest);
-    [Sample("Slots/Machines/Halloween-Turning")] private static Node HalloweenTurning() => Show("Halloween", Moment.Turning);
-    [Sample("Slots/Machines/Halloween-SmallWin")] private static Node HalloweenSmall() => Show("Halloween", Moment.SmallWin);
-    [Sample("Slots/Machines/Halloween-BigWin")] private static Node HalloweenBig() => Show("Halloween", Moment.BigWin);
-    [Sample("Slots/Machines/Halloween-MegaWin")] private static Node HalloweenMega() => Show("Halloween", Moment.MegaWin);
-    [Sample("Slots/Machines/Halloween-EpicWin")] private static Node HalloweenEpic() => Show("Halloween", Moment.EpicWin);
-    [Sample("Slots/Machines/Halloween-Wheel")] private static Node HalloweenWheel() => Show("Halloween", Moment.Wheel);
-    [Sample("Slots/Machines/Halloween-FreeSpins")] private static Node HalloweenFree() => Show("Halloween", Moment.FreeSpins);
-    [Sample("Slots/Machines/Halloween-Jackpot")] private static Node HalloweenJackpot() => Show("Halloween", Moment.Jackpot);
+    [Sample("Slots/Machines/Halloween-Rest")] internal static Node HalloweenRest() => Show("Halloween", Moment.Rest);
+    [Sample("Slots/Machines/Halloween-Turning")] internal static Node HalloweenTurning() => Show("Halloween", Moment.Turning);
+    [Sample("Slots/Machines/Halloween-SmallWin")] internal static Node HalloweenSmall() => Show("Halloween", Moment.SmallWin);
+    [Sample("Slots/Machines/Halloween-BigWin")] internal static Node HalloweenBig() => Show("Halloween", Moment.BigWin);
+    [Sample("Slots/Machines/Halloween-MegaWin")] internal static Node HalloweenMega() => Show("Halloween", Moment.MegaWin);
+    [Sample("Slots/Machines/Halloween-EpicWin")] internal static Node HalloweenEpic() => Show("Halloween", Moment.EpicWin);
+    [Sample("Slots/Machines/Halloween-Wheel")] internal static Node HalloweenWheel() => Show("Halloween", Moment.Wheel);
+    [Sample("Slots/Machines/Halloween-FreeSpins")] internal static Node HalloweenFree() => Show("Halloween", Moment.FreeSpins);
+    [Sample("Slots/Machines/Halloween-Jackpot")] internal static Node HalloweenJackpot() => Show("Halloween", Moment.Jackpot);
 
-    [Sample(HelpPanel.Key + "-Lines")] private static Node HelpLines() => Help(0);
-    [Sample(HelpPanel.Key + "-Symbols")] private static Node HelpSymbols() => Help(1);
-    [Sample(HelpPanel.Key + "-Specials")] private static Node HelpSpecials() => Help(2);
+    [Sample(HelpPanel.Key + "-Lines")] internal static Node HelpLines() => Help(0);
+    [Sample(HelpPanel.Key + "-Symbols")] internal static Node HelpSymbols() => Help(1);
+    [Sample(HelpPanel.Key + "-Specials")] internal static Node HelpSpecials() => Help(2);
 
     /// <summary>A machine's answer to "SlotRefresh": strips of its own symbols, the lines, a ladder, pays and a wheel.</summary>
     public static SlotRefreshRsp Refresh(string theme)

@@ -38,16 +38,16 @@ public static class MachineScene
     public const string AnimationName = "SlotAnimation";
 
     [Template("Assets/Game/Resource/Game/Slots/1_Egypt/Scenes_Egypt/0_Horizontal/01_Egypt_3X5Hor_20ways_ewild")]
-    private static Node Egypt() => Build("Egypt");
+    internal static Node Egypt() => Build("Egypt");
 
     [Template("Assets/Game/Resource/Game/Slots/2_China/Scenes_China/0_Horizontal/01_China_3X5Hor_20ways")]
-    private static Node China() => Build("China");
+    internal static Node China() => Build("China");
 
     [Template("Assets/Game/Resource/Game/Slots/3_Greek/Scenes_Greek/0_Horizontal/01_Greek_3X5Hor_Hold_20ways")]
-    private static Node Greek() => Build("Greek");
+    internal static Node Greek() => Build("Greek");
 
     [Template("Assets/Game/Resource/Game/Slots/4_Halloween/Scenes_Halloween/0_Horizontal/01_Halloween_3X5Hor_20ways")]
-    private static Node Halloween() => Build("Halloween");
+    internal static Node Halloween() => Build("Halloween");
 
     /// <summary>The scene key of a theme's machine.</summary>
     public static string SceneOf(string theme) => SlotManager.SCENES[SlotArt.Themes.ToList().IndexOf(theme)];
@@ -196,7 +196,7 @@ public static class MachineScene
             view.JackpotShowSounds.AddRange(Enumerable.Repeat(coin, ReelCount));
     }
 
-    private static WinSymbolBehavior Pulse() => new Node("PulseWin").Add(new WinSpriteScaleBehavior { count = 3 });
+    private static WinSpriteScaleBehavior Pulse() => new Node("PulseWin").Add(new WinSpriteScaleBehavior { count = 3 });
 
     /// <summary>A soft light over a tile, a unit wider than it.</summary>
     private static Node Glow()

@@ -93,7 +93,7 @@ public sealed partial class SlotsManager : Singleton<SlotsManager>
 
     private SlotsAnimationManager Animation => Node.Get<SlotsAnimationManager>() ?? SlotsAnimationManager.Instance;
 
-    private IReadOnlyList<SlotGroupBehavior> Reels => Main?.SlotGroupBehaviors ?? [];
+    private List<SlotGroupBehavior> Reels => Main?.SlotGroupBehaviors ?? [];
 
     /// <summary>A wheel has been started on this machine and is still up.</summary>
     private bool WheelOpen => _isMiniGame && Instantiator is { IsAlive: true } instantiator && instantiator.fortuneWheel is { IsAlive: true };

@@ -6,6 +6,9 @@ public static class SpinReport
     /// <summary>The client always plays this many lines.</summary>
     public const int Lines = 20;
 
+    /// <param name="reply">The server's answer to the spin.</param>
+    /// <param name="config">The machine's bets and lines.</param>
+    /// <param name="machineId">The machine spun.</param>
     /// <param name="freeSpinsLeft">The machine's free spins after this spin's own.</param>
     public static JsonObject Build(SlotBetRsp reply, SlotsParameterPack config, string machineId, long freeSpinsLeft)
     {

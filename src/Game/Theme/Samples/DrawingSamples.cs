@@ -23,7 +23,7 @@ internal static class DrawingSamples
     }
 
     [Sample("Engine/Text")]
-    private static Node Text()
+    internal static Node Text()
     {
         var root = Backdrop("TextSample");
         var weights = Ui.Row(
@@ -73,7 +73,7 @@ internal static class DrawingSamples
     }
 
     [Sample("Engine/PerspectiveTable")]
-    private static Node PerspectiveTable()
+    internal static Node PerspectiveTable()
     {
         // No flat backdrop: the flat interface draws over what cameras see.
         var root = new Node("PerspectiveTableSample").FillParent();

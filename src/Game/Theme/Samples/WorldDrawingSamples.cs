@@ -10,7 +10,7 @@ internal static class WorldDrawingSamples
     private const int Tiles = 12;
 
     [Sample("Engine/WorldDrawing")]
-    private static Node WorldDrawing()
+    internal static Node WorldDrawing()
     {
         // No flat backdrop: the flat interface draws over what cameras see, and the machine in the corner is seen by one.
         var root = new Node("WorldDrawingSample").FillParent();

@@ -13,7 +13,7 @@ internal static class ArtTour
     private static readonly long[] ChipValues = [1, 5, 10, 50, 100, 500, 1_000, 5_000, 10_000, 100_000, 1_000_000];
 
     [Sample("Theme/Art")]
-    private static Node Build()
+    internal static Node Build()
     {
         var faces = Ranks.Select((rank, i) => Card(ArtSprites.Card(rank + Suits[i % Suits.Length])));
         var backs = Enumerable.Range(0, CardArt.BackCount).Select(style => Card(ArtSprites.Back(style)));

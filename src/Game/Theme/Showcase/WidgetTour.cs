@@ -10,7 +10,7 @@ internal static class WidgetTour
     private static readonly long[] Stacks = [1_250_000, 98_400_000, 35_600, 7_200_000_000];
 
     [Sample("Theme/WidgetTour")]
-    private static Node Build()
+    internal static Node Build()
     {
         var columns = Ui.Row(Space.L, Actions().Sized(520, 0), Choices().Sized(640, 0), Lists().Grow()).Crosswise(Align.Stretch).Grow();
         var body = Ui.Column(Space.L, Header(), columns).Padded(new Insets(Space.XL, Space.L));
@@ -18,7 +18,7 @@ internal static class WidgetTour
     }
 
     [Sample("Theme/Window")]
-    private static Node Window()
+    internal static Node Window()
     {
         var digits = Ui.DigitBoxes(count: 6);
         digits.Value = "4096";
@@ -31,7 +31,7 @@ internal static class WidgetTour
     }
 
     [Sample("Theme/DropDown")]
-    private static Node OpenDropDown()
+    internal static Node OpenDropDown()
     {
         string[] countries =
         [

@@ -8,7 +8,7 @@ internal static class Effects
     private const int BestHandType = 10;
 
     [SoundBank]
-    private static IEnumerable<SoundItem> Interface() =>
+    internal static IEnumerable<SoundItem> Interface() =>
     [
         new Synth().Note(Timbre.Wood, 0, 81, 0.06f, 0.25f, slide: 3).Named("ButtonClick"),
         new Synth().Note(Timbre.Pure, 0, 72, 0.1f, 0.2f, slide: 9).Named("ShowChatContainer"),
@@ -19,7 +19,7 @@ internal static class Effects
     ];
 
     [SoundBank]
-    private static IEnumerable<SoundItem> Table() =>
+    internal static IEnumerable<SoundItem> Table() =>
     [
         new Synth().Chips(3).Named("Bet"),
         new Synth().Whoosh(length: 0.25f).Chips(6, at: 0.15f, step: 0.035f).Named("Hechip"),
@@ -28,7 +28,7 @@ internal static class Effects
     ];
 
     [SoundBank]
-    private static IEnumerable<SoundItem> Holdem() =>
+    internal static IEnumerable<SoundItem> Holdem() =>
     [
         new Synth().Card().Named("DezhouFapai"),
         new Synth().Noise(0, 0.24f, 3400, 900, 0.3f, attack: 0.05f).Named("DezhouDiscard"),
@@ -46,10 +46,10 @@ internal static class Effects
 
     /// <summary>The slot machines' effects and music, made by the kit.</summary>
     [SoundBank]
-    private static IEnumerable<SoundItem> Slots() => SlotSoundBank.Items();
+    internal static IEnumerable<SoundItem> Slots() => SlotSoundBank.Items();
 
     [SoundBank]
-    private static IEnumerable<SoundItem> Blackjack() =>
+    internal static IEnumerable<SoundItem> Blackjack() =>
     [
         new Synth().Card().Named("BlackjackFapai"),
         new Synth().Flip().Named("BlackjackFanpai"),

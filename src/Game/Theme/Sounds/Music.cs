@@ -22,7 +22,7 @@ internal static class Music
     private static readonly (float Beat, int Note)[][] Phrases = [[(0.66f, 1), (1, 2), (2, 3), (3.66f, 2)], [(1, 3), (1.66f, 1), (2.66f, 2)]];
 
     [SoundBank]
-    private static IEnumerable<SoundItem> Loops() =>
+    internal static IEnumerable<SoundItem> Loops() =>
     [
         new("HallBGM", Compose(LobbyBars, beat: 0.66f, tuneGain: 0.06f), SoundItem.MusicCategory, Loop: true),
         new("DezhouBGM", Compose(TableBars, beat: 0.8f, tuneGain: 0.03f), SoundItem.MusicCategory, Loop: true),

@@ -14,7 +14,7 @@ public sealed class SoundLibrary : Component
     }
 
     [Template(TemplateKey)]
-    private static Node Build(SoundLibrary library)
+    internal static Node Build(SoundLibrary _)
     {
         var banks = Stage.Current.Catalog.Marked<SoundBankAttribute>();
         var items = banks.SelectMany(bank => bank.Method.CreateDelegate<Func<IEnumerable<SoundItem>>>()());

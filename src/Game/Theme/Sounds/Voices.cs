@@ -23,5 +23,5 @@ public static class Voices
         .ToClip();
 
     [SoundBank]
-    private static IEnumerable<SoundItem> Folds() => [new("DezhouFold_M", Hum(Low, 4, 0)), new("DezhouFold_W", Hum(High, 4, 0))];
+    internal static IEnumerable<SoundItem> Folds() => [new("DezhouFold_M", Hum(Low, 4, 0)), new("DezhouFold_W", Hum(High, 4, 0))];
 }

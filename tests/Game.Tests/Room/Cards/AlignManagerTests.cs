@@ -8,7 +8,7 @@ public sealed class AlignManagerTests : StageTest
 {
     private static readonly Vector3 Step = new(0.1f, 0.01f, 0);
 
-    private TransformAlignManager Row(int members, Action<TransformAlignManager>? setUp = null)
+    private static TransformAlignManager Row(int members, Action<TransformAlignManager>? setUp = null)
     {
         var row = Node.Create("Row").Add(new TransformAlignManager { InitPos = new(1, 0, 0), Off = Step });
         setUp?.Invoke(row);

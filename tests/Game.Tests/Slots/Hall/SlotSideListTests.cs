@@ -98,10 +98,10 @@ public sealed class SlotSideListTests : LobbyTest
     }
 
     [Template("_Base/Prop/Emoji/Data/p7/Prefab/3")]
-    private static Node Smile() => new("Smile");
+    internal static Node Smile() => new("Smile");
 
     [Template("Game/Emoticon/Prefabs/chat_face_Boom")]
-    private static Node Boom() => new("Boom");
+    internal static Node Boom() => new("Boom");
 
     [Theory]
     [InlineData("p7:3", "3")]

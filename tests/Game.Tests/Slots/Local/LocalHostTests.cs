@@ -203,7 +203,7 @@ public sealed class LocalHostTests : PracticeTableTest
         return stops;
     }
 
-    private EngineSlots.SlotControls Controls => EngineSlots.SlotController.CurrentSlot!.controls!;
+    private static EngineSlots.SlotControls Controls => EngineSlots.SlotController.CurrentSlot!.controls!;
 
     private long ServerBalance() => Server.Do(server => server.Accounts.Find(UserId)!.Balance(WalletType.Sub1));
 

@@ -15,7 +15,7 @@ public sealed partial class MainOperManager
     private const float RaiseLabelSize = 24;
 
     [Template(Key)]
-    private static Node Build(MainOperManager bar)
+    internal static Node Build(MainOperManager bar)
     {
         bar.GiveupBtn = Sized(Ui.Button("Pack", null, ButtonKind.Danger).Named("GiveupBtn"), PlainWidth, BetHeight);
         bar.CompareBtn = Sized(Ui.Button("", null, ButtonKind.Second).Named("CompareBtn"), PlainWidth, BetHeight);

@@ -66,7 +66,7 @@ public sealed partial class TeenpattiAnimationManager
         yield return ChipMoveToChipRoot(chips, chipRoot);
     }
 
-    private IEnumerator ChipMoveToChipRoot(List<Node> chips, Node? parent)
+    private static IEnumerator ChipMoveToChipRoot(List<Node> chips, Node? parent)
     {
         if (parent is null)
             yield break;

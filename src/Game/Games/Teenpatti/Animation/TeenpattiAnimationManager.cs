@@ -116,7 +116,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
     // ---- looking at cards ----
 
     /// <summary>Starts the own look: the table leans in, then the squeeze view opens over the hand.</summary>
-    public void PlayWatchMineCards(CardPile? cardPile, PlayerView? playerView, HandPile? handPile, int timer, Action? beforeRub, Action<HandPile>? endRub)
+    public void PlayWatchMineCards(CardPile? _, PlayerView? _1, HandPile? handPile, int timer, Action? beforeRub, Action<HandPile>? endRub)
     {
         if (handPile is null)
             return;
@@ -335,7 +335,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
     // ---- the shuffle ----
 
     /// <summary>Riffles the deck: it splits in two halves that bend apart, drop together interleaved and square up again.</summary>
-    public IEnumerator LrShuffle(Node? main, DrawCards? drawCards)
+    public IEnumerator LrShuffle(Node? _, DrawCards? drawCards)
     {
         if (drawCards is not { IsAlive: true } deck)
             yield break;
@@ -391,7 +391,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         if (_chairTweens.Remove(chair, out var running))
             running.Kill();
         var outward = new Vector3(Vector2.Normalize(chair.Parent!.AnchoredPosition), 0);
-        var turning = chair.Children.FirstOrDefault();
+        var turning = chair.Children is [var first, ..] ? first : null;
         var turn = new Vector3(0, 0, isRight ? TeenpattiLayout.ChairTurn : -TeenpattiLayout.ChairTurn);
         var rest = sitDown ? Vector3.Zero : outward * TeenpattiLayout.ChairBack;
         var (outSeconds, turnSeconds, turnDelay) = sitDown ? (1.2f, 0.8f, 0.5f) : (0.7f, 0.7f, 0f);

@@ -287,7 +287,7 @@ public sealed class TeenpattiUIAnimationManager : Singleton<TeenpattiUIAnimation
         return pill;
     }
 
-    private void Place(Node node, Vector2 anchored) => node.AnchoredPosition = anchored;
+    private static void Place(Node node, Vector2 anchored) => node.AnchoredPosition = anchored;
 
     /// <summary>Puts an effect where <paramref name="target"/> shows on the screen, as the table's camera sees a point of the felt.</summary>
     private static void PlaceAt(Node node, Node target) => node.Position = new(Screen.PixelToWorld(HitTest.ToPixel(target, Vector2.Zero)), 0);

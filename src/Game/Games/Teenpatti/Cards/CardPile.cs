@@ -138,7 +138,7 @@ public sealed class CardPile : Component
     }
 
     /// <summary>Notes the player's last bet; the amount is shown by the bet tag as the chips gather.</summary>
-    public void Bet(long amount, bool animate) => LastBet = amount;
+    public void Bet(long amount, bool _) => LastBet = amount;
 
     /// <summary>
     /// Bends the cards' far ends up, as another player lifts them to look, the pile turning a little to that side; they stay lifted

@@ -48,7 +48,7 @@ public sealed class CardPileGroup : Component
     public List<List<FeltCardView>> GetTotalCards() => [.. Piles.Select(static pile => pile.CardViews)];
 
     [Template(Key)]
-    private static Node Build(CardPileGroup group)
+    internal static Node Build(CardPileGroup group)
     {
         var root = new Node("SevenCardPileGroup").FillParent();
         group.ChipsContainer = Centred(new Node("ChipsContainer"), TeenpattiLayout.Pot);

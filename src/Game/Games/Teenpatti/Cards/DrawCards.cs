@@ -71,7 +71,7 @@ public sealed class DrawCards : CardViewAlignManager
     }
 
     [Template(Key)]
-    private static Node Build(DrawCards deck)
+    internal static Node Build(DrawCards deck)
     {
         var root = new Node("DrawCards") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f), SizeDelta = CardSize };
         for (var i = 0; i < DeckSize; i++)

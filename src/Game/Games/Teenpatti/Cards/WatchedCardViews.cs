@@ -43,7 +43,7 @@ public static class WatchedCardViews
     private static Vector2 CardSize => ArtSprites.CardSize * CardScale;
 
     [Template(Key)]
-    private static Node Build()
+    internal static Node Build()
     {
         var size = CardSize;
         var root = new Node("CardViews") { SizeDelta = new(size.X * (1 + 2 * FanStep), size.Y) };
@@ -90,7 +90,7 @@ public static class WatchedCardViews
     /// where they were dealt.
     /// </summary>
     [Template(SmallKey)]
-    private static Node BuildSmall()
+    internal static Node BuildSmall()
     {
         var size = CardSize;
         var root = new Node("SmallCardViews") { SizeDelta = new(size.X * 2, size.Y * 1.5f) };
@@ -131,7 +131,7 @@ public static class WatchedCardViews
 
     private static (Vector2 Place, float Turn) Fan(int i, float step, float turn) => (new((i - 1) * step, i == 1 ? step * 0.06f : 0), (1 - i) * turn);
 
-    private static Tween FanOut(Node slot, Vector2 place, float turn, float delay)
+    private static Sequence FanOut(Node slot, Vector2 place, float turn, float delay)
     {
         var target = new Vector3(place, slot.LocalPosition.Z);
         return new Sequence(slot)

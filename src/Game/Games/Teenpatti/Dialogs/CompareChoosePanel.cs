@@ -12,7 +12,7 @@ public static class CompareChoosePanel
     private const float MarkerSize = 240;
 
     [Template(Key)]
-    private static Node Build(Dialog dialog)
+    internal static Node Build(Dialog dialog)
     {
         dialog.DestroyOnClose = true;
         var root = new Node("CompareChoosePanel").FillParent();

@@ -15,7 +15,7 @@ public sealed partial class ComparePanel
     private const float CountDownWidth = 720;
 
     [Template(Key)]
-    private static Node Build(ComparePanel panel)
+    internal static Node Build(ComparePanel panel)
     {
         panel.DestroyOnClose = true;
         var root = new Node("ComparePanel").FillParent();

@@ -76,7 +76,7 @@ public sealed class RoundDetailDialog : Dialog
     }
 
     [Template(Key)]
-    private static Node Build(RoundDetailDialog dialog)
+    internal static Node Build(RoundDetailDialog dialog)
     {
         dialog.DestroyOnClose = true;
         dialog.TotalBetText = Ui.Text("", TextStyle.BigAmount, TextAlign.Left).Named("TotalBet");

@@ -16,7 +16,7 @@ public sealed partial class RoundListDialog
 
     /// <summary>Three rounds of a private room: a show that the player's trail won, then two rounds that others won out of the player's sight.</summary>
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         GlobalVariable.User = new UserEntity { Id = SampleSeats[0].Id, Nickname = SampleSeats[0].Name };
         var dialog = Templates.Instantiate(Key, Scenes.Root)!.Get<RoundListDialog>()!;
@@ -36,7 +36,7 @@ public sealed partial class RoundListDialog
 
     /// <summary>The show that the player won, with every seat's bets and winnings.</summary>
     [Sample(RoundDetailDialog.Key)]
-    private static Node SampleDetail()
+    internal static Node SampleDetail()
     {
         GlobalVariable.User = new UserEntity { Id = SampleSeats[0].Id, Nickname = SampleSeats[0].Name };
         var dialog = UIUtil.CreateDialog<RoundDetailDialog>(RoundDetailDialog.Key)!;

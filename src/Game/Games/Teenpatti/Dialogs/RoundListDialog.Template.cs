@@ -5,7 +5,7 @@ namespace Game.Games.TeenPatti;
 public sealed partial class RoundListDialog
 {
     [Template(Key)]
-    private static Node Build(RoundListDialog dialog)
+    internal static Node Build(RoundListDialog dialog)
     {
         dialog.DestroyOnClose = true;
         dialog.RoundList = Ui.List(Icon.History, "No rounds played yet");

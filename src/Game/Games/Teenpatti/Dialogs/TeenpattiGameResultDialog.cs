@@ -9,5 +9,5 @@ public sealed class TeenpattiGameResultDialog : GameResultDialog<GameEndRsp>
     public const string Key = "Game/Zhajinhua/Prefabs/GameResultDialog";
 
     [Template(Key)]
-    private static Node Build(TeenpattiGameResultDialog dialog) => BuildLook(dialog);
+    internal static Node Build(TeenpattiGameResultDialog dialog) => BuildLook(dialog);
 }

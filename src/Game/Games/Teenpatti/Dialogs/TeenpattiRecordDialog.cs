@@ -14,7 +14,7 @@ public sealed class TeenpattiRecordDialog : RecordDialog
     private const float YesNoWidth = 100;
 
     [Template(Key)]
-    private static Node Build(TeenpattiRecordDialog dialog)
+    internal static Node Build(TeenpattiRecordDialog dialog)
     {
         var look = BuildLook(dialog);
         dialog.RulesListRoot!.With(
@@ -99,7 +99,7 @@ public sealed class TeenpattiRecordDialog : RecordDialog
 
     /// <summary>A gold-variant private room, whose sheet has the most rows: ten turns, the compare rules and the special hand.</summary>
     [Sample(Key)]
-    private static Node Sample()
+    internal static Node Sample()
     {
         GlobalVariable.User = new UserEntity { Id = "10428", Nickname = "Mira" };
         RoomManager.Room = new ComebackRoomRsp

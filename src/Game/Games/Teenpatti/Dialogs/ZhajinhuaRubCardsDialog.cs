@@ -11,7 +11,7 @@ public static class ZhajinhuaRubCardsDialog
     public const string Key = "Game/Zhajinhua/Prefabs/Rub/ZhajinhuaRubCardsDialog";
 
     [Template(Key)]
-    private static Node Build(RubCardsDialog dialog)
+    internal static Node Build(RubCardsDialog dialog)
     {
         RubCardsDialog.Compose(dialog);
         return new Node("ZhajinhuaRubCardsDialog").FillParent();

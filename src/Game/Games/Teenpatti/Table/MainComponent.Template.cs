@@ -32,7 +32,7 @@ public sealed partial class MainComponent
 
     /// <summary>The shared table in the Teen Patti cloth, with the chairs, the deck, the limit bar and the stake line added.</summary>
     [Template(Key)]
-    private static Node Build(MainComponent main)
+    internal static Node Build(MainComponent main)
     {
         var table = Templates.Instantiate(TableView.Key)!.Get<TableView>()!;
         table.SetFelt(Felt.TeenPatti);

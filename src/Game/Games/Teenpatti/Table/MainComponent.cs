@@ -145,7 +145,7 @@ public sealed partial class MainComponent : Singleton<MainComponent>
     }
 
     /// <summary>The pot counter and the bar towards the pot cap; reaching the cap announces it over <paramref name="maxPotParent"/>.</summary>
-    public IEnumerator SetTotalBetAmount(long current, long limit, Node? maxPotParent, bool showAnim)
+    public IEnumerator SetTotalBetAmount(long current, long limit, Node? maxPotParent, bool _)
     {
         SetTotalBetAmountText(current, true);
         SetBar(current, limit);
@@ -154,7 +154,7 @@ public sealed partial class MainComponent : Singleton<MainComponent>
     }
 
     /// <summary>The bar towards the turn limit; reaching it announces the last turn over <paramref name="maxPotParent"/>.</summary>
-    public IEnumerator SetCurrentTurn(long current, long limit, Node? maxPotParent, bool showAnim)
+    public IEnumerator SetCurrentTurn(long current, long limit, Node? maxPotParent, bool _)
     {
         SetBar(current, limit);
         if (TeenpattiRules.LimitReached(current, limit) && maxPotParent is not null)

@@ -18,19 +18,19 @@ public sealed partial class TeenpattiRoomHandler
 
     /// <summary>A classic table of five after the boot and two turns: the own turn, blind, to chaal or double.</summary>
     [Sample("Teenpatti/Table-Turn")]
-    private static Node SampleTurn() => SampleTable(5, gold: false, seen: false).Node;
+    internal static Node SampleTurn() => SampleTable(5, gold: false, seen: false).Node;
 
     /// <summary>The own hand seen: face up with its badge, the bar reads "Chaal".</summary>
     [Sample("Teenpatti/Table-Seen")]
-    private static Node SampleSeen() => SampleTable(5, gold: false, seen: true).Node;
+    internal static Node SampleSeen() => SampleTable(5, gold: false, seen: true).Node;
 
     /// <summary>The smallest room: two players face to face.</summary>
     [Sample("Teenpatti/Table-Two")]
-    private static Node SampleTwo() => SampleTable(2, gold: false, seen: false).Node;
+    internal static Node SampleTwo() => SampleTable(2, gold: false, seen: false).Node;
 
     /// <summary>A full gold room of seven with the raise panel open and auto-follow offered.</summary>
     [Sample("Teenpatti/Table-Gold-Seven")]
-    private static Node SampleGold()
+    internal static Node SampleGold()
     {
         var main = SampleTable(7, gold: true, seen: true);
         var bar = main.Node.GetInChildren<MainOperManager>()!;
@@ -40,7 +40,7 @@ public sealed partial class TeenpattiRoomHandler
 
     /// <summary>A full classic room of seven in which every other player has seen, each naming a move over the cards.</summary>
     [Sample("Teenpatti/Table-Moves")]
-    private static Node SampleMoves()
+    internal static Node SampleMoves()
     {
         var main = SampleTable(7, gold: false, seen: true);
         var group = main.Node.GetInChildren<CardPileGroup>()!;
@@ -61,7 +61,7 @@ public sealed partial class TeenpattiRoomHandler
     private static readonly (ActionType Type, bool IsShow, int Rate)[] SampleMoveList =
         [(ActionType.Bet, false, 2), (ActionType.Compare, false, 0), (ActionType.Bet, false, 1), (ActionType.Discard, false, 0), (ActionType.Compare, true, 0), (ActionType.Bet, false, 2)];
 
-    private static IEnumerator SampleMoveLabels(MainComponent main, CardPileGroup group, IReadOnlyList<PlayerView> seats)
+    private static IEnumerator SampleMoveLabels(MainComponent main, CardPileGroup group, List<PlayerView> seats)
     {
         yield return Wait.Seconds(SampleMovesAfter);
         var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
@@ -78,7 +78,7 @@ public sealed partial class TeenpattiRoomHandler
     /// its seat's bet spot under its tag while the moves are named.
     /// </summary>
     [Sample("Teenpatti/Table-Bets")]
-    private static Node SampleBets()
+    internal static Node SampleBets()
     {
         var main = SampleTable(7, gold: false, seen: true);
         var group = main.Node.GetInChildren<CardPileGroup>()!;
@@ -99,7 +99,7 @@ public sealed partial class TeenpattiRoomHandler
 
     private static long SampleBetAmount(int seat) => seat % 2 == 0 ? 888_000 : 8_800_000;
 
-    private static IEnumerator SampleBetsPlaced(MainComponent main, CardPileGroup group, IReadOnlyList<PlayerView> seats)
+    private static IEnumerator SampleBetsPlaced(MainComponent main, CardPileGroup group, List<PlayerView> seats)
     {
         yield return Wait.Seconds(SampleBetsAfter);
         var ui = main.Table!.AnimationNode!.GetOrAdd<TeenpattiUIAnimationManager>();
@@ -115,7 +115,7 @@ public sealed partial class TeenpattiRoomHandler
 
     /// <summary>The show between the last two: both hands up with their badges, the winner lit and the pot flying to him.</summary>
     [Sample("Teenpatti/Table-Show")]
-    private static Node SampleShow()
+    internal static Node SampleShow()
     {
         var main = SampleTable(3, gold: false, seen: true);
         var group = main.Node.GetInChildren<CardPileGroup>()!;
@@ -140,11 +140,11 @@ public sealed partial class TeenpattiRoomHandler
 
     /// <summary>The table between rounds: the deck squared, the chairs at their places, waiting for the next deal.</summary>
     [Sample("Teenpatti/Table-Waiting")]
-    private static Node SampleWaiting() => Between(5).Node;
+    internal static Node SampleWaiting() => Between(5).Node;
 
     /// <summary>Alone at a matchmade table: the tip says that the table waits for players.</summary>
     [Sample("Teenpatti/Table-Alone")]
-    private static Node SampleAlone()
+    internal static Node SampleAlone()
     {
         var main = Between(1);
         main.Table!.WaitingTip!.Active = true;
@@ -156,7 +156,7 @@ public sealed partial class TeenpattiRoomHandler
     /// loaded, so no spinner shows, as in play.
     /// </summary>
     [Sample(MainComponent.Key)]
-    private static Node SamplePrivateRoom()
+    internal static Node SamplePrivateRoom()
     {
         var main = Between(1);
         var table = main.Table!;
@@ -186,7 +186,7 @@ public sealed partial class TeenpattiRoomHandler
 
     /// <summary>A side show asked of the own player: Accept or Refuse before the count runs out.</summary>
     [Sample(ComparePanel.Key + "-Approve")]
-    private static Node SampleApprove()
+    internal static Node SampleApprove()
     {
         var main = SampleTable(5, gold: false, seen: true);
         var seats = main.Node.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
@@ -197,7 +197,7 @@ public sealed partial class TeenpattiRoomHandler
 
     /// <summary>A side show's outcome: both hands shown, the winner marked and the loser dimmed.</summary>
     [Sample(ComparePanel.Key + "-Result")]
-    private static Node SampleResult()
+    internal static Node SampleResult()
     {
         var main = SampleTable(5, gold: false, seen: true);
         var seats = main.Node.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
@@ -219,7 +219,7 @@ public sealed partial class TeenpattiRoomHandler
 
     /// <summary>The own look at the cards, half peeled, with the turn's time running.</summary>
     [Sample(ZhajinhuaRubCardsDialog.Key)]
-    private static Node SampleRub(Stage stage)
+    internal static Node SampleRub(Stage stage)
     {
         var main = SampleTable(5, gold: false, seen: false);
         var dialog = UIUtil.CreateDialog<RubCardsDialog>(ZhajinhuaRubCardsDialog.Key)!;
@@ -238,7 +238,7 @@ public sealed partial class TeenpattiRoomHandler
 
     /// <summary>The opponent chooser of the gold table: markers over the seats that may be picked.</summary>
     [Sample(CompareChoosePanel.Key)]
-    private static Node SampleChooser()
+    internal static Node SampleChooser()
     {
         var main = SampleTable(5, gold: true, seen: true);
         var dialog = Templates.Instantiate(CompareChoosePanel.Key, Scenes.Root)!.Get<Dialog>()!;
@@ -255,7 +255,7 @@ public sealed partial class TeenpattiRoomHandler
 
     /// <summary>The rules sheet of a private gold room.</summary>
     [Sample("Teenpatti/RecordDialog")]
-    private static Node SampleRecord()
+    internal static Node SampleRecord()
     {
         SampleRoom("{\"judgeId\":\"Zhajinhua\",\"betOptions\":\"1,2,4,8\",\"maxTurn\":10,\"forceBetTurn\":2,\"compareBetRate\":2,\"compareTurn\":3,"
             + "\"isColorBiggerStraight\":true,\"isSpecial235\":true,\"actionTimeout\":15}");
@@ -266,7 +266,7 @@ public sealed partial class TeenpattiRoomHandler
 
     /// <summary>The rounds of a private room: winners, pots and the cards the player saw.</summary>
     [Sample("Teenpatti/RoundListDialog")]
-    private static Node SampleRounds()
+    internal static Node SampleRounds()
     {
         GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
         var dialog = Templates.Instantiate(RoundListDialog.Key, Scenes.Root)!.Get<RoundListDialog>()!;
@@ -276,7 +276,7 @@ public sealed partial class TeenpattiRoomHandler
 
     /// <summary>One round in full.</summary>
     [Sample("Teenpatti/RoundDetailDialog")]
-    private static Node SampleDetail()
+    internal static Node SampleDetail()
     {
         GlobalVariable.User = new UserEntity { Id = SamplePlayers[0].Id, Nickname = SamplePlayers[0].Name };
         var dialog = Templates.Instantiate(RoundDetailDialog.Key, Scenes.Root)!.Get<RoundDetailDialog>()!;
@@ -286,7 +286,7 @@ public sealed partial class TeenpattiRoomHandler
 
     /// <summary>The standings after a private room's last round.</summary>
     [Sample(TeenpattiGameResultDialog.Key)]
-    private static Node SampleStandings()
+    internal static Node SampleStandings()
     {
         var room = SampleRoom("{\"judgeId\":\"Teenpatti\"}");
         var seats = RoomSamples.SeatGroup([.. SamplePlayers.Take(4).Select(player => (player.Id, player.Name))]);

@@ -171,7 +171,7 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
 
     /// <summary>The seven seat views round the rail, the own one at the bottom and larger.</summary>
     [Template(SeatGroupKey)]
-    private static Node BuildSevenSeats()
+    internal static Node BuildSevenSeats()
     {
         var root = new Node("SevenPlayerViewGroup").FillParent();
         var group = root.Add(new PlayerViewGroup());
