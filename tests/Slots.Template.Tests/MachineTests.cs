@@ -179,7 +179,12 @@ public class MachineTests : MachineTest
         var paid = long.Parse(banner.Message, System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(paid > 25_000);
         Assert.Equal(before - controls.TotalBet + paid, Player.Coins);
-        Seconds(6);
+
+        // The meter's lamps run and coins spring from its ends while it is shown.
+        Seconds(1);
+        Assert.Equal(LampsFlash.Sequence, meter.lamps.Single()!.lampFlash);
+        Assert.Contains(meter.coinsFountains, fountain => fountain!.Node.Children.Any(coin => coin.Name.StartsWith("Coin", StringComparison.Ordinal)));
+        Seconds(5);
         Assert.Null(Scenes.Find<WarningMessController>());
         var restarted = meter.Amount;
         Assert.True(restarted < paid);

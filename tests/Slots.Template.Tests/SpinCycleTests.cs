@@ -49,7 +49,7 @@ public class SpinCycleTests : MachineTest
     }
 
     [Fact]
-    public void An_automatic_spin_runs_at_once_with_the_spin_button_on_and_a_click_ends_automatic_play_after_it()
+    public void An_automatic_spin_runs_at_once_whirring_with_the_spin_button_on_and_a_click_ends_automatic_play_after_it()
     {
         OpenNines(pay: 10, freeSpins: 0);
         Player.useLevelUpReward = false;
@@ -57,11 +57,13 @@ public class SpinCycleTests : MachineTest
         Click(Controls.autoSpinButton!.Node);
         Assert.Equal(("AutoSpinState", true), (State, Slot.ReelsSpin));
         Assert.Equal((true, false), (Controls.spinButton!.IsInteractable(), Controls.autoSpinButton.IsInteractable()));
+        bool Whirring() => Scenes.Find<Slots.Kit.SoundMaster>()!.tempAudioSources.Any(s => s.Clip == Slot.spinSound && s.Loop && s.IsPlaying);
+        Assert.True(Whirring());
 
         Click(Controls.spinButton.Node);
         Assert.False(Controls.Auto);
         Seconds(40);
-        Assert.Equal(("FreeInputWinState", 1u), (State, Slot.spinCount));
+        Assert.Equal(("FreeInputWinState", 1u, false), (State, Slot.spinCount, Whirring()));
     }
 
     [Fact]

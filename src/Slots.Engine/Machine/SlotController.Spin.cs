@@ -29,6 +29,9 @@ public partial class SlotController
             slotGroupsBeh[r].SetNextOrder(randsCache[r]);
     }
 
+    /// <summary>The sound a spin starts with; the reels' loop is stopped as they all come to rest.</summary>
+    protected virtual void PlaySpinSound() => MSound?.PlayClip(0, SlotStartSound);
+
     internal void RaiseBeforeSpin(long coins) => BeforeSpinEvent?.Invoke(coins);
 
     internal void RaiseNoCoins(long shortfall) => NoCoinsEvent?.Invoke(shortfall);
@@ -57,7 +60,7 @@ public partial class SlotController
         MPlayer?.SetWinCoinsCount(0);
         winController?.HideAllLines();
         MSound?.StopAllClip(false);
-        MSound?.PlayClip(0, SlotStartSound);
+        PlaySpinSound();
 
         var done = false;
         rotation(() =>

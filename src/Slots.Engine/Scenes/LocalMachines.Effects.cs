@@ -26,7 +26,9 @@ public static partial class LocalMachines
 
     private static Node SmallWin()
     {
-        var node = new Node("SmallWin") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(300, 70), AnchoredPosition = new(0, 110) };
+        // Just above the win amount's caption, over the reels' frame, which would otherwise cover it.
+        var node = new Node("SmallWin") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(300, 70), AnchoredPosition = new(0, 100) };
+        node.Add(new Canvas { OverrideSorting = true, SortingOrder = 100 });
         node.Add(new Label { Text = SmallWinText, FontSize = 56, Weight = FontWeight.ExtraBold, Color = LocalUi.Gold, Outline = true, RaycastTarget = false });
         node.Add(new Rise());
         return node;
@@ -37,7 +39,9 @@ public static partial class LocalMachines
         var root = new Node("CoinRain") { LocalScale = new(CoinRainScale) };
         // Above the full-screen wins, which dim the machine while the coins fall.
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = 550 });
-        var floor = root.AddChild(new Node("Floor") { LocalPosition = new(0, -480 / CoinRainScale, 0) });
+        // The floor, a unit thick, has its top a coin's height above the screen's foot, so the landed coins lie under the panel's
+        // amounts rather than over them.
+        var floor = root.AddChild(new Node("Floor") { LocalPosition = new(0, -566 / CoinRainScale, 0) });
         floor.Add(new Collider2D { Size = new(4000 / CoinRainScale, 1) });
         return root.Add(new CoinRain { hallMachine = true, CoinPrefab = Coin(flying: false), RainAudio = Audio.Mixer.Find(SlotSounds.Coin) });
     }

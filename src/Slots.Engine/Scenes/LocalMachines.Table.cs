@@ -107,6 +107,8 @@ public static partial class LocalMachines
         slot.payTable = PayTable(theme);
         slot.scatterPayTable = [new ScatterPay { scattersCount = 3, pay = 0 }, new ScatterPay { scattersCount = 4, pay = 20 }, new ScatterPay { scattersCount = 5, pay = 100 }];
         slot.mainRotateTime = 1;
+        // A win shows its lines, all at once, flashing.
+        slot.winLineFlashing = WinLineFlashing.All;
         // Won free spins are a count, not a multiple of the line bet: at the host's line bets that would be thousands.
         slot.useLineBetFreeSpinMultiplier = false;
     }

@@ -36,6 +36,9 @@ public class SlotController : Game.Slots.SlotController
 
     protected override bool HasSpeedSetting => false;
 
+    /// <summary>The reels whir in a loop while they turn.</summary>
+    protected override void PlaySpinSound() => MSound?.PlayClip(0, true, spinSound);
+
     protected override void CreateStates(Game.Slots.StateMachine<Game.Slots.SlotController> machine)
     {
         iddleState = new IddleState(this, machine);

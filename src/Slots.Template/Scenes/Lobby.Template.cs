@@ -89,9 +89,9 @@ internal static class LobbyScene
     /// <summary>A sun by day and a moon by night beside the title, turned by the local clock.</summary>
     private static void Sky(Node bar)
     {
-        var sky = Ui.Box(bar, "Sky", new(64, 64), new(90, 0));
-        var sun = Ui.Picture(sky, "Sun", Look.Sun, new(64), Vector2.Zero).Node;
-        var moon = Ui.Picture(sky, "Moon", Look.Moon, new(64), Vector2.Zero).Node;
+        var sky = Ui.Box(bar, "Sky", new(56, 56), new(72, 0));
+        var sun = Ui.Picture(sky, "Sun", Look.Sun, new(56), Vector2.Zero).Node;
+        var moon = Ui.Picture(sky, "Moon", Look.Moon, new(56), Vector2.Zero).Node;
         var tracker = sky.Add(new DayNightTracker());
         tracker.DayEvent.Bind(() => (sun.Active, moon.Active) = (true, false));
         tracker.NightEvent.Bind(() => (sun.Active, moon.Active) = (false, true));

@@ -36,6 +36,49 @@ internal static class MachineScene
         (controls.linesController!.selectAllLines, controls.linesController.burnLinesAtStart) = (true, true);
     }
 
+    /// <summary>
+    /// What a won jackpot shows on its meter while it is shown: lamps along its edges that run in sequence, coins that spring from
+    /// both ends, and its title and amount flashing.
+    /// </summary>
+    private static void JackpotShow(Game.Slots.JackPot jackPot)
+    {
+        const int lampsPerEdge = 12;
+        const float step = 36;
+        var meter = jackPot.Node;
+        var size = meter.SizeDelta;
+        var ring = meter.AddChild(new Node("Lamps")).FillParent();
+        var lamp = Sprites.Find("Game/Slots/Common/Wheel/Lamp");
+        foreach (var y in new[] { size.Y / 2, -size.Y / 2 })
+        {
+            for (var i = 0; i < lampsPerEdge; i++)
+                Ui.Picture(ring, "Lamp", lamp, new(20), new((i - (lampsPerEdge - 1) / 2f) * step, y)).Color = Color.White.WithAlpha(0.25f);
+        }
+        var lamps = ring.Add(new LampsControllerGUI { lampOn = lamp, lampFlash = LampsFlash.NoneDisabled });
+        jackPot.lamps = [lamps];
+
+        var coin = new Node("Coin") { SizeDelta = new(44) };
+        coin.Add(new Image { Sprite = Look.Coin, RaycastTarget = false });
+        jackPot.coinsFountains = [.. new[] { -1, 1 }.Select(side =>
+        {
+            var fountain = Ui.Box(meter, side < 0 ? "FountainLeft" : "FountainRight", Vector2.Zero, new(side * size.X / 2, 0));
+            return fountain.Add(new CoinProcAnim
+            {
+                coinPrefab = [coin],
+                coinsCount = 8,
+                radius = 12,
+                gravity = 1400,
+                lifeTime = 1.2f,
+                maxDelay = 0.3f,
+                V01 = new(side * 80, 250, 0),
+                V02 = new(side * 300, 500, 0),
+            });
+        })];
+
+        var show = new Node("JackpotWin");
+        show.Add(new Game.Slots.JackPotWin { coinsClip = Engine.Sound.Audio.Mixer.Find(SlotSounds.Coin) });
+        jackPot.jackPotWinPrefab = show;
+    }
+
     internal static Node Build(string theme)
     {
         var root = Game.Slots.LocalMachines.Build(theme, () => new SlotController());
@@ -71,7 +114,10 @@ internal static class MachineScene
         (slot.BigWinPrefab, slot.FreeGamesPUPrefab) = (Windows.BigWin(theme), Windows.FreeGames(theme));
 
         foreach (var jackPot in root.GetAllInChildren<Game.Slots.JackPot>(includeInactive: true))
+        {
             jackPot.jackPotWinPuPrefab = Windows.Jackpot(theme);
+            JackpotShow(jackPot);
+        }
 
         // The game's own win show, line after line and over again; no sparks fly to the win amount.
         var engineWin = slot.winController!;

@@ -53,7 +53,7 @@ public class LocalMachineSceneTests : MachineTest
     [InlineData(0, 3, false)]
     // Five owls across it: 1,380 coins, 69 times the bet.
     [InlineData(9, 5, true)]
-    public void A_win_under_five_times_the_bet_rises_over_the_win_and_a_bigger_one_rains_coins_that_pay_it_whole(int symbol, int reels, bool big)
+    public void A_win_shows_its_lines_and_under_five_times_the_bet_rises_over_the_win_while_a_bigger_one_rains_coins_that_pay_it_whole(int symbol, int reels, bool big)
     {
         var slot = Open("Greek");
         var controls = slot.controls!;
@@ -64,7 +64,7 @@ public class LocalMachineSceneTests : MachineTest
         var before = player.Coins;
         long won = 0;
         slot.WinCoinsEvent += coins => won = coins;
-        var (smallWin, flying, rain, window, fell) = (false, false, false, false, false);
+        var (smallWin, flying, rain, window, fell, lines) = (false, false, false, false, false, false);
         (CoinFly Coin, int Frame)? first = null;
 
         controls.spinButton!.PointerDown();
@@ -73,6 +73,7 @@ public class LocalMachineSceneTests : MachineTest
         {
             Tick();
             smallWin |= slot.WinAnimationRoot!.GetAllInChildren<Engine.Graphics.Label>().Any(label => label.Text == LocalMachines.SmallWinText);
+            lines |= slot.winController!.GetWinLines().Any(line => line.sLR!.GetAllInChildren<Engine.Graphics.Graphic>().Any(part => part.Enabled));
             flying |= slot.controls!.WinAmountTextTran!.GetAllInChildren<CoinFly>().Count > 0;
             window |= Stage.Scene.GetAllInChildren<WinFullAnimation>().Any(animation => animation.Node.ActiveInScene);
             if (slot._coinRainObj is { IsAlive: true } coins && coins.GetAllInChildren<CoinFly>().ToList() is { Count: > 0 } falling)
@@ -87,7 +88,7 @@ public class LocalMachineSceneTests : MachineTest
         Assert.False(slot.ReelsSpin);
         Assert.True(won > 0);
         Assert.Equal(big, won >= 5 * controls.TotalBet);
-        Assert.Equal((!big, !big, big, big, big), (smallWin, flying, rain, window, fell));
+        Assert.Equal((!big, !big, big, big, big, true), (smallWin, flying, rain, window, fell, lines));
         Assert.Equal(before - controls.TotalBet + won, player.Coins);
     }
 

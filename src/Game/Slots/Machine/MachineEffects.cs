@@ -80,9 +80,8 @@ public static class MachineEffects
             var label = sector.Add(new Label { FontSize = 40, Weight = FontWeight.ExtraBold, Color = Palette.Text, Outline = true, Align = TextAlign.Center });
             sector.Add(new Sector { text = label });
         }
+        // Along each sector's middle from the hub out: twelve amounts across the sectors would run into each other.
         texts.Add(new SetTextPosition { dist = 200 }).SetPostion();
-        foreach (var sector in texts.Children)
-            sector.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
         Centred(holder, "Rim", $"Game/Slots/{theme}/Wheel/Rim", Vector2.Zero, new(740));
         var ring = holder.AddChild(new Node("Lamps") { AnchorMin = new(0.5f), AnchorMax = new(0.5f) });
         for (var i = 0; i < 2 * CabinetArt.WheelSectors; i++)

@@ -67,6 +67,7 @@ public static class MachineScene
 
         var eye = root.AddChild(new Node("Camera") { LocalPosition = new(0, 0, -60) });
         var camera = eye.Add(new Camera { Orthographic = true, OrthographicSize = HalfHeight });
+        eye.Add(new ReelCamera { Camera = camera, HalfHeight = HalfHeight });
         var ground = root.AddChild(new Node("Ground"));
         ground.Add(new Canvas { WorldCamera = camera });
         var backdrop = ground.AddChild(new Node("Backdrop") { SizeDelta = new(1920 / PixelsPerUnit * 1.4f, 1080 / PixelsPerUnit * 1.4f), LocalPosition = new(0, 0, 40) });
@@ -142,6 +143,8 @@ public static class MachineScene
         {
             (figure.AnchorMin, figure.AnchorMax, figure.Pivot, figure.AnchoredPosition) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), Vector2.Zero);
             figure.LocalScale = new(CharacterScale);
+            // Its order rises for a big win, so that the figure cheers in front of the full-screen window.
+            figure.Add(new SortingGroup());
             figure.Add(new SlotCharacterComponent
             {
                 Configs =

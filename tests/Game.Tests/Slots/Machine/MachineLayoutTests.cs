@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using Engine.Graphics;
 using Game.Tests.Lobby;
@@ -19,17 +20,50 @@ public sealed class MachineLayoutTests : LobbyTest
         return machine;
     }
 
+    /// <summary>The reels, which a camera of their own sees, fill the glass drawn over them whatever the window's shape.</summary>
     [Theory]
     [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void The_host_figure_shows_beside_the_reels_covering_neither_list_nor_any_control(int width, int height)
+    [InlineData(1920, 1200)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void The_reels_stay_inside_their_frame_at_every_window_shape(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var machine = Machine("Egypt");
+        var camera = machine.GetInChildren<Camera>()!;
+        // The corners of every tile in the window, as the camera shows them over the flat interface.
+        var half = new Vector3(ReelLayout.Tile / 2, ReelLayout.Tile / 2, 0);
+        var corners = machine.GetInChildren<global::Game.NewSlots.SlotsMainView>()!.SlotGroupBehaviors
+            .SelectMany(reel => Enumerable.Range(0, 3).Select(row => global::Game.NewSlots.SlotsManager.TileAt(reel, row)!.Node.Position))
+            .SelectMany(centre => new[] { centre - half, centre + half })
+            .Select(camera.WorldToInterface).ToList();
+        var reels = Rect.FromCorners(new(corners.Min(c => c.X), corners.Min(c => c.Y)), new(corners.Max(c => c.X), corners.Max(c => c.Y)));
+        var glass = machine.Find("MainUICanvas/Glass")!.WorldRect;
+        Assert.True(glass.Contains(reels.Min) && glass.Contains(reels.Max), $"at {width}x{height} the reels {reels} run out of the glass {glass}");
+        Assert.True(reels.Width >= glass.Width * 0.9f, $"at {width}x{height} the reels {reels} shrink inside the glass {glass}");
+    }
+
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1920, 1200, true)]
+    [InlineData(2560, 1080, true)]
+    [InlineData(1024, 768, false)]
+    public void The_host_figure_shows_beside_the_reels_covering_neither_list_nor_any_control(int width, int height, bool wide)
     {
         Screen.Resize(new(width, height));
         foreach (var theme in SlotArt.Themes)
         {
             var machine = Machine(theme);
             var cast = machine.GetInChildren<SlotCharacterManager>(includeInactive: true)!;
-            Assert.True(cast.Node.ActiveInScene && cast.IsEnable, $"{theme}'s figure is hidden");
+            // A window too narrow for it leaves the figure out altogether.
+            Assert.Equal(wide, cast.Node.ActiveInScene && cast.IsEnable);
+            if (!wide)
+            {
+                machine.Destroy();
+                Tick();
+                continue;
+            }
             var figure = cast.GetInChildren<SlotCharacterComponent>()!.Node.WorldRect;
             var screen = machine.WorldRect;
             Assert.True(screen.Contains(figure.Min) && screen.Contains(figure.Max), $"{theme}'s figure {figure} leaves the window {screen}");
