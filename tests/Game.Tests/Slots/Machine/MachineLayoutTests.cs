@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Engine.Graphics;
+using Game.Player.Missions;
 using Game.Tests.Lobby;
 using Slots.Kit;
 using static Game.Tests.Room.Overlaps;
@@ -78,5 +79,24 @@ public sealed class MachineLayoutTests : LobbyTest
             machine.Destroy();
             Tick();
         }
+    }
+
+    /// <summary>The pay table keeps one size whichever page is open, so that its tabs and close button stay under the pointer.</summary>
+    [Fact]
+    public void The_pay_table_keeps_its_size_from_page_to_page()
+    {
+        Screen.Resize(new(1280, 720));
+        var sizes = new[] { "Lines", "Symbols", "Specials" }.Select(page =>
+        {
+            var name = global::Game.NewSlots.HelpPanel.Key + "-" + page;
+            var sample = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == name).Method;
+            var panel = (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [], null)!;
+            Tick(30);
+            var window = panel.Part("Frame")!.WorldRect;
+            panel.Destroy();
+            Tick();
+            return (page, window);
+        }).ToList();
+        Assert.All(sizes, size => Assert.Equal(sizes[0].window, size.window));
     }
 }
