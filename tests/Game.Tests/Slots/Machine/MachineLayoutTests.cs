@@ -99,4 +99,17 @@ public sealed class MachineLayoutTests : LobbyTest
         }).ToList();
         Assert.All(sizes, size => Assert.Equal(sizes[0].window, size.window));
     }
+
+    /// <summary>The side lists show whole rows: no sliver of a next row peeks out under their last one.</summary>
+    [Fact]
+    public void The_side_lists_show_whole_rows_only()
+    {
+        Screen.Resize(new(1280, 720));
+        var machine = Machine("Egypt");
+        foreach (var list in machine.GetAllInChildren<Game.Slots.SlotListAdapter>(includeInactive: true))
+        {
+            var rows = list.Mask!.Size.Y / list.ItemTemplate!.SizeDelta.Y;
+            Assert.True(Math.Abs(rows - MathF.Round(rows)) < 0.01f, $"{list.Node.Name} shows {rows} rows");
+        }
+    }
 }
