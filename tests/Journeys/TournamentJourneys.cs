@@ -81,9 +81,8 @@ public sealed class TournamentJourneys
 
         client.WaitFor("Champion!", seconds: 120);
         Assert.True(client.Shows("Tournament Over"));
-        // The prize counts up from nothing and comes to rest on the amount won.
-        Assert.False(client.Shows("Prize: 50,000"));
-        client.WaitFor("Prize: 50,000");
+        // The prize shows the whole amount won at once.
+        Assert.True(client.Shows("Prize: 50,000"));
         Assert.False(client.Shows("No prize this time"));
         Assert.False(client.Inside(static () => Dialog.Stack.OfType<TournamentResultDialog>().Last().CloseBtn!.Node.ActiveInScene));
         client.Click("Back to Lobby");

@@ -53,7 +53,8 @@ public static class WinWindows
     /// <summary>How long the rays take to turn once.</summary>
     public const float RaysSeconds = 12;
 
-    private static readonly Color Night = Color.Hex("#07091a");
+    /// <summary>The colour the windows dim the machine with.</summary>
+    internal static readonly Color Night = Color.Hex("#07091a");
     private static readonly Color Digits = Color.Hex("#FFF4C2");
 
     [Template(Prefix)]
@@ -193,6 +194,6 @@ public static class WinWindows
         return node;
     }
 
-    private static Sprite Solid() => Sprite.FromSvg("Game/Slots/Custom/WinAnimation/Dim",
+    internal static Sprite Solid() => Sprite.FromSvg("Game/Slots/Custom/WinAnimation/Dim",
         "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><rect width='8' height='8' fill='#fff'/></svg>", new(8));
 }

@@ -81,9 +81,7 @@ internal static class Windows
     {
         var box = Banner("FreeGamesWindow", WinWindows.FreeSpinKey, theme);
         box.description = SlotController.FreeGamesDescription;
-        var content = box.Node.Find("Content")!;
-        Ui.Text(content, "Caption", "FREE SPINS", new(600, 50), new(0, -280), 40, Look.Text, FontWeight.ExtraBold).Outline = true;
-        Ui.Button(content, "Play", "PLAY", Look.Main, new(320, 100), new(0, -380), box.CloseWindow);
+        Ui.Button(box.Node.Find("Content")!, "Play", "PLAY", Look.Main, new(320, 100), new(0, -310), box.CloseWindow);
         return box;
     }
 

@@ -299,6 +299,37 @@ public sealed class BlackjackTableLayoutTests : StageTest
     }
 
     /// <summary>
+    /// A tip at the table, the longest there is (a stake that came after the deal), at every window shape: it stands clear of the
+    /// dealer's place, the chip trays and the shoe, of the top bar's pieces, and on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void A_tip_covers_neither_the_dealer_s_place_nor_the_chip_trays_nor_the_top_bar(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var (node, _, _) = Table("Blackjack/Table-Betting");
+        var world = node.GetInChildren<BlackjackWorld>()!;
+        UIUtil.ShowTip(BlackjackRoomHandler.StakeNotPlayed.Translate());
+        // The tip's way in, to its place.
+        Tick(90);
+
+        var tip = TipDialog.Instance!.Items.Single(item => item.Content == BlackjackRoomHandler.StakeNotPlayed).Node.WorldRect;
+        var view = node.GetInChildren<TableView>()!;
+        var parts = view.TopBarButtons!.Children.Where(static piece => piece.ActiveInScene && piece.Name != "Filler")
+            .Select(static piece => (Name: "the top bar's " + piece.Name, Rect: piece.WorldRect))
+            .Append(("the dealer's place", node.Subtree().First(static part => part.Name == "Dealer").WorldRect))
+            .Append(("the chip trays", Projected(world.Camera3D!, world.ChipTrays!)))
+            .Append(("the shoe", Projected(world.Camera3D!, node.Subtree().First(static part => part.Name == "Counter"))))
+            .ToList();
+        AssertNone(Covering(parts, tip, "the tip"));
+        var screen = Scenes.Root.WorldRect;
+        Assert.True(tip.Min.Y >= screen.Min.Y && tip.Max.Y <= screen.Max.Y && tip.Min.X >= screen.Min.X && tip.Max.X <= screen.Max.X, $"the tip {tip} leaves the screen {screen}");
+    }
+
+    /// <summary>
     /// Every seat's gesture at once, at every window shape, at rest or with the view of the own turn brought up: each sign keeps clear
     /// of every hand's cards, points, stake and chips, of the moves' names on the hands and of every seat's avatar and name plate.
     /// </summary>

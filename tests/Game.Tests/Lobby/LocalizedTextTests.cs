@@ -22,6 +22,16 @@ public sealed class LocalizedTextTests : LobbyTest
     }
 
     [Fact]
+    public void APrizeShowsItsWholeAmountAtOnce()
+    {
+        var dialog = UIUtil.CreateDialog<TournamentResultDialog>(TournamentResultDialog.Key)!;
+        dialog.Show(Game("701", "{}"), 2, 12_500, tournamentEnd: false);
+        Tick();
+        Assert.Contains("12,500", dialog.RewardTxt!.Text, StringComparison.Ordinal);
+        Assert.True(dialog.RewardTxt.Node.ActiveInScene);
+    }
+
+    [Fact]
     public void TheServersOffersAndNoticesReadInChineseWhereTheirConfiguredNamesAreLookedUp()
     {
         Assert.True(Localizer.Current.Select("zh-Hans"));

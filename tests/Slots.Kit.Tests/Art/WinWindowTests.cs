@@ -103,6 +103,21 @@ public sealed class WinWindowTests() : KitTest(typeof(SlotArt).Assembly)
         Assert.Null(WinWindows.Message(WinWindows.Prefix + "Bonus"));
     }
 
+    [Theory]
+    [InlineData("Egypt", 12)]
+    [InlineData("Halloween", 6)]
+    public void The_fortune_wheel_shows_its_themes_pictures_and_without_a_machine_the_amounts_its_sectors_were_given(string theme, int count)
+    {
+        long[] amounts = [.. Enumerable.Range(1, count).Select(i => i * 250L)];
+        var wheel = WheelWindow.Create(theme, count, amounts);
+        Stage.Scene.AddChild(wheel.Node);
+        Tick();
+
+        Assert.All(wheel.Node.GetAllInChildren<Image>(), image => Assert.NotNull(image.Sprite));
+        Assert.Equal(amounts.Select(Sector.SpaceGroups), wheel.Node.GetAllInChildren<Sector>().Select(sector => sector.Text!.Text));
+        Assert.Equal(2 * CabinetArt.WheelSectors, wheel.Node.Find("Wheel/Lamps")!.Children.Count);
+    }
+
     private void Sounds() => Stage.Scene.AddChild(new Node("Sounds")).Add(new SoundSet { Items = [.. SlotSoundBank.Items()] });
 
     private static string? Banner(Node window) => window.Find("Content/Banner")?.Get<Image>()?.Sprite?.Key;

@@ -57,6 +57,8 @@ public sealed class BlackjackTable : Component
         dealer.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
         Ui.Surfaced(dealer, DealerPlate);
         Place(dealer, new(0, DealerHeight));
+        // Tips keep above the dealer's place, in the top bar's middle, rather than over it and the chip trays beside it.
+        dealer.Add(new ToastClearFrame());
 
         table.MinScore = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("MinScore");
         table.MaxScore = Ui.Text("", TextStyle.Caption.WithColor(Palette.GoldLight), TextAlign.Center).Named("MaxScore");

@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Games.Holdem;
@@ -40,8 +39,6 @@ public sealed partial class TournamentResultDialog : Dialog
     private const float MedalFaceDrop = EmblemSize * 0.14f;
 
     /// <summary>How long a prize takes to count up from nothing, and the coins heard as it starts.</summary>
-    private const float CountSeconds = 1;
-    private const string CountSound = "CoinAdd";
 
     /// <summary>Set by the opener: what the lobby button does.</summary>
     public Action? OnLobby { get; set; }
@@ -76,14 +73,7 @@ public sealed partial class TournamentResultDialog : Dialog
         RewardRow?.Active = false;
         RewardTxt?.Node.Active = RewardRow is not null;
         reward?.Active = true;
-        Tween.KillAll(RewardTxt);
         RewardTxt?.Text = PrizeText(rewardAmount);
-        if (rewardAmount > 0 && RewardTxt is { } prize)
-        {
-            prize.Text = PrizeText(0);
-            Audio.Play(CountSound);
-            Tween.Count(0, rewardAmount, CountSeconds, value => prize.Text = PrizeText(value), prize).Eased(Ease.OutCubic);
-        }
         CloseBtn?.Node.Active = !tournamentEnd;
         CloseBtn?.OnClick.Set(() =>
         {

@@ -13,7 +13,6 @@ namespace Game.NewSlots;
 public static class MachineEffects
 {
     private const float CoinRainScale = 60;
-    private const string LampKey = "Game/Slots/Common/Wheel/Lamp";
 
     /// <summary>The theme of the machine on screen; Egypt's where none is.</summary>
     public static string CurrentTheme =>
@@ -63,57 +62,11 @@ public static class MachineEffects
         return node.Add(new CoinFly { gravityFactor = 260 / CoinRainScale });
     }
 
-    /// <summary>The fortune wheel over the whole machine: its sectors, lamps round the rim, the hub and the pointer.</summary>
-    public static WheelController Wheel(string theme)
-    {
-        var root = new Node("FortuneWheel").FillParent();
-        root.Add(new Canvas { OverrideSorting = true, SortingOrder = 600 });
-        root.Add(new Image { Sprite = Surface.Solid, Color = Palette.Night.WithAlpha(0.6f) });
-        var holder = root.AddChild(new Node("Wheel") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(760) });
-        var wheel = root.Add(new WheelController { mainRotTime = 3, lampsFlashDuringSpin = LampsFlash.Sequence });
-        var disc = wheel.Reel = holder.AddChild(new Node("Disc") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(640) });
-        disc.Add(new Image { Sprite = Pie(theme), RaycastTarget = false });
-        var texts = disc.AddChild(new Node("Sectors") { AnchorMin = new(0.5f), AnchorMax = new(0.5f) });
-        for (var i = 0; i < WheelSectors; i++)
-        {
-            var sector = texts.AddChild(new Node($"Sector {i}") { SizeDelta = new(220, 60) });
-            var label = sector.Add(new Label { FontSize = 40, Weight = FontWeight.ExtraBold, Color = Palette.Text, Outline = true, Align = TextAlign.Center });
-            sector.Add(new Sector { text = label });
-        }
-        // Along each sector's middle from the hub out: twelve amounts across the sectors would run into each other.
-        texts.Add(new SetTextPosition { dist = 200 }).SetPostion();
-        Centred(holder, "Rim", $"Game/Slots/{theme}/Wheel/Rim", Vector2.Zero, new(740));
-        var ring = holder.AddChild(new Node("Lamps") { AnchorMin = new(0.5f), AnchorMax = new(0.5f) });
-        for (var i = 0; i < 2 * CabinetArt.WheelSectors; i++)
-        {
-            var lamp = ring.AddChild(new Node($"Lamp {i}") { SizeDelta = new(44) });
-            lamp.Add(new Image { Sprite = Sprites.Find(LampKey), Color = Color.White.WithAlpha(0.2f), RaycastTarget = false });
-        }
-        ring.Add(new LampsPositions { dist = 348 }).SetPostion();
-        wheel.lampsController = ring.Add(new LampsControllerGUI { lampOn = Sprites.Find(LampKey) });
-        Centred(holder, "Centre", $"Game/Slots/{theme}/Wheel/Centre", Vector2.Zero, new(170));
-        Centred(holder, "Pointer", $"Game/Slots/{theme}/Wheel/Pointer", new(0, 360), new(100, 128));
-        wheel.spinSound = Audio.Mixer.Find(SlotSounds.WheelTick);
-        return wheel;
-    }
+    /// <summary>The kit's fortune wheel over the whole machine, its sectors filled by the server.</summary>
+    public static WheelController Wheel(string theme) => WheelWindow.Create(theme, WheelSectors);
 
     /// <summary>Sectors of the wheel, as many as the machines' wheel art has; the practice machines send as many options.</summary>
     public const int WheelSectors = CabinetArt.WheelSectors;
-
-    private static Sprite Pie(string theme)
-    {
-        var palette = SlotPalette.Of(theme)!;
-        string[] colours = [palette.Rich.Top, palette.Plate.Bottom, palette.Rich.Bottom, palette.Plate.Top];
-        var step = 360f / WheelSectors;
-        var wedges = string.Concat(Enumerable.Range(0, WheelSectors).Select(i =>
-        {
-            double a0 = (90 - step / 2 - step * i) * Math.PI / 180, a1 = (90 + step / 2 - step * i) * Math.PI / 180;
-            string P(double a) => FormattableString.Invariant($"{320 + 300 * Math.Cos(a):0.##},{320 - 300 * Math.Sin(a):0.##}");
-            return $"<path d='M320,320 L{P(a0)} A300,300 0 0,0 {P(a1)} Z' fill='{colours[i % colours.Length]}' stroke='#F7D074' stroke-width='6'/>";
-        }));
-        return Sprite.FromSvg($"Game/Slots/{theme}/Wheel/Pie{WheelSectors}",
-            $"<svg xmlns='http://www.w3.org/2000/svg' width='640' height='640'><circle cx='320' cy='320' r='316' fill='#E0A93B'/>{wedges}</svg>", new(640));
-    }
 
     /// <summary>"WIN!" rising over the win plate for a small win.</summary>
     public static Node SmallWin()
@@ -141,14 +94,6 @@ public static class MachineEffects
         var node = new Node(name) { AnchorMin = new(0.5f), AnchorMax = new(0.5f), SizeDelta = new(size), Active = false };
         node.Add(new Image { Sprite = Sprites.Find("Game/Slots/Common/Banners/Sparkle"), RaycastTarget = false });
         return node;
-    }
-
-    private static Image Centred(Node parent, string name, string key, Vector2 at, Vector2 size)
-    {
-        var node = new Node(name) { AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(0.5f), SizeDelta = size };
-        parent.AddChild(node);
-        node.AnchoredPosition = at;
-        return node.Add(new Image { Sprite = Sprites.Find(key), RaycastTarget = false });
     }
 
     /// <summary>Floats its node up a little and fades it in as it appears.</summary>

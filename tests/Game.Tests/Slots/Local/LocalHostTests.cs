@@ -155,7 +155,9 @@ public sealed class LocalHostTests : PracticeTableTest
         var before = ServerBalance();
         Server.Faults.Delay(Report, TimeSpan.FromSeconds(5));
 
-        PlayAuto(spins: 3);
+        // The tip lasts a few seconds and its item is then used for other tips, so it is watched for while the spins play.
+        var connecting = false;
+        PlayAuto(spins: 3, () => connecting |= Scenes.Root.GetAllInChildren<TipItem>().Any(tip => tip.Content == SlotLocalManager.ConnectingTip));
 
         var requests = Server.Faults.Received(Report);
         Assert.True(requests.Length > _reports.Count, "every report waited long enough to be sent again");
@@ -164,7 +166,7 @@ public sealed class LocalHostTests : PracticeTableTest
         Assert.Equal(ServerBalance(), EngineSlots.SlotPlayer.Instance!.Coins);
         Assert.Equal(ServerBalance(), SlotLocalManager.GetBalance());
         Assert.DoesNotContain(Logged(LogLevel.Warning), entry => entry.Message.Contains("余额不一致", StringComparison.Ordinal));
-        Assert.Contains(Scenes.Root.GetAllInChildren<TipItem>(includeInactive: true), tip => tip.Content == SlotLocalManager.ConnectingTip);
+        Assert.True(connecting, "no Connecting tip showed while the reports waited");
     }
 
     /// <summary>The wild, free-spin, bonus, scatter and jackpot symbols among pictures named by their symbol ids.</summary>
@@ -233,12 +235,18 @@ public sealed class LocalHostTests : PracticeTableTest
     }
 
     /// <summary>Plays in auto mode until the machine has reported the given spins and come to rest.</summary>
-    private void PlayAuto(int spins)
+    /// <summary>Plays automatic spins until that many reports went out and the machine rests; <paramref name="everyFrame"/> watches each frame.</summary>
+    private void PlayAuto(int spins, Action? everyFrame = null)
     {
         Controls.autoSpinButton!.PointerUp();
+        bool Watched(bool done)
+        {
+            everyFrame?.Invoke();
+            return done;
+        }
         try
         {
-            RunUntil(() => _reports.Count >= spins, maxSeconds: spins * 40, frame: 0.1f);
+            RunUntil(() => Watched(_reports.Count >= spins), maxSeconds: spins * 40, frame: 0.1f);
         }
         catch (TimeoutException)
         {
@@ -246,7 +254,7 @@ public sealed class LocalHostTests : PracticeTableTest
                 + string.Join(" | ", Logged(LogLevel.Info).TakeLast(15).Select(e => e.Message)));
         }
         Controls.ResetAutoSpinsMode();
-        RunUntil(() => Scenes.Find<SlotLocalManager>() is { Actioning: false } && EngineSlots.SlotController.CurrentSlot is { ReelsSpin: false },
+        RunUntil(() => Watched(Scenes.Find<SlotLocalManager>() is { Actioning: false } && EngineSlots.SlotController.CurrentSlot is { ReelsSpin: false }),
             maxSeconds: 120, frame: 0.1f);
         RunUntil(() => EngineSlots.SlotController.CurrentSlot!.stateMachine!.CurrentState is EngineSlots.IddleState or EngineSlots.FreeInputWinState or EngineSlots.LooseState,
             maxSeconds: 60, frame: 0.1f);
