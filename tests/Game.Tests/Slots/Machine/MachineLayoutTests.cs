@@ -11,11 +11,15 @@ namespace Game.Tests.SlotMachines;
 /// <summary>A machine at rest, as the player's window shows it: the host figure and both side lists stand clear of the cabinet and of each other.</summary>
 public sealed class MachineLayoutTests : LobbyTest
 {
+    private Node Sample(string name)
+    {
+        var sample = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == name).Method;
+        return (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [], null)!;
+    }
+
     private Node Machine(string theme)
     {
-        var name = $"Slots/Machines/{theme}-Rest";
-        var sample = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == name).Method;
-        var machine = (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [], null)!;
+        var machine = Sample($"Slots/Machines/{theme}-Rest");
         Stage.Scene.AddChild(machine);
         Tick(30);
         return machine;
@@ -88,9 +92,7 @@ public sealed class MachineLayoutTests : LobbyTest
         Screen.Resize(new(1280, 720));
         var sizes = new[] { "Lines", "Symbols", "Specials" }.Select(page =>
         {
-            var name = global::Game.NewSlots.HelpPanel.Key + "-" + page;
-            var sample = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == name).Method;
-            var panel = (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [], null)!;
+            var panel = Sample(global::Game.NewSlots.HelpPanel.Key + "-" + page);
             Tick(30);
             var window = panel.Part("Frame")!.WorldRect;
             panel.Destroy();
