@@ -13,8 +13,8 @@ public static class SlotSideLists
     public const string FriendsKey = "Game/Slots/Custom/FriendsList";
 
     private const float Width = 180;
-    /// <summary>The height a row takes in either list, its gap included.</summary>
-    public const float RowHeight = 150;
+    /// <summary>The height of a row in either list, which is also its step: the rows stand edge to edge, so a list shows whole rows.</summary>
+    public const float RowHeight = 142;
     private const float Portrait = 104;
     private const float HeadHeight = 48;
     private const float Insets = Space.S * 2;
@@ -93,7 +93,7 @@ public static class SlotSideLists
     /// <summary>A row: the portrait, the big win over it with its tier, and for a friend the waiting invitation and the chat bubbles.</summary>
     private static Node Row(bool friend, float width)
     {
-        var row = new Node("Row") { SizeDelta = new(width - Space.S, RowHeight - Space.S), AnchorMin = new(0.5f), AnchorMax = new(0.5f) };
+        var row = new Node("Row") { SizeDelta = new(width - Space.S, RowHeight), AnchorMin = new(0.5f), AnchorMax = new(0.5f) };
         Ui.Surfaced(row, Surface.Raised with { Radius = Radius.L });
         var mask = new Node("Mask") { SizeDelta = new(Portrait), AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1), Pivot = new(0.5f, 1) };
         mask.AnchoredPosition = new(0, -Space.S);

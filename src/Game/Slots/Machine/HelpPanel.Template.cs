@@ -9,6 +9,9 @@ public sealed partial class HelpPanel
     private const float LineCell = 30;
     private const float SymbolSize = 120;
 
+    /// <summary>The pages' room: as tall as the symbols page, the tallest, so that the window keeps its size from tab to tab.</summary>
+    private const float PagesWidth = 1200, PagesHeight = 750;
+
     /// <summary>The colours of the pay lines on the help page, one to a line.</summary>
     public static readonly Color[] PageLineColors =
     [
@@ -46,7 +49,7 @@ public sealed partial class HelpPanel
         var symbols = Ui.Column(Space.L, major, minor).Named("SymbolsPage");
         var specials = special.Named("SpecialsPage");
         var tabs = Ui.Tabs(["Pay lines", "Symbols", "Specials"], [lines, symbols, specials]);
-        tabs.Node.MinSize(1200, 700);
+        tabs.Node.MinSize(PagesWidth, PagesHeight);
         return Ui.Window("Pay Table", panel.Close, tabs.Node, cell, row, panel.SymbolItem.Node, panel.SepcialSymbolItem);
     }
 

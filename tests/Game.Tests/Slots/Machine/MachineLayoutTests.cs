@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Engine.Graphics;
+using Game.Player.Missions;
 using Game.Tests.Lobby;
 using Slots.Kit;
 using static Game.Tests.Room.Overlaps;
@@ -10,11 +11,15 @@ namespace Game.Tests.SlotMachines;
 /// <summary>A machine at rest, as the player's window shows it: the host figure and both side lists stand clear of the cabinet and of each other.</summary>
 public sealed class MachineLayoutTests : LobbyTest
 {
+    private Node Sample(string name)
+    {
+        var sample = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == name).Method;
+        return (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [], null)!;
+    }
+
     private Node Machine(string theme)
     {
-        var name = $"Slots/Machines/{theme}-Rest";
-        var sample = Stage.Catalog.Marked<SampleAttribute>().First(marked => marked.Attribute.Name == name).Method;
-        var machine = (Node)sample.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [], null)!;
+        var machine = Sample($"Slots/Machines/{theme}-Rest");
         Stage.Scene.AddChild(machine);
         Tick(30);
         return machine;
@@ -77,6 +82,36 @@ public sealed class MachineLayoutTests : LobbyTest
             AssertNone(Covering(parts, figure, $"{theme}'s figure"));
             machine.Destroy();
             Tick();
+        }
+    }
+
+    /// <summary>The pay table keeps one size whichever page is open, so that its tabs and close button stay under the pointer.</summary>
+    [Fact]
+    public void The_pay_table_keeps_its_size_from_page_to_page()
+    {
+        Screen.Resize(new(1280, 720));
+        var sizes = new[] { "Lines", "Symbols", "Specials" }.Select(page =>
+        {
+            var panel = Sample(global::Game.NewSlots.HelpPanel.Key + "-" + page);
+            Tick(30);
+            var window = panel.Part("Frame")!.WorldRect;
+            panel.Destroy();
+            Tick();
+            return (page, window);
+        }).ToList();
+        Assert.All(sizes, size => Assert.Equal(sizes[0].window, size.window));
+    }
+
+    /// <summary>The side lists show whole rows: no sliver of a next row peeks out under their last one.</summary>
+    [Fact]
+    public void The_side_lists_show_whole_rows_only()
+    {
+        Screen.Resize(new(1280, 720));
+        var machine = Machine("Egypt");
+        foreach (var list in machine.GetAllInChildren<Game.Slots.SlotListAdapter>(includeInactive: true))
+        {
+            var rows = list.Mask!.Size.Y / list.ItemTemplate!.SizeDelta.Y;
+            Assert.True(Math.Abs(rows - MathF.Round(rows)) < 0.01f, $"{list.Node.Name} shows {rows} rows");
         }
     }
 }
