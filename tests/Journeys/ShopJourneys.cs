@@ -2,6 +2,7 @@ using Engine;
 using Game.Common.Http;
 using Game.Core;
 using Journeys.Harness;
+using PracticeServer;
 
 namespace Journeys;
 
@@ -185,6 +186,71 @@ public sealed class ShopJourneys
         client.WaitFor("Tap to continue");
         Assert.Equal(2, journey.Server.Do(server => server.Accounts.Find(id)!.Wallet(WalletType.Sub1Bank).Level));
         Assert.False(client.Shows(FailureTitle));
+    }
+
+    /// <summary>
+    /// The bank broken at a machine on the server's wallet, whatever the server does after the store's sheet is paid and however
+    /// often the card or Collect is pressed: Collect, then the new bank's close button, always lead out of the bank again.
+    /// </summary>
+    [Theory]
+    [InlineData("behaves")]
+    [InlineData("silent")]
+    [InlineData("late")]
+    [InlineData("garbles")]
+    [InlineData("drops")]
+    [InlineData("card twice")]
+    [InlineData("collect twice")]
+    public void AtALocalMachineOnTheServersWalletTheBankBrokenFromItsDepositCardAlwaysLeadsOut(string what)
+    {
+        using var journey = new Journey();
+        var client = journey.StartSignedIn();
+        var id = client.Inside(static () => GlobalVariable.User!.Id);
+        Settle(client);
+        client.Inside(static () =>
+        {
+            Game.Slots.LocalSlotSwitch.Open("Egypt", hosted: true);
+            return 0;
+        });
+        client.WaitFor("SPIN");
+        StakeIntoTheBank(journey, client, id);
+        client.Step(1);
+        client.Click("Saved in your bank");
+        if (what == "card twice")
+            client.Inside(static () => Explorer.ClickNamed("Item"));
+        client.WaitFor("Savings Bank");
+        for (var i = 0; i < 200 && !client.Inside(static () => Scenes.Find<Game.Shop.BankDialog>() is { BreakEnabled: true }); i++)
+            client.Step(0.1f);
+        client.Step(2);
+        client.Click("Break");
+        client.WaitFor("Test purchase");
+        switch (what)
+        {
+            case "silent":
+                journey.Server.Faults.Silence();
+                break;
+            case "late":
+                journey.Server.Faults.Delay(Faults.Everything, TimeSpan.FromSeconds(12));
+                break;
+            case "garbles":
+                journey.Server.Faults.Garble(Faults.Everything);
+                break;
+            case "drops":
+                journey.Server.DropConnections();
+                break;
+        }
+        client.Click("Pay");
+        client.Step(40);
+        journey.Server.Faults.Clear();
+
+        var steps = new List<string>();
+        for (var second = 0; second < 60 && client.Inside(static () => Dialog.Stack.Any(dialog => dialog is Game.Shop.BankDialog { IsAlive: true, IsShown: true })); second++)
+        {
+            steps.Add(client.Inside(static () => Explorer.StepBack()));
+            if (what == "collect twice")
+                client.Inside(static () => Explorer.ClickNamed("CollectBtn"));
+            client.Step(1);
+        }
+        Assert.False(client.Inside(static () => Dialog.Stack.Any(dialog => dialog is Game.Shop.BankDialog { IsAlive: true, IsShown: true })), string.Join("\n", steps));
     }
 
     [Fact]

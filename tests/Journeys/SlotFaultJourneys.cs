@@ -1,5 +1,7 @@
+using Engine;
 using Journeys.Harness;
 using PracticeServer;
+using PracticeServer.Slots;
 
 namespace Journeys;
 
@@ -48,6 +50,13 @@ public sealed class SlotFaultJourneys
                 var change = random.Next(2) == 0 ? Behave(journey.Server) : FaultJourneys.ChangeFault(journey.Server, random);
                 behaving = change == "server: behaves";
                 FaultJourneys.Tell(story, played, change);
+                // Now and then a hall machine's next spin turns the wheel or gives free spins, which chance alone rarely does.
+                if (random.Next(3) == 0 && client.Inside(static () => Scenes.Find<Game.NewSlots.SlotsManager>() is not null))
+                {
+                    var (win, named) = random.Next(2) == 0 ? (new SlotForce { Wheel = true }, "the wheel") : (new SlotForce { FreeSpins = 3 }, "free spins");
+                    journey.Server.Do(server => server.Area<SlotArea>().Force(win));
+                    FaultJourneys.Tell(story, played, "server: the next spin wins " + named);
+                }
                 nextFault = played + TimeSpan.FromSeconds(10 + random.Next(40));
             }
 

@@ -72,6 +72,10 @@ public sealed class ClickerTests : TemplateTest
                 Seconds(random.Next(2) == 0 ? 0.1f : 2.5f);
                 feed.Release();
                 return "held SPIN";
+            // Five bonus symbols on a line, which chance alone gives too rarely to be played here, open the chest game.
+            case 4 when inMachine && random.Next(4) == 0 && Scenes.Find<SlotController>() is { ReelsSpin: false } && GuiController.Instance is { HasNoPopUp: true }:
+                Game.Slots.SlotEvents.Instance?.ShowChestMiniGame();
+                return "won the chest game";
             case 3:
                 var size = ((HeadlessHost)Stage.Host).WindowPixels;
                 var pixel = new Vector2((float)random.NextDouble() * size.X, (float)random.NextDouble() * size.Y);

@@ -19,7 +19,7 @@ internal static class Explorer
     public const string MenuButton = "MenuBtn";
     // "Blocker" lies beside an open drop-down's list and closes it, as a tap beside the list does.
     private static readonly string[] WaysBack = ["Close", "BackBtn", "Button_Close", "Btn_Close", "ExitBtn", "Blocker", "LobbyBtn", "LobbyButton"];
-    private static readonly string[] AnswersBack = ["Back to Lobby", "OK", "Leave", "Confirm", "Continue", "Retry", "Close", "Later", "Cancel"];
+    private static readonly string[] AnswersBack = ["Back to Lobby", "Collect", "OK", "Leave", "Confirm", "Continue", "Retry", "Close", "Later", "Cancel"];
     private static readonly List<string> Caught = [];
     private static readonly List<WeakReference> Remembered = [];
     private static Random? _random;
