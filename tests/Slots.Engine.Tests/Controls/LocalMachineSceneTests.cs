@@ -29,10 +29,13 @@ public class LocalMachineSceneTests : MachineTest
             var before = player.Coins;
             won = 0;
             var free = controls.HasFreeSpin;
+            // A player presses once the button answers again: a won spin's coins may still be landing when the machine rests.
+            for (var i = 0; i < 600 && !controls.spinButton!.IsInteractable(); i++)
+                Tick();
             controls.spinButton!.PointerDown();
             controls.spinButton.PointerUp();
             Tick();
-            Assert.True(slot.ReelsSpin);
+            Assert.True(slot.ReelsSpin, $"spin {spin} did not start in {slot.stateMachine.CurrentState}");
             for (var i = 0; i < 600 && (slot.ReelsSpin || slot.stateMachine.CurrentState is not (IddleState or LooseState or FreeInputWinState)); i++)
                 Tick();
             Assert.False(slot.ReelsSpin);
