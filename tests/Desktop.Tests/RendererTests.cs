@@ -170,6 +170,30 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         Assert.Empty(pictures.PictureMemoryLeft);
     }
 
+    [Fact]
+    public void A_frame_draws_again_only_the_part_that_changed_and_shows_what_a_whole_drawing_shows()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Assert.Equal(new ScissorRect(0, 0, Width, Height), pictures.DamageFirst);
+        foreach (var (step, drawn, sameAsWhole) in pictures.Damage)
+        {
+            Assert.True(sameAsWhole, $"{step}: the window differs from a whole drawing");
+            switch (step)
+            {
+                case "still":
+                    Assert.True(drawn.IsEmpty, $"{step}: {drawn}");
+                    break;
+                default:
+                    // The small square's old and new places, or where a picture came or went, and a pixel round: far from the whole.
+                    Assert.False(drawn.IsEmpty, step);
+                    Assert.InRange(drawn.Width * drawn.Height, 1, Width * Height / 8);
+                    break;
+            }
+        }
+        Assert.Equal(["still", "moved", "recoloured", "came", "went", "tilted", "still"], pictures.Damage.Select(frame => frame.Step));
+    }
+
     private static (int, int, int) Rgb(SKColor colour) => (colour.Red, colour.Green, colour.Blue);
 
     private static int Greys(byte[] row, int from, int to) => row[from..to].Count(value => value is > 10 and < 245);
@@ -224,6 +248,12 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
 
         public (int, int, int) RightOfNewPage { get; set; }
 
+        /// <summary>Frame by frame as a small square changes over a busy screen: what the window drew again, and whether it then
+        /// showed what a whole drawing of the frame shows.</summary>
+        public List<(string Step, ScissorRect Drawn, bool SameAsWhole)> Damage { get; } = [];
+
+        public ScissorRect DamageFirst { get; set; }
+
         public void Dispose() => _folder.Delete(recursive: true);
     }
 
@@ -250,6 +280,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             Grow(renderer);
             CameraPicture(renderer);
             CameraGone(renderer);
+            Damage(renderer);
             Exit();
         }
 
@@ -506,6 +537,65 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         /// <summary>How much of a block the given blocks cover.</summary>
         private static long Overlap((long Start, long End) block, List<(long Start, long End)> blocks) =>
             blocks.Sum(other => Math.Max(0, Math.Min(block.End, other.End) - Math.Max(block.Start, other.Start)));
+
+        // A gradient of overlapping half-clear squares across the window, and over it a small square that moves, changes, comes, goes
+        // and turns; after each frame the window is read back and compared with a whole drawing of the same frame.
+        private void Damage(FrameRenderer renderer)
+        {
+            using var stage = NewStage("damage");
+            var white = Sprite.FromSvg("Tests/White", White, new(8));
+            var screen = stage.Scene.AddChild(new Node("Screen").FillParent());
+            for (var i = 0; i < 24; i++)
+            {
+                var tile = screen.AddChild(new Node($"Tile{i}") { SizeDelta = new(420, 420), AnchoredPosition = new(-800 + i * 70, (i % 5 - 2) * 150) });
+                tile.Add(new Image { Sprite = white, Color = new Engine.Color(i / 24f, 1 - i / 24f, 0.5f, 0.6f) });
+            }
+            var small = screen.AddChild(new Node("Small") { SizeDelta = new(60, 60), AnchoredPosition = new(100, 50) });
+            var image = small.Add(new Image { Sprite = white, Color = new Engine.Color(1, 1, 1, 0.8f) });
+            var extra = new Node("Extra") { SizeDelta = new(40, 40), AnchoredPosition = new(-300, -200) };
+            extra.Add(new Image { Sprite = white, Color = new Engine.Color(0, 0, 1, 0.7f) });
+            var pixels = new Microsoft.Xna.Framework.Color[Width * Height];
+            // The first frame of a scene is drawn whole; then until its pictures are drawn, so that the frames below differ only by
+            // what each step does.
+            Show(renderer, stage);
+            _pictures.DamageFirst = renderer.LastDrawn;
+            for (var i = 0; i < 300 && (i < 2 || Painter.Of(stage).IsBusy); i++)
+                Show(renderer, stage);
+            foreach (var step in (ReadOnlySpan<string>)["still", "moved", "recoloured", "came", "went", "tilted", "still"])
+            {
+                switch (step)
+                {
+                    case "moved":
+                        small.AnchoredPosition = new(130, 40);
+                        break;
+                    case "recoloured":
+                        image.Color = new Engine.Color(1, 0, 0, 0.5f);
+                        break;
+                    case "came":
+                        screen.AddChild(extra);
+                        break;
+                    case "went":
+                        extra.Active = false;
+                        break;
+                    case "tilted":
+                        small.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, 0.4f);
+                        break;
+                }
+                Show(renderer, stage);
+                var drawn = renderer.LastDrawn;
+                GraphicsDevice.GetBackBufferData(pixels);
+                var whole = System.IO.Path.Combine(_folder, $"damage-{step}.png");
+                renderer.SaveFrame(stage, whole, new(Width, Height));
+                using var bitmap = SKBitmap.Decode(whole);
+                var same = true;
+                for (var y = 0; y < Height && same; y++)
+                {
+                    for (var x = 0; x < Width && same; x++)
+                        same = Rgb(bitmap.GetPixel(x, y)) == (pixels[y * Width + x].R, pixels[y * Width + x].G, pixels[y * Width + x].B);
+                }
+                _pictures.Damage.Add((step, drawn, same));
+            }
+        }
 
         // Red across the window; over its left third a half-opaque green that covers, over its middle one that adds.
         private void Blend(FrameRenderer renderer)

@@ -23,6 +23,13 @@ public sealed class FrameRenderer : IDisposable
     private readonly List<(AtlasPage? Page, Texture2D? Texture, int Version)> _pages = [];
     private readonly List<RenderTarget2D> _targets = [];
     private readonly TargetContents _contents = new();
+    private readonly ScreenDamage _damage = new();
+
+    // The picture of the window kept from frame to frame, which a frame without frost draws only the changed part of and then shows.
+    private RenderTarget2D? _screen;
+
+    // While a frame draws into the kept picture: the part of it drawn again.
+    private Rectangle? _within;
     private readonly List<bool> _drawTarget = [];
     private readonly Func<int, (AtlasPage? Page, Texture? Texture)?> _pageTexture;
     private DynamicVertexBuffer? _vertices;
@@ -55,6 +62,8 @@ public sealed class FrameRenderer : IDisposable
         _switch = new TargetSwitch(device);
         _blur = new BackdropBlur(device, _switch);
         _pageTexture = PageTexture;
+        // A device made again has lost what its pictures held.
+        _device.DeviceReset += (_, _) => _damage.Forget();
         _effect = new BasicEffect(device)
         {
             TextureEnabled = true,
@@ -70,6 +79,12 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>Whether the last frame showed the blurred screen behind a dialog from the frame before, since nothing in it changed.</summary>
     internal bool BehindKept { get; private set; }
+
+    /// <summary>
+    /// The part of the window that the last frame drawn into it drew again, in window pixels from the top left: all of it after a
+    /// new size or scene, none when nothing changed; a frame with frost is drawn whole.
+    /// </summary>
+    internal ScissorRect LastDrawn { get; private set; }
 
     /// <summary>Whether the blur still keeps its pictures.</summary>
     internal bool BlurHeld => _blur.Holds;
@@ -145,7 +160,21 @@ public sealed class FrameRenderer : IDisposable
         // picture instead, and blurred again only now and then (see FrostHolds).
         var covering = list.CoveringFrost(size.X, size.Y, out var frosts);
         var hiding = covering >= 0 && list.IsOpaque(covering) ? covering : -1;
-        var window = list.HasBehind && covering < 0 ? _blur.Window(size) : frame;
+        // A frame for the window without frost draws what changed into the kept picture, which is then shown whole: the window's own
+        // buffer holds nothing once shown.
+        var keeping = frame is null && !list.HasBehind;
+        var window = keeping ? Screen(size, newScene) : list.HasBehind && covering < 0 ? _blur.Window(size) : frame;
+        _within = null;
+        if (keeping)
+        {
+            var damage = _damage.Find(list, size.X, size.Y, _pageTexture);
+            LastDrawn = damage;
+            _within = new Rectangle(damage.X, damage.Y, damage.Width, damage.Height);
+        }
+        else if (frame is null)
+        {
+            LastDrawn = new ScissorRect(0, 0, size.X, size.Y);
+        }
         if (covering < 0 || newScene)
         {
             _contents.ForgetBehind();
@@ -161,10 +190,27 @@ public sealed class FrameRenderer : IDisposable
         if (keptBehind)
             shrunk = null;
         _switch.To(shrunk ?? window);
-        _device.Viewport = new Viewport(0, 0, shrunk?.Width ?? size.X, shrunk?.Height ?? size.Y);
-        _device.Clear(Background);
-        if (list.BatchCount == 0)
-            return;
+        if (_within is { } within)
+        {
+            // The device clears the whole picture whatever its viewport, so the part drawn again is covered with the background.
+            if (within.Width > 0 && within.Height > 0)
+            {
+                _device.Viewport = new Viewport(within);
+                _blur.Fill(_effect, Background);
+            }
+            if (within.Width <= 0 || within.Height <= 0 || list.BatchCount == 0)
+            {
+                Show(window!, size);
+                return;
+            }
+        }
+        else
+        {
+            _device.Viewport = new Viewport(0, 0, shrunk?.Width ?? size.X, shrunk?.Height ?? size.Y);
+            _device.Clear(Background);
+            if (list.BatchCount == 0)
+                return;
+        }
 
         if (_vertices is null || _vertices.VertexCount < list.VertexCount)
         {
@@ -243,10 +289,38 @@ public sealed class FrameRenderer : IDisposable
             }
             DrawOne(list, batch, texture, current, size, small ? shrunk : null);
         }
+        if (keeping)
+        {
+            Show(window!, size);
+            return;
+        }
         if (window != frame)
             _blur.Present(_effect, frame, size);
         else if (current >= 0)
             _switch.To(frame);
+        _device.Viewport = new Viewport(0, 0, size.X, size.Y);
+    }
+
+    /// <summary>The kept picture of the window, at its size; a new one, or a new scene, is drawn whole.</summary>
+    [SuppressMessage("Reliability", "CA2000", Justification = "The kept picture lives until the next size or the renderer's Dispose.")]
+    private RenderTarget2D Screen(Point size, bool newScene)
+    {
+        if (_screen is null || _screen.Width != size.X || _screen.Height != size.Y)
+        {
+            _screen?.Dispose();
+            _screen = new RenderTarget2D(_device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _damage.Forget();
+        }
+        if (newScene)
+            _damage.Forget();
+        return _screen;
+    }
+
+    /// <summary>Shows the kept picture in the window.</summary>
+    private void Show(RenderTarget2D kept, Point size)
+    {
+        _within = null;
+        _blur.Copy(_effect, kept, null, size);
         _device.Viewport = new Viewport(0, 0, size.X, size.Y);
     }
 
@@ -262,6 +336,8 @@ public sealed class FrameRenderer : IDisposable
         var bounds = current >= 0 ? new Rectangle(0, 0, _targets[current].Width, _targets[current].Height) : new Rectangle(0, 0, size.X, size.Y);
         var port = Rectangle.Intersect(new Rectangle(view.Viewport.X, view.Viewport.Y, view.Viewport.Width, view.Viewport.Height), bounds);
         var scissor = Rectangle.Intersect(new Rectangle(batch.Scissor.X, batch.Scissor.Y, batch.Scissor.Width, batch.Scissor.Height), port);
+        if (current < 0 && _within is { } within)
+            scissor = Rectangle.Intersect(scissor, within);
         if (current < 0 && shrunk is not null)
             (port, scissor) = (Shrink(port, size, shrunk), Shrink(scissor, size, shrunk));
         if (port.Width <= 0 || port.Height <= 0 || scissor.Width <= 0 || scissor.Height <= 0)
@@ -550,6 +626,7 @@ public sealed class FrameRenderer : IDisposable
         _spares.Clear();
         foreach (var target in _targets)
             target.Dispose();
+        _screen?.Dispose();
         _vertices?.Dispose();
         _indices?.Dispose();
         _effect.Dispose();

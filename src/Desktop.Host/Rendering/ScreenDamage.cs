@@ -1,0 +1,202 @@
+using System.Numerics;
+using Engine.Graphics;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Finds the part of the window that a frame draws differently from the frame last drawn there: the window's triangles are compared
+/// in the order drawn with those of that frame, each with what it is drawn with (page, texture, view and clip), and the rectangle
+/// that holds the differing ones, where they were and where they are, is what must be drawn again. Everything outside it is drawn
+/// by the same triangles in the same order as before, so the pixels kept from that frame are those a full drawing would give.
+/// </summary>
+internal sealed class ScreenDamage
+{
+    private Frame _last = new();
+    private Frame _next = new();
+    private bool _known;
+
+    /// <summary>Forgets the frame last drawn, so that the next one is drawn whole: after a new size, a lost device or a frame drawn otherwise.</summary>
+    public void Forget() => _known = false;
+
+    /// <summary>
+    /// The part of a window of <paramref name="width"/> by <paramref name="height"/> pixels that <paramref name="list"/> must draw
+    /// again, and remembers the list as the frame last drawn; empty when it would draw what is there. <paramref name="texture"/> gives
+    /// what a batch's page is drawn from now, or null for a picture that may change without that (a camera's picture drawn this
+    /// frame), whose triangles always count as changed.
+    /// </summary>
+    public ScissorRect Find(DrawList list, int width, int height, Func<int, (AtlasPage? Page, Texture? Texture)?> texture)
+    {
+        var window = new ScissorRect(0, 0, width, height);
+        _next.Gather(list, texture);
+        var known = _known && _last.Width == width && _last.Height == height;
+        (_last, _next, _known) = (_next, _last, true);
+        (_last.Width, _last.Height) = (width, height);
+        if (!known)
+            return window;
+        var (now, then) = (_last, _next);
+        var (count, before) = (now.Count, then.Count);
+        var first = 0;
+        while (first < count && first < before && now.Same(first, then, first))
+            first++;
+        var last = 0;
+        while (last < count - first && last < before - first && now.Same(count - 1 - last, then, before - 1 - last))
+            last++;
+        var damage = new Bounds();
+        if (count - first - last == before - first - last)
+        {
+            // As many triangles between as before: those drawn alike pair by pair keep their pixels.
+            for (var i = first; i < count - last; i++)
+            {
+                if (now.Same(i, then, i))
+                    continue;
+                now.Add(ref damage, i);
+                then.Add(ref damage, i);
+            }
+        }
+        else
+        {
+            for (var i = first; i < count - last; i++)
+                now.Add(ref damage, i);
+            for (var i = first; i < before - last; i++)
+                then.Add(ref damage, i);
+        }
+        return damage.Within(window);
+    }
+
+    /// <summary>A rectangle of pixels grown to hold others; empty until the first.</summary>
+    private struct Bounds
+    {
+        private int _left, _top, _right, _bottom;
+        private bool _any;
+
+        public void Add(ScissorRect rect)
+        {
+            if (rect.IsEmpty)
+                return;
+            if (!_any)
+            {
+                (_left, _top, _right, _bottom, _any) = (rect.X, rect.Y, rect.X + rect.Width, rect.Y + rect.Height, true);
+                return;
+            }
+            (_left, _top) = (Math.Min(_left, rect.X), Math.Min(_top, rect.Y));
+            (_right, _bottom) = (Math.Max(_right, rect.X + rect.Width), Math.Max(_bottom, rect.Y + rect.Height));
+        }
+
+        public readonly ScissorRect Within(ScissorRect window)
+        {
+            if (!_any)
+                return default;
+            var (left, top) = (Math.Max(_left, window.X), Math.Max(_top, window.Y));
+            var (right, bottom) = (Math.Min(_right, window.X + window.Width), Math.Min(_bottom, window.Y + window.Height));
+            return right > left && bottom > top ? new ScissorRect(left, top, right - left, bottom - top) : default;
+        }
+    }
+
+    /// <summary>What one batch of the window is drawn with.</summary>
+    private readonly record struct State(int Page, AtlasPage? Atlas, Texture? Texture, bool Steady, Matrix4x4 Transform, ScissorRect Viewport, ScissorRect Scissor);
+
+    /// <summary>One frame's window triangles with what each is drawn with; its arrays only grow, so a steady frame allocates nothing.</summary>
+    private sealed class Frame
+    {
+        private State[] _states = new State[64];
+        private int[] _stateOf = new int[2048];
+        private DrawVertex[] _corners = new DrawVertex[6144];
+
+        public int Count { get; private set; }
+        public int Width { get; set; }
+        public int Height { get; set; }
+
+        public void Gather(DrawList list, Func<int, (AtlasPage? Page, Texture? Texture)?> texture)
+        {
+            Count = 0;
+            var states = 0;
+            for (var b = 0; b < list.BatchCount; b++)
+            {
+                ref readonly var batch = ref list.Batches[b];
+                ref readonly var view = ref list.Views[batch.View];
+                if (view.Target >= 0 || batch.IndexCount == 0)
+                    continue;
+                var source = texture(batch.Page);
+                if (states == _states.Length)
+                    Array.Resize(ref _states, states * 2);
+                _states[states] = new State(batch.Page, source?.Page, source?.Texture, source is not null, view.Transform, view.Viewport, batch.Scissor);
+                var triangles = batch.IndexCount / 3;
+                if (Count + triangles > _stateOf.Length)
+                {
+                    var size = Math.Max(_stateOf.Length * 2, Count + triangles);
+                    Array.Resize(ref _stateOf, size);
+                    Array.Resize(ref _corners, size * 3);
+                }
+                var indices = list.Indices.AsSpan(batch.FirstIndex, triangles * 3);
+                for (var t = 0; t < triangles; t++)
+                {
+                    _stateOf[Count] = states;
+                    for (var k = 0; k < 3; k++)
+                        _corners[Count * 3 + k] = list.Vertices[indices[t * 3 + k]];
+                    Count++;
+                }
+                states++;
+            }
+        }
+
+        /// <summary>Whether triangle <paramref name="i"/> draws exactly what <paramref name="other"/>'s triangle <paramref name="j"/> drew.</summary>
+        public bool Same(int i, Frame other, int j)
+        {
+            ref readonly var mine = ref _states[_stateOf[i]];
+            ref readonly var theirs = ref other._states[other._stateOf[j]];
+            if (!mine.Steady || !theirs.Steady || mine != theirs)
+                return false;
+            for (var k = 0; k < 3; k++)
+            {
+                ref readonly var a = ref _corners[i * 3 + k];
+                ref readonly var b = ref other._corners[j * 3 + k];
+                if (a.Position != b.Position || a.Color != b.Color || a.Uv != b.Uv)
+                    return false;
+            }
+            return true;
+        }
+
+        /// <summary>Adds the window pixels that triangle <paramref name="i"/> may touch, within its clip.</summary>
+        public void Add(ref Bounds bounds, int i)
+        {
+            ref readonly var state = ref _states[_stateOf[i]];
+            var clip = Intersect(state.Scissor, state.Viewport);
+            if (clip.IsEmpty)
+                return;
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var k = 0; k < 3; k++)
+            {
+                var clipped = Vector4.Transform(new Vector4(_corners[i * 3 + k].Position, 1), state.Transform);
+                // A corner behind the eye can reach anywhere in the view.
+                if (!(clipped.W > 1e-6f))
+                {
+                    bounds.Add(clip);
+                    return;
+                }
+                var pixel = new Vector2(
+                    state.Viewport.X + (clipped.X / clipped.W + 1) * 0.5f * state.Viewport.Width,
+                    state.Viewport.Y + (1 - clipped.Y / clipped.W) * 0.5f * state.Viewport.Height);
+                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+            }
+            if (!float.IsFinite(min.X) || !float.IsFinite(min.Y) || !float.IsFinite(max.X) || !float.IsFinite(max.Y))
+            {
+                bounds.Add(clip);
+                return;
+            }
+            // A pixel beyond the corners each way, for the sampling of the picture's edge.
+            var left = (int)Math.Clamp(MathF.Floor(min.X) - 1, clip.X, clip.X + clip.Width);
+            var top = (int)Math.Clamp(MathF.Floor(min.Y) - 1, clip.Y, clip.Y + clip.Height);
+            var right = (int)Math.Clamp(MathF.Ceiling(max.X) + 1, clip.X, clip.X + clip.Width);
+            var bottom = (int)Math.Clamp(MathF.Ceiling(max.Y) + 1, clip.Y, clip.Y + clip.Height);
+            bounds.Add(new ScissorRect(left, top, right - left, bottom - top));
+        }
+
+        private static ScissorRect Intersect(ScissorRect a, ScissorRect b)
+        {
+            var (left, top) = (Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+            var (right, bottom) = (Math.Min(a.X + a.Width, b.X + b.Width), Math.Min(a.Y + a.Height, b.Y + b.Height));
+            return right > left && bottom > top ? new ScissorRect(left, top, right - left, bottom - top) : default;
+        }
+    }
+}
