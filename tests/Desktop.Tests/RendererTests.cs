@@ -175,23 +175,28 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
     {
         if (!OperatingSystem.IsLinux())
             return;
-        Assert.Equal(new ScissorRect(0, 0, Width, Height), pictures.DamageFirst);
+        Assert.Equal([new ScissorRect(0, 0, Width, Height)], pictures.DamageFirst);
         foreach (var (step, drawn, sameAsWhole) in pictures.Damage)
         {
             Assert.True(sameAsWhole, $"{step}: the window differs from a whole drawing");
+            var area = drawn.Sum(part => part.Width * part.Height);
             switch (step)
             {
                 case "still":
-                    Assert.True(drawn.IsEmpty, $"{step}: {drawn}");
+                    Assert.Equal(0, area);
+                    break;
+                case "both":
+                    // Two changes at opposite corners: each drawn on its own, not the whole window between them.
+                    Assert.Equal(2, drawn.Length);
+                    Assert.InRange(area, 1, Width * Height / 8);
                     break;
                 default:
                     // The small square's old and new places, or where a picture came or went, and a pixel round: far from the whole.
-                    Assert.False(drawn.IsEmpty, step);
-                    Assert.InRange(drawn.Width * drawn.Height, 1, Width * Height / 8);
+                    Assert.InRange(area, 1, Width * Height / 8);
                     break;
             }
         }
-        Assert.Equal(["still", "moved", "recoloured", "came", "went", "tilted", "still"], pictures.Damage.Select(frame => frame.Step));
+        Assert.Equal(["still", "moved", "recoloured", "came", "went", "tilted", "both", "still"], pictures.Damage.Select(frame => frame.Step));
     }
 
     private static (int, int, int) Rgb(SKColor colour) => (colour.Red, colour.Green, colour.Blue);
@@ -250,9 +255,9 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
 
         /// <summary>Frame by frame as a small square changes over a busy screen: what the window drew again, and whether it then
         /// showed what a whole drawing of the frame shows.</summary>
-        public List<(string Step, ScissorRect Drawn, bool SameAsWhole)> Damage { get; } = [];
+        public List<(string Step, ScissorRect[] Drawn, bool SameAsWhole)> Damage { get; } = [];
 
-        public ScissorRect DamageFirst { get; set; }
+        public ScissorRect[] DamageFirst { get; set; } = [];
 
         public void Dispose() => _folder.Delete(recursive: true);
     }
@@ -446,7 +451,6 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
 
             (int, int, int) At(int x)
             {
-                Thread.Sleep(2);
                 GraphicsDevice.GetBackBufferData(pixels);
                 var colour = pixels[(Height / 2 * Width) + x];
                 return (colour.R, colour.G, colour.B);
@@ -558,10 +562,14 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             // The first frame of a scene is drawn whole; then until its pictures are drawn, so that the frames below differ only by
             // what each step does.
             Show(renderer, stage);
-            _pictures.DamageFirst = renderer.LastDrawn;
+            _pictures.DamageFirst = [.. renderer.LastDrawn];
             for (var i = 0; i < 300 && (i < 2 || Painter.Of(stage).IsBusy); i++)
                 Show(renderer, stage);
-            foreach (var step in (ReadOnlySpan<string>)["still", "moved", "recoloured", "came", "went", "tilted", "still"])
+            var corner = screen.AddChild(new Node("Corner") { SizeDelta = new(50, 50), AnchoredPosition = new(-850, 450) });
+            corner.Add(new Image { Sprite = white, Color = new Engine.Color(1, 1, 0, 0.9f) });
+            for (var i = 0; i < 300 && (i < 2 || Painter.Of(stage).IsBusy); i++)
+                Show(renderer, stage);
+            foreach (var step in (ReadOnlySpan<string>)["still", "moved", "recoloured", "came", "went", "tilted", "both", "still"])
             {
                 switch (step)
                 {
@@ -580,9 +588,13 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
                     case "tilted":
                         small.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, 0.4f);
                         break;
+                    case "both":
+                        small.AnchoredPosition = new(140, 40);
+                        corner.AnchoredPosition = new(-860, 440);
+                        break;
                 }
                 Show(renderer, stage);
-                var drawn = renderer.LastDrawn;
+                ScissorRect[] drawn = [.. renderer.LastDrawn];
                 GraphicsDevice.GetBackBufferData(pixels);
                 var whole = System.IO.Path.Combine(_folder, $"damage-{step}.png");
                 renderer.SaveFrame(stage, whole, new(Width, Height));

@@ -28,7 +28,8 @@ public sealed class FrameRenderer : IDisposable
     // The picture of the window kept from frame to frame, which a frame without frost draws only the changed part of and then shows.
     private RenderTarget2D? _screen;
 
-    // While a frame draws into the kept picture: the part of it drawn again.
+    // While a frame draws into the kept picture: the parts of it drawn again, and the one a batch is being drawn into.
+    private IReadOnlyList<ScissorRect>? _parts;
     private Rectangle? _within;
     private readonly List<bool> _drawTarget = [];
     private readonly Func<int, (AtlasPage? Page, Texture? Texture)?> _pageTexture;
@@ -81,10 +82,10 @@ public sealed class FrameRenderer : IDisposable
     internal bool BehindKept { get; private set; }
 
     /// <summary>
-    /// The part of the window that the last frame drawn into it drew again, in window pixels from the top left: all of it after a
+    /// The parts of the window that the last frame drawn into it drew again, in window pixels from the top left: all of it after a
     /// new size or scene, none when nothing changed; a frame with frost is drawn whole.
     /// </summary>
-    internal ScissorRect LastDrawn { get; private set; }
+    internal IReadOnlyList<ScissorRect> LastDrawn { get; private set; } = [];
 
     /// <summary>Whether the blur still keeps its pictures.</summary>
     internal bool BlurHeld => _blur.Holds;
@@ -164,17 +165,11 @@ public sealed class FrameRenderer : IDisposable
         // buffer holds nothing once shown.
         var keeping = frame is null && !list.HasBehind;
         var window = keeping ? Screen(size, newScene) : list.HasBehind && covering < 0 ? _blur.Window(size) : frame;
-        _within = null;
+        (_parts, _within) = (null, null);
         if (keeping)
-        {
-            var damage = _damage.Find(list, size.X, size.Y, _pageTexture);
-            LastDrawn = damage;
-            _within = new Rectangle(damage.X, damage.Y, damage.Width, damage.Height);
-        }
+            LastDrawn = _parts = _damage.Find(list, size.X, size.Y, _pageTexture);
         else if (frame is null)
-        {
-            LastDrawn = new ScissorRect(0, 0, size.X, size.Y);
-        }
+            LastDrawn = [new ScissorRect(0, 0, size.X, size.Y)];
         if (covering < 0 || newScene)
         {
             _contents.ForgetBehind();
@@ -190,15 +185,15 @@ public sealed class FrameRenderer : IDisposable
         if (keptBehind)
             shrunk = null;
         _switch.To(shrunk ?? window);
-        if (_within is { } within)
+        if (_parts is { } parts)
         {
-            // The device clears the whole picture whatever its viewport, so the part drawn again is covered with the background.
-            if (within.Width > 0 && within.Height > 0)
+            // The device clears the whole picture whatever its viewport, so the parts drawn again are covered with the background.
+            foreach (var part in parts)
             {
-                _device.Viewport = new Viewport(within);
+                _device.Viewport = new Viewport(part.X, part.Y, part.Width, part.Height);
                 _blur.Fill(_effect, Background);
             }
-            if (within.Width <= 0 || within.Height <= 0 || list.BatchCount == 0)
+            if (parts.Count == 0 || list.BatchCount == 0)
             {
                 Show(window!, size);
                 return;
@@ -287,6 +282,19 @@ public sealed class FrameRenderer : IDisposable
             {
                 texture = PageTexture(batch, current);
             }
+            if (current < 0 && _parts is { } drawn)
+            {
+                // Into the kept picture: once in each part that the batch reaches.
+                foreach (var part in drawn)
+                {
+                    if (!_damage.Touches(i, part))
+                        continue;
+                    _within = new Rectangle(part.X, part.Y, part.Width, part.Height);
+                    DrawOne(list, batch, texture, current, size, null);
+                }
+                _within = null;
+                continue;
+            }
             DrawOne(list, batch, texture, current, size, small ? shrunk : null);
         }
         if (keeping)
@@ -319,7 +327,7 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Shows the kept picture in the window.</summary>
     private void Show(RenderTarget2D kept, Point size)
     {
-        _within = null;
+        (_parts, _within) = (null, null);
         _blur.Copy(_effect, kept, null, size);
         _device.Viewport = new Viewport(0, 0, size.X, size.Y);
     }

@@ -5,16 +5,32 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Finds the part of the window that a frame draws differently from the frame last drawn there: the window's triangles are compared
-/// in the order drawn with those of that frame, each with what it is drawn with (page, texture, view and clip), and the rectangle
-/// that holds the differing ones, where they were and where they are, is what must be drawn again. Everything outside it is drawn
+/// Finds the parts of the window that a frame draws differently from the frame last drawn there: the window's triangles are compared
+/// in the order drawn with those of that frame, each with what it is drawn with (page, texture, view and clip), and a few rectangles
+/// that hold the differing ones, where they were and where they are, are what must be drawn again. Everything outside them is drawn
 /// by the same triangles in the same order as before, so the pixels kept from that frame are those a full drawing would give.
 /// </summary>
 internal sealed class ScreenDamage
 {
+    /// <summary>
+    /// At most this many rectangles are drawn again, each a pass over the frame's batches that touch it: motions far apart (a light
+    /// in a corner, a figure at the side) cost their own pixels rather than everything between them.
+    /// </summary>
+    private const int MostParts = 6;
+
+    /// <summary>Changes this close together are drawn as one rectangle, which costs less than a pass more.</summary>
+    private const int Near = 24;
+
     private Frame _last = new();
     private Frame _next = new();
     private bool _known;
+    private readonly List<ScissorRect> _parts = new(MostParts + 1);
+
+    /// <summary>The parts that the frame last found must draw again; the whole window when the frame before is not known.</summary>
+    public IReadOnlyList<ScissorRect> Parts => _parts;
+
+    /// <summary>Whether batch <paramref name="batch"/> of the list last found may draw into <paramref name="part"/>.</summary>
+    public bool Touches(int batch, ScissorRect part) => _last.Touches(batch, part);
 
     /// <summary>Forgets the frame last drawn, so that the next one is drawn whole: after a new size, a lost device or a frame drawn otherwise.</summary>
     public void Forget() => _known = false;
@@ -25,15 +41,19 @@ internal sealed class ScreenDamage
     /// what a batch's page is drawn from now, or null for a picture that may change without that (a camera's picture drawn this
     /// frame), whose triangles always count as changed.
     /// </summary>
-    public ScissorRect Find(DrawList list, int width, int height, Func<int, (AtlasPage? Page, Texture? Texture)?> texture)
+    public IReadOnlyList<ScissorRect> Find(DrawList list, int width, int height, Func<int, (AtlasPage? Page, Texture? Texture)?> texture)
     {
         var window = new ScissorRect(0, 0, width, height);
         _next.Gather(list, texture);
         var known = _known && _last.Width == width && _last.Height == height;
         (_last, _next, _known) = (_next, _last, true);
         (_last.Width, _last.Height) = (width, height);
+        _parts.Clear();
         if (!known)
-            return window;
+        {
+            _parts.Add(window);
+            return _parts;
+        }
         var (now, then) = (_last, _next);
         var (count, before) = (now.Count, then.Count);
         var first = 0;
@@ -42,7 +62,7 @@ internal sealed class ScreenDamage
         var last = 0;
         while (last < count - first && last < before - first && now.Same(count - 1 - last, then, before - 1 - last))
             last++;
-        var damage = new Bounds();
+        var damage = new Bounds(_parts, window);
         if (count - first - last == before - first - last)
         {
             // As many triangles between as before: those drawn alike pair by pair keep their pixels.
@@ -50,47 +70,77 @@ internal sealed class ScreenDamage
             {
                 if (now.Same(i, then, i))
                     continue;
-                now.Add(ref damage, i);
-                then.Add(ref damage, i);
+                now.Add(damage, i);
+                then.Add(damage, i);
             }
         }
         else
         {
             for (var i = first; i < count - last; i++)
-                now.Add(ref damage, i);
+                now.Add(damage, i);
             for (var i = first; i < before - last; i++)
-                then.Add(ref damage, i);
+                then.Add(damage, i);
         }
-        return damage.Within(window);
+        return _parts;
     }
 
-    /// <summary>A rectangle of pixels grown to hold others; empty until the first.</summary>
-    private struct Bounds
+    /// <summary>
+    /// Rectangles of pixels within the window that grow to hold what is added: one that comes near another joins it, and past
+    /// <see cref="MostParts"/> the two whose joining adds least become one. They never overlap, so no pixel is drawn twice.
+    /// </summary>
+    private readonly struct Bounds(List<ScissorRect> parts, ScissorRect window)
     {
-        private int _left, _top, _right, _bottom;
-        private bool _any;
-
         public void Add(ScissorRect rect)
         {
+            rect = Intersect(rect, window);
             if (rect.IsEmpty)
                 return;
-            if (!_any)
+            for (var i = 0; i < parts.Count; i++)
             {
-                (_left, _top, _right, _bottom, _any) = (rect.X, rect.Y, rect.X + rect.Width, rect.Y + rect.Height, true);
-                return;
+                if (!Close(parts[i], rect, Near))
+                    continue;
+                rect = Union(parts[i], rect);
+                parts.RemoveAt(i);
+                // The larger rectangle may now come near one passed before.
+                i = -1;
             }
-            (_left, _top) = (Math.Min(_left, rect.X), Math.Min(_top, rect.Y));
-            (_right, _bottom) = (Math.Max(_right, rect.X + rect.Width), Math.Max(_bottom, rect.Y + rect.Height));
+            parts.Add(rect);
+            if (parts.Count <= MostParts)
+                return;
+            var (best, other, cost) = (0, 1, long.MaxValue);
+            for (var i = 0; i < parts.Count; i++)
+            {
+                for (var j = i + 1; j < parts.Count; j++)
+                {
+                    var added = Area(Union(parts[i], parts[j])) - Area(parts[i]) - Area(parts[j]);
+                    if (added < cost)
+                        (best, other, cost) = (i, j, added);
+                }
+            }
+            var joined = Union(parts[best], parts[other]);
+            parts.RemoveAt(other);
+            parts.RemoveAt(best);
+            Add(joined);
         }
 
-        public readonly ScissorRect Within(ScissorRect window)
+        private static bool Close(ScissorRect a, ScissorRect b, int gap) =>
+            a.X - gap < b.X + b.Width && b.X - gap < a.X + a.Width && a.Y - gap < b.Y + b.Height && b.Y - gap < a.Y + a.Height;
+
+        private static ScissorRect Union(ScissorRect a, ScissorRect b)
         {
-            if (!_any)
-                return default;
-            var (left, top) = (Math.Max(_left, window.X), Math.Max(_top, window.Y));
-            var (right, bottom) = (Math.Min(_right, window.X + window.Width), Math.Min(_bottom, window.Y + window.Height));
-            return right > left && bottom > top ? new ScissorRect(left, top, right - left, bottom - top) : default;
+            var (left, top) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
+            var (right, bottom) = (Math.Max(a.X + a.Width, b.X + b.Width), Math.Max(a.Y + a.Height, b.Y + b.Height));
+            return new ScissorRect(left, top, right - left, bottom - top);
         }
+
+        private static long Area(ScissorRect a) => (long)a.Width * a.Height;
+    }
+
+    private static ScissorRect Intersect(ScissorRect a, ScissorRect b)
+    {
+        var (left, top) = (Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+        var (right, bottom) = (Math.Min(a.X + a.Width, b.X + b.Width), Math.Min(a.Y + a.Height, b.Y + b.Height));
+        return right > left && bottom > top ? new ScissorRect(left, top, right - left, bottom - top) : default;
     }
 
     /// <summary>What one batch of the window is drawn with.</summary>
@@ -103,6 +153,9 @@ internal sealed class ScreenDamage
         private int[] _stateOf = new int[2048];
         private DrawVertex[] _corners = new DrawVertex[6144];
 
+        // For each batch of the list, where its triangles may draw; empty for batches that draw elsewhere.
+        private ScissorRect[] _reach = new ScissorRect[64];
+
         public int Count { get; private set; }
         public int Width { get; set; }
         public int Height { get; set; }
@@ -111,10 +164,13 @@ internal sealed class ScreenDamage
         {
             Count = 0;
             var states = 0;
+            if (_reach.Length < list.BatchCount)
+                _reach = new ScissorRect[Math.Max(list.BatchCount, _reach.Length * 2)];
             for (var b = 0; b < list.BatchCount; b++)
             {
                 ref readonly var batch = ref list.Batches[b];
                 ref readonly var view = ref list.Views[batch.View];
+                _reach[b] = default;
                 if (view.Target >= 0 || batch.IndexCount == 0)
                     continue;
                 var source = texture(batch.Page);
@@ -137,7 +193,23 @@ internal sealed class ScreenDamage
                     Count++;
                 }
                 states++;
+                var clip = Intersect(batch.Scissor, view.Viewport);
+                var reach = default(ScissorRect);
+                for (var t = Count - triangles; t < Count && reach != clip; t++)
+                    reach = Hull(reach, Reach(t));
+                _reach[b] = reach;
             }
+        }
+
+        public bool Touches(int batch, ScissorRect part) => batch < _reach.Length && !Intersect(_reach[batch], part).IsEmpty;
+
+        private static ScissorRect Hull(ScissorRect a, ScissorRect b)
+        {
+            if (a.IsEmpty || b.IsEmpty)
+                return a.IsEmpty ? b : a;
+            var (left, top) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
+            var (right, bottom) = (Math.Max(a.X + a.Width, b.X + b.Width), Math.Max(a.Y + a.Height, b.Y + b.Height));
+            return new ScissorRect(left, top, right - left, bottom - top);
         }
 
         /// <summary>Whether triangle <paramref name="i"/> draws exactly what <paramref name="other"/>'s triangle <paramref name="j"/> drew.</summary>
@@ -158,45 +230,35 @@ internal sealed class ScreenDamage
         }
 
         /// <summary>Adds the window pixels that triangle <paramref name="i"/> may touch, within its clip.</summary>
-        public void Add(ref Bounds bounds, int i)
+        public void Add(Bounds bounds, int i) => bounds.Add(Reach(i));
+
+        /// <summary>The window pixels that triangle <paramref name="i"/> may touch, within its clip.</summary>
+        private ScissorRect Reach(int i)
         {
             ref readonly var state = ref _states[_stateOf[i]];
             var clip = Intersect(state.Scissor, state.Viewport);
             if (clip.IsEmpty)
-                return;
+                return clip;
             var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
             for (var k = 0; k < 3; k++)
             {
                 var clipped = Vector4.Transform(new Vector4(_corners[i * 3 + k].Position, 1), state.Transform);
                 // A corner behind the eye can reach anywhere in the view.
                 if (!(clipped.W > 1e-6f))
-                {
-                    bounds.Add(clip);
-                    return;
-                }
+                    return clip;
                 var pixel = new Vector2(
                     state.Viewport.X + (clipped.X / clipped.W + 1) * 0.5f * state.Viewport.Width,
                     state.Viewport.Y + (1 - clipped.Y / clipped.W) * 0.5f * state.Viewport.Height);
                 (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
             }
             if (!float.IsFinite(min.X) || !float.IsFinite(min.Y) || !float.IsFinite(max.X) || !float.IsFinite(max.Y))
-            {
-                bounds.Add(clip);
-                return;
-            }
+                return clip;
             // A pixel beyond the corners each way, for the sampling of the picture's edge.
             var left = (int)Math.Clamp(MathF.Floor(min.X) - 1, clip.X, clip.X + clip.Width);
             var top = (int)Math.Clamp(MathF.Floor(min.Y) - 1, clip.Y, clip.Y + clip.Height);
             var right = (int)Math.Clamp(MathF.Ceiling(max.X) + 1, clip.X, clip.X + clip.Width);
             var bottom = (int)Math.Clamp(MathF.Ceiling(max.Y) + 1, clip.Y, clip.Y + clip.Height);
-            bounds.Add(new ScissorRect(left, top, right - left, bottom - top));
-        }
-
-        private static ScissorRect Intersect(ScissorRect a, ScissorRect b)
-        {
-            var (left, top) = (Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
-            var (right, bottom) = (Math.Min(a.X + a.Width, b.X + b.Width), Math.Min(a.Y + a.Height, b.Y + b.Height));
-            return right > left && bottom > top ? new ScissorRect(left, top, right - left, bottom - top) : default;
+            return new ScissorRect(left, top, right - left, bottom - top);
         }
     }
 }
