@@ -197,6 +197,31 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             }
         }
         Assert.Equal(["still", "moved", "recoloured", "came", "went", "tilted", "both", "still"], pictures.Damage.Select(frame => frame.Step));
+        // Drawing again a part of the screen, or none of it, allocates nothing.
+        Assert.Equal(string.Join(',', pictures.Damage.Select(_ => 0)), string.Join(',', pictures.FrameBytes));
+    }
+
+    [Fact]
+    public void A_camera_picture_draws_again_only_the_part_that_changed_and_the_window_only_where_it_shows_it()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // A small square moves inside a camera's picture that fills the right half of the window: the picture and the window each
+        // draw again about the square's old and new places alone, and the window then shows what a whole drawing shows.
+        Assert.Equal(["moved", "still", "moved"], pictures.CameraDamage.Select(frame => frame.Step));
+        foreach (var (step, picture, window, sameAsWhole) in pictures.CameraDamage)
+        {
+            Assert.True(sameAsWhole, $"{step}: the window differs from a whole drawing");
+            var (pictureArea, windowArea) = (picture.Sum(part => part.Width * part.Height), window.Sum(part => part.Width * part.Height));
+            if (step == "still")
+            {
+                Assert.Equal((0, 0), (pictureArea, windowArea));
+                continue;
+            }
+            Assert.InRange(pictureArea, 1, Width / 2 * Height / 8);
+            Assert.InRange(windowArea, 1, Width * Height / 16);
+            Assert.All(window, part => Assert.True(part.X >= Width / 2 - 2, $"{step}: {part} is not where the picture shows"));
+        }
     }
 
     private static (int, int, int) Rgb(SKColor colour) => (colour.Red, colour.Green, colour.Blue);
@@ -259,6 +284,12 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
 
         public ScissorRect[] DamageFirst { get; set; } = [];
 
+        /// <summary>What each of those frames allocated.</summary>
+        public List<long> FrameBytes { get; } = [];
+
+        /// <summary>The same for a square moving in a camera's picture: what the picture drew again, and what the window did.</summary>
+        public List<(string Step, ScissorRect[] Picture, ScissorRect[] Window, bool SameAsWhole)> CameraDamage { get; } = [];
+
         public void Dispose() => _folder.Delete(recursive: true);
     }
 
@@ -286,6 +317,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             CameraPicture(renderer);
             CameraGone(renderer);
             Damage(renderer);
+            CameraDamage(renderer);
             Exit();
         }
 
@@ -593,20 +625,61 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
                         corner.AnchoredPosition = new(-860, 440);
                         break;
                 }
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
                 Show(renderer, stage);
+                _pictures.FrameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
                 ScissorRect[] drawn = [.. renderer.LastDrawn];
-                GraphicsDevice.GetBackBufferData(pixels);
-                var whole = System.IO.Path.Combine(_folder, $"damage-{step}.png");
-                renderer.SaveFrame(stage, whole, new(Width, Height));
-                using var bitmap = SKBitmap.Decode(whole);
-                var same = true;
-                for (var y = 0; y < Height && same; y++)
-                {
-                    for (var x = 0; x < Width && same; x++)
-                        same = Rgb(bitmap.GetPixel(x, y)) == (pixels[y * Width + x].R, pixels[y * Width + x].G, pixels[y * Width + x].B);
-                }
-                _pictures.Damage.Add((step, drawn, same));
+                _pictures.Damage.Add((step, drawn, SameAsWhole(renderer, stage, $"damage-{step}.png", pixels)));
             }
+        }
+
+        // A camera's picture over the right half of the window, of a grey field with a small square that moves.
+        private void CameraDamage(FrameRenderer renderer)
+        {
+            using var stage = NewStage("camera-damage");
+            var white = Sprite.FromSvg("Tests/White", White, new(8));
+            var eye = new Node("Eye") { Position = new(0, 0, -10) };
+            var camera = eye.Add(new Camera { Orthographic = true, OrthographicSize = 10, Near = 1, Far = 20, TargetSize = new(Width / 2, Height) });
+            var world = new Node("World");
+            world.Add(new Canvas { WorldCamera = camera });
+            world.AddChild(new Node("Field") { SizeDelta = new(40, 40) }).Add(new Image { Sprite = white, Color = new Engine.Color(0.4f, 0.4f, 0.4f, 1) });
+            var square = world.AddChild(new Node("Square") { SizeDelta = new(2, 2) });
+            square.Add(new Image { Sprite = white, Color = new Engine.Color(1, 0, 0, 1) });
+            var shown = new Node("Shown") { AnchorMin = new(0.5f, 0), AnchorMax = System.Numerics.Vector2.One };
+            shown.Add(new CameraImage { Source = camera });
+            var left = new Node("Left") { AnchorMin = System.Numerics.Vector2.Zero, AnchorMax = new(0.5f, 1) };
+            left.Add(new Image { Sprite = white, Color = new Engine.Color(0, 0, 1, 1) });
+            stage.Scene.AddChild(new Node("Screen").FillParent().With(left, eye, world, shown));
+            var pixels = new Microsoft.Xna.Framework.Color[Width * Height];
+            for (var i = 0; i < 300 && (i < 2 || Painter.Of(stage).IsBusy); i++)
+                Show(renderer, stage);
+            foreach (var step in (ReadOnlySpan<string>)["moved", "still", "moved"])
+            {
+                if (step == "moved")
+                    square.Position += new System.Numerics.Vector3(1, 0.5f, 0);
+                Show(renderer, stage);
+                ScissorRect[] picture = [.. renderer.LastPictureDrawn(0)];
+                ScissorRect[] window = [.. renderer.LastDrawn];
+                _pictures.CameraDamage.Add((step, picture, window, SameAsWhole(renderer, stage, $"camera-damage-{step}.png", pixels)));
+            }
+        }
+
+        /// <summary>Whether the window shows what a whole drawing of the stage's frame, saved as <paramref name="name"/>, shows.</summary>
+        private bool SameAsWhole(FrameRenderer renderer, Stage stage, string name, Microsoft.Xna.Framework.Color[] pixels)
+        {
+            GraphicsDevice.GetBackBufferData(pixels);
+            var whole = System.IO.Path.Combine(_folder, name);
+            renderer.SaveFrame(stage, whole, new(Width, Height));
+            using var bitmap = SKBitmap.Decode(whole);
+            for (var y = 0; y < Height; y++)
+            {
+                for (var x = 0; x < Width; x++)
+                {
+                    if (Rgb(bitmap.GetPixel(x, y)) != (pixels[y * Width + x].R, pixels[y * Width + x].G, pixels[y * Width + x].B))
+                        return false;
+                }
+            }
+            return true;
         }
 
         // Red across the window; over its left third a half-opaque green that covers, over its middle one that adds.

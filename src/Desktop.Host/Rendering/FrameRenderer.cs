@@ -25,11 +25,18 @@ public sealed class FrameRenderer : IDisposable
     private readonly TargetContents _contents = new();
     private readonly ScreenDamage _damage = new();
 
+    // What each camera's picture was last drawn from, and the parts of it drawn again this frame (none when it is kept as it was).
+    private readonly List<ScreenDamage> _targetDamage = [];
+    private readonly List<IReadOnlyList<ScissorRect>> _targetParts = [];
+    private readonly Func<int, (AtlasPage? Page, Texture? Texture)?> _keptTexture;
+    private readonly Func<int, IReadOnlyList<ScissorRect>?> _redrawn;
+
     // The picture of the window kept from frame to frame, which a frame without frost draws only the changed part of and then shows.
     private RenderTarget2D? _screen;
 
     // While a frame draws into the kept picture: the parts of it drawn again, and the one a batch is being drawn into.
     private IReadOnlyList<ScissorRect>? _parts;
+    private List<ScissorRect> _whole = [];
     private Rectangle? _within;
     private readonly List<bool> _drawTarget = [];
     private readonly Func<int, (AtlasPage? Page, Texture? Texture)?> _pageTexture;
@@ -63,8 +70,15 @@ public sealed class FrameRenderer : IDisposable
         _switch = new TargetSwitch(device);
         _blur = new BackdropBlur(device, _switch);
         _pageTexture = PageTexture;
+        _keptTexture = KeptTexture;
+        _redrawn = target => target < _targetParts.Count ? _targetParts[target] : null;
         // A device made again has lost what its pictures held.
-        _device.DeviceReset += (_, _) => _damage.Forget();
+        _device.DeviceReset += (_, _) =>
+        {
+            _damage.Forget();
+            foreach (var target in _targetDamage)
+                target.Forget();
+        };
         _effect = new BasicEffect(device)
         {
             TextureEnabled = true,
@@ -86,6 +100,9 @@ public sealed class FrameRenderer : IDisposable
     /// new size or scene, none when nothing changed; a frame with frost is drawn whole.
     /// </summary>
     internal IReadOnlyList<ScissorRect> LastDrawn { get; private set; } = [];
+
+    /// <summary>The parts of camera picture <paramref name="target"/> that the last frame drew again, in its own pixels; none when it was kept.</summary>
+    internal IReadOnlyList<ScissorRect> LastPictureDrawn(int target) => target < _targetParts.Count ? _targetParts[target] : [];
 
     /// <summary>Whether the blur still keeps its pictures.</summary>
     internal bool BlurHeld => _blur.Holds;
@@ -166,10 +183,13 @@ public sealed class FrameRenderer : IDisposable
         var keeping = frame is null && !list.HasBehind;
         var window = keeping ? Screen(size, newScene) : list.HasBehind && covering < 0 ? _blur.Window(size) : frame;
         (_parts, _within) = (null, null);
+        // The kept picture does not see a camera's picture drawn again in a frame drawn otherwise: the next one it shows is whole.
+        if (!keeping && TargetsDrawn > 0)
+            _damage.Forget();
         if (keeping)
-            LastDrawn = _parts = _damage.Find(list, size.X, size.Y, _pageTexture);
+            LastDrawn = _parts = _damage.Find(list, size.X, size.Y, _keptTexture, _redrawn);
         else if (frame is null)
-            LastDrawn = [new ScissorRect(0, 0, size.X, size.Y)];
+            LastDrawn = Whole(size);
         if (covering < 0 || newScene)
         {
             _contents.ForgetBehind();
@@ -188,8 +208,9 @@ public sealed class FrameRenderer : IDisposable
         if (_parts is { } parts)
         {
             // The device clears the whole picture whatever its viewport, so the parts drawn again are covered with the background.
-            foreach (var part in parts)
+            for (var k = 0; k < parts.Count; k++)
             {
+                var part = parts[k];
                 _device.Viewport = new Viewport(part.X, part.Y, part.Width, part.Height);
                 _blur.Fill(_effect, Background);
             }
@@ -282,12 +303,14 @@ public sealed class FrameRenderer : IDisposable
             {
                 texture = PageTexture(batch, current);
             }
-            if (current < 0 && _parts is { } drawn)
+            if ((current < 0 ? _parts : _targetParts[current]) is { } drawn)
             {
-                // Into the kept picture: once in each part that the batch reaches.
-                foreach (var part in drawn)
+                // Into a kept picture: once in each part drawn again that the batch reaches.
+                var damage = current < 0 ? _damage : _targetDamage[current];
+                for (var k = 0; k < drawn.Count; k++)
                 {
-                    if (!_damage.Touches(i, part))
+                    var part = drawn[k];
+                    if (!damage.Touches(i, part))
                         continue;
                     _within = new Rectangle(part.X, part.Y, part.Width, part.Height);
                     DrawOne(list, batch, texture, current, size, null);
@@ -307,6 +330,15 @@ public sealed class FrameRenderer : IDisposable
         else if (current >= 0)
             _switch.To(frame);
         _device.Viewport = new Viewport(0, 0, size.X, size.Y);
+    }
+
+    /// <summary>The whole window as the one part drawn, made again only for a new size, since a still frame allocates nothing.</summary>
+    private List<ScissorRect> Whole(Point size)
+    {
+        var whole = new ScissorRect(0, 0, size.X, size.Y);
+        if (_whole is not [var known] || known != whole)
+            _whole = [whole];
+        return _whole;
     }
 
     /// <summary>The kept picture of the window, at its size; a new one, or a new scene, is drawn whole.</summary>
@@ -344,7 +376,7 @@ public sealed class FrameRenderer : IDisposable
         var bounds = current >= 0 ? new Rectangle(0, 0, _targets[current].Width, _targets[current].Height) : new Rectangle(0, 0, size.X, size.Y);
         var port = Rectangle.Intersect(new Rectangle(view.Viewport.X, view.Viewport.Y, view.Viewport.Width, view.Viewport.Height), bounds);
         var scissor = Rectangle.Intersect(new Rectangle(batch.Scissor.X, batch.Scissor.Y, batch.Scissor.Width, batch.Scissor.Height), port);
-        if (current < 0 && _within is { } within)
+        if (_within is { } within)
             scissor = Rectangle.Intersect(scissor, within);
         if (current < 0 && shrunk is not null)
             (port, scissor) = (Shrink(port, size, shrunk), Shrink(scissor, size, shrunk));
@@ -440,8 +472,10 @@ public sealed class FrameRenderer : IDisposable
             _targets[i].Dispose();
             _targets.RemoveAt(i);
         }
-        _contents.Keep(list.Targets.Count);
+        while (_targetDamage.Count > list.Targets.Count)
+            _targetDamage.RemoveAt(_targetDamage.Count - 1);
         _drawTarget.Clear();
+        _targetParts.Clear();
         TargetsDrawn = 0;
         for (var i = 0; i < list.Targets.Count; i++)
         {
@@ -460,14 +494,37 @@ public sealed class FrameRenderer : IDisposable
             {
                 remade = false;
             }
-            var draw = _contents.MustDraw(list, i, remade, _pageTexture);
-            _drawTarget.Add(draw);
-            if (!draw)
+            if (i == _targetDamage.Count)
+                _targetDamage.Add(new ScreenDamage(i));
+            if (remade)
+                _targetDamage[i].Forget();
+            // Only the parts that changed are drawn again, over what the picture kept of the frame before.
+            var parts = _targetDamage[i].Find(list, width, height, _keptTexture, _redrawn);
+            _targetParts.Add(parts);
+            _drawTarget.Add(parts.Count > 0);
+            if (parts.Count == 0)
                 continue;
             TargetsDrawn++;
             _switch.To(_targets[i]);
-            _device.Clear(Microsoft.Xna.Framework.Color.Transparent);
+            for (var k = 0; k < parts.Count; k++)
+            {
+                var part = parts[k];
+                _device.Viewport = new Viewport(part.X, part.Y, part.Width, part.Height);
+                _blur.Fill(_effect, Microsoft.Xna.Framework.Color.Transparent);
+            }
         }
+    }
+
+    /// <summary>
+    /// What a batch's page is drawn from, for finding what changed in a kept picture: a camera's picture counts as the same texture
+    /// whether or not it is drawn again, since what was drawn again in it is followed on its own.
+    /// </summary>
+    private (AtlasPage? Page, Texture? Texture)? KeptTexture(int page)
+    {
+        if (page >= 0)
+            return page < _pages.Count ? (_pages[page].Page, _pages[page].Texture) : null;
+        var target = -1 - page;
+        return page != DrawBatch.Behind && target < _targets.Count ? (null, _targets[target]) : null;
     }
 
     /// <summary>

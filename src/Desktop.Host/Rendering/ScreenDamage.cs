@@ -21,10 +21,13 @@ internal sealed class ScreenDamage
     /// <summary>Changes this close together are drawn as one rectangle, which costs less than a pass more.</summary>
     private const int Near = 24;
 
-    private Frame _last = new();
-    private Frame _next = new();
+    private Frame _last;
+    private Frame _next;
     private bool _known;
     private readonly List<ScissorRect> _parts = new(MostParts + 1);
+
+    /// <param name="target">The camera picture whose triangles are followed; -1 for the window.</param>
+    public ScreenDamage(int target = -1) => (_last, _next) = (new Frame(target), new Frame(target));
 
     /// <summary>The parts that the frame last found must draw again; the whole window when the frame before is not known.</summary>
     public IReadOnlyList<ScissorRect> Parts => _parts;
@@ -38,11 +41,14 @@ internal sealed class ScreenDamage
     /// <summary>
     /// The part of a window of <paramref name="width"/> by <paramref name="height"/> pixels that <paramref name="list"/> must draw
     /// again, and remembers the list as the frame last drawn; empty when it would draw what is there. <paramref name="texture"/> gives
-    /// what a batch's page is drawn from now, or null for a picture that may change without that (a camera's picture drawn this
-    /// frame), whose triangles always count as changed.
+    /// what a batch's page is drawn from now, or null for a picture that may change without that, whose triangles always count as
+    /// changed. <paramref name="redrawn"/> gives the parts of a camera's picture drawn again this frame, in its own pixels, or null:
+    /// a triangle that shows the picture has changed only where it shows those parts.
     /// </summary>
-    public IReadOnlyList<ScissorRect> Find(DrawList list, int width, int height, Func<int, (AtlasPage? Page, Texture? Texture)?> texture)
+    public IReadOnlyList<ScissorRect> Find(DrawList list, int width, int height, Func<int, (AtlasPage? Page, Texture? Texture)?> texture,
+        Func<int, IReadOnlyList<ScissorRect>?>? redrawn = null)
     {
+        ArgumentNullException.ThrowIfNull(list);
         var window = new ScissorRect(0, 0, width, height);
         _next.Gather(list, texture);
         var known = _known && _last.Width == width && _last.Height == height;
@@ -80,6 +86,15 @@ internal sealed class ScreenDamage
                 now.Add(damage, i);
             for (var i = first; i < before - last; i++)
                 then.Add(damage, i);
+        }
+        if (redrawn is not null)
+        {
+            // Where a camera's picture was drawn again, what shows it changed with it, though its own triangles are the same.
+            for (var i = 0; i < count; i++)
+            {
+                if (now.Shown(i) is { } picture && picture < list.Targets.Count && redrawn(picture) is { Count: > 0 } parts)
+                    now.AddShowing(damage, i, parts, list.Targets[picture]);
+            }
         }
         return _parts;
     }
@@ -147,7 +162,7 @@ internal sealed class ScreenDamage
     private readonly record struct State(int Page, AtlasPage? Atlas, Texture? Texture, bool Steady, Matrix4x4 Transform, ScissorRect Viewport, ScissorRect Scissor);
 
     /// <summary>One frame's window triangles with what each is drawn with; its arrays only grow, so a steady frame allocates nothing.</summary>
-    private sealed class Frame
+    private sealed class Frame(int target)
     {
         private State[] _states = new State[64];
         private int[] _stateOf = new int[2048];
@@ -171,7 +186,7 @@ internal sealed class ScreenDamage
                 ref readonly var batch = ref list.Batches[b];
                 ref readonly var view = ref list.Views[batch.View];
                 _reach[b] = default;
-                if (view.Target >= 0 || batch.IndexCount == 0)
+                if (view.Target != target || batch.IndexCount == 0 || batch.Page == DrawBatch.Behind)
                     continue;
                 var source = texture(batch.Page);
                 if (states == _states.Length)
@@ -231,6 +246,79 @@ internal sealed class ScreenDamage
 
         /// <summary>Adds the window pixels that triangle <paramref name="i"/> may touch, within its clip.</summary>
         public void Add(Bounds bounds, int i) => bounds.Add(Reach(i));
+
+        /// <summary>The camera picture that triangle <paramref name="i"/> shows, if it shows one.</summary>
+        public int? Shown(int i) => _states[_stateOf[i]].Page is < 0 and not DrawBatch.Behind and var page ? -1 - page : null;
+
+        /// <summary>
+        /// Adds the pixels where triangle <paramref name="i"/> shows <paramref name="parts"/> of a picture <paramref name="size"/>
+        /// large, found by carrying their corners from the picture's places to the window's, as the triangle does; all that it may touch
+        /// when it does not carry them evenly (seen in perspective, or folded flat).
+        /// </summary>
+        public void AddShowing(Bounds bounds, int i, IReadOnlyList<ScissorRect> parts, (int Width, int Height) size)
+        {
+            var reach = Reach(i);
+            if (reach.IsEmpty)
+                return;
+            Span<Vector2> pixels = stackalloc Vector2[3];
+            for (var k = 0; k < 3; k++)
+            {
+                if (Project(i, k, evenly: true) is not { } pixel)
+                {
+                    bounds.Add(reach);
+                    return;
+                }
+                pixels[k] = pixel;
+            }
+            ref readonly var a = ref _corners[i * 3];
+            var (du1, du2) = (_corners[i * 3 + 1].Uv - a.Uv, _corners[i * 3 + 2].Uv - a.Uv);
+            var det = du1.X * du2.Y - du1.Y * du2.X;
+            if (MathF.Abs(det) < 1e-9f)
+            {
+                bounds.Add(reach);
+                return;
+            }
+            var (dp1, dp2) = (pixels[1] - pixels[0], pixels[2] - pixels[0]);
+            for (var k = 0; k < parts.Count; k++)
+            {
+                var part = parts[k];
+                // A texel more each way, for the filtering that blends a texel into its neighbours' pixels.
+                var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+                for (var corner = 0; corner < 4; corner++)
+                {
+                    var texel = new Vector2((corner & 1) == 0 ? part.X - 1 : part.X + part.Width + 1, (corner & 2) == 0 ? part.Y - 1 : part.Y + part.Height + 1);
+                    var d = texel / new Vector2(size.Width, size.Height) - a.Uv;
+                    var (s, t) = ((d.X * du2.Y - d.Y * du2.X) / det, (du1.X * d.Y - du1.Y * d.X) / det);
+                    var pixel = pixels[0] + s * dp1 + t * dp2;
+                    (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+                }
+                bounds.Add(Intersect(Rounded(min, max), reach));
+            }
+        }
+
+        /// <summary>
+        /// Where corner <paramref name="k"/> of triangle <paramref name="i"/> lands in the window's pixels; null behind the eye, or when
+        /// <paramref name="evenly"/> asks for a view without perspective and the corner's is not.
+        /// </summary>
+        private Vector2? Project(int i, int k, bool evenly = false)
+        {
+            ref readonly var state = ref _states[_stateOf[i]];
+            var clipped = Vector4.Transform(new Vector4(_corners[i * 3 + k].Position, 1), state.Transform);
+            if (!(clipped.W > 1e-6f) || evenly && MathF.Abs(clipped.W - 1) > 1e-4f)
+                return null;
+            var pixel = new Vector2(
+                state.Viewport.X + (clipped.X / clipped.W + 1) * 0.5f * state.Viewport.Width,
+                state.Viewport.Y + (1 - clipped.Y / clipped.W) * 0.5f * state.Viewport.Height);
+            return float.IsFinite(pixel.X) && float.IsFinite(pixel.Y) ? pixel : null;
+        }
+
+        /// <summary>The whole pixels around a rectangle, a pixel more each way.</summary>
+        private static ScissorRect Rounded(Vector2 min, Vector2 max)
+        {
+            var (left, top) = ((int)Math.Clamp(MathF.Floor(min.X) - 1, -1e8f, 1e8f), (int)Math.Clamp(MathF.Floor(min.Y) - 1, -1e8f, 1e8f));
+            var (right, bottom) = ((int)Math.Clamp(MathF.Ceiling(max.X) + 1, -1e8f, 1e8f), (int)Math.Clamp(MathF.Ceiling(max.Y) + 1, -1e8f, 1e8f));
+            return right > left && bottom > top ? new ScissorRect(left, top, right - left, bottom - top) : default;
+        }
 
         /// <summary>The window pixels that triangle <paramref name="i"/> may touch, within its clip.</summary>
         private ScissorRect Reach(int i)
