@@ -18,7 +18,7 @@ public sealed class AdsTests : KitTest
 
         AdsUtil.Instance.Init();
         Assert.Equal(["[AdUtil] Init", "[AdUtil] The ad network is initialised",
-            "[AdUtil] RewardedAd OnAdFailedToLoad 3 No fill", "[AdUtil] Interstitial OnAdFailedToLoad 3 No fill"],
+            "[AdUtil] RewardedAd OnAdFailedToLoad 3 No fill no ad in stock", "[AdUtil] Interstitial OnAdFailedToLoad 3 No fill no ad in stock"],
             lines.Where(line => line.StartsWith(AdsUtil.Tag, StringComparison.Ordinal)));
 
         var loads = new List<float>();
@@ -42,7 +42,7 @@ public sealed class AdsTests : KitTest
         public void Load(AdFormat format, string unitId, Action<IFullScreenAd?, AdError?> done)
         {
             Loaded?.Invoke(format);
-            done(null, new AdError(3, "No fill"));
+            done(null, new AdError(3, "No fill", "no ad in stock"));
         }
 
         public IBannerView CreateBanner(string unitId, System.Numerics.Vector2 size, AdPosition position) => throw new NotSupportedException();

@@ -62,7 +62,7 @@ internal sealed class AdLoader(AdFormat format, Component owner)
         }
 
         // The one line whose name of the format lacks "Ad".
-        Log.Info($"{AdsUtil.Tag}{(format == AdFormat.Rewarded ? "RewardedAd" : "Interstitial")} OnAdFailedToLoad {error?.Code} {error?.Message}");
+        Log.Info($"{AdsUtil.Tag}{(format == AdFormat.Rewarded ? "RewardedAd" : "Interstitial")} OnAdFailedToLoad {error?.Code} {error?.Message} {error?.ResponseInfo}");
         if (error?.Message != FrequencyCap)
             owner.After(++RetryCount * RetryBaseSeconds, Load);
     }
