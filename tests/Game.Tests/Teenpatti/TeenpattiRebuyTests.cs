@@ -51,5 +51,29 @@ public sealed class TeenpattiRebuyTests : PracticeTableTest
         Assert.Empty(Logged(LogLevel.Error));
     }
 
+    [Fact]
+    public void A_rebuy_asked_for_with_a_stack_above_the_threshold_is_refused_with_the_balance_tip_and_a_debug_line()
+    {
+        var preset = RoomPresets.For(CreateRoomPanel.TeenPattiRuleId)[0].Param;
+        object? reply = null;
+        Game.Net.RoomNet.CreateRoom(preset, answer => reply = answer);
+        RunUntil(() => reply is not null, 10);
+        var room = Assert.IsType<CreateRoomRsp>(reply).Room!;
+        RoomManager.Game = new GameEntity { Id = room.RealGameId, RuleId = RoomManager.ZhajinhuaGameRuleId };
+        RoomManager.Type = room.RoomType;
+        RoomManager.ComebackRoom = room;
+        var table = (TeenpattiRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.InSeat, 30);
+        Assert.True(Own(table)!.PlayerScore > RoomManager.Room!.RoomSession!.AutoSupply);
+
+        table.Rebuy();
+        Assert.IsType<AlertDialog>(Dialog.Top).YesBtn!.Click();
+        Tick();
+
+        Assert.Contains(ConstMessage.TOO_MUCH_BALANCE.Translate(), TipDialog.Instance!.Items.Select(tip => tip.Content));
+        Assert.Contains(Logged(LogLevel.Info), entry => entry.Message.Contains("不满足重构条件", StringComparison.Ordinal));
+        Assert.Equal(0, Own(table)!.SupplyCount);
+    }
+
     private PlayerView? Own(TeenpattiRoomHandler table) => table.PlayerGroup?.GetPlayer(UserId, true);
 }
