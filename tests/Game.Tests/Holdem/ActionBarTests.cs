@@ -110,6 +110,18 @@ public sealed class ActionBarTests : StageTest
         Assert.Equal(tenthIn, buttonsTenthIn, 3f);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Check_and_call_each_show_exactly_when_the_turn_allows_them(bool canCheck, bool canCall)
+    {
+        var bar = Templates.Instantiate(MainCardPile.Key, Scenes.Root)!.Get<MainCardPile>()!;
+        bar.EnableBtns(true, new NextPlayerAction { CanCheck = canCheck, CanCall = canCall, MinRaiseAmount = 200, MaxRaiseAmount = 5_000 }, 100, 0, 5_000);
+
+        Assert.Equal((canCheck, canCall), (bar.CheckBtn!.Node.Active, bar.FollowBetBtn!.Node.Active));
+    }
+
     [Fact]
     public void A_turn_that_can_only_check_or_go_all_in_offers_no_call_and_no_raise()
     {

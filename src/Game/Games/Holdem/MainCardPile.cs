@@ -119,7 +119,7 @@ public sealed partial class MainCardPile : Component
         HideBetContainer();
         ShowPresetAddBtns(_basicBetAmount, lastBetAmount);
         CheckBtn?.Node.Active = next.CanCheck;
-        FollowBetBtn?.Node.Active = next.CanCall && !next.CanCheck;
+        FollowBetBtn?.Node.Active = next.CanCall;
         FollowBetBtn?.Interactable = true;
         FollowBetText?.Text = string.Format("Call {0}".Translate(), FormatUtil.Format(next.CallAmount));
         GiveupBtn?.Node.Active = true;
