@@ -12,7 +12,7 @@ public class ForcedOutcomeTests : MachineTest
     [InlineData("Greek", "wild", "lines wild")]
     [InlineData("Egypt", "wild", "lines wild")]
     [InlineData("Halloween", "bigwin", "big lines")]
-    [InlineData("Egypt", "scatter", "wheel")]
+    [InlineData("Egypt", "scatter", "intro wheel")]
     [InlineData("China", "freespins", "free spins")]
     [InlineData("Greek", "jackpot", "big jackpot")]
     [InlineData("Halloween", "jackpot", "big jackpot")]
@@ -53,7 +53,12 @@ public class ForcedOutcomeTests : MachineTest
         controls.spinButton!.PointerDown();
         controls.spinButton.PointerUp();
         for (var i = 0; i < 1200 && (i < 5 || slot.ReelsSpin || slot.stateMachine!.CurrentState is not (IddleState or LooseState or FreeInputWinState)); i++)
+        {
             Tick();
+            // The wheel is announced by a banner of its own before it opens.
+            if (SlotEvents.Instance is { Show: true })
+                kinds.Add("intro");
+        }
 
         Assert.Equal(seen, string.Join(" ", kinds));
         Assert.Empty(slot.ForcedOutcomes);

@@ -170,6 +170,19 @@ public sealed class LocalHostTests : PracticeTableTest
     }
 
     [Fact]
+    public void A_hosted_machine_spins_on_without_end_and_says_so_while_a_later_visit_on_its_own_starts_from_its_own_count()
+    {
+        Wallet(1_000_000);
+        EnterMachine("China");
+        Assert.Equal((int.MaxValue, EngineSlots.SlotControls.EndlessAutoSpinsText), (Controls.AutoSpinCount, Controls.AutoSpinsCountText!.Text));
+
+        LocalSlotSwitch.Open("China", hosted: false);
+        RunUntil(() => EngineSlots.SlotController.CurrentSlot is { ExternalControl: false, stateMachine.CurrentState: EngineSlots.IddleState });
+
+        Assert.Equal((EngineSlots.LocalMachines.AutoSpins, "10"), (Controls.AutoSpinCount, Controls.AutoSpinsCountText!.Text));
+    }
+
+    [Fact]
     public void Outcomes_forced_from_the_command_line_land_in_turn_and_the_server_pays_what_the_screen_showed()
     {
         Assert.Equal(EngineSlots.SlotController.ForcedOutcomeNames, LocalSlotSwitch.Outcomes);
