@@ -148,6 +148,34 @@ public sealed class LocalHostTests : PracticeTableTest
     }
 
     [Fact]
+    public void With_manual_stop_asked_for_the_reels_turn_under_STOP_until_the_spin_button_is_pressed_again()
+    {
+        LocalSlotSwitch.Open("Greek", hosted: false, manualStop: true);
+        RunUntil(() => EngineSlots.SlotController.CurrentSlot is { stateMachine.CurrentState: EngineSlots.IddleState });
+        Step();
+        var slot = EngineSlots.SlotController.CurrentSlot!;
+        var button = Controls.spinButton!;
+        var stake = Controls.TotalBet;
+        var before = EngineSlots.SlotPlayer.Instance!.Coins;
+        long won = 0;
+        slot.WinCoinsEvent += coins => won = coins;
+
+        button.PointerDown();
+        button.PointerUp();
+        var end = Stage.Elapsed + 20;
+        RunUntil(() => Stage.Elapsed >= end, maxSeconds: 25);
+        Assert.True(slot.ReelsSpin);
+        Assert.Equal("STOP", Controls.SpinText!.Text);
+        Assert.True(button.IsInteractable());
+        button.PointerDown();
+        button.PointerUp();
+        RunUntil(() => !slot.ReelsSpin && slot.stateMachine!.CurrentState is EngineSlots.LooseState or EngineSlots.FreeInputWinState, maxSeconds: 60);
+
+        Assert.Equal("SPIN", Controls.SpinText!.Text);
+        Assert.Equal(before - stake + won, EngineSlots.SlotPlayer.Instance!.Coins);
+    }
+
+    [Fact]
     public void A_report_sent_again_after_a_cut_is_charged_once_and_a_late_answer_to_it_does_not_settle_the_next_spin()
     {
         Wallet(1_000_000);
