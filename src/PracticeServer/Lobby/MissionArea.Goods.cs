@@ -16,6 +16,7 @@ public sealed partial class MissionArea
     [
         new("battle", "Play 5 hands at any table", 5, Chips("5,000 chips", 5_000), HoldemGames),
         new("battleWinByPileType", "Win a hand with Two Pair or better", 1, WithProp("8,000 chips and Lucky faces for 7 days", 8_000, "6011", TimeSpan.FromDays(7)), []),
+        new("slotSpin", "Spin the slot machines 20 times", 20, Chips("4,000 chips", 4_000), []),
         new("createRoom", "Open a private room", 1, Chips("3,000 chips", 3_000), []),
         new("ad", "Watch 3 videos", 3, Chips("6,000 chips", 6_000), []),
     ];

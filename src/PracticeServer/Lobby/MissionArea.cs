@@ -4,7 +4,7 @@ using Protocol.Holdem;
 namespace PracticeServer.Lobby;
 
 /// <summary>
-/// The missions: a seven-day sign-in, daily tasks that rounds really played, rooms opened and ads watched move on, and the lose-back
+/// The missions: a seven-day sign-in, daily tasks that rounds really played, slot spins, rooms opened and ads watched move on, and the lose-back
 /// offer after a table sent the player away. Every list answers, even empty, since the lobby's pop-ups wait for it. A reward is
 /// credited only while it waits, so claiming twice, however fast, credits once.
 /// </summary>
@@ -28,6 +28,7 @@ public sealed partial class MissionArea : Area
         Server.Events.On<RoundFinished>(Played);
         Server.Events.On<PrivateRoomCreated>(happening => Advance(happening.Host, "createRoom", 1));
         Server.Events.On<AdWatched>(happening => Advance(happening.Account, "ad", 1));
+        Server.Events.On<Slots.SlotSpun>(happening => Advance(happening.Account, "slotSpin", 1));
         Server.Events.On<Shop.GoodsCredited>(Bought);
     }
 

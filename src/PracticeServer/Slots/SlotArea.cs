@@ -89,7 +89,10 @@ public sealed class SlotArea : Area
             return;
         if (force?.Code is { } code)
             throw new Refusal(code);
-        account.Push(SlotsCmdType.BET, Spin(machine, Seat(account, machine), new AccountWallet(account), request.BetPerLine, force));
+        var reply = Spin(machine, Seat(account, machine), new AccountWallet(account), request.BetPerLine, force);
+        account.Push(SlotsCmdType.BET, reply);
+        if (reply.Code == Response.OK)
+            Server.Events.Publish(new SlotSpun(account));
     }
 
     // A one-way command: a malformed one changes nothing and is not answered.

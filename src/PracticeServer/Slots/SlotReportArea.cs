@@ -28,6 +28,7 @@ public sealed class SlotReportArea : Area
         applied.Add(report.ReqId);
         if (applied.Count > Remembered)
             applied.RemoveRange(0, applied.Count - Remembered);
+        Server.Events.Publish(new SlotSpun(account));
         return account.Wallets;
     }
 

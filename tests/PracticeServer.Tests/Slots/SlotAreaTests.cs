@@ -195,5 +195,27 @@ public sealed class SlotAreaTests : CardRoom
         Assert.Equal(400, (int)(await Post(ann, ApiPaths.URL_SLOT_SPIN_V2, report))["code"]!);
     }
 
+    [Fact]
+    public async Task Spins_played_at_the_hall_or_on_the_device_move_the_slot_mission_once_each_and_refused_ones_do_not()
+    {
+        using var ann = SignIn("Ann");
+        async Task<(int Done, int Total)> Mission()
+        {
+            var list = (await Post(ann, ApiPaths.URL_MISSION_LIST, new { }))["data"]!.AsArray();
+            var slot = list.Single(mission => (string?)mission!["type"] == "slotSpin")!;
+            return ((int)slot["currentProgress"]!, (int)slot["totalProgress"]!);
+        }
+        Assert.Equal((0, 20), await Mission());
+
+        Json(ann.Request(SlotsCmdType.BET, new { machineId = "slot1", betPerLine = 50 }));
+        Json(ann.Request(SlotsCmdType.BET, new { machineId = "slot1", betPerLine = 7 }));
+        Host.Do(server => server.Area<SlotArea>().Force(SlotForce.Error(Game.Net.Transmission.Response.CodeErr)));
+        Json(ann.Request(SlotsCmdType.BET, new { machineId = "slot1", betPerLine = 50 }));
+        var report = JsonNode.Parse("""{"reqId":"one","betAmount":400,"isFreeSpin":false,"winAmount":0}""")!;
+        await Post(ann, ApiPaths.URL_SLOT_SPIN_V2, report);
+        await Post(ann, ApiPaths.URL_SLOT_SPIN_V2, report);
+        Assert.Equal((2, 20), await Mission());
+    }
+
     private static JsonNode Json(ServerMessage message) => JsonNode.Parse(message.Json!)!;
 }

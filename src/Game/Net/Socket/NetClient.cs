@@ -8,7 +8,6 @@ namespace Game.Net;
 [SuppressMessage("Reliability", "CA1001", Justification = "Close disposes the connector, and destroying the client closes it.")]
 public sealed partial class NetClient : PersistentSingleton<NetClient>
 {
-    private const float HeartbeatSeconds = 5;
     private const float ConnectTimeoutSeconds = 2;
     private const float ReconnectPauseSeconds = 1;
     private const float DelayProbeSeconds = 60;
@@ -48,6 +47,9 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
     /// <summary>The server closed this connection because the account signed in on another one.</summary>
     public static event Action? OnClientClose;
 
+    /// <summary>Milliseconds without a frame read after which the heartbeat is sent.</summary>
+    public int HeartBeatFrequency { get; } = 5000;
+
     public bool Initialized { get; private set; }
     public bool Connected { get; private set; }
 
@@ -74,7 +76,7 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         Commands.AddListener(ClientCmdType.CLOSE, _ => ClosedByServer());
         NetManager.RegisterCommands();
 
-        _connector = new(_codec) { IdleSeconds = HeartbeatSeconds };
+        _connector = new(_codec) { IdleSeconds = HeartBeatFrequency / 1000f };
         _connector.ConnectionChanged += OnConnectionChanged;
         _connector.Pushed += OnMessageReceived;
         _connector.ReaderIdle += SendHeartbeat;

@@ -7,6 +7,8 @@ namespace Game.NewSlots;
 public sealed class WinLinesView : Component
 {
     private const float Width = 10;
+    private const int TagsPerColumn = 4;
+    private const float TagColumnPitch = 56;
 
     private readonly List<Node> _shown = [];
 
@@ -31,17 +33,46 @@ public sealed class WinLinesView : Component
     public void Show(IEnumerable<(int Index, IReadOnlyList<int> Rows)> lines)
     {
         Clear();
-        foreach (var (index, rows) in lines)
+        var drawn = lines.Where(line => line.Rows.Count > 0).ToList();
+        var tags = Tags(drawn);
+        foreach (var (index, rows) in drawn)
         {
             var colour = HelpPanel.PageLineColors[index % HelpPanel.PageLineColors.Length];
             var node = Node.AddChild(new Node($"Line {index + 1:00}")).FillParent();
-            var points = Points(rows);
+            var points = Points(rows).ToList();
+            (points[0], points[^1]) = (tags[(index, false)], tags[(index, true)]);
             var stroke = node.Add(new Polyline { Width = Width, StartColor = colour, EndColor = colour });
             stroke.Points.AddRange(points.Select(p => new Vector3(p, 0)));
             foreach (var end in new[] { points[0], points[^1] })
                 node.AddChild(Number(index + 1, colour, end));
             _shown.Add(node);
         }
+    }
+
+    /// <summary>
+    /// Where each line's numbers stand. Lines that begin (or end) on the same row share that row's height, four to a column, and
+    /// further columns stand outward, so that no number hides another; each stroke runs out to its own numbers.
+    /// </summary>
+    private Dictionary<(int Index, bool End), Vector2> Tags(List<(int Index, IReadOnlyList<int> Rows)> lines)
+    {
+        var tags = new Dictionary<(int, bool), Vector2>();
+        var pitch = CellSize / TagsPerColumn;
+        foreach (var end in new[] { false, true })
+        {
+            foreach (var row in lines.GroupBy(line => end ? line.Rows[^1] : line.Rows[0]))
+            {
+                var members = row.OrderBy(line => line.Index).ToList();
+                var outward = end ? TagColumnPitch : -TagColumnPitch;
+                for (var i = 0; i < members.Count; i++)
+                {
+                    var (column, slot) = (i / TagsPerColumn, i % TagsPerColumn);
+                    var inColumn = Math.Min(TagsPerColumn, members.Count - column * TagsPerColumn);
+                    var points = Points(members[i].Rows);
+                    tags[(members[i].Index, end)] = (end ? points[^1] : points[0]) + new Vector2(column * outward, ((inColumn - 1) / 2f - slot) * pitch);
+                }
+            }
+        }
+        return tags;
     }
 
     public void Clear()

@@ -114,4 +114,41 @@ public sealed class MachineLayoutTests : LobbyTest
             Assert.True(Math.Abs(rows - MathF.Round(rows)) < 0.01f, $"{list.Node.Name} shows {rows} rows");
         }
     }
+
+    /// <summary>
+    /// Every won line's numbers can be read, however many lines begin or end on one row: lines 1, 8, 9, 12, 13, 16 and 17 all start
+    /// on the middle row, and before their numbers stood on one spot. Each number stays at its own stroke's end and in the window.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Won_lines_that_share_a_row_keep_their_numbers_apart(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var machine = Machine("Egypt");
+        var view = machine.GetInChildren<global::Game.NewSlots.WinLinesView>()!;
+        int[][] lines =
+        [
+            [1, 1, 1, 1, 1], [2, 2, 2, 2, 2], [0, 0, 0, 0, 0], [2, 1, 0, 1, 2], [0, 1, 2, 1, 0],
+            [2, 2, 1, 0, 0], [0, 0, 1, 2, 2], [1, 2, 2, 2, 1], [1, 0, 0, 0, 1], [2, 1, 1, 1, 2],
+            [0, 1, 1, 1, 0], [1, 2, 1, 0, 1], [1, 0, 1, 2, 1], [2, 1, 2, 1, 2], [0, 1, 0, 1, 0],
+            [1, 1, 2, 1, 1], [1, 1, 0, 1, 1], [2, 2, 1, 2, 2], [0, 0, 1, 0, 0], [2, 0, 2, 0, 2],
+        ];
+        foreach (var shown in new[] { new[] { 0, 7 }, new[] { 0, 7, 8, 11, 12, 15, 16 }, Enumerable.Range(0, 20).ToArray() })
+        {
+            view.Show(shown.Select(index => (index, (IReadOnlyList<int>)lines[index])));
+            Tick();
+            var numbers = view.Node.Children.SelectMany(line => line.Children.Where(child => child.Name == "Number").Select(badge => (line, badge))).ToList();
+            Assert.Equal(shown.Length * 2, numbers.Count);
+            var rects = numbers.Select(number => ($"{number.line.Name} {number.badge.GetInChildren<Label>()?.Text}", number.badge.WorldRect)).ToList();
+            AssertNone(rects.SelectMany((a, i) => rects.Skip(i + 1).Where(b => b.WorldRect.Overlaps(a.WorldRect)).Select(b => $"{a.Item1} {a.WorldRect} hides {b.Item1} {b.WorldRect}")));
+            var screen = machine.WorldRect;
+            Assert.All(rects, rect => Assert.True(screen.Contains(rect.WorldRect.Min) && screen.Contains(rect.WorldRect.Max), $"{rect.Item1} {rect.WorldRect} leaves the window"));
+            foreach (var (line, badge) in numbers)
+            {
+                var stroke = line.Get<Polyline>()!.Points;
+                Assert.Contains(new Vector3(badge.AnchoredPosition, 0), new[] { stroke[0], stroke[^1] });
+            }
+        }
+    }
 }
