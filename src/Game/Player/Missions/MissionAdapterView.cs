@@ -202,7 +202,7 @@ public sealed class MissionAdapterView : AdapterView<MissionEntity>
                     SetReward(data, view);
                 Go(go, data.Type switch
                 {
-                    "slotSpin" => LobbyManager.OpenSelectSlotPanel,
+                    "slotSpin" => Slots.SlotManager.LoadDefaultGame,
                     "createRoom" => LobbyManager.OpenCreateRoomPanel,
                     "battle" => () => GameManager.StartArrangementGame(GameManager.GetQuickStartGame(GameIds(config), true)),
                     _ => QuickStartFirstGroup,
