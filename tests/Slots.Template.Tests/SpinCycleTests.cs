@@ -91,12 +91,40 @@ public class SpinCycleTests : MachineTest
         Controls.SetLineBet(Controls.maxLineBet + 1);
         Assert.Equal(Controls.maxLineBet, Controls.LineBet);
         Controls.SetAutoSpinsCount(7);
-        Assert.Equal(7, Preferences.Current.GetInt("Varnel/Egypt1_vr_slot_autospins", 0));
+        Assert.Equal(("Varnel/Egypt1_vr_slot_autospins", 7), (Controls.SaveAutoSpinsKey, Preferences.Current.GetInt(Controls.SaveAutoSpinsKey, 0)));
 
         Restart();
         Scenes.Load("Varnel/Egypt");
         Tick(3);
         Assert.Equal(Controls.defAutoSpins, Controls.AutoSpinCount);
+    }
+
+    /// <summary>Automatic play from AUTO or from a hold on SPIN past its 2 s spins the shown count, each spin paid, and then stops.</summary>
+    [Theory]
+    [InlineData("auto", 0)]
+    [InlineData("hold", 2.5f)]
+    public void Automatic_play_spins_the_count_that_AUTO_shows_and_then_waits_for_the_player(string button, float hold)
+    {
+        // Nines everywhere and a line of tens to pay: every spin loses, so automatic play goes on a second after each.
+        OpenMachine(slot =>
+        {
+            slot.payTable = [new Game.Slots.PayLine([1, 1, 1], 10, 0)];
+            foreach (var reel in slot.slotGroupsBeh)
+                (reel.symbOrder, reel.symbOrderLow) = ([.. Enumerable.Repeat(0, 12)], [.. Enumerable.Repeat(0, 12)]);
+        });
+        Player.useLevelUpReward = false;
+        var (coins, count) = (Player.Coins, Controls.AutoSpinCount);
+        Assert.True(count > 1, $"AUTO offers {count} spin");
+        Assert.Equal(count.ToString(System.Globalization.CultureInfo.InvariantCulture), Controls.AutoSpinsCountText!.Text);
+
+        if (button == "auto")
+            Click(Controls.autoSpinButton!.Node);
+        else
+            Press(Controls.spinButton!.Node, hold);
+        Seconds(count * 8);
+        Assert.Equal(((uint)count, false, "LooseState"), (Slot.spinCount, Controls.Auto, State));
+        Assert.Equal(coins - (count * Controls.TotalBet), Player.Coins);
+        Assert.Equal(count.ToString(System.Globalization.CultureInfo.InvariantCulture), Controls.AutoSpinsCountText.Text);
     }
 
     [Fact]

@@ -67,7 +67,10 @@ public abstract class TemplateTest : IDisposable
     protected void Seconds(float seconds, float frame = Frame) => Tick((int)MathF.Ceiling(seconds / frame), frame);
 
     /// <summary>Clicks where a player would see <paramref name="node"/>; fails when something else covers it.</summary>
-    protected void Click(Node node)
+    protected void Click(Node node) => Press(node, 0);
+
+    /// <summary>Presses <paramref name="node"/> where a player would see it and lets go after <paramref name="seconds"/>.</summary>
+    protected void Press(Node node, float seconds)
     {
         Tick();
         var pixel = HitTest.ToPixel(node, node.Rect.Center);
@@ -78,6 +81,7 @@ public abstract class TemplateTest : IDisposable
         feed.MovePointer(pixel);
         feed.Press();
         Tick();
+        Seconds(seconds);
         feed.Release();
         Tick();
     }

@@ -36,6 +36,11 @@ public static class CommandLine
         localSlot.AcceptOnlyFromAmong([.. Slots.Kit.SlotArt.Themes]);
         Option<bool> hosted = new(Game.Slots.LocalSlotSwitch.HostedSwitch) { Description = Game.Slots.LocalSlotSwitch.HostedDescription };
         Option<bool> converted = new(Game.Slots.LocalSlotSwitch.ConvertedSwitch) { Description = Game.Slots.LocalSlotSwitch.ConvertedDescription };
+        Option<string?> force = new(Game.Slots.LocalSlotSwitch.ForceSwitch)
+        {
+            Description = Game.Slots.LocalSlotSwitch.ForceDescription,
+            HelpName = "OUTCOME,...",
+        };
 
         // Named here only so that the help says what becomes of them: every argument reaches the game as typed.
         Argument<string[]> switches = new("switches")
@@ -44,7 +49,7 @@ public static class CommandLine
             Arity = ArgumentArity.ZeroOrMore,
         };
 
-        RootCommand command = new("Zenthra: Teen Patti, hold'em and Blackjack.") { dataDir, server, api, testControls, localSlot, hosted, converted, switches };
+        RootCommand command = new("Zenthra: Teen Patti, hold'em and Blackjack.") { dataDir, server, api, testControls, localSlot, hosted, converted, force, switches };
         command.SetAction(parsed =>
         {
             // Long options are ours, so an unknown one is a mistake; anything after a bare "--" belongs to the game.
@@ -58,6 +63,13 @@ public static class CommandLine
                 return Fail(error, $"--data-dir \"{folder}\" is not a usable folder");
             if (socket is null && rest is not null)
                 return Fail(error, "--api needs --server");
+            if (parsed.GetValue(force) is { } outcomes)
+            {
+                if (parsed.GetValue(localSlot) is null || parsed.GetValue(converted))
+                    return Fail(error, $"{Game.Slots.LocalSlotSwitch.ForceSwitch} needs {Game.Slots.LocalSlotSwitch.Switch}, and the server decides a converted machine's spins");
+                if (Game.Slots.LocalSlotSwitch.UnknownOutcome(outcomes) is { } outcome)
+                    return Fail(error, $"{Game.Slots.LocalSlotSwitch.ForceSwitch} knows no outcome \"{outcome}\"");
+            }
             var address = socket is null ? null : ServerAddress.Parse(socket, rest);
             if (socket is not null && address is null)
                 return Fail(error, rest is null ? $"--server wants host:port, not \"{socket}\"" : $"--api wants an http address, not \"{rest}\"");

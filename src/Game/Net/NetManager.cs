@@ -44,16 +44,26 @@ public static class NetManager
         LocalNetClient.Instance.Init();
     }
 
+    /// <summary>Every area's commands, for the game server.</summary>
     internal static void RegisterCommands()
     {
         RoomNet.Init();
         ChatNet.Init();
-        NotifyNet.Init();
-        TournamentNet.Init();
         Games.Holdem.DezhouPokerNet.Init();
         Games.Blackjack.BlackjackNet.Init();
         Games.TeenPatti.TeenpattiNet.Init();
         NewSlots.SlotsNet.Init();
+        NotifyNet.Init();
+        TournamentNet.Init();
+    }
+
+    /// <summary>The commands of the areas that the local room can stand in for: its hold'em room and what a table around it uses.</summary>
+    internal static void RegisterLocalCommands()
+    {
+        RoomNet.Init();
+        ChatNet.Init();
+        Games.Holdem.DezhouPokerNet.Init();
+        TournamentNet.Init();
     }
 
     /// <summary>The callback of a numbered request that splits its reply into a record or an error.</summary>

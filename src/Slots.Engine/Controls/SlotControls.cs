@@ -96,11 +96,15 @@ public partial class SlotControls : Component
     public bool UseManualStop => manualStop && !Auto;
     public bool ReelsSpin => slot is { ReelsSpin: true };
     public bool SaveData => saveData;
+    public bool AutoPlayFreeSpins => autoPlayFreeSpins;
+    public bool HoldToAutoSpin => holdToAutoSpin;
     public string Prefix => slot?.MachineID ?? "";
 
     private string FreeSpinsKey => Prefix + "_vr_slot_freespins";
     private string FreeSpinsLineBetKey => Prefix + "_vr_slot_freespins_linebet";
-    private string AutoSpinsKey => autoSpinsKey ?? Prefix + "_vr_slot_autospins";
+
+    /// <summary>Where the auto-spin count is written: by default under the machine's id, as every key of a machine is.</summary>
+    public string SaveAutoSpinsKey => autoSpinsKey ?? Prefix + "_vr_slot_autospins";
 
     public static string GetMoneyName(long count) => count < 2 ? "coin" : "coins";
 
@@ -142,7 +146,7 @@ public partial class SlotControls : Component
         buttons = [.. GetAllInChildren<SceneButton>()];
         foreach (var jackPot in GetAllInChildren<JackPot>())
         {
-            if (jackPot.IsRunning && !string.IsNullOrEmpty(jackPot.jpName) && jackPotsDict.TryAdd(jackPot.jpName, jackPot))
+            if (jackPot.IsRunning && !string.IsNullOrEmpty(jackPot.JpName) && jackPotsDict.TryAdd(jackPot.JpName, jackPot))
                 jackPots.Add(jackPot);
         }
 
@@ -270,7 +274,7 @@ public partial class SlotControls : Component
         if (AutoSpinCount == old)
             return;
         if (saveData)
-            Prefs.SetInt(AutoSpinsKey, AutoSpinCount);
+            Prefs.SetInt(SaveAutoSpinsKey, AutoSpinCount);
         ChangeAutoSpinsEvent?.Invoke(AutoSpinCount);
     }
 
@@ -287,8 +291,8 @@ public partial class SlotControls : Component
             SetAutoSpinsCount(defAutoSpins);
             return;
         }
-        Log.Info("Load AutoSpin: " + AutoSpinsKey);
-        SetAutoSpinsCount(Prefs.GetInt(AutoSpinsKey, 0));
+        Log.Info("Load AutoSpin: " + SaveAutoSpinsKey);
+        SetAutoSpinsCount(Prefs.GetInt(SaveAutoSpinsKey, 0));
     }
 
     public void SetAutoSpinsCounter(int count)

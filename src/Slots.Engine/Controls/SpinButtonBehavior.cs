@@ -124,7 +124,7 @@ public class SpinButtonBehavior : Component, IPointerDownHandler, IPointerUpHand
             if (Time.Elapsed - downTime > longPressTime)
             {
                 longPress = true;
-                if (!Auto && slotControls is { holdToAutoSpin: true })
+                if (!Auto && slotControls is { HoldToAutoSpin: true })
                     SetSpinModeText(true);
                 LongPointerDownEvent?.Invoke();
                 yield break;

@@ -44,6 +44,14 @@ public class JackPot : Component
 
     public List<SlotSymbol>? WinSymbols { get; private set; }
 
+    public LampsController?[] Lamps => lamps;
+
+    public CoinProcAnim?[] CoinsFoutains => coinsFountains;
+
+    public SpriteRenderer?[] WinRenderers => winRenderers;
+
+    public string JpName => jpName;
+
     public long Amount { get; private set; }
 
     public string MachineID => slot?.MachineID ?? "";
@@ -335,10 +343,10 @@ public class JackPotWin : Component
         jp = GetInParents<JackPot>();
         if (jp is null)
             return;
-        foreach (var renderer in jp.winRenderers)
+        foreach (var renderer in jp.WinRenderers)
             renderer?.Enabled = true;
-        lamps = jp.lamps;
-        coinsFountains = jp.coinsFountains;
+        lamps = jp.Lamps;
+        coinsFountains = jp.CoinsFoutains;
         foreach (var lamp in lamps)
             lamp?.lampFlash = LampsFlash.Sequence;
         Run(Fountains(), "FountainC");
@@ -350,7 +358,7 @@ public class JackPotWin : Component
     {
         if (jp is null)
             return;
-        foreach (var renderer in jp.winRenderers)
+        foreach (var renderer in jp.WinRenderers)
             renderer?.Enabled = false;
         Stop("FountainC");
         foreach (var lamp in lamps)

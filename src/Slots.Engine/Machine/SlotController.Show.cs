@@ -82,7 +82,7 @@ public partial class SlotController
             long totalBet = controls?.TotalBet ?? 0;
             var ratio = totalBet == 0 ? 0 : winCoins / totalBet;
             Node? window = null;
-            if (ratio >= 5)
+            if (ratio >= BigWinRatio)
             {
                 ShowBigWinText();
                 if (Tier(ratio).Template is { } template)
@@ -115,7 +115,7 @@ public partial class SlotController
                 MSound?.StopClips(BalanceStartSound);
                 MSound?.PlayClip(0, BalanceEndSound);
             });
-            if (ratio >= 5)
+            if (ratio >= BigWinRatio)
                 SlotCharacterManager.Instance?.PlayBigWin();
             else
                 SlotCharacterManager.Instance?.PlayNormalWin();
@@ -303,6 +303,9 @@ public partial class SlotController
         effect.LocalPosition += new Vector3(0, 18, 0);
         _bigWinTextEffect = effect;
     }
+
+    /// <summary>Wins of this many times the stake or more are shown full-screen.</summary>
+    protected const long BigWinRatio = 5;
 
     private (Node? Template, int Coins) Tier(long ratio) => ratio switch
     {

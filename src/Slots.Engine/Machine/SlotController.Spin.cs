@@ -154,9 +154,9 @@ public partial class SlotController
 
     private void TurnReels(Action rotationCallBack, bool endless)
     {
-        var stops = rng?.GetRandSymbols() is { } live ? live.ToList() : [.. slotGroupsBeh.Select(_ => 0)];
-        randsCache = [.. stops];
         var held = HeldReels();
+        var stops = ForcedStops(held) ?? (rng?.GetRandSymbols() is { } live ? live.ToList() : [.. slotGroupsBeh.Select(_ => 0)]);
+        randsCache = [.. stops];
         for (var r = 0; r < stops.Count && r < slotGroupsBeh.Length; r++)
         {
             if (held[r])
@@ -224,26 +224,40 @@ public partial class SlotController
     /// </summary>
     private int[][] PredictWindow(List<int> stops, bool reverse)
     {
-        var window = new int[slotGroupsBeh.Length][];
+        var window = WindowAt(stops, reverse);
         for (var r = 0; r < slotGroupsBeh.Length; r++)
         {
-            var reel = slotGroupsBeh[r];
-            var cells = reel.rayCasters;
-            var strip = reel.symbOrder;
-            var length = strip.Count;
-            window[r] = new int[cells.Length];
+            var cells = slotGroupsBeh[r].rayCasters;
             if (debugPredictSymbols)
                 Log.Info("------- Reel: " + r + " ------- (down up)");
             for (var i = 0; i < cells.Length; i++)
             {
-                var stop = r < stops.Count ? stops[r] : 0;
-                var index = reverse ? stop + i : stop + cells.Length - 1 - i;
-                var id = length > 0 ? strip[((index % length) + length) % length] : -1;
-                window[r][i] = id;
+                var id = window[r][i];
                 if (debugPredictSymbols)
                     Log.Info("NextSymb ID: " + id + " ;name : " + IconName(id));
                 if (ExternalControl && cells[i].Get<RayCaster>() is { } cell)
                     cell.SimSymbolId = id;
+            }
+        }
+        return window;
+    }
+
+    /// <summary>The icon ids per reel at these stops, top cell first (bottom cell first when <paramref name="reverse"/>).</summary>
+    private int[][] WindowAt(List<int> stops, bool reverse = false)
+    {
+        var window = new int[slotGroupsBeh.Length][];
+        for (var r = 0; r < slotGroupsBeh.Length; r++)
+        {
+            var reel = slotGroupsBeh[r];
+            var cells = reel.rayCasters.Length;
+            var strip = reel.symbOrder;
+            var length = strip.Count;
+            window[r] = new int[cells];
+            for (var i = 0; i < cells; i++)
+            {
+                var stop = r < stops.Count ? stops[r] : 0;
+                var index = reverse ? stop + i : stop + cells - 1 - i;
+                window[r][i] = length > 0 ? strip[((index % length) + length) % length] : -1;
             }
         }
         return window;
@@ -284,16 +298,6 @@ public partial class SlotController
     /// <summary>The wins of a window given as icon ids per reel, top cell first; none when nothing is won.</summary>
     internal (WinTotals Totals, WinData? Scatter)? Predict(int[][] window)
     {
-        int IdAt(RayCaster? cell)
-        {
-            var reel = cell?.sGB ?? cell?.GetInParents<SlotGroupBehavior>();
-            if (cell is null || reel is null)
-                return -1;
-            var r = Array.IndexOf(slotGroupsBeh, reel);
-            var i = reel.GetRaycasterIndex(cell.Node);
-            return r >= 0 && i >= 0 && i < window[r].Length ? window[r][i] : -1;
-        }
-
         var lines = new List<WinData>();
         foreach (var line in winController?.linesController?.Lines ?? [])
         {
@@ -302,7 +306,7 @@ public partial class SlotController
             WinData? best = null;
             foreach (var row in payTableFull)
             {
-                if (MatchOnIds(row, line.rayCasters, IdAt) is not { } found)
+                if (MatchOnIds(row, line.rayCasters, cell => IdIn(window, cell)) is not { } found)
                     continue;
                 if (best is null || found.pay > best.pay || found.freeSpins > best.freeSpins)
                     best = found;
@@ -325,6 +329,17 @@ public partial class SlotController
         if (lines.Count == 0 && scatter is null && jackpots.Count == 0)
             return null;
         return (Totals(lines, scatter, jackpots.Select(j => j.Amount)), scatter);
+    }
+
+    /// <summary>The icon id that <paramref name="window"/> gives the cell; -1 for a cell outside the reels.</summary>
+    private int IdIn(int[][] window, RayCaster? cell)
+    {
+        var reel = cell?.sGB ?? cell?.GetInParents<SlotGroupBehavior>();
+        if (cell is null || reel is null)
+            return -1;
+        var r = Array.IndexOf(slotGroupsBeh, reel);
+        var i = reel.GetRaycasterIndex(cell.Node);
+        return r >= 0 && i >= 0 && i < window[r].Length ? window[r][i] : -1;
     }
 
     private static WinData? MatchOnIds(PayLine row, RayCaster[] cells, Func<RayCaster?, int> idAt)

@@ -21,6 +21,8 @@ public static partial class LocalMachines
         slot.JackpotAnimation = Window(WinWindows.JackpotKey, look);
         slot.FreeGamesAnimation = Window(WinWindows.FreeSpinKey, look);
         slot.WinAnimationRoot = flat.Find("Controls/Win");
+        // A spin starts on the same press the hall's machines give.
+        slot.SlotStartSound = Audio.Mixer.Find(SlotSounds.ButtonClick);
         slot.SlotStopSound = Audio.Mixer.Find(SlotSounds.ReelStop);
         slot.spinSound = Audio.Mixer.Find(SlotSounds.ReelWhir);
         slot.winFreeSpinSound = Audio.Mixer.Find(SlotSounds.FreeGames);

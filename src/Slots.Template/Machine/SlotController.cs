@@ -91,7 +91,7 @@ public class SlotController : Game.Slots.SlotController
             yield return Pause();
         }
 
-        playFreeSpins = controls is { autoPlayFreeSpins: true, HasFreeSpin: true };
+        playFreeSpins = controls is { AutoPlayFreeSpins: true, HasFreeSpin: true };
         if (IsFreeSpin)
         {
             (startFreeGames, endFreeGames) = (false, !playFreeSpins);

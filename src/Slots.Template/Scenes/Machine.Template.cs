@@ -21,17 +21,22 @@ internal static class MachineScene
     [Template("Varnel/Halloween")]
     internal static Node Halloween() => Build("Halloween");
 
+    /// <summary>How many spins automatic play makes.</summary>
+    internal const int AutoSpins = 10;
+
     /// <summary>The bonus symbol's icon id on a machine.</summary>
     private static int FiveBonus(SlotController slot) => Array.FindIndex(slot.slotIcons, icon => icon.Name == "bonus");
 
     /// <summary>
     /// The game's controls: the line bet stops at its highest, the total bet reads in full, every line is selected (and burns) as the
-    /// machine opens, and the auto-spin count, stored under the scene, starts from its setting on every visit.
+    /// machine opens, and the auto-spin count, stored under the scene, starts from its setting on every visit: AUTO, or a hold on
+    /// SPIN, plays that many spins (at the controls' default of one, automatic play would be a single spin).
     /// </summary>
     private static void Settings(Game.Slots.SlotControls controls, string theme)
     {
         var scene = TemplateScenes.Machines.Single(m => m.Theme == theme);
         (controls.capLineBet, controls.fullTotalBet, controls.autoSpinsFromSetting) = (true, true, true);
+        controls.defAutoSpins = AutoSpins;
         controls.autoSpinsKey = scene.Scene + TemplateScenes.IndexOf(scene).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_vr_slot_autospins";
         (controls.linesController!.selectAllLines, controls.linesController.burnLinesAtStart) = (true, true);
     }

@@ -1,3 +1,4 @@
+using Engine.Sound;
 using Engine.Widgets;
 using Game.Lobby;
 using Game.Shop;
@@ -26,5 +27,35 @@ public sealed class FreeChipsDialogTests : LobbyTest
         Tick(3);
         Assert.False(popup.IsShown);
         Assert.IsType<ShopPanel>(Dialog.Top);
+    }
+
+    [Fact]
+    public void TheNoticeAndMiniSlotButtonsClickBeforeTheyOpenAndCloseIsSilent()
+    {
+        var entry = Node.Create("Entry").Add(new FreeChipsDialogEntry());
+        // The sound that each button plays first, if any; the mini slot plays its own opening sound after the click.
+        (string Button, Action Press, string? First)[] cases =
+        [
+            ("notice", entry.ShowNoticeDialog, UiSounds.ButtonClick),
+            ("mini slot", entry.ShowSlotDialog, UiSounds.ButtonClick),
+            ("close", entry.Close, null),
+        ];
+        foreach (var (button, press, first) in cases)
+        {
+            var heard = new List<string>();
+            void Heard(string name) => heard.Add(name);
+            Audio.Mixer.Played += Heard;
+            Audio.Mixer.Missed += Heard;
+            try
+            {
+                press();
+            }
+            finally
+            {
+                Audio.Mixer.Played -= Heard;
+                Audio.Mixer.Missed -= Heard;
+            }
+            Assert.True(first is null ? heard.Count == 0 : heard.FirstOrDefault() == first, $"{button}: heard {string.Join(", ", heard)}");
+        }
     }
 }

@@ -47,8 +47,17 @@ public sealed class RunningLightTests : KitTest
         Assert.Equal(
             RunningLight.Line(RunningLightEvent.SlotWin, 1_000_000, "Boss"),
             RunningLight.Line(RunningLightEvent.SlotWin, 1_000_000, "Boss"));
-        Assert.Contains("<b>Boss</b>", RunningLight.Line(RunningLightEvent.SlotWin, 1_000_000, "Boss"));
     }
+
+    [Theory]
+    [InlineData(RunningLightEvent.SlotWin, 1_000_000, "Boss",
+        "Congratulations! <font-weight=400>Boss</font-weight> won <font-weight=400>1M</font-weight> chips in the slot")]
+    [InlineData(RunningLightEvent.ScratchWin, 1_999_999, "Ann",
+        "Congratulations! <font-weight=400>Ann</font-weight> won <font-weight=400>1.99M</font-weight> chip in scratch")]
+    [InlineData(RunningLightEvent.HoldemWin, 2_500_000_000, "Kai",
+        "Congratulations! <font-weight=400>Kai</font-weight> won <font-weight=400>2.5B</font-weight> chip in Texas Hold'em")]
+    public void A_win_s_line_sets_name_and_amount_at_weight_400(int type, long amount, string name, string line) =>
+        Assert.Equal(line, RunningLight.Line(type, amount, name));
 
     [Fact]
     public void A_private_room_queues_no_line_and_a_slot_win_at_a_matchmade_table_offers_the_slot_s_coming_soon_screen()

@@ -49,6 +49,28 @@ public sealed class FriendRulesTests : LobbyTest
     }
 
     [Fact]
+    public void An_online_friend_wears_the_light_slate_and_an_offline_one_a_colour_that_stays_readable_on_the_row()
+    {
+        var row = FriendItem.Create(out var item);
+        Scenes.Root.AddChild(row);
+        Tick();
+        Color[] Colours() => [item.UserNameText!.Color, item.UserIdText!.Color, item.GameName!.Color, item.StatusOffline!.Color];
+
+        item.Refresh(new FriendRow { UserId = "7", Nickname = "Ann", Online = true });
+        Assert.All(Colours(), colour => Assert.Equal(new Color(0.627f, 0.705f, 0.76f, 1), colour));
+
+        item.Refresh(new FriendRow { UserId = "7", Nickname = "Ann", Online = false });
+        static double Luminance(Color c)
+        {
+            static double Linear(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+            return 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
+        }
+        static double Contrast(Color text, Color ground) => (Math.Max(Luminance(text), Luminance(ground)) + 0.05) / (Math.Min(Luminance(text), Luminance(ground)) + 0.05);
+        Assert.All(Colours(), colour => Assert.True(Contrast(colour, Palette.Raised) >= 3, $"{colour} on the row"));
+        Assert.True(Contrast(new Color(0.275f, 0.356f, 0.45f, 1), Palette.Raised) < 2);
+    }
+
+    [Fact]
     public void At_a_table_the_picker_offers_invite_to_an_online_friend_but_not_to_one_already_seated_there()
     {
         var layout = global::Game.Room.SeatLayout.Oval(4);

@@ -17,6 +17,19 @@ public sealed class RecordPanelTests : LobbyTest
         Assert.Equal(("2026-12-22", "2026-12-29"), panel.Range);
     }
 
+    [Theory]
+    [InlineData(12_400, true, "+12400", "12400")]
+    [InlineData(-1_500, false, "+-1500", "-1500")]
+    [InlineData(0, true, "+0", "0")]
+    public void TheHeaderShowsTheRangesCountAndTotalInPlainDigits(int totalScore, bool gain, string plus, string minus)
+    {
+        var panel = UIUtil.CreateDialog<RecordPanel>(RecordPanel.Key)!;
+        panel.ShowTotals(new() { GameCount = 1_204, TotalScore = totalScore });
+
+        Assert.Equal(("1204", plus, minus), (panel.TotalText!.Text, panel.ScorePlusText!.Text, panel.ScoreMinusText!.Text));
+        Assert.Equal((gain, !gain), (panel.ScorePlusText.Node.Active, panel.ScoreMinusText.Node.Active));
+    }
+
     [Fact]
     public void ARecordRowShowsTheGameTheEndAndThePlayersOwnChipsAndScore()
     {

@@ -41,6 +41,18 @@ public sealed class LocalRoomTests : ClientTest
         Assert.Contains(Lines, line => line.Message.Contains("cmd handler not found: SitDown", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(RoomCmdType.JOIN_MATCH_ROOM, true)]
+    [InlineData(ChatCmdType.CHAT_SEND_MESSAGE, true)]
+    [InlineData(DezhouPokerCmdType.SHOWDOWN, true)]
+    [InlineData("NotifyTournamentStart", true)]
+    [InlineData(BlackjackCmdType.END, false)]
+    [InlineData(TeenpattiCmdType.END, false)]
+    [InlineData("SlotBet", false)]
+    [InlineData(NotifyNet.NOTIFY, false)]
+    public void Local_mode_listens_to_the_room_chat_holdem_and_tournament_commands_only(string command, bool listened) =>
+        Assert.Equal(listened, LocalNetClient.Instance.Commands.ListenersOf(command).Count > 0);
+
     public override void Dispose()
     {
         NetManager.Connect("127.0.0.1:1");

@@ -86,6 +86,61 @@ public sealed class NetClientDispatchTests : ClientTest
         Assert.Contains(Lines, line => line.Message.Contains("listener bug", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("""{"tournamentConfigId":"t1","roomId":"r1"}""", "t1")]
+    [InlineData("""{"TournamentConfigId":"t2"}""", "t2")]
+    [InlineData(null, null)]
+    [InlineData("not a record", null)]
+    public void A_tournament_notification_reaches_its_listeners_only_with_a_readable_record(string? data, string? heardId)
+    {
+        var heard = new List<string>();
+        void Started(NotifyTournamentStart? start) => heard.Add(start?.TournamentConfigId ?? "no record");
+        TournamentNet.OnNotifyTournamentStart += Started;
+        try
+        {
+            object? payload = data is ['{', ..] ? JsonNode.Parse(data) : data;
+            _peer.Send(ServerMessages.TypedNotify("NotifyTournamentStart", payload));
+            _peer.Send(ServerMessages.TypedNotify("NotifyTournamentStart", new NotifyTournamentStart { TournamentConfigId = "last" }));
+            RunUntil(() => heard.Contains("last"), 3);
+        }
+        finally
+        {
+            TournamentNet.OnNotifyTournamentStart -= Started;
+        }
+
+        Assert.Equal(heardId is null ? ["last"] : [heardId, "last"], heard);
+    }
+
+    public static TheoryData<string, Action<Action<int, string>>, string> Requests() => new()
+    {
+        { "TournamentInfo", error => TournamentNet.Info("c1", null, error), """{"tournamentConfigId":"c1"}""" },
+        { "TournamentSignUp", error => TournamentNet.SignUp("c1", null, error), """{"tournamentConfigId":"c1"}""" },
+        { "TournamentCancelSignUp", error => TournamentNet.CancelSignUp("c1", null, error), """{"tournamentConfigId":"c1"}""" },
+        { "TournamentGiveUp", error => TournamentNet.GiveUp("t1", null, error), """{"tournamentId":"t1"}""" },
+        {
+            "HttpProxyRequest",
+            error => HttpProxyNet.Request("GET", "shop/list", "a=1", "", new() { ["x"] = "y" }, null, error),
+            """{"method":"GET","uri":"shop/list","query":"a=1","body":"","headers":{"x":"y"}}"""
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void Tournament_and_proxy_requests_go_out_numbered_under_their_names_and_hand_a_refusal_to_the_error(
+        string command, Action<Action<int, string>> send, string data)
+    {
+        SignIn();
+        var errors = new List<(int, string)>();
+        send((code, message) => errors.Add((code, message)));
+        var request = _peer.Read(command);
+        Assert.Equal(data, request["data"]!.ToJsonString());
+        Assert.Matches("^[0-9]+$", $"{request["seq"]}");
+
+        _peer.Send(ServerMessages.TypedResponse($"{request["seq"]}", Response.CodeContestJoined, msg: "joined"));
+        RunUntil(() => errors.Count == 1, 3);
+        Assert.Equal((Response.CodeContestJoined, "joined"), errors[0]);
+    }
+
     [Fact]
     public void A_reply_after_the_five_second_time_out_reaches_nobody()
     {

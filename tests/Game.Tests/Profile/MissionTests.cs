@@ -70,7 +70,37 @@ public sealed class MissionTests : ProfileTest
         string Shown(Node row) => string.Join(",", new[] { "Btn_Go", "Btn_GetReward", "Btn_View", "HasGet", "Schedule" }.Where(name => row.Part(name)!.Active));
 
         Assert.Equal(["Btn_View", "Btn_Go,Schedule", "Btn_GetReward", "HasGet"], rows.Select(Shown));
-        Assert.Equal("5,000", rows[1].Part("Amount/Text")!.Get<Engine.Graphics.Label>()!.Text);
+        string Amount(Node row) => row.Part("Amount/Text")!.Get<Engine.Graphics.Label>()!.Text;
+        Assert.Equal(("5000", "8000"), (Amount(rows[1]), Amount(rows[2])));
+    }
+
+    [Fact]
+    public void A_slot_mission_goes_straight_to_the_first_machine()
+    {
+        var entered = 0;
+        bool TakeOver(Action enter)
+        {
+            entered++;
+            return true;
+        }
+        Slots.SlotManager.OnPreEnter += TakeOver;
+        try
+        {
+            var panel = UIUtil.CreateDialog<MissionPanel>(MissionPanel.Key)!;
+            panel.Show("test");
+            GlobalVariable.Missions = [new() { Id = "spin", ConfigId = "spin", Type = "slotSpin", Desc = "Spin 10 times", RewardStatus = "0", TotalProgress = 10 }];
+            PlayerEvent.Trigger(PlayerEventTypes.MissionRefresh);
+            var row = panel.MissionAdapterView.ItemViews[0];
+            (row.Find("Content") ?? row).Part("Btn_Go")!.Get<Button>()!.Click();
+            Tick();
+
+            Assert.Equal(1, entered);
+            Assert.Null(Scenes.Find<Game.Lobby.SelectSlotDialog>());
+        }
+        finally
+        {
+            Slots.SlotManager.OnPreEnter -= TakeOver;
+        }
     }
 
     [Fact]

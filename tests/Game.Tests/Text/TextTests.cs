@@ -76,9 +76,9 @@ public sealed class TextTests() : ClientTest(Tables.Folder)
 
     [Theory]
     [InlineData("", "")]
-    [InlineData("Ana", "<color=#3DD68C>Ana</color>")]
-    [InlineData("<b>Boss</b>", "<color=#3DD68C><noparse><</noparse>b>Boss<noparse><</noparse>/b></color>")]
-    [InlineData("x</noparse><size=200>", "<color=#3DD68C>x<noparse><</noparse>/noparse><noparse><</noparse>size=200></color>")]
+    [InlineData("Ana", "<color=green>Ana</color>")]
+    [InlineData("<b>Boss</b>", "<color=green><noparse><</noparse>b>Boss<noparse><</noparse>/b></color>")]
+    [InlineData("x</noparse><size=200>", "<color=green>x<noparse><</noparse>/noparse><noparse><</noparse>size=200></color>")]
     public void A_nickname_is_marked_and_its_own_tags_show_as_text(string name, string marked) =>
         Assert.Equal(marked, name.AsNickName());
 

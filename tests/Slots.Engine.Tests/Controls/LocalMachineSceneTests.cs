@@ -13,6 +13,7 @@ public class LocalMachineSceneTests : MachineTest
     [InlineData("Halloween")]
     public void Each_themes_machine_plays_on_its_own_taking_the_bet_paying_its_wins_and_resting_sharp(string theme)
     {
+        Stage.Kept.AddChild(new Node("Sounds")).Add(new Engine.Sound.SoundSet { Items = [.. global::Slots.Kit.SlotSoundBank.Items()] });
         var slot = Open(theme);
         var controls = slot.controls!;
         var player = SlotPlayer.Instance!;
@@ -34,6 +35,7 @@ public class LocalMachineSceneTests : MachineTest
                 Tick();
             controls.spinButton!.PointerDown();
             controls.spinButton.PointerUp();
+            Assert.Contains(SoundMaster.Instance!.tempAudioSources, source => source.Clip is { } clip && clip == slot.SlotStartSound);
             Tick();
             Assert.True(slot.ReelsSpin, $"spin {spin} did not start in {slot.stateMachine.CurrentState}");
             for (var i = 0; i < 600 && (slot.ReelsSpin || slot.stateMachine.CurrentState is not (IddleState or LooseState or FreeInputWinState)); i++)

@@ -5,7 +5,6 @@ public static class StringExtension
 {
     private const string EscapedLineBreak = "\\n";
 
-    private static readonly string NickNameColor = Game.Theme.Palette.Main.ToHex();
 
     private static readonly Dictionary<string, Dictionary<string, string>?> _cacheJson = [];
 
@@ -24,8 +23,8 @@ public static class StringExtension
         return found ?? def ?? str;
     }
 
-    /// <summary>Marks a player's name inside a message, in the theme's green rather than the text renderer's pure one.</summary>
-    public static string AsNickName(this string str) => string.IsNullOrEmpty(str) ? str : $"<color={NickNameColor}>{str.AsLiteral()}</color>";
+    /// <summary>Marks a player's name inside a message in green; the name's own tags show as text.</summary>
+    public static string AsNickName(this string str) => string.IsNullOrEmpty(str) ? str : $"<color=green>{str.AsLiteral()}</color>";
 
     /// <summary>Keeps the tags in somebody else's text from acting on this player's screen.</summary>
     public static string AsLiteral(this string str) => str.Replace("<", "<noparse><</noparse>");

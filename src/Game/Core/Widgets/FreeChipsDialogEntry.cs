@@ -23,9 +23,9 @@ public sealed class FreeChipsDialogEntry : Component
         GameEvent.FireShopPurchaseCancelMissionClickAd();
     }
 
-    // The mini slot plays the click itself.
     public void ShowSlotDialog()
     {
+        Audio.Play(UiSounds.ButtonClick);
         SlotDialog.ShowStatic(Source);
         GameEvent.FireShopPurchaseCancelMissionClickSlotV1();
     }

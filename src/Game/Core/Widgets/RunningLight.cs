@@ -35,6 +35,7 @@ public sealed partial class RunningLight : Component
     };
 
     private const long AmountUnit = 10_000;
+    private const string Weight = "<font-weight=400>", WeightEnd = "</font-weight>";
     private const float RevealDelay = 0.01f;
 
     [NotCopied]
@@ -59,12 +60,12 @@ public sealed partial class RunningLight : Component
 
     private static List<RunningLight> Instances => Stage.Current.Service<Registry>().Instances;
 
-    /// <summary>The line of a win. The name is shown as it is, so that another player's name cannot restyle this screen.</summary>
+    /// <summary>The line of a win, name and amount at weight 400. The name is shown as it is, so that another player's name cannot restyle this screen.</summary>
     public static string Line(int type, long amount, string? name) => string.Format(
         CultureInfo.InvariantCulture,
         TYPES.GetValueOrDefault(type, TYPES[RunningLightEvent.SlotWin]).Translate(),
-        $"<b>{(name ?? "").AsLiteral()}</b>",
-        $"<b>{FormatUtil.Format(amount)}</b>");
+        $"{Weight}{(name ?? "").AsLiteral()}{WeightEnd}",
+        $"{Weight}{FormatUtil.Format(amount)}{WeightEnd}");
 
     /// <summary>Starts the next line unless one is scrolling.</summary>
     public void Show()

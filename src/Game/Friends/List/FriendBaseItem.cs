@@ -22,7 +22,12 @@ public class FriendBaseItem : Component
     public Label? UserNameText { get; set; }
     public Label? UserIdText { get; set; }
 
-    public Color StatusOnlineColor { get; set; } = Palette.Text;
+    public Color StatusOnlineColor { get; set; } = new(0.627f, 0.705f, 0.76f, 1);
+
+    /// <summary>
+    /// The muted text of the theme: the slate (0.275, 0.356, 0.45) that offline friends would otherwise wear all but vanishes on
+    /// the rows' violet.
+    /// </summary>
     public Color StatusOfflineColor { get; set; } = Palette.Muted;
 
     public FriendRow? Record => _friend;

@@ -74,12 +74,12 @@ public sealed partial class RecordPanel : Dialog
         }));
     }
 
-    /// <summary>The header's count of matches and their summed score, grouped as the rows' scores are, green when it is a gain.</summary>
+    /// <summary>The header's count of matches and their summed score in plain digits, the gain's text shown for a gain or nothing.</summary>
     public void ShowTotals(RecordStatisticsEntity total)
     {
-        TotalText?.Text = $"{total.GameCount}";
-        ScorePlusText?.Text = $"+{FormatUtil.FormatNumWithSplit(total.TotalScore)}";
-        ScoreMinusText?.Text = FormatUtil.FormatNumWithSplit(total.TotalScore);
+        TotalText?.Text = total.GameCount.ToString(CultureInfo.InvariantCulture);
+        ScorePlusText?.Text = "+" + total.TotalScore.ToString(CultureInfo.InvariantCulture);
+        ScoreMinusText?.Text = total.TotalScore.ToString(CultureInfo.InvariantCulture);
         ScorePlusText?.Node.Active = total.TotalScore >= 0;
         ScoreMinusText?.Node.Active = total.TotalScore < 0;
     }

@@ -37,6 +37,11 @@ public static class TournamentNet
     private static void Request<T>(ReqTypes type, object request, Action<T>? success, Action<int, string>? error) =>
         NetManager.Send($"{type}", request, NetManager.Unwrap(success, error));
 
-    private static void Listen<T>(NotifyTypes type, Func<Action<T>?> listeners) =>
-        NetManager.RegisterCmdCallback($"{type}", push => listeners()?.Invoke(JsonUtil.FromJson<T>((push as Notify)?.Data)!));
+    // A notification without a readable record reaches nobody, as a general push does: every listener reads the record.
+    private static void Listen<T>(NotifyTypes type, Func<Action<T>?> listeners) where T : class =>
+        NetManager.RegisterCmdCallback($"{type}", push =>
+        {
+            if (JsonUtil.FromJson<T>((push as Notify)?.Data) is { } record)
+                listeners()?.Invoke(record);
+        });
 }

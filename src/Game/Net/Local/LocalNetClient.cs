@@ -13,7 +13,7 @@ public sealed class LocalNetClient
     public void Init()
     {
         if (!_initialized)
-            NetManager.RegisterCommands();
+            NetManager.RegisterLocalCommands();
         _initialized = true;
     }
 

@@ -8,7 +8,6 @@ namespace Game.Net;
 [SuppressMessage("Reliability", "CA1001", Justification = "Close disposes the connector, and destroying the client closes it.")]
 public sealed partial class NetClient : PersistentSingleton<NetClient>
 {
-    private const float HeartbeatSeconds = 5;
     private const float ConnectTimeoutSeconds = 2;
     private const float ReconnectPauseSeconds = 1;
     private const float DelayProbeSeconds = 60;
@@ -48,6 +47,9 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
     /// <summary>The server closed this connection because the account signed in on another one.</summary>
     public static event Action? OnClientClose;
 
+    /// <summary>Milliseconds without a frame read after which the heartbeat is sent.</summary>
+    public int HeartBeatFrequency { get; } = 5000;
+
     public bool Initialized { get; private set; }
     public bool Connected { get; private set; }
 
@@ -74,7 +76,7 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         Commands.AddListener(ClientCmdType.CLOSE, _ => ClosedByServer());
         NetManager.RegisterCommands();
 
-        _connector = new(_codec) { IdleSeconds = HeartbeatSeconds };
+        _connector = new(_codec) { IdleSeconds = HeartBeatFrequency / 1000f };
         _connector.ConnectionChanged += OnConnectionChanged;
         _connector.Pushed += OnMessageReceived;
         _connector.ReaderIdle += SendHeartbeat;
@@ -182,7 +184,7 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
             (Connected, NeverConnected, _heardOnConnection) = (true, false, false);
             _connections++;
             // A ping at once, so that the server answers even on a screen that sends nothing of its own yet.
-            _connector?.SendFrame(_codec.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: false, out _));
+            _connector?.SendFrame(_codec.Encoder.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: false, out _));
             OnConnected?.Invoke();
         }
         else if (Connected || NeverConnected)
@@ -217,7 +219,7 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         }
 
         _lastBeat = beat;
-        connector.SendFrame(_codec.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: !connector.IsSending, out _));
+        connector.SendFrame(_codec.Encoder.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: !connector.IsSending, out _));
     }
 
     /// <summary>
@@ -231,7 +233,7 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
             return;
         if (_probe.Sequence != 0)
             connector.Abandon(_probe.Sequence);
-        var frame = _codec.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: !connector.IsSending, out var sequence);
+        var frame = _codec.Encoder.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: !connector.IsSending, out var sequence);
         _probe = new(sequence, Time.UnixMilliseconds, _pauses);
         connector.RequestFrame(frame, sequence, _probeAnswered);
         _probeWatch?.RestartIn(RequestTimeoutSeconds);

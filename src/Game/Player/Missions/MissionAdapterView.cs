@@ -272,9 +272,8 @@ public sealed class MissionAdapterView : AdapterView<MissionEntity>
         SetText(view, "Amount/Text", AmountText(first.Value));
     }
 
-    private static string AmountText(JsonNode? value) => value?.ToString() is { } text && long.TryParse(text, out var amount)
-        ? FormatUtil.FormatNumWithSplit(amount)
-        : value?.ToString() ?? "";
+    /// <summary>A reward's amount as the bundle writes it.</summary>
+    private static string AmountText(JsonNode? value) => value?.ToString() ?? "";
 
     private static Button? Button(Node view, string path) => view.Part(path)?.Get<Button>();
 

@@ -7,7 +7,8 @@ namespace Game.Slots;
 /// <summary>
 /// A developer's way into a local machine, which nothing in the game opens: "--local-slot THEME" opens the theme's local machine
 /// once the lobby is up, on its own; with "--hosted" the app's host drives it and reports every spin to the server; with
-/// "--converted" it is turned into a server-driven machine, which the server's "SlotRefresh" feeds and its "SlotBet" decides.
+/// "--converted" it is turned into a server-driven machine, which the server's "SlotRefresh" feeds and its "SlotBet" decides. With
+/// "--force" the local machine's first spins land the outcomes named, so that a rare feature can be seen on purpose.
 /// </summary>
 public static class LocalSlotSwitch
 {
@@ -17,6 +18,13 @@ public static class LocalSlotSwitch
     public const string HostedDescription = "With --local-slot: the machine plays on the server's wallet, each spin reported.";
     public const string ConvertedSwitch = "--converted";
     public const string ConvertedDescription = "With --local-slot: the machine converted to a server-driven one, whose spins the server decides.";
+    public const string ForceSwitch = "--force";
+
+    /// <summary>The outcomes a local machine can be told to land, as the engine names them.</summary>
+    public static readonly IReadOnlyList<string> Outcomes = ["loss", "win", "wild", "bigwin", "scatter", "freespins", "jackpot"];
+
+    public static string ForceDescription { get; } =
+        "With --local-slot: its first spins land these outcomes in turn (" + string.Join(", ", Outcomes) + "), then chance decides.";
 
     /// <summary>The scene key of a theme's local machine, as the engine registers it.</summary>
     public static string SceneKey(string theme) => "Slots/Local/" + theme;
@@ -34,14 +42,28 @@ public static class LocalSlotSwitch
         return theme is null ? null : (theme, arguments.Contains(HostedSwitch), arguments.Contains(ConvertedSwitch));
     }
 
+    /// <summary>The outcomes "--force" names, comma-separated as typed; none without it.</summary>
+    public static string? Forced(IReadOnlyList<string> arguments)
+    {
+        var at = arguments.ToList().IndexOf(ForceSwitch);
+        return at >= 0 && at + 1 < arguments.Count ? arguments[at + 1] : null;
+    }
+
+    /// <summary>The first name in <paramref name="outcomes"/> that is not one of <see cref="Outcomes"/>; none when all are.</summary>
+    public static string? UnknownOutcome(string outcomes) => outcomes
+        .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+        .FirstOrDefault(name => !Outcomes.Contains(name.ToLowerInvariant()));
+
     /// <summary>Arranges for the chosen machine to open once the player reaches the lobby.</summary>
     public static void Install(Stage stage)
     {
-        if (Chosen([.. stage.Host.Arguments]) is { } chosen)
-            stage.Post(() => MainLoop.Run(OpenInLobby(chosen.Theme, chosen.Hosted, chosen.Converted)));
+        string[] arguments = [.. stage.Host.Arguments];
+        if (Chosen(arguments) is { } chosen)
+            stage.Post(() => MainLoop.Run(OpenInLobby(chosen.Theme, chosen.Hosted, chosen.Converted, Forced(arguments))));
     }
 
-    public static void Open(string theme, bool hosted, bool converted = false)
+    /// <summary>Opens a theme's local machine; <paramref name="force"/> names outcomes its first spins land, as "--force" does.</summary>
+    public static void Open(string theme, bool hosted, bool converted = false, string? force = null)
     {
         var key = SceneKey(theme);
         var machineId = SlotManager.MACHINE_IDS[SlotArt.Themes.ToList().IndexOf(theme)];
@@ -52,31 +74,45 @@ public static class LocalSlotSwitch
             SlotsNet.Refresh(machineId, reply => Lobby.SlotNetManager.LoadGameInternal(ConvertedMachines.Key(theme), reply));
             return;
         }
+        var engine = LocalEngine.Load();
         if (hosted)
         {
-            SlotLocalManager.LoadGameInternal(key, machineId);
+            var hostedLoad = SlotLocalManager.LoadGameInternal(key, machineId);
+            if (force is not null)
+                MainLoop.Run(WhenOpen(engine, hostedLoad, machine => Force(machine, force)));
             return;
         }
-        var engine = LocalEngine.Load();
-        MainLoop.Run(LeaveByTheLobbyButton(engine, ResUtil.LoadScene(key, absolutePath: true)));
+        MainLoop.Run(WhenOpen(engine, ResUtil.LoadScene(key, absolutePath: true), machine =>
+        {
+            // With no host to ask, the machine's lobby button leaves for the lobby itself.
+            LocalEngine.AddHandler(machine, "ExitEvent", new Action(() => MainLoop.Run(SlotLocalManager.Exit())));
+            if (force is not null)
+                Force(machine, force);
+        }));
     }
 
-    /// <summary>With no host to ask, the machine's lobby button leaves for the lobby itself.</summary>
-    private static IEnumerator LeaveByTheLobbyButton(LocalEngine engine, SceneLoad load)
+    private static void Force(object machine, string outcomes)
+    {
+        if (LocalEngine.Call(machine, "ForceOutcomes", outcomes) is not true)
+            Log.Error("The local machine knows no outcome among \"" + outcomes + "\"");
+    }
+
+    /// <summary>Hands the machine to <paramref name="ready"/> once it has started, unless its scene failed to load.</summary>
+    private static IEnumerator WhenOpen(LocalEngine engine, SceneLoad load, Action<object> ready)
     {
         yield return load;
         object? machine;
         while ((machine = LocalEngine.GetStatic(engine.SlotController, "CurrentSlot")) is null && load.Succeeded)
             yield return null;
         if (machine is not null)
-            LocalEngine.AddHandler(machine, "ExitEvent", new Action(() => MainLoop.Run(SlotLocalManager.Exit())));
+            ready(machine);
     }
 
-    private static IEnumerator OpenInLobby(string theme, bool hosted, bool converted)
+    private static IEnumerator OpenInLobby(string theme, bool hosted, bool converted, string? force)
     {
         while (!(GlobalVariable.IsInLobby && GlobalVariable.User is not null && !Scenes.IsLoading))
             yield return null;
         yield return Wait.Seconds(1);
-        Open(theme, hosted, converted);
+        Open(theme, hosted, converted, force);
     }
 }

@@ -169,6 +169,27 @@ public sealed class LocalHostTests : PracticeTableTest
         Assert.True(connecting, "no Connecting tip showed while the reports waited");
     }
 
+    [Fact]
+    public void Outcomes_forced_from_the_command_line_land_in_turn_and_the_server_pays_what_the_screen_showed()
+    {
+        Assert.Equal(EngineSlots.SlotController.ForcedOutcomeNames, LocalSlotSwitch.Outcomes);
+        Assert.Equal("scatter,jackpot", LocalSlotSwitch.Forced(["--local-slot", "Greek", "--hosted", "--force", "scatter,jackpot"]));
+        Wallet(1_000_000);
+        var before = ServerBalance();
+        EnterMachine("Greek", force: "scatter,jackpot");
+        List<string> landed = [];
+        var slot = EngineSlots.SlotController.CurrentSlot!;
+        slot.EndWinCalcEvent += _ => landed.Add(slot.jackPotWin.Count > 0 ? "jackpot" : slot.winController!.scatterWin is not null ? "scatter" : "other");
+
+        PlayAuto(spins: 2);
+
+        Assert.Equal(["scatter", "jackpot"], landed.Take(2));
+        Assert.True(_reports[0].Mini > 0, "the wheel's coins were reported");
+        Assert.True(_reports[1].Win >= 1_000, "the jackpot was reported");
+        Assert.Equal(before + _reports.Sum(r => r.Win + r.Mini - (r.Free ? 0 : r.Bet)), ServerBalance());
+        Assert.Equal(ServerBalance(), EngineSlots.SlotPlayer.Instance!.Coins);
+    }
+
     /// <summary>The wild, free-spin, bonus, scatter and jackpot symbols among pictures named by their symbol ids.</summary>
     private static int[] Counts(IEnumerable<string> pictures)
     {
@@ -223,13 +244,18 @@ public sealed class LocalHostTests : PracticeTableTest
         GlobalVariable.User!.Wallet = Server.Do(server => server.Accounts.Find(UserId)!.Wallets);
     }
 
-    private void EnterMachine(string theme = "Egypt")
+    /// <summary>Opens a theme's machine under the host; with <paramref name="force"/>, as the command line's "--force" does.</summary>
+    private void EnterMachine(string theme = "Egypt", string? force = null)
     {
         Preferences.Current.SetInt("vr_slot_speed", 0);
         HttpManager.Instance.SetApiUrl(Server.ApiUrl);
         GlobalVariable.LocalUserToken = Server.Do(server => server.Accounts.IssueToken(server.Accounts.Find(UserId)!));
-        SlotLocalManager.LoadGameInternal(LocalSlotSwitch.SceneKey(theme), EngineSlots.LocalMachines.MachineId(theme));
-        RunUntil(() => EngineSlots.SlotController.CurrentSlot is { ExternalControl: true, stateMachine.CurrentState: EngineSlots.IddleState });
+        if (force is null)
+            SlotLocalManager.LoadGameInternal(LocalSlotSwitch.SceneKey(theme), EngineSlots.LocalMachines.MachineId(theme));
+        else
+            LocalSlotSwitch.Open(theme, hosted: true, force: force);
+        RunUntil(() => EngineSlots.SlotController.CurrentSlot is { ExternalControl: true, stateMachine.CurrentState: EngineSlots.IddleState }
+            && (force is null || EngineSlots.SlotController.CurrentSlot.ForcedOutcomes.Count > 0));
         EngineSlots.SlotController.CurrentSlot!.SimWinCoinsEvent += (_, win, _, _, mini, _, _, _, _, _) =>
             _reports.Add((Controls.TotalBet, win, mini, EngineSlots.SlotController.CurrentSlot!.IsFreeSpin));
     }
