@@ -92,8 +92,9 @@ public static class SlotTiles
     /// </summary>
     private static Node Plated(string theme)
     {
-        var rich = (SlotPalette.Of(theme) ?? SlotPalette.Egypt).Rich;
-        var face = new Node(theme).Add(new Image { Sprite = LobbyArt.TileFace(new Felt("Slot" + theme, rich.Top, rich.Bottom)), Type = ImageType.Sliced, RaycastTarget = false });
+        // The same light as the machine's tall tile in the chooser: its rich colour under the lamp, its deep colour at the rim.
+        var palette = SlotPalette.Of(theme) ?? SlotPalette.Egypt;
+        var face = new Node(theme).Add(new Image { Sprite = LobbyArt.TileFace(new Felt("Slot" + theme, palette.Rich.Top, palette.Deep)), Type = ImageType.Sliced, RaycastTarget = false });
         face.Node.FillParent();
         var hero = Breathing(Ui.Picture(SlotArt.SymbolKey(theme, SlotArt.HeroSymbol(theme))).Named("Hero"));
         hero.Node.AnchorMin = new(0, 0);
