@@ -475,6 +475,60 @@ public sealed class HoldemServerTests : PracticeTableTest
         }
     }
 
+    [Fact]
+    public void An_all_in_won_at_the_showdown_counts_the_all_in_the_win_and_the_chips_held_towards_the_achievements()
+    {
+        var service = new Achievements();
+        Game.Init.ReportingServices.Current.Achievements = service;
+        Game.Init.AchievementSet.Instance = new()
+        {
+            PlayGames = new()
+            {
+                AllInCount = ["all_in"],
+                WinGameCount = ["won", "won_more"],
+                WinGameCountByPileType = new() { [$"{TileType.FullHouse}"] = ["full_house"], [$"{TileType.Pair}"] = ["pair"] },
+                OwnGoldAmount = new() { ["rich"] = 1, ["richer"] = long.MaxValue },
+                LeaderboardGold = "chips",
+                LeaderboardWinGameCount = "hands_won",
+            },
+        };
+        try
+        {
+            AcesAgainstKings();
+            var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+            RunUntil(() => table.MainPile?.IsShown == true, 60);
+            table.MainPile!.AddBetBtnNormal!.Click();
+            table.MainPile.AllInBtn1!.Click();
+            RunUntil(() => service.Scores.Exists(score => score.Board == "chips"), 240);
+
+            // The leaderboard of hands won starts from the player's score there, 0.
+            var own = table.PlayerGroup!.MainPlayer!;
+            Assert.Equal(["all_in", "won", "won_more", "pair"], service.Increments);
+            Assert.Equal(["rich"], service.Unlocked);
+            Assert.Equal([("hands_won", 1L), ("chips", own.PlayerScore + own.GetWalletAmount(WalletType.Sub1))], service.Scores);
+        }
+        finally
+        {
+            Game.Init.AchievementSet.Instance = null;
+        }
+    }
+
+    /// <summary>An achievement service that keeps what it is told.</summary>
+    private sealed class Achievements : Game.Init.IAchievementService
+    {
+        public List<string> Increments { get; } = [];
+        public List<(string Board, long Score)> Scores { get; } = [];
+        public List<string> Unlocked { get; } = [];
+
+        public void Unlock(string achievementId) => Unlocked.Add(achievementId);
+
+        public void Increment(string achievementId, int steps) => Increments.Add(achievementId);
+
+        public void ReportScore(string leaderboardId, long score) => Scores.Add((leaderboardId, score));
+
+        public void LoadPlayerScore(string leaderboardId, Action<long> loaded) => loaded(0);
+    }
+
     /// <summary>One robot that checks and calls whatever is bet.</summary>
     private TableScript OnePassiveRobot()
     {
