@@ -248,8 +248,15 @@ public class LobbyTests : TemplateTest
         Upright();
         Assert.Equal(["500", "2,500", "1,000", "10,000", "1,500", "5,000"], wheel.sectors.Select(sector => sector.Text!.Text));
         Click(wheel.Node.GetInChildren<DailyWheel.SpinWhenFree>()!.Node);
+        // Read where the wheel stops: once it has paid it may close and take its labels with it.
+        var stops = 0;
+        wheel.SpinResultEvent += (_, _) =>
+        {
+            stops++;
+            Upright();
+        };
         Seconds(6);
-        Upright();
+        Assert.Equal(1, stops);
         Assert.Contains(Player.Coins - before, DailyWheel.Prizes);
         Assert.False(DailySpinController.HaveDailySpin);
         Seconds(3);
