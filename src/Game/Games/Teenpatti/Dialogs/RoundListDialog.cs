@@ -83,7 +83,7 @@ public sealed partial class RoundListDialog : RoundListDialog<GameEndRsp>
 
     /// <summary>
     /// One player's line: picture and name ("Winner" in the list, "Player" in a round's detail), an amount, and the three cards,
-    /// face up only where the player saw them; the signed-in player's name is written in green.
+    /// face up only where the player saw them; the signed-in player's line is framed and his name written in green.
     /// </summary>
     internal static Node PlayerLine(PlayerInfo info, HandPile hand, bool faceUp, string amount, string name, bool detail = false)
     {
@@ -114,7 +114,12 @@ public sealed partial class RoundListDialog : RoundListDialog<GameEndRsp>
             }
             cards.AddChild(slot);
         }
-        var line = Ui.Row(Space.M, who, figure, cards).Named(detail ? "Line" : "WinnerRow");
+        // The signed-in player's line is framed, behind its content.
+        var border = new Node("Border").FillParent();
+        Ui.Surfaced(border, Surface.Sunken);
+        border.Add(new LayoutItem { Ignore = true });
+        border.Active = own;
+        var line = Ui.Row(Space.M, border, who, figure, cards).Named(detail ? "Line" : "WinnerRow");
         line.Get<RowLayout>()!.Align = Align.Center;
         line.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         return line;
