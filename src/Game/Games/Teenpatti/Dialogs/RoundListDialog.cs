@@ -114,12 +114,15 @@ public sealed partial class RoundListDialog : RoundListDialog<GameEndRsp>
             }
             cards.AddChild(slot);
         }
-        // The signed-in player's line is framed, behind its content.
+        // The signed-in player's picture and name are framed, behind them.
         var border = new Node("Border").FillParent();
+        border.SetOffsets(new(-Space.S, -Space.S / 2), new(Space.S, Space.S / 2));
         Ui.Surfaced(border, Surface.Sunken);
         border.Add(new LayoutItem { Ignore = true });
         border.Active = own;
-        var line = Ui.Row(Space.M, border, who, figure, cards).Named(detail ? "Line" : "WinnerRow");
+        who.AddChild(border);
+        border.SiblingIndex = 0;
+        var line = Ui.Row(Space.M, who, figure, cards).Named(detail ? "Line" : "WinnerRow");
         line.Get<RowLayout>()!.Align = Align.Center;
         line.Add(new SizeFitter { FitWidth = true, FitHeight = true });
         return line;
