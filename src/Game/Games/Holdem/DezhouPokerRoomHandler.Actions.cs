@@ -126,6 +126,7 @@ public sealed partial class DezhouPokerRoomHandler
                     PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_ALL_IN);
                     _allIn = true;
                     _anim?.ShowAllIn(rsp.BetAmount);
+                    AchievementSet.Instance?.IncrementAllInCount();
                 }
                 else if (_roomAllinRateHigh)
                     HandleNotifyDezhouAllinRateHighTip();
