@@ -112,6 +112,22 @@ public sealed class HoldemServerTests : PracticeTableTest
         Assert.Empty(Logged(LogLevel.Error));
     }
 
+    /// <summary>A matchmade hold'em table offers the slot machines beside its chips shop; the button asks before it leaves the table.</summary>
+    [Fact]
+    public void A_matchmade_table_s_slot_button_shows_and_asks_to_leave_for_the_first_machine()
+    {
+        Script.RobotCount = 1;
+        RoomManager.Game = new GameEntity { Id = "101", RuleId = RoomManager.DezhouGameRuleId, Rules = """{"maxNumberOfPlayers":9}""" };
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.PlayerGroup?.GetInSeatPlayers().Count == 2);
+
+        var slot = table.ShopBtns!.Find(ShopButtons.SlotButton)!;
+        Assert.True(slot.ActiveInScene, "the table shows no way to the slot machines");
+        slot.Get<Engine.Widgets.Button>()!.Click();
+        RunUntil(() => Dialog.Top is not null);
+        Assert.Contains(ConstMessage.ASK_LEAVE_ROOM_AND_ENTER_SLOT, Dialog.Top!.Node.GetAllInChildren<Engine.Graphics.Label>().Select(label => label.Text));
+    }
+
     [Fact]
     public void A_player_sitting_down_mid_hand_does_not_bring_the_quick_chat_back_over_the_own_hand()
     {
