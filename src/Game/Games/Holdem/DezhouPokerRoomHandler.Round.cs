@@ -167,6 +167,20 @@ public sealed partial class DezhouPokerRoomHandler
         PileTypeBtn?.Node.BringToFront();
     }
 
+    /// <summary>A roommate who joins, or anyone whose sit-down is granted, arrives with the seat's glow and rank title.</summary>
+    protected override void OnRoommateJoin(PlayerRsp rsp)
+    {
+        base.OnRoommateJoin(rsp);
+        EnqueueGame(() => Run(PlayJoinMatchAnim(rsp.UserId, rsp)));
+    }
+
+    protected override void OnSitDown(SitDownRsp rsp)
+    {
+        base.OnSitDown(rsp);
+        if (rsp is { Code: Response.OK, Player: { } player })
+            EnqueueGame(() => Run(PlayJoinMatchAnim(player.UserId, player)));
+    }
+
     /// <summary>A player who leaves or stands up takes the cards and the last action's label from beside the emptied seat.</summary>
     protected override void HandleOtherLeaveRoom(PlayerRsp result)
     {
@@ -289,6 +303,7 @@ public sealed partial class DezhouPokerRoomHandler
             }
         }
         _lastTick = timeLeft;
+        _turnWarned = false;
         _turnStart = now - waited;
 
         var own = OwnSeat;
@@ -306,6 +321,7 @@ public sealed partial class DezhouPokerRoomHandler
             // Laid out in the waiting form first, which drops a check/call chosen for another amount.
             bar.EnableBtns(false, next, BasicPoint, follow, own.PlayerScore);
             Audio.Play("DezhouDing");
+            VibrateUtil.Vibrate(HapticPreset.MediumImpact);
             ApplyPreset(bar, next, own);
         }
         bar.EnableBtns(ownTurn, next, BasicPoint, follow, own.PlayerScore, TotalBet);
@@ -352,7 +368,14 @@ public sealed partial class DezhouPokerRoomHandler
         if (CurrentTurn is not { } turn || !IsOwn(turn.PlayerId) || OwnSeat is not { IsTurn: true })
             return;
         var left = _actionTime - (float)(Stage.Current.Elapsed - _turnStart);
-        if (left > TickFrom || _lastTick - left < 1)
+        if (left > TickFrom)
+            return;
+        if (!_turnWarned)
+        {
+            _turnWarned = true;
+            VibrateUtil.Vibrate(HapticPreset.MediumImpact);
+        }
+        if (_lastTick - left < 1)
             return;
         Audio.Play("Dezhou_CountDown");
         _lastTick = left;

@@ -55,6 +55,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     public NextPlayerAction? CurrentTurn { get; private set; }
 
     private float _lastTick;
+    private bool _turnWarned;
     private double _turnStart;
 
     /// <summary>
