@@ -268,16 +268,20 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         DezhouPokerNet.Check();
     }
 
+    /// <summary>A call feeds the piggy bank, whose icon shows it.</summary>
     public void Call()
     {
         Audio.Play("ButtonClick");
         DezhouPokerNet.Call();
+        BankEvent.Trigger(BankEventTypes.PlayIconAddAnimation);
     }
 
     public void AllIn()
     {
         Audio.Play("ButtonClick");
+        VibrateUtil.Vibrate(HapticPreset.MediumImpact);
         DezhouPokerNet.AllIn();
+        BankEvent.Trigger(BankEventTypes.PlayIconAddAnimation);
     }
 
     private const float SliderRunSeconds = 0.4f;
@@ -298,10 +302,12 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     public void Raise(long amount)
     {
         Audio.Play("ButtonClick");
+        VibrateUtil.Vibrate(HapticPreset.MediumImpact);
         if (OwnSeat is { } seat && amount < seat.PlayerScore)
             DezhouPokerNet.Raise(new RaisePara { RaiseAmount = amount });
         else
             DezhouPokerNet.AllIn();
+        BankEvent.Trigger(BankEventTypes.PlayIconAddAnimation);
     }
 
     public void Showdown()
