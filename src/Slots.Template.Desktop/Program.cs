@@ -28,12 +28,22 @@ internal static class Program
             HelpName = "DIR",
             DefaultValueFactory = _ => DefaultDataDirectory,
         };
-        RootCommand command = new("Varnel Slots: a slot game of its own, played on this computer without a server.") { dataDir };
+        Option<string?> force = new("--force")
+        {
+            Description = "A developer's way to see a rare outcome: the first spins of every machine opened land these in turn, then "
+                + "chance decides again. Any of " + string.Join(", ", Game.Slots.SlotController.ForcedOutcomeNames) + ".",
+            HelpName = "OUTCOME,...",
+        };
+        RootCommand command = new("Varnel Slots: a slot game of its own, played on this computer without a server.") { dataDir, force };
         command.SetAction(parsed =>
         {
             var folder = parsed.GetRequiredValue(dataDir);
             if (folder.Length == 0 || folder.Contains('\0') || File.Exists(folder))
                 return Fail(error, $"--data-dir \"{folder}\" is not a usable folder");
+            var outcomes = parsed.GetValue(force);
+            if (outcomes is not null && !SlotController.IsForcedOutcomeList(outcomes))
+                return Fail(error, $"--force \"{outcomes}\" names no outcome of {string.Join(", ", Game.Slots.SlotController.ForcedOutcomeNames)}");
+            SlotController.OpeningOutcomes = outcomes;
             return play(Path.GetFullPath(folder));
         });
         var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });

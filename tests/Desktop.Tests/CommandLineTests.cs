@@ -20,6 +20,7 @@ public sealed class CommandLineTests
     [InlineData("--force", "jackpot")]
     [InlineData("--local-slot", "Egypt", "--force", "jackpot,fortune")]
     [InlineData("--local-slot", "Egypt", "--converted", "--force", "jackpot")]
+    [InlineData("--manual-stop")]
     public void A_bad_command_line_gives_one_line_and_exit_code_two(params string[] args)
     {
         var (code, played, output, error) = Run(args);
@@ -44,6 +45,7 @@ public sealed class CommandLineTests
         Assert.Contains(Game.Slots.LocalSlotSwitch.HostedSwitch, output, StringComparison.Ordinal);
         Assert.Contains(Game.Slots.LocalSlotSwitch.ConvertedSwitch, output, StringComparison.Ordinal);
         Assert.Contains($"{Game.Slots.LocalSlotSwitch.ForceSwitch} <OUTCOME,...>", output, StringComparison.Ordinal);
+        Assert.Contains(Game.Slots.LocalSlotSwitch.ManualStopSwitch, output, StringComparison.Ordinal);
         // What becomes of the other arguments is said once, in the game's own words.
         Assert.Contains("<switches>", output, StringComparison.Ordinal);
         Assert.DoesNotContain("application that is being run", output, StringComparison.Ordinal);

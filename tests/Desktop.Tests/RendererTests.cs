@@ -170,6 +170,60 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         Assert.Empty(pictures.PictureMemoryLeft);
     }
 
+    [Fact]
+    public void A_frame_draws_again_only_the_part_that_changed_and_shows_what_a_whole_drawing_shows()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Assert.Equal([new ScissorRect(0, 0, Width, Height)], pictures.DamageFirst);
+        foreach (var (step, drawn, sameAsWhole) in pictures.Damage)
+        {
+            Assert.True(sameAsWhole, $"{step}: the window differs from a whole drawing");
+            var area = drawn.Sum(part => part.Width * part.Height);
+            switch (step)
+            {
+                case "still":
+                    Assert.Equal(0, area);
+                    break;
+                case "both":
+                    // Two changes at opposite corners: each drawn on its own, not the whole window between them.
+                    Assert.Equal(2, drawn.Length);
+                    Assert.InRange(area, 1, Width * Height / 8);
+                    break;
+                default:
+                    // The small square's old and new places, or where a picture came or went, and a pixel round: far from the whole.
+                    Assert.InRange(area, 1, Width * Height / 8);
+                    break;
+            }
+        }
+        Assert.Equal(["still", "moved", "recoloured", "came", "went", "tilted", "both", "still"], pictures.Damage.Select(frame => frame.Step));
+        // Drawing again a part of the screen, or none of it, allocates nothing.
+        Assert.Equal(string.Join(',', pictures.Damage.Select(_ => 0)), string.Join(',', pictures.FrameBytes));
+    }
+
+    [Fact]
+    public void A_camera_picture_draws_again_only_the_part_that_changed_and_the_window_only_where_it_shows_it()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // A small square moves inside a camera's picture that fills the right half of the window: the picture and the window each
+        // draw again about the square's old and new places alone, and the window then shows what a whole drawing shows.
+        Assert.Equal(["moved", "still", "moved"], pictures.CameraDamage.Select(frame => frame.Step));
+        foreach (var (step, picture, window, sameAsWhole) in pictures.CameraDamage)
+        {
+            Assert.True(sameAsWhole, $"{step}: the window differs from a whole drawing");
+            var (pictureArea, windowArea) = (picture.Sum(part => part.Width * part.Height), window.Sum(part => part.Width * part.Height));
+            if (step == "still")
+            {
+                Assert.Equal((0, 0), (pictureArea, windowArea));
+                continue;
+            }
+            Assert.InRange(pictureArea, 1, Width / 2 * Height / 8);
+            Assert.InRange(windowArea, 1, Width * Height / 16);
+            Assert.All(window, part => Assert.True(part.X >= Width / 2 - 2, $"{step}: {part} is not where the picture shows"));
+        }
+    }
+
     private static (int, int, int) Rgb(SKColor colour) => (colour.Red, colour.Green, colour.Blue);
 
     private static int Greys(byte[] row, int from, int to) => row[from..to].Count(value => value is > 10 and < 245);
@@ -224,6 +278,18 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
 
         public (int, int, int) RightOfNewPage { get; set; }
 
+        /// <summary>Frame by frame as a small square changes over a busy screen: what the window drew again, and whether it then
+        /// showed what a whole drawing of the frame shows.</summary>
+        public List<(string Step, ScissorRect[] Drawn, bool SameAsWhole)> Damage { get; } = [];
+
+        public ScissorRect[] DamageFirst { get; set; } = [];
+
+        /// <summary>What each of those frames allocated.</summary>
+        public List<long> FrameBytes { get; } = [];
+
+        /// <summary>The same for a square moving in a camera's picture: what the picture drew again, and what the window did.</summary>
+        public List<(string Step, ScissorRect[] Picture, ScissorRect[] Window, bool SameAsWhole)> CameraDamage { get; } = [];
+
         public void Dispose() => _folder.Delete(recursive: true);
     }
 
@@ -250,6 +316,8 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             Grow(renderer);
             CameraPicture(renderer);
             CameraGone(renderer);
+            Damage(renderer);
+            CameraDamage(renderer);
             Exit();
         }
 
@@ -415,7 +483,6 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
 
             (int, int, int) At(int x)
             {
-                Thread.Sleep(2);
                 GraphicsDevice.GetBackBufferData(pixels);
                 var colour = pixels[(Height / 2 * Width) + x];
                 return (colour.R, colour.G, colour.B);
@@ -506,6 +573,114 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         /// <summary>How much of a block the given blocks cover.</summary>
         private static long Overlap((long Start, long End) block, List<(long Start, long End)> blocks) =>
             blocks.Sum(other => Math.Max(0, Math.Min(block.End, other.End) - Math.Max(block.Start, other.Start)));
+
+        // A gradient of overlapping half-clear squares across the window, and over it a small square that moves, changes, comes, goes
+        // and turns; after each frame the window is read back and compared with a whole drawing of the same frame.
+        private void Damage(FrameRenderer renderer)
+        {
+            using var stage = NewStage("damage");
+            var white = Sprite.FromSvg("Tests/White", White, new(8));
+            var screen = stage.Scene.AddChild(new Node("Screen").FillParent());
+            for (var i = 0; i < 24; i++)
+            {
+                var tile = screen.AddChild(new Node($"Tile{i}") { SizeDelta = new(420, 420), AnchoredPosition = new(-800 + i * 70, (i % 5 - 2) * 150) });
+                tile.Add(new Image { Sprite = white, Color = new Engine.Color(i / 24f, 1 - i / 24f, 0.5f, 0.6f) });
+            }
+            var small = screen.AddChild(new Node("Small") { SizeDelta = new(60, 60), AnchoredPosition = new(100, 50) });
+            var image = small.Add(new Image { Sprite = white, Color = new Engine.Color(1, 1, 1, 0.8f) });
+            var extra = new Node("Extra") { SizeDelta = new(40, 40), AnchoredPosition = new(-300, -200) };
+            extra.Add(new Image { Sprite = white, Color = new Engine.Color(0, 0, 1, 0.7f) });
+            var pixels = new Microsoft.Xna.Framework.Color[Width * Height];
+            // The first frame of a scene is drawn whole; then until its pictures are drawn, so that the frames below differ only by
+            // what each step does.
+            Show(renderer, stage);
+            _pictures.DamageFirst = [.. renderer.LastDrawn];
+            for (var i = 0; i < 300 && (i < 2 || Painter.Of(stage).IsBusy); i++)
+                Show(renderer, stage);
+            var corner = screen.AddChild(new Node("Corner") { SizeDelta = new(50, 50), AnchoredPosition = new(-850, 450) });
+            corner.Add(new Image { Sprite = white, Color = new Engine.Color(1, 1, 0, 0.9f) });
+            for (var i = 0; i < 300 && (i < 2 || Painter.Of(stage).IsBusy); i++)
+                Show(renderer, stage);
+            foreach (var step in (ReadOnlySpan<string>)["still", "moved", "recoloured", "came", "went", "tilted", "both", "still"])
+            {
+                switch (step)
+                {
+                    case "moved":
+                        small.AnchoredPosition = new(130, 40);
+                        break;
+                    case "recoloured":
+                        image.Color = new Engine.Color(1, 0, 0, 0.5f);
+                        break;
+                    case "came":
+                        screen.AddChild(extra);
+                        break;
+                    case "went":
+                        extra.Active = false;
+                        break;
+                    case "tilted":
+                        small.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, 0.4f);
+                        break;
+                    case "both":
+                        small.AnchoredPosition = new(140, 40);
+                        corner.AnchoredPosition = new(-860, 440);
+                        break;
+                }
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                Show(renderer, stage);
+                _pictures.FrameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
+                ScissorRect[] drawn = [.. renderer.LastDrawn];
+                _pictures.Damage.Add((step, drawn, SameAsWhole(renderer, stage, $"damage-{step}.png", pixels)));
+            }
+        }
+
+        // A camera's picture over the right half of the window, of a grey field with a small square that moves.
+        private void CameraDamage(FrameRenderer renderer)
+        {
+            using var stage = NewStage("camera-damage");
+            var white = Sprite.FromSvg("Tests/White", White, new(8));
+            var eye = new Node("Eye") { Position = new(0, 0, -10) };
+            var camera = eye.Add(new Camera { Orthographic = true, OrthographicSize = 10, Near = 1, Far = 20, TargetSize = new(Width / 2, Height) });
+            var world = new Node("World");
+            world.Add(new Canvas { WorldCamera = camera });
+            world.AddChild(new Node("Field") { SizeDelta = new(40, 40) }).Add(new Image { Sprite = white, Color = new Engine.Color(0.4f, 0.4f, 0.4f, 1) });
+            var square = world.AddChild(new Node("Square") { SizeDelta = new(2, 2) });
+            square.Add(new Image { Sprite = white, Color = new Engine.Color(1, 0, 0, 1) });
+            var shown = new Node("Shown") { AnchorMin = new(0.5f, 0), AnchorMax = System.Numerics.Vector2.One };
+            shown.Add(new CameraImage { Source = camera });
+            var left = new Node("Left") { AnchorMin = System.Numerics.Vector2.Zero, AnchorMax = new(0.5f, 1) };
+            left.Add(new Image { Sprite = white, Color = new Engine.Color(0, 0, 1, 1) });
+            stage.Scene.AddChild(new Node("Screen").FillParent().With(left, eye, world, shown));
+            var pixels = new Microsoft.Xna.Framework.Color[Width * Height];
+            for (var i = 0; i < 300 && (i < 2 || Painter.Of(stage).IsBusy); i++)
+                Show(renderer, stage);
+            foreach (var step in (ReadOnlySpan<string>)["moved", "still", "moved"])
+            {
+                if (step == "moved")
+                    square.Position += new System.Numerics.Vector3(1, 0.5f, 0);
+                Show(renderer, stage);
+                ScissorRect[] picture = [.. renderer.LastPictureDrawn(0)];
+                ScissorRect[] window = [.. renderer.LastDrawn];
+                _pictures.CameraDamage.Add((step, picture, window, SameAsWhole(renderer, stage, $"camera-damage-{step}.png", pixels)));
+            }
+        }
+
+        /// <summary>Whether the window shows what a whole drawing of the stage's frame, saved as <paramref name="name"/>, shows.</summary>
+        private bool SameAsWhole(FrameRenderer renderer, Stage stage, string name, Microsoft.Xna.Framework.Color[] pixels)
+        {
+            GraphicsDevice.GetBackBufferData(pixels);
+            var whole = System.IO.Path.Combine(_folder, name);
+            renderer.SaveFrame(stage, whole, new(Width, Height));
+            using var bitmap = SKBitmap.Decode(whole);
+            for (var y = 0; y < Height; y++)
+            {
+                for (var x = 0; x < Width; x++)
+                {
+                    if (Rgb(bitmap.GetPixel(x, y)) != (pixels[y * Width + x].R, pixels[y * Width + x].G, pixels[y * Width + x].B))
+                        return false;
+                }
+            }
+            return true;
+        }
 
         // Red across the window; over its left third a half-opaque green that covers, over its middle one that adds.
         private void Blend(FrameRenderer renderer)

@@ -101,6 +101,15 @@ public sealed class ConnectionJourneys
             new VersionDetailEntity { Version = "9.0.0", Content = "Version 9 is out", Url = "https://zenthra.example/get" });
         client = client.Restart();
         client.WaitFor("Version 9 is out");
+        // As when the player is taken back to a table: the offer, made only once today, stays until it is answered.
+        client.Inside(static () =>
+        {
+            Game.Core.ResUtil.LoadScene("Lobby");
+            return 0;
+        });
+        client.Step(2);
+        client.WaitForScene("Lobby");
+        Assert.True(client.Shows("Version 9 is out"));
         client.Click("Later");
         client.WaitUntilGone("Version 9 is out");
 

@@ -196,6 +196,33 @@ public class MachineTests : MachineTest
     }
 
     [Fact]
+    public void Outcomes_a_developer_names_land_on_the_first_spins_of_every_machine_opened()
+    {
+        SlotController.OpeningOutcomes = "jackpot,scatter";
+        OpenMachine(_ => { }, "China");
+        var slot = Scenes.Find<SlotController>()!;
+        var controls = Scenes.Find<Game.Slots.SlotControls>()!;
+        Assert.Equal([Game.Slots.ForcedOutcome.Jackpot, Game.Slots.ForcedOutcome.Scatter], slot.ForcedOutcomes);
+
+        Click(controls.spinButton!.Node);
+        for (var i = 0; i < 200 && Scenes.Find<WarningMessController>() is null; i++)
+            Tick();
+        Assert.Equal("JackpotWindow", Scenes.Find<WarningMessController>()!.Node.Name);
+        Settle();
+        Click(controls.spinButton.Node);
+        for (var i = 0; i < 300 && Scenes.Find<Slots.Kit.WheelController>() is null; i++)
+            Tick();
+        Assert.NotNull(Scenes.Find<Slots.Kit.WheelController>());
+        Assert.Empty(slot.ForcedOutcomes);
+
+        Settle();
+        Click(Find("LobbyButton"));
+        Seconds(5);
+        OpenMachine(_ => { }, "Egypt");
+        Assert.Equal(2, Scenes.Find<SlotController>()!.ForcedOutcomes.Count);
+    }
+
+    [Fact]
     public void Three_scatters_turn_the_wheel_which_pays_its_sector_once_and_closes()
     {
         OpenMachine(slot =>

@@ -103,7 +103,7 @@ public abstract class TemplateTest : IDisposable
     private Stage Start()
     {
         DailySpinController.HaveDailySpin = false;
-        PreSpinState.OnBeforeEnterSpinState = null;
+        (PreSpinState.OnBeforeEnterSpinState, SlotController.OpeningOutcomes) = (null, null);
         (LevelGUIController.gameStarted, LevelGUIController.level, LobbyController.loadsCounter) = (false, 0, 0);
         var stage = TemplateGame.MakeStage(new HeadlessHost(Clock, _data));
         stage.Logged += _log.Add;

@@ -29,6 +29,9 @@ internal sealed class BackdropBlur : IDisposable
     private RenderTarget2D? _second;
     private RenderTarget2D? _under;
 
+    // One white pixel, for covering a part of a picture with a colour.
+    private Texture2D? _plain;
+
     public BackdropBlur(GraphicsDevice device, TargetSwitch targets) => (_device, _switch) = (device, targets);
 
     /// <summary>Whether any of its pictures is kept.</summary>
@@ -121,14 +124,31 @@ internal sealed class BackdropBlur : IDisposable
     }
 
     /// <summary>Copies the window's picture to <paramref name="frame"/>, the window itself when null.</summary>
-    public void Present(BasicEffect effect, RenderTarget2D? frame, Point size)
+    public void Present(BasicEffect effect, RenderTarget2D? frame, Point size) => Copy(effect, _window!, frame, size);
+
+    /// <summary>Covers the bound target's viewport with <paramref name="color"/>.</summary>
+    public void Fill(BasicEffect effect, Color color)
+    {
+        if (_plain is null)
+        {
+            _plain = new Texture2D(_device, 1, 1, false, SurfaceFormat.Color);
+            _plain.SetData([Color.White]);
+        }
+        _device.RasterizerState = RasterizerState.CullNone;
+        _device.SamplerStates[0] = SamplerState.PointClamp;
+        effect.Projection = Matrix.Identity;
+        Quad(effect, _plain, BlendState.Opaque, Vector2.Zero, color);
+    }
+
+    /// <summary>Covers <paramref name="frame"/>, the window itself when null, with a picture of its size.</summary>
+    public void Copy(BasicEffect effect, Texture2D source, RenderTarget2D? frame, Point size)
     {
         _switch.To(frame);
         _device.Viewport = new Viewport(0, 0, size.X, size.Y);
         _device.RasterizerState = RasterizerState.CullNone;
         _device.SamplerStates[0] = SamplerState.PointClamp;
         effect.Projection = Matrix.Identity;
-        Quad(effect, _window!, BlendState.Opaque, Vector2.Zero, Color.White);
+        Quad(effect, source, BlendState.Opaque, Vector2.Zero, Color.White);
     }
 
     private void Draw(BasicEffect effect, Texture2D source, RenderTarget2D target, BlendState blend, Vector2 shift, Color color)
@@ -185,6 +205,7 @@ internal sealed class BackdropBlur : IDisposable
     public void Dispose()
     {
         Release();
+        _plain?.Dispose();
         _add.Dispose();
     }
 }

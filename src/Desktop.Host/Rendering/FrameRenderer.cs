@@ -23,6 +23,21 @@ public sealed class FrameRenderer : IDisposable
     private readonly List<(AtlasPage? Page, Texture2D? Texture, int Version)> _pages = [];
     private readonly List<RenderTarget2D> _targets = [];
     private readonly TargetContents _contents = new();
+    private readonly ScreenDamage _damage = new();
+
+    // What each camera's picture was last drawn from, and the parts of it drawn again this frame (none when it is kept as it was).
+    private readonly List<ScreenDamage> _targetDamage = [];
+    private readonly List<IReadOnlyList<ScissorRect>> _targetParts = [];
+    private readonly Func<int, (AtlasPage? Page, Texture? Texture)?> _keptTexture;
+    private readonly Func<int, IReadOnlyList<ScissorRect>?> _redrawn;
+
+    // The picture of the window kept from frame to frame, which a frame without frost draws only the changed part of and then shows.
+    private RenderTarget2D? _screen;
+
+    // While a frame draws into the kept picture: the parts of it drawn again, and the one a batch is being drawn into.
+    private IReadOnlyList<ScissorRect>? _parts;
+    private List<ScissorRect> _whole = [];
+    private Rectangle? _within;
     private readonly List<bool> _drawTarget = [];
     private readonly Func<int, (AtlasPage? Page, Texture? Texture)?> _pageTexture;
     private DynamicVertexBuffer? _vertices;
@@ -55,6 +70,15 @@ public sealed class FrameRenderer : IDisposable
         _switch = new TargetSwitch(device);
         _blur = new BackdropBlur(device, _switch);
         _pageTexture = PageTexture;
+        _keptTexture = KeptTexture;
+        _redrawn = target => target < _targetParts.Count ? _targetParts[target] : null;
+        // A device made again has lost what its pictures held.
+        _device.DeviceReset += (_, _) =>
+        {
+            _damage.Forget();
+            foreach (var target in _targetDamage)
+                target.Forget();
+        };
         _effect = new BasicEffect(device)
         {
             TextureEnabled = true,
@@ -70,6 +94,15 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>Whether the last frame showed the blurred screen behind a dialog from the frame before, since nothing in it changed.</summary>
     internal bool BehindKept { get; private set; }
+
+    /// <summary>
+    /// The parts of the window that the last frame drawn into it drew again, in window pixels from the top left: all of it after a
+    /// new size or scene, none when nothing changed; a frame with frost is drawn whole.
+    /// </summary>
+    internal IReadOnlyList<ScissorRect> LastDrawn { get; private set; } = [];
+
+    /// <summary>The parts of camera picture <paramref name="target"/> that the last frame drew again, in its own pixels; none when it was kept.</summary>
+    internal IReadOnlyList<ScissorRect> LastPictureDrawn(int target) => target < _targetParts.Count ? _targetParts[target] : [];
 
     /// <summary>Whether the blur still keeps its pictures.</summary>
     internal bool BlurHeld => _blur.Holds;
@@ -145,7 +178,18 @@ public sealed class FrameRenderer : IDisposable
         // picture instead, and blurred again only now and then (see FrostHolds).
         var covering = list.CoveringFrost(size.X, size.Y, out var frosts);
         var hiding = covering >= 0 && list.IsOpaque(covering) ? covering : -1;
-        var window = list.HasBehind && covering < 0 ? _blur.Window(size) : frame;
+        // A frame for the window without frost draws what changed into the kept picture, which is then shown whole: the window's own
+        // buffer holds nothing once shown.
+        var keeping = frame is null && !list.HasBehind;
+        var window = keeping ? Screen(size, newScene) : list.HasBehind && covering < 0 ? _blur.Window(size) : frame;
+        (_parts, _within) = (null, null);
+        // The kept picture does not see a camera's picture drawn again in a frame drawn otherwise: the next one it shows is whole.
+        if (!keeping && TargetsDrawn > 0)
+            _damage.Forget();
+        if (keeping)
+            LastDrawn = _parts = _damage.Find(list, size.X, size.Y, _keptTexture, _redrawn);
+        else if (frame is null)
+            LastDrawn = Whole(size);
         if (covering < 0 || newScene)
         {
             _contents.ForgetBehind();
@@ -161,10 +205,28 @@ public sealed class FrameRenderer : IDisposable
         if (keptBehind)
             shrunk = null;
         _switch.To(shrunk ?? window);
-        _device.Viewport = new Viewport(0, 0, shrunk?.Width ?? size.X, shrunk?.Height ?? size.Y);
-        _device.Clear(Background);
-        if (list.BatchCount == 0)
-            return;
+        if (_parts is { } parts)
+        {
+            // The device clears the whole picture whatever its viewport, so the parts drawn again are covered with the background.
+            for (var k = 0; k < parts.Count; k++)
+            {
+                var part = parts[k];
+                _device.Viewport = new Viewport(part.X, part.Y, part.Width, part.Height);
+                _blur.Fill(_effect, Background);
+            }
+            if (parts.Count == 0 || list.BatchCount == 0)
+            {
+                Show(window!, size);
+                return;
+            }
+        }
+        else
+        {
+            _device.Viewport = new Viewport(0, 0, shrunk?.Width ?? size.X, shrunk?.Height ?? size.Y);
+            _device.Clear(Background);
+            if (list.BatchCount == 0)
+                return;
+        }
 
         if (_vertices is null || _vertices.VertexCount < list.VertexCount)
         {
@@ -241,12 +303,64 @@ public sealed class FrameRenderer : IDisposable
             {
                 texture = PageTexture(batch, current);
             }
+            if ((current < 0 ? _parts : _targetParts[current]) is { } drawn)
+            {
+                // Into a kept picture: once in each part drawn again that the batch reaches.
+                var damage = current < 0 ? _damage : _targetDamage[current];
+                for (var k = 0; k < drawn.Count; k++)
+                {
+                    var part = drawn[k];
+                    if (!damage.Touches(i, part))
+                        continue;
+                    _within = new Rectangle(part.X, part.Y, part.Width, part.Height);
+                    DrawOne(list, batch, texture, current, size, null);
+                }
+                _within = null;
+                continue;
+            }
             DrawOne(list, batch, texture, current, size, small ? shrunk : null);
+        }
+        if (keeping)
+        {
+            Show(window!, size);
+            return;
         }
         if (window != frame)
             _blur.Present(_effect, frame, size);
         else if (current >= 0)
             _switch.To(frame);
+        _device.Viewport = new Viewport(0, 0, size.X, size.Y);
+    }
+
+    /// <summary>The whole window as the one part drawn, made again only for a new size, since a still frame allocates nothing.</summary>
+    private List<ScissorRect> Whole(Point size)
+    {
+        var whole = new ScissorRect(0, 0, size.X, size.Y);
+        if (_whole is not [var known] || known != whole)
+            _whole = [whole];
+        return _whole;
+    }
+
+    /// <summary>The kept picture of the window, at its size; a new one, or a new scene, is drawn whole.</summary>
+    [SuppressMessage("Reliability", "CA2000", Justification = "The kept picture lives until the next size or the renderer's Dispose.")]
+    private RenderTarget2D Screen(Point size, bool newScene)
+    {
+        if (_screen is null || _screen.Width != size.X || _screen.Height != size.Y)
+        {
+            _screen?.Dispose();
+            _screen = new RenderTarget2D(_device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _damage.Forget();
+        }
+        if (newScene)
+            _damage.Forget();
+        return _screen;
+    }
+
+    /// <summary>Shows the kept picture in the window.</summary>
+    private void Show(RenderTarget2D kept, Point size)
+    {
+        (_parts, _within) = (null, null);
+        _blur.Copy(_effect, kept, null, size);
         _device.Viewport = new Viewport(0, 0, size.X, size.Y);
     }
 
@@ -262,6 +376,8 @@ public sealed class FrameRenderer : IDisposable
         var bounds = current >= 0 ? new Rectangle(0, 0, _targets[current].Width, _targets[current].Height) : new Rectangle(0, 0, size.X, size.Y);
         var port = Rectangle.Intersect(new Rectangle(view.Viewport.X, view.Viewport.Y, view.Viewport.Width, view.Viewport.Height), bounds);
         var scissor = Rectangle.Intersect(new Rectangle(batch.Scissor.X, batch.Scissor.Y, batch.Scissor.Width, batch.Scissor.Height), port);
+        if (_within is { } within)
+            scissor = Rectangle.Intersect(scissor, within);
         if (current < 0 && shrunk is not null)
             (port, scissor) = (Shrink(port, size, shrunk), Shrink(scissor, size, shrunk));
         if (port.Width <= 0 || port.Height <= 0 || scissor.Width <= 0 || scissor.Height <= 0)
@@ -356,8 +472,10 @@ public sealed class FrameRenderer : IDisposable
             _targets[i].Dispose();
             _targets.RemoveAt(i);
         }
-        _contents.Keep(list.Targets.Count);
+        while (_targetDamage.Count > list.Targets.Count)
+            _targetDamage.RemoveAt(_targetDamage.Count - 1);
         _drawTarget.Clear();
+        _targetParts.Clear();
         TargetsDrawn = 0;
         for (var i = 0; i < list.Targets.Count; i++)
         {
@@ -376,14 +494,37 @@ public sealed class FrameRenderer : IDisposable
             {
                 remade = false;
             }
-            var draw = _contents.MustDraw(list, i, remade, _pageTexture);
-            _drawTarget.Add(draw);
-            if (!draw)
+            if (i == _targetDamage.Count)
+                _targetDamage.Add(new ScreenDamage(i));
+            if (remade)
+                _targetDamage[i].Forget();
+            // Only the parts that changed are drawn again, over what the picture kept of the frame before.
+            var parts = _targetDamage[i].Find(list, width, height, _keptTexture, _redrawn);
+            _targetParts.Add(parts);
+            _drawTarget.Add(parts.Count > 0);
+            if (parts.Count == 0)
                 continue;
             TargetsDrawn++;
             _switch.To(_targets[i]);
-            _device.Clear(Microsoft.Xna.Framework.Color.Transparent);
+            for (var k = 0; k < parts.Count; k++)
+            {
+                var part = parts[k];
+                _device.Viewport = new Viewport(part.X, part.Y, part.Width, part.Height);
+                _blur.Fill(_effect, Microsoft.Xna.Framework.Color.Transparent);
+            }
         }
+    }
+
+    /// <summary>
+    /// What a batch's page is drawn from, for finding what changed in a kept picture: a camera's picture counts as the same texture
+    /// whether or not it is drawn again, since what was drawn again in it is followed on its own.
+    /// </summary>
+    private (AtlasPage? Page, Texture? Texture)? KeptTexture(int page)
+    {
+        if (page >= 0)
+            return page < _pages.Count ? (_pages[page].Page, _pages[page].Texture) : null;
+        var target = -1 - page;
+        return page != DrawBatch.Behind && target < _targets.Count ? (null, _targets[target]) : null;
     }
 
     /// <summary>
@@ -550,6 +691,7 @@ public sealed class FrameRenderer : IDisposable
         _spares.Clear();
         foreach (var target in _targets)
             target.Dispose();
+        _screen?.Dispose();
         _vertices?.Dispose();
         _indices?.Dispose();
         _effect.Dispose();

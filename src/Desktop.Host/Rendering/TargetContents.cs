@@ -5,36 +5,15 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Remembers what each camera's picture was last drawn from: its views, its batches' textures and clips, and every corner of its
-/// triangles in the order drawn. A picture whose frame would draw exactly that again keeps its pixels, since on a software renderer
-/// clearing and drawing a window-sized picture costs tens of milliseconds even when nothing in it moved.
+/// Remembers what the window's blurred picture behind a covering frost was last drawn from: its views, its batches' textures and
+/// clips, and every corner of its triangles in the order drawn. When a frame would draw exactly that again, the blurred picture
+/// holds, since on a software renderer drawing and blurring a window-sized picture costs tens of milliseconds.
 /// </summary>
 internal sealed class TargetContents
 {
-    private readonly List<Held> _held = [];
     private Held _behind = new();
     private Held _scratch = new();
     private (BlurConfig? Blur, int Width, int Height) _behindBlur;
-
-    /// <summary>
-    /// Whether target <paramref name="target"/> of <paramref name="list"/> must be drawn this frame; when it must, what it is drawn
-    /// from is remembered in its place. <paramref name="texture"/> gives the texture that a batch's page is drawn from, or null for a
-    /// batch whose picture may change without that (another camera's picture drawn this frame), which is then drawn every frame. A page only ever
-    /// gains pictures, and a picture is in its texture before anything draws it, so the page and texture that a corner's place is
-    /// taken from say what it shows.
-    /// </summary>
-    public bool MustDraw(DrawList list, int target, bool remade, Func<int, (AtlasPage? Page, Texture? Texture)?> texture)
-    {
-        while (_held.Count <= target)
-            _held.Add(new Held());
-        var (next, steady) = Gather(list, target, list.BatchCount, texture);
-        var held = _held[target];
-        if (steady && !remade && held.Valid && held.SameAs(next))
-            return false;
-        next.Valid = steady;
-        (_held[target], _scratch) = (next, held);
-        return true;
-    }
 
     /// <summary>
     /// Whether what the window shows behind a frosted batch that hides it all, the batches before <paramref name="hiding"/>, must be
@@ -77,13 +56,6 @@ internal sealed class TargetContents
             next.Add(list.Vertices, list.Indices.AsSpan(batch.FirstIndex, batch.IndexCount));
         }
         return (next, steady);
-    }
-
-    /// <summary>Forgets pictures from <paramref name="count"/> on, whose targets are gone.</summary>
-    public void Keep(int count)
-    {
-        if (_held.Count > count)
-            _held.RemoveRange(count, _held.Count - count);
     }
 
     private readonly record struct Key(int Page, ScissorRect Scissor, System.Numerics.Matrix4x4 Transform, ScissorRect Viewport, int Indices);

@@ -41,6 +41,7 @@ public static class CommandLine
             Description = Game.Slots.LocalSlotSwitch.ForceDescription,
             HelpName = "OUTCOME,...",
         };
+        Option<bool> manualStop = new(Game.Slots.LocalSlotSwitch.ManualStopSwitch) { Description = Game.Slots.LocalSlotSwitch.ManualStopDescription };
 
         // Named here only so that the help says what becomes of them: every argument reaches the game as typed.
         Argument<string[]> switches = new("switches")
@@ -49,7 +50,7 @@ public static class CommandLine
             Arity = ArgumentArity.ZeroOrMore,
         };
 
-        RootCommand command = new("Zenthra: Teen Patti, hold'em and Blackjack.") { dataDir, server, api, testControls, localSlot, hosted, converted, force, switches };
+        RootCommand command = new("Zenthra: Teen Patti, hold'em and Blackjack.") { dataDir, server, api, testControls, localSlot, hosted, converted, force, manualStop, switches };
         command.SetAction(parsed =>
         {
             // Long options are ours, so an unknown one is a mistake; anything after a bare "--" belongs to the game.
@@ -63,6 +64,8 @@ public static class CommandLine
                 return Fail(error, $"--data-dir \"{folder}\" is not a usable folder");
             if (socket is null && rest is not null)
                 return Fail(error, "--api needs --server");
+            if (parsed.GetValue(manualStop) && (parsed.GetValue(localSlot) is null || parsed.GetValue(converted)))
+                return Fail(error, $"{Game.Slots.LocalSlotSwitch.ManualStopSwitch} needs {Game.Slots.LocalSlotSwitch.Switch}, and a converted machine has no manual stop");
             if (parsed.GetValue(force) is { } outcomes)
             {
                 if (parsed.GetValue(localSlot) is null || parsed.GetValue(converted))

@@ -7,8 +7,8 @@ namespace Engine.Graphics;
 /// <summary>
 /// One texture of packed pictures and glyphs, premultiplied RGBA. The page keeps no picture of its own: what is added waits as an
 /// upload until the renderer takes it, so that its pixels are held once, by the graphics device, and not twice. A shared page is
-/// as tall as its content asks, in doubling steps, so that a scene whose pictures fill a page and a little leaves no mostly empty
-/// page behind.
+/// as tall as its content asks, in steps of <see cref="FirstHeight"/> rows, so that a scene whose pictures fill a page and a little
+/// leaves no mostly empty page behind.
 /// </summary>
 public sealed class AtlasPage : IDisposable
 {
@@ -83,8 +83,9 @@ public sealed class AtlasPage : IDisposable
 
         Lay(best, bestX, bestY + h, w);
         Used = Math.Max(Used, bestY + h);
-        while (Height < Used)
-            Height = Math.Min(Height * 2, _tallest);
+        // In steps of the first height rather than doubling: a page just past half its rows would otherwise hold twice what it shows.
+        if (Height < Used)
+            Height = Math.Min((Used + FirstHeight - 1) / FirstHeight * FirstHeight, _tallest);
         // The picture goes up with its clear border, so that filtering at its edges never reads a neighbour or old texels.
         _uploads.Add(Padded(bestX, bestY, picture));
         Version++;

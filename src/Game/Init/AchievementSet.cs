@@ -9,7 +9,7 @@ public sealed class AchievementSet
 
     private long? _wins;
 
-    /// <summary>Null until <see cref="Load"/> has found the asset.</summary>
+    /// <summary>The configuration that the start-up loaded; null until then, or when there was none.</summary>
     public static AchievementSet? Instance
     {
         get
@@ -18,17 +18,21 @@ public sealed class AchievementSet
                 Debuger.LogWarning("AchievementSet.Instance is null");
             return field;
         }
-        private set;
+        set;
     }
 
     public Config? PlayGames { get; set; }
 
-    public static void Load() =>
-        Instance = AssetKey.FindFile(AssetName, ".json") is { } path ? JsonUtil.FromJson<AchievementSet>(File.ReadAllText(path)) : null;
+    /// <summary>The configuration that every report reads: the game services'.</summary>
+    public Config? CurrentConfig => PlayGames;
+
+    /// <summary>Reads the shipped configuration, or gives null when there is none.</summary>
+    public static AchievementSet? Load() =>
+        AssetKey.FindFile(AssetName, ".json") is { } path ? JsonUtil.FromJson<AchievementSet>(File.ReadAllText(path)) : null;
 
     public void UnLockOwnGoldAmount(long amount)
     {
-        if (PlayGames?.OwnGoldAmount is not { } thresholds)
+        if (CurrentConfig?.OwnGoldAmount is not { } thresholds)
             return;
         foreach (var reached in thresholds.Where(entry => amount >= entry.Value))
             Call(service => service.Unlock(reached.Key));
@@ -37,22 +41,22 @@ public sealed class AchievementSet
 
     public void ReportGold(long amount)
     {
-        if (PlayGames?.LeaderboardGold is { Length: > 0 } board)
+        if (CurrentConfig?.LeaderboardGold is { Length: > 0 } board)
             Call(service => service.ReportScore(board, amount));
     }
 
     public void IncrementWinGameCount(TileType type)
     {
-        if (PlayGames?.WinGameCount is null)
+        if (CurrentConfig?.WinGameCount is null)
             return;
-        Increment(PlayGames.WinGameCount);
-        Increment(PlayGames.WinGameCountByPileType?.GetValueOrDefault($"{type}"));
+        Increment(CurrentConfig.WinGameCount);
+        Increment(CurrentConfig.WinGameCountByPileType?.GetValueOrDefault($"{type}"));
         ReportWinGameCount();
     }
 
     public void ReportWinGameCount()
     {
-        if (PlayGames?.LeaderboardWinGameCount is not { Length: > 0 } board)
+        if (CurrentConfig?.LeaderboardWinGameCount is not { Length: > 0 } board)
             return;
         if (_wins is { } wins)
         {
@@ -68,13 +72,13 @@ public sealed class AchievementSet
         }));
     }
 
-    public void IncrementAllInCount() => Increment(PlayGames?.AllInCount);
+    public void IncrementAllInCount() => Increment(CurrentConfig?.AllInCount);
 
-    public void IncrementPlaySlotCount() => Increment(PlayGames?.PlaySlotCount);
+    public void IncrementPlaySlotCount() => Increment(CurrentConfig?.PlaySlotCount);
 
-    public void IncrementWinBigSlotCount() => Increment(PlayGames?.WinBigSlotCount);
+    public void IncrementWinBigSlotCount() => Increment(CurrentConfig?.WinBigSlotCount);
 
-    public void IncrementPlayLotteryCount() => Increment(PlayGames?.PlayLotteryCount);
+    public void IncrementPlayLotteryCount() => Increment(CurrentConfig?.PlayLotteryCount);
 
     private static void Increment(List<string>? achievements) => achievements?.ForEach(id => Call(service => service.Increment(id, 1)));
 

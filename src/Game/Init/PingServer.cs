@@ -29,6 +29,12 @@ public sealed class PingServer : PersistentSingleton<PingServer>
             var pings = Run(Measure(connector));
             yield return Wait.Until(() => pings.IsDone || cancellationToken.IsCancellationRequested);
             pings.Stop();
+            if (cancellationToken.IsCancellationRequested)
+            {
+                var stopped = new OperationCanceledException(cancellationToken);
+                Debuger.Log($"CheckTcpPing Exception {server.ServerUrl} {stopped.Message}");
+                Debuger.Log(stopped);
+            }
             ended.SetResult();
         }
 
@@ -104,10 +110,18 @@ public sealed class PingServer : PersistentSingleton<PingServer>
 
         public async Task<object?> Decode(Stream stream, CancellationToken cancellation)
         {
-            var frame = await Frame.ReadAsync(stream, cancellation);
-            var arrivedAt = Stopwatch.GetTimestamp();
-            var reply = JsonUtil.FromJson<Message>(frame);
-            return new Pong(uint.Parse(reply?.Seq ?? "", CultureInfo.InvariantCulture), arrivedAt);
+            try
+            {
+                var frame = await Frame.ReadAsync(stream, cancellation);
+                var arrivedAt = Stopwatch.GetTimestamp();
+                var reply = JsonUtil.FromJson<Message>(frame);
+                return new Pong(uint.Parse(reply?.Seq ?? "", CultureInfo.InvariantCulture), arrivedAt);
+            }
+            catch (Exception e)
+            {
+                Debuger.LogFormat("异常:{0}", e);
+                throw;
+            }
         }
 
         public uint? ReplyNumber(object message) => ((Pong)message).Sequence;

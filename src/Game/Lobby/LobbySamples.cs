@@ -65,7 +65,7 @@ internal static class LobbySamples
         if (GlobalVariable.AppVersion.Length == 0)
             GlobalVariable.AppVersion = "1.0.0";
         // As the start-up does, so that the lobby can report the player's chips.
-        Init.AchievementSet.Load();
+        Init.AchievementSet.Instance = Init.AchievementSet.Load();
         if (GlobalVariable.WalletConfig.Count == 0)
             GlobalVariable.WalletConfig = GlobalVariable.ClientConfig.Wallets ?? [];
         GlobalVariable.User = new UserEntity

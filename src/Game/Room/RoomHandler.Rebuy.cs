@@ -4,6 +4,9 @@ namespace Game.Room;
 // rebuy count and threshold.
 public abstract partial class RoomHandler<T>
 {
+    /// <summary>The debug line of a rebuy refused for a stack above the room's threshold.</summary>
+    public const string RebuyRefusedLog = "不满足重构条件";
+
     /// <summary>The signed-in player's seat, or null while watching.</summary>
     protected PlayerView? OwnSeat => User is null ? null : PlayerGroup?.GetPlayer(User.Id, true);
 
@@ -29,6 +32,7 @@ public abstract partial class RoomHandler<T>
             return;
         if (session.AutoSupply > 0 && seat.PlayerScore > session.AutoSupply)
         {
+            Debuger.Log(RebuyRefusedLog);
             ShowTip(ConstMessage.TOO_MUCH_BALANCE);
             return;
         }

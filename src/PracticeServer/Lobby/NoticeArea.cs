@@ -9,6 +9,9 @@ public sealed class NoticeArea : Area
     /// <summary>The weekend cup, shown once a day; its picture opens the club's page, and the lobby's banner carries it too.</summary>
     public const string WeekendCupId = "notice-weekend-cup";
 
+    /// <summary>The slot machines, on the notice board only; its picture enters the first machine.</summary>
+    public const string SlotMachinesId = "notice-slot-machines";
+
     public const string CupAddress = "https://zenthra.example/weekend-cup";
 
     public static List<NoticeEntity> Notices =>
@@ -32,6 +35,16 @@ public sealed class NoticeArea : Area
             Image = "res://Lobby/Notice/weekend-cup.png",
             ResImage = "",
             ShowType = 2,
+        },
+        new()
+        {
+            Id = SlotMachinesId,
+            Name = "Slot Machines",
+            LinkType = "GameDialog",
+            LinkParams = JsonUtil.ToJson(new { type = "SlotV2" }),
+            Image = "res://Lobby/Notice/slot-machines.png",
+            ResImage = "",
+            ShowType = 5,
         },
     ];
 

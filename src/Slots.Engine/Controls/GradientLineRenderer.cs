@@ -9,7 +9,6 @@ public class GradientLineRenderer : SlotLineRenderer
     private const int LineWidthPixels = 4096, LineHeightPixels = 16, DotPixels = 32;
 
     public static Sprite? procLineTexture;
-    private static Sprite? _procDotTexture;
 
     public ColorGradient gradient = new() { keys = [(0, Color.White), (1, Color.White)] };
     public Material? material;
@@ -25,39 +24,51 @@ public class GradientLineRenderer : SlotLineRenderer
     [NotCopied]
     public List<SpriteRenderer> lineSprites = [];
 
-    /// <summary>A strip coloured by the gradient from left to right, and a round dot fading at its rim.</summary>
-    public static (Sprite Line, Sprite Dot) CreateTextures(ColorGradient gradient)
+    /// <summary>The shared strip: 4096 by 16 pixels, each row the gradient at its height, so the line is shaded across its width.</summary>
+    public static Sprite CreateLinearGradientTexture(ColorGradient gradient)
     {
         Log.Info("Create procedural texture");
+        procLineTexture = Sprite.FromPixels("Slots/Lines/GradientLine", LineWidthPixels, LineHeightPixels, LinearGradientPixels(gradient));
+        Log.Info("line procedural texture created");
+        return procLineTexture;
+    }
+
+    /// <summary>A round joint, 32 by 32 pixels: the gradient from its middle out to a radius of 16, clear beyond.</summary>
+    public static Sprite CreateRadialGradientTexture(ColorGradient gradient) =>
+        Sprite.FromPixels("Slots/Lines/GradientDot", DotPixels, DotPixels, RadialGradientPixels(gradient));
+
+    internal static byte[] LinearGradientPixels(ColorGradient gradient)
+    {
         var line = new byte[LineWidthPixels * LineHeightPixels * 4];
-        for (var x = 0; x < LineWidthPixels; x++)
+        for (var y = 0; y < LineHeightPixels; y++)
         {
-            var color = gradient.Evaluate(x / (float)(LineWidthPixels - 1));
-            for (var y = 0; y < LineHeightPixels; y++)
+            var color = gradient.Evaluate(y / (float)(LineHeightPixels - 1));
+            for (var x = 0; x < LineWidthPixels; x++)
                 Put(line, (y * LineWidthPixels + x) * 4, color);
         }
+        return line;
+    }
+
+    internal static byte[] RadialGradientPixels(ColorGradient gradient)
+    {
+        const float centre = DotPixels / 2f, fade = centre - 1;
         var dot = new byte[DotPixels * DotPixels * 4];
-        var centre = (DotPixels - 1) / 2f;
         for (var y = 0; y < DotPixels; y++)
         {
             for (var x = 0; x < DotPixels; x++)
             {
-                var reach = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre)) / (DotPixels / 2f);
-                Put(dot, (y * DotPixels + x) * 4, gradient.Evaluate(0).WithAlpha(Math.Clamp(1 - reach, 0, 1) > 0 ? 1 : 0));
+                var r = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre));
+                Put(dot, (y * DotPixels + x) * 4, r <= centre ? gradient.Evaluate(r / fade) : Color.White.WithAlpha(0));
             }
         }
-        Log.Info("line procedural texture created");
-        return (Sprite.FromPixels("Slots/Lines/GradientLine", LineWidthPixels, LineHeightPixels, line),
-            Sprite.FromPixels("Slots/Lines/GradientDot", DotPixels, DotPixels, dot));
+        return dot;
     }
 
     protected override void BuildParts(List<Vector3> path)
     {
-        if (lineTexture is null && procLineTexture is null)
-            (procLineTexture, _procDotTexture) = CreateTextures(gradient);
+        var strip = lineTexture ?? procLineTexture ?? CreateLinearGradientTexture(gradient);
         material = DefaultMaterial(material);
-        var strip = lineTexture ?? procLineTexture!;
-        dotSprite = dotTexture ?? _procDotTexture;
+        dotSprite = dotTexture ??= CreateRadialGradientTexture(gradient);
         var color = useBehColor ? lineBehavior?.lineInfoColor ?? Color.White : Color.White;
         for (var i = 0; i < path.Count; i++)
         {

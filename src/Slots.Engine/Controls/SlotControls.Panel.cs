@@ -94,8 +94,11 @@ public partial class SlotControls
     {
         Write(FreeSpinText, HasFreeSpin ? "Free" : "");
         Write(FreeSpinCountText, HasFreeSpin ? Text(FreeSpins) : "");
-        Write(AutoSpinsCountText, Text(AutoSpinCount));
+        Write(AutoSpinsCountText, AutoSpinsText);
     }
+
+    /// <summary>The auto-spin count as shown; a host's count of the largest number means no end, and reads so.</summary>
+    public string AutoSpinsText => AutoSpinCount == int.MaxValue ? EndlessAutoSpinsText : Text(AutoSpinCount);
 
     private void RefreshTotalBet(long _) => RefreshBetLines();
 
@@ -114,6 +117,8 @@ public partial class SlotControls
     }
 
     private string CoinsText(long coins) => coins <= 0 ? "0" : coins.ToString(coinsFormat, CultureInfo.InvariantCulture);
+
+    public const string EndlessAutoSpinsText = "\u221E";
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -164,7 +164,7 @@ public partial class SlotControls : Component
         if (InfoText is not null)
             infoCoinsTween = new(InfoText.Node, 0, WinCountMinSeconds, WinCountMaxSeconds, true, v => InfoText.Text = CoinsText(v));
         AutoSpinsCounter = 0;
-        ChangeAutoSpinsCounterEvent += (_, _) => Write(AutoSpinsCountText, Text(AutoSpinCount));
+        ChangeAutoSpinsCounterEvent += (_, _) => Write(AutoSpinsCountText, AutoSpinsText);
         LoadFreeSpins();
         LoadAutoSpins();
         WriteInfo(SelectedLinesCount, false);

@@ -38,7 +38,7 @@ public class RandomMT
         uint y;
         if (next >= N)
         {
-            Reload();
+            ReloadMT();
             y = (uint)state[0];
             next = 1;
         }
@@ -97,7 +97,7 @@ public class RandomMT
         next = 0;
     }
 
-    private void Reload()
+    private void ReloadMT()
     {
         for (var i = 0; i < N - 1; i++)
         {

@@ -6,16 +6,16 @@ public enum ForcedOutcome
     /// <summary>Nothing won.</summary>
     Loss,
 
-    /// <summary>A small line win, under five times the stake, with no wild and no feature.</summary>
+    /// <summary>A line win with no wild and no feature, under five times the stake where the bet allows one.</summary>
     Win,
 
-    /// <summary>A small line win through a wild symbol.</summary>
+    /// <summary>A line win through a wild symbol, under five times the stake where the bet allows one.</summary>
     Wild,
 
     /// <summary>Five times the stake or more, from lines or scatter pays alone: the full-screen win.</summary>
     BigWin,
 
-    /// <summary>The scatters that open the fortune wheel, and no line win.</summary>
+    /// <summary>The scatters that open the fortune wheel, and no coins besides.</summary>
     Scatter,
 
     /// <summary>Free spins won on a line, and no coins.</summary>
@@ -28,10 +28,11 @@ public enum ForcedOutcome
 public partial class SlotController
 {
     /// <summary>
-    /// Draws tried for one forced outcome before the spin is left to chance; the rarest here, a jackpot's exact count, is met
-    /// within a few thousand.
+    /// Draws tried for one forced outcome before the spin is left to chance. Every other draw aims at the outcome (a pay row set
+    /// along a selected line, or the symbols a scatter or jackpot counts put in the window), so even one line finds free spins
+    /// within a few hundred.
     /// </summary>
-    private const int ForceTries = 50_000;
+    private const int ForceTries = 20_000;
 
     private readonly Queue<ForcedOutcome> _forced = new();
 
@@ -82,6 +83,8 @@ public partial class SlotController
                 var reel = slotGroupsBeh[r];
                 stops.Add(held[r] ? reel.CurrOrderPosition : Rng.Range(0, Math.Max(1, reel.symbOrder.Count)));
             }
+            if (attempt % 2 == 1)
+                Aim(outcome, stops, held);
             var window = WindowAt(stops);
             var expanded = useWild && wildFeature is not null ? wildFeature.ExpandAhead(window) : window;
             if (Lands(outcome, expanded, totalBet))
@@ -94,6 +97,71 @@ public partial class SlotController
         return null;
     }
 
+    /// <summary>Turns some free reels of a random draw so that the window shows what the outcome is made of.</summary>
+    private void Aim(ForcedOutcome outcome, List<int> stops, bool[] held)
+    {
+        switch (outcome)
+        {
+            case ForcedOutcome.Scatter:
+                var wheelRow = scatterPayTable.FirstOrDefault(row => row.scattersCount > 0 && row.WinEvent.HasListeners);
+                Scatter(scatter_id, wheelRow?.scattersCount ?? 0, stops, held);
+                break;
+            case ForcedOutcome.Jackpot when (controls?.jackPots ?? []).FirstOrDefault(j => j.IsRunning) is { } jackpot:
+                Scatter(jackpot.jp_symbol_id, jackpot.symbolsCount, stops, held);
+                break;
+            case ForcedOutcome.Win or ForcedOutcome.Wild or ForcedOutcome.BigWin or ForcedOutcome.FreeSpins:
+                List<PayLine> rows = [.. payTableFull.Where(row => row.line is { } ids && outcome switch
+                {
+                    ForcedOutcome.FreeSpins => row.freeSpins > 0,
+                    ForcedOutcome.Wild => row.pay > 0 && Array.IndexOf(ids, wild_id) >= 0,
+                    _ => row.pay > 0,
+                })];
+                List<LineBehavior> lines = [.. (winController?.linesController?.Lines ?? []).Where(line => line.IsSelected)];
+                if (rows.Count == 0 || lines.Count == 0)
+                    break;
+                var aimed = rows[Rng.Range(0, rows.Count)].line!;
+                var cells = lines[Rng.Range(0, lines.Count)].rayCasters;
+                for (var k = 0; k < cells.Length && k < aimed.Length; k++)
+                {
+                    if (aimed[k] >= 0 && CellOf(cells[k]) is var (r, i) && !held[r])
+                        stops[r] = StopShowing(r, i, aimed[k]) ?? stops[r];
+                }
+                break;
+        }
+    }
+
+    /// <summary>Puts <paramref name="id"/> into one cell of each of <paramref name="count"/> free reels chosen at random.</summary>
+    private void Scatter(int id, int count, List<int> stops, bool[] held)
+    {
+        List<int> free = [.. Enumerable.Range(0, slotGroupsBeh.Length).Where(r => !held[r])];
+        for (var n = 0; n < count && free.Count > 0; n++)
+        {
+            var r = free[Rng.Range(0, free.Count)];
+            free.Remove(r);
+            stops[r] = StopShowing(r, Rng.Range(0, slotGroupsBeh[r].rayCasters.Length), id) ?? stops[r];
+        }
+    }
+
+    /// <summary>A stop at which cell <paramref name="i"/> of reel <paramref name="r"/> (top cell 0) shows the icon; none when its strip lacks it.</summary>
+    private int? StopShowing(int r, int i, int id)
+    {
+        var strip = slotGroupsBeh[r].symbOrder;
+        var cells = slotGroupsBeh[r].rayCasters.Length;
+        List<int> at = [.. Enumerable.Range(0, strip.Count).Where(k => strip[k] == id)];
+        if (at.Count == 0)
+            return null;
+        var stop = at[Rng.Range(0, at.Count)] - (cells - 1 - i);
+        return ((stop % strip.Count) + strip.Count) % strip.Count;
+    }
+
+    private (int Reel, int Cell)? CellOf(RayCaster? cell)
+    {
+        var reel = cell?.sGB ?? cell?.GetInParents<SlotGroupBehavior>();
+        if (cell is null || reel is null || Array.IndexOf(slotGroupsBeh, reel) is not (>= 0 and var r))
+            return null;
+        return reel.GetRaycasterIndex(cell.Node) is >= 0 and var i ? (r, i) : null;
+    }
+
     private bool Lands(ForcedOutcome outcome, int[][] window, long totalBet)
     {
         var found = Predict(window);
@@ -104,18 +172,23 @@ public partial class SlotController
         var lines = totals.LineCoins > 0;
         var features = (Wheel: wheel, Spins: totals.FreeSpins > 0, Jackpot: totals.JackpotCoins > 0);
         var big = totals.Total >= BigWinRatio * totalBet;
+        // On few lines even the least line pay can reach the big-win tier; a small win is then asked of none.
+        var small = !big || LeastLinePay() >= BigWinRatio * totalBet;
         // Each outcome stands alone, so that what is seen is the feature named and nothing else.
         return outcome switch
         {
-            ForcedOutcome.Win => features == default && scatter is null && lines && !big && !WinsThroughWild(window),
-            ForcedOutcome.Wild => features == default && scatter is null && lines && !big && WinsThroughWild(window),
+            ForcedOutcome.Win => features == default && scatter is null && lines && small && !WinsThroughWild(window),
+            ForcedOutcome.Wild => features == default && scatter is null && lines && small && WinsThroughWild(window),
             ForcedOutcome.BigWin => features == default && big && !WinsThroughWild(window),
-            ForcedOutcome.Scatter => features == (true, false, false) && !lines,
+            ForcedOutcome.Scatter => features == (true, false, false) && !lines && totals.ScatterCoins == 0,
             ForcedOutcome.FreeSpins => features == (false, true, false) && scatter is null && !lines,
             ForcedOutcome.Jackpot => features == (false, false, true) && scatter is null && !lines,
             _ => false,
         };
     }
+
+    private long LeastLinePay() =>
+        payTableFull.Where(row => row.pay > 0).Select(row => (long)row.pay).DefaultIfEmpty(0).Min() * (useLineBetMultiplier ? controls?.LineBet ?? 1 : 1);
 
     /// <summary>Whether a selected line wins on a pay row that a wild stands in.</summary>
     private bool WinsThroughWild(int[][] window)

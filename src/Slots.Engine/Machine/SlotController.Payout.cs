@@ -78,7 +78,7 @@ public partial class SlotController
     public string[,] CreatePayTable(ref float sumPayOut, ref float sumPayoutFreeSpins)
     {
         sumPayOut = 0;
-        payTableFull = BuildFullPayTable();
+        CreateFullPaytable();
         var reels = slotGroupsBeh.Length;
         var table = new string[payTableFull.Count + 1, reels + 3];
         table[0, 0] = "PayLine / reel";

@@ -214,6 +214,9 @@ public partial class SlotController : Component, ISlotMachine
     }
 
     /// <summary>The configured rows in order, each followed by its wild copies when wilds are on.</summary>
+    /// <summary>Builds the pay table that the win search reads: every row, each followed by its wild copies.</summary>
+    public void CreateFullPaytable() => payTableFull = BuildFullPayTable();
+
     public List<PayLine> BuildFullPayTable()
     {
         var full = new List<PayLine>();
@@ -258,7 +261,7 @@ public partial class SlotController : Component, ISlotMachine
             if (tilePrefab is not null)
                 slotGroupsBeh[i].CreateSlotCylinder(slotIcons, slotTilesCount, tilePrefab);
         }
-        payTableFull = BuildFullPayTable();
+        CreateFullPaytable();
         rng = new RNG(RNGType.EngineRandom, reelsData);
         CurrentSlot = this;
         SlotMachines.Current = this;

@@ -9,10 +9,15 @@ public static partial class LocalMachines
 {
     private const float BarY = -440, CaptionY = -400, ValueY = -450;
 
+    /// <summary>The automatic spins a held spin button or the auto button plays, unless a click ends them first.</summary>
+    public const int AutoSpins = 10;
+
     private static SlotControls Panel(Node flat, Node world, SlotController slot, string theme)
     {
         var panel = flat.AddChild(new Node("Controls")).FillParent();
-        var controls = new SlotControls { slot = slot, saveData = true, maxLineBet = 20, defLineBet = 1 };
+        // Every visit starts with the same run of automatic spins: the stored count is a host's endless one, or the first-time 1,
+        // which would make a held spin button spin once.
+        var controls = new SlotControls { slot = slot, saveData = true, maxLineBet = 20, defLineBet = 1, defAutoSpins = AutoSpins, autoSpinsFromSetting = true };
         slot.controls = controls;
         var dark = LocalUi.Plate("Dark", "#1b1430");
         var plate = LocalUi.Plate("Bar", "#2a1f4d");

@@ -30,7 +30,8 @@ public static partial class LocalMachines
 
         var hub = root.AddChild(new Node("SlotEvents"));
         var instantiator = hub.AddChild(new Node("FortuneWheelCreator")).Add(new FortuneWheelInstantiator { fortuneWheelPrefab = Wheel(theme), autoClose = true, autoCloseTime = 2 });
-        var events = hub.Add(new SlotEvents { Instantiator = instantiator, winCoinsSound = Audio.Mixer.Find(SlotSounds.WheelWin) });
+        // The kit's mini-game banner announces the wheel for a few seconds before it opens.
+        var events = hub.Add(new SlotEvents { Instantiator = instantiator, winCoinsSound = Audio.Mixer.Find(SlotSounds.WheelWin), BeforeOpenAnimationPrefab = Window(WinWindows.MiniGameKey, look) });
         foreach (var row in slot.scatterPayTable)
             row.WinEvent.Bind(events.ShowFortuneWheel);
     }

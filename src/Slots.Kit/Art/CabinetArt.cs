@@ -159,7 +159,7 @@ public static class CabinetArt
     /// <summary>The machine's tile in the lobby: its cabinet's light, its richest theme picture large, its title below.</summary>
     private static string Tile(SlotPalette p)
     {
-        var hero = SymbolArt.Picture(p, Hero(p.Theme));
+        var hero = SymbolArt.Picture(p, SlotArt.HeroSymbol(p.Theme));
         return Document(400, 520, Paints(p),
             Spotlight("tileLit", p.Rich.Top, p.Deep),
             Box(0, 0, 400, 520, 32, "url(#goldDeep)"), Box(8, 8, 384, 504, 26, "url(#tileLit)"),
@@ -167,14 +167,6 @@ public static class CabinetArt
             $"<g filter='url(#shadow)'>{At(72, 70, 1, hero!)}</g>",
             At(20, 380, 360f / 720, LogoParts(p)));
     }
-
-    private static string Hero(string theme) => theme switch
-    {
-        "Egypt" => "mask",
-        "China" => "dragon",
-        "Greek" => "helmet",
-        _ => "pumpkin",
-    };
 
     /// <summary>A win banner: the words in gold on a plate of the tier's colour, with the theme's gems and wings of light.</summary>
     private static string Banner(SlotPalette p, string words, (string Top, string Bottom, string Edge) tier) =>

@@ -30,6 +30,15 @@ public static class SlotArt
     public static string? ThemeOf(string machineId) =>
         machineId is ['s', 'l', 'o', 't', >= '1' and <= '4' and var digit] ? Themes[digit - '1'] : null;
 
+    /// <summary>The theme's own richest picture, which its lobby tile and title plate carry: mask, dragon, helmet or pumpkin.</summary>
+    public static string HeroSymbol(string theme) => theme switch
+    {
+        "Egypt" => "mask",
+        "China" => "dragon",
+        "Greek" => "helmet",
+        _ => "pumpkin",
+    };
+
     public static string SymbolKey(string theme, string id) => $"{KitInfo.AssetRoot}/{theme}/Symbols/{id}";
 
     /// <summary>The symbol as a turning reel shows it, smeared along the reel's motion.</summary>

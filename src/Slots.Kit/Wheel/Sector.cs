@@ -31,8 +31,8 @@ public class Sector : Component
     public Engine.Sound.SoundItem? hitSound;
     public Label? text;
 
-    /// <summary>How the label writes the amount; the hall's machines write it short (2.5M).</summary>
-    public Func<long, string> format = SpaceGroups;
+    /// <summary>How the label writes the amount.</summary>
+    public Func<long, string> format = Grouped;
 
     public long Coins
     {
@@ -48,15 +48,27 @@ public class Sector : Component
 
     public Label? Text => text ??= Get<Label>();
 
-    /// <summary>Whole numbers in groups of three digits parted by a space: 2 500 000.</summary>
-    public static string SpaceGroups(long amount) =>
-        amount.ToString("n0", new NumberFormatInfo { NumberGroupSeparator = " ", NumberDecimalDigits = 0 });
+    /// <summary>Whole numbers in groups of three digits parted by commas, as every amount of the game reads: 2,500,000.</summary>
+    public static string Grouped(long amount) => amount.ToString("#,0", CultureInfo.InvariantCulture);
 
     public void RefreshText()
     {
         if (Text is { } label)
             label.Text = format(coins);
     }
+
+    /// <summary>
+    /// Turns the label half round whenever it would read from right to left, so that as the disc turns an amount on the lower side
+    /// never stands on its head: it reads along its line from the left, up or down as a book's spine does at the sides.
+    /// </summary>
+    public void KeepReadable()
+    {
+        if (Node.Right.X < -Level)
+            Node.LocalRotation *= HalfTurn;
+    }
+
+    private const float Level = 0.01f;
+    private static readonly Quaternion HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
 
     /// <summary>Makes the sector's hit effects at <paramref name="position"/>, each gone after its time, and tells the scene.</summary>
     public void PlayHit(Vector3 position)

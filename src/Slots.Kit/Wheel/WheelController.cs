@@ -223,6 +223,7 @@ public class WheelController : Component
                 sectors[i].RefreshText();
         }
         sectorsCount = sectors.Length;
+        KeepLabelsReadable();
         if (sectorsCount > 0)
         {
             sectorAngleDeg = 360f / sectorsCount;
@@ -289,8 +290,20 @@ public class WheelController : Component
             previous = v;
             onStep?.Invoke(step);
             if (Reel is { IsAlive: true } reel)
+            {
                 reel.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(step));
+                KeepLabelsReadable();
+            }
         });
+    }
+
+    private void KeepLabelsReadable()
+    {
+        foreach (var sector in sectors)
+        {
+            if (sector is { IsAlive: true })
+                sector.KeepReadable();
+        }
     }
 
     private void SetLamps(LampsFlash mode)

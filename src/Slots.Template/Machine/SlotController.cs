@@ -18,6 +18,23 @@ public class SlotController : Game.Slots.SlotController
     /// <summary>The free-games banner waits for the player's close.</summary>
     public const float FreeGamesSeconds = 1_000_000;
 
+    /// <summary>Outcomes, comma-separated, that the first spins of every machine opened land in turn; a developer sets them.</summary>
+    public static string? OpeningOutcomes;
+
+    /// <summary>Whether every comma-separated name of <paramref name="names"/> is an outcome a spin can be made to land.</summary>
+    public static bool IsForcedOutcomeList(string names)
+    {
+        var listed = names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return listed.Length > 0 && listed.All(name => ForcedOutcomeNames.Contains(name.ToLowerInvariant()));
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (OpeningOutcomes is { } outcomes)
+            ForceOutcomes(outcomes);
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -145,9 +145,9 @@ public sealed class AtlasTests
             Assert.True(region.Page == 0, $"spilled at {area / (double)Atlas.PageSize / Atlas.PageSize:0.000} of a page");
             area += (width + 2L) * (height + 2);
             var page = atlas.Pages[0];
-            // The page grows in doubling steps, to the first that holds its pictures.
+            // The page grows in steps of its first height, to the first that holds its pictures: never a step more.
             Assert.InRange(page.Used, 1, page.Height);
-            Assert.True(page.Height == AtlasPage.FirstHeight || page.Height / 2 < page.Used, $"{page.Height} rows for {page.Used}");
+            Assert.True(page.Height % AtlasPage.FirstHeight == 0 && page.Height - AtlasPage.FirstHeight < page.Used, $"{page.Height} rows for {page.Used}");
             Assert.InRange(region.Area.YMax, 0, page.Used);
         }
         Assert.True(atlas.Growth > growth);

@@ -151,6 +151,56 @@ public sealed class DialogWarmUpTests : LobbyTest
     }
 
     [Fact]
+    public void A_click_while_a_shown_dialog_is_held_back_never_reaches_the_screen_beneath_and_the_wait_leaves_nothing_behind()
+    {
+        TickPainted(1);
+        var beneath = Node.Create("Beneath", UIUtil.GetMainCanvas()).FillParent();
+        beneath.Add(new Image { Color = Color.White, RaycastTarget = true });
+        TickPainted(1);
+        var middle = HitTest.ToPixel(beneath, Vector2.Zero);
+        bool ReachesBeneath() => HitTest.Top(middle)?.IsWithin(beneath) ?? false;
+        Assert.True(ReachesBeneath());
+
+        // Shown and drawn: the dialog takes the click.
+        var dialog = UIUtil.CreateDialog<Dialog>(SettingPanel.Key)!;
+        dialog.Show();
+        Tick();
+        Assert.True(dialog.IsWaitingForPictures);
+        Assert.False(ReachesBeneath(), "the second click of a double click opens the dialog again");
+        Painter.Current.Finish();
+        Painter.Current.Paint(Stage, Window);
+        Tick(2);
+        Assert.True(HitTest.Top(middle)?.IsWithin(dialog.Node));
+        dialog.Close();
+        Tick(2);
+        Assert.True(ReachesBeneath());
+
+        // Shown with its content a moment later: the moment takes the clicks, then the dialog does.
+        var late = UIUtil.CreateDialog<Dialog>(SettingPanel.Key)!;
+        late.WaitAndShow(0.2f);
+        Tick();
+        Assert.False(late.IsWaitingForPictures);
+        Assert.False(ReachesBeneath(), "a click during the moment before the content appears reaches the screen beneath");
+        Pass(0.3f);
+        Tick();
+        Assert.True(HitTest.Top(middle)?.IsWithin(late.Node));
+        late.Close();
+        Tick(2);
+        Assert.True(ReachesBeneath());
+
+        // Destroyed while it waits: the screen beneath takes clicks again.
+        Painter.Current.ForgetPictures();
+        var gone = UIUtil.CreateDialog<Dialog>(SettingPanel.Key)!;
+        gone.Show();
+        Tick();
+        Assert.True(gone.IsWaitingForPictures);
+        Assert.False(ReachesBeneath());
+        gone.Node.Destroy();
+        Tick(2);
+        Assert.True(ReachesBeneath());
+    }
+
+    [Fact]
     public void A_hidden_view_handed_over_is_drawn_ahead_after_the_dialogs_and_shows_with_nothing_new()
     {
         DialogWarmUp.Begin(GlobalVariable.RoomScene);

@@ -116,6 +116,39 @@ public sealed class SceneLoadingTests : KitTest
     }
 
     [Fact]
+    public void A_load_that_finds_nothing_is_logged_with_its_source_time_and_path_and_calls_nothing()
+    {
+        var enabled = Debuger.EnableLog;
+        Debuger.EnableLog = true;
+        var warnings = new List<string>();
+        Stage.Logged += entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        };
+        try
+        {
+            var called = false;
+            (string Path, Action Load)[] loads =
+            [
+                ("Nowhere/Panel", () => ResUtil.LoadAssetAsync<Template>("Nowhere/Panel", null, _ => called = true)),
+                ("Nowhere/Picture.png", () => ResUtil.LoadOtherAssetAsync<Sprite>("Nowhere/Picture.png", null, _ => called = true)),
+            ];
+            foreach (var (path, load) in loads)
+            {
+                load();
+                Assert.Contains(warnings, message => System.Text.RegularExpressions.Regex.IsMatch(message,
+                    @"^\[ResUtil\] \d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}:\d{3} LoadAsset 不存在: " + System.Text.RegularExpressions.Regex.Escape(path) + "$"));
+            }
+            Assert.False(called);
+        }
+        finally
+        {
+            Debuger.EnableLog = enabled;
+        }
+    }
+
+    [Fact]
     public void Code_modules_are_found_among_those_loaded()
     {
         Assert.Same(typeof(Dialog).Assembly, ResUtil.LoadDlls("Game.dll"));

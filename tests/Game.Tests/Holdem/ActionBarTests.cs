@@ -78,6 +78,50 @@ public sealed class ActionBarTests : StageTest
         Assert.Equal([800], sent);
     }
 
+    [Theory]
+    // A turn dealt to the table rises into place, the buttons on a circular ease-in; a table laid out again from its record shows
+    // the bar where it belongs at once.
+    [InlineData(true, -120f, -103.9f)]
+    [InlineData(false, 0f, 0f)]
+    public void The_buttons_and_the_choices_rise_from_below_when_shown_with_animation(bool animate, float drop, float tenthIn)
+    {
+        var bar = Templates.Instantiate(MainCardPile.Key, Scenes.Root)!.Get<MainCardPile>()!;
+        Tick();
+        float Rise(Node row, Action show, int framesIn)
+        {
+            show();
+            // A frame without time lays the bar out, as the window's next frame would.
+            Stage.Tick(0);
+            var start = row.AnchoredPosition.Y;
+            Tick(framesIn);
+            var middle = row.AnchoredPosition.Y;
+            Tick(10);
+            return framesIn == 0 ? start - row.AnchoredPosition.Y : middle - row.AnchoredPosition.Y;
+        }
+        var other = new NextPlayerAction { PlayerId = "other" };
+        var own = new NextPlayerAction { PlayerId = "me", CanCall = true, CallAmount = 100, MinRaiseAmount = 200, MaxRaiseAmount = 5_000 };
+
+        var choices = Rise(bar.PresetBtns!, () => bar.EnableBtns(false, other, 100, 100, 5_000, 0, animate), 0);
+        var buttons = Rise(bar.NormalBtns!, () => bar.EnableBtns(true, own, 100, 100, 5_000, 0, animate), 0);
+        bar.EnableBtns(false, other, 100, 100, 5_000, 0, animate);
+        var buttonsTenthIn = Rise(bar.NormalBtns!, () => bar.EnableBtns(true, own, 100, 100, 5_000, 0, animate), 3);
+
+        Assert.Equal((drop, drop), (choices, buttons));
+        Assert.Equal(tenthIn, buttonsTenthIn, 3f);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Check_and_call_each_show_exactly_when_the_turn_allows_them(bool canCheck, bool canCall)
+    {
+        var bar = Templates.Instantiate(MainCardPile.Key, Scenes.Root)!.Get<MainCardPile>()!;
+        bar.EnableBtns(true, new NextPlayerAction { CanCheck = canCheck, CanCall = canCall, MinRaiseAmount = 200, MaxRaiseAmount = 5_000 }, 100, 0, 5_000);
+
+        Assert.Equal((canCheck, canCall), (bar.CheckBtn!.Node.Active, bar.FollowBetBtn!.Node.Active));
+    }
+
     [Fact]
     public void A_turn_that_can_only_check_or_go_all_in_offers_no_call_and_no_raise()
     {

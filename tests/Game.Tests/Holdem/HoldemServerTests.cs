@@ -112,6 +112,22 @@ public sealed class HoldemServerTests : PracticeTableTest
         Assert.Empty(Logged(LogLevel.Error));
     }
 
+    /// <summary>A matchmade hold'em table offers the slot machines beside its chips shop; the button asks before it leaves the table.</summary>
+    [Fact]
+    public void A_matchmade_table_s_slot_button_shows_and_asks_to_leave_for_the_first_machine()
+    {
+        Script.RobotCount = 1;
+        RoomManager.Game = new GameEntity { Id = "101", RuleId = RoomManager.DezhouGameRuleId, Rules = """{"maxNumberOfPlayers":9}""" };
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.PlayerGroup?.GetInSeatPlayers().Count == 2);
+
+        var slot = table.ShopBtns!.Find(ShopButtons.SlotButton)!;
+        Assert.True(slot.ActiveInScene, "the table shows no way to the slot machines");
+        slot.Get<Engine.Widgets.Button>()!.Click();
+        RunUntil(() => Dialog.Top is not null);
+        Assert.Contains(ConstMessage.ASK_LEAVE_ROOM_AND_ENTER_SLOT, Dialog.Top!.Node.GetAllInChildren<Engine.Graphics.Label>().Select(label => label.Text));
+    }
+
     [Fact]
     public void A_player_sitting_down_mid_hand_does_not_bring_the_quick_chat_back_over_the_own_hand()
     {
@@ -457,6 +473,60 @@ public sealed class HoldemServerTests : PracticeTableTest
         {
             (GlobalVariable._battleLoseByAdAmount, GlobalVariable._battleLoseByAdGameId) = (0, null);
         }
+    }
+
+    [Fact]
+    public void An_all_in_won_at_the_showdown_counts_the_all_in_the_win_and_the_chips_held_towards_the_achievements()
+    {
+        var service = new Achievements();
+        Game.Init.ReportingServices.Current.Achievements = service;
+        Game.Init.AchievementSet.Instance = new()
+        {
+            PlayGames = new()
+            {
+                AllInCount = ["all_in"],
+                WinGameCount = ["won", "won_more"],
+                WinGameCountByPileType = new() { [$"{TileType.FullHouse}"] = ["full_house"], [$"{TileType.Pair}"] = ["pair"] },
+                OwnGoldAmount = new() { ["rich"] = 1, ["richer"] = long.MaxValue },
+                LeaderboardGold = "chips",
+                LeaderboardWinGameCount = "hands_won",
+            },
+        };
+        try
+        {
+            AcesAgainstKings();
+            var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+            RunUntil(() => table.MainPile?.IsShown == true, 60);
+            table.MainPile!.AddBetBtnNormal!.Click();
+            table.MainPile.AllInBtn1!.Click();
+            RunUntil(() => service.Scores.Exists(score => score.Board == "chips"), 240);
+
+            // The leaderboard of hands won starts from the player's score there, 0.
+            var own = table.PlayerGroup!.MainPlayer!;
+            Assert.Equal(["all_in", "won", "won_more", "pair"], service.Increments);
+            Assert.Equal(["rich"], service.Unlocked);
+            Assert.Equal([("hands_won", 1L), ("chips", own.PlayerScore + own.GetWalletAmount(WalletType.Sub1))], service.Scores);
+        }
+        finally
+        {
+            Game.Init.AchievementSet.Instance = null;
+        }
+    }
+
+    /// <summary>An achievement service that keeps what it is told.</summary>
+    private sealed class Achievements : Game.Init.IAchievementService
+    {
+        public List<string> Increments { get; } = [];
+        public List<(string Board, long Score)> Scores { get; } = [];
+        public List<string> Unlocked { get; } = [];
+
+        public void Unlock(string achievementId) => Unlocked.Add(achievementId);
+
+        public void Increment(string achievementId, int steps) => Increments.Add(achievementId);
+
+        public void ReportScore(string leaderboardId, long score) => Scores.Add((leaderboardId, score));
+
+        public void LoadPlayerScore(string leaderboardId, Action<long> loaded) => loaded(0);
     }
 
     /// <summary>One robot that checks and calls whatever is bet.</summary>

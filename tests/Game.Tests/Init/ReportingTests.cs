@@ -45,7 +45,11 @@ public sealed class ReportingTests : KitTest
 
         int attempts;
         lock (lines)
+        {
             attempts = lines.Count(line => line.StartsWith("开始连接", StringComparison.Ordinal));
+            // The stop ends the run as a failure would, and says so.
+            Assert.Contains(lines, line => line.StartsWith("CheckTcpPing Exception 127.0.0.1:1 ", StringComparison.Ordinal));
+        }
         Assert.InRange(attempts, 1, 5);
         Assert.False(server.Connected);
         Assert.Empty(server.ServerDelays);

@@ -46,6 +46,17 @@ public sealed class StartupRulesTests
     }
 
     [Theory]
+    [InlineData(true, 1, false)]
+    [InlineData(true, 2, true)]
+    [InlineData(false, 3, false)]
+    public void ThePingJudgeWaitsForAServerReachedThatAnsweredMoreThanOnce(bool connected, int answers, bool measured)
+    {
+        var server = Server("a", [.. Enumerable.Repeat(40, answers)]);
+        server.Connected = connected;
+        Assert.Equal(measured, InitManager.Measured([Server("b", []), server]));
+    }
+
+    [Theory]
     [InlineData(480, new[] { "geo", "quick", "slow" })]
     [InlineData(520, new[] { "quick", "geo", "slow" })]
     public void TheRecommendedApiComesFirstOnlyWhenItAnswersWithinHalfASecond(int geoDelay, string[] expected)

@@ -38,7 +38,7 @@ public sealed class LocalizedTextTests : LobbyTest
         var offer = PracticeServer.Lobby.OfferArea.Notices[0];
         // An amount is held to its unit by a no-break space, so that a narrow banner never ends a line between them.
         Assert.Equal(("夜猫礼包", "2,000,000\u00A0筹码和金色头像框，仅限今晚"), (offer.Goods!.LocalizedName.Translate(), offer.Goods.LocalizedDesc.Translate()));
-        Assert.Equal(["私人牌桌", "周末杯赛"], PracticeServer.Lobby.NoticeArea.Notices.Select(notice => notice.LocalizedName));
+        Assert.Equal(["私人牌桌", "周末杯赛", "老虎机"], PracticeServer.Lobby.NoticeArea.Notices.Select(notice => notice.LocalizedName));
         var welcome = new GoodsEntity { Id = PracticeServer.LoginArea.WelcomeGoodsId, Name = "10,000 chips" };
         Assert.Equal("10,000\u00A0筹码", welcome.LocalizedName);
     }

@@ -83,6 +83,28 @@ public sealed class HttpManagerTests : ClientTest
     }
 
     [Fact]
+    public void Each_attempt_is_logged_and_reported_alone_the_next_request_starts_again_at_the_first_server_and_an_address_is_never_retried()
+    {
+        var reports = new ReportedRequests();
+        Game.Init.ReportingServices.Current.Pipeline = reports;
+        Game.Init.AnalyticsUtil.Init();
+        var (second, third) = (Serve(200, """{"code":200}"""), Serve(200, """{"code":200}"""));
+        string[] bases = [ClosedUrl(), second.Url, third.Url];
+
+        Post<NullEntity>(bases, HttpManager.URL_RANK_LIST);
+        Post<NullEntity>(bases, HttpManager.URL_RANK_LIST);
+        var absolute = Post<NullEntity>(bases, ClosedUrl() + HttpManager.URL_CHECK_DELAY);
+
+        Assert.Equal((2, 0), (second.Requests.Count, third.Requests.Count));
+        Assert.Equal("Network Error", absolute.Error?.Message);
+        Assert.Equal(2, Lines.Count(line => line.Message.Contains("HttpManager 超时 重试", StringComparison.Ordinal)));
+        var ids = Lines.Select(line => System.Text.RegularExpressions.Regex.Match(line.Message, @"request end reqId:(\d+),url:.*,param:"))
+            .Where(match => match.Success).Select(match => match.Groups[1].Value).ToArray();
+        Assert.Equal(5, ids.Distinct().Count());
+        Assert.Equal(["Error", "Finished", "Error", "Finished", "Error"], reports.Results);
+    }
+
+    [Fact]
     public void Passwords_codes_and_tokens_are_masked_in_the_request_log()
     {
         var server = Serve(200, """{"code":200,"data":{"token":"tok-from-server","uid":"1"}}""");
@@ -110,6 +132,21 @@ public sealed class HttpManagerTests : ClientTest
     {
         base.Dispose();
         _servers.ForEach(server => server.Dispose());
+    }
+
+    private sealed class ReportedRequests : Game.Init.IEventPipeline
+    {
+        public List<string> Results { get; } = [];
+
+        public string Start() => "anonymous";
+
+        public void Identify(string userId) { }
+
+        public void Track(string name, IReadOnlyDictionary<string, object?> properties)
+        {
+            if (name.EndsWith("http_request", StringComparison.Ordinal))
+                Results.Add($"{properties["c_result"]}");
+        }
     }
 
     private static string ClosedUrl()

@@ -178,6 +178,19 @@ public sealed class MissionTests : ProfileTest
         Settle(() => Count() == "1/3");
     }
 
+    [Fact]
+    public void The_slot_missions_go_button_enters_the_first_machine()
+    {
+        var panel = UIUtil.CreateDialog<MissionPanel>(MissionPanel.Key)!;
+        panel.Show("test");
+        Settle(() => panel.MissionAdapterView.ItemViews.Count > 0);
+        var row = panel.MissionAdapterView.ItemViews[GlobalVariable.Missions!.FindIndex(mission => mission.Type == "slotSpin")];
+        Assert.Equal("0/20", (row.Find("Content") ?? row).Part("Schedule/Text")!.Get<Label>()!.Text);
+
+        (row.Find("Content") ?? row).Part("Btn_Go")!.Get<Button>()!.Click();
+        Settle(() => Scenes.Find<global::Game.Slots.SlotManager>() is { MachineId: "slot1", IsRunning: true });
+    }
+
     /// <summary>An ad network whose video is always ready and plays until the test earns and closes it.</summary>
     private sealed class HeldAd : IAdNetwork, IFullScreenAd
     {

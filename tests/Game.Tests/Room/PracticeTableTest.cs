@@ -87,6 +87,22 @@ public abstract class PracticeTableTest : StageTest
         return (DezhouPokerRoomHandler)RoomManager.Load()!;
     }
 
+    /// <summary>Creates a private Teen Patti room from its first preset and sits the player at it.</summary>
+    protected Game.Games.TeenPatti.TeenpattiRoomHandler SeatInPrivateTeenPattiRoom()
+    {
+        var preset = Game.Lobby.RoomPresets.For(Game.Lobby.CreateRoomPanel.TeenPattiRuleId)[0].Param;
+        object? reply = null;
+        RoomNet.CreateRoom(preset, answer => reply = answer);
+        RunUntil(() => reply is not null, 10);
+        var room = Assert.IsType<CreateRoomRsp>(reply).Room!;
+        RoomManager.Game = new GameEntity { Id = room.RealGameId, RuleId = RoomManager.ZhajinhuaGameRuleId };
+        RoomManager.Type = room.RoomType;
+        RoomManager.ComebackRoom = room;
+        var table = (Game.Games.TeenPatti.TeenpattiRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.InSeat, 30);
+        return table;
+    }
+
     /// <summary>Clicks the middle of a node through the pointer, as a player would, whatever lies over it.</summary>
     protected void Point(Node target) => Stage.Service<Engine.Widgets.InputFeed>().Click(HitTest.ToPixel(target, target.Rect.Center));
 

@@ -71,6 +71,14 @@ public sealed class SlotHallTests : PracticeTableTest
         RunUntil(() => UIUtil.Loading is null or { IsShown: false });
     }
 
+    /// <summary>A notice's or an offer's slot link enters the first machine, as the shop's and the notices' links are meant to.</summary>
+    [Fact]
+    public void A_notice_or_offer_linking_to_the_slots_enters_the_first_machine()
+    {
+        NoticeLinks.Follow(new NoticeEntity { LinkType = NoticeLinks.GameDialog, LinkParams = """{"type":"SlotV2"}""" });
+        RunUntil(() => Scenes.Find<SlotManager>() is { MachineId: "slot1", IsRunning: true });
+    }
+
     [Fact]
     public void An_id_that_names_no_machine_asks_the_server_nothing()
     {

@@ -34,6 +34,29 @@ public sealed class TeenpattiMotionTests : StageTest
         Assert.Equal(0, card.Node.LocalEuler.Z, 1);
     }
 
+    [Fact]
+    public void A_payout_chip_flies_to_its_winner_on_the_scenes_curve_tilting_its_faces_and_goes_just_before_it_lands()
+    {
+        var table = Node.Create("Table").FillParent();
+        var manager = table.Add(new TeenpattiAnimationManager());
+        var chip = table.AddChild(new Node("Chip"));
+        var face = chip.AddChild(new Node("Face"));
+        manager.ChipMoveToPlayerAnimationCurve = new Curve((0, 0), (0.5f, 0.8f), (1, 1));
+        var target = new Vector3(300, 0, 0);
+        Tick();
+
+        manager.ChipMoveToPlayer(target, chip);
+        Pass(0.25f);
+        // Within a frame of the curve's own value; the table's stock ease would have the chip at a sixth of that.
+        Assert.Equal(manager.ChipMoveToPlayerAnimationCurve.Evaluate(0.25f) * 300, chip.Position.X, 25f);
+        float Tilt() => face.LocalEuler.X > 180 ? face.LocalEuler.X - 360 : face.LocalEuler.X;
+        Assert.Equal(-5 * manager.ChipMoveToPlayerAnimationCurve.Evaluate(0.5f), Tilt(), 1f);
+        Pass(0.25f);
+        Assert.Equal(-5, Tilt(), 0.1f);
+        Pass(0.5f);
+        Assert.False(chip.IsAlive);
+    }
+
     /// <summary>A bet of 100 is two chips: they slide out, drop into a stack, are tagged 0.1 s after the pile notes the bet, and go to the pot.</summary>
     [Fact]
     public void A_bet_is_tagged_after_its_chips_have_stacked_and_reaches_the_pot_3_1_s_after_it_starts()

@@ -1,5 +1,4 @@
 using Game.Games.TeenPatti;
-using Game.Lobby;
 using Game.Room;
 using Game.Tests.Room;
 
@@ -11,17 +10,7 @@ public sealed class TeenpattiRebuyTests : PracticeTableTest
     [Fact]
     public void A_broke_player_sees_the_rebuy_button_and_a_rebuy_restores_the_buy_in_once_per_allowance()
     {
-        var preset = RoomPresets.For(CreateRoomPanel.TeenPattiRuleId)[0].Param;
-        object? reply = null;
-        Game.Net.RoomNet.CreateRoom(preset, answer => reply = answer);
-        RunUntil(() => reply is not null, 10);
-        var created = Assert.IsType<CreateRoomRsp>(reply);
-        var room = created.Room!;
-        RoomManager.Game = new GameEntity { Id = room.RealGameId, RuleId = RoomManager.ZhajinhuaGameRuleId };
-        RoomManager.Type = room.RoomType;
-        RoomManager.ComebackRoom = room;
-        var table = (TeenpattiRoomHandler)RoomManager.Load()!;
-        RunUntil(() => table.InSeat, 30);
+        var table = SeatInPrivateTeenPattiRoom();
         var rebuy = table.RebuyBtn!;
         Assert.False(rebuy.Node.Active, "a full stack has no rebuy");
 
@@ -49,6 +38,21 @@ public sealed class TeenpattiRebuyTests : PracticeTableTest
         RunUntil(() => Own(table)?.PlayerScore == session.InitScore, 10);
         Assert.Equal(2, Own(table)!.SupplyCount);
         Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_rebuy_asked_for_with_a_stack_above_the_threshold_is_refused_with_the_balance_tip_and_a_debug_line()
+    {
+        var table = SeatInPrivateTeenPattiRoom();
+        Assert.True(Own(table)!.PlayerScore > RoomManager.Room!.RoomSession!.AutoSupply);
+
+        table.Rebuy();
+        Assert.IsType<AlertDialog>(Dialog.Top).YesBtn!.Click();
+        Tick();
+
+        Assert.Contains(ConstMessage.TOO_MUCH_BALANCE.Translate(), TipDialog.Instance!.Items.Select(tip => tip.Content));
+        Assert.Contains(Logged(LogLevel.Info), entry => entry.Message.Contains("不满足重构条件", StringComparison.Ordinal));
+        Assert.Equal(0, Own(table)!.SupplyCount);
     }
 
     private PlayerView? Own(TeenpattiRoomHandler table) => table.PlayerGroup?.GetPlayer(UserId, true);

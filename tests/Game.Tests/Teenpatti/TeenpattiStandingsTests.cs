@@ -1,5 +1,4 @@
 using Game.Games.TeenPatti;
-using Game.Lobby;
 using Game.Room;
 using Game.Tests.Room;
 using Microsoft.Extensions.Time.Testing;
@@ -21,16 +20,8 @@ public sealed class TeenpattiStandingsTests : PracticeTableTest
     [Fact]
     public void The_round_that_ends_the_room_s_time_shows_the_standings_of_everyone_who_played()
     {
-        var preset = RoomPresets.For(CreateRoomPanel.TeenPattiRuleId)[0].Param;
-        object? reply = null;
-        Game.Net.RoomNet.CreateRoom(preset, answer => reply = answer);
-        RunUntil(() => reply is not null, 10);
-        var room = Assert.IsType<CreateRoomRsp>(reply).Room!;
-        RoomManager.Game = new GameEntity { Id = room.RealGameId, RuleId = RoomManager.ZhajinhuaGameRuleId };
-        RoomManager.Type = room.RoomType;
-        RoomManager.ComebackRoom = room;
-        var table = (TeenpattiRoomHandler)RoomManager.Load()!;
-        RunUntil(() => table.InSeat, 30);
+        var table = SeatInPrivateTeenPattiRoom();
+        var room = RoomManager.ComebackRoom!;
         var script = Script;
         script.Robots = RobotStyle.Folding;
         script.AddRobots(UserId, 2);

@@ -35,6 +35,12 @@ public sealed class WireTests
 
         var oneWay = new ClientToServerMessageNotify { Seq = "3", Type = "GetRoomInfo", Data = new ResPing(), RoomId = "r1" };
         Assert.Equal("""{"seq":"3","type":"GetRoomInfo","data":{},"roomId":"r1"}""", JsonUtil.ToJson(oneWay));
+
+        // An API version stands before the sequence in a request and after it in a one-way message.
+        (request.ApiV, oneWay.ApiV, oneWay.P) = ("2", "2", "p");
+        Assert.StartsWith("""{"p":"AndroidGooglePlay","v":"1.0.0","apiV":"2","seq":"9","type":"Login",""", JsonUtil.ToJson(request));
+        Assert.Equal("""{"p":"p","seq":"3","apiV":"2","type":"GetRoomInfo","data":{},"roomId":"r1"}""", JsonUtil.ToJson(oneWay));
+        Assert.Equal("2", JsonUtil.FromJson<ClientEnvelope>(JsonUtil.ToJson(oneWay))!.ApiV);
     }
 
     [Fact]

@@ -12,15 +12,18 @@ public class ForcedOutcomeTests : MachineTest
     [InlineData("Greek", "wild", "lines wild")]
     [InlineData("Egypt", "wild", "lines wild")]
     [InlineData("Halloween", "bigwin", "big lines")]
-    [InlineData("Egypt", "scatter", "wheel")]
+    [InlineData("Egypt", "scatter", "intro wheel")]
     [InlineData("China", "freespins", "free spins")]
     [InlineData("Greek", "jackpot", "big jackpot")]
     [InlineData("Halloween", "jackpot", "big jackpot")]
-    public void The_next_spin_lands_the_outcome_named_and_the_balance_moves_by_what_it_paid(string theme, string outcome, string seen)
+    // On one line a bonus row is a rare draw, and every line win reaches five times the stake.
+    [InlineData("Egypt", "freespins", "free spins", 1)]
+    [InlineData("China", "wild", "big lines wild", 1)]
+    public void The_next_spin_lands_the_outcome_named_and_the_balance_moves_by_what_it_paid(string theme, string outcome, string seen, int lines = 20)
     {
         var slot = Open(theme);
         var controls = slot.controls!;
-        controls.SetSelectedLinesCount(20, false);
+        controls.SetSelectedLinesCount(lines, false);
         var player = SlotPlayer.Instance!;
         var before = player.Coins;
         long won = 0, wheel = 0, first = 0;
@@ -53,7 +56,12 @@ public class ForcedOutcomeTests : MachineTest
         controls.spinButton!.PointerDown();
         controls.spinButton.PointerUp();
         for (var i = 0; i < 1200 && (i < 5 || slot.ReelsSpin || slot.stateMachine!.CurrentState is not (IddleState or LooseState or FreeInputWinState)); i++)
+        {
             Tick();
+            // The wheel is announced by a banner of its own before it opens.
+            if (SlotEvents.Instance is { Show: true })
+                kinds.Add("intro");
+        }
 
         Assert.Equal(seen, string.Join(" ", kinds));
         Assert.Empty(slot.ForcedOutcomes);

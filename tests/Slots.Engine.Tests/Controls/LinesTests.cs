@@ -72,6 +72,22 @@ public class LinesTests : MachineTest
         Assert.Empty(DotLineRenderer.DotPositions([Vector3.Zero], 2));
     }
 
+    /// <summary>The gradient line's strip is shaded across its width, the same all along; its joint is the gradient by radius.</summary>
+    [Theory]
+    [InlineData("line", 0, 0, 255, 0, 0, 255)]
+    [InlineData("line", 4095, 0, 255, 0, 0, 255)]
+    [InlineData("line", 2000, 15, 0, 0, 255, 255)]
+    [InlineData("dot", 16, 16, 255, 0, 0, 255)]
+    [InlineData("dot", 16, 1, 0, 0, 255, 255)]
+    [InlineData("dot", 0, 0, 255, 255, 255, 0)]
+    public void A_gradient_line_is_shaded_across_its_width_and_its_joints_from_their_middle(string texture, int x, int y, int r, int g, int b, int a)
+    {
+        var gradient = new ColorGradient { keys = [(0, Color.Hex("#FF0000")), (1, Color.Hex("#0000FF"))] };
+        var (pixels, width) = texture == "line" ? (GradientLineRenderer.LinearGradientPixels(gradient), 4096) : (GradientLineRenderer.RadialGradientPixels(gradient), 32);
+        var at = ((y * width) + x) * 4;
+        Assert.Equal([(byte)r, (byte)g, (byte)b, (byte)a], pixels[at..(at + 4)]);
+    }
+
     [Theory]
     [InlineData(3, 25, 1f, true)]
     [InlineData(4, 25, 1.5f, true)]

@@ -140,6 +140,44 @@ public class LocalMachineSceneTests : MachineTest
         Assert.All(names, name => Assert.True(Panel(name).Interactable, name));
     }
 
+    [Theory]
+    // The auto button clicked while the third spin turns: that spin is the run's last.
+    [InlineData(3)]
+    // Never clicked: the run ends by its count, on a loss.
+    [InlineData(0)]
+    public void A_spin_button_held_over_two_seconds_spins_on_until_the_auto_button_or_the_count_ends_it_and_leaves_bet_and_menu_usable(int clickAt)
+    {
+        var slot = Open("Halloween");
+        var controls = slot.controls!;
+        Engine.Widgets.Button Panel(string name) => controls.Node.Subtree().First(node => node.Name == name).Get<Engine.Widgets.Button>()!;
+        Assert.True(slot.ForceOutcomes(string.Join(",", Enumerable.Repeat("loss", LocalMachines.AutoSpins + 1))));
+        var spins = 0;
+        slot.StartSpinEvent += () => spins++;
+        Assert.Equal(LocalMachines.AutoSpins.ToString(System.Globalization.CultureInfo.InvariantCulture), controls.AutoSpinsCountText!.Text);
+
+        controls.spinButton!.PointerDown();
+        Tick(25);
+        controls.spinButton.PointerUp();
+        var clicked = false;
+        for (var i = 0; i < 3000 && (i < 5 || controls.Auto || slot.ReelsSpin || slot.stateMachine!.CurrentState is not (IddleState or LooseState)); i++)
+        {
+            Tick();
+            if (spins == clickAt && slot.ReelsSpin && !clicked)
+            {
+                controls.autoSpinButton!.PointerUp();
+                clicked = true;
+            }
+        }
+
+        // The loss presentation ends a second after the reels rest.
+        Tick(15);
+
+        Assert.Equal(clickAt > 0 ? clickAt : LocalMachines.AutoSpins, spins);
+        Assert.False(controls.Auto);
+        Assert.All(["ButtonPlus", "LinesPlus", "LobbyButton", "ButtonHelp"], name => Assert.True(Panel(name).Interactable, name));
+        Assert.True(controls.spinButton.IsInteractable());
+    }
+
     /// <summary>A theme's machine, started and waiting for a spin; fast, its reels stop at once.</summary>
     private SlotController Open(string theme, bool fast = true)
     {

@@ -135,11 +135,45 @@ public class WheelTests : KitTest
         Assert.False(lit.IsAlive);
     }
 
+    /// <summary>
+    /// Every amount of the machines' wheel reads along its radius and never from right to left, before the first turn and at every
+    /// stop, on a wheel of six sectors and of twelve: the lower ones stood on their heads.
+    /// </summary>
+    [Theory]
+    [InlineData(6, "9,000")]
+    [InlineData(12, "18,000")]
+    public void Every_amount_of_the_wheel_reads_along_its_radius_from_the_left_at_rest_and_after_each_stop(int count, string last)
+    {
+        var wheel = WheelWindow.Create("Greek", count, [.. Enumerable.Range(1, count).Select(i => i * 1_500L)]);
+        Stage.Scene.AddChild(wheel.Node);
+        wheel.SpinResultEvent += (amount, big) => _results.Add((amount, big));
+        Tick();
+        void Readable(string when)
+        {
+            var centre = wheel.Reel!.Position;
+            foreach (var sector in wheel.sectors)
+            {
+                var (along, radius) = (sector.Node.Right, Vector3.Normalize(sector.Node.Position - centre));
+                Assert.True(along.X > -0.01f, $"{when}: {sector.Text!.Text} reads from the right ({along})");
+                Assert.True(MathF.Abs(Vector3.Dot(along, radius)) > 0.99f, $"{when}: {sector.Text!.Text} lies across its radius");
+            }
+        }
+
+        Readable("at rest");
+        Assert.Equal(last, wheel.sectors[^1].Text!.Text);
+        for (var stop = count - 1; stop >= 0; stop -= 5)
+        {
+            WheelController.Rand = stop;
+            Turn(wheel, wheel.StartSpin);
+            Readable($"stopped on {stop}");
+        }
+    }
+
     [Fact]
     public void A_wheel_without_a_machine_keeps_the_amounts_of_its_sectors()
     {
         var wheel = Wheel(coins: [100, 2_500_000, 300, 400, 500, 600], totalBet: null);
-        Assert.Equal(["100", "2 500 000", "300", "400", "500", "600"], wheel.sectors.Select(s => s.Text!.Text));
+        Assert.Equal(["100", "2,500,000", "300", "400", "500", "600"], wheel.sectors.Select(s => s.Text!.Text));
         WheelController.Rand = 5;
         Turn(wheel, wheel.StartSpin);
 

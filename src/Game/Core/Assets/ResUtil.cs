@@ -164,7 +164,7 @@ public static class ResUtil
             Log($"LoadAsset {path} cost 0 {Stage.Current.Frame}");
         if (asset is null)
         {
-            LogWarning($"LoadAsset missing: {path}");
+            LogWarning($"LoadAsset 不存在: {path}");
             return handle;
         }
         if (owner is not null)

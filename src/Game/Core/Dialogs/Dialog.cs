@@ -40,6 +40,13 @@ public class Dialog : Component
     [NotCopied]
     private Routine? _picturesRoutine;
 
+    [NotCopied]
+    private Routine? _revealRoutine;
+
+    /// <summary>While the dialog is shown but not yet taking clicks, a clear layer in its place takes the clicks meant for it.</summary>
+    [NotCopied]
+    private Node? _clickShield;
+
     /// <summary>A full-screen dialog above played this one's close animation; it plays "show" again once none is above.</summary>
     [NotCopied]
     private bool _hiddenByCover;
@@ -66,6 +73,9 @@ public class Dialog : Component
 
     /// <summary>Shown, but kept from view while its pictures are drawn.</summary>
     public bool IsWaitingForPictures => _picturesRoutine is { IsDone: false };
+
+    /// <summary>Shown, but kept from taking clicks for now: out of view for its pictures, or before its content appears.</summary>
+    public bool IsHeldBack => IsShown && (IsWaitingForPictures || _revealRoutine is { IsDone: false });
 
     /// <summary>A result that the dialog leaves for whoever holds it; the base never reads it.</summary>
     public object? DialogData { get; set; }
@@ -145,6 +155,7 @@ public class Dialog : Component
             {
                 placed.Canvas.OverrideSorting = true;
                 placed.Canvas.SortingOrder = InitSortingOrder + SortingStep * i;
+                placed.PlaceShield();
             }
         }
     }
@@ -200,7 +211,7 @@ public class Dialog : Component
     {
         Show(true);
         if (delay > 0)
-            Run(RevealLater(delay));
+            _revealRoutine = Run(RevealLater(delay));
     }
 
     /// <summary>Plays the close animation and closes after <paramref name="delay"/> seconds; a second call meanwhile does nothing.</summary>
@@ -307,6 +318,29 @@ public class Dialog : Component
             return;
         Canvas.Withheld = true;
         _picturesRoutine = Run(AppearWhenDrawn(painter));
+        HoldClicks();
+    }
+
+    /// <summary>
+    /// A dialog held back takes no pointer, so without this the second click of a double click, or any click in the moment before
+    /// the dialog appears, would reach the screen beneath it: the button that opened it opens a second copy.
+    /// </summary>
+    private void HoldClicks()
+    {
+        if (_clickShield.OrNull() is not null)
+            return;
+        var shield = Node.Create(Node.Name + "ClickShield", Node.Parent).FillParent();
+        shield.Add(new Canvas { OverrideSorting = true });
+        shield.Add(new Image { Color = Color.Clear, RaycastTarget = true });
+        shield.Add(new ShieldWatch { Owner = this });
+        _clickShield = shield;
+        PlaceShield();
+    }
+
+    private void PlaceShield()
+    {
+        if (_clickShield.OrNull()?.Get<Canvas>() is { } shield)
+            (shield.SortingLayer, shield.SortingOrder) = (Canvas.SortingLayer, Canvas.SortingOrder);
     }
 
     private IEnumerator AppearWhenDrawn(Painter painter)
@@ -329,6 +363,7 @@ public class Dialog : Component
     private IEnumerator RevealLater(float delay)
     {
         DisableClick(true);
+        HoldClicks();
         var content = Node.ChildCount > 0 ? Node.Children[0] : null;
         content?.Active = false;
         yield return Wait.Seconds(delay);
@@ -341,6 +376,18 @@ public class Dialog : Component
     {
         yield return Wait.Seconds(delay);
         Close();
+    }
+
+    /// <summary>Takes the shield away once its dialog takes clicks itself, or has closed or gone.</summary>
+    private sealed class ShieldWatch : Component
+    {
+        public Dialog? Owner { get; init; }
+
+        protected override void OnLateUpdate()
+        {
+            if (Owner is not { IsAlive: true, IsHeldBack: true } owner || !owner.Node.ActiveInScene)
+                Node.Destroy();
+        }
     }
 
     private sealed class DialogStack

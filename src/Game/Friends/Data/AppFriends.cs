@@ -13,7 +13,8 @@ public sealed partial class AppFriends : AbstractFriends
     public const string PrefsSuffix = "friends";
     public const float HandRefreshSeconds = 10;
 
-    private const string SaveFailed = "Could not store the friend list";
+    private const string SaveFailed = "保存数据失败";
+    private const string ReadFailed = "Could not read the stored friend list";
 
     [NotCopied]
     private List<Friend> _friends = [];
@@ -286,7 +287,7 @@ public sealed partial class AppFriends : AbstractFriends
         }
         catch (Exception e)
         {
-            Log.Warning($"{SaveFailed}: {e.Message}");
+            Log.Warning($"{ReadFailed}: {e.Message}");
             return [];
         }
     }
@@ -299,7 +300,8 @@ public sealed partial class AppFriends : AbstractFriends
         }
         catch (Exception e)
         {
-            Log.Warning($"{SaveFailed}: {e.Message}");
+            Debuger.LogWarning(SaveFailed);
+            Debuger.LogWarning(e);
         }
     }
 

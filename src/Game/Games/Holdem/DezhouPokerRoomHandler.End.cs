@@ -105,8 +105,12 @@ public sealed partial class DezhouPokerRoomHandler
         var ownWon = result.WinnerIds?.Contains(User?.Id ?? "") == true;
         if (ownSettlement is { ActualScore: < 0 } && PileOf(User?.Id) is { IsGiveup: false })
             PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_LOSE);
-        if (showdown && OwnSeat is not null && ownSettlement is not null)
+        if (showdown && OwnSeat is { } ownSeat && ownSettlement is not null)
+        {
             PlayDealer(ownWon ? DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_WIN : DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_LOSE);
+            if (ownWon)
+                ReportWonHand(hands.Find(hand => IsOwn(hand.PlayerId)), ownSeat);
+        }
         yield return Wait.Seconds(SettleWait);
         if (ownSettlement is not null)
             _lastLoseAmount = ownSettlement.ActualScore;
@@ -321,5 +325,15 @@ public sealed partial class DezhouPokerRoomHandler
             seat.WinEffect?.Active = false;
             seat.BettingMark.Content?.Find("Image")?.DestroyChildren();
         }
+    }
+
+    /// <summary>A won showdown counts towards the achievements: the hand's type, and the chips at the seat and in the wallet.</summary>
+    private static void ReportWonHand(HandPile? ownHand, Game.Room.PlayerView ownSeat)
+    {
+        if (AchievementSet.Instance is not { } achievements)
+            return;
+        if (ownHand is not null)
+            achievements.IncrementWinGameCount(ownHand.Type);
+        achievements.UnLockOwnGoldAmount(ownSeat.PlayerScore + ownSeat.GetWalletAmount(WalletType.Sub1));
     }
 }

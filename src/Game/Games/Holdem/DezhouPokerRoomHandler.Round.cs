@@ -272,7 +272,7 @@ public sealed partial class DezhouPokerRoomHandler
     }
 
     /// <summary>Starts a turn: the acting seat's timer, and on the own turn the action bar with what the turn allows.</summary>
-    public void OnPlayerOperation(NextPlayerAction? next, List<int>? leftActionPlayers, bool _)
+    public void OnPlayerOperation(NextPlayerAction? next, List<int>? leftActionPlayers, bool showAnimation)
     {
         CurrentTurn = next;
         if (next is null)
@@ -319,12 +319,12 @@ public sealed partial class DezhouPokerRoomHandler
         if (ownTurn)
         {
             // Laid out in the waiting form first, which drops a check/call chosen for another amount.
-            bar.EnableBtns(false, next, BasicPoint, follow, own.PlayerScore);
+            bar.EnableBtns(false, next, BasicPoint, follow, own.PlayerScore, TotalBet, showAnimation);
             Audio.Play("DezhouDing");
             VibrateUtil.Vibrate(HapticPreset.MediumImpact);
             ApplyPreset(bar, next, own);
         }
-        bar.EnableBtns(ownTurn, next, BasicPoint, follow, own.PlayerScore, TotalBet);
+        bar.EnableBtns(ownTurn, next, BasicPoint, follow, own.PlayerScore, TotalBet, showAnimation);
     }
 
     /// <summary>The first choice ticked before the turn acts by itself, exactly as the click would.</summary>

@@ -69,6 +69,8 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         Main = Templates.Instantiate(MainKey, Node)!;
         _loadingObj = Main.Find("Loading");
         ShopBtns = Main.Find("Btns/ShopBtns");
+        // Hold'em is the table that offers the slot machines beside its chips shop.
+        ShopBtns?.Find(ShopButtons.SlotButton)?.Active = true;
     }
 
     /// <summary>Binds the table's pieces by their paths in the template and wires the table's own buttons.</summary>

@@ -72,6 +72,11 @@ public sealed partial class MainCardPile : Component
     /// <summary>Raised by the show-cards button.</summary>
     public Action? OnShowdownEvent { get; set; }
 
+    /// <summary>How far below its place a row of the bar waits while away, and how long it takes to rise.</summary>
+    public const float SlideDrop = 120;
+
+    public const float SlideSeconds = 0.2f;
+
     private long _minRaiseAmount;
     private long _maxRaiseAmount;
     private long _basicBetAmount = 1;
@@ -93,7 +98,8 @@ public sealed partial class MainCardPile : Component
     /// Lays the bar out for a turn: on the own turn the buttons the turn allows, on another player's turn the choices that act by
     /// themselves when the own turn comes.
     /// </summary>
-    public void EnableBtns(bool show, NextPlayerAction next, long basicBetAmount, long followAmount, long leftAmount, long lastBetAmount = 0)
+    public void EnableBtns(bool show, NextPlayerAction next, long basicBetAmount, long followAmount, long leftAmount, long lastBetAmount = 0,
+        bool showAnimation = false)
     {
         _basicBetAmount = Math.Max(basicBetAmount, 1);
         _leftAmount = leftAmount;
@@ -102,9 +108,10 @@ public sealed partial class MainCardPile : Component
         OperBtns?.Active = show;
         if (!show)
         {
+            NormalBtns?.KillTweens();
             NormalBtns?.Active = false;
             PresetAddBtns?.Active = false;
-            ShowPresetBtns(followAmount);
+            ShowPresetBtns(followAmount, showAnimation);
             HideBetContainer();
             return;
         }
@@ -112,7 +119,7 @@ public sealed partial class MainCardPile : Component
         HideBetContainer();
         ShowPresetAddBtns(_basicBetAmount, lastBetAmount);
         CheckBtn?.Node.Active = next.CanCheck;
-        FollowBetBtn?.Node.Active = next.CanCall && !next.CanCheck;
+        FollowBetBtn?.Node.Active = next.CanCall;
         FollowBetBtn?.Interactable = true;
         FollowBetText?.Text = string.Format("Call {0}".Translate(), FormatUtil.Format(next.CallAmount));
         GiveupBtn?.Node.Active = true;
@@ -121,18 +128,47 @@ public sealed partial class MainCardPile : Component
         AddBetBtnNormal?.Interactable = true;
         AddBetBtn?.Interactable = canRaise;
         AllInBtn?.Node.Active = !canRaise;
+        var away = NormalBtns is { Active: false };
         NormalBtns?.Active = true;
         Slider?.SetWithoutNotify(0);
         SetRaiseAmount(0);
+        if (away)
+            SlideUp(NormalBtns, showAnimation, Ease.InCirc);
+    }
+
+    /// <summary>
+    /// A row of the bar that was away rises to its place in the layout from <see cref="SlideDrop"/> below over
+    /// <see cref="SlideSeconds"/>, or stands there at once without <paramref name="animate"/>. Called once the row's content is set,
+    /// as a later change of its size lays it out again at its place.
+    /// </summary>
+    private static void SlideUp(Node? row, bool animate, Easing ease)
+    {
+        if (row is null)
+            return;
+        row.KillTweens(complete: true);
+        if (!animate)
+            return;
+        Layout.Rebuild(row);
+        var place = row.AnchoredPosition.Y;
+        row.AnchoredPosition = new(row.AnchoredPosition.X, place - SlideDrop);
+        row.MoveAnchoredTo(Axis.Y, place, SlideSeconds).Eased(ease);
     }
 
     /// <summary>
     /// The choices for the coming turn. They are laid out anew only when the call's cost changed: check/call then names the new
     /// cost and is cleared, and when the call would take all the chips, call-any becomes all in.
     /// </summary>
-    public void ShowPresetBtns(long followAmount)
+    public void ShowPresetBtns(long followAmount, bool showAnimation = false)
     {
+        var away = PresetBtns is { Active: false };
         PresetBtns?.Active = true;
+        LayPresetBtns(followAmount);
+        if (away)
+            SlideUp(PresetBtns, showAnimation, Ease.Default);
+    }
+
+    private void LayPresetBtns(long followAmount)
+    {
         if (followAmount == _lastFollowAmount)
             return;
         var callable = followAmount < _leftAmount;
@@ -253,6 +289,7 @@ public sealed partial class MainCardPile : Component
     /// <summary>Puts the presets away and clears check/call; with <paramref name="reset"/> all three are cleared.</summary>
     public void HidePresetBtns(bool reset)
     {
+        PresetBtns?.KillTweens(complete: true);
         PresetBtns?.Active = false;
         CheckOrCallToggle?.SetWithoutNotify(false);
         if (!reset)

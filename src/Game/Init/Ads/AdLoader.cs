@@ -61,14 +61,16 @@ internal sealed class AdLoader(AdFormat format, Component owner)
             return;
         }
 
-        Report($"OnAdFailedToLoad {error?.Code} {error?.Message}");
+        // The one line whose name of the format lacks "Ad".
+        Log.Info($"{AdsUtil.Tag}{(format == AdFormat.Rewarded ? "RewardedAd" : "Interstitial")} OnAdFailedToLoad {error?.Code} {error?.Message} {error?.ResponseInfo}");
         if (error?.Message != FrequencyCap)
             owner.After(++RetryCount * RetryBaseSeconds, Load);
     }
 
+    /// <summary>Written in every build, not only with the debug log on: the ad network's life is what support asks for.</summary>
     private void Report(string happening, Action? then = null)
     {
-        Debuger.Log($"[AdUtil] {format}Ad {happening}");
+        Log.Info($"{AdsUtil.Tag}{format}Ad {happening}");
         then?.Invoke();
     }
 }

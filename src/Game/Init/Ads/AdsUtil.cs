@@ -5,6 +5,9 @@ namespace Game.Init;
 /// <summary>Shows rewarded and interstitial ads, and tells callers and app-wide listeners of them in the next frame.</summary>
 public sealed class AdsUtil : PersistentSingleton<AdsUtil>
 {
+    /// <summary>What every line of the ads starts with.</summary>
+    public const string Tag = "[AdUtil] ";
+
     public static Action? OnShow;
     public static Action? OnClose;
     public static Action? OnReward;
@@ -30,11 +33,11 @@ public sealed class AdsUtil : PersistentSingleton<AdsUtil>
 
     public void Init()
     {
-        Debuger.Log("[AdUtil] Init");
+        Log.Info(Tag + "Init");
         PlatformServices.Current.Ads?.Initialize(() =>
         {
             Initialized = true;
-            Debuger.Log("[AdUtil] The ad network is initialised");
+            Log.Info(Tag + "The ad network is initialised");
             CreateAndLoadRewardedAd();
             CreateAndLoadInterstitialAd();
         });

@@ -4,8 +4,8 @@ public enum AdFormat { Rewarded, Interstitial }
 
 public enum AdPosition { Bottom, Top }
 
-/// <summary>Why an ad could not be loaded or shown.</summary>
-public sealed record AdError(int Code, string Message);
+/// <summary>Why an ad could not be loaded or shown, and what the network said of its answer, when it says anything.</summary>
+public sealed record AdError(int Code, string Message, string? ResponseInfo = null);
 
 /// <summary>What the ad network passes on to the server when a rewarded ad has been watched.</summary>
 public sealed record AdVerification(string? UserId, string CustomData);

@@ -118,8 +118,7 @@ public sealed partial class InitManager
             }
             Debuger.Log("_startCheckTcpDelay end");
 
-            // Waits for a server that has answered at least once; delays alone may be left from an earlier run.
-            bool NoneReached() => !servers.Exists(server => server.Connected);
+            bool NoneReached() => !Measured(servers);
         }
         catch (Exception e)
         {
@@ -131,6 +130,9 @@ public sealed partial class InitManager
             await cancellation.CancelAsync();
         }
     }
+
+    /// <summary>Whether some server was reached and answered more than one ping, so that a mean without its worst ping can be taken.</summary>
+    public static bool Measured(List<ServerConfig> servers) => servers.Exists(server => server is { Connected: true, ServerDelays.Count: > 1 });
 
     /// <summary>The server with the lowest mean delay, without its worst ping; the first of equals wins.</summary>
     public static ServerConfig? Fastest(List<ServerConfig> servers)
@@ -192,18 +194,25 @@ public sealed partial class InitManager
         });
     }
 
-    private IEnumerator _checkNetwork(float timeout)
+    private IEnumerator _checkNetwork(float timeout) => CheckNetwork(timeout, () => _hasNetwork = true);
+
+    /// <summary>
+    /// Looks at the network every 0.1 s, the first time 0.1 s after the start, until it is reachable (then <paramref name="reached"/>)
+    /// or <paramref name="timeout"/> seconds have gone by: at most ten looks a second. Either way the wait is reported.
+    /// </summary>
+    public static IEnumerator CheckNetwork(float timeout, Action reached)
     {
         var watch = Stopwatch.StartNew();
-        for (var waited = 0f; waited < timeout; waited += NetworkPollSeconds)
+        var looks = (int)MathF.Round(timeout / NetworkPollSeconds);
+        for (var look = 1; look <= looks; look++)
         {
+            yield return Wait.Seconds(NetworkPollSeconds);
             if (GlobalVariable.InternetReachability != 0)
             {
-                _hasNetwork = true;
+                reached();
                 GameEvent.FireInitCheckNet(true, watch.ElapsedMilliseconds);
                 yield break;
             }
-            yield return Wait.Seconds(NetworkPollSeconds);
         }
         GameEvent.FireInitCheckNet(false, watch.ElapsedMilliseconds);
     }

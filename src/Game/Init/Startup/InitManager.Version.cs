@@ -122,7 +122,8 @@ public sealed partial class InitManager
             "Later".Translate(),
             "Update".Translate(),
             showCancel: true);
-        alert?.CloseOnClick = false;
+        // Offered once a day: a scene that loads meanwhile, such as a table the player is taken back to, must not take it away.
+        KeepShowing(alert)?.CloseOnClick = false;
     }
 
     private static void ShowMaintenance(string notice)

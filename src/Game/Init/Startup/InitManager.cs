@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics;
 using System.Reflection;
+using Engine.Animation;
 using Engine.Graphics;
 using Engine.Widgets;
 
@@ -44,7 +45,7 @@ public sealed partial class InitManager : Singleton<InitManager>
         yield return WarmUpArt();
         Debuger.Log("ShaderVariants End");
 
-        AchievementSet.Load();
+        AchievementSet.Instance = AchievementSet.Load();
         Debuger.Log("Achievements End");
         if (AchievementSet.Instance is null)
             Log.Error("AchievementSet.Instance null");
@@ -54,9 +55,10 @@ public sealed partial class InitManager : Singleton<InitManager>
         yield return UIUtil.Preload();
 
         GlobalVariable.RefreshClientConfig();
-        Shop.ShopSetup.Start();
         if (GlobalVariable.Config.GetLanguageConfig()?.ContainsKey(Localizer.Current.Locale) != true)
             Localizer.Current.Select(Localizer.ProjectLocale);
+
+        Shop.ShopSetup.Start();
 
         foreach (var key in (string[])[AudioTemplate, ServerStatusBar.TemplateKey])
             Templates.Instantiate(key, Stage.Current.Kept);
@@ -70,8 +72,20 @@ public sealed partial class InitManager : Singleton<InitManager>
     public void EnterGameInternal()
     {
         GlobalVariable.Initialized = true;
-        Cancel(nameof(FillProgress));
-        Run(FillProgress());
+        FillProgress(ProgressSlider, HandOver);
+    }
+
+    /// <summary>Stops what moves the bar and fills it from empty to full in 0.1 s, on the default curve; then <paramref name="filled"/>.</summary>
+    public static void FillProgress(Slider? slider, Action filled)
+    {
+        if (slider is not { IsAlive: true })
+        {
+            filled();
+            return;
+        }
+        Tween.KillAll(slider);
+        slider.Value = 0;
+        Tween.Value(() => slider.Value, value => slider.Value = value, 1, ProgressSeconds, slider).OnComplete(filled);
     }
 
     protected override void OnCreate()
@@ -155,23 +169,6 @@ public sealed partial class InitManager : Singleton<InitManager>
             _ = Engine.Graphics.Sprites.Find(key);
             yield return null;
         }
-    }
-
-    private IEnumerator FillProgress()
-    {
-        for (var elapsed = 0f; elapsed < ProgressSeconds; elapsed += Time.Delta)
-        {
-            SetProgress(elapsed / ProgressSeconds);
-            yield return null;
-        }
-        SetProgress(1);
-        HandOver();
-    }
-
-    private void SetProgress(float value)
-    {
-        if (ProgressSlider is { IsAlive: true } slider)
-            slider.Value = value;
     }
 
     private void ShowProgress(float value)

@@ -43,7 +43,7 @@ public static class NoticeLinks
                 LobbyManager.OpenCreateRoomPanel();
                 break;
             case "SlotV2":
-                LobbyManager.OpenSelectSlotPanel();
+                Slots.SlotManager.LoadDefaultGame();
                 break;
             case "Task":
                 LobbyManager.OpenMissionPanel(null);

@@ -184,7 +184,7 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
             (Connected, NeverConnected, _heardOnConnection) = (true, false, false);
             _connections++;
             // A ping at once, so that the server answers even on a screen that sends nothing of its own yet.
-            _connector?.SendFrame(_codec.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: false, out _));
+            _connector?.SendFrame(_codec.Encoder.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: false, out _));
             OnConnected?.Invoke();
         }
         else if (Connected || NeverConnected)
@@ -219,7 +219,7 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
         }
 
         _lastBeat = beat;
-        connector.SendFrame(_codec.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: !connector.IsSending, out _));
+        connector.SendFrame(_codec.Encoder.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: !connector.IsSending, out _));
     }
 
     /// <summary>
@@ -233,7 +233,7 @@ public sealed partial class NetClient : PersistentSingleton<NetClient>
             return;
         if (_probe.Sequence != 0)
             connector.Abandon(_probe.Sequence);
-        var frame = _codec.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: !connector.IsSending, out var sequence);
+        var frame = _codec.Encoder.EncodeHeartbeat(_platform, _appVersion, Time.UtcNow, reuse: !connector.IsSending, out var sequence);
         _probe = new(sequence, Time.UnixMilliseconds, _pauses);
         connector.RequestFrame(frame, sequence, _probeAnswered);
         _probeWatch?.RestartIn(RequestTimeoutSeconds);

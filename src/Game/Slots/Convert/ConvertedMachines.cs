@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Game.Slots;
 using Slots.Kit;
 
@@ -52,10 +53,15 @@ public static class ConvertedMachines
         view.WinFreeSpinSound = (SoundItem?)LocalEngine.Get(local, "winFreeSpinSound");
 
         RemoveLocal(scene, engine.Module, manager.Instantiator!, view);
+        scene.Add(new ConvertedPanel { Manager = manager, LinesText = FieldValue(scene, ConvertedPanel.LinesField), LineBetText = FieldValue(scene, ConvertedPanel.LineBetField) });
         // The local lobby button asked the local engine's host to leave; here the machine leaves by itself.
         scene.Subtree(includeInactive: true).FirstOrDefault(node => node.Name == LobbyButton)?.Get<Engine.Widgets.Button>()?.OnClick.Bind(view.Lobby_Click);
         return scene;
     }
+
+    /// <summary>The value of a field of the panel: its label named "Value", beside the field's caption.</summary>
+    public static Label? FieldValue(Node scene, string field) => scene.Subtree(includeInactive: true)
+        .Where(node => node.Name == field).Select(node => node.Find(ConvertedPanel.ValueName)?.Get<Label>()).FirstOrDefault(label => label is not null);
 
     /// <summary>
     /// Takes out every component of the local engine, and the kit's components that the local machine had and the online one

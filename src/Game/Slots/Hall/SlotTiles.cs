@@ -17,6 +17,7 @@ public static class SlotTiles
     /// <summary>The breath grows the picture in steps of about a pixel, so that the lobby is drawn again only when it has grown one.</summary>
     private const int BreathSteps = 8;
     private const float NameHeight = 48;
+    private const float HeroWidth = 120;
 
     /// <summary>
     /// A tile of a machine of the hall, showing the machine's tile picture, or its title plate when <paramref name="plate"/>, and with
@@ -28,18 +29,7 @@ public static class SlotTiles
         node.Add(new LayoutItem { MinSize = size });
         var spines = new Node("Spines").FillParent();
         foreach (var theme in SlotArt.Themes)
-        {
-            var picture = Ui.Picture($"{KitInfo.AssetRoot}/{theme}/{(plate ? "Logo" : "Tile")}").Named(theme);
-            picture.PreserveAspect = true;
-            picture.Node.FillParent();
-            picture.Node.Add(new AuthoredTween
-            {
-                Id = "breath",
-                AutoPlay = true,
-                Make = n => n.ScaleTo(BreathScale, BreathSeconds).Eased(Ease.Stepped(Ease.InOutSine, BreathSteps)).Loop(yoyo: true),
-            });
-            spines.AddChild(picture.Node);
-        }
+            spines.AddChild(plate ? Plated(theme) : Breathing(Ui.Picture($"{KitInfo.AssetRoot}/{theme}/Tile").Named(theme)).Node.FillParent());
         node.AddChild(spines);
 
         var download = Overlay("Download", Ui.IconImage(Icon.Download, 96, Palette.GoldLight).Node);
@@ -82,6 +72,40 @@ public static class SlotTiles
             FreeSpinsCountText = count,
         });
         return node;
+    }
+
+    private static Image Breathing(Image picture)
+    {
+        picture.PreserveAspect = true;
+        picture.Node.Add(new AuthoredTween
+        {
+            Id = "breath",
+            AutoPlay = true,
+            Make = n => n.ScaleTo(BreathScale, BreathSeconds).Eased(Ease.Stepped(Ease.InOutSine, BreathSteps)).Loop(yoyo: true),
+        });
+        return picture;
+    }
+
+    /// <summary>
+    /// A wide tile of a machine, drawn as the card tiles beside it are: the machine's colour lit from above in a gold edge, its own
+    /// richest symbol on the left where they fan their cards, and its title plate beside it.
+    /// </summary>
+    private static Node Plated(string theme)
+    {
+        // The same light as the machine's tall tile in the chooser: its rich colour under the lamp, its deep colour at the rim.
+        var palette = SlotPalette.Of(theme) ?? SlotPalette.Egypt;
+        var face = new Node(theme).Add(new Image { Sprite = LobbyArt.TileFace(new Felt("Slot" + theme, palette.Rich.Top, palette.Deep)), Type = ImageType.Sliced, RaycastTarget = false });
+        face.Node.FillParent();
+        var hero = Breathing(Ui.Picture(SlotArt.SymbolKey(theme, SlotArt.HeroSymbol(theme))).Named("Hero"));
+        hero.Node.AnchorMin = new(0, 0);
+        hero.Node.AnchorMax = new(0, 1);
+        hero.Node.Pivot = new(0, 0.5f);
+        hero.Node.SetOffsets(new(Space.M, Space.M), new(Space.M + HeroWidth, -Space.M));
+        var logo = Breathing(Ui.Picture($"{KitInfo.AssetRoot}/{theme}/Logo").Named("Logo"));
+        logo.Node.AnchorMin = Vector2.Zero;
+        logo.Node.AnchorMax = Vector2.One;
+        logo.Node.SetOffsets(new(Space.M + HeroWidth, Space.M), new(-Space.S, -Space.M));
+        return face.Node.With(hero.Node, logo.Node);
     }
 
     private static Node Overlay(string name, Node content)

@@ -8,7 +8,8 @@ namespace Game.Slots;
 /// A developer's way into a local machine, which nothing in the game opens: "--local-slot THEME" opens the theme's local machine
 /// once the lobby is up, on its own; with "--hosted" the app's host drives it and reports every spin to the server; with
 /// "--converted" it is turned into a server-driven machine, which the server's "SlotRefresh" feeds and its "SlotBet" decides. With
-/// "--force" the local machine's first spins land the outcomes named, so that a rare feature can be seen on purpose.
+/// "--force" the local machine's first spins land the outcomes named, so that a rare feature can be seen on purpose, and with
+/// "--manual-stop" its reels turn until the spin button stops them.
 /// </summary>
 public static class LocalSlotSwitch
 {
@@ -19,6 +20,8 @@ public static class LocalSlotSwitch
     public const string ConvertedSwitch = "--converted";
     public const string ConvertedDescription = "With --local-slot: the machine converted to a server-driven one, whose spins the server decides.";
     public const string ForceSwitch = "--force";
+    public const string ManualStopSwitch = "--manual-stop";
+    public const string ManualStopDescription = "With --local-slot: the reels turn until the spin button, which reads STOP, is pressed again.";
 
     /// <summary>The outcomes a local machine can be told to land, as the engine names them.</summary>
     public static readonly IReadOnlyList<string> Outcomes = ["loss", "win", "wild", "bigwin", "scatter", "freespins", "jackpot"];
@@ -59,11 +62,14 @@ public static class LocalSlotSwitch
     {
         string[] arguments = [.. stage.Host.Arguments];
         if (Chosen(arguments) is { } chosen)
-            stage.Post(() => MainLoop.Run(OpenInLobby(chosen.Theme, chosen.Hosted, chosen.Converted, Forced(arguments))));
+            stage.Post(() => MainLoop.Run(OpenInLobby(chosen.Theme, chosen.Hosted, chosen.Converted, Forced(arguments), arguments.Contains(ManualStopSwitch))));
     }
 
-    /// <summary>Opens a theme's local machine; <paramref name="force"/> names outcomes its first spins land, as "--force" does.</summary>
-    public static void Open(string theme, bool hosted, bool converted = false, string? force = null)
+    /// <summary>
+    /// Opens a theme's local machine; <paramref name="force"/> names outcomes its first spins land, as "--force" does, and
+    /// <paramref name="manualStop"/> has its reels turn until they are stopped, as "--manual-stop" does.
+    /// </summary>
+    public static void Open(string theme, bool hosted, bool converted = false, string? force = null, bool manualStop = false)
     {
         var key = SceneKey(theme);
         var machineId = SlotManager.MACHINE_IDS[SlotArt.Themes.ToList().IndexOf(theme)];
@@ -78,23 +84,24 @@ public static class LocalSlotSwitch
         if (hosted)
         {
             var hostedLoad = SlotLocalManager.LoadGameInternal(key, machineId);
-            if (force is not null)
-                MainLoop.Run(WhenOpen(engine, hostedLoad, machine => Force(machine, force)));
+            MainLoop.Run(WhenOpen(engine, hostedLoad, machine => Arrange(machine, force, manualStop)));
             return;
         }
         MainLoop.Run(WhenOpen(engine, ResUtil.LoadScene(key, absolutePath: true), machine =>
         {
             // With no host to ask, the machine's lobby button leaves for the lobby itself.
             LocalEngine.AddHandler(machine, "ExitEvent", new Action(() => MainLoop.Run(SlotLocalManager.Exit())));
-            if (force is not null)
-                Force(machine, force);
+            Arrange(machine, force, manualStop);
         }));
     }
 
-    private static void Force(object machine, string outcomes)
+    /// <summary>What the developer's switches ask of the machine once it has started.</summary>
+    private static void Arrange(object machine, string? force, bool manualStop)
     {
-        if (LocalEngine.Call(machine, "ForceOutcomes", outcomes) is not true)
-            Log.Error("The local machine knows no outcome among \"" + outcomes + "\"");
+        if (force is not null && LocalEngine.Call(machine, "ForceOutcomes", force) is not true)
+            Log.Error("The local machine knows no outcome among \"" + force + "\"");
+        if (manualStop && LocalEngine.Get(machine, "controls") is { } controls)
+            LocalEngine.Set(controls, "manualStop", true);
     }
 
     /// <summary>Hands the machine to <paramref name="ready"/> once it has started, unless its scene failed to load.</summary>
@@ -108,11 +115,11 @@ public static class LocalSlotSwitch
             ready(machine);
     }
 
-    private static IEnumerator OpenInLobby(string theme, bool hosted, bool converted, string? force)
+    private static IEnumerator OpenInLobby(string theme, bool hosted, bool converted, string? force, bool manualStop)
     {
         while (!(GlobalVariable.IsInLobby && GlobalVariable.User is not null && !Scenes.IsLoading))
             yield return null;
         yield return Wait.Seconds(1);
-        Open(theme, hosted, converted, force);
+        Open(theme, hosted, converted, force, manualStop);
     }
 }

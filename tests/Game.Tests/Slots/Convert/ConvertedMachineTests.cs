@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.NewSlots;
 using Game.Slots;
 using PracticeServer.Slots;
@@ -70,6 +71,11 @@ public sealed class ConvertedMachineTests : MachineTableTest
         var converted = Scenes.Find<SlotsManager>()!;
         Assert.Equal(ServerWallet, converted.BalanceAmount);
         var before = ServerWallet;
+        // The local panel's lines and line bet read what the server's machine plays, as its total bet does.
+        string Field(string name) => ConvertedMachines.FieldValue(converted.Node.Parent!, name)!.Text;
+        Assert.Equal((converted.SelectLineCount.ToString(CultureInfo.InvariantCulture), FormatUtil.Format(converted.CurrentBet), FormatUtil.Format(converted.CurrentTotalBet)),
+            (Field(ConvertedPanel.LinesField), Field(ConvertedPanel.LineBetField), converted.Main!.BetText!.Text));
+        Assert.True(converted.SelectLineCount > 0 && converted.CurrentBet > 0);
 
         Server.Do(server => server.Area<SlotArea>().Force(SlotForce.Multiple(3)));
         converted.Main!.SpinBtn!.Click();

@@ -124,6 +124,33 @@ public sealed class SlotTileTests : LobbyTest, IDisposable
             Assert.Equal(text, tile.FreeSpinsCountText!.Text);
     }
 
+    /// <summary>
+    /// The lobby's wide machine tile is drawn as the card tiles beside it: the machine's own face in a gold edge, its richest symbol
+    /// on the left and its title plate beside it, both whole inside the tile and apart.
+    /// </summary>
+    [Fact]
+    public void The_lobby_s_wide_tile_shows_the_machine_s_face_symbol_and_plate_side_by_side()
+    {
+        for (var i = 0; i < SlotManager.MACHINE_IDS.Length; i++)
+        {
+            var node = SlotTiles.Tile(i, new(350, 156), plate: true);
+            Stage.Scene.AddChild(node);
+            Tick();
+            var theme = global::Slots.Kit.SlotArt.Themes[i];
+            var shown = Assert.Single(node.Find("Spines")!.Children, child => child.Active);
+            Assert.Equal(theme, shown.Name);
+            Assert.NotNull(shown.Get<Engine.Graphics.Image>()?.Sprite);
+            var (hero, logo) = (shown.Find("Hero")!, shown.Find("Logo")!);
+            Assert.Same(Engine.Graphics.Sprites.Find(global::Slots.Kit.SlotArt.SymbolKey(theme, global::Slots.Kit.SlotArt.HeroSymbol(theme))), hero.Get<Engine.Graphics.Image>()!.Sprite);
+            Assert.NotNull(logo.Get<Engine.Graphics.Image>()!.Sprite);
+            var tile = node.WorldRect;
+            foreach (var part in new[] { hero, logo })
+                Assert.True(tile.Contains(part.WorldRect.Min) && tile.Contains(part.WorldRect.Max), $"{theme}'s {part.Name} {part.WorldRect} leaves the tile {tile}");
+            Assert.True(hero.WorldRect.XMax <= logo.WorldRect.X, $"{theme}'s symbol {hero.WorldRect} runs into its plate {logo.WorldRect}");
+            node.Destroy();
+        }
+    }
+
     [Theory]
     [InlineData("slot3", 2)]
     [InlineData(null, 0)]

@@ -148,6 +148,34 @@ public sealed class LocalHostTests : PracticeTableTest
     }
 
     [Fact]
+    public void With_manual_stop_asked_for_the_reels_turn_under_STOP_until_the_spin_button_is_pressed_again()
+    {
+        LocalSlotSwitch.Open("Greek", hosted: false, manualStop: true);
+        RunUntil(() => EngineSlots.SlotController.CurrentSlot is { stateMachine.CurrentState: EngineSlots.IddleState });
+        Step();
+        var slot = EngineSlots.SlotController.CurrentSlot!;
+        var button = Controls.spinButton!;
+        var stake = Controls.TotalBet;
+        var before = EngineSlots.SlotPlayer.Instance!.Coins;
+        long won = 0;
+        slot.WinCoinsEvent += coins => won = coins;
+
+        button.PointerDown();
+        button.PointerUp();
+        var end = Stage.Elapsed + 20;
+        RunUntil(() => Stage.Elapsed >= end, maxSeconds: 25);
+        Assert.True(slot.ReelsSpin);
+        Assert.Equal("STOP", Controls.SpinText!.Text);
+        Assert.True(button.IsInteractable());
+        button.PointerDown();
+        button.PointerUp();
+        RunUntil(() => !slot.ReelsSpin && slot.stateMachine!.CurrentState is EngineSlots.LooseState or EngineSlots.FreeInputWinState, maxSeconds: 60);
+
+        Assert.Equal("SPIN", Controls.SpinText!.Text);
+        Assert.Equal(before - stake + won, EngineSlots.SlotPlayer.Instance!.Coins);
+    }
+
+    [Fact]
     public void A_report_sent_again_after_a_cut_is_charged_once_and_a_late_answer_to_it_does_not_settle_the_next_spin()
     {
         Wallet(1_000_000);
@@ -167,6 +195,19 @@ public sealed class LocalHostTests : PracticeTableTest
         Assert.Equal(ServerBalance(), SlotLocalManager.GetBalance());
         Assert.DoesNotContain(Logged(LogLevel.Warning), entry => entry.Message.Contains("余额不一致", StringComparison.Ordinal));
         Assert.True(connecting, "no Connecting tip showed while the reports waited");
+    }
+
+    [Fact]
+    public void A_hosted_machine_spins_on_without_end_and_says_so_while_a_later_visit_on_its_own_starts_from_its_own_count()
+    {
+        Wallet(1_000_000);
+        EnterMachine("China");
+        Assert.Equal((int.MaxValue, EngineSlots.SlotControls.EndlessAutoSpinsText), (Controls.AutoSpinCount, Controls.AutoSpinsCountText!.Text));
+
+        LocalSlotSwitch.Open("China", hosted: false);
+        RunUntil(() => EngineSlots.SlotController.CurrentSlot is { ExternalControl: false, stateMachine.CurrentState: EngineSlots.IddleState });
+
+        Assert.Equal((EngineSlots.LocalMachines.AutoSpins, "10"), (Controls.AutoSpinCount, Controls.AutoSpinsCountText!.Text));
     }
 
     [Fact]

@@ -181,9 +181,17 @@ public sealed partial class TeenpattiAnimationManager
         }
     }
 
+    /// <summary>Shapes a payout chip's flight to its winner and the tilt of its faces on the way; level at both ends.</summary>
+    public Curve ChipMoveToPlayerAnimationCurve { get; set; } = new((0, 0), (1, 1));
+
+    /// <summary>One chip to a winner: it flies there in 1 s, its faces tilting back by 5° in the first half, and goes just before it lands.</summary>
     public void ChipMoveToPlayer(Vector3 target, Node chip)
     {
-        chip.MoveTo(target, 1).Eased(Ease.InOutCubic);
+        var curve = ChipMoveToPlayerAnimationCurve;
+        Easing eased = t => curve.Evaluate(t * curve.Length);
+        chip.MoveTo(target, 1).Eased(eased);
+        foreach (var face in chip.Children)
+            face.RotateLocalTo(new Vector3(-5, 0, 0), 0.5f).Eased(eased);
         chip.Destroy(0.95f);
     }
 }

@@ -3,7 +3,7 @@ using Game.Net.Transmission.Common;
 
 namespace Game.Tests.Net;
 
-public sealed class SocketCodecTests : ClientTest
+public sealed class DefaultEncoderTests : ClientTest
 {
     private static readonly DateTimeOffset Now = new DateTimeOffset(2026, 12, 29, 11, 40, 5, 123, TimeSpan.Zero).AddTicks(4567);
 
@@ -12,7 +12,7 @@ public sealed class SocketCodecTests : ClientTest
     [InlineData(null, null)]
     public void A_heartbeat_is_the_ping_request_that_the_serializer_writes_numbered_in_turn(string? platform, string? version)
     {
-        var codec = new SocketCodec();
+        var codec = new DefaultEncoder();
         codec.Encode(new ClientToServerMessage { Type = ClientCmdType.LOGIN, Data = new ReqLogin() }, out var before);
 
         var beat = codec.EncodeHeartbeat(platform, version, Now, reuse: true, out var number).ToArray();
@@ -41,7 +41,7 @@ public sealed class SocketCodecTests : ClientTest
     public void A_request_always_takes_the_next_number_and_a_one_way_message_keeps_a_sequence_it_was_given(
         bool request, string? given, string sent, uint numbered)
     {
-        var codec = new SocketCodec();
+        var codec = new DefaultEncoder();
         codec.Encode(new ClientToServerMessage { Type = ClientCmdType.LOGIN }, out _);
         ClientEnvelope message = request ? new ClientToServerMessage() : new ClientToServerMessageNotify();
         (message.Type, message.Seq) = (RoomCmdType.JOIN_ROOM, given);
@@ -57,7 +57,7 @@ public sealed class SocketCodecTests : ClientTest
     [Fact]
     public void A_beat_makes_nothing_and_a_frame_still_on_its_way_is_not_written_over()
     {
-        var codec = new SocketCodec();
+        var codec = new DefaultEncoder();
         var logging = Debuger.EnableLog;
         Debuger.EnableLog = false;
         try
