@@ -77,11 +77,14 @@ public sealed partial class DezhouPokerRoomHandler
             else
                 pile.SetCards(hand.Cards is { Count: > 0 } shown ? [.. shown] : [null, null]);
             pile.IsGiveup = hand.Discarded;
+            // A folded hand shows no stake and no label: the own cards lie dimmed, another's pile goes.
             if (hand.Discarded)
             {
-                pile.ShowActionRecord(ActionTypes.Discard);
                 if (own)
+                {
                     pile.ShowDiscardCardsOwn();
+                    PileGroup?.ShowOutline(false);
+                }
                 if (own && hand.HasShowdown)
                     MainPile?.ShowHasShowdownMark();
                 else if (own)
