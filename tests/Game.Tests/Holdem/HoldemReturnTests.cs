@@ -10,11 +10,12 @@ public sealed class HoldemReturnTests : PracticeTableTest
 {
     [Theory]
     // Folded before coming back: dimmed cards and the show-cards button, or the mark once shown, and no label or stake.
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    // Still in the hand: the last action's label stands beside the cards.
-    [InlineData(false, false)]
-    public void The_own_folded_hand_comes_back_dimmed_with_its_show_button_and_no_label(bool folded, bool shown)
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    // Still in the hand: the last action's label stands beside the cards, and from the flop on the hand's name is on its button.
+    [InlineData(false, false, false)]
+    [InlineData(false, false, true)]
+    public void The_own_hand_comes_back_folded_and_dimmed_with_its_show_button_or_live_with_its_last_label(bool folded, bool shown, bool flop)
     {
         Script.RobotCount = 0;
         var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
@@ -28,8 +29,12 @@ public sealed class HoldemReturnTests : PracticeTableTest
             LastAction = ActionTypes.Call,
             Discarded = folded,
             HasShowdown = shown,
+            Type = TileType.Pair,
+            SameCard1 = new(CardType.Clubs, CardRank.Ace),
+            BiggestTiles = [new(CardType.Hearts, CardRank.Ace), new(CardType.Clubs, CardRank.Ace)],
         };
-        var ping = new DezhouPokerPing { First = false, Dealer = me.Position, ActionTime = 15, HandPiles = [hand] };
+        List<Card> board = flop ? [new(CardType.Clubs, CardRank.Ace), new(CardType.Diamonds, CardRank.Seven), new(CardType.Spades, CardRank.Two)] : [];
+        var ping = new DezhouPokerPing { First = false, Dealer = me.Position, ActionTime = 15, HandPiles = [hand], CommonTiles = board };
 
         table.Run(table.OnRoundGo(ping));
         Step();
@@ -40,5 +45,6 @@ public sealed class HoldemReturnTests : PracticeTableTest
         Assert.Equal(!folded, pile.CallActionMark!.ActiveInScene);
         Assert.Equal(folded && !shown, table.MainPile!.ShowdownBtn!.Node.Active);
         Assert.Equal(folded && shown, table.MainPile.HasShowdownMark!.Active);
+        Assert.Equal(!folded && flop, table.PileTypeBtn!.Node.ActiveInScene);
     }
 }

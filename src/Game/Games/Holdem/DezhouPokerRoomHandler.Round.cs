@@ -99,13 +99,13 @@ public sealed partial class DezhouPokerRoomHandler
                 Audio.Play("Bet");
                 yield return _anim?.BetingCoin(pile.BetCoinMark, hand.BetAmount, result.First);
             }
-            if (own && hand.Type != TileType.Invalid && boardOut)
+            if (own)
             {
                 pile.ShowResult(hand.Type, false, result.First);
-                RefreshPileTypeBtn(hand, result.First);
+                if (boardOut)
+                    RefreshPileTypeBtn(hand, result.First);
             }
-            else
-                pile.ShowActionRecord(hand.LastAction, hand.BetAmount, result.First);
+            pile.ShowActionRecord(hand.LastAction, hand.BetAmount, result.First);
             pile.IsAllIn = hand.IsAllIn;
             if (own)
                 _allIn = hand.IsAllIn;
