@@ -1,3 +1,4 @@
+using Engine.Animation;
 using System.Collections;
 using Protocol.Blackjack;
 
@@ -303,11 +304,10 @@ public sealed partial class BlackjackRoomHandler
                 yield return Wait.Seconds(MarkCardWait);
             }
             else
-            {
-                BlackjackTableAnimator.Instance.MarkCard();
-            }
+                MainCards?.LayMarkCard();
         }
-        if (_remainingCount < _markCardPosition)
-            BlackjackTableAnimator.Instance.MarkCard();
+        // Past the cut card the shoe shows it drawn; one still flying there lands on its own.
+        if (_remainingCount < _markCardPosition && MainCards?.MarkCard is { } cut && !Tween.IsTweening(cut.Node))
+            MainCards.ShowMarkCard();
     }
 }
