@@ -136,7 +136,7 @@ public abstract partial class GameResultDialog<T> : Dialog where T : GameResult
         if (row.Find("Player/Name")?.Get<Label>() is { } name)
         {
             name.RichText = false;
-            name.Text = $"{seat.PlayerName}\n({seat.PlayerId})";
+            name.Text = $"{Friends.AppFriends.NameWithRemark(seat.PlayerId, seat.PlayerName)}\n({seat.PlayerId})";
             if (mine)
                 name.Color = OwnNameColor;
         }
@@ -174,7 +174,7 @@ public abstract partial class GameResultDialog<T> : Dialog where T : GameResult
         row.Find(standing.Champion ? "Bg_Champion" : "Bg_Normal")?.Active = true;
 
         if (mine && seat.PlayerScore > 0 && room.RoomSession?.ScoreConvertCurrencyType == nameof(WalletType.Sub1))
-            Debuger.Log($"The room paid out {seat.PlayerScore} coins.");
+            AnimationManager.OpenReward(seat.PlayerScore, 0, true, false);
     }
 
     private static void Write(Node row, string path, string text) => row.Find(path)?.Get<Label>()?.Text = text;
