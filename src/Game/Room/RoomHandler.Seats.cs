@@ -1,10 +1,23 @@
 using System.Collections;
+using Game.Player.Ranks;
 
 namespace Game.Room;
 
 public abstract partial class RoomHandler<T>
 {
     private const string StatMessageType = "Stat";
+    private const float JoinTitleDelay = 1;
+
+    /// <summary>A joining player's seat glows; a second on, a player who holds a place in the rankings shows the best one's medal.</summary>
+    public IEnumerator PlayJoinMatchAnim(string? userId, PlayerRsp? user)
+    {
+        if (PlayerGroup?.GetPlayer(userId, true) is not { } seat)
+            yield break;
+        seat.ShowJoinMatchAnimation();
+        yield return Wait.Seconds(JoinTitleDelay);
+        if (user?.Raw is { } record && RankUtil.getResName(record) is { Length: > 0 } title && seat.IsAlive)
+            seat.ShowLeaderboardTitleMessage(title, null);
+    }
 
     public virtual void SitDown(bool auto)
     {

@@ -130,5 +130,39 @@ public sealed class HoldemDialogTests : StageTest
         Assert.Equal(0, first.LocalPosition.X + second.LocalPosition.X, 4);
     }
 
+    [Theory]
+    // Lifted after the camera came in (0.45 s): closed just as the 0.4 s retreat ends.
+    [InlineData(-1f, 0.8f, 0.4f)]
+    // The own turn's timer leaves the last 10 s to the bar, and with 10 s or less closes at once.
+    [InlineData(20f, 0.5f, 10f)]
+    [InlineData(8f, 0.5f, 0f)]
+    public void The_squeeze_view_closes_as_the_camera_leaves_or_ten_seconds_before_the_own_turn_ends(float turn, float after, float closesIn)
+    {
+        var dialog = UIUtil.CreateDialog<DezhouRubCardsDialog>(DezhouRubCardsDialog.Key)!;
+        var closedAt = -1f;
+        var now = 0f;
+        dialog.Closed = _ =>
+        {
+            closedAt = now;
+            return true;
+        };
+        dialog.Show(HoleCards, new(System.Numerics.Vector2.Zero, System.Numerics.Vector2.One));
+        for (; now < after - 1e-4f; now += 1f / 30)
+            Tick();
+        if (turn < 0)
+            dialog.OnFingerUp(new(System.Numerics.Vector2.Zero));
+        else
+            dialog.StartTimer(turn);
+        var start = now;
+        for (var frame = 0; frame < 30 * 12 && closedAt < 0; frame++)
+        {
+            now += 1f / 30;
+            Tick();
+        }
+
+        var waited = closedAt == start ? 0 : closedAt - start;
+        Assert.InRange(waited, closesIn - 1e-3f, closesIn + 1f / 30 + 1e-3f);
+    }
+
     private static readonly List<Card> HoleCards = [new(CardType.Hearts, CardRank.Ace), new(CardType.Spades, CardRank.King)];
 }

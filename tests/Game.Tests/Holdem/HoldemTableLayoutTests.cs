@@ -593,12 +593,12 @@ public sealed class HoldemTableLayoutTests : StageTest
                 faults.Add($"the hint {hint} stands away from the cards {cards}");
             AssertNone(faults);
 
-            // Closing, the view fades as one: nothing of it stays over the table while the scene's picture is gone.
+            // Closing, the view goes as one: nothing of it stays over the table once the scene's picture is gone.
             squeeze.CloseDialog();
-            Stage.Tick(0.35f);
-            Assert.True(squeeze.IsAlive);
-            Assert.Equal(0, squeeze.Node.GetInChildren<CameraImage>()!.Color.A, 3);
-            Assert.Equal(0, Strength(overlay), 3);
+            Stage.Tick(1f / 30);
+            Assert.False(squeeze.IsAlive);
+            Assert.False(overlay.IsAlive);
+            Assert.False(scene.IsAlive);
         }
         finally
         {

@@ -117,6 +117,35 @@ public sealed class RoundListTests : StageTest
         Assert.Equal([4, 2], dialog.RoundList.VisibleItems.Select(entry => entry.Root.Find("Winners")!.Children.Count(child => child.Name == "Winner")));
     }
 
+    [Theory]
+    // At a showdown the sheet marks the hands that reached it; the own folded hand shows its cards, unmarked, and another's stays hidden.
+    [InlineData("10428", false, true, true)]
+    [InlineData("10428", true, true, false)]
+    [InlineData("20931", true, false, false)]
+    public void The_sheet_marks_only_the_hands_that_reached_the_showdown(string player, bool folded, bool open, bool marked)
+    {
+        GlobalVariable.User = new UserEntity { Id = "10428" };
+        try
+        {
+            var round = Showdown();
+            round.HandPiles!.Find(hand => hand.PlayerId == player)!.Discarded = folded;
+            var dialog = UIUtil.CreateDialog<RoundDetailDialog>(RoundDetailDialog.Key)!;
+            dialog.Show(round);
+            Tick(2);
+
+            var row = dialog.ListRoot!.Children.Where(child => child.Active).ElementAt(player == "10428" ? 0 : 1);
+            var pile = row.Find("Cards")!;
+            var hole = round.HandPiles!.Find(hand => hand.PlayerId == player)!.Cards![0];
+            var first = pile.Subtree().First(node => node.Get<Engine.Graphics.Image>() is not null && node.Name != "Outline" && node.ActiveInScene);
+            Assert.Equal(open, first.Get<Engine.Graphics.Image>()!.Sprite == PokerUtil2D.Instance.FindSprite(hole));
+            Assert.Equal(marked, pile.Subtree().Any(node => node.Name == "Outline" && node.ActiveInScene));
+        }
+        finally
+        {
+            GlobalVariable.User = null;
+        }
+    }
+
     /// <summary>Every card of a round's sheet, with the rim that marks the best hand, stays inside its player's row.</summary>
     [Fact]
     public void The_sheet_keeps_each_players_cards_inside_the_row()

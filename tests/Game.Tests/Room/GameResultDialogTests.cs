@@ -51,10 +51,44 @@ public sealed class GameResultDialogTests : StageTest
     }
 
     [Theory]
+    // A friend's remark leads the name in brackets; the own row in chips pays its table chips back with the reward's count-up.
+    [InlineData("p1", "Cousin", "Sub1", 0, "(Cousin)Player p1\n(p1)", false)]
+    [InlineData("p1", "", "Sub1", 0, "Player p1\n(p1)", false)]
+    [InlineData("me", "", "Sub1", 4_200, "Player me\n(me)", true)]
+    [InlineData("me", "", "", 4_200, "Player me\n(me)", false)]
+    [InlineData("me", "", "Sub1", 0, "Player me\n(me)", false)]
+    public void A_row_names_a_friend_by_remark_and_the_own_chips_come_back_as_a_reward(string id, string remark, string payout, long chips, string name, bool rewarded)
+    {
+        GlobalVariable.User = new UserEntity { Id = "me", Nickname = "Player me" };
+        PrefsUtil.SetString("me" + Game.Friends.AppFriends.PrefsSuffix, JsonUtil.ToJson(new List<Game.Common.Http.Friends> { new() { UserId = "p1", Nickname = "Player p1", Remark = remark } }));
+        try
+        {
+            var seats = RecordingHandler<HoldemRules>.SeatLayout(3).Node.Copy(Scenes.Root).Get<PlayerViewGroup>()!;
+            seats.Setup(1);
+            var player = Seated(id, 1);
+            (player.GameWalletType, player.Wallets) = ("Sub1", [new Wallet { Type = "Sub1" }]);
+            seats.TotalPlayers[0].RefreshData(player, false);
+            seats.TotalPlayers[0].PlayerScore = chips;
+            var dialog = Templates.Instantiate("Game/Room/Prefabs/Samples/GameResultDialog", Scenes.Root)!.Get<GameResultDialog<GameResult>>()!;
+            var room = new ComebackRoomRsp { RoomSession = new Session { ScoreConvertCurrencyType = payout } };
+
+            dialog.Show(room, new GameResult { Players = [new PlayerInfo { UserId = id, Score = chips, ActualScore = 10 }] }, seats);
+
+            var row = dialog.PlayerListRoot!.Children.Single(child => child.Active);
+            Assert.Equal(name, row.Find("Player/Name")!.Get<Label>()!.Text);
+            Assert.Equal(rewarded, Dialog.Stack.OfType<Game.Player.RewardAnimationPanel>().Any());
+        }
+        finally
+        {
+            GlobalVariable.User = null;
+        }
+    }
+
+    [Theory]
     [InlineData("Sub1", 5_000, true)]
     [InlineData("Sub1", 0, false)]
     [InlineData("", 5_000, false)]
-    public void The_own_row_is_named_in_green_with_the_id_and_chips_paid_out_as_coins_open_the_reward(string payout, long chips, bool rewarded)
+    public void The_own_row_is_named_in_green_with_the_id_set_apart_from_the_others_and_its_coins_open_the_reward(string payout, long chips, bool rewarded)
     {
         GlobalVariable.User = new Common.Http.UserEntity { Id = "me" };
         try

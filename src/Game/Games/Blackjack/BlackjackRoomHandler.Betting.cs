@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Animation;
 using Protocol.Blackjack;
 
 namespace Game.Games.Blackjack;
@@ -303,11 +304,10 @@ public sealed partial class BlackjackRoomHandler
                 yield return Wait.Seconds(MarkCardWait);
             }
             else
-            {
-                BlackjackTableAnimator.Instance.MarkCard();
-            }
+                MainCards?.LayMarkCard();
         }
-        if (_remainingCount < _markCardPosition)
-            BlackjackTableAnimator.Instance.MarkCard();
+        // Past the cut card the shoe shows it drawn; one still flying there lands on its own.
+        if (_remainingCount < _markCardPosition && MainCards?.MarkCard is { } cut && !Tween.IsTweening(cut.Node))
+            MainCards.ShowMarkCard();
     }
 }

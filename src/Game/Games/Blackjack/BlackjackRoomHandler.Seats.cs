@@ -1,5 +1,4 @@
 using System.Collections;
-using Game.Player.Ranks;
 
 namespace Game.Games.Blackjack;
 
@@ -152,16 +151,5 @@ public sealed partial class BlackjackRoomHandler
             StartCountdown(seat, _leftPrepareTime, SeatCountdown.Phase.Betting);
         if (!player.Ready)
             seat.OperMark?.Active = true;
-    }
-
-    public IEnumerator PlayJoinMatchAnim(string? userId, PlayerRsp? user)
-    {
-        if (PlayerGroup?.GetPlayer(userId, true) is not { } seat)
-            yield break;
-        seat.ShowJoinMatchAnimation();
-        yield return Wait.Seconds(JoinAnimDelay);
-        // A player who holds a place in the rankings arrives with the medal of the best one.
-        if (user?.Raw is { } record && RankUtil.getResName(record) is { Length: > 0 } title && seat.IsAlive)
-            seat.ShowLeaderboardTitleMessage(title, null);
     }
 }

@@ -137,14 +137,15 @@ public sealed partial class DezhouPokerRoomHandler
                 if (own)
                     PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_RAISE);
             }
+            ShowAllInAnim(rsp);
+            // The chips go out first; the seat's stake, its wallet, the pot and the label follow them.
             Audio.Play("Bet");
+            yield return _anim?.BetingCoin(pile?.BetCoinMark, rsp.BetAmount, true);
             seat.Betting = rsp.BetAmount;
             _currentMaxBetAmount = rsp.CurrentMaxBetAmount;
             seat.UpdateWallet(rsp.GameWallet);
             SetTotalBet(true, rsp.RoundTotalBetAmount, true);
             pile?.ShowActionRecord(type, rsp.BetAmount, true);
-            ShowAllInAnim(rsp);
-            yield return _anim?.BetingCoin(pile?.BetCoinMark, rsp.BetAmount, true);
         }
 
         if (rsp.DistributeResults is { Count: > 0 } streets)

@@ -77,11 +77,14 @@ public sealed partial class DezhouPokerRoomHandler
             else
                 pile.SetCards(hand.Cards is { Count: > 0 } shown ? [.. shown] : [null, null]);
             pile.IsGiveup = hand.Discarded;
+            // A folded hand shows no stake and no label: the own cards lie dimmed, another's pile goes.
             if (hand.Discarded)
             {
-                pile.ShowActionRecord(ActionTypes.Discard);
                 if (own)
+                {
                     pile.ShowDiscardCardsOwn();
+                    PileGroup?.ShowOutline(false);
+                }
                 if (own && hand.HasShowdown)
                     MainPile?.ShowHasShowdownMark();
                 else if (own)
@@ -96,13 +99,13 @@ public sealed partial class DezhouPokerRoomHandler
                 Audio.Play("Bet");
                 yield return _anim?.BetingCoin(pile.BetCoinMark, hand.BetAmount, result.First);
             }
-            if (own && hand.Type != TileType.Invalid && boardOut)
+            if (own)
             {
                 pile.ShowResult(hand.Type, false, result.First);
-                RefreshPileTypeBtn(hand, result.First);
+                if (boardOut)
+                    RefreshPileTypeBtn(hand, result.First);
             }
-            else
-                pile.ShowActionRecord(hand.LastAction, hand.BetAmount, result.First);
+            pile.ShowActionRecord(hand.LastAction, hand.BetAmount, result.First);
             pile.IsAllIn = hand.IsAllIn;
             if (own)
                 _allIn = hand.IsAllIn;
@@ -165,6 +168,20 @@ public sealed partial class DezhouPokerRoomHandler
         group.RemoveUnusedPiles();
         ChipsContainer?.Parent?.BringToFront();
         PileTypeBtn?.Node.BringToFront();
+    }
+
+    /// <summary>A roommate who joins, or anyone whose sit-down is granted, arrives with the seat's glow and rank title.</summary>
+    protected override void OnRoommateJoin(PlayerRsp rsp)
+    {
+        base.OnRoommateJoin(rsp);
+        EnqueueGame(() => Run(PlayJoinMatchAnim(rsp.UserId, rsp)));
+    }
+
+    protected override void OnSitDown(SitDownRsp rsp)
+    {
+        base.OnSitDown(rsp);
+        if (rsp is { Code: Response.OK, Player: { } player })
+            EnqueueGame(() => Run(PlayJoinMatchAnim(player.UserId, player)));
     }
 
     /// <summary>A player who leaves or stands up takes the cards and the last action's label from beside the emptied seat.</summary>
@@ -289,6 +306,7 @@ public sealed partial class DezhouPokerRoomHandler
             }
         }
         _lastTick = timeLeft;
+        _turnWarned = false;
         _turnStart = now - waited;
 
         var own = OwnSeat;
@@ -306,6 +324,7 @@ public sealed partial class DezhouPokerRoomHandler
             // Laid out in the waiting form first, which drops a check/call chosen for another amount.
             bar.EnableBtns(false, next, BasicPoint, follow, own.PlayerScore, TotalBet, showAnimation);
             Audio.Play("DezhouDing");
+            VibrateUtil.Vibrate(HapticPreset.MediumImpact);
             ApplyPreset(bar, next, own);
         }
         bar.EnableBtns(ownTurn, next, BasicPoint, follow, own.PlayerScore, TotalBet, showAnimation);
@@ -352,7 +371,14 @@ public sealed partial class DezhouPokerRoomHandler
         if (CurrentTurn is not { } turn || !IsOwn(turn.PlayerId) || OwnSeat is not { IsTurn: true })
             return;
         var left = _actionTime - (float)(Stage.Current.Elapsed - _turnStart);
-        if (left > TickFrom || _lastTick - left < 1)
+        if (left > TickFrom)
+            return;
+        if (!_turnWarned)
+        {
+            _turnWarned = true;
+            VibrateUtil.Vibrate(HapticPreset.MediumImpact);
+        }
+        if (_lastTick - left < 1)
             return;
         Audio.Play("Dezhou_CountDown");
         _lastTick = left;

@@ -55,6 +55,7 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     public NextPlayerAction? CurrentTurn { get; private set; }
 
     private float _lastTick;
+    private bool _turnWarned;
     private double _turnStart;
 
     /// <summary>
@@ -269,16 +270,20 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
         DezhouPokerNet.Check();
     }
 
+    /// <summary>A call feeds the piggy bank, whose icon shows it.</summary>
     public void Call()
     {
         Audio.Play("ButtonClick");
         DezhouPokerNet.Call();
+        BankEvent.Trigger(BankEventTypes.PlayIconAddAnimation);
     }
 
     public void AllIn()
     {
         Audio.Play("ButtonClick");
+        VibrateUtil.Vibrate(HapticPreset.MediumImpact);
         DezhouPokerNet.AllIn();
+        BankEvent.Trigger(BankEventTypes.PlayIconAddAnimation);
     }
 
     private const float SliderRunSeconds = 0.4f;
@@ -299,10 +304,12 @@ public sealed partial class DezhouPokerRoomHandler : RoomHandler<DezhouParameter
     public void Raise(long amount)
     {
         Audio.Play("ButtonClick");
+        VibrateUtil.Vibrate(HapticPreset.MediumImpact);
         if (OwnSeat is { } seat && amount < seat.PlayerScore)
             DezhouPokerNet.Raise(new RaisePara { RaiseAmount = amount });
         else
             DezhouPokerNet.AllIn();
+        BankEvent.Trigger(BankEventTypes.PlayIconAddAnimation);
     }
 
     public void Showdown()

@@ -56,6 +56,11 @@ public sealed class DezhouRubCardsDialog : RubCardsDialog
         return dialog.Node;
     }
 
+    /// <summary>The hold'em view closes as the camera's retreat ends, and the timer's close is immediate: the own cards rise then.</summary>
+    protected override float CameraOutLead => 0;
+
+    protected override float CloseFade => 0;
+
     protected override bool CountTipShow()
     {
         var canShow = CanShowTip;

@@ -65,8 +65,9 @@ public sealed class RoundDetailDialog : Dialog
             var takes = row.Find("Pot")!;
             for (var i = 0; i < takes.ChildCount && i < slots.Count; i++)
                 takes.Children[i].Require<Label>().Text = slots[i];
+            // A folded hand is no part of the showdown: only its owner sees its cards, unmarked.
             var open = own || (!hand.Discarded && data.CurrentTurn == GameEndRsp.ShowdownTurn);
-            RoundListDialog.ShowCards(row.Find("Cards")!.Require<CardPile>(), RoundListDialog.RowCards(data, hand, open));
+            RoundListDialog.ShowCards(row.Find("Cards")!.Require<CardPile>(), RoundListDialog.RowCards(data, hand, open, foldedUnmarked: true));
         }
     }
 

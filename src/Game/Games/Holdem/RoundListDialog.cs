@@ -68,15 +68,16 @@ public sealed partial class RoundListDialog : RoundListDialogBase<GameEndRsp>
 
     /// <summary>
     /// A player's two hole cards followed by the board. The hole cards are open when <paramref name="open"/>; at a showdown an open
-    /// hand outlines the cards that make its type and dims those outside its best five.
+    /// hand outlines the cards that make its type and dims those outside its best five, unless it was folded and
+    /// <paramref name="foldedUnmarked"/> holds.
     /// </summary>
-    public static List<CardLook> RowCards(GameEndRsp round, HandPile hand, bool open)
+    public static List<CardLook> RowCards(GameEndRsp round, HandPile hand, bool open, bool foldedUnmarked = false)
     {
         var cards = new List<Card?>();
         for (var i = 0; i < 2; i++)
             cards.Add(open && hand.Cards is { } own && i < own.Count ? own[i] : null);
         cards.AddRange(round.CommonTiles ?? []);
-        var marked = open && round.CurrentTurn == GameEndRsp.ShowdownTurn;
+        var marked = open && round.CurrentTurn == GameEndRsp.ShowdownTurn && !(foldedUnmarked && hand.Discarded);
         var faces = cards.Where(card => card is not null).Select(card => card!).ToList();
         var highlight = marked ? DezhouPokerUtil.GetHighlightCards(hand, faces) : [];
         var best = hand.BiggestTiles ?? [];

@@ -93,15 +93,22 @@ public sealed partial class MainCardComponent : Component
                 cut.Node.SetParent(draw.Node, keepWorld: true);
                 draw._children.Insert(markPosition, cut);
             }
-            else if (remainingCount < markPosition && MarkCardTarget is { } target)
-            {
-                cut.Node.KillTweens();
-                cut.Node.SetParent(target, keepWorld: true);
-                cut.Node.LocalPosition = Vector3.Zero;
-                cut.Node.LocalRotation = Quaternion.Identity;
-            }
+            else if (remainingCount < markPosition)
+                LayMarkCard();
         }
         draw.Aligh(false);
+    }
+
+    /// <summary>Takes the cut card out of the shoe and lays it at its place at once.</summary>
+    public void LayMarkCard()
+    {
+        if (MarkCard is not { } cut || MarkCardTarget is not { } target)
+            return;
+        DrawCardAlignManager?.Remove(cut);
+        cut.Node.KillTweens();
+        cut.Node.SetParent(target, keepWorld: true);
+        cut.Node.LocalPosition = Vector3.Zero;
+        cut.Node.LocalRotation = Quaternion.Identity;
     }
 
     private static void SetWidth(Node? bar, float width) => bar?.SizeDelta = bar.SizeDelta with { X = width };

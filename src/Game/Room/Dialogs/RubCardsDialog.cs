@@ -22,6 +22,12 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
     private const float TurnReserve = 10;
 
     private const float MaxStep = 0.1f;
+
+    /// <summary>How long before the camera's retreat ends the view starts closing.</summary>
+    protected virtual float CameraOutLead => 0.1f;
+
+    /// <summary>How long the view fades before it closes; with none it closes at once.</summary>
+    protected virtual float CloseFade => 0.5f;
     private const string RubSound = "Dezhou_RubCard";
 
     private Node? _rubAnimation;
@@ -173,7 +179,10 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
         _closing = true;
         LetClicksThrough();
         _beforeClose?.Invoke();
-        WaitAndClose(0.5f);
+        if (CloseFade > 0)
+            WaitAndClose(CloseFade);
+        else
+            Close();
     }
 
     /// <summary>Takes the camera out of the scene, then closes.</summary>
@@ -191,7 +200,7 @@ public partial class RubCardsDialog : Dialog, IPointerDownHandler, IPointerUpHan
             clips.Play("CameraOut");
             length = clips.Find("CameraOut")?.Length ?? 0;
         }
-        After(Math.Max(length - 0.1f, 0), CloseDialog);
+        After(Math.Max(length - CameraOutLead, 0), CloseDialog);
     }
 
     /// <summary>
