@@ -246,10 +246,17 @@ public class LobbyTests : TemplateTest
         // Every amount reads level or tilted from the left, never on its head, at rest and where the wheel stops.
         void Upright() => Assert.All(wheel.sectors, sector => Assert.True(sector.Node.Right.X > 0.49f, $"{sector.Text!.Text} reads {sector.Node.Right}"));
         Upright();
-        Assert.Equal(["500", "2,500", "1,000", "10,000", "1,500", "5,000"], wheel.sectors.Select(sector => sector.Text!.Text));
+        Assert.Equal(["500", "2 500", "1 000", "10 000", "1 500", "5 000"], wheel.sectors.Select(sector => sector.Text!.Text));
         Click(wheel.Node.GetInChildren<DailyWheel.SpinWhenFree>()!.Node);
+        // Read where the wheel stops: once it has paid it may close and take its labels with it.
+        var stops = 0;
+        wheel.SpinResultEvent += (_, _) =>
+        {
+            stops++;
+            Upright();
+        };
         Seconds(6);
-        Upright();
+        Assert.Equal(1, stops);
         Assert.Contains(Player.Coins - before, DailyWheel.Prizes);
         Assert.False(DailySpinController.HaveDailySpin);
         Seconds(3);

@@ -31,8 +31,8 @@ public class Sector : Component
     public Engine.Sound.SoundItem? hitSound;
     public Label? text;
 
-    /// <summary>How the label writes the amount.</summary>
-    public Func<long, string> format = Grouped;
+    /// <summary>How the label writes the amount; the hall's machines write it short (2.5M).</summary>
+    public Func<long, string> format = SpaceGroups;
 
     public long Coins
     {
@@ -48,8 +48,9 @@ public class Sector : Component
 
     public Label? Text => text ??= Get<Label>();
 
-    /// <summary>Whole numbers in groups of three digits parted by commas, as every amount of the game reads: 2,500,000.</summary>
-    public static string Grouped(long amount) => amount.ToString("#,0", CultureInfo.InvariantCulture);
+    /// <summary>Whole numbers in groups of three digits parted by a space: 2 500 000.</summary>
+    public static string SpaceGroups(long amount) =>
+        amount.ToString("n0", new NumberFormatInfo { NumberGroupSeparator = " ", NumberDecimalDigits = 0 });
 
     public void RefreshText()
     {

@@ -14,7 +14,7 @@ public sealed class CardGroupTests : StageTest
         Assert.True(running.IsDone);
     }
 
-    /// <summary>The hand in turn rises over a second and its stake's label grows in over half a second, both on the engine's usual curve.</summary>
+    /// <summary>The hand in turn rises over a second; its stake's label grows from nothing to half its drawn size over half a second.</summary>
     [Fact]
     public void The_hand_in_turn_rises_over_a_second_and_its_stake_grows_in_over_half_a_second()
     {
@@ -25,17 +25,23 @@ public sealed class CardGroupTests : StageTest
 
         hand.ShowSelected(true, true);
         hand.ShowBetValue(true, "1K", true);
+        Assert.Equal(Vector3.Zero, hand.BetValueRoot!.LocalScale);
         Tick(6);
-        var growing = hand.BetValueRoot!.LocalScale.X;
+        var growing = hand.BetValueRoot.LocalScale.X;
         Tick(9);
         var halfway = cards.AnchoredPosition.Y - rest;
-        Assert.Equal(1, hand.BetValueRoot.LocalScale.X, 2);
+        Assert.Equal(new Vector3(0.5f), hand.BetValueRoot.LocalScale);
         Tick(16);
         var risen = cards.AnchoredPosition.Y - rest;
 
-        Assert.Equal(0.01f + 0.99f * Engine.Animation.Ease.Default(0.4f), growing, 1);
+        Assert.Equal(0.5f * Engine.Animation.Ease.Default(0.4f), growing, 2);
         Assert.True(risen > 0);
         Assert.Equal(Engine.Animation.Ease.Default(0.5f), halfway / risen, 1);
+
+        // Shown at once, as a seat's stake is when the table is rebuilt, the label stands at the size it grows to.
+        hand.ShowBetValue(false, "", false);
+        hand.ShowBetValue(true, "2K", false);
+        Assert.Equal(new Vector3(0.5f), hand.BetValueRoot.LocalScale);
     }
 
     [Fact]

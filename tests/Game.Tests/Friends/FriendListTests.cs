@@ -83,6 +83,24 @@ public sealed class FriendListTests : PracticeTableTest
     }
 
     [Fact]
+    public void A_friends_card_offers_the_friend_actions_and_follows_the_friend_list_when_it_changes()
+    {
+        var bob = new ProtocolClient(Server, "Bob");
+        var bobId = bob.UserId;
+        MakeFriends(bob);
+        var card = UIUtil.CreateDialog<Game.Player.Card.PlayerPanel>(Game.Player.Card.PlayerPanel.Key)!;
+        card.Show(bobId, new UserEntity { Id = bobId, Nickname = "Bob at the table" }, false);
+        Tick();
+        Assert.Equal((true, true, false), (card.ID!.Node.Active, card.DeleteFriendBtn!.Node.Active, card.AddFriendBtn!.Node.Active));
+        Assert.Equal("Bob at the table", card.ShownUserInfo!.User!.Nickname);
+
+        // The friend going offline is announced, and the card's user view takes the friend list's record of him.
+        bob.Dispose();
+        RunUntil(() => !Friends.Friends[0].IsOnline);
+        Assert.Equal((bobId, "Bob"), (card.ShownUserInfo.User!.UserId, card.ShownUserInfo.User.Nickname));
+    }
+
+    [Fact]
     public void A_presence_refresh_stores_the_list_that_the_next_manager_shows_before_the_server_answers()
     {
         using var bob = new ProtocolClient(Server, "Bob");

@@ -244,6 +244,32 @@ public sealed class FriendRulesTests : LobbyTest
     }
 
     [Fact]
+    public void Invited_players_and_reward_steps_fill_copies_of_their_row_templates_by_the_rows_paths()
+    {
+        var panel = UIUtil.CreateDialog<InvitePanel>(InvitePanel.Key)!;
+        panel.Show(true);
+        InviteReward Reward(int status, string? progress = null) => new() { Status = status, Progress = progress, GoodsDetail = """{"Sub1":1000}""" };
+        panel.Apply(new Invites
+        {
+            InviteUsers = [new() { UserId = 7, Nickname = "Ana", Rewards = [Reward(1), Reward(0)] }, new() { UserId = 8, Nickname = "Bo", Rewards = [Reward(2)] }],
+            InviteProgress = [Reward(2, "1"), Reward(0, "3")],
+        });
+        Tick();
+        static string Text(Node row, string path) => row.Find(path)!.Get<Engine.Graphics.Label>()!.Text;
+        var rows = panel.InviteUserAdapterView!.ItemViews;
+        Assert.Equal([("7", "Ana", true, true), ("8", "Bo", false, false)],
+            rows.Select(row => (Text(row, "ID"), Text(row, "Name"), row.Find("Reward1")!.Active, row.Find("Reward2")!.Active)));
+        Assert.All(rows, row => Assert.NotNull(row.Find("Header/Image")?.Get<Engine.Graphics.Image>()));
+        var steps = panel.InviteProgressAdapterView!.ItemViews;
+        Assert.Equal(["1", "3"], steps.Select(step => Text(step, "Number/Value")));
+        // Every tile carries the tick that a claim shows, hidden until then; a tile claimed before shows its own mark.
+        var tiles = rows.Take(1).Concat(steps).SelectMany(row => row.GetAllInChildren<RewardItem>(includeInactive: true)).ToList();
+        Assert.Equal(4, tiles.Count);
+        Assert.All(tiles, tile => Assert.False(tile.Node.Find("Active/Image/Finish")!.Active));
+        Assert.Equal([true, false], steps.Select(step => step.GetInChildren<RewardItem>()!.Finish!.Active));
+    }
+
+    [Fact]
     public void A_game_id_from_another_player_finds_only_a_shipped_icon()
     {
         var fallback = Ui.IconSprite(Icon.Cards);

@@ -30,7 +30,8 @@ public sealed class HoldemTableTemplateTests : StageTest
         var main = Templates.Instantiate(DezhouPokerRoomHandler.MainKey, Scenes.Root)!;
         var rebuy = main.Find("RebuyBtn/RebuyBtn")!;
         var shop = main.Find("Btns/ShopBtns")!;
-        foreach (var node in new[] { rebuy, shop })
+        // The table shows the slot button under the chips shop, so the column is at its tallest.
+        foreach (var node in new[] { rebuy, shop, shop.Find(Game.Room.ShopButtons.SlotButton)! })
             node.Active = true;
         Tick(2);
 

@@ -113,21 +113,31 @@ public sealed class SkinTests : PropsTest
     }
 
     [Fact]
-    public void ASeatWearsItsPlayersFrameTheDefaultWithoutPropsAndNoneWhenEmpty()
+    public void ASeatWearsItsPlayersFrameNoneWhenHisPropsWearNoFrameAndTheDefaultWithoutProps()
     {
         Settle();
         var seat = Node.Create("Seat").Add(new PlayerView());
         var frame = seat.Node.AddChild(new Node("Frame")).Add(new PlayerHeadPropSkin());
-        Assert.Empty(frame.Node.Children);
+        UserPropEntity Frame(string id, bool worn) => new() { PropId = id, Type = "HeadFrame", IsUse = worn };
+        UserPropEntity Table(string id) => new() { PropId = id, Type = "Table", IsUse = true };
 
-        seat.RefreshData(new() { UserId = "7", Props = [new() { PropId = "4044", Type = "HeadFrame", IsUse = true }] }, simple: true);
-        Assert.Equal("4044", frame.ShownId);
-        Assert.All(frame.Node.GetAllInChildren<Image>(), image => Assert.False(image.RaycastTarget));
-
-        seat.RefreshData(new() { UserId = "8" }, simple: true);
-        Assert.Equal("4040", frame.ShownId);
-        Tick();
-        Assert.Single(frame.Node.Children);
+        // (the seated player's props, the frame shown; "" for none)
+        var cases = new (List<UserPropEntity>? Props, string Shown)[]
+        {
+            ([Frame("4044", true)], "4044"),
+            ([Frame("4044", false), Table("4031")], ""),
+            (null, "4040"),
+            ([Frame("4043", false), Frame("4042", true)], "4042"),
+            ([], "4040"),
+        };
+        foreach (var (props, shown) in cases)
+        {
+            seat.RefreshData(new() { UserId = "7", Props = props }, simple: true);
+            Tick();
+            Assert.Equal(shown, frame.ShownId);
+            Assert.Equal(shown.Length > 0 ? 1 : 0, frame.Node.Children.Count);
+            Assert.All(frame.Node.GetAllInChildren<Image>(), image => Assert.False(image.RaycastTarget));
+        }
     }
 
     [Fact]

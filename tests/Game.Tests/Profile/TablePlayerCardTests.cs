@@ -48,6 +48,10 @@ public sealed class TablePlayerCardTests : StageTest
         var gift = SeatOf("b").Player.Raw!.GiftInRoom!;
         Assert.Equal(("501", 4_000_000_000L, "502", 4_100_000_000L),
             (gift.GiftInRoom, gift.GiftInRoomExpireTime, gift.GiftInRoomOther, gift.GiftInRoomOtherExpireTime));
+        // The card's user view wears those gifts, beside the seat's id and name.
+        var shown = card.ShownUserInfo!.User!;
+        Assert.Equal(("b", "Bea", "501", 4_000_000_000L, "502", 4_100_000_000L),
+            (shown.UserId, shown.Nickname, shown.GiftInRoom, shown.GiftInRoomExpireTime, shown.GiftInRoomOther, shown.GiftInRoomOtherExpireTime));
 
         _handler.PushLeave(Seated("c", 3));
         Tick(30);

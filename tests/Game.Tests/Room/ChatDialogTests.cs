@@ -100,6 +100,32 @@ public sealed class ChatDialogTests : StageTest
     }
 
     [Fact]
+    public void Resting_on_an_emoticon_previews_it_large_over_the_list_and_leaving_it_takes_the_preview_away()
+    {
+        var dialog = Open();
+        ChatManager.Instance.SaveEmojiLastUserInfo("6011", "wink");
+        dialog.ShowTab(ChatManager.ChatType.Emoji);
+        Tick(2);
+        var trigger = dialog.EmoticonView!.LastUsedItems.Single().Get<TooltipTrigger>()!;
+        var pointer = new PointerEvent(System.Numerics.Vector2.Zero);
+
+        for (var i = 0; i < 2; i++)
+        {
+            trigger.OnPointerEnter(pointer);
+            Tick();
+            var tooltip = trigger.Tooltip!;
+            Assert.True(tooltip.ActiveInScene);
+            Assert.Same(dialog.Node, tooltip.Parent);
+            var preview = Assert.Single(tooltip.Children);
+            var icon = preview.Find("Content/Icon")!;
+            Assert.NotEmpty(icon.Children);
+            trigger.OnPointerExit(pointer);
+            Assert.False(tooltip.Active);
+            Assert.Same(trigger.Node, tooltip.Parent);
+        }
+    }
+
+    [Fact]
     public void The_first_emoticon_purchase_asks_once_with_the_packs_price_and_closing_the_question_buys_nothing()
     {
         var view = Open().EmoticonView!;

@@ -84,6 +84,41 @@ public sealed class GameResultDialogTests : StageTest
         }
     }
 
+    [Theory]
+    [InlineData("Sub1", 5_000, true)]
+    [InlineData("Sub1", 0, false)]
+    [InlineData("", 5_000, false)]
+    public void The_own_row_is_named_in_green_with_the_id_and_chips_paid_out_as_coins_open_the_reward(string payout, long chips, bool rewarded)
+    {
+        GlobalVariable.User = new Common.Http.UserEntity { Id = "me" };
+        try
+        {
+            var seats = RecordingHandler<HoldemRules>.SeatLayout(3).Node.Copy(Scenes.Root).Get<PlayerViewGroup>()!;
+            seats.Setup(1);
+            var me = Seated("me", 1);
+            me.GameWalletType = "Sub1";
+            me.Wallets = [new Wallet { Type = "Sub1", Amount = chips }];
+            seats.TotalPlayers[0].RefreshData(me, false);
+            seats.TotalPlayers[1].RefreshData(Seated("p1", 2), false);
+            var dialog = Templates.Instantiate("Game/Room/Prefabs/Samples/GameResultDialog", Scenes.Root)!.Get<GameResultDialog<GameResult>>()!;
+            var room = new ComebackRoomRsp { RoomSession = new Session { ScoreConvertCurrencyType = payout } };
+
+            dialog.Show(room, new GameResult { Players = [new PlayerInfo { UserId = "me", ActualScore = 10 }, new PlayerInfo { UserId = "p1", ActualScore = -10 }] }, seats);
+
+            var names = dialog.PlayerListRoot!.Children.Where(row => row.Active).Select(row => row.Find("Player/Name")!.Get<Label>()!).ToList();
+            Assert.Equal(["Player me\n(me)", "Player p1\n(p1)"], names.Select(name => name.Text));
+            Assert.Equal(new Color(0.39f, 0.86f, 0.68f), names[0].Color);
+            Assert.NotEqual(names[0].Color, names[1].Color);
+            var panel = Scenes.Find<Game.Player.RewardAnimationPanel>();
+            Tick();
+            Assert.Equal(rewarded, panel is { IsAlive: true });
+        }
+        finally
+        {
+            GlobalVariable.User = null;
+        }
+    }
+
     [Fact]
     public void Durations_count_hours_past_a_day_and_champion_rows_grow_at_most_to_1_8_rows()
     {

@@ -34,6 +34,7 @@ public sealed class TeenpattiRoundLinesTests : StageTest
         foreach (var amount in rows.SelectMany(static row => new[] { row.Find("Line/WinningsAmount"), row.Find("Line/PlayerTotalBetAmount") }))
             Assert.Same(expected, amount!.Find("Currency")!.Get<Image>()!.Sprite);
         Assert.Same(expected, detail.PotCurrency!.Sprite);
+        Assert.Equal([true, false], rows.Select(static row => row.Find("Line/Player/Border")!.Active));
     }
 
     /// <summary>The window is as tall as its rows, so two or four players leave no empty half; seven reach its full height and scroll.</summary>

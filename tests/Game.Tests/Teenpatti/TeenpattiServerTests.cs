@@ -99,41 +99,33 @@ public sealed class TeenpattiServerTests : PracticeTableTest
         Assert.True(table.MainOper!.FollowBtn.BetBtn!.Interactable);
     }
 
+    /// <summary>The seats fade out over 0.3 s as the look begins, and back in over 0.3 s once the table has leaned back for 0.4 s.</summary>
     [Fact]
-    public void The_table_never_shows_without_its_seats_while_the_squeeze_view_opens_or_leaves()
+    public void The_seats_fade_out_in_0_3_s_as_the_squeeze_view_opens_and_back_in_0_3_s_from_0_4_s_after_it_closes()
     {
         var table = Enter(1, RobotStyle.Passive);
         UntilOwnTurn(table);
-        var faults = new List<string>();
-        void Look(string when)
-        {
-            var seats = table.PlayerGroup!.Node.Get<Engine.Graphics.CanvasGroup>()?.Alpha ?? 1;
-            var view = TeenpattiAnimationManager.Instance.RubDialog is { IsShown: true } open
-                ? open.Node.Find("RawImage")?.Get<Engine.Graphics.Graphic>()?.Color.A ?? 0
-                : 0;
-            if (seats < 0.05f && view < 0.95f)
-                faults.Add($"{when} at {Engine.Time.Elapsed:0.00}s: seats at {seats:0.00} under a view at {view:0.00}");
-        }
+        float Seats() => table.PlayerGroup!.Node.Get<Engine.Graphics.CanvasGroup>()?.Alpha ?? 1;
+        const double Frame = 1 / 30.0;
 
         table.MainOper!.WatchBtn!.Click();
-        RunUntil(() =>
-        {
-            Look("opening");
-            return TeenpattiAnimationManager.Instance.RubDialog is not null;
-        }, 10);
+        RunUntil(() => Seats() < 1, 10);
+        var fading = Engine.Time.Elapsed - Frame;
+        RunUntil(() => Seats() == 0, 3);
+        Assert.InRange(Engine.Time.Elapsed - fading, 0.3 - Frame, 0.3 + Frame);
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is not null, 3);
         var dialog = TeenpattiAnimationManager.Instance.RubDialog!;
-        RunUntil(() =>
-        {
-            Look("open");
-            return table.PlayerGroup!.Node.Get<Engine.Graphics.CanvasGroup>()!.Alpha == 0;
-        }, 3);
+
+        RunUntilVignette(table, MainComponent.WatchVignette);
         Release(dialog, drags: 0);
-        RunUntil(() =>
-        {
-            Look("closing");
-            return !dialog.IsAlive && table.PlayerGroup!.Node.Get<Engine.Graphics.CanvasGroup>()!.Alpha >= 1;
-        }, 5);
-        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        // The table leans back and its edges brighten as the view starts to close.
+        RunUntil(() => table.MainComponent!.VignetteIntensity < MainComponent.WatchVignette - 1e-3f, 5);
+        var closing = Engine.Time.Elapsed - Frame;
+        Assert.Equal(0, Seats());
+        RunUntil(() => Seats() > 0, 5);
+        Assert.InRange(Engine.Time.Elapsed - closing, 0.4, 0.4 + 2 * Frame);
+        RunUntil(() => Seats() >= 1, 3);
+        Assert.InRange(Engine.Time.Elapsed - closing, 0.7 - Frame, 0.7 + 2 * Frame);
     }
 
     [Fact]

@@ -87,7 +87,8 @@ public sealed class WatchedCardsTests : StageTest
         Tick(60);
         var mark = Row(seat)!;
         Assert.All(mark.GetAllInChildren<FlatCardView>(), static card => Assert.True(card.IsDark, "a peek shows only backs"));
-        Assert.Equal(WatchedCardViews.SmallScale, mark.LocalScale.X);
+        // The seen mark is drawn at four tenths of its template's size.
+        Assert.Equal(0.4f, mark.LocalScale.X);
 
         // A shown hand moves from the felt, where it was turned up, to its seat: the table shows it once.
         _piles.Piles[1].ShowCards(Hand, animate: false);

@@ -114,7 +114,7 @@ public sealed class WinWindowTests() : KitTest(typeof(SlotArt).Assembly)
         Tick();
 
         Assert.All(wheel.Node.GetAllInChildren<Image>(), image => Assert.NotNull(image.Sprite));
-        Assert.Equal(amounts.Select(Sector.Grouped), wheel.Node.GetAllInChildren<Sector>().Select(sector => sector.Text!.Text));
+        Assert.Equal(amounts.Select(Sector.SpaceGroups), wheel.Node.GetAllInChildren<Sector>().Select(sector => sector.Text!.Text));
         Assert.Equal(2 * CabinetArt.WheelSectors, wheel.Node.Find("Wheel/Lamps")!.Children.Count);
     }
 

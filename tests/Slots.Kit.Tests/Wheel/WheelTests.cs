@@ -140,8 +140,8 @@ public class WheelTests : KitTest
     /// stop, on a wheel of six sectors and of twelve: the lower ones stood on their heads.
     /// </summary>
     [Theory]
-    [InlineData(6, "9,000")]
-    [InlineData(12, "18,000")]
+    [InlineData(6, "9 000")]
+    [InlineData(12, "18 000")]
     public void Every_amount_of_the_wheel_reads_along_its_radius_from_the_left_at_rest_and_after_each_stop(int count, string last)
     {
         var wheel = WheelWindow.Create("Greek", count, [.. Enumerable.Range(1, count).Select(i => i * 1_500L)]);
@@ -173,7 +173,7 @@ public class WheelTests : KitTest
     public void A_wheel_without_a_machine_keeps_the_amounts_of_its_sectors()
     {
         var wheel = Wheel(coins: [100, 2_500_000, 300, 400, 500, 600], totalBet: null);
-        Assert.Equal(["100", "2,500,000", "300", "400", "500", "600"], wheel.sectors.Select(s => s.Text!.Text));
+        Assert.Equal(["100", "2 500 000", "300", "400", "500", "600"], wheel.sectors.Select(s => s.Text!.Text));
         WheelController.Rand = 5;
         Turn(wheel, wheel.StartSpin);
 

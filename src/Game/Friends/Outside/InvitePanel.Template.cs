@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Graphics;
 using Engine.Widgets;
 using Game.Theme;
@@ -7,28 +6,38 @@ namespace Game.Friends;
 
 public sealed partial class InvitePanel
 {
-    private static Node UserRow(InviteUser user)
+    /// <summary>The row of one invited player: the avatar in "Header/Image", the id and name, and the player's two reward tiles.</summary>
+    private static Node UserRow()
     {
-        var head = Ui.Avatar(ArtSprites.Avatar(user.UserId), FriendRows.AvatarSize).Named("Header");
-        HttpManager.Instance.LoadImage(user.Avatar, head);
-        var names = Ui.Column(Space.S, Ui.Text(user.Nickname ?? "", TextStyle.Strong).Literal().Named("Name").Node,
-            Ui.Text(user.UserId.ToString(CultureInfo.InvariantCulture), TextStyle.Quiet).Named("ID").Node);
-        var row = Ui.RaisedRow(head.Node, names, Ui.Filler());
-        if (user.Rewards is { Count: > 1 } rewards)
+        var head = Ui.Avatar(null, FriendRows.AvatarSize).Named("Image");
+        var header = new Node("Header").MinSize(FriendRows.AvatarSize, FriendRows.AvatarSize);
+        head.Node.FillParent();
+        header.AddChild(head.Node);
+        // The name and id stand straight under the row, as its paths give them, beside the avatar and over each other.
+        var left = Space.L + FriendRows.AvatarSize + Space.M;
+        Node Line(Label label, float rise)
         {
-            row.AddChild(RewardItem.Create(out var first).Named("Reward1"));
-            row.AddChild(RewardItem.Create(out var second).Named("Reward2"));
-            first.SetData(rewards[0]);
-            second.SetData(rewards[1]);
+            var node = label.Node;
+            node.Add(new LayoutItem { Ignore = true });
+            (node.AnchorMin, node.AnchorMax, node.Pivot) = (new(0, 0.5f), new(0, 0.5f), new(0, 0.5f));
+            (node.SizeDelta, node.AnchoredPosition) = (new(NamesWidth, 40), new(left, rise));
+            return node;
         }
+        var row = Ui.RaisedRow(header, Ui.Gap(NamesWidth), Ui.Filler(), RewardItem.Create(out _).Named("Reward1"), RewardItem.Create(out _).Named("Reward2"));
+        row.With(Line(Ui.Text("", TextStyle.Strong).Literal().Named("Name"), 20), Line(Ui.Text("", TextStyle.Quiet).Named("ID"), -20));
+        row.Active = false;
         return row;
     }
 
-    private static Node StepRow(InviteReward step)
+    /// <summary>The tile of one reward step, with the invitation count that reaches it in "Number/Value".</summary>
+    private const float NamesWidth = 420;
+
+    private static Node StepRow()
     {
-        var column = Ui.Column(Space.S, RewardItem.Create(out var item), Ui.Text(step.Progress ?? "", TextStyle.Amount, TextAlign.Center).Named("Value").Node);
-        item.SetData(step);
-        return column.Named("Number");
+        var number = new Node("Number").With(Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Value").Node.FillParent()).MinSize(150, 40);
+        var column = Ui.Column(Space.S, RewardItem.Create(out _), number).Named("Step");
+        column.Active = false;
+        return column;
     }
 
     [Template(Key)]
@@ -41,12 +50,15 @@ public sealed partial class InvitePanel
         panel.HandsReward = handsReward;
         panel.ProgressSlider = Ui.Slider(0, 1, 0).Named("Progress");
         panel.ProgressSlider.Node.MinSize(900, 0);
-        panel.InviteProgressRoot = Ui.Row(Space.L).Named("Steps");
-        panel.InviteUserRoot = Ui.Column(Space.S).Named("Users");
+        var steps = Ui.Row(Space.L).Named("Steps");
+        panel.InviteProgressAdapterView = steps.Add(new InviteProgressAdapterView { ItemView = StepRow() });
+        var users = Ui.Column(Space.S).Named("Users");
+        panel.InviteUserAdapterView = users.Add(new InviteUserAdapterView { ItemView = UserRow() });
         panel.NoInviteUsers = Ui.EmptyState(Icon.AddFriend, "Friends who join with your invitation show here.").Named("NoUsers").MinSize(0, 320);
-        var scroll = Ui.ScrollView(panel.InviteUserRoot, panel.NoInviteUsers).Node.MinSize(1200, 360);
+        var scroll = Ui.ScrollView(users, panel.NoInviteUsers).Node.MinSize(1200, 360);
+        var templates = new Node("Templates") { Active = false }.With(panel.InviteProgressAdapterView.ItemView!, panel.InviteUserAdapterView.ItemView!);
         var top = Ui.Row(Space.XL, Ui.Column(Space.S, Ui.Hint("Friends invited").Node, panel.InviteCountText.Node),
-            Ui.Column(Space.S, panel.ProgressSlider.Node, panel.InviteProgressRoot), Ui.Column(Space.S, Ui.Hint("Hands").Node, panel.HandsText.Node, hands));
+            Ui.Column(Space.S, panel.ProgressSlider.Node, steps), Ui.Column(Space.S, Ui.Hint("Hands").Node, panel.HandsText.Node, hands), templates);
         panel.DestroyOnClose = true;
         return Ui.Window("Invite Rewards", panel.CloseAndPlayAudio, top, scroll);
     }
@@ -67,15 +79,16 @@ public sealed partial class RewardItem
         item.Count.Node.AnchorMin = new(0, 0);
         item.Count.Node.AnchorMax = new(1, 0.3f);
         item.Active = new Node("Active").FillParent();
+        // The tick of a reward claimed while the panel is open.
+        var claimed = Ui.IconImage(Icon.Check, 56, Palette.Main).Named("Finish").Node;
+        claimed.AnchorMin = claimed.AnchorMax = new(1, 1);
+        claimed.Active = false;
+        item.Active.AddChild(new Node("Image").FillParent().With(claimed));
         item.UnActive = Ui.Fill(Palette.Shadow).Named("UnActive").Node.FillParent();
         item.Finish = Ui.IconImage(Icon.Check, 56, Palette.Main).Named("Finish").Node;
         item.Finish.AnchorMin = item.Finish.AnchorMax = new(1, 1);
         // Ticked only once a reward's data says it was claimed.
         item.Finish.Active = false;
-        item.ClaimedMark = Ui.IconImage(Icon.Check, 56, Palette.Main).Named("Finish").Node;
-        item.ClaimedMark.AnchorMin = item.ClaimedMark.AnchorMax = new(1, 1);
-        item.ClaimedMark.Active = false;
-        item.Active.AddChild(item.ClaimedMark);
         tile.With(item.RewardImage1.Node, item.Count.Node, item.Active, item.UnActive, item.Finish);
         tile.Add(new Button { Target = face });
         tile.Add(item);

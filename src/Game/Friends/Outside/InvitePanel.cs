@@ -11,8 +11,8 @@ public sealed partial class InvitePanel : Dialog
 
     private readonly List<Routine> _requests = [];
 
-    public Node? InviteUserRoot { get; set; }
-    public Node? InviteProgressRoot { get; set; }
+    public InviteUserAdapterView? InviteUserAdapterView { get; set; }
+    public InviteProgressAdapterView? InviteProgressAdapterView { get; set; }
 
     /// <summary>Shown in place of the invited players while there are none.</summary>
     public Node? NoInviteUsers { get; set; }
@@ -69,13 +69,9 @@ public sealed partial class InvitePanel : Dialog
         HandsReward?.Node.Active = data.BindRewards is { Count: >= 2 };
         if (InviteProgress is [.., var last] && float.TryParse(last.Progress, System.Globalization.CultureInfo.InvariantCulture, out var top))
             ProgressSlider?.Max = top;
-        InviteUserRoot?.DestroyChildren();
-        foreach (var user in InviteUsers)
-            InviteUserRoot?.AddChild(UserRow(user));
+        InviteUserAdapterView?.LoadData(InviteUsers);
         NoInviteUsers?.Active = InviteUsers.Count == 0;
-        InviteProgressRoot?.DestroyChildren();
-        foreach (var step in InviteProgress)
-            InviteProgressRoot?.AddChild(StepRow(step));
+        InviteProgressAdapterView?.LoadData(InviteProgress);
         ProgressSlider?.SetWithoutNotify(data.InviteCount);
         var ready = InviteUsers.Any(user => user.Rewards?.Any(reward => reward.Status == 1) == true) && InviteProgress.Any(step => step.Status == 1);
         foreach (var type in new[] { RedDotType.Invite, RedDotType.InviteReward })

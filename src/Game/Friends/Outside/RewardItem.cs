@@ -13,7 +13,6 @@ public sealed partial class RewardItem : Component
     public Node? Active { get; set; }
     public Node? UnActive { get; set; }
     public Node? Finish { get; set; }
-    public Node? ClaimedMark { get; set; }
     public Label? Count { get; set; }
 
     /// <summary>The text of a reward's amounts; the last pair stays.</summary>
@@ -49,7 +48,7 @@ public sealed partial class RewardItem : Component
 
     private void OnClaimed(GoodsEntity? goods)
     {
-        ClaimedMark?.Active = true;
+        Node.Find("Active/Image/Finish")?.Active = true;
         _button?.OnClick.Clear();
         if (goods is not null)
             AnimationManager.OpenReward(goods);

@@ -57,7 +57,7 @@ public sealed partial class CardGroup
         group.BetCoin.Node.Pivot = new(0.5f, 1);
         group.BetCoinExt = new Node("BetCoinExt") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(StackWidth, 0) };
         stakes.AddChild(group.BetCoinExt);
-        var (valueRoot, value) = StakeLabel("BetValueRoot", Icon.Chip);
+        var (valueRoot, value) = StakeLabel("BetValueRoot", Icon.Chip, BetValueScale);
         value.Node.Name = "BetValue";
         valueRoot.AnchoredPosition = new(0, -StackWidth * 0.75f);
         stakes.AddChild(valueRoot);
@@ -79,17 +79,22 @@ public sealed partial class CardGroup
         return group;
     }
 
-    /// <summary>An amount on the felt under its chips, on a dark pill with the icon of what it stakes; hung from its top edge.</summary>
-    internal static (Node Root, Engine.Graphics.Label Value) StakeLabel(string name, Icon icon)
+    /// <summary>
+    /// An amount on the felt under its chips, on a dark pill with the icon of what it stakes; hung from its top edge. A label shown at
+    /// <paramref name="scale"/> is drawn that much larger, so that it reads at the same size.
+    /// </summary>
+    internal static (Node Root, Engine.Graphics.Label Value) StakeLabel(string name, Icon icon, float scale = 1)
     {
-        var value = Ui.Text("", TextStyle.Amount, TextAlign.Center);
+        var drawn = 1 / scale;
+        var value = Ui.Text("", TextStyle.Amount.WithSize(TextStyle.Amount.Size * drawn), TextAlign.Center);
         value.Node.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
-        var root = Ui.Row(Space.S, Ui.IconImage(icon, 28, Palette.Gold).Node, value.Node).Named(name);
-        root.Get<Engine.Widgets.RowLayout>()!.Padding = new Insets(Space.M, 4);
+        var root = Ui.Row(Space.S * drawn, Ui.IconImage(icon, 28 * drawn, Palette.Gold).Node, value.Node).Named(name);
+        root.Get<Engine.Widgets.RowLayout>()!.Padding = new Insets(Space.M * drawn, 4 * drawn);
         root.Add(new Engine.Widgets.SizeFitter { FitWidth = true, FitHeight = true });
         Ui.Surfaced(root, Surface.Sunken).Color = Palette.Night.WithAlpha(0.8f);
         root.AnchorMin = root.AnchorMax = new(0.5f);
         root.Pivot = new(0.5f, 1);
+        root.LocalScale = new(scale);
         return (root, value);
     }
 

@@ -20,6 +20,9 @@ public sealed partial class CardGroup : Component
     private const float DealerBustWait = 2;
     private const float RegroupSeconds = 0.3f;
     private const float BetValueGrowSeconds = 0.5f;
+
+    /// <summary>The stake's label stands at half the size it is drawn at.</summary>
+    private const float BetValueScale = 0.5f;
     private const float SelectedRiseSeconds = 1;
 
     /// <summary>How large the cards lie against their true size: the dealer's and the seats' a little larger, to be read across the table.</summary>
@@ -124,11 +127,11 @@ public sealed partial class CardGroup : Component
         BetValue?.Text = betAmount;
         root.KillTweens();
         if (show && !showAnimation)
-            root.LocalScale = Vector3.One;
+            root.LocalScale = new(BetValueScale);
         if (show && showAnimation)
         {
-            root.LocalScale = new(0.01f);
-            root.ScaleTo(1, BetValueGrowSeconds);
+            root.LocalScale = Vector3.Zero;
+            root.ScaleTo(BetValueScale, BetValueGrowSeconds);
         }
     }
 

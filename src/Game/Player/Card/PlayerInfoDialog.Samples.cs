@@ -14,6 +14,8 @@ public sealed partial class PlayerInfoDialog
         var seats = SampleSeats();
         var seat = seats.TotalPlayers[1];
         seat.Player.Raw = SampleUser(seat.PlayerId!, seat.PlayerName!, seat.PlayerIcon!);
+        // A gift thrown to the player at this table, worn on the card's avatar as on the seat.
+        seat.Player.PropGiftInRoomFromOther = GlobalVariable.Props.Find(prop => prop.Type == nameof(PropType.GiftInRoom))?.Id!;
         return Open(InfoKey, seat);
     }
 

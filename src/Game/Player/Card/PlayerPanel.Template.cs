@@ -10,6 +10,7 @@ public partial class PlayerPanel
 {
     private const float AvatarSize = 200;
     private const float MedalSize = 96;
+    private const float GiftSize = 64;
     private const float CardWidth = 84;
     private const float CardHeight = 118;
     private const float StatWidth = 250;
@@ -35,6 +36,13 @@ public partial class PlayerPanel
         edit.AnchorMin = edit.AnchorMax = new(1, 0);
         UserInfoComponent.FrameAvatar(panel.Head, AvatarSize);
         panel.Head.Node.AddChild(edit);
+        // The player's in-room gift sits on the avatar's lower left corner while it lasts, clear of the camera button.
+        var gift = Ui.Picture((Sprite?)null, size: GiftSize).Named("GiftInRoom");
+        gift.RaycastTarget = false;
+        gift.Node.Add(new LayoutItem { Ignore = true });
+        gift.Node.AnchorMin = gift.Node.AnchorMax = new(0, 0);
+        gift.Node.AnchoredPosition = new(GiftSize / 2, GiftSize / 2);
+        panel.Head.Node.AddChild(gift.Node);
 
         panel.Name = Ui.Text("", TextStyle.Heading, TextAlign.Center).Named("Name");
         // A long name ends in an ellipsis inside the box, clear of its edges.
@@ -61,6 +69,7 @@ public partial class PlayerPanel
         var left = Ui.Column(Space.M, panel.Head.Node, Ui.Row(Space.S, nameBox, panel.EditNameBtn.Node).Justified(Justify.Center),
             panel.ID.Node, panel.GuestAccountMarkObj, friends, guard).MinSize(560, 0);
         left.Get<ColumnLayout>()!.Align = Align.Center;
+        left.Add(new UserInfoComponent { GiftInRoomImage = gift });
 
         panel.StatsRoot = StatsFace();
         panel.DestroyOnClose = true;

@@ -72,6 +72,9 @@ public partial class PlayerPanel : Dialog, IDrawnAhead
     public MedalRoot? WinRateMedal { get; private set; }
     public MedalRoot? KillMedal { get; private set; }
 
+    /// <summary>The first shown user view on the card, which wears the player's in-room gift.</summary>
+    public UserInfoComponent? ShownUserInfo => Node.GetInChildren<UserInfoComponent>();
+
     public IReadOnlyList<Label> Stats => _stats;
     public IReadOnlyList<ToggleShow> VisibleButtons => _visibleBtns;
     public DezhouMatchVisibleEntity? StatsVisible => _statsVisible;
@@ -219,6 +222,20 @@ public partial class PlayerPanel : Dialog, IDrawnAhead
         });
         UpdateFriendBtn?.Node.Active = _isFriend;
         UpdateFriendBtn?.OnClick.Set(() => OpenEditFriendRemark(_targetUserId));
+        if (friend is AppFriend row)
+        {
+            ShownUserInfo?.Refresh(new RedisUserInfo
+            {
+                UserId = row.UserId!,
+                Nickname = row.Nickname!,
+                Avatar = row.Avatar!,
+                PropHeadFrame = row.PropHeadFrame!,
+                GiftInRoom = row.GiftInRoom!,
+                GiftInRoomExpireTime = row.GiftInRoomExpireTime,
+                GiftInRoomOther = row.GiftInRoomOther!,
+                GiftInRoomOtherExpireTime = row.GiftInRoomOtherExpireTime,
+            });
+        }
         ID?.Node.Active = _isFriend;
     }
 
@@ -389,6 +406,17 @@ public partial class PlayerPanel : Dialog, IDrawnAhead
         ID?.Text = "ID:" + user.Id;
         foreach (var skin in Node.Subtree().Select(node => node.Get<CustomSkinSourceComponent>()).OfType<CustomSkinSourceComponent>())
             skin.Refresh(user.Props);
+        var gift = user.GiftInRoom;
+        ShownUserInfo?.Refresh(new RedisUserInfo
+        {
+            UserId = user.Id,
+            Nickname = user.Nickname,
+            Avatar = user.Avatar,
+            GiftInRoom = gift?.GiftInRoom!,
+            GiftInRoomExpireTime = gift?.GiftInRoomExpireTime ?? 0,
+            GiftInRoomOther = gift?.GiftInRoomOther!,
+            GiftInRoomOtherExpireTime = gift?.GiftInRoomOtherExpireTime ?? 0,
+        });
         SetRankMedal(user);
         if (user.Stat?.DezhouMatch is not { } stats)
         {

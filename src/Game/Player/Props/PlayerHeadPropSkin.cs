@@ -16,7 +16,20 @@ public sealed class PlayerHeadPropSkin : BasePropSkinComponent
 
     private RoomPlayerSkinSourceComponent Source => _source ??= Node.GetOrAdd<RoomPlayerSkinSourceComponent>();
 
-    protected override string GetProp() => Source.Seated is null ? "" : Source.GetPropId(PropType.ToString());
+    /// <summary>
+    /// The frame the seated player wears, or none when he wears none of his props as a frame; a player without props (and an empty
+    /// seat) shows the default frame.
+    /// </summary>
+    protected override string GetProp()
+    {
+        var kind = PropType.ToString();
+        if (Source.PlayerView?.Player.Props is { Count: > 0 } props)
+        {
+            var worn = props.FirstOrDefault(prop => prop.IsUse && prop.Prop?.Type == kind);
+            return worn is null ? "" : GlobalVariable.Props.Find(prop => prop.Id == worn.PropId)?.Id ?? "";
+        }
+        return PropSkins.Default(kind)?.Id ?? "";
+    }
 
     // An empty seat takes the frame away; "0" alone would leave the last one in place.
     protected override void UpdateProp(string id)

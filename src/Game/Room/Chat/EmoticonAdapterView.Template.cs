@@ -10,6 +10,7 @@ public sealed partial class EmoticonAdapterView
 
     private static readonly Vector2 CellSize = new(120, 120);
     private const float IconSize = 88;
+    private const float PreviewSize = 220;
     private const int Columns = 6;
     private const float PageWidth = ChatDialog.PageWidth;
     private const float PageHeight = ChatDialog.PageHeight;
@@ -63,7 +64,14 @@ public sealed partial class EmoticonAdapterView
         collect.Node.AnchorMin = collect.Node.AnchorMax = collect.Node.Pivot = new(1, 1);
         collect.Node.AnchoredPosition = new(-Space.S, -Space.S);
         collect.RaycastTarget = false;
-        return new Node("Emoticon") { SizeDelta = CellSize }.With(button.Node.FillParent(), collect.Node);
+        // The emoticon large and moving, over the cell while the pointer rests on it.
+        var tooltip = new Node("Tooltip") { AnchorMin = new(0.5f, 1), AnchorMax = new(0.5f, 1), Pivot = new(0.5f, 0), SizeDelta = new(PreviewSize) };
+        tooltip.Add(new LayoutItem { Ignore = true });
+        tooltip.Add(new Canvas { OverrideSorting = true, SortingOrder = Dialog.InitSortingOrder + 500 });
+        tooltip.Active = false;
+        var cell = new Node("Emoticon") { SizeDelta = CellSize }.With(button.Node.FillParent(), collect.Node, tooltip);
+        cell.Add(new TooltipTrigger { Tooltip = tooltip });
+        return cell;
     }
 
     /// <summary>The one-time question before the first emoticon is bought: what it is, what the pack costs, buy or not.</summary>

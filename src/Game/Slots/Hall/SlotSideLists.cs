@@ -17,6 +17,7 @@ public static class SlotSideLists
     public const float RowHeight = 142;
     private const float Portrait = 104;
     private const float HeadHeight = 48;
+    private const float TierHeight = 32;
     private const float Insets = Space.S * 2;
     private static readonly Vector2 PlayersSize = new(Width + Insets, HeadHeight + RowHeight * 4 + Insets);
     private static readonly Vector2 FriendsSize = new(Width + Insets, HeadHeight + RowHeight * 3 + Ui.ControlHeight + Insets);
@@ -103,8 +104,9 @@ public static class SlotSideLists
         mask.AddChild(avatar.Node);
         var effects = Lobby.SlotDialog.Tiers(24);
         effects.AnchorMin = effects.AnchorMax = new(0.5f, 1);
-        effects.SizeDelta = new(width - Space.L, 32);
-        effects.AnchoredPosition = new(0, -Portrait * 0.55f);
+        effects.SizeDelta = new(width - Space.L, TierHeight);
+        // The tier word stands over the portrait's top edge, where it leaves the face to be seen.
+        effects.AnchoredPosition = new(0, -Space.S / 2 - TierHeight / 2);
         var value = Ui.Text("", TextStyle.Amount, TextAlign.Center).Named("Value");
         value.Node.FillParent();
         var amount = Ui.Fill(Palette.Night.WithAlpha(0.7f)).Named("WinAmount");

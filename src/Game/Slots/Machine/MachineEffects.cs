@@ -63,7 +63,14 @@ public static class MachineEffects
     }
 
     /// <summary>The kit's fortune wheel over the whole machine, its sectors filled by the server.</summary>
-    public static WheelController Wheel(string theme) => WheelWindow.Create(theme, WheelSectors);
+    public static WheelController Wheel(string theme)
+    {
+        var wheel = WheelWindow.Create(theme, WheelSectors);
+        // The server-driven wheel writes its amounts short, as the hall writes its other amounts: 2.5M.
+        foreach (var sector in wheel.Node.GetAllInChildren<Sector>(includeInactive: true))
+            sector.format = Game.Core.FormatUtil.Format;
+        return wheel;
+    }
 
     /// <summary>Sectors of the wheel, as many as the machines' wheel art has; the practice machines send as many options.</summary>
     public const int WheelSectors = CabinetArt.WheelSectors;

@@ -140,4 +140,21 @@ public sealed class SlotSideListTests : LobbyTest
         Assert.True(routine.IsDone);
         Assert.False(row.Find("WinAmount")!.Active);
     }
+
+    /// <summary>A big win's tier word on a row stays off the portrait's face (its middle), and the amount off the tier word.</summary>
+    [Fact]
+    public void A_big_win_on_a_row_leaves_the_portrait_s_face_clear()
+    {
+        var list = List<SlotPlayerListAdapter>(SlotSideLists.PlayersKey);
+        list.Init([P("a")]);
+        var row = list.GetItem("a")!;
+        BigWinBadge.Show(row, 60_000, 12, pop: false);
+        Tick();
+        var tier = row.Find("Effects")!.Children.Single(child => child.Active).WorldRect;
+        var portrait = row.Find("Mask")!.WorldRect;
+        var face = new Rect(portrait.X + portrait.Width * 0.25f, portrait.Y + portrait.Height * 0.3f, portrait.Width * 0.5f, portrait.Height * 0.4f);
+        Assert.False(tier.Overlaps(face), $"the tier word {tier} covers the face {face}");
+        Assert.False(tier.Overlaps(row.Find("WinAmount")!.WorldRect), "the tier word covers the amount");
+        Assert.True(row.WorldRect.Contains(tier.Min) && row.WorldRect.Contains(tier.Max), $"the tier word {tier} leaves its row {row.WorldRect}");
+    }
 }

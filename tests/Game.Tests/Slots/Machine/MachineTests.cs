@@ -122,6 +122,7 @@ public sealed class MachineTests : MachineTableTest
         Assert.Equal(sector, wheel.currSector);
         Assert.Equal(Replies[^1].MiniGameAmount, wheel.WinSector!.coins);
         Assert.Equal(manager.CurrentBet * SpinReport.Lines * options[sector], wheel.WinSector.coins);
+        Assert.Equal(wheel.sectors.Select(s => Game.Core.FormatUtil.Format(s.coins)), wheel.sectors.Select(s => s.Text!.Text));
         Rest(manager);
         Assert.Equal(ServerWallet, manager.BalanceAmount);
     }

@@ -29,7 +29,7 @@ public static class WatchedCardViews
     /// <summary>The small row's fan, played for another player's peek.</summary>
     public const string SmallClip = "Show";
 
-    public const float SmallScale = 0.5f;
+    public const float SmallScale = 0.4f;
 
     /// <summary>The own look is drawn larger than a hand shown over a seat, as the own cards on the felt are.</summary>
     public const float OwnScale = 1.3f;

@@ -83,7 +83,7 @@ public sealed partial class RoundListDialog : RoundListDialog<GameEndRsp>
 
     /// <summary>
     /// One player's line: picture and name ("Winner" in the list, "Player" in a round's detail), an amount, and the three cards,
-    /// face up only where the player saw them; the signed-in player's name is written in green.
+    /// face up only where the player saw them; the signed-in player's line is framed and his name written in green.
     /// </summary>
     internal static Node PlayerLine(PlayerInfo info, HandPile hand, bool faceUp, string amount, string name, bool detail = false)
     {
@@ -114,6 +114,14 @@ public sealed partial class RoundListDialog : RoundListDialog<GameEndRsp>
             }
             cards.AddChild(slot);
         }
+        // The signed-in player's picture and name are framed, behind them.
+        var border = new Node("Border").FillParent();
+        border.SetOffsets(new(-Space.S, -Space.S / 2), new(Space.S, Space.S / 2));
+        Ui.Surfaced(border, Surface.Sunken);
+        border.Add(new LayoutItem { Ignore = true });
+        border.Active = own;
+        who.AddChild(border);
+        border.SiblingIndex = 0;
         var line = Ui.Row(Space.M, who, figure, cards).Named(detail ? "Line" : "WinnerRow");
         line.Get<RowLayout>()!.Align = Align.Center;
         line.Add(new SizeFitter { FitWidth = true, FitHeight = true });

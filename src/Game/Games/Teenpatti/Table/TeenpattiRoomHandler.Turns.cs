@@ -285,20 +285,13 @@ public sealed partial class TeenpattiRoomHandler
         }
     }
 
-    /// <summary>
-    /// The seats fade out over the whole lean-in and a little past it, and fade in again over the whole way back: gone sooner, the
-    /// table would show empty for a moment before the squeeze view covers it and after its picture has faded.
-    /// </summary>
-    private const float SeatFadeOutSeconds = TeenpattiAnimationManager.RubOpenDelay + 0.1f;
-    private const float SeatFadeInSeconds = WatchEndWait + SeatFadeSeconds;
-
-    /// <summary>The squeeze view opens: the table leans in, its edges darken and the seats fade away as the view comes over them.</summary>
+    /// <summary>The squeeze view opens: the table leans in, its edges darken and the seats fade away.</summary>
     private void BeforeWatchRubDialog()
     {
         MainComponent?.ShowWatch(true);
         MainComponent?.VignetteDark();
         if (PlayerGroup?.Node.GetOrAdd<Engine.Graphics.CanvasGroup>() is { } seats)
-            seats.FadeTo(0, SeatFadeOutSeconds).Eased(Ease.Linear);
+            seats.FadeTo(0, SeatFadeSeconds);
         MainUI?.RestartTweens("BeginWatch");
     }
 
@@ -308,13 +301,13 @@ public sealed partial class TeenpattiRoomHandler
             Run(EndWatch(handPile));
     }
 
+    /// <summary>The table leans back and its edges brighten; the seats come back once it has leaned back, and the own cards turn up.</summary>
     private IEnumerator EndWatch(HandPile handPile)
     {
         RestoreView();
-        // Back in full sight when the table has leaned back and the usual fade would have ended.
-        if (PlayerGroup?.Node.Get<Engine.Graphics.CanvasGroup>() is { } seats)
-            seats.FadeTo(1, SeatFadeInSeconds);
         yield return Wait.Seconds(WatchEndWait);
+        if (PlayerGroup?.Node.Get<Engine.Graphics.CanvasGroup>() is { } seats)
+            seats.FadeTo(1, SeatFadeSeconds);
         if (PileGroup?.MainPile is { Failed: false, IsGiveup: false } main && main.CardViews.Count > 0)
             TeenpattiAnimationManager.Instance.ShowMineCards(main, PlayerGroup?.MainPlayer, handPile, true);
         MainUI?.RestartTweens("EndWatch");
