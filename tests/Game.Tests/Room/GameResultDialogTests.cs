@@ -88,7 +88,7 @@ public sealed class GameResultDialogTests : StageTest
     [InlineData("Sub1", 5_000, true)]
     [InlineData("Sub1", 0, false)]
     [InlineData("", 5_000, false)]
-    public void The_own_row_is_named_in_green_with_the_id_and_chips_paid_out_as_coins_open_the_reward(string payout, long chips, bool rewarded)
+    public void The_own_row_is_named_in_green_with_the_id_set_apart_from_the_others_and_its_coins_open_the_reward(string payout, long chips, bool rewarded)
     {
         GlobalVariable.User = new Common.Http.UserEntity { Id = "me" };
         try

@@ -5,19 +5,11 @@ using Game.Theme;
 namespace Game.Friends;
 
 /// <summary>The invited players, one row each: avatar, id and name, and the player's two rewards.</summary>
-public sealed class InviteUserAdapterView : AdapterView<InviteUser>
+public sealed class InviteUserAdapterView : InviteRowsView<InviteUser>
 {
-    public void LoadData(List<InviteUser> users) => Refresh(users);
-
-    protected override List<InviteUser>? GetData() => Data;
-
-    /// <summary>A copy of the row template; a player with fewer than two rewards shows no reward tiles.</summary>
-    protected override Node? CreateItemView(Node? itemView, InviteUser user, int position)
+    /// <summary>A player with fewer than two rewards shows no reward tiles.</summary>
+    protected override void Fill(Node row, InviteUser user)
     {
-        if (itemView is null)
-            return null;
-        var row = itemView.Copy(null);
-        row.Active = true;
         if (row.Find("Header/Image")?.Get<Image>() is { } head)
         {
             head.Sprite = ArtSprites.Avatar(user.UserId);
@@ -34,12 +26,5 @@ public sealed class InviteUserAdapterView : AdapterView<InviteUser>
             if (rewards is not null)
                 tile.Get<RewardItem>()?.SetData(rewards[at]);
         }
-        return row;
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        (UseCoroutine, LoadOnStart) = (false, false);
     }
 }
