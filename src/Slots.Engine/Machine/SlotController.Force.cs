@@ -23,6 +23,12 @@ public enum ForcedOutcome
 
     /// <summary>A jackpot, and no line win.</summary>
     Jackpot,
+
+    /// <summary>
+    /// Two winning lines or more without a wild, and scatters that pay coins (and so open the fortune wheel), under five times the
+    /// stake where the bet allows one; no free spins or jackpot.
+    /// </summary>
+    LinesScatter,
 }
 
 public partial class SlotController
@@ -106,6 +112,11 @@ public partial class SlotController
                 var wheelRow = scatterPayTable.FirstOrDefault(row => row.scattersCount > 0 && row.WinEvent.HasListeners);
                 Scatter(scatter_id, wheelRow?.scattersCount ?? 0, stops, held);
                 break;
+            // The lines are left to the other reels' draw: on twenty lines two of them win often enough.
+            case ForcedOutcome.LinesScatter:
+                var payingRow = scatterPayTable.FirstOrDefault(row => row.scattersCount > 0 && row.pay > 0);
+                Scatter(scatter_id, payingRow?.scattersCount ?? 0, stops, held);
+                break;
             case ForcedOutcome.Jackpot when (controls?.jackPots ?? []).FirstOrDefault(j => j.IsRunning) is { } jackpot:
                 Scatter(jackpot.jp_symbol_id, jackpot.symbolsCount, stops, held);
                 break;
@@ -183,9 +194,15 @@ public partial class SlotController
             ForcedOutcome.Scatter => features == (true, false, false) && !lines && totals.ScatterCoins == 0,
             ForcedOutcome.FreeSpins => features == (false, true, false) && scatter is null && !lines,
             ForcedOutcome.Jackpot => features == (false, false, true) && scatter is null && !lines,
+            ForcedOutcome.LinesScatter => !features.Spins && !features.Jackpot && small && totals.ScatterCoins > 0 && WinningLines(window) >= 2 && !WinsThroughWild(window),
             _ => false,
         };
     }
+
+    /// <summary>How many selected lines win coins on <paramref name="window"/>.</summary>
+    private int WinningLines(int[][] window) =>
+        (winController?.linesController?.Lines ?? []).Count(line => line.IsSelected
+            && payTableFull.Any(row => row.pay > 0 && MatchOnIds(row, line.rayCasters, cell => IdIn(window, cell)) is not null));
 
     private long LeastLinePay() =>
         payTableFull.Where(row => row.pay > 0).Select(row => (long)row.pay).DefaultIfEmpty(0).Min() * (useLineBetMultiplier ? controls?.LineBet ?? 1 : 1);

@@ -16,6 +16,8 @@ public class ForcedOutcomeTests : MachineTest
     [InlineData("China", "freespins", "free spins")]
     [InlineData("Greek", "jackpot", "big jackpot")]
     [InlineData("Halloween", "jackpot", "big jackpot")]
+    [InlineData("Greek", "linesscatter", "intro lines scatter wheel")]
+    [InlineData("Egypt", "linesscatter", "intro lines scatter wheel")]
     // On one line a bonus row is a rare draw, and every line win reaches five times the stake.
     [InlineData("Egypt", "freespins", "free spins", 1)]
     [InlineData("China", "wild", "big lines wild", 1)]
@@ -51,6 +53,8 @@ public class ForcedOutcomeTests : MachineTest
                 kinds.Add("lines");
             if (lines.Any(line => line.win!.symbols.Any(symbol => symbol.IconID == slot.wild_id)))
                 kinds.Add("wild");
+            if (slot.winController.GetScatterWinCoins() > 0)
+                kinds.Add("scatter");
             if (slot.jackPotWin.Count > 0)
                 kinds.Add("jackpot");
             if (first >= 5 * controls.TotalBet)

@@ -24,7 +24,7 @@ public static class LocalSlotSwitch
     public const string ManualStopDescription = "With --local-slot: the reels turn until the spin button, which reads STOP, is pressed again.";
 
     /// <summary>The outcomes a local machine can be told to land, as the engine names them.</summary>
-    public static readonly IReadOnlyList<string> Outcomes = ["loss", "win", "wild", "bigwin", "scatter", "freespins", "jackpot"];
+    public static readonly IReadOnlyList<string> Outcomes = ["loss", "win", "wild", "bigwin", "scatter", "freespins", "jackpot", "linesscatter"];
 
     public static string ForceDescription { get; } =
         "With --local-slot: its first spins land these outcomes in turn (" + string.Join(", ", Outcomes) + "), then chance decides.";
