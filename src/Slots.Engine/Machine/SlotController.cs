@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Graphics;
 using Engine.Sound;
 using Engine.Storage;
 using Engine.Widgets;
@@ -273,10 +274,21 @@ public partial class SlotController : Component, ISlotMachine
         AnyWinEvent += () => GameEvents.RaiseWin(MachineID);
         WinCoinsEvent += coins => GameEvents.RaiseWinCoins(MachineID, coins);
         if (!IdleAtOnce)
+        {
+            // The second is the player's: it runs from the first frame that shows the machine whole, not while it is still built or
+            // its pictures are drawn behind the window's loading cover.
+            var painter = Painter.Current;
+            var painted = painter.PaintedFrames;
+            while (painted > 0 && !(painter.PaintedFrames > painted && Shown(painter)))
+                yield return null;
             yield return wfs1_0;
+        }
         stateMachine.Initialize(iddleState!);
         balanceText = Stage.Current.Scene.GetInChildren<BalanceGUIController>()?.balanceAmountText?.Node;
     }
+
+    /// <summary>Whether the last frame painted showed the scene built and with every picture drawn.</summary>
+    private static bool Shown(Painter painter) => !(Scenes.IsBuilding(Stage.Current) || painter.IsMissingPictures || painter.IsBusy);
 
     /// <summary>The spin states, one of each, made in the order the cycle names them.</summary>
     protected virtual void CreateStates(StateMachine<SlotController> machine)

@@ -179,6 +179,41 @@ public class LocalMachineSceneTests : MachineTest
     }
 
     /// <summary>A theme's machine, started and waiting for a spin; fast, its reels stop at once.</summary>
+    [Fact]
+    public void Input_starts_a_second_after_the_first_frame_that_shows_the_machine_whole()
+    {
+        var window = new System.Numerics.Vector2(1280, 720);
+        var painter = Engine.Graphics.Painter.Current;
+        painter.ForgetPictures();
+        painter.Paint(Stage, window);
+        Stage.Catalog.Include("Slots.Kit");
+        Stage.Catalog.Include("Game.Slot");
+        Scenes.Load(LocalMachines.Key("Greek"));
+        // For more than a second every frame asks for the machine's pictures and none is drawn yet.
+        var (frame, shownAt, idleAt) = (0, -1, -1);
+        void Frame(bool drawn)
+        {
+            Tick();
+            frame++;
+            if (drawn)
+                painter.Finish();
+            painter.Paint(Stage, window);
+            if (shownAt < 0 && !painter.IsMissingPictures && !Scenes.IsBuilding(Stage))
+                shownAt = frame;
+            if (idleAt < 0 && SlotController.CurrentSlot?.stateMachine?.CurrentState is IddleState)
+                idleAt = frame;
+        }
+        for (var i = 0; i < 15; i++)
+            Frame(drawn: false);
+        for (var i = 0; i < 20; i++)
+            Frame(drawn: true);
+
+        Assert.True(shownAt > 0);
+        // A frame is a tenth of a second here: the second runs from the frame after the first whole one.
+        Assert.True(shownAt >= 15, $"shown at frame {shownAt}");
+        Assert.InRange(idleAt - shownAt, 10, 12);
+    }
+
     private SlotController Open(string theme, bool fast = true)
     {
         Stage.Catalog.Include("Slots.Kit");
