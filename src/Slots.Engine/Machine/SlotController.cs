@@ -276,16 +276,23 @@ public partial class SlotController : Component, ISlotMachine
         if (!IdleAtOnce)
         {
             // The second is the player's: it runs from the first frame that shows the machine whole, not while it is still built or
-            // its pictures are drawn behind the window's loading cover.
+            // its pictures are drawn behind the window's loading cover. A window no longer painted (minimised) is not waited for.
             var painter = Painter.Current;
-            var painted = painter.PaintedFrames;
-            while (painted > 0 && !(painter.PaintedFrames > painted && Shown(painter)))
+            var (painted, seen, unpainted) = (painter.PaintedFrames, painter.PaintedFrames, 0);
+            while (painted > 0 && unpainted < UnpaintedUpdates && !(painter.PaintedFrames > painted && Shown(painter)))
+            {
+                unpainted = painter.PaintedFrames == seen ? unpainted + 1 : 0;
+                seen = painter.PaintedFrames;
                 yield return null;
+            }
             yield return wfs1_0;
         }
         stateMachine.Initialize(iddleState!);
         balanceText = Stage.Current.Scene.GetInChildren<BalanceGUIController>()?.balanceAmountText?.Node;
     }
+
+    /// <summary>Updates in a row without a painted frame after which the machine no longer waits to be seen.</summary>
+    private const int UnpaintedUpdates = 30;
 
     /// <summary>Whether the last frame painted showed the scene built and with every picture drawn.</summary>
     private static bool Shown(Painter painter) => !(Scenes.IsBuilding(Stage.Current) || painter.IsMissingPictures || painter.IsBusy);
