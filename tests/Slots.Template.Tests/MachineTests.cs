@@ -254,6 +254,8 @@ public class MachineTests : MachineTest
         Assert.Equal(-1, Slots.Kit.WheelController.Rand);
         var scatterCoins = Scenes.Find<Game.Slots.WinController>()!.GetScatterWinCoins() * controls.LineBet;
         Assert.Equal(before - controls.TotalBet + paid!.Value + scatterCoins, Player.Coins);
+        // The win field reads the scatters' coins and the wheel's prize together.
+        Assert.Equal(scatterCoins + paid.Value, Player.WinCoins);
 
         // The spin's record: the coins around it, the sector drawn for the wheel, and the scatters as the window shows them.
         var record = Assert.IsType<StatisticData>(Game.Slots.SlotStatistic.Get()[^1]);
