@@ -69,7 +69,10 @@ public class LobbyTests : TemplateTest
         var before = Player.Coins;
         Click(gift);
         Assert.InRange(Player.Coins - before, 100, 499);
-        Assert.NotNull(Scenes.Find<GUIFlyer>());
+        var flyer = Scenes.Find<GUIFlyer>()!;
+        // The amount flies up with its coin.
+        Assert.Equal((Player.Coins - before).ToString(System.Globalization.CultureInfo.InvariantCulture), flyer.text!.Text);
+        Assert.Equal(Look.Coin, flyer.Node.GetInChildren<Image>()?.Sprite);
         Assert.False(gift.Active);
         Assert.True(timer.Active);
     }

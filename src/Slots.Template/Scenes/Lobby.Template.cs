@@ -175,7 +175,10 @@ internal static class LobbyScene
     {
         var node = new Node("Flyer") { SizeDelta = new(300, 80) };
         node.AnchoredPosition = new(0, 90);
-        var label = node.Add(new Label { FontSize = 56, Weight = FontWeight.ExtraBold, Color = Look.GoldText, Outline = true });
+        // The coins paid, with their coin beside them.
+        Ui.Picture(node, "Coin", Look.Coin, new(64), new(-76, 0));
+        var label = Ui.Text(node, "Amount", "", new(200, 80), new(56, 0), 56, Look.GoldText, FontWeight.ExtraBold, TextAlign.Left);
+        label.Outline = true;
         return node.Add(new GUIFlyer { text = label, distance = 160, flyTime = 1.2f });
     }
 
