@@ -251,6 +251,11 @@ public class LobbyTests : TemplateTest
         Upright();
         Assert.Equal(["500", "2 500", "1 000", "10 000", "1 500", "5 000"], wheel.sectors.Select(sector => sector.Text!.Text));
         Click(wheel.Node.GetInChildren<DailyWheel.SpinWhenFree>()!.Node);
+        // Escape while the wheel turns neither quits nor costs the turn.
+        Tick(5);
+        Stage.Service<InputFeed>().PressKey(Key.Escape);
+        Tick(2);
+        Assert.False(((HeadlessHost)Stage.Host).HasQuit);
         // Read where the wheel stops: once it has paid it may close and take its labels with it.
         var stops = 0;
         wheel.SpinResultEvent += (_, _) =>

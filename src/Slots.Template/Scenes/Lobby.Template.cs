@@ -25,7 +25,7 @@ internal static class LobbyScene
         lobby.SiblingIndex = 1;
         lobby.Add(new LobbyController());
         lobby.Add(new LobbyMenuController());
-        lobby.Add(new ApplicationQuit());
+        lobby.Add(new LobbyQuit());
         // The lobby would carry the ad banner; there is no ad network, so nothing shows it.
         lobby.Add(new BannerControl { banner = BannerState.Show });
 
