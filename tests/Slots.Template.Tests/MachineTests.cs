@@ -141,10 +141,11 @@ public class MachineTests : MachineTest
         Assert.False(game.touchBlocker.Active);
         Assert.Equal(5, game.chests.Count);
 
-        var before = Player.Coins;
+        var (before, shown) = (Player.Coins, Player.WinCoins);
         Click(game.chests[2].Node);
         var paid = Player.Coins - before;
         Assert.Equal(game.chests[2].Coins, paid);
+        Assert.Equal(shown + paid, Player.WinCoins);
         Assert.InRange(paid, 500, 5_000);
         Assert.True(game.touchBlocker.Active);
         Tick(5);
