@@ -75,6 +75,7 @@ public class LobbyTests : TemplateTest
         Assert.Equal(Look.Coin, flyer.Node.GetInChildren<Image>()?.Sprite);
         Assert.False(gift.Active);
         Assert.True(timer.Active);
+        Assert.Matches("^(20:00|19:59)$", timer.GetInChildren<Label>()!.Text);
     }
 
     [Fact]
