@@ -70,7 +70,8 @@ public class LobbyTests : TemplateTest
         Click(gift);
         Assert.InRange(Player.Coins - before, 100, 499);
         var flyer = Scenes.Find<GUIFlyer>()!;
-        // The amount flies up with its coin.
+        // The amount flies up with its coin, from above the gift.
+        Assert.Equal(gift.Position.X, flyer.Node.Position.X, 0.5f);
         Assert.Equal((Player.Coins - before).ToString(System.Globalization.CultureInfo.InvariantCulture), flyer.text!.Text);
         Assert.Equal(Look.Coin, flyer.Node.GetInChildren<Image>()?.Sprite);
         Assert.False(gift.Active);

@@ -157,7 +157,7 @@ internal static class LobbyScene
         var timer = Ui.Box(bar, "GiftTimer", new(200, 120), new(slots[4], 10));
         Ui.Picture(timer, "Icon", Look.Gift, new(64), new(0, 18)).Color = Color.White.WithAlpha(0.5f);
         var giftTime = Ui.Text(timer, "Time", "", new(200, 36), new(0, -34), Look.Small + 4, Look.Text, FontWeight.ExtraBold);
-        var giftGui = bar.Add(new TimeGiftGUIController { giftButton = gift, timerGroup = timer, timerText = giftTime, flyerTemplate = Flyer() });
+        var giftGui = bar.Add(new TimeGiftGUIController { giftButton = gift, timerGroup = timer, timerText = giftTime, flyerTemplate = Flyer(slots[4]) });
         gift.OnClick.Bind(giftGui.ApplyReward);
 
         Feature(bar, "Daily", "REWARD", Look.Coin, slots[5], () => gui.ShowPopUp(meta.DailyRewardWindow));
@@ -171,10 +171,11 @@ internal static class LobbyScene
         return button;
     }
 
-    private static GUIFlyer Flyer()
+    /// <summary>The coins of the time gift, rising from above the gift at <paramref name="x"/>.</summary>
+    private static GUIFlyer Flyer(float x)
     {
         var node = new Node("Flyer") { SizeDelta = new(300, 80) };
-        node.AnchoredPosition = new(0, 90);
+        node.AnchoredPosition = new(x, 90);
         // The coins paid, with their coin beside them.
         Ui.Picture(node, "Coin", Look.Coin, new(64), new(-76, 0));
         var label = Ui.Text(node, "Amount", "", new(200, 80), new(56, 0), 56, Look.GoldText, FontWeight.ExtraBold, TextAlign.Left);
