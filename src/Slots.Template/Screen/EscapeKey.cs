@@ -1,8 +1,8 @@
 namespace Varnel;
 
 /// <summary>
-/// Escape acts only while nothing is under way: not while the reels turn or a win is being paid, a free run has spins left, the
-/// fortune wheel is up, or a window is open. Otherwise leaving or quitting there would drop what the player is owed.
+/// Escape acts only while nothing is under way: not while the reels turn or a win is being paid, the fortune wheel is up, or a window
+/// is open. Otherwise leaving or quitting there would drop what the player is owed; free spins left wait, kept, for the next visit.
 /// </summary>
 internal static class EscapeKey
 {
@@ -10,7 +10,7 @@ internal static class EscapeKey
         GuiController.Instance is { HasNoPopUp: false }
         || Game.Slots.SlotEvents.Instance is { MiniGameStarted: true }
         || Scenes.Find<Slots.Kit.WheelController>() is not null
-        || Scenes.Find<Game.Slots.SlotController>() is { ReelsSpin: true } or { controls.HasFreeSpin: true };
+        || Scenes.Find<Game.Slots.SlotController>() is { ReelsSpin: true };
 }
 
 /// <summary>Escape in a machine returns to the lobby once the machine is at rest.</summary>
