@@ -1,0 +1,46 @@
+using Game.Core;
+using Game.Games.Holdem;
+using Game.Common.Http;
+using Journeys.Harness;
+using PracticeServer.Rooms;
+
+namespace Journeys;
+
+/// <summary>A player who leaves the matchmade hold'em table in the middle of a hand: the way out works and the chips agree.</summary>
+public sealed class LeaveMidHandJourneys
+{
+    /// <summary>With the squeeze view on, the own turn may come while the view still covers the table.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingDuringTheOwnTurnReachesTheLobbyWithTheChipsTheServerHolds(bool squeeze)
+    {
+        using var journey = new Journey();
+        var script = journey.Server.Do(server => server.Area<RoomArea>().Script);
+        script.RobotCount = 1;
+        script.Robots = RobotStyle.Passive;
+        var client = journey.StartAsGuest();
+        var userId = client.Inside(static () => GlobalVariable.User!.Id);
+        if (!squeeze)
+            client.Inside(static () => PrefsUtil.IsRubCardsOff = true);
+        client.Inside(static () => HoldemPair.FrontMatchmade());
+        client.Step(1);
+        client.Click("Texas Hold'em");
+        client.WaitForScene("Game");
+        for (var waited = 0f; !client.Inside(static () => DezhouPokerRoomHandler.Instance?.MainPile?.IsShown == true)
+            || client.Inside(static () => DezhouPokerRoomHandler.Instance!.IsShowRubDialog) != squeeze; waited += 0.1f)
+        {
+            Assert.True(waited < 90, "The own turn never came.");
+            client.Step(0.1f);
+        }
+
+        Assert.True(TableExit.Click(client), "No way out of the table during the own turn.");
+        client.WaitFor("Are you sure to leave the table?", 5);
+        client.Click("OK");
+        client.WaitForScene("Lobby", 10);
+        client.Step(2);
+        client.CloseAutomaticDialogs();
+        var server = journey.Server.Do(server => server.Accounts.Find(userId)!.Balance(WalletType.Sub1));
+        Assert.Equal(server, client.Inside(static () => GlobalVariable.User!.GetWallet(WalletType.Sub1)!.Amount));
+    }
+}
