@@ -1,6 +1,6 @@
+using Game.Common.Http;
 using Game.Core;
 using Game.Games.Holdem;
-using Game.Common.Http;
 using Journeys.Harness;
 using PracticeServer.Rooms;
 
