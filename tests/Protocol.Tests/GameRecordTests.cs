@@ -18,6 +18,20 @@ public class GameRecordTests
         Assert.Equal("aceclubs", ascending[4].GetAssetName());
     }
 
+    [Fact]
+    public void A_wild_card_stands_for_a_card_of_another_rank_only_and_none_clears_it()
+    {
+        var wild = new Card(CardType.Hearts, CardRank.Two, ghost: true);
+        var king = new Card(CardType.Spades, CardRank.King);
+
+        wild.RealCard = king;
+        wild.RealCard = new Card(CardType.Clubs, CardRank.Two);
+        Assert.Same(king, wild.RealCard);
+        wild.RealCard = null;
+        Assert.Null(wild.RealCard);
+        Assert.Equal(0, new Card(CardType.Hearts, CardRank.Two) { Tile = 4, TrueValue = 9 }.CompareTo(wild));
+    }
+
     [Theory]
     [InlineData(typeof(Card), """{"tile":7,"rank":12,"suit":2,"trueValue":3}""")]
     [InlineData(typeof(TeenPatti.ActionPara), """{"actionType":2,"data":{"betAmount":4}}""")]

@@ -51,7 +51,8 @@ public abstract partial class RoomHandler<T>
         }
     }
 
-    public void ShowBasicPoint(bool show) => BasicPointView?.Node.Active = show;
+    /// <summary>Shows or hides the table's stake label; a game may write its own stake texts here too.</summary>
+    public virtual void ShowBasicPoint(bool show) => BasicPointView?.Node.Active = show;
 
     public virtual void DismissRoom() => RoomNet.DismissRoom();
 

@@ -267,6 +267,14 @@ public sealed class FriendRulesTests : LobbyTest
         Assert.Equal(4, tiles.Count);
         Assert.All(tiles, tile => Assert.False(tile.Node.Find("Active/Image/Finish")!.Active));
         Assert.Equal([true, false], steps.Select(step => step.GetInChildren<RewardItem>()!.Finish!.Active));
+
+        // A ready reward claimed from its row ticks its tile once the server has paid it.
+        using var api = new global::Game.Tests.Net.RecordingServer(200, """{"code":200,"data":[]}""");
+        global::Game.Net.HttpManager.Instance.SetApiUrls([api.Url]);
+        var ready = rows[0].Find("Reward1")!;
+        ready.Get<Engine.Widgets.Button>()!.OnClick.Invoke();
+        AwaitReply(() => ready.Find("Active/Image/Finish")!.Active);
+        Assert.False(rows[0].Find("Reward2/Active/Image/Finish")!.Active);
     }
 
     [Fact]

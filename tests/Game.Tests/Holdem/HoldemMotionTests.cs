@@ -74,6 +74,22 @@ public sealed class HoldemMotionTests : StageTest
         Assert.InRange(took, seconds + 4 * Frame - Frame, seconds + 4 * Frame + Frame);
     }
 
+    /// <summary>However many chips a pot's amount takes, with its drop or without, every one of them comes to rest on the pot's point.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_chip_of_a_pot_ends_on_the_pot_s_own_point(bool anim)
+    {
+        var (manager, table) = Table();
+        var pot = table.AddChild(new Node("Chips") { AnchorMin = new(0.5f), AnchorMax = new(0.5f), AnchoredPosition = new(120, -80) });
+        Tick();
+        RunToEnd(manager, manager.BetingChips(125_500, pot, anim));
+        Tick(30);
+
+        Assert.True(pot.Children.Count > 1, "the amount takes several chips");
+        Assert.All(pot.Children, chip => Assert.Equal(pot.Position, chip.Position));
+    }
+
     [Fact]
     public void A_big_win_s_amount_blinks_twice_after_its_count_and_flies_to_the_seat_at_four_seconds()
     {

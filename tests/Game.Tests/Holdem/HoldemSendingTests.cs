@@ -1,3 +1,4 @@
+using Engine.Sound;
 using Game.Games.Holdem;
 using Game.Room;
 using Game.Tests.Room;
@@ -68,5 +69,37 @@ public sealed class HoldemSendingTests : PracticeTableTest
 
         Assert.NotNull(chipsAt);
         Assert.True(labelAt > chipsAt, $"the label showed at frame {labelAt}, the chips left at {chipsAt}");
+    }
+
+    [Theory]
+    // An own raise or all in is heard as its chips; the raise panel's and the all-in slider's own sounds are the bar's alone.
+    [InlineData("raise")]
+    [InlineData("all in")]
+    public void An_own_raise_or_all_in_sounds_its_chips_only(string action)
+    {
+        Script.RobotCount = 1;
+        Script.Robots = RobotStyle.Passive;
+        var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
+        RunUntil(() => table.MainPile?.IsShown == true && table.PlayerGroup!.MainPlayer!.IsTurn, 60);
+        var heard = new List<string>();
+        Audio.Mixer.Played += heard.Add;
+        Audio.Mixer.Missed += heard.Add;
+        try
+        {
+            if (action == "raise")
+                table.Raise(table.PlayerGroup!.MainPlayer!.PlayerScore / 2);
+            else
+                table.AllIn();
+            RunUntil(() => table.PileOf(UserId)!.MarkOf(action == "raise" ? Protocol.Holdem.ActionTypes.Raise : Protocol.Holdem.ActionTypes.AllIn)!.ActiveInScene, 10);
+        }
+        finally
+        {
+            Audio.Mixer.Played -= heard.Add;
+            Audio.Mixer.Missed -= heard.Add;
+        }
+
+        Assert.Contains("Bet", heard);
+        Assert.DoesNotContain("DezhouShowRaise", heard);
+        Assert.DoesNotContain("DezhouAllIn", heard);
     }
 }

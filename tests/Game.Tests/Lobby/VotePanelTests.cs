@@ -94,17 +94,6 @@ public sealed class VotePanelTests : LobbyTest
         panel.Back();
         Assert.Equal(1, panel.GreeterContent.Get<Engine.Graphics.CanvasGroup>()!.Alpha);
     }
-
-    /// <summary>Runs frames while a request is out, until its answer has done what <paramref name="done"/> looks for.</summary>
-    private void AwaitReply(Func<bool> done)
-    {
-        for (var frames = 0; !done() && frames < 600; frames++)
-        {
-            SpinWait.SpinUntil(() => Stage.HasPostedWork, 5);
-            Tick();
-        }
-        Assert.True(done(), "the server's answer never arrived");
-    }
 }
 
 public sealed class VoteSplashTests : LobbyTest

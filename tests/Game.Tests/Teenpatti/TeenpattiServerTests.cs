@@ -87,6 +87,21 @@ public sealed class TeenpattiServerTests : PracticeTableTest
         Assert.Empty(Logged(LogLevel.Error));
     }
 
+    /// <summary>A round's start shows the room's information again, and with it the felt's stake, which the room may have changed.</summary>
+    [Fact]
+    public void Showing_the_room_s_information_writes_the_felt_s_stake_anew()
+    {
+        var table = Enter(1, RobotStyle.Passive);
+        UntilOwnTurn(table);
+        var stake = table.MainComponent!.BasicScore!;
+        Assert.Equal("Stake: ".Translate() + FormatUtil.Format(table.BasicPoint), stake.Text);
+
+        RoomManager.Room!.BasicPoint = 2_500;
+        table.SetRoomInfo();
+
+        Assert.Equal("Stake: ".Translate() + "2.5K", stake.Text);
+    }
+
     [Fact]
     public void Seeing_on_the_own_turn_left_untouched_closes_the_squeeze_view_while_the_turn_still_runs()
     {

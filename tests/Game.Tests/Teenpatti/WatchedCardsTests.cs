@@ -134,14 +134,15 @@ public sealed class WatchedCardsTests : StageTest
     }
 
     [Theory]
-    [InlineData(0, 1000, false)]
-    [InlineData(500, 0, false)]
-    [InlineData(500, 1000, true)]
-    public void The_limit_bar_shows_only_with_something_towards_a_limit(long current, long limit, bool shown)
+    [InlineData(0, 1000, true, false)]
+    [InlineData(500, 0, false, false)]
+    [InlineData(500, 1000, true, true)]
+    public void The_limit_bar_shows_under_a_limit_and_its_fill_only_with_something_towards_it(long current, long limit, bool shown, bool filled)
     {
         _main.Run(_main.SetTotalBetAmount(current, limit, null, false));
         Tick();
         Assert.Equal(shown, _main.TotalValueBar!.Active);
+        Assert.Equal(filled, _main.TotalValueSlider!.Node.Active);
     }
 
     [Theory]

@@ -30,11 +30,16 @@ public class ForcedOutcomeTests : MachineTest
         var searched = 0;
         var kinds = new SortedSet<string>(StringComparer.Ordinal);
         slot.WinCoinsEvent += coins => (won, first) = (won + coins, searched == 0 ? coins : first);
-        slot.FreeSpinWinEvent += _ => kinds.Add("free spins");
+        slot.FreeSpinWinEvent += _ =>
+        {
+            if (searched == 0)
+                kinds.Add("free spins");
+        };
         SlotEvents.Instance!.Instantiator!.SpinResultEvent += (coins, _) =>
         {
             wheel += coins;
-            kinds.Add("wheel");
+            if (searched == 1)
+                kinds.Add("wheel");
         };
         // What the forced spin landed; the free spins it may have won play on by themselves.
         slot.EndWinCalcEvent += _ =>
@@ -59,7 +64,7 @@ public class ForcedOutcomeTests : MachineTest
         {
             Tick();
             // The wheel is announced by a banner of its own before it opens.
-            if (SlotEvents.Instance is { Show: true })
+            if (searched == 1 && SlotEvents.Instance is { Show: true })
                 kinds.Add("intro");
         }
 

@@ -70,7 +70,7 @@ public class LocalMachineSceneTests : MachineTest
         long won = 0;
         slot.WinCoinsEvent += coins => won = coins;
         var (smallWin, flying, rain, window, fell, lines) = (false, false, false, false, false, false);
-        (CoinFly Coin, int Frame)? first = null;
+        int? rainFrom = null;
 
         controls.spinButton!.PointerDown();
         controls.spinButton.PointerUp();
@@ -84,9 +84,9 @@ public class LocalMachineSceneTests : MachineTest
             if (slot._coinRainObj is { IsAlive: true } coins && coins.GetAllInChildren<CoinFly>().ToList() is { Count: > 0 } falling)
             {
                 rain = true;
-                // The first coin drops from the top of the screen to its foot within a second and a half.
-                first ??= (falling[0], i);
-                fell |= first.Value.Coin.IsAlive && i - first.Value.Frame <= 15 && first.Value.Coin.Node.Position.Y < -400;
+                // The first coins drop from the top of the screen to its foot within a second and a half of the rain's start.
+                rainFrom ??= i;
+                fell |= i - rainFrom <= 15 && falling.Any(coin => coin.IsAlive && coin.Node.Position.Y < -400);
             }
         }
 

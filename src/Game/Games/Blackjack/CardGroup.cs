@@ -451,6 +451,10 @@ public sealed partial class CardGroup : Component
             view.ShowMask(true);
     }
 
+    /// <summary>
+    /// Marks the hand in turn and lifts its cards. They are not leant towards the player as well: leant even a little, the own
+    /// hand's far edge reaches the limits written on the felt above it.
+    /// </summary>
     public void ShowSelected(bool show, bool showAnimation)
     {
         Selected?.Active = show;

@@ -104,23 +104,22 @@ public partial class DezhouPokerAnimationManager
         if (chipsTransform is null || !chipsTransform.IsAlive)
             yield break;
         chipsTransform.DestroyChildren();
+        // Every chip of a pot drops onto the pot's own point: the pot reads as one pile beside its amount.
         var chips = CreateChips(totalBetAmount, Node);
-        for (var i = 0; i < chips.Count; i++)
+        foreach (var chip in chips)
         {
-            var chip = chips[i];
-            var level = i;
-            chip.Position = Above(chipsTransform, StackStep * i + DropHeight);
+            chip.Position = Above(chipsTransform, DropHeight);
             if (!anim)
             {
-                Settle(chip, chipsTransform, level);
+                Settle(chip, chipsTransform, 0);
                 continue;
             }
             AddObj(chip);
-            chip.MoveTo(Above(chipsTransform, StackStep * i), BetFlightSeconds).Eased(Ease.InCubic).OnComplete(() =>
+            chip.MoveTo(Above(chipsTransform, 0), BetFlightSeconds).Eased(Ease.InCubic).OnComplete(() =>
             {
                 RemoveObj(chip);
                 if (chipsTransform.IsAlive)
-                    Settle(chip, chipsTransform, level);
+                    Settle(chip, chipsTransform, 0);
                 else
                     chip.Destroy();
             });

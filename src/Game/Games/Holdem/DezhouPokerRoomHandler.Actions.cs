@@ -120,7 +120,8 @@ public sealed partial class DezhouPokerRoomHandler
             if (type == ActionTypes.AllIn)
             {
                 pile?.IsAllIn = true;
-                Audio.Play(own ? "DezhouAllIn" : "DezhouAllInOther");
+                if (!own)
+                    Audio.Play("DezhouAllInOther");
                 if (own)
                 {
                     PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_ALL_IN);
@@ -131,12 +132,8 @@ public sealed partial class DezhouPokerRoomHandler
                 else if (_roomAllinRateHigh)
                     HandleNotifyDezhouAllinRateHighTip();
             }
-            else if (type == ActionTypes.Raise)
-            {
-                Audio.Play("DezhouShowRaise");
-                if (own)
-                    PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_RAISE);
-            }
+            else if (type == ActionTypes.Raise && own)
+                PlayDealer(DezhouDealerCharacterAnimation.EVENT_ROOM_GAME_RAISE);
             ShowAllInAnim(rsp);
             // The chips go out first; the seat's stake, its wallet, the pot and the label follow them.
             Audio.Play("Bet");

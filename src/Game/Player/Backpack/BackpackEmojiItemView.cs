@@ -24,17 +24,23 @@ public sealed class BackpackEmojiItemView : Component
     {
         if (Tooltip is not { } tooltip || EmojiPrefabPath is null)
             return;
-        tooltip.DestroyChildren();
-        if (ResUtil.Instantiate(PreviewKey, tooltip)?.Find("Content/Icon") is { } icon)
-        {
-            icon.DestroyChildren();
-            ResUtil.Instantiate(EmojiPrefabPath, icon);
-        }
+        FillPreview(tooltip, EmojiPrefabPath);
         // The list clips whatever lies outside it, so the preview leaves it for the panel while it shows, at the same place.
         tooltip.SetParent(Node);
         if (Node.GetInParents<Dialog>() is { } panel)
             tooltip.SetParent(panel.Node, keepWorld: true);
         tooltip.Active = true;
+    }
+
+    /// <summary>Puts an emoticon's moving picture in a preview tooltip, in place of what the tooltip showed.</summary>
+    public static void FillPreview(Node tooltip, string prefab)
+    {
+        tooltip.DestroyChildren();
+        if (ResUtil.Instantiate(PreviewKey, tooltip)?.Find("Content/Icon") is { } icon)
+        {
+            icon.DestroyChildren();
+            ResUtil.Instantiate(prefab, icon);
+        }
     }
 
     public void HidePreview()

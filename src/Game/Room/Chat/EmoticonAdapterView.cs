@@ -12,7 +12,6 @@ public sealed partial class EmoticonAdapterView : AdapterView<string>
 {
     public const string SelectedPackKey = "chat_dialog_emoji_tab_default";
     public const string FirstBuyTipKey = "_buy_emoji_tip_in_room";
-    public const string PreviewKey = Game.Player.BackpackEmojiItemView.PreviewKey;
 
     private PropEntity? _prop;
     private bool _editMode;
@@ -109,19 +108,8 @@ public sealed partial class EmoticonAdapterView : AdapterView<string>
         cell.Find("Button/Icon")?.Get<Image>()?.Sprite = Sprites.Find(pack.GetEmojiIcon(emojiId)) ?? Ui.IconSprite(Icon.Smile);
         cell.Find("Collect")?.Active = ChatManager.Instance.Data.Emojis.Contains($"{pack.Id}:{emojiId}");
         cell.Find("Button")?.Get<Button>()?.OnClick.Set(() => OnItemClick(pack, emojiId));
-        cell.Get<TooltipTrigger>()?.OnShow = tooltip => ShowPreview(tooltip, pack.GetEmojiPrefab(emojiId));
+        cell.Get<TooltipTrigger>()?.OnShow = tooltip => Game.Player.BackpackEmojiItemView.FillPreview(tooltip, pack.GetEmojiPrefab(emojiId));
         return cell;
-    }
-
-    /// <summary>Puts the emoticon's moving picture in its tooltip, in place of what the tooltip showed.</summary>
-    private static void ShowPreview(Node tooltip, string prefab)
-    {
-        tooltip.DestroyChildren();
-        if (ResUtil.Instantiate(PreviewKey, tooltip)?.Find("Content/Icon") is { } icon)
-        {
-            icon.DestroyChildren();
-            ResUtil.Instantiate(prefab, icon);
-        }
     }
 
     private void OnItemClick(PropEntity pack, string emojiId)

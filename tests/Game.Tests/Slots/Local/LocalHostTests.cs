@@ -150,7 +150,8 @@ public sealed class LocalHostTests : PracticeTableTest
     [Fact]
     public void With_manual_stop_asked_for_the_reels_turn_under_STOP_until_the_spin_button_is_pressed_again()
     {
-        LocalSlotSwitch.Open("Greek", hosted: false, manualStop: true);
+        // A plain line win, so that no wheel or free spins follow the stop.
+        LocalSlotSwitch.Open("Greek", hosted: false, force: "win", manualStop: true);
         RunUntil(() => EngineSlots.SlotController.CurrentSlot is { stateMachine.CurrentState: EngineSlots.IddleState });
         Step();
         var slot = EngineSlots.SlotController.CurrentSlot!;
@@ -172,6 +173,7 @@ public sealed class LocalHostTests : PracticeTableTest
         RunUntil(() => !slot.ReelsSpin && slot.stateMachine!.CurrentState is EngineSlots.LooseState or EngineSlots.FreeInputWinState, maxSeconds: 60);
 
         Assert.Equal("SPIN", Controls.SpinText!.Text);
+        Assert.True(won > 0);
         Assert.Equal(before - stake + won, EngineSlots.SlotPlayer.Instance!.Coins);
     }
 

@@ -161,18 +161,22 @@ public sealed partial class MainComponent : Singleton<MainComponent>
             yield return TeenpattiUIAnimationManager.Instance.ShowMaxTurn(maxPotParent);
     }
 
-    // An empty bar, between rounds or under no limit, is not drawn at all: its bare track read as a broken gauge.
+    // Without a limit there is nothing to fill towards, so the bar is not drawn.
     private void SetBar(long current, long limit)
     {
-        TotalValueBar?.Active = limit > 0 && current > 0;
+        TotalValueBar?.Active = limit > 0;
         ShowBarFill(TeenpattiRules.BarFill(current, limit));
     }
 
-    /// <summary>Fills the bar to <paramref name="fraction"/> of its track, never shorter than its round ends.</summary>
+    /// <summary>
+    /// Fills the bar to <paramref name="fraction"/> of its track, never shorter than its round ends, which cannot be drawn narrower;
+    /// an empty bar shows its track alone.
+    /// </summary>
     public void ShowBarFill(float fraction)
     {
         if (TotalValueSlider?.Node is not { } fill || TotalValueBar is not { } track)
             return;
+        fill.Active = fraction > 0;
         var least = track.SizeDelta.X > 0 ? track.SizeDelta.Y / track.SizeDelta.X : 0;
         fill.AnchorMax = new(Math.Clamp(Math.Max(fraction, least), 0, 1), 1);
     }

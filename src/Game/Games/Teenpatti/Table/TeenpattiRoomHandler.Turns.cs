@@ -313,12 +313,10 @@ public sealed partial class TeenpattiRoomHandler
         MainUI?.RestartTweens("EndWatch");
     }
 
-    /// <summary>The normal view: no lean, no dark edges, the seats in sight.</summary>
+    /// <summary>The normal view: no lean and no dark edges.</summary>
     private void RestoreView()
     {
         MainComponent?.ShowWatch(false);
         MainComponent?.VignetteReset();
-        if (PlayerGroup?.Node.Get<Engine.Graphics.CanvasGroup>() is { } seats && !seats.Node.IsAlive)
-            seats.Alpha = 1;
     }
 }

@@ -114,6 +114,16 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
         Audio.PlayMusic("DezhouBGM");
     }
 
+    /// <summary>
+    /// Writes the felt's stake texts whenever the room's information is shown, a round's start among them, so that a changed stake
+    /// reads at once.
+    /// </summary>
+    public override void ShowBasicPoint(bool show)
+    {
+        base.ShowBasicPoint(show);
+        ShowStakeTexts();
+    }
+
     /// <summary>Writes the stake, the limit of the variant and the blind limit on the felt.</summary>
     public void ShowStakeTexts()
     {
@@ -242,7 +252,6 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
         }
         MainComponent?.Init(Rules?.JudgeId);
         MainComponent?.CreateDrawCards();
-        ShowStakeTexts();
         RoundListBtn?.Node.Active = Type == RoomTypes.Invitation;
         if (Room?.Status == RoomStatus.Preparing)
             SetRoomUI(RoomUI.Preparing);
