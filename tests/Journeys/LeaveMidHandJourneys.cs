@@ -9,11 +9,15 @@ namespace Journeys;
 /// <summary>A player who leaves the matchmade hold'em table in the middle of a hand: the way out works and the chips agree.</summary>
 public sealed class LeaveMidHandJourneys
 {
-    /// <summary>With the squeeze view on, the own turn may come while the view still covers the table.</summary>
+    /// <summary>
+    /// With the squeeze view on, the own turn may come while the view still covers the table; a player slow to confirm lets the
+    /// turn's clock run out behind the question, and the round may end meanwhile.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void LeavingDuringTheOwnTurnReachesTheLobbyWithTheChipsTheServerHolds(bool squeeze)
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(false, 40)]
+    public void LeavingDuringTheOwnTurnReachesTheLobbyWithTheChipsTheServerHolds(bool squeeze, float pondered)
     {
         using var journey = new Journey();
         var script = journey.Server.Do(server => server.Area<RoomArea>().Script);
@@ -36,6 +40,10 @@ public sealed class LeaveMidHandJourneys
 
         Assert.True(TableExit.Click(client), "No way out of the table during the own turn.");
         client.WaitFor("Are you sure to leave the table?", 5);
+        for (var waited = 0f; waited < pondered && script.StateOf(userId)?.Awaited.Contains(userId) == true; waited += 0.5f)
+            client.Step(0.5f);
+        Assert.True(pondered == 0 || script.StateOf(userId)?.Awaited.Contains(userId) != true, "The own turn's clock never ran out behind the question.");
+        client.Step(2);
         client.Click("OK");
         client.WaitForScene("Lobby", 10);
         client.Step(2);
