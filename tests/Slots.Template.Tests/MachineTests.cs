@@ -141,11 +141,10 @@ public class MachineTests : MachineTest
         Assert.False(game.touchBlocker.Active);
         Assert.Equal(5, game.chests.Count);
 
-        var (before, shown) = (Player.Coins, Player.WinCoins);
+        var before = Player.Coins;
         Click(game.chests[2].Node);
         var paid = Player.Coins - before;
         Assert.Equal(game.chests[2].Coins, paid);
-        Assert.Equal(shown + paid, Player.WinCoins);
         Assert.InRange(paid, 500, 5_000);
         Assert.True(game.touchBlocker.Active);
         Tick(5);
@@ -259,8 +258,6 @@ public class MachineTests : MachineTest
         Assert.Equal(-1, Slots.Kit.WheelController.Rand);
         var scatterCoins = Scenes.Find<Game.Slots.WinController>()!.GetScatterWinCoins() * controls.LineBet;
         Assert.Equal(before - controls.TotalBet + paid!.Value + scatterCoins, Player.Coins);
-        // The win field reads the scatters' coins and the wheel's prize together.
-        Assert.Equal(scatterCoins + paid.Value, Player.WinCoins);
 
         // The spin's record: the coins around it, the sector drawn for the wheel, and the scatters as the window shows them.
         var record = Assert.IsType<StatisticData>(Game.Slots.SlotStatistic.Get()[^1]);

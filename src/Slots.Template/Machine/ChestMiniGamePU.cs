@@ -35,8 +35,6 @@ public class ChestMiniGamePU : PopUpsController
             {
                 touchBlocker?.Active = true;
                 SlotPlayer.Instance?.AddCoins(chest.Coins);
-                // The win field reads the chest's coins with the spin's win, as it does a wheel's prize.
-                SlotPlayer.Instance?.AddWinCoins(chest.Coins);
                 CloseWindow(CloseDelay);
             });
         }

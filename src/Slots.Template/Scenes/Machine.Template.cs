@@ -133,8 +133,6 @@ internal static class MachineScene
         // Five bonus symbols on a line open the chest game as well as their free spins.
         var events = root.GetInChildren<Game.Slots.SlotEvents>(includeInactive: true)!;
         events.chestsPrefab = Windows.Chests();
-        // The wheel's prize joins the spin's win, so that the win field reads what the spin brought in all.
-        events.Instantiator?.SpinResultEvent += (coins, _) => SlotPlayer.Instance?.AddWinCoins(coins);
         foreach (var row in slot.payTable.Where(row => row.line.All(id => id == FiveBonus(slot))))
             row.LineEvent.Bind(events.ShowChestMiniGame);
 
