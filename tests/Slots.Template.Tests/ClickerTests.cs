@@ -94,14 +94,18 @@ public sealed class ClickerTests : TemplateTest
         return "clicked " + target.Path;
     }
 
-    /// <summary>Leaves whatever shows as a player would: closes what offers a way out, then Escape from a machine.</summary>
+    /// <summary>
+    /// Leaves whatever shows as a player would: closes what offers a way out (the free-games banner by its Play, the chest game by a
+    /// chest), then Escape from a machine, which waits while a window is up.
+    /// </summary>
     private TimeSpan GoHome(Queue<string> story)
     {
         var seconds = 0;
         while (Scenes.Current != TemplateScenes.Lobby || SceneLoader.Instance?.LoadGroup is not null)
         {
             Assert.True(seconds < 60, $"No way back to the lobby from {Scenes.Current}.\n{string.Join('\n', story)}");
-            var close = Scenes.Root.Subtree().FirstOrDefault(node => node.Name is "Close" or "CloseButton" or "ButtonClose" or "LobbyButton" &&
+            var close = Scenes.Root.Subtree().FirstOrDefault(node =>
+                node.Name is "Close" or "CloseButton" or "ButtonClose" or "Play" or "Chest 1" or "LobbyButton" &&
                 node.Components.Any(component => component is Control { IsUsable: true } or global::Slots.Kit.TouchPadMessageTarget { IsRunning: true }) && IsUncovered(node));
             if (close is not null)
                 Stage.Service<InputFeed>().Click(PixelOf(close));

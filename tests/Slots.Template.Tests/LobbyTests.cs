@@ -69,9 +69,14 @@ public class LobbyTests : TemplateTest
         var before = Player.Coins;
         Click(gift);
         Assert.InRange(Player.Coins - before, 100, 499);
-        Assert.NotNull(Scenes.Find<GUIFlyer>());
+        var flyer = Scenes.Find<GUIFlyer>()!;
+        // The amount flies up with its coin, from above the gift.
+        Assert.Equal(gift.Position.X, flyer.Node.Position.X, 0.5f);
+        Assert.Equal((Player.Coins - before).ToString(System.Globalization.CultureInfo.InvariantCulture), flyer.text!.Text);
+        Assert.Equal(Look.Coin, flyer.Node.GetInChildren<Image>()?.Sprite);
         Assert.False(gift.Active);
         Assert.True(timer.Active);
+        Assert.Matches("^(20:00|19:59)$", timer.GetInChildren<Label>()!.Text);
     }
 
     [Fact]
@@ -248,6 +253,11 @@ public class LobbyTests : TemplateTest
         Upright();
         Assert.Equal(["500", "2 500", "1 000", "10 000", "1 500", "5 000"], wheel.sectors.Select(sector => sector.Text!.Text));
         Click(wheel.Node.GetInChildren<DailyWheel.SpinWhenFree>()!.Node);
+        // Escape while the wheel turns neither quits nor costs the turn.
+        Tick(5);
+        Stage.Service<InputFeed>().PressKey(Key.Escape);
+        Tick(2);
+        Assert.False(((HeadlessHost)Stage.Host).HasQuit);
         // Read where the wheel stops: once it has paid it may close and take its labels with it.
         var stops = 0;
         wheel.SpinResultEvent += (_, _) =>

@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Engine.Widgets;
 
 namespace Varnel.Tests;
 
@@ -245,9 +246,12 @@ public class MachineTests : MachineTest
         var wheel = Scenes.Find<Slots.Kit.WheelController>()!;
         long? paid = null;
         wheel.SpinResultEvent += (coins, _) => paid = coins;
+        // Escape while the wheel is up does not leave the machine and its prize behind; at rest it does.
+        Stage.Service<InputFeed>().PressKey(Key.Escape);
         for (var i = 0; i < 300 && paid is null; i++)
             Tick();
         Seconds(6);
+        Assert.Equal("Varnel/Egypt", Scenes.Current);
 
         Assert.NotNull(paid);
         Assert.Null(Scenes.Find<Slots.Kit.WheelController>());
@@ -260,6 +264,9 @@ public class MachineTests : MachineTest
         Assert.Equal((before, (double)scatterCoins, 3, 0), (record.beforeCoins, record.winCoins, record.scatterSymbolCount, record.wildSymbolCount));
         Assert.Contains(record.miniGameWinCoins, Enumerable.Range(1, Slots.Kit.WheelController.Count).Select(i => (double)controls.TotalBet * i));
         Assert.Equal(before - controls.TotalBet + scatterCoins + record.miniGameWinCoins, record.afterCoins);
+        Stage.Service<InputFeed>().PressKey(Key.Escape);
+        Seconds(3);
+        Assert.Equal(TemplateScenes.Lobby, Scenes.Current);
     }
 
     [Fact]

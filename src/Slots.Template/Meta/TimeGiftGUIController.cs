@@ -21,6 +21,9 @@ public class TimeGiftGUIController : Component
         if (TimeGiftController.Instance is not { HaveGift: true } controller)
             return;
         controller.ApplyReward(ref coins);
+        // The countdown shows the new wait at once, not the last one's 00:00 until its first tick.
+        var wait = TimeSpan.FromMinutes(controller.giftTime);
+        timerText?.Text = ((int)wait.TotalMinutes).ToString("00", CultureInfo.InvariantCulture) + ":" + wait.Seconds.ToString("00", CultureInfo.InvariantCulture);
         flyerTemplate?.CreateFlyer(Node, coins.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -25,7 +25,7 @@ internal static class LobbyScene
         lobby.SiblingIndex = 1;
         lobby.Add(new LobbyController());
         lobby.Add(new LobbyMenuController());
-        lobby.Add(new ApplicationQuit());
+        lobby.Add(new LobbyQuit());
         // The lobby would carry the ad banner; there is no ad network, so nothing shows it.
         lobby.Add(new BannerControl { banner = BannerState.Show });
 
@@ -157,7 +157,7 @@ internal static class LobbyScene
         var timer = Ui.Box(bar, "GiftTimer", new(200, 120), new(slots[4], 10));
         Ui.Picture(timer, "Icon", Look.Gift, new(64), new(0, 18)).Color = Color.White.WithAlpha(0.5f);
         var giftTime = Ui.Text(timer, "Time", "", new(200, 36), new(0, -34), Look.Small + 4, Look.Text, FontWeight.ExtraBold);
-        var giftGui = bar.Add(new TimeGiftGUIController { giftButton = gift, timerGroup = timer, timerText = giftTime, flyerTemplate = Flyer() });
+        var giftGui = bar.Add(new TimeGiftGUIController { giftButton = gift, timerGroup = timer, timerText = giftTime, flyerTemplate = Flyer(slots[4]) });
         gift.OnClick.Bind(giftGui.ApplyReward);
 
         Feature(bar, "Daily", "REWARD", Look.Coin, slots[5], () => gui.ShowPopUp(meta.DailyRewardWindow));
@@ -171,11 +171,15 @@ internal static class LobbyScene
         return button;
     }
 
-    private static GUIFlyer Flyer()
+    /// <summary>The coins of the time gift, rising from above the gift at <paramref name="x"/>.</summary>
+    private static GUIFlyer Flyer(float x)
     {
         var node = new Node("Flyer") { SizeDelta = new(300, 80) };
-        node.AnchoredPosition = new(0, 90);
-        var label = node.Add(new Label { FontSize = 56, Weight = FontWeight.ExtraBold, Color = Look.GoldText, Outline = true });
+        node.AnchoredPosition = new(x, 90);
+        // The coins paid, with their coin beside them.
+        Ui.Picture(node, "Coin", Look.Coin, new(64), new(-76, 0));
+        var label = Ui.Text(node, "Amount", "", new(200, 80), new(56, 0), 56, Look.GoldText, FontWeight.ExtraBold, TextAlign.Left);
+        label.Outline = true;
         return node.Add(new GUIFlyer { text = label, distance = 160, flyTime = 1.2f });
     }
 

@@ -105,7 +105,7 @@ internal static class MachineScene
         loader.Add(new Canvas { OverrideSorting = true, SortingOrder = Managers.LoaderSortingOrder });
         loader.Add(new DontDestroyObj());
         loader.Add(new SceneLoader { loadingScreenTemplate = Windows.LoadingScreen() });
-        root.Add(new BackButton { firstScene = TemplateScenes.Lobby });
+        root.Add(new MachineBackButton { firstScene = TemplateScenes.Lobby });
 
         var slot = root.GetInChildren<SlotController>(includeInactive: true)!;
         Settings(slot.controls!, theme);
