@@ -12,7 +12,7 @@ public class CommandLineTests
     [InlineData(new[] { "--data-dir", "/dev/null" }, 2, "varnel: --data-dir \"/dev/null\" is not a usable folder. Try --help.", null)]
     [InlineData(new[] { "--help" }, 0, "--force <OUTCOME,...>", null)]
     [InlineData(new[] { "--force", "scatter,Jackpot" }, 7, "", "VarnelSlots")]
-    [InlineData(new[] { "--force", "scatter,chest" }, 2, "varnel: --force \"scatter,chest\" names no outcome of loss, win, wild, bigwin, scatter, freespins, jackpot. Try --help.", null)]
+    [InlineData(new[] { "--force", "scatter,chest" }, 2, "varnel: --force \"scatter,chest\" names no outcome of loss, win, wild, bigwin, scatter, freespins, jackpot, linesscatter. Try --help.", null)]
     public void The_command_line_takes_a_data_folder_and_explains_what_it_refuses(string[] args, int code, string said, string? folder)
     {
         using var output = new StringWriter();
