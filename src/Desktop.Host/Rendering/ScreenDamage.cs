@@ -29,9 +29,6 @@ internal sealed class ScreenDamage
     /// <param name="target">The camera picture whose triangles are followed; -1 for the window.</param>
     public ScreenDamage(int target = -1) => (_last, _next) = (new Frame(target), new Frame(target));
 
-    /// <summary>The parts that the frame last found must draw again; the whole window when the frame before is not known.</summary>
-    public IReadOnlyList<ScissorRect> Parts => _parts;
-
     /// <summary>Whether batch <paramref name="batch"/> of the list last found may draw into <paramref name="part"/>.</summary>
     public bool Touches(int batch, ScissorRect part) => _last.Touches(batch, part);
 
@@ -39,8 +36,9 @@ internal sealed class ScreenDamage
     public void Forget() => _known = false;
 
     /// <summary>
-    /// The part of a window of <paramref name="width"/> by <paramref name="height"/> pixels that <paramref name="list"/> must draw
-    /// again, and remembers the list as the frame last drawn; empty when it would draw what is there. <paramref name="texture"/> gives
+    /// The parts of a window (or camera picture) of <paramref name="width"/> by <paramref name="height"/> pixels that
+    /// <paramref name="list"/> must draw again, and remembers the list as the frame last drawn there: the whole of it when that frame is
+    /// not known, none when it would draw what is there. <paramref name="texture"/> gives
     /// what a batch's page is drawn from now, or null for a picture that may change without that, whose triangles always count as
     /// changed. <paramref name="redrawn"/> gives the parts of a camera's picture drawn again this frame, in its own pixels, or null:
     /// a triangle that shows the picture has changed only where it shows those parts.
