@@ -199,7 +199,7 @@ public sealed class HoldemJourneys
     }
 
     /// <summary>A new player takes a seat at the matchmade hold'em table from the lobby's tile; without the squeeze view if asked.</summary>
-    private static (Client Client, string UserId) SitDown(Journey journey, bool squeeze = true)
+    internal static (Client Client, string UserId) SitDown(Journey journey, bool squeeze = true)
     {
         var client = journey.StartAsGuest();
         var userId = client.Inside(static () => GlobalVariable.User!.Id);

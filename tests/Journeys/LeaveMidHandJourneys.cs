@@ -23,14 +23,7 @@ public sealed class LeaveMidHandJourneys
         var script = journey.Server.Do(server => server.Area<RoomArea>().Script);
         script.RobotCount = 1;
         script.Robots = RobotStyle.Passive;
-        var client = journey.StartAsGuest();
-        var userId = client.Inside(static () => GlobalVariable.User!.Id);
-        if (!squeeze)
-            client.Inside(static () => PrefsUtil.IsRubCardsOff = true);
-        client.Inside(static () => HoldemPair.FrontMatchmade());
-        client.Step(1);
-        client.Click("Texas Hold'em");
-        client.WaitForScene("Game");
+        var (client, userId) = HoldemJourneys.SitDown(journey, squeeze);
         for (var waited = 0f; !client.Inside(static () => DezhouPokerRoomHandler.Instance?.MainPile?.IsShown == true)
             || client.Inside(static () => DezhouPokerRoomHandler.Instance!.IsShowRubDialog) != squeeze; waited += 0.1f)
         {
