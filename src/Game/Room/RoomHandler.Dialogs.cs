@@ -26,8 +26,16 @@ public abstract partial class RoomHandler<T>
     public void ShowPlayerInfoDialog(PlayerView playerView) =>
         _playerInfoDialog = Reopen(_playerInfoDialog, PlayerInfoDialogKey, playerView);
 
-    public void ShowPlayerInfoMinePanel(PlayerView playerView) =>
+    /// <summary>The own card; as it closes, the seat takes in the statistics and the choice of those shown that it carried.</summary>
+    public void ShowPlayerInfoMinePanel(PlayerView playerView)
+    {
         _playerInfoMinePanel = Reopen(_playerInfoMinePanel, PlayerInfoMinePanelKey, playerView);
+        _playerInfoMinePanel?.Closed = _ =>
+        {
+            playerView.OrNull()?.SetStatData();
+            return true;
+        };
+    }
 
     public void ShowRoomGiftDialog(PlayerView playerView)
     {

@@ -508,6 +508,38 @@ public sealed class BlackjackTableLayoutTests : StageTest
         return (node, node.GetInChildren<CardPileGroup>()!, node.GetInChildren<PlayerViewGroup>()!.TotalPlayers);
     }
 
+    /// <summary>
+    /// The hand in turn rises by a quarter of the height that its cards step 0.4 along their line for: five eighths of a card's step,
+    /// as the camera shows them, on every seat and at either window shape.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_hand_in_turn_rises_five_eighths_of_its_cards_step(int width, int height)
+    {
+        Screen.Resize(new(width, height));
+        var (node, piles, _) = Table("Blackjack/Table-Settlement");
+        var camera = node.GetInChildren<BlackjackWorld>()!.Camera3D!;
+        var hands = piles.Piles.Where(pile => pile.GetCardGroup(1) is { CardViews.Count: >= 2 } hand && hand.Node.ActiveInScene).ToList();
+        Assert.NotEmpty(hands);
+        var faults = new List<string>();
+        foreach (var pile in hands)
+        {
+            var hand = pile.GetCardGroup(1)!;
+            var rest = CardsOf(camera, hand, pile.Node.Name);
+            pile.SetSelected(1, false);
+            Tick(3);
+            var risen = CardsOf(camera, hand, pile.Node.Name);
+            pile.CancelSelected(false);
+            Tick(3);
+            var step = (rest[1].Rect.Center - rest[0].Rect.Center).Length();
+            var share = (risen[0].Rect.Center.Y - rest[0].Rect.Center.Y) / step;
+            if (MathF.Abs(share - 0.25f / 0.4f) > 0.1f)
+                faults.Add($"{pile.Node.Name}'s cards rise {share:0.00} of their step");
+        }
+        Assert.Empty(faults);
+    }
+
     /// <summary>Each of a hand's cards, without its soft shadow, as the camera shows it.</summary>
     private static List<(string Name, Rect Rect)> CardsOf(Camera camera, CardGroup hand, string name)
     {

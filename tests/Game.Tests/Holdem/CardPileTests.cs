@@ -65,6 +65,34 @@ public sealed class CardPileTests : StageTest
         Assert.Equal(rest, hand.Select(card => pile.CardOf(card)!.Node.LocalPosition));
     }
 
+    /// <summary>
+    /// A winner's two cards part so that their middles stand 100 apart: evenly to 50 either side of the row's middle for a seat
+    /// above or below its cards, the far card alone for a seat beside them, and not at all where the seat has no room.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, true, -50, 50)]
+    [InlineData(0f, true, -41.5f, 58.5f)]
+    [InlineData(1f, true, -58.5f, 41.5f)]
+    [InlineData(0f, false, -41.5f, 41.5f)]
+    public void A_winner_s_cards_part_to_stand_a_hundred_apart(float seatSide, bool parts, float left, float right)
+    {
+        Card[] hand = [new(CardType.Clubs, CardRank.King), new(CardType.Diamonds, CardRank.Ace)];
+        var pile = CardPile.Create(Scenes.Root, "Pile", CardPile.OtherScale);
+        pile.SeatSide = seatSide;
+        pile.PartsForWin = parts;
+        pile.SetFaces(hand);
+        Tick();
+
+        pile.CardSplitAnimation();
+        Tick(30);
+
+        var row = pile.Node.Find("BigCards")!.WorldRect;
+        var scale = row.Height / (Game.Theme.CardArt.Height * CardPile.OtherScale);
+        var middles = hand.Select(card => (pile.CardOf(card)!.Node.WorldRect.Center.X - row.Center.X) / scale).ToArray();
+        Assert.Equal(left, middles[0], 0.01f);
+        Assert.Equal(right, middles[1], 0.01f);
+    }
+
     private static Node?[] Shown(CardPile pile) =>
         [.. new[] { pile.RaiseActionMark, pile.CallActionMark, pile.CheckActionMark, pile.FoldActionMark, pile.AllInActionMark, pile.BasicPointMark,
             pile.BasicPoint2Mark, pile.StraddleMark, pile.AnteMark }.Where(mark => mark is { ActiveInScene: true })];

@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Game.Player.Card;
 using Game.Room;
 using Game.Tests.Room;
@@ -57,6 +58,25 @@ public sealed class TablePlayerCardTests : StageTest
         Tick(30);
         Assert.True(card.IsAlive);
         Assert.True(card.Node.Active);
+    }
+
+    [Fact]
+    public void Closing_the_own_card_gives_the_own_seat_the_statistics_it_carried()
+    {
+        GlobalVariable.User!.Stat = new UserStatEntity { DezhouMatch = new DezhouMatchEntity { WinHands = 7, TotalHands = 20 } };
+        var seat = SeatOf(Me);
+        // The hold'em seat's bubble, where a statistic is read out.
+        var bubble = Node.Create("StatMessage", Scenes.Root);
+        seat.StatMessageContainer = new StatMessage { Root = bubble, Content = Node.Create("Content", bubble).Add(new Label()) };
+        seat.HeaderClicked!(seat);
+        Tick();
+        var card = Scenes.Find<PlayerPanel>()!;
+
+        card.Close();
+        Tick();
+        seat.ShowStatMessage(1);
+
+        Assert.Contains("7", seat.StatMessageContainer.Content!.Text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -38,7 +38,11 @@ public sealed partial class CardGroup : Component
     private const float EffectDelay = 0.5f;
     private const float BlackjackAfter = 1;
     private const float BustAfter = 2;
-    private const float SelectedLift = 24;
+    /// <summary>
+    /// How far the hand in turn rises: a quarter of the height that its cards step 0.4 along their line for, five eighths of a
+    /// card's step on the felt as the table's camera shows it.
+    /// </summary>
+    private const float SelectedLift = 18;
 
     private readonly List<CardView> _cardViews = [];
     private Tween? _selectTween;

@@ -24,7 +24,9 @@ public sealed partial class CardPile
     private const float RotateRise = 0.12f;
     private const float RotateSeconds = 0.2f;
     private const float SplitSeconds = 0.2f;
-    private const float SplitReach = 0.2f;
+
+    /// <summary>Where a parted card's middle lies from the middle of the row.</summary>
+    private const float SplitX = 50;
 
     /// <summary>The lower right corner of the cards' row, from the pile's parent.</summary>
     public Vector2 CardsBottomRight => Node.AnchoredPosition + new Vector2(CardsWidth / 2, -CardSize.Y / 2);
@@ -164,28 +166,32 @@ public sealed partial class CardPile
     /// the own avatar and the seat beside it, and stay where they are.
     /// </summary>
     /// <remarks>
-    /// Cards beside their seat part away from it: the card by the seat stays and the far one moves, so that neither slides under
-    /// the badges on the portrait's ring nor reaches the next seat. Cards above or below their seat part evenly.
+    /// The cards' middles end 100 apart. Cards beside their seat part away from it: the card by the seat stays and the far one
+    /// moves the whole way, so that neither slides under the badges on the portrait's ring. Cards above or below their seat part
+    /// evenly, each to 50 from the middle.
     /// </remarks>
     public void CardSplitAnimation()
     {
         if (Cards.Count != HandCards || _cards.Count < HandCards || IsOwnPile || !PartsForWin)
             return;
         var (first, second) = SplitMoves;
-        _cards[0].Node.MoveLocalTo(Axis.X, first * CardSize.X, SplitSeconds).Eased(Ease.InExpo);
-        _cards[1].Node.MoveLocalTo(Axis.X, second * CardSize.X, SplitSeconds).Eased(Ease.InExpo);
+        _cards[0].Node.MoveLocalTo(Axis.X, first, SplitSeconds).Eased(Ease.InExpo);
+        _cards[1].Node.MoveLocalTo(Axis.X, second, SplitSeconds).Eased(Ease.InExpo);
     }
 
     /// <summary>False where the cards have no room to part beside their seat: a win only lifts them.</summary>
     public bool PartsForWin { get; set; } = true;
 
-    /// <summary>How far each of the two cards moves as they part, in cards' widths, towards the right.</summary>
+    /// <summary>How far each of the two cards moves from its slot as they part, towards the right.</summary>
     private (float First, float Second) SplitMoves => SeatSide switch
     {
-        < 0.5f => (0, SplitReach),
-        > 0.5f => (-SplitReach, 0),
-        _ => (-SplitReach, SplitReach),
+        < 0.5f => (0, 2 * SplitOut),
+        > 0.5f => (-2 * SplitOut, 0),
+        _ => (-SplitOut, SplitOut),
     };
+
+    /// <summary>How far each card moves out from its slot when both part evenly, to lie <see cref="SplitX"/> from the row's middle.</summary>
+    private float SplitOut => SplitX - (CardSize.X + Space.S) / 2;
 
     public List<Card> Cards { get; } = [];
 

@@ -136,7 +136,7 @@ public sealed partial class CardPile : Component
             // Level with the cards as they rise for a win, and clear of their edge as they part and grow.
             caption.Node.AnchorMin = caption.Node.AnchorMax = new(1, 0.5f);
             caption.Node.Pivot = new(0, 0.5f);
-            caption.Node.AnchoredPosition = new(size.X * (SplitReach + (WinScale - 1) / 2) + Space.M, WinLift);
+            caption.Node.AnchoredPosition = new(2 * (SplitX - (size.X + Space.S) / 2) + size.X * (WinScale - 1) / 2 + Space.M, WinLift);
             caption.Node.Active = false;
             root.AddChild(caption.Node);
         }

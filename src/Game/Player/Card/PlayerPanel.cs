@@ -90,7 +90,7 @@ public partial class PlayerPanel : Dialog, IDrawnAhead
         }
         else if (DialogData is PlayerView seat && GlobalVariable.User is { } me)
         {
-            var user = seat.Player.Raw ?? new UserEntity { Id = me.Id, Nickname = me.Nickname, Avatar = me.Avatar, MyRanks = me.MyRanks };
+            var user = seat.Player.Raw ??= new UserEntity { Id = me.Id, Nickname = me.Nickname, Avatar = me.Avatar, MyRanks = me.MyRanks };
             CopyGifts(seat, user);
             user.Stat = me.Stat;
             Show(me.Id, user, false);

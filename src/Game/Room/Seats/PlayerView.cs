@@ -420,7 +420,7 @@ public partial class PlayerView : Component
     /// <summary>Hides every bubble of the seat.</summary>
     protected virtual void HideBubbles() => StopAllBubbles();
 
-    protected virtual void SetStatData() => SetStatDataFromRecord();
+    public virtual void SetStatData() => SetStatDataFromRecord();
 
     /// <summary>A new occupant starts without the previous one's numbers.</summary>
     protected virtual void ClearStats() => ClearStatValues();
