@@ -603,6 +603,9 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
                 Show(renderer, stage);
             foreach (var step in (ReadOnlySpan<string>)["still", "moved", "recoloured", "came", "went", "tilted", "both", "still"])
             {
+                // The whole drawing after the step before may have asked for pictures; each frame measured starts with none arriving,
+                // on a loaded machine too, so that what it allocates is what drawing it costs.
+                Painter.Of(stage).Finish();
                 switch (step)
                 {
                     case "moved":

@@ -345,7 +345,6 @@ public class MachineTests : MachineTest
         Player.useLevelUpReward = false;
         slot.Test(12);
         var controls = Scenes.Find<Game.Slots.SlotControls>()!;
-        Assert.Equal(BalanceTest.LineBetFor(Player.Coins), controls.LineBet);
         Assert.Equal(100, Time.Scale);
         for (var i = 0; i < 3000 && File.ReadAllLines(slot.BalanceFile!).Length < 13; i++)
             Tick(1, 0.01f);
@@ -358,6 +357,9 @@ public class MachineTests : MachineTest
         Assert.All(lines.Skip(1), line => Assert.Equal(13, line.Split(',').Length));
         var first = lines[1].Split(',');
         Assert.Equal("False", first[1]);
+        // The line bet was chosen by the coins before the spin took its stake.
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        Assert.Equal(BalanceTest.LineBetFor(long.Parse(first[2], inv)) * controls.SelectedLinesCount, long.Parse(first[0], inv));
         Assert.Equal(long.Parse(first[2], System.Globalization.CultureInfo.InvariantCulture) - long.Parse(first[0], System.Globalization.CultureInfo.InvariantCulture)
             + long.Parse(first[4], System.Globalization.CultureInfo.InvariantCulture), long.Parse(first[3], System.Globalization.CultureInfo.InvariantCulture));
     }
