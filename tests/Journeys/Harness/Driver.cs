@@ -27,6 +27,7 @@ public sealed class Driver
     private readonly Func<int> _heldRequests;
     private readonly Action<TimeSpan> _advanceClock;
     private readonly List<LogEntry> _errors = [];
+    private readonly ManualResetEventSlim _wireMoved = new();
 
     public Driver(
         string dataDirectory, TimeProvider clock, string[] arguments, string socketAddress, string apiUrl,
@@ -47,6 +48,7 @@ public sealed class Driver
                     _errors.Add(entry);
             }
         };
+        _stage.Traffic.Changed += _wireMoved.Set;
         Platform.DesktopPlatform.Install(_stage);
         Scenes.Load(Platform.DesktopPlatform.FirstScene);
     }
@@ -197,15 +199,21 @@ public sealed class Driver
         ThrowOnErrors();
     }
 
-    /// <summary>Waits until nothing is on its way between the client and the server.</summary>
+    /// <summary>
+    /// Waits until nothing is on its way between the client and the server. The client's own counts wake the wait as they move; the
+    /// server's, which say nothing when they do, are looked at again each millisecond.
+    /// </summary>
     private void AwaitQuiet()
     {
         var watch = Stopwatch.StartNew();
-        while (!IsQuiet())
+        while (true)
         {
+            _wireMoved.Reset();
+            if (IsQuiet())
+                return;
             if (watch.Elapsed > QuietPatience)
                 throw Failure("The client and the server never went quiet.");
-            Thread.Sleep(1);
+            _wireMoved.Wait(1);
         }
     }
 
