@@ -66,7 +66,8 @@ public sealed class Driver
 
     /// <summary>
     /// Lets <paramref name="seconds"/> pass like <see cref="Step"/> and returns what each frame allocated on this thread, counting
-    /// the stage's frame alone: the harness's own waiting and the test clock's timers are left out.
+    /// the stage's frame alone: the harness's own waiting and the test clock's timers are left out. A frame in which a collection ran
+    /// cannot be counted (see <see cref="Tests.Worlds.Allocations"/>) and reads -1.
     /// </summary>
     public long[] StepCountingAllocations(float seconds)
     {
@@ -76,9 +77,7 @@ public sealed class Driver
             ThrowOnErrors();
             AwaitQuiet();
             _advanceClock(TimeSpan.FromSeconds(FrameSeconds));
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            _stage.Tick(FrameSeconds);
-            frames[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+            frames[frame] = Tests.Worlds.Allocations.CountedOnThisThread(() => _stage.Tick(FrameSeconds)) ?? -1;
         }
         ThrowOnErrors();
         return frames;
