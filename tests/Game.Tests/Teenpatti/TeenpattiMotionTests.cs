@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Game.Games.TeenPatti;
+using Game.Room;
 using Protocol.TeenPatti;
 
 namespace Game.Tests.Teenpatti;
@@ -95,6 +96,63 @@ public sealed class TeenpattiMotionTests : StageTest
         Assert.True(Vector3.Distance(CardPile.SpreadPlace(index), pile.Slots[index].LocalPosition) < 1e-4f, $"slot {index} ends at {pile.Slots[index].LocalPosition}");
         Assert.True(Angles.Delta(CardPile.SpreadTurn(index), pile.CardViews[index].Body!.Node.LocalEuler).Length() < 0.01f);
         Assert.All(pile.CardViews, static view => Assert.False(view.IsDark));
+    }
+
+    /// <summary>
+    /// A full deck's riffle: the deck turns across the felt, splits 26 and 26 into halves that turn apart, close in and turn back,
+    /// drops in seven batches of four a side, and comes back interleaved, left 0, right 0, left 1 and so on, squared on the deck.
+    /// </summary>
+    [Fact]
+    public void A_riffle_splits_the_deck_turns_the_halves_drops_them_four_at_a_time_and_interleaves_them()
+    {
+        var table = Node.Create("Table").FillParent();
+        var manager = table.Add(new TeenpattiAnimationManager());
+        var felt = table.AddChild(new Node("DrawCardsRoot"));
+        var deck = Templates.Instantiate(DrawCards.Key, felt)!.Get<DrawCards>()!;
+        var cards = deck.Cards.ToList();
+        var frames = 0;
+        var drops = new SortedDictionary<int, int>();
+        foreach (var card in cards)
+            card.Body!.Node.Get<ClipPlayer>()!.ClipStarted.Add(clip => { if (clip.Name.StartsWith("BendOff", StringComparison.Ordinal)) drops[frames] = drops.GetValueOrDefault(frames) + 1; });
+        Tick();
+
+        var shuffling = manager.Run(manager.LrShuffle(table, deck));
+        var rig = felt.Find("ShuffleRoot")!.Get<ShuffleComponent>()!;
+        var (fan, left, right) = (rig.FanpaiCardRoot!.Node, rig.LeftAlignManager!, rig.RightAlignManager!);
+        float Turn(Node node) => Angles.Delta(0, node.LocalEuler.Z);
+        var unit = DrawCards.CardSize.Y;
+        var seen = new List<(float At, string What, float Value, float Expected)>();
+        void See(float at, string what, Func<float> value, float expected)
+        {
+            while (frames * Frame < at - 1e-4f)
+            {
+                Tick();
+                frames++;
+            }
+            seen.Add((at, what, value(), expected));
+        }
+        See(0.4f, "the fan's turn", () => Turn(fan), 90);
+        See(1.2f, "the left half's turn", () => Turn(left.Node), 102);
+        See(1.2f, "the right half's turn", () => Turn(right.Node), 82);
+        See(1.2f, "the left half's cards", () => left.Count(), 26);
+        See(1.2f, "the right half's cards", () => right.Count(), 26);
+        See(1.2f, "the left half's place", () => left.Node.LocalPosition.X, -TeenpattiShuffleRig.HalfApart * unit);
+        See(1.6f, "the left half's place", () => left.Node.LocalPosition.X, -0.07f * unit);
+        See(1.6f, "the right half's place", () => right.Node.LocalPosition.X, 0.07f * unit);
+        See(2.0f, "the left half's turn", () => Turn(left.Node), 102 - 8 * (2.0f - 1.5f));
+        See(2.7f, "the left half's turn", () => Turn(left.Node), 94);
+        See(2.7f, "the right half's turn", () => Turn(right.Node), 86);
+        while (!shuffling.IsDone)
+        {
+            Tick();
+            frames++;
+        }
+        Assert.All(seen, entry => Assert.True(MathF.Abs(entry.Value - entry.Expected) < 0.5f, $"{entry.What} at {entry.At} s: {entry.Value}, not {entry.Expected}"));
+        Assert.Equal([8, 8, 8, 8, 8, 8, 4], drops.Values);
+        Assert.InRange(frames * Frame, 2.85f, 2.85f + 0.2f);
+        Assert.Equal(Enumerable.Range(0, 26).SelectMany(i => new[] { cards[i], cards[26 + i] }), deck.Cards);
+        Assert.False(felt.Find("ShuffleRoot") is { IsAlive: true });
+        Assert.All(deck.Cards, card => Assert.Equal(deck.Node, card.Node.Parent));
     }
 
     [Fact]
