@@ -155,6 +155,31 @@ public sealed class TeenpattiMotionTests : StageTest
         Assert.All(deck.Cards, card => Assert.Equal(deck.Node, card.Node.Parent));
     }
 
+    /// <summary>The deck leans out before the deal and, half a second after the last card, lies again where it lay before it.</summary>
+    [Fact]
+    public void The_deck_leans_out_for_the_deal_and_lies_back_as_before_after_it()
+    {
+        var table = Node.Create("Table").FillParent();
+        var manager = table.Add(new TeenpattiAnimationManager());
+        var deck = Templates.Instantiate(DrawCards.Key, table.AddChild(new Node("DrawCardsRoot")))!;
+        Tick();
+
+        var leaning = manager.Run(manager.DistributeBefore(deck));
+        Tick(3);
+        Assert.False(leaning.IsDone);
+        Pass(0.22f - 3 * Frame);
+        Assert.True(leaning.IsDone);
+        Assert.Equal(TeenpattiAnimationManager.DeckLeanTurn, Angles.Delta(0, deck.LocalEuler.Z), 1);
+        Assert.Equal(TeenpattiAnimationManager.DeckLeanOut * DrawCards.CardSize.Y, deck.LocalPosition.X, 1);
+
+        manager.DistributeEnd(deck);
+        Pass(0.5f);
+        Assert.Equal(TeenpattiAnimationManager.DeckLeanTurn, Angles.Delta(0, deck.LocalEuler.Z), 1);
+        Pass(0.2f + Frame);
+        Assert.Equal(0, Angles.Delta(0, deck.LocalEuler.Z), 1);
+        Assert.Equal(0, deck.LocalPosition.X, 1);
+    }
+
     [Fact]
     public void A_payout_chip_flies_to_its_winner_on_the_scenes_curve_tilting_its_faces_and_goes_just_before_it_lands()
     {

@@ -32,20 +32,26 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
 
     // ---- the deal ----
 
+    /// <summary>How far the deck leans out before the deal, in a deck card's length, and how far it turns about the felt's up.</summary>
+    public const float DeckLeanOut = 0.18f;
+    public const float DeckLeanTurn = 20;
+
+    /// <summary>The deck leans out to the right before the deal, turning a little anticlockwise.</summary>
     public IEnumerator DistributeBefore(Node? cards)
     {
         if (cards is null)
             yield break;
-        cards.RotateLocalTo(new(0, 0, -20), 0.2f);
-        cards.MoveLocalTo(Axis.X, 30, 0.2f);
+        cards.RotateLocalTo(new(0, 0, DeckLeanTurn), 0.2f);
+        cards.MoveLocalTo(Axis.X, DeckLeanOut * DrawCards.CardSize.Y, 0.2f);
         yield return Wait.Seconds(0.22f);
     }
 
+    /// <summary>Half a second after the deal the deck turns back to where it lay.</summary>
     public void DistributeEnd(Node? cards)
     {
         if (cards is null)
             return;
-        cards.RotateLocalTo(new(0, 0, -8), 0.2f).Delay(0.5f);
+        cards.RotateLocalTo(Vector3.Zero, 0.2f).Delay(0.5f);
         cards.MoveLocalTo(Axis.X, 0, 0.2f).Delay(0.5f);
     }
 
