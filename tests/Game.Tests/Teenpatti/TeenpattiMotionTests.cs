@@ -34,6 +34,69 @@ public sealed class TeenpattiMotionTests : StageTest
         Assert.Equal(0, card.Node.LocalEuler.Z, 1);
     }
 
+    /// <summary>
+    /// One leg of the reveal: which part moves (a slot's place or a card's turn in its slot, both in the cards' own frame, or the
+    /// holder's turn), after what delay from the start, for how long, from where to where; every leg runs at an even pace.
+    /// </summary>
+    public static TheoryData<string, int, float, float, Vector3, Vector3> RevealLegs() => new()
+    {
+        { "slot", 0, 0, 0.3f, new(1, 0, 0), new(0, 0.01f, 0) },
+        { "slot", 1, 0.1f, 0.2f, new(0.5f, 0, 0), new(0, 0.02f, 0) },
+        { "slot", 2, 0.15f, 0.15f, new(0, 0, 0), new(0, 0.03f, 0) },
+        { "card", 0, 0, 0.2f, new(0, 0, -179), new(0, 0, -169) },
+        { "card", 1, 0, 0.25f, new(0, 0, -179), new(0, 0, -169) },
+        { "card", 2, 0, 0.3f, new(0, 0, -179), new(0, 0, -169) },
+        { "holder", 0, 0.35f, 0.4f, new(0, 0, 0), new(0, -10, 160) },
+        // Turned over, the stack lies face up in the other order; then it spreads, the first card on the right.
+        { "slot", 0, 1, 0.3f, new(0, 0.02f, 0), new(1, 0, 0) },
+        { "slot", 1, 1, 0.2f, new(0, 0.01f, 0), new(0.5f, 0, 0) },
+        { "slot", 2, 1, 0.2f, new(0, 0, 0), new(0, 0, 0) },
+        { "card", 0, 1, 0.3f, new(0, -10, -1), new(0, 10, -1) },
+        { "card", 1, 1, 0.2f, new(0, -10, -1), new(0, 0, -1) },
+        { "card", 2, 1, 0.2f, new(0, -10, -1), new(0, -10, -1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(RevealLegs))]
+    public void A_shown_pile_gathers_turns_over_as_one_and_spreads_on_its_own_times(string part, int index, float delay, float seconds, Vector3 from, Vector3 to)
+    {
+        var table = Node.Create("Table").FillParent();
+        table.Add(new TeenpattiAnimationManager());
+        var pile = Templates.Instantiate(CardPileGroup.Key, table)!.Get<CardPileGroup>()!.MainPile!;
+        for (var i = 0; i < CardPile.HandSize; i++)
+            pile.Run(pile.AddCard(FeltCardView.Create(table, pile.CardSize), null, false));
+        Tick();
+        var holder = pile.CardHolder!;
+        Vector3 Seen() => part switch
+        {
+            "slot" => pile.Slots[index].LocalPosition,
+            "card" => pile.CardViews[index].Body!.Node.LocalEuler,
+            _ => holder.LocalEuler,
+        };
+        float Off(Vector3 expected) => part == "slot" ? Vector3.Distance(expected, Seen()) : Angles.Delta(expected, Seen()).Length();
+
+        pile.ShowCards([new(CardType.Hearts, CardRank.Ace), new(CardType.Spades, CardRank.Two), new(CardType.Clubs, CardRank.Nine)]);
+        var frames = 0;
+        foreach (var at in new[] { delay + seconds / 2, delay + seconds })
+        {
+            var frame = (int)MathF.Round(at / Frame);
+            Tick(frame - frames);
+            frames = frame;
+            var expected = Vector3.Lerp(from, to, Math.Clamp((frame * Frame - delay) / seconds, 0, 1));
+            Assert.True(Off(expected) < (part == "slot" ? 1e-4f : 0.05f), $"{part} {index} at {frame * Frame:0.000} s: {Seen()}, not {expected}");
+            if (part == "holder")
+            {
+                // The stack hops in place as it turns, highest half way through the turn.
+                var t = Math.Clamp((frame * Frame - delay) / seconds, 0, 1);
+                Assert.Equal(4 * 0.45f * t * (1 - t), holder.LocalPosition.Y, 3);
+            }
+        }
+        Tick((int)MathF.Round(1.3f / Frame) - frames + 1);
+        Assert.True(Vector3.Distance(CardPile.SpreadPlace(index), pile.Slots[index].LocalPosition) < 1e-4f, $"slot {index} ends at {pile.Slots[index].LocalPosition}");
+        Assert.True(Angles.Delta(CardPile.SpreadTurn(index), pile.CardViews[index].Body!.Node.LocalEuler).Length() < 0.01f);
+        Assert.All(pile.CardViews, static view => Assert.False(view.IsDark));
+    }
+
     [Fact]
     public void A_payout_chip_flies_to_its_winner_on_the_scenes_curve_tilting_its_faces_and_goes_just_before_it_lands()
     {

@@ -12,6 +12,9 @@ public abstract class Control
     [NotCopied]
     private float _fadeLeft;
 
+    [NotCopied]
+    private double _shownAt;
+
     /// <summary>What <see cref="Colors"/> and <see cref="Sprites"/> apply to; by default the graphic of the same node.</summary>
     public Graphic? Target { get; set; }
 
@@ -35,6 +38,15 @@ public abstract class Control
     /// <summary>Whether the control answers the player now.</summary>
     public bool IsUsable => IsRunning && Interactable;
 
+    /// <summary>
+    /// For a control that comes up where another stood: for this long after it appears, a pointer's click is taken as aimed at
+    /// the one before it, and does nothing.
+    /// </summary>
+    public float ClickGuardSeconds { get; set; }
+
+    /// <summary>Whether a click of the pointer now is meant for this control.</summary>
+    protected bool TakesPointerClick => IsUsable && Node.Stage!.UnscaledElapsed - _shownAt >= ClickGuardSeconds;
+
     public void OnPointerEnter(PointerEvent pointer) => Set(ref _hovered, true);
 
     public void OnPointerExit(PointerEvent pointer) => Set(ref _hovered, false);
@@ -51,6 +63,7 @@ public abstract class Control
 
     protected override void OnEnable()
     {
+        _shownAt = Node.Stage!.UnscaledElapsed;
         Target ??= Get<Graphic>();
         RefreshState(instant: true);
     }

@@ -113,6 +113,51 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         yield return PickCard(cards, targetCards);
     }
 
+    // ---- the reveal ----
+
+    /// <summary>
+    /// Opens a pile's three cards face up, the faces already given: the slots gather into a stack, each card tipping a little, the
+    /// stack turns over as one with a hop, and the cards spread out side by side. Returns at once; the last move ends 1.3 s later.
+    /// </summary>
+    public void ShowCards(CardPile? cardPile)
+    {
+        if (cardPile?.CardHolder is not { } holder || cardPile.Slots.Count < CardPile.HandSize)
+            return;
+        holder.Active = true;
+        var slots = cardPile.Slots;
+        var bodies = Enumerable.Range(0, CardPile.HandSize).Select(i => i < cardPile.CardViews.Count ? cardPile.CardViews[i].Body?.Node : null).ToArray();
+
+        (float Delay, float Seconds)[] gather = [(0, 0.3f), (0.1f, 0.2f), (0.15f, 0.15f)];
+        float[] tip = [0.2f, 0.25f, 0.3f];
+        for (var i = 0; i < CardPile.HandSize; i++)
+        {
+            slots[i].MoveLocalTo(new(0, 0.01f * (i + 1), 0), gather[i].Seconds).Delay(gather[i].Delay).Eased(Ease.Linear);
+            bodies[i]?.RotateBy(new(0, 0, 10), tip[i]).Eased(Ease.Linear);
+        }
+
+        holder.RotateLocalTo(new(0, -10, 160), 0.4f).Delay(0.35f).Eased(Ease.Linear);
+        holder.JumpLocalTo(holder.LocalPosition, 0.45f, 1, 0.4f).Delay(0.35f).Eased(Ease.Linear).OnComplete(() =>
+        {
+            // Turned over, the stack lies face up in the other order: the last slot now at the bottom.
+            for (var i = 0; i < CardPile.HandSize; i++)
+            {
+                bodies[i]?.LocalEuler = new(0, -10, -1);
+                slots[i].LocalPosition = new(0, 0.01f * (CardPile.HandSize - 1 - i), 0);
+            }
+            holder.LocalEuler = Vector3.Zero;
+        });
+
+        foreach (var view in cardPile.CardViews.Take(CardPile.HandSize))
+            view.IsDark = false;
+
+        float[] spread = [0.3f, 0.2f, 0.2f];
+        for (var i = 0; i < CardPile.HandSize; i++)
+        {
+            slots[i].MoveLocalTo(CardPile.SpreadPlace(i), spread[i]).Delay(1).Eased(Ease.Linear);
+            bodies[i]?.RotateLocalTo(CardPile.SpreadTurn(i), spread[i]).Delay(1).Eased(Ease.Linear);
+        }
+    }
+
     // ---- looking at cards ----
 
     /// <summary>Starts the own look: the table leans in, then the squeeze view opens over the hand.</summary>
