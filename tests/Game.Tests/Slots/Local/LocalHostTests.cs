@@ -289,6 +289,49 @@ public sealed class LocalHostTests : PracticeTableTest
         Assert.Equal(ServerBalance(), EngineSlots.SlotPlayer.Instance!.Coins);
     }
 
+    [Fact]
+    public void A_wheel_whose_pictures_are_still_being_drawn_waits_out_of_view_and_still_and_then_comes_up_drawn_and_turns_whole()
+    {
+        Wallet(1_000_000);
+        EnterMachine();
+        var painter = Engine.Graphics.Painter.Current;
+        var window = new System.Numerics.Vector2(1280, 720);
+        painter.Paint(Stage, window);
+        painter.Finish();
+        painter.Paint(Stage, window);
+        // As on a busy machine, whose workers have drawn none of the wheel's pictures yet.
+        painter.ForgetPictures();
+        var hub = EngineSlots.SlotEvents.Instance!;
+        float? turned = null;
+        var clock = 0f;
+        hub.Instantiator!.SpinResultEvent += (_, _) => turned = clock;
+
+        hub.ShowFortuneWheel(true);
+        var wheel = hub.Instantiator.MiniGame!;
+        var canvas = wheel.Get<Engine.Graphics.Canvas>()!;
+        Step();
+        painter.Paint(Stage, window);
+        Assert.True(canvas.Withheld);
+        Assert.Null(wheel.tS);
+        Assert.True(hub.MiniGameStarted, "the presentation waits for the wheel meanwhile");
+
+        // Frames painted as a window paints them, once what they asked for is drawn.
+        while (canvas.Withheld)
+        {
+            Assert.True((clock += 1f / 30) < global::Slots.Kit.FortuneWheelInstantiator.PicturesPatience, "the wheel came up within its patience");
+            Step();
+            painter.Finish();
+            painter.Paint(Stage, window);
+        }
+        Assert.False(painter.Prepare(wheel.Node));
+        RunUntil(() =>
+        {
+            clock += 1f / 30;
+            return turned is not null;
+        }, maxSeconds: 10);
+        Assert.True(turned > 3.4f);
+    }
+
     /// <summary>The wild, free-spin, bonus, scatter and jackpot symbols among pictures named by their symbol ids.</summary>
     private static int[] Counts(IEnumerable<string> pictures)
     {
