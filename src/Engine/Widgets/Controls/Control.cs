@@ -39,13 +39,16 @@ public abstract class Control
     public bool IsUsable => IsRunning && Interactable;
 
     /// <summary>
-    /// For a control that comes up where another stood: for this long after it appears, a pointer's click is taken as aimed at
-    /// the one before it, and does nothing.
+    /// For a control that comes up where the player may be about to click something else: for this long after it appears, a click
+    /// of the pointer is taken as aimed at what stood there before, and does nothing. A call of the control from code still acts.
     /// </summary>
     public float ClickGuardSeconds { get; set; }
 
+    /// <summary>Whether the control has been in view long enough to take the pointer's clicks.</summary>
+    public bool IsArmed => IsRunning && Node.Stage!.UnscaledElapsed - _shownAt >= ClickGuardSeconds;
+
     /// <summary>Whether a click of the pointer now is meant for this control.</summary>
-    protected bool TakesPointerClick => IsUsable && Node.Stage!.UnscaledElapsed - _shownAt >= ClickGuardSeconds;
+    protected bool TakesPointerClick => IsUsable && IsArmed;
 
     public void OnPointerEnter(PointerEvent pointer) => Set(ref _hovered, true);
 
