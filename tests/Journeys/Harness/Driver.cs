@@ -167,6 +167,9 @@ public sealed class Driver
 
     private void ClickOn(Node target, string what)
     {
+        // A player sees a control before clicking it: one that has only just come up in another's place takes no click yet.
+        if (target.GetInParents<Control>() is { } control)
+            StepUntil(() => control.IsArmed, $"\"{what}\" to take clicks", 5);
         var pixel = PixelOf(target);
         var hit = HitTest.Top(pixel);
         if (hit is null || !hit.IsWithin(target))
