@@ -47,6 +47,9 @@ public abstract class Control
     /// <summary>Whether the control has been in view long enough that a press now would click it.</summary>
     public bool IsArmed => IsRunning && Node.Stage!.UnscaledElapsed - _shownAt >= ClickGuardSeconds;
 
+    /// <summary>For a control that was kept from view and comes up only now: its guard counts from here.</summary>
+    public void RestartClickGuard() => _shownAt = Node.Stage?.UnscaledElapsed ?? _shownAt;
+
     /// <summary>Whether the click of the press that ends now is meant for this control.</summary>
     protected bool TakesPointerClick => IsUsable && (ClickGuardSeconds <= 0 || _pressedAt - _shownAt >= ClickGuardSeconds);
 
