@@ -23,7 +23,7 @@ internal static class BenchServer
         return 0;
     }
 
-    public static PracticeOptions Options(string serverDirectory) => new(serverDirectory)
+    private static PracticeOptions Options(string serverDirectory) => new(serverDirectory)
     {
         Seed = 1,
         Announce = _ => { },

@@ -39,15 +39,16 @@ internal static class Program
         Command floor = new("floor", "Draws the floor and writes its figures.") { output };
         floor.Hidden = true;
         floor.SetAction(parsed => RunFloor(parsed.GetRequiredValue(output).FullName));
-        Command setup = new("setup", "Signs a new installation in once.") { data, server };
-        setup.Hidden = true;
-        setup.SetAction(parsed => BenchClient.Run(parsed.GetRequiredValue(data).FullName, parsed.GetRequiredValue(server).FullName, new SetupScript()));
         Option<string> socket = new("--server-socket") { Required = true };
         Option<string> api = new("--server-api") { Required = true };
+        Command setup = new("setup", "Signs a new installation in once, on a practice server of its own process.") { data, socket, api };
+        setup.Hidden = true;
+        setup.SetAction(parsed => BenchClient.Run(parsed.GetRequiredValue(data).FullName, new SetupScript(),
+            Desktop.Launch.ServerAddress.Parse(parsed.GetRequiredValue(socket), parsed.GetRequiredValue(api))!));
         Option<int> process = new("--server-process") { Required = true };
         Command client = new("client", "Plays the measured run on a practice server of its own process and writes its figures.")
         {
-            data, server, output, frames, socket, api, process,
+            data, output, frames, socket, api, process,
         };
         client.Hidden = true;
         client.SetAction(parsed =>
@@ -56,7 +57,7 @@ internal static class Program
             var address = Desktop.Launch.ServerAddress.Parse(parsed.GetRequiredValue(socket), parsed.GetRequiredValue(api))!;
             using var serving = Process.GetProcessById(parsed.GetRequiredValue(process));
             var script = new MeasureScript(figures => File.WriteAllText(file, JsonSerializer.Serialize(figures, Json)), parsed.GetValue(frames)?.FullName, serving);
-            return BenchClient.Run(parsed.GetRequiredValue(data).FullName, parsed.GetRequiredValue(server).FullName, script, address);
+            return BenchClient.Run(parsed.GetRequiredValue(data).FullName, script, address);
         });
         Command template = new("template", "Starts the slot template up to its lobby and writes its figures.") { data, output };
         template.Hidden = true;
@@ -97,8 +98,14 @@ internal static class Program
         {
             var data = Path.Combine(folder.FullName, "client");
             var server = Path.Combine(folder.FullName, "server");
-            if (!Child(folder.FullName, "setup", "--data", data, "--server-data", server))
-                return 1;
+            // The set-up plays on a server of its own process, as the measured runs do, so that the start-up profile it leaves in the
+            // installation is that of a player on a remote server: one recorded beside a server in the same process had the first
+            // measured start load the server's libraries and compile its methods again, some 13 MB that no player's client holds.
+            using (var serving = Serve(folder.FullName, server, 0))
+            {
+                if (serving is null || !Child(folder.FullName, "setup", "--data", data, "--server-socket", serving.Socket, "--server-api", serving.Api))
+                    return 1;
+            }
 
             var measured = new List<Figures>();
             for (var run = 1; run <= runs; run++)
@@ -112,7 +119,7 @@ internal static class Program
                     return 1;
                 string[] playing =
                 [
-                    "client", "--data", data, "--server-data", server, "--out", clientFile,
+                    "client", "--data", data, "--out", clientFile,
                     "--server-socket", serving.Socket, "--server-api", serving.Api, "--server-process", serving.Id.ToString(CultureInfo.InvariantCulture),
                 ];
                 if (frames is not null && run == runs)
