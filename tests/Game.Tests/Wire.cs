@@ -8,16 +8,32 @@ internal static class Wire
     // Only a hang trips this: loopback answers within milliseconds.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    /// <summary>Waits until every reply and push that the server has sent is in the stage's queue; see <see cref="IsQuiet"/>.</summary>
+    /// <summary>
+    /// Waits until every reply and push that the server has sent is in the stage's queue; see <see cref="IsQuiet"/>. The stage's own
+    /// counts wake the wait as they move; the server's are looked at again each millisecond.
+    /// </summary>
     public static void AwaitQuiet(Stage stage, PracticeHost server)
     {
+        if (IsQuiet(stage, server))
+            return;
         var patience = DateTime.UtcNow + Patience;
-        var spinner = new SpinWait();
-        while (!IsQuiet(stage, server))
+        using var moved = new ManualResetEventSlim();
+        stage.Traffic.Changed += moved.Set;
+        try
         {
-            if (DateTime.UtcNow > patience)
-                throw new TimeoutException("The client and the server never went quiet.");
-            spinner.SpinOnce();
+            while (true)
+            {
+                moved.Reset();
+                if (IsQuiet(stage, server))
+                    return;
+                if (DateTime.UtcNow > patience)
+                    throw new TimeoutException("The client and the server never went quiet.");
+                moved.Wait(1);
+            }
+        }
+        finally
+        {
+            stage.Traffic.Changed -= moved.Set;
         }
     }
 

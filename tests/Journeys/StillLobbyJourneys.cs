@@ -33,6 +33,7 @@ public sealed class StillLobbyJourneys
         // Each probe from here on takes a time not seen before, as on a real network.
         journey.Server.Faults.Delay(ClientCmdType.PING_V2, TimeSpan.FromMilliseconds(700));
         var frames = client.StepCountingAllocations(120);
+        Assert.True(frames.Count(bytes => bytes >= 0) > frames.Length / 2, "Collections ran in most frames.");
         var spent = frames.Select((bytes, frame) => (bytes, frame)).Where(entry => entry.bytes > 0).ToArray();
         Assert.True(spent.Length == 0, $"{spent.Sum(entry => entry.bytes)} bytes in {spent.Length} frames: " + string.Join(", ", spent.Take(40).Select(entry => $"{entry.frame}:{entry.bytes}")));
 

@@ -16,6 +16,12 @@ public static partial class Ui
     /// <summary>The height of a row in a list.</summary>
     public const float RowHeight = 96;
 
+    /// <summary>
+    /// How long a control that comes up where the player was about to click (in another's place, or in a dialog that pops in over
+    /// the screen) ignores the pointer's clicks: a click this soon was aimed at what stood there before.
+    /// </summary>
+    public const float ReplacingClickGuardSeconds = 0.5f;
+
     /// <summary>Children from top to bottom, stretched to the column's width.</summary>
     public static Node Column(params Node?[] children) => Column(Space.M, children);
 

@@ -46,12 +46,13 @@ public sealed class Account
 
     public long Balance(WalletType type) => Profile.Wallets.Find(wallet => wallet.Type == type.ToString())?.Amount ?? 0;
 
-    public void SetBalance(WalletType type, long amount)
+    /// <summary>Sets a wallet; <paramref name="roomId"/> names the room whose round the change is a stake in or a win of.</summary>
+    public void SetBalance(WalletType type, long amount, string? roomId = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
         var change = amount - Balance(type);
         Wallet(type).Amount = amount;
-        _events.Publish(new WalletChanged(this, type, change));
+        _events.Publish(new WalletChanged(this, type, change, roomId));
     }
 
     public void Credit(WalletType type, long amount)

@@ -12,8 +12,9 @@ public sealed record SignedIn(Account Account);
 /// <summary>The player logged out, or the connection ended.</summary>
 public sealed record WentOffline(Account Account);
 
-/// <summary>A wallet has gained, or with a negative change lost, an amount.</summary>
-public sealed record WalletChanged(Account Account, WalletType Type, long Change);
+/// <summary>A wallet has gained, or with a negative change lost, an amount; <paramref name="RoomId"/> names the room whose round it
+/// was staked in or won from.</summary>
+public sealed record WalletChanged(Account Account, WalletType Type, long Change, string? RoomId = null);
 
 /// <summary>The player reports having watched a rewarded ad to its end.</summary>
 public sealed record AdWatched(Account Account);

@@ -90,7 +90,7 @@ public sealed class Occupant(Account account, Funding funding, Action<long>? sta
             return;
         if (funding is Funding.BuyIn or Funding.Account)
         {
-            account.SetBalance(WalletType.Sub1, Balance + amount);
+            account.SetBalance(WalletType.Sub1, Balance + amount, Ledger?.RoomId);
             if (Ledger is var (stakes, roomId))
                 stakes().Add(Id, roomId, -amount);
         }

@@ -48,18 +48,19 @@ public sealed class BankArea : Area
         Open(account, levels.Find(level => level.Level == current + 1) ?? levels.LastOrDefault());
     }
 
-    /// <summary>Puts the stake's share into the bank and tells the player; a full bank takes nothing.</summary>
-    public void Pay(Account account, long stake)
+    /// <summary>Puts the stake's share into the bank and tells the player; a full bank takes nothing. Gives what it put in.</summary>
+    public long Pay(Account account, long stake)
     {
         if (LevelOf(Server, account) is not { } level || stake <= 0)
-            return;
+            return 0;
         var rate = Server.Catalog.Wallets?.Find(config => config.Type == nameof(WalletType.Sub1Bank))?.BankConfig?.InRate ?? 0;
         var before = account.Balance(WalletType.Sub1Bank);
         var after = Math.Min(before + (long)Math.Ceiling(stake * rate), level.Max);
         if (after <= before)
-            return;
+            return 0;
         account.SetBalance(WalletType.Sub1Bank, after);
         account.Notify(WalletBankIn, JsonUtil.ToJson(new { type = nameof(WalletType.Sub1Bank), amount = after, beforeAmount = before }));
+        return after - before;
     }
 
     private static void Open(Account account, WalletBankLevelConfig? level)
@@ -71,10 +72,19 @@ public sealed class BankArea : Area
         account.SetBalance(WalletType.Sub1Bank, level.Init);
     }
 
-    /// <summary>Pays after the handler that took the stake has finished, so a table's own pushes go first and its state stays whole.</summary>
+    /// <summary>
+    /// Pays after the handler that took the stake has finished, so a table's own pushes go first and its state stays whole. The share
+    /// of a stake in a round is noted with the round, which a restart in mid-round gives back.
+    /// </summary>
     private void Deposit(WalletChanged change)
     {
-        if (change is { Type: WalletType.Sub1, Change: < 0 } && !_spending && !change.Account.IsRobot)
-            Server.Later(TimeSpan.Zero, () => Pay(change.Account, -change.Change));
+        if (change is not { Type: WalletType.Sub1, Change: < 0 } || _spending || change.Account.IsRobot)
+            return;
+        Server.Later(TimeSpan.Zero, () =>
+        {
+            var share = Pay(change.Account, -change.Change);
+            if (change.RoomId is { } roomId)
+                Server.Shared<Rooms.StakesAtPlay>().AddBanked(change.Account.Id, roomId, share);
+        });
     }
 }

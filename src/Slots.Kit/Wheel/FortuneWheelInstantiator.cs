@@ -98,12 +98,46 @@ public class FortuneWheelInstantiator : Component
         createInProcess = true;
         var wheel = fortuneWheel = Node.Copy(fortuneWheelPrefab, Stage.Current.Scene);
         sourceScale = wheel.Node.LocalScale;
-        wheel.Node.LocalScale = Vector3.Zero;
         wheel.Node.Active = true;
         wheel.SpinResultEvent += ResultEventHandler;
         if (bets.Count > 0)
             wheel.SetValues(bets);
         wheel.SetBlocked(true, true);
+        // A wheel whose pictures are not drawn yet would turn as a blank disc, and on a busy machine be over before it is seen: it
+        // stays out of view until they are, for a few seconds at most, and only then comes up and turns.
+        var painter = Engine.Graphics.Painter.Current;
+        if (wheel.Get<Engine.Graphics.Canvas>() is { } canvas && painter.Prepare(wheel.Node))
+        {
+            canvas.Withheld = true;
+            Run(AppearWhenDrawn(wheel, canvas, painter, autoStart, targetIndex));
+            return;
+        }
+        Appear(wheel, autoStart, targetIndex);
+    }
+
+    /// <summary>The most a wheel waits for its pictures before it comes up all the same.</summary>
+    public const float PicturesPatience = 3;
+
+    private System.Collections.IEnumerator AppearWhenDrawn(WheelController wheel, Engine.Graphics.Canvas canvas, Engine.Graphics.Painter painter,
+        bool autoStart, int? targetIndex)
+    {
+        var until = Time.Elapsed + PicturesPatience;
+        do
+            yield return Wait.NextFrame;
+        while (wheel.IsAlive && Time.Elapsed < until && painter.Prepare(wheel.Node));
+        if (!wheel.IsAlive)
+        {
+            createInProcess = false;
+            yield break;
+        }
+        canvas.Withheld = false;
+        Appear(wheel, autoStart, targetIndex);
+    }
+
+    /// <summary>Scales the wheel in; a wheel that starts by itself turns half a second later.</summary>
+    private void Appear(WheelController wheel, bool autoStart, int? targetIndex)
+    {
+        wheel.Node.LocalScale = Vector3.Zero;
         SimpleTween.Value(Node, 0, sourceScale.X, autoStart ? 0.25f : 0.5f).SetEase(ease)
             .SetOnUpdate((float v) =>
             {

@@ -68,7 +68,7 @@ public sealed class AutoLoadImageTests : KitTest
     {
         using var server = new PictureServer(HttpStatusCode.NotFound, []);
         var image = Place(server.Address);
-        WaitFor(() => server.Requests > 0 && !Stage.HasPostedWork);
+        WaitFor(() => server.Requests > 0 && Stage.Traffic.Pending == 0 && !Stage.HasPostedWork);
         Pass(1);
 
         Assert.Equal(1, server.Requests);
@@ -87,15 +87,7 @@ public sealed class AutoLoadImageTests : KitTest
     }
 
     /// <summary>Ticks while real network work is under way, until the condition holds.</summary>
-    private void WaitFor(Func<bool> condition)
-    {
-        for (var i = 0; i < 200 && !condition(); i++)
-        {
-            SpinWait.SpinUntil(() => Stage.HasPostedWork, 50);
-            Tick();
-        }
-        Assert.True(condition());
-    }
+    private void WaitFor(Func<bool> condition) => TickUntilAnswered(condition, "The picture's request never ended.", frames: 200);
 
     private sealed class PictureServer : IDisposable
     {

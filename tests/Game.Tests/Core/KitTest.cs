@@ -63,6 +63,23 @@ public abstract class KitTest : IDisposable
         return AssetKey.ShippedDirectory;
     }
 
+    // Only a hang trips this: loopback answers within milliseconds.
+    private static readonly TimeSpan ReplyPatience = TimeSpan.FromSeconds(20);
+
+    /// <summary>
+    /// Runs frames until <paramref name="done"/> holds, and fails with <paramref name="failure"/> after <paramref name="frames"/>.
+    /// Before each frame a request on its way is let finish, so that its answer is in however long a loaded machine takes to give it.
+    /// </summary>
+    protected void TickUntilAnswered(Func<bool> done, string failure, int frames = 600)
+    {
+        for (var frame = 0; !done(); frame++)
+        {
+            Assert.True(frame < frames, failure);
+            Assert.True(SpinWait.SpinUntil(() => Stage.Traffic.Pending == 0, ReplyPatience), "A request never came back.");
+            Tick();
+        }
+    }
+
     /// <summary>Lets <paramref name="seconds"/> pass in frames.</summary>
     protected void Pass(float seconds) => Tick((int)MathF.Ceiling(seconds / Frame));
 }

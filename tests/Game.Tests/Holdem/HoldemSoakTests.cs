@@ -37,7 +37,7 @@ public sealed class HoldemSoakTests() : PracticeTableTest(new FakeTimeProvider(n
             var table = (DezhouPokerRoomHandler)RoomManager.Load()!;
             GameEndRsp? seen = null;
             var (rounds, cuts, turns, checkedTurns) = (0, 0, 0, 0);
-            var waiting = new System.Diagnostics.Stopwatch();
+            var withoutButtons = 0f;
             float? actAt = null;
             var sent = false;
             var clock = 0f;
@@ -59,15 +59,13 @@ public sealed class HoldemSoakTests() : PracticeTableTest(new FakeTimeProvider(n
 
                 var ownTurn = state.Status == RoomStatus.Playing && state.Awaited.Contains(UserId) && !state[UserId].Folded;
                 var bar = table.MainPile!;
-                // The server's time stands still while the table catches up, so that a message still on its way is not taken for a
-                // lost one; a table that shows no buttons for seconds of real time has truly left the player without them.
+                // The server's time stands still while the table catches up, and every frame first lets in all that the server has
+                // sent, so a table that goes on for seconds of its own time without buttons has truly left the player without them,
+                // however long a loaded machine takes to deliver a message.
                 var stuck = ownTurn && !bar.IsShown && !table.IsBusy;
                 ServerClockHeld = stuck || _endHeld;
-                if (!stuck)
-                    waiting.Reset();
-                else if (!waiting.IsRunning)
-                    waiting.Start();
-                Assert.True(waiting.Elapsed.TotalSeconds < LongestWithoutButtons, $"round {rounds}: the own turn has had no buttons for {waiting.Elapsed.TotalSeconds:0.0} s; turn of {table.CurrentTurn?.PlayerId}, seat {table.PlayerGroup?.MainPlayer?.GameSta}, pile folded {table.PileOf(UserId)?.IsGiveup}, {cuts} cuts, connected {NetClient.Instance.Connected}");
+                withoutButtons = stuck ? withoutButtons + Frame : 0;
+                Assert.True(withoutButtons < LongestWithoutButtons, $"round {rounds}: the own turn has had no buttons for {withoutButtons:0.0} s; turn of {table.CurrentTurn?.PlayerId}, seat {table.PlayerGroup?.MainPlayer?.GameSta}, pile folded {table.PileOf(UserId)?.IsGiveup}, {cuts} cuts, connected {NetClient.Instance.Connected}");
                 // A click changes nothing on the table: the bar stays until the server's push of the move puts it away.
                 if (sent && !bar.IsShown)
                     sent = false;

@@ -56,8 +56,9 @@ public sealed class ReportingTests : KitTest
     }
 
     /// <summary>
-    /// A delay is the time on the wire: frames of a second each, as on a busy screen, must not be counted in. An echoing peer on
-    /// loopback answers within a few milliseconds.
+    /// A delay is the time on the wire: frames of a second each, as on a busy screen, must not be counted in. The frames pass in
+    /// moments of real time, so the delays together are no longer than the real time that the test waited for them, however loaded
+    /// the machine; three seconds of frames would be.
     /// </summary>
     [Fact]
     public void APingCountsUntilTheReplyArrivesNotUntilTheFrameThatHandsItOver()
@@ -75,6 +76,7 @@ public sealed class ReportingTests : KitTest
         try
         {
             var server = new ServerConfig { ServerUrl = $"127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}" };
+            var waited = System.Diagnostics.Stopwatch.StartNew();
             _ = PingServer.Instance.CheckTcpPing(server, interval: 0, totalCount: 3, null, stop.Token);
             for (var frame = 0; frame < 60 && server.ServerDelays.Count < 3; frame++)
             {
@@ -83,8 +85,13 @@ public sealed class ReportingTests : KitTest
                 Stage.Tick(1);
             }
 
+            waited.Stop();
+
             Assert.Equal(3, server.ServerDelays.Count);
-            Assert.All(server.ServerDelays, delay => Assert.InRange(delay, 1, 500));
+            // Each delay is at least 1 ms, even a faster answer's.
+            Assert.All(server.ServerDelays, delay => Assert.True(delay >= 1));
+            Assert.True(server.ServerDelays.Sum() <= waited.ElapsedMilliseconds + 3,
+                $"Delays of {string.Join(", ", server.ServerDelays)} ms in {waited.ElapsedMilliseconds} ms of waiting.");
         }
         finally
         {

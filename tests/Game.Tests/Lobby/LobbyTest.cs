@@ -24,15 +24,7 @@ public abstract class LobbyTest : KitTest, IDisposable
     protected static List<string> Tips => TipDialog.Instance?.Items.Select(tip => tip.Content).ToList() ?? [];
 
     /// <summary>Runs frames while a reply from a real socket is on its way, until <paramref name="done"/> holds.</summary>
-    protected void AwaitReply(Func<bool> done)
-    {
-        for (var frames = 0; !done() && frames < 600; frames++)
-        {
-            SpinWait.SpinUntil(() => Stage.HasPostedWork, 5);
-            Tick();
-        }
-        Assert.True(done(), "the server's answer never arrived");
-    }
+    protected void AwaitReply(Func<bool> done) => TickUntilAnswered(done, "the server's answer never arrived");
 
     protected static UserEntity User(string id, params (string Type, long Amount)[] wallets) => new()
     {

@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Engine.Widgets;
 using Game.Lobby;
 
@@ -28,5 +29,45 @@ public sealed class NoticeBoardTests : LobbyTest
 
         tabs[0].IsOn = true;
         Assert.False(emblem.Active);
+    }
+
+    [Theory]
+    // Clicked as the notice pops in over the lobby, and a moment later: the click was aimed at what lay under it.
+    [InlineData(0, false)]
+    [InlineData(10, false)]
+    // Clicked once the notice has been in view long enough to be seen.
+    [InlineData(16, true)]
+    public void A_notice_s_picture_follows_its_link_only_for_a_click_that_comes_after_it_was_there_to_see(int frames, bool opened)
+    {
+        var notice = new NoticeEntity
+        {
+            Id = "n1",
+            Name = "Private Tables",
+            LinkType = NoticeLinks.GameDialog,
+            LinkParams = JsonUtil.ToJson(new { type = "CreateRoom" }),
+        };
+        // The pointer rests, over a tile of the lobby, where the picture comes up.
+        var first = Shown(notice);
+        var pixel = HitTest.ToPixel(first.Image!.Node, first.Image.Node.Rect.Center);
+        first.Node.DestroyNow();
+        var feed = Stage.Service<InputFeed>();
+        feed.MovePointer(pixel);
+        Tick();
+
+        var picture = Shown(notice).Image!.Node;
+        for (var frame = 0; frame < frames; frame++)
+            Tick();
+        Assert.True(HitTest.Top(pixel)?.IsWithin(picture));
+        feed.Click(pixel);
+        Tick();
+
+        Assert.Equal(opened, Stage.Scene.GetInChildren<CreateRoomPanel>() is { IsShown: true });
+    }
+
+    private static NoticePanel Shown(NoticeEntity notice)
+    {
+        var panel = UIUtil.CreateDialog<NoticePanel>(NoticePanel.Key)!;
+        panel.Show(notice, null);
+        return panel;
     }
 }

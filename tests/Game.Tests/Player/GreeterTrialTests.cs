@@ -1,6 +1,7 @@
 using Engine.Graphics;
 using Game.Player;
 using Game.Theme;
+using Tests.Worlds;
 
 namespace Game.Tests.Player;
 
@@ -59,9 +60,10 @@ public sealed class GreeterTrialTests : PropsTest
         Settle();
         var (_, left, _) = Place();
         Pass(2);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Pass(20);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Each frame is counted alone, so that one in which another test's collection ran is told apart and left out.
+        var counted = Enumerable.Range(0, (int)MathF.Ceiling(20 / Frame)).Select(_ => Allocations.CountedOnThisThread(() => Tick())).ToList();
+        Assert.True(counted.Count(bytes => bytes is not null) > counted.Count / 2, "Collections ran in most frames.");
+        Assert.All(counted, bytes => Assert.True(bytes is null or 0, $"A frame allocated {bytes} bytes."));
         Assert.Equal("04:38", left.Text);
     }
 

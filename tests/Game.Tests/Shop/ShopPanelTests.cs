@@ -222,11 +222,7 @@ public sealed class ShopPanelTests : ShopTest
             Assert.Equal(id, shown.Get<GoodsItem>()!.GoodsId);
             Assert.Equal(page, pager.CurrentPage);
             // The server's order goes on to the store once its answer is in.
-            for (var frames = 0; store.Purchased.Count == page && frames < 600; frames++)
-            {
-                SpinWait.SpinUntil(() => Stage.HasPostedWork, 5);
-                Tick();
-            }
+            TickUntilAnswered(() => store.Purchased.Count > page, "The order never reached the store.");
             Assert.Equal(id, store.Purchased.ElementAtOrDefault(page));
             var order = Assert.Single(api.Requests.Skip(before), request => request.Line.Contains(HttpManager.URL_GOODS_BUY, StringComparison.Ordinal));
             Assert.Equal(id, JsonNode.Parse(order.Body)!["goodId"]!.ToString());

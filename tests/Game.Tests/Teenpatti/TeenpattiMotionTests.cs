@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Game.Games.TeenPatti;
+using Game.Room;
 using Protocol.TeenPatti;
 
 namespace Game.Tests.Teenpatti;
@@ -32,6 +33,151 @@ public sealed class TeenpattiMotionTests : StageTest
         Assert.InRange(frames * Frame, 0.4f - Frame, 0.4f + Frame);
         Pass(0.1f);
         Assert.Equal(0, card.Node.LocalEuler.Z, 1);
+    }
+
+    /// <summary>
+    /// One leg of the reveal: which part moves (a slot's place or a card's turn in its slot, both in the cards' own frame, or the
+    /// holder's turn), after what delay from the start, for how long, from where to where; every leg runs at an even pace.
+    /// </summary>
+    public static TheoryData<string, int, float, float, Vector3, Vector3> RevealLegs() => new()
+    {
+        { "slot", 0, 0, 0.3f, new(1, 0, 0), new(0, 0.01f, 0) },
+        { "slot", 1, 0.1f, 0.2f, new(0.5f, 0, 0), new(0, 0.02f, 0) },
+        { "slot", 2, 0.15f, 0.15f, new(0, 0, 0), new(0, 0.03f, 0) },
+        { "card", 0, 0, 0.2f, new(0, 0, -179), new(0, 0, -169) },
+        { "card", 1, 0, 0.25f, new(0, 0, -179), new(0, 0, -169) },
+        { "card", 2, 0, 0.3f, new(0, 0, -179), new(0, 0, -169) },
+        { "holder", 0, 0.35f, 0.4f, new(0, 0, 0), new(0, -10, 160) },
+        // Turned over, the stack lies face up in the other order; then it spreads, the first card on the right.
+        { "slot", 0, 1, 0.3f, new(0, 0.02f, 0), new(1, 0, 0) },
+        { "slot", 1, 1, 0.2f, new(0, 0.01f, 0), new(0.5f, 0, 0) },
+        { "slot", 2, 1, 0.2f, new(0, 0, 0), new(0, 0, 0) },
+        { "card", 0, 1, 0.3f, new(0, -10, -1), new(0, 10, -1) },
+        { "card", 1, 1, 0.2f, new(0, -10, -1), new(0, 0, -1) },
+        { "card", 2, 1, 0.2f, new(0, -10, -1), new(0, -10, -1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(RevealLegs))]
+    public void A_shown_pile_gathers_turns_over_as_one_and_spreads_on_its_own_times(string part, int index, float delay, float seconds, Vector3 from, Vector3 to)
+    {
+        var table = Node.Create("Table").FillParent();
+        table.Add(new TeenpattiAnimationManager());
+        var pile = Templates.Instantiate(CardPileGroup.Key, table)!.Get<CardPileGroup>()!.MainPile!;
+        for (var i = 0; i < CardPile.HandSize; i++)
+            pile.Run(pile.AddCard(FeltCardView.Create(table, pile.CardSize), null, false));
+        Tick();
+        var holder = pile.CardHolder!;
+        Vector3 Seen() => part switch
+        {
+            "slot" => pile.Slots[index].LocalPosition,
+            "card" => pile.CardViews[index].Body!.Node.LocalEuler,
+            _ => holder.LocalEuler,
+        };
+        float Off(Vector3 expected) => part == "slot" ? Vector3.Distance(expected, Seen()) : Angles.Delta(expected, Seen()).Length();
+
+        pile.ShowCards([new(CardType.Hearts, CardRank.Ace), new(CardType.Spades, CardRank.Two), new(CardType.Clubs, CardRank.Nine)]);
+        var frames = 0;
+        foreach (var at in new[] { delay + seconds / 2, delay + seconds })
+        {
+            var frame = (int)MathF.Round(at / Frame);
+            Tick(frame - frames);
+            frames = frame;
+            var expected = Vector3.Lerp(from, to, Math.Clamp((frame * Frame - delay) / seconds, 0, 1));
+            Assert.True(Off(expected) < (part == "slot" ? 1e-4f : 0.05f), $"{part} {index} at {frame * Frame:0.000} s: {Seen()}, not {expected}");
+            if (part == "holder")
+            {
+                // The stack hops in place as it turns, highest half way through the turn.
+                var t = Math.Clamp((frame * Frame - delay) / seconds, 0, 1);
+                Assert.Equal(4 * 0.45f * t * (1 - t), holder.LocalPosition.Y, 3);
+            }
+        }
+        Tick((int)MathF.Round(1.3f / Frame) - frames + 1);
+        Assert.True(Vector3.Distance(CardPile.SpreadPlace(index), pile.Slots[index].LocalPosition) < 1e-4f, $"slot {index} ends at {pile.Slots[index].LocalPosition}");
+        Assert.True(Angles.Delta(CardPile.SpreadTurn(index), pile.CardViews[index].Body!.Node.LocalEuler).Length() < 0.01f);
+        Assert.All(pile.CardViews, static view => Assert.False(view.IsDark));
+    }
+
+    /// <summary>
+    /// A full deck's riffle: the deck turns across the felt, splits 26 and 26 into halves that turn apart, close in and turn back,
+    /// drops in seven batches of four a side, and comes back interleaved, left 0, right 0, left 1 and so on, squared on the deck.
+    /// </summary>
+    [Fact]
+    public void A_riffle_splits_the_deck_turns_the_halves_drops_them_four_at_a_time_and_interleaves_them()
+    {
+        var table = Node.Create("Table").FillParent();
+        var manager = table.Add(new TeenpattiAnimationManager());
+        var felt = table.AddChild(new Node("DrawCardsRoot"));
+        var deck = Templates.Instantiate(DrawCards.Key, felt)!.Get<DrawCards>()!;
+        var cards = deck.Cards.ToList();
+        var frames = 0;
+        var drops = new SortedDictionary<int, int>();
+        foreach (var card in cards)
+            card.Body!.Node.Get<ClipPlayer>()!.ClipStarted.Add(clip => { if (clip.Name.StartsWith("BendOff", StringComparison.Ordinal)) drops[frames] = drops.GetValueOrDefault(frames) + 1; });
+        Tick();
+
+        var shuffling = manager.Run(manager.LrShuffle(table, deck));
+        var rig = felt.Find("ShuffleRoot")!.Get<ShuffleComponent>()!;
+        var (fan, left, right) = (rig.FanpaiCardRoot!.Node, rig.LeftAlignManager!, rig.RightAlignManager!);
+        float Turn(Node node) => Angles.Delta(0, node.LocalEuler.Z);
+        var unit = DrawCards.CardSize.Y;
+        var seen = new List<(float At, string What, float Value, float Expected)>();
+        void See(float at, string what, Func<float> value, float expected)
+        {
+            while (frames * Frame < at - 1e-4f)
+            {
+                Tick();
+                frames++;
+            }
+            seen.Add((at, what, value(), expected));
+        }
+        See(0.4f, "the fan's turn", () => Turn(fan), 90);
+        See(1.2f, "the left half's turn", () => Turn(left.Node), 102);
+        See(1.2f, "the right half's turn", () => Turn(right.Node), 82);
+        See(1.2f, "the left half's cards", () => left.Count(), 26);
+        See(1.2f, "the right half's cards", () => right.Count(), 26);
+        See(1.2f, "the left half's place", () => left.Node.LocalPosition.X, -TeenpattiShuffleRig.HalfApart * unit);
+        See(1.6f, "the left half's place", () => left.Node.LocalPosition.X, -0.07f * unit);
+        See(1.6f, "the right half's place", () => right.Node.LocalPosition.X, 0.07f * unit);
+        See(2.0f, "the left half's turn", () => Turn(left.Node), 102 - 8 * (2.0f - 1.5f));
+        See(2.7f, "the left half's turn", () => Turn(left.Node), 94);
+        See(2.7f, "the right half's turn", () => Turn(right.Node), 86);
+        while (!shuffling.IsDone)
+        {
+            Tick();
+            frames++;
+        }
+        Assert.All(seen, entry => Assert.True(MathF.Abs(entry.Value - entry.Expected) < 0.5f, $"{entry.What} at {entry.At} s: {entry.Value}, not {entry.Expected}"));
+        Assert.Equal([8, 8, 8, 8, 8, 8, 4], drops.Values);
+        Assert.InRange(frames * Frame, 2.85f, 2.85f + 0.2f);
+        Assert.Equal(Enumerable.Range(0, 26).SelectMany(i => new[] { cards[i], cards[26 + i] }), deck.Cards);
+        Assert.False(felt.Find("ShuffleRoot") is { IsAlive: true });
+        Assert.All(deck.Cards, card => Assert.Equal(deck.Node, card.Node.Parent));
+    }
+
+    /// <summary>The deck leans out before the deal and, half a second after the last card, lies again where it lay before it.</summary>
+    [Fact]
+    public void The_deck_leans_out_for_the_deal_and_lies_back_as_before_after_it()
+    {
+        var table = Node.Create("Table").FillParent();
+        var manager = table.Add(new TeenpattiAnimationManager());
+        var deck = Templates.Instantiate(DrawCards.Key, table.AddChild(new Node("DrawCardsRoot")))!;
+        Tick();
+
+        var leaning = manager.Run(manager.DistributeBefore(deck));
+        Tick(3);
+        Assert.False(leaning.IsDone);
+        Pass(0.22f - 3 * Frame);
+        Assert.True(leaning.IsDone);
+        Assert.Equal(TeenpattiAnimationManager.DeckLeanTurn, Angles.Delta(0, deck.LocalEuler.Z), 1);
+        Assert.Equal(TeenpattiAnimationManager.DeckLeanOut * DrawCards.CardSize.Y, deck.LocalPosition.X, 1);
+
+        manager.DistributeEnd(deck);
+        Pass(0.5f);
+        Assert.Equal(TeenpattiAnimationManager.DeckLeanTurn, Angles.Delta(0, deck.LocalEuler.Z), 1);
+        Pass(0.2f + Frame);
+        Assert.Equal(0, Angles.Delta(0, deck.LocalEuler.Z), 1);
+        Assert.Equal(0, deck.LocalPosition.X, 1);
     }
 
     [Fact]

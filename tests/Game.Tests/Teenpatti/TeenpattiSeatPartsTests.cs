@@ -210,6 +210,62 @@ public sealed class TeenpattiSeatPartsTests : StageTest
     }
 
     /// <summary>
+    /// At a show every hand is turned up on the felt and opens into its spread: each card of it, as the camera shows it, keeps a gap
+    /// from every avatar, from the stake line and from the other hands' cards, and stays in the window.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SizeCases))]
+    public void A_shown_hand_s_spread_touches_no_avatar_no_other_hand_and_stays_in_the_window(int width, int height)
+    {
+        var (table, main, piles, fixedParts) = SeenTable(width, height, "en", stake: 1_250_000);
+        var seats = table.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
+        for (var i = 0; i < piles.Count; i++)
+        {
+            TeenpattiAnimationManager.Instance.DestoryWatchCards(seats[i]);
+            piles[i].ShowCards([new(CardType.Hearts, CardRank.Queen), new(CardType.Spades, CardRank.King), new(CardType.Clubs, CardRank.Ace)]);
+        }
+        Tick(45);
+        var camera = main.Camera3D!;
+        var cards = piles.SelectMany(pile => pile.CardViews.Select((view, i) => (Name: $"{pile.Node.Name}'s card {i}", Quad: Seen(camera, view.Body!.FrontContent!.Node)))).ToList();
+        var others = fixedParts.Where(static part => part.Name.EndsWith("'s avatar", StringComparison.Ordinal) || part.Name.StartsWith("the stake line", StringComparison.Ordinal)).ToList();
+        var window = table.WorldRect;
+
+        var faults = new List<string>();
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var (name, quad) = cards[i];
+            faults.AddRange(others.Where(part => !Apart(quad, Corners(Grown(part.Rect, Gap)))).Select(part => $"{part.Name} {part.Rect} touches {name}"));
+            faults.AddRange(cards.Skip(i + 1).Where(other => other.Name[..5] != name[..5] && !Apart(quad, other.Quad)).Select(other => $"{other.Name} touches {name}"));
+            if (quad.Any(corner => !window.Contains(corner)))
+                faults.Add($"{name} runs off {window}");
+        }
+        AssertNone(faults);
+    }
+
+    private static Vector2[] Seen(Engine.Graphics.Camera camera, Node node) =>
+        [.. Corners(node.Rect).Select(corner => camera.WorldToInterface(node.ToWorld(new(corner, 0))))];
+
+    private static Vector2[] Corners(Rect rect) => [rect.Min, new(rect.XMax, rect.Y), rect.Max, new(rect.X, rect.YMax)];
+
+    /// <summary>Whether two convex outlines lie apart: some edge of either has the other wholly on its far side.</summary>
+    private static bool Apart(Vector2[] a, Vector2[] b)
+    {
+        foreach (var shape in new[] { a, b })
+        {
+            for (var i = 0; i < shape.Length; i++)
+            {
+                var edge = shape[(i + 1) % shape.Length] - shape[i];
+                var normal = new Vector2(-edge.Y, edge.X);
+                var (aLow, aHigh) = (a.Min(p => Vector2.Dot(p, normal)), a.Max(p => Vector2.Dot(p, normal)));
+                var (bLow, bHigh) = (b.Min(p => Vector2.Dot(p, normal)), b.Max(p => Vector2.Dot(p, normal)));
+                if (aHigh <= bLow || bHigh <= aLow)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
     /// The see-cards button of a hand not yet seen, at a full table: it touches no seat, avatar, stake or seen mark, no cards on the
     /// felt and none of the side buttons, so the lower left seat's stake never lies on it.
     /// </summary>

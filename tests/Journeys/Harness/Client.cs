@@ -35,7 +35,10 @@ public sealed class Client
     /// <summary>Lets <paramref name="seconds"/> of time pass, frame by frame.</summary>
     public void Step(float seconds = Driver.FrameSeconds) => Call(nameof(Driver.Step), seconds);
 
-    /// <summary>Lets <paramref name="seconds"/> of time pass and returns what the client's main thread allocated in each frame.</summary>
+    /// <summary>
+    /// Lets <paramref name="seconds"/> of time pass and returns what the client's main thread allocated in each frame, -1 for a frame
+    /// in which a collection ran.
+    /// </summary>
     public long[] StepCountingAllocations(float seconds) => (long[])Call(nameof(Driver.StepCountingAllocations), seconds)!;
 
     /// <summary>Steps until a text that contains <paramref name="text"/> shows; fails after <paramref name="seconds"/> of time.</summary>

@@ -27,6 +27,7 @@ public sealed class Driver
     private readonly Func<int> _heldRequests;
     private readonly Action<TimeSpan> _advanceClock;
     private readonly List<LogEntry> _errors = [];
+    private readonly ManualResetEventSlim _wireMoved = new();
 
     public Driver(
         string dataDirectory, TimeProvider clock, string[] arguments, string socketAddress, string apiUrl,
@@ -47,6 +48,7 @@ public sealed class Driver
                     _errors.Add(entry);
             }
         };
+        _stage.Traffic.Changed += _wireMoved.Set;
         Platform.DesktopPlatform.Install(_stage);
         Scenes.Load(Platform.DesktopPlatform.FirstScene);
     }
@@ -64,7 +66,8 @@ public sealed class Driver
 
     /// <summary>
     /// Lets <paramref name="seconds"/> pass like <see cref="Step"/> and returns what each frame allocated on this thread, counting
-    /// the stage's frame alone: the harness's own waiting and the test clock's timers are left out.
+    /// the stage's frame alone: the harness's own waiting and the test clock's timers are left out. A frame in which a collection ran
+    /// cannot be counted (see <see cref="Tests.Worlds.Allocations"/>) and reads -1.
     /// </summary>
     public long[] StepCountingAllocations(float seconds)
     {
@@ -74,9 +77,7 @@ public sealed class Driver
             ThrowOnErrors();
             AwaitQuiet();
             _advanceClock(TimeSpan.FromSeconds(FrameSeconds));
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            _stage.Tick(FrameSeconds);
-            frames[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+            frames[frame] = Tests.Worlds.Allocations.CountedOnThisThread(() => _stage.Tick(FrameSeconds)) ?? -1;
         }
         ThrowOnErrors();
         return frames;
@@ -166,6 +167,9 @@ public sealed class Driver
 
     private void ClickOn(Node target, string what)
     {
+        // A player sees a control before clicking it: one that has only just come up in another's place takes no click yet.
+        if (target.GetInParents<Control>() is { } control)
+            StepUntil(() => control.IsArmed, $"\"{what}\" to take clicks", 5);
         var pixel = PixelOf(target);
         var hit = HitTest.Top(pixel);
         if (hit is null || !hit.IsWithin(target))
@@ -197,15 +201,21 @@ public sealed class Driver
         ThrowOnErrors();
     }
 
-    /// <summary>Waits until nothing is on its way between the client and the server.</summary>
+    /// <summary>
+    /// Waits until nothing is on its way between the client and the server. The client's own counts wake the wait as they move; the
+    /// server's, which say nothing when they do, are looked at again each millisecond.
+    /// </summary>
     private void AwaitQuiet()
     {
         var watch = Stopwatch.StartNew();
-        while (!IsQuiet())
+        while (true)
         {
+            _wireMoved.Reset();
+            if (IsQuiet())
+                return;
             if (watch.Elapsed > QuietPatience)
                 throw Failure("The client and the server never went quiet.");
-            Thread.Sleep(1);
+            _wireMoved.Wait(1);
         }
     }
 

@@ -90,19 +90,21 @@ public sealed class DataFileTests : CardRoom
     [InlineData(Holdem, 0)]
     [InlineData(ClassicPatti, 0)]
     [InlineData(Blackjack, 200)]
-    public void The_stakes_of_a_round_cut_short_by_a_restart_are_given_back_and_those_of_a_finished_round_are_not(string game, long bet)
+    public void The_stakes_of_a_round_cut_short_by_a_restart_are_given_back_with_the_bank_s_share_and_those_of_a_finished_round_are_not(
+        string game, long bet)
     {
         Script.RobotCount = 0;
         var people = new[] { SignIn("Ann"), SignIn("Bob") };
-        var before = people.Select(person => Balance(person)).ToArray();
+        var ids = people.Select(person => person.UserId).ToArray();
+        var before = ids.Select(WalletsOf).ToArray();
         Array.ForEach(people, person => person.JoinMatch(game));
         Array.ForEach(people, person => person.Ready(bet));
-        RunUntil(() => Table(people[0]).Round == 1 && Table(people[0]).Pot > 0);
-        Assert.True(people.Sum(person => Balance(person)) < before.Sum(), "Nothing was staked.");
-        var ids = people.Select(person => person.UserId).ToArray();
+        RunUntil(() => Table(people[0]).Round == 1 && Table(people[0]).Pot > 0
+            && ids.Select(WalletsOf).Zip(before).All(pair => pair.First.Bank > pair.Second.Bank));
+        Assert.True(ids.Sum(BalanceOf) < before.Sum(wallets => wallets.Chips), "Nothing was staked.");
 
         Restart();
-        Assert.Equal(before, ids.Select(BalanceOf));
+        Assert.Equal(before, ids.Select(WalletsOf));
         Assert.Matches(@"^The last run stopped in mid-round: [\d,]+ chips staked in 2 unfinished rounds were given back to their players$", Reports[^1]);
 
         // A round played to its end leaves nothing to give back.
@@ -112,11 +114,14 @@ public sealed class DataFileTests : CardRoom
         Array.ForEach(again, person => person.Ready(bet));
         RunUntil(() => Rounds.Count == 1);
         Array.ForEach(again, person => person.Send(Game.Net.Constants.RoomCmdType.LEAVE_ROOM));
-        var after = ids.Select(BalanceOf).ToArray();
+        var after = ids.Select(WalletsOf).ToArray();
         Restart();
-        Assert.Equal(after, ids.Select(BalanceOf));
+        Assert.Equal(after, ids.Select(WalletsOf));
         Assert.Equal(reports, Reports.Count);
     }
 
     private long BalanceOf(string userId) => Host.Do(server => server.Accounts.Find(userId)!.Balance(Game.Common.Http.WalletType.Sub1));
+
+    private (long Chips, long Bank) WalletsOf(string userId) =>
+        (BalanceOf(userId), Host.Do(server => server.Accounts.Find(userId)!.Balance(Game.Common.Http.WalletType.Sub1Bank)));
 }

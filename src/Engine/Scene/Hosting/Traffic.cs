@@ -9,6 +9,12 @@ public sealed class Traffic
     private readonly List<Link> _links = [];
     private int _pending;
 
+    /// <summary>
+    /// Raised on the thread that counted, after each step towards quiet: a result posted, a connection opened or closed, a frame read.
+    /// A driver that waits for quiet wakes on it rather than looking again and again.
+    /// </summary>
+    public event Action? Changed;
+
     /// <summary>Connects, HTTP requests and other background work whose result has not been posted yet.</summary>
     public int Pending => Volatile.Read(ref _pending);
 
@@ -24,13 +30,18 @@ public sealed class Traffic
 
     public void Begin() => Interlocked.Increment(ref _pending);
 
-    public void End() => Interlocked.Decrement(ref _pending);
+    public void End()
+    {
+        Interlocked.Decrement(ref _pending);
+        Changed?.Invoke();
+    }
 
     public Link Open(int localPort)
     {
-        var link = new Link(localPort);
+        var link = new Link(localPort, OnChanged);
         lock (_links)
             _links.Add(link);
+        Changed?.Invoke();
         return link;
     }
 
@@ -38,10 +49,13 @@ public sealed class Traffic
     {
         lock (_links)
             _links.Remove(link);
+        Changed?.Invoke();
     }
 
+    private void OnChanged() => Changed?.Invoke();
+
     /// <summary>One connection, which the server knows by the same port.</summary>
-    public sealed class Link(int localPort)
+    public sealed class Link(int localPort, Action? changed = null)
     {
         private long _sent;
         private long _received;
@@ -53,6 +67,10 @@ public sealed class Traffic
         /// <summary>Called when a frame is queued, before it is written.</summary>
         public void CountSent() => Interlocked.Increment(ref _sent);
 
-        public void CountReceived() => Interlocked.Increment(ref _received);
+        public void CountReceived()
+        {
+            Interlocked.Increment(ref _received);
+            changed?.Invoke();
+        }
     }
 }

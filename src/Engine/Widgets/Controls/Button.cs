@@ -6,7 +6,11 @@ public class Button : Control, IClickHandler
     /// <summary>May be replaced, and shared by several buttons that do the same.</summary>
     public Signal OnClick { get; set; } = new();
 
-    public void OnPointerClick(PointerEvent pointer) => Click();
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (TakesPointerClick)
+            OnClick.Invoke();
+    }
 
     /// <summary>Does what a click does, if the button is usable.</summary>
     public void Click()

@@ -12,6 +12,9 @@ public abstract class Control
     [NotCopied]
     private float _fadeLeft;
 
+    [NotCopied]
+    private double _shownAt;
+
     /// <summary>What <see cref="Colors"/> and <see cref="Sprites"/> apply to; by default the graphic of the same node.</summary>
     public Graphic? Target { get; set; }
 
@@ -35,6 +38,18 @@ public abstract class Control
     /// <summary>Whether the control answers the player now.</summary>
     public bool IsUsable => IsRunning && Interactable;
 
+    /// <summary>
+    /// For a control that comes up where the player may be about to click something else: for this long after it appears, a click
+    /// of the pointer is taken as aimed at what stood there before, and does nothing. A call of the control from code still acts.
+    /// </summary>
+    public float ClickGuardSeconds { get; set; }
+
+    /// <summary>Whether the control has been in view long enough to take the pointer's clicks.</summary>
+    public bool IsArmed => IsRunning && Node.Stage!.UnscaledElapsed - _shownAt >= ClickGuardSeconds;
+
+    /// <summary>Whether a click of the pointer now is meant for this control.</summary>
+    protected bool TakesPointerClick => IsUsable && IsArmed;
+
     public void OnPointerEnter(PointerEvent pointer) => Set(ref _hovered, true);
 
     public void OnPointerExit(PointerEvent pointer) => Set(ref _hovered, false);
@@ -51,6 +66,7 @@ public abstract class Control
 
     protected override void OnEnable()
     {
+        _shownAt = Node.Stage!.UnscaledElapsed;
         Target ??= Get<Graphic>();
         RefreshState(instant: true);
     }

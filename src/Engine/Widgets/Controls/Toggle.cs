@@ -34,7 +34,7 @@ public class Toggle : Control, IClickHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (IsUsable && !(_isOn && Group is { AllowAllOff: false }))
+        if (TakesPointerClick && !(_isOn && Group is { AllowAllOff: false }))
             IsOn = !_isOn;
     }
 

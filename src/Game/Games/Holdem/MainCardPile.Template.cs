@@ -54,11 +54,15 @@ public sealed partial class MainCardPile
         TwoCaptions(pile.CallAnyOrAllInToggle, Ui.Text("Call any".Translate()).Named("CallAny").Node, Ui.Text("All in".Translate()).Named("AllIn").Node);
         var call = Fitted(Ui.Row(0, Fitted(Ui.Row(0, Ui.Text("").Named(AmountValue).Node).Named(AmountContainer))).Named("Call"));
         TwoCaptions(pile.CheckOrCallToggle, Ui.Text("Check".Translate()).Named("Check").Node, call);
+        // The show-cards button and the choices for another's turn come up where the turn's buttons stood.
+        foreach (var toggle in new[] { pile.CheckOrFoldToggle, pile.CallAnyOrAllInToggle, pile.CheckOrCallToggle })
+            toggle.ClickGuardSeconds = Ui.ReplacingClickGuardSeconds;
         pile.PresetBtns = Fitted(Ui.Column(Space.S, pile.CheckOrFoldToggle.Node, pile.CallAnyOrAllInToggle.Node, pile.CheckOrCallToggle.Node)
             .Named("PresetBtns"));
         pile.PresetBtns.Active = false;
 
         pile.ShowdownBtn = Ui.Button("Show cards", () => pile.OnShowdownEvent?.Invoke(), ButtonKind.Second, Icon.Eye).Named("ShowdownBtn");
+        pile.ShowdownBtn.ClickGuardSeconds = Ui.ReplacingClickGuardSeconds;
         pile.ShowdownBtn.Node.Active = false;
         var shown = Ui.Row(Space.S, Ui.Picture(Ui.IconSprite(Icon.Eye), Palette.GoldLight, 36).Node,
             Ui.Text("Cards shown".Translate(), TextStyle.Strong.WithColor(Palette.GoldLight)).Node).Named("HasShowdownMark");

@@ -1,5 +1,6 @@
 using Engine.Graphics;
 using Engine.Widgets;
+using Game.Theme;
 
 namespace Game.Lobby;
 
@@ -13,6 +14,8 @@ internal static class NoticeView
         if (image is not null && !string.IsNullOrEmpty(data.LinkType))
         {
             var button = image.Node.GetOrAdd<Button>();
+            // The lobby's queue pops a notice in over the tiles that the player may be clicking.
+            button.ClickGuardSeconds = Ui.ReplacingClickGuardSeconds;
             button.OnClick.Set(() =>
             {
                 Audio.Play(UiSounds.ButtonClick);

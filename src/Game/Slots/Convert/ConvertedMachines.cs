@@ -15,6 +15,12 @@ public static class ConvertedMachines
     public const string LocalKeyRoot = "Slots/Local/";
     public const string LobbyButton = "LobbyButton";
 
+    /// <summary>
+    /// The local panel's buttons that a server-driven machine has no step for: it always plays all its lines, and its bet moves only
+    /// along the server's ladder, by the bet's own plus and minus.
+    /// </summary>
+    public static readonly IReadOnlyList<string> InertButtons = ["LinesMinus", "LinesPlus", "MaxBet"];
+
     /// <summary>The scene key of a theme's converted machine.</summary>
     public static string Key(string theme) => KeyRoot + theme;
 
@@ -56,6 +62,9 @@ public static class ConvertedMachines
         scene.Add(new ConvertedPanel { Manager = manager, LinesText = FieldValue(scene, ConvertedPanel.LinesField), LineBetText = FieldValue(scene, ConvertedPanel.LineBetField) });
         // The local lobby button asked the local engine's host to leave; here the machine leaves by itself.
         scene.Subtree(includeInactive: true).FirstOrDefault(node => node.Name == LobbyButton)?.Get<Engine.Widgets.Button>()?.OnClick.Bind(view.Lobby_Click);
+        // Left live they would take a click and do nothing; off, they say so.
+        foreach (var node in scene.Subtree(includeInactive: true).Where(node => InertButtons.Contains(node.Name)))
+            node.Get<Engine.Widgets.Button>()?.Interactable = false;
         return scene;
     }
 

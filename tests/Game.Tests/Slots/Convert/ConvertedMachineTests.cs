@@ -94,4 +94,31 @@ public sealed class ConvertedMachineTests : MachineTableTest
         RunUntil(() => GlobalVariable.IsInLobby && !Scenes.IsLoading);
         Assert.Null(Scenes.Find<SlotsManager>());
     }
+
+    [Fact]
+    public void The_panel_buttons_of_a_converted_machine_that_answer_move_its_bet_and_those_of_the_lines_and_max_bet_show_as_off()
+    {
+        Server.Do(server => server.Accounts.Find(UserId)!.SetBalance(WalletType.Sub1, 1_000_000));
+        LocalSlotSwitch.Open("Greek", hosted: false, converted: true);
+        RunUntil(() => Scenes.Find<SlotsManager>() is { IsRunning: true } manager && manager.Node.Name == SpinSimulate.ControllerName
+            && manager.Main!.SlotGroupBehaviors[0].slotSymbols.Length > 0);
+        Step();
+        var converted = Scenes.Find<SlotsManager>()!;
+        Engine.Widgets.Button Button(string name) => converted.Node.Parent!.Subtree().First(node => node.Name == name).Get<Engine.Widgets.Button>()!;
+        // Off the lowest rung, so that both bet buttons have somewhere to go.
+        Point(Button("ButtonPlus").Node);
+        Settle(static () => false, 0.2f);
+
+        (string Name, int Bet)[] cases = [("ButtonPlus", +1), ("ButtonMinus", -1), ("LinesPlus", 0), ("LinesMinus", 0), ("MaxBet", 0)];
+        foreach (var (name, bet) in cases)
+        {
+            var (lines, before) = (converted.SelectLineCount, converted.CurrentBet);
+            Assert.True(TakesClick(Button(name).Node), name + " is covered");
+            Point(Button(name).Node);
+            Settle(static () => false, 0.2f);
+
+            Assert.Equal((name, bet != 0), (name, Button(name).Interactable));
+            Assert.Equal((name, lines, bet), (name, converted.SelectLineCount, Math.Sign(converted.CurrentBet - before)));
+        }
+    }
 }

@@ -233,6 +233,105 @@ public sealed class LocalHostTests : PracticeTableTest
         Assert.Equal(ServerBalance(), EngineSlots.SlotPlayer.Instance!.Coins);
     }
 
+    [Theory]
+    [InlineData(1f / 30, false)]
+    [InlineData(1f / 30, true)]
+    [InlineData(0.25f, true)]
+    public void After_an_epic_win_the_wheel_turns_to_its_sector_and_stays_until_it_has_shown_it_whatever_the_frames_and_skipping_clicks(float frame, bool skip)
+    {
+        Wallet(1_000_000);
+        EnterMachine();
+        // At the pace a player first meets, where the big win waits for its coin rain.
+        EngineSlots.SlotController.CurrentSlot!.SetSpeed(true);
+        var slot = EngineSlots.SlotController.CurrentSlot!;
+        Controls.SetSelectedLinesCount(1, false);
+        Controls.SetLineBet(200);
+        // Five scatters pay a hundred times the stake, then open the wheel.
+        var stops = Stops(slot, EngineSlots.LocalMachines.Scatter, reels: 5);
+        slot.StartSpinEvent += () => stops.CopyTo(slot.rng!.randSymb, 0);
+        var wheels = EngineSlots.SlotEvents.Instance!.Instantiator!;
+        var before = ServerBalance();
+        var (clock, skips) = (0f, 0);
+        float? opened = null, stopped = null, closed = null;
+        List<long> paid = [];
+        wheels.SpinResultEvent += (coins, _) =>
+        {
+            stopped = clock;
+            paid.Add(coins);
+        };
+
+        Controls.spinButton!.PointerDown();
+        Controls.spinButton!.PointerUp();
+        RunUntil(() =>
+        {
+            clock += frame;
+            // A player who clicks the big win away, twice.
+            if (skip && skips < 2 && Scenes.Root.Subtree().FirstOrDefault(node => node.Get<global::Slots.Kit.WinFullAnimation>() is not null) is { } big)
+            {
+                skips++;
+                Point(big);
+            }
+            if (opened is null && wheels.MiniGame is { IsAlive: true })
+                opened = clock;
+            if (opened is not null && wheels.MiniGame is null)
+                closed = clock;
+            return closed is not null;
+        }, maxSeconds: 120, frame: frame);
+        RunUntil(() => slot.stateMachine!.CurrentState is EngineSlots.FreeInputWinState or EngineSlots.IddleState, frame: frame);
+
+        Assert.True(_reports[0].Win >= 100 * Controls.TotalBet, "an epic win");
+        var wheel = Assert.Single(paid);
+        Assert.Equal(_reports[0].Mini, wheel);
+        // The turn (its back swing, three seconds and the settle) and the two seconds the sector is shown before the wheel goes.
+        Assert.InRange(stopped!.Value - opened!.Value, 3f, 5f);
+        Assert.InRange(closed!.Value - stopped.Value, 2f, 3f);
+        Assert.Equal(before - _reports[0].Bet + _reports[0].Win + wheel, ServerBalance());
+        Assert.Equal(ServerBalance(), EngineSlots.SlotPlayer.Instance!.Coins);
+    }
+
+    [Fact]
+    public void A_wheel_whose_pictures_are_still_being_drawn_waits_out_of_view_and_still_and_then_comes_up_drawn_and_turns_whole()
+    {
+        Wallet(1_000_000);
+        EnterMachine();
+        var painter = Engine.Graphics.Painter.Current;
+        var window = new System.Numerics.Vector2(1280, 720);
+        painter.Paint(Stage, window);
+        painter.Finish();
+        painter.Paint(Stage, window);
+        // As on a busy machine, whose workers have drawn none of the wheel's pictures yet.
+        painter.ForgetPictures();
+        var hub = EngineSlots.SlotEvents.Instance!;
+        float? turned = null;
+        var clock = 0f;
+        hub.Instantiator!.SpinResultEvent += (_, _) => turned = clock;
+
+        hub.ShowFortuneWheel(true);
+        var wheel = hub.Instantiator.MiniGame!;
+        var canvas = wheel.Get<Engine.Graphics.Canvas>()!;
+        Step();
+        painter.Paint(Stage, window);
+        Assert.True(canvas.Withheld);
+        Assert.Null(wheel.tS);
+        Assert.True(hub.MiniGameStarted, "the presentation waits for the wheel meanwhile");
+
+        // Frames painted as a window paints them, once what they asked for is drawn.
+        while (canvas.Withheld)
+        {
+            Assert.True((clock += 1f / 30) < global::Slots.Kit.FortuneWheelInstantiator.PicturesPatience, "the wheel came up within its patience");
+            Step();
+            painter.Finish();
+            painter.Paint(Stage, window);
+        }
+        Assert.False(painter.Prepare(wheel.Node));
+        RunUntil(() =>
+        {
+            clock += 1f / 30;
+            return turned is not null;
+        }, maxSeconds: 10);
+        Assert.True(turned > 3.4f);
+    }
+
     /// <summary>The wild, free-spin, bonus, scatter and jackpot symbols among pictures named by their symbol ids.</summary>
     private static int[] Counts(IEnumerable<string> pictures)
     {

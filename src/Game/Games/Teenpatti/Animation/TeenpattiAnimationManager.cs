@@ -14,7 +14,6 @@ namespace Game.Games.TeenPatti;
 public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnimationManager>
 {
     public const float ChipSize = 54;
-    private const float ShuffleSeconds = 0.3f;
     private const float LiftSeconds = 0.4f;
     private const float DealHop = 12;
     private const float LandingTurnSeconds = 0.1f;
@@ -33,20 +32,26 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
 
     // ---- the deal ----
 
+    /// <summary>How far the deck leans out before the deal, in a deck card's length, and how far it turns about the felt's up.</summary>
+    public const float DeckLeanOut = 0.18f;
+    public const float DeckLeanTurn = 20;
+
+    /// <summary>The deck leans out to the right before the deal, turning a little anticlockwise.</summary>
     public IEnumerator DistributeBefore(Node? cards)
     {
         if (cards is null)
             yield break;
-        cards.RotateLocalTo(new(0, 0, -20), 0.2f);
-        cards.MoveLocalTo(Axis.X, 30, 0.2f);
+        cards.RotateLocalTo(new(0, 0, DeckLeanTurn), 0.2f);
+        cards.MoveLocalTo(Axis.X, DeckLeanOut * DrawCards.CardSize.Y, 0.2f);
         yield return Wait.Seconds(0.22f);
     }
 
+    /// <summary>Half a second after the deal the deck turns back to where it lay.</summary>
     public void DistributeEnd(Node? cards)
     {
         if (cards is null)
             return;
-        cards.RotateLocalTo(new(0, 0, -8), 0.2f).Delay(0.5f);
+        cards.RotateLocalTo(Vector3.Zero, 0.2f).Delay(0.5f);
         cards.MoveLocalTo(Axis.X, 0, 0.2f).Delay(0.5f);
     }
 
@@ -111,6 +116,51 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
             }
         }
         yield return PickCard(cards, targetCards);
+    }
+
+    // ---- the reveal ----
+
+    /// <summary>
+    /// Opens a pile's three cards face up, the faces already given: the slots gather into a stack, each card tipping a little, the
+    /// stack turns over as one with a hop, and the cards spread out side by side. Returns at once; the last move ends 1.3 s later.
+    /// </summary>
+    public void ShowCards(CardPile? cardPile)
+    {
+        if (cardPile?.CardHolder is not { } holder || cardPile.Slots.Count < CardPile.HandSize)
+            return;
+        holder.Active = true;
+        var slots = cardPile.Slots;
+        var bodies = Enumerable.Range(0, CardPile.HandSize).Select(i => i < cardPile.CardViews.Count ? cardPile.CardViews[i].Body?.Node : null).ToArray();
+
+        (float Delay, float Seconds)[] gather = [(0, 0.3f), (0.1f, 0.2f), (0.15f, 0.15f)];
+        float[] tip = [0.2f, 0.25f, 0.3f];
+        for (var i = 0; i < CardPile.HandSize; i++)
+        {
+            slots[i].MoveLocalTo(new(0, 0.01f * (i + 1), 0), gather[i].Seconds).Delay(gather[i].Delay).Eased(Ease.Linear);
+            bodies[i]?.RotateBy(new(0, 0, 10), tip[i]).Eased(Ease.Linear);
+        }
+
+        holder.RotateLocalTo(new(0, -10, 160), 0.4f).Delay(0.35f).Eased(Ease.Linear);
+        holder.JumpLocalTo(holder.LocalPosition, 0.45f, 1, 0.4f).Delay(0.35f).Eased(Ease.Linear).OnComplete(() =>
+        {
+            // Turned over, the stack lies face up in the other order: the last slot now at the bottom.
+            for (var i = 0; i < CardPile.HandSize; i++)
+            {
+                bodies[i]?.LocalEuler = new(0, -10, -1);
+                slots[i].LocalPosition = new(0, 0.01f * (CardPile.HandSize - 1 - i), 0);
+            }
+            holder.LocalEuler = Vector3.Zero;
+        });
+
+        foreach (var view in cardPile.CardViews.Take(CardPile.HandSize))
+            view.IsDark = false;
+
+        float[] spread = [0.3f, 0.2f, 0.2f];
+        for (var i = 0; i < CardPile.HandSize; i++)
+        {
+            slots[i].MoveLocalTo(CardPile.SpreadPlace(i), spread[i]).Delay(1).Eased(Ease.Linear);
+            bodies[i]?.RotateLocalTo(CardPile.SpreadTurn(i), spread[i]).Delay(1).Eased(Ease.Linear);
+        }
     }
 
     // ---- looking at cards ----
@@ -334,44 +384,100 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
 
     // ---- the shuffle ----
 
-    /// <summary>Riffles the deck: it splits in two halves that bend apart, drop together interleaved and square up again.</summary>
+    /// <summary>Riffles the table's own deck; for the table's controls.</summary>
+    public void Shuffle()
+    {
+        if (Node.Get<MainComponent>() is { DrawCardsRoot: { } root } table && root.Find("DrawCards")?.Get<DrawCards>() is { } deck)
+            Run(LrShuffle(table.Node, deck));
+    }
+
+    /// <summary>
+    /// Riffles the deck on a rig laid where it lies: the deck turns across the felt and splits into two halves that turn apart, bend,
+    /// close in and drop into each other in batches, and the interleaved deck turns back and squares up again.
+    /// </summary>
     public IEnumerator LrShuffle(Node? _, DrawCards? drawCards)
     {
-        if (drawCards is not { IsAlive: true } deck)
+        // Only what lies on the felt is drawn in its perspective, so the rig is made beside the deck rather than on the table's view.
+        if (drawCards is not { IsAlive: true, Node.Parent: { } felt } deck
+            || Templates.Instantiate(TeenpattiShuffleRig.Key, felt) is not { } made
+            || made.Get<ShuffleComponent>() is not { FanpaiCardRoot: { } fan, LeftAlignManager: { } left, RightAlignManager: { } right } rig)
             yield break;
-        var cards = deck.Cards.ToList();
-        var half = cards.Count / 2;
-        for (var i = 0; i < cards.Count; i++)
-        {
-            var left = i < half;
-            var place = deck.PlaceOf(left ? i : i - half);
-            cards[i].Node.MoveLocalTo(place + new Vector3(left ? -90 : 90, 0, 0), ShuffleSeconds).Eased(Ease.OutSine);
-            cards[i].Node.RotateLocalTo(new(0, 0, left ? 12 : -12), ShuffleSeconds);
-        }
-        yield return Wait.Seconds(ShuffleSeconds);
-        // The halves bow towards each other before they drop together.
-        for (var i = 0; i < cards.Count; i++)
-            cards[i].Riffle(left: i < half);
+        _tempObjs.Add(made);
+        (made.LocalPosition, made.LocalEuler) = (deck.Node.LocalPosition, deck.Node.LocalEuler);
+
+        // The table's turns about the felt's up are turns about our z the other way: its up points away from the felt, ours into it.
+        fan.AddBatch([.. deck.GetObjs()]);
+        fan.Aligh(false);
+        fan.Node.RotateLocalTo(TeenpattiShuffleRig.Across, 0.3f);
+        yield return Wait.Seconds(0.5f);
+
+        var all = fan.GetObjs();
+        var half = all.Count / 2;
+        left.AddBatchAlign(all.GetRange(0, half), true, 0.3f, false, 0);
+        right.AddBatchAlign(all.GetRange(half, all.Count - half), true, 0.3f, false, 0);
+        left.Node.RotateBy(new(0, 0, 12), 0.3f);
+        right.Node.RotateBy(new(0, 0, -8), 0.3f);
         yield return Wait.Seconds(0.3f);
+
+        foreach (var card in left.GetObjs().OfType<FeltCardView>())
+            card.Riffle(left: true);
+        foreach (var card in right.GetObjs().OfType<FeltCardView>())
+            card.Riffle(left: false);
+        yield return Wait.Seconds(0.5f);
+
+        var unit = DrawCards.CardSize.Y;
+        left.Node.MoveLocalTo(Axis.X, -0.07f * unit, 0.2f).Eased(Ease.Linear);
+        right.Node.MoveLocalTo(Axis.X, 0.07f * unit, 0.2f).Eased(Ease.Linear);
+        left.Node.RotateBy(new(0, 0, -8), 1).Delay(0.2f).Eased(Ease.Linear);
+        right.Node.RotateBy(new(0, 0, 4), 1).Delay(0.2f).Eased(Ease.Linear);
+        yield return DropDownShuffle(rig);
+
+        var order = new List<CardView>();
+        for (var index = 0; index < DrawCards.DeckSize / 2; index++)
+        {
+            foreach (var side in (CardViewAlignManager[])[left, right])
+            {
+                if (index < side.Count() && side.GetObjs()[index] is FeltCardView card)
+                {
+                    card.Riffle(null);
+                    order.Add(card);
+                }
+            }
+        }
+        yield return Wait.Seconds(0.25f);
+
+        fan.Clear();
+        fan.AddBatchAlign(order, true, 0.1f, false, 0.01f);
+        yield return Wait.Seconds(0.3f);
+
+        fan.Node.RotateLocalTo(Vector3.Zero, 0.3f);
+        yield return Wait.Seconds(0.3f);
+
+        deck.Clear();
+        deck.AddBatch([.. fan.GetObjs()]);
+        deck.Aligh(false);
+        made.Destroy();
+    }
+
+    /// <summary>The halves let their cards go four at a time, each straightening as it falls onto the other half.</summary>
+    private static IEnumerator DropDownShuffle(ShuffleComponent shuffleAnimation)
+    {
+        if (shuffleAnimation is not { LeftAlignManager: { } left, RightAlignManager: { } right })
+            yield break;
         Audio.Play("BlackjackXipai");
-        var order = new List<FeltCardView>();
-        for (var i = 0; i < half || half + i < cards.Count; i++)
+        var most = Math.Max(left.Count(), right.Count());
+        for (var batch = 0; batch <= most / 4; batch++)
         {
-            if (i < half)
-                order.Add(cards[i]);
-            if (half + i < cards.Count)
-                order.Add(cards[half + i]);
+            yield return Wait.Seconds(0.05f);
+            for (var index = 4 * batch; index < 4 * batch + 4; index++)
+            {
+                if (index < left.Count())
+                    (left.GetObjs()[index] as FeltCardView)?.Body?.Node.Get<ClipPlayer>()?.Play("BendOffLeft");
+                if (index < right.Count())
+                    (right.GetObjs()[index] as FeltCardView)?.Body?.Node.Get<ClipPlayer>()?.Play("BendOffRight");
+            }
         }
-        for (var j = 0; j < order.Count; j++)
-        {
-            var card = order[j];
-            card.Node.SiblingIndex = j;
-            card.Riffle(null);
-            card.Node.MoveLocalTo(deck.PlaceOf(j), 0.25f).Delay(j / 4 * 0.05f).Eased(Ease.InQuad);
-            card.Node.RotateLocalTo(Vector3.Zero, 0.25f).Delay(j / 4 * 0.05f);
-        }
-        yield return Wait.Seconds(order.Count / 4 * 0.05f + 0.6f);
-        deck.Reorder(order);
+        yield return Wait.Seconds(0.35f);
     }
 
     // ---- chairs ----

@@ -15,8 +15,9 @@ public sealed class CardPile : Component
     public const float DealGap = 0.4f;
     public const float RevealSeconds = 1.3f;
 
-    private const float FanStep = 0.62f;
-    private const float FanTurn = 7;
+    /// <summary>The name of a slot's child in the felt's frame, where the slot's card lies.</summary>
+    public const string PlaceName = "Place";
+
     private const float DimmedAlpha = 0.45f;
     private const float PeekBend = -42;
     private const float PeekLean = 8;
@@ -74,10 +75,17 @@ public sealed class CardPile : Component
 
     internal void Bind(CanvasGroup fade) => _fade = fade;
 
-    /// <summary>Where slot i lies: the three cards fanned a little, overlapping.</summary>
-    public static Vector2 SlotPlace(int i, Vector2 cardSize) => new((i - 1) * cardSize.X * FanStep, i == 1 ? cardSize.Y * 0.03f : 0);
+    /// <summary>The turn that carries the felt's frame onto the cards' own: their up is the felt's towards the camera, their top up the felt.</summary>
+    public static readonly Vector3 FeltToFrame = new(-90, 0, 0);
 
-    public static float SlotTurn(int i) => (1 - i) * FanTurn;
+    /// <summary>How long a unit of the cards' own frame is on the felt: the length of one of the pile's cards.</summary>
+    public static float UnitOf(Vector2 cardSize) => cardSize.Y;
+
+    /// <summary>Where slot i lies in the cards' own frame, as dealt and once shown: the first on the right, the last on the left.</summary>
+    public static Vector3 SpreadPlace(int i) => new((HandSize - 1 - i) * 0.5f, 0, 0);
+
+    /// <summary>How card i lies in its slot once shown: face up, the three turned apart like a fan.</summary>
+    public static Vector3 SpreadTurn(int i) => new(0, (1 - i) * 10, -1);
 
     /// <summary>Takes a dealt card into the next slot, flying it there from where it lies unless <paramref name="animate"/> is false.</summary>
     public IEnumerator AddCard(FeltCardView view, Card? card, bool animate)
@@ -86,7 +94,7 @@ public sealed class CardPile : Component
         var slot = Slots[Math.Min(CardViews.Count, Slots.Count - 1)];
         CardViews.Add(view);
         view.SetCard(card);
-        view.Node.SetParent(slot, keepWorld: true);
+        view.Node.SetParent(slot.Find(PlaceName) ?? slot, keepWorld: true);
         if (!animate)
         {
             Place(view, scale);
@@ -108,26 +116,36 @@ public sealed class CardPile : Component
         view.ShowShadow(true);
     }
 
-    /// <summary>Turns the pile's cards up with these faces; the fan opens over <see cref="RevealSeconds"/>.</summary>
+    /// <summary>
+    /// Turns the pile's cards up with these faces: the views are filled from the hand's last card, and the cards turn over together
+    /// and open into their spread over <see cref="RevealSeconds"/>, or lie there at once.
+    /// </summary>
     public void ShowCards(IReadOnlyList<Card>? cards, bool animate = true)
     {
         if (cards is null || cards.Count == 0)
             return;
         CardHolder?.Active = true;
-        // The views are filled from the hand's last card, as the server's order reads right to left.
-        for (var i = 0; i < CardViews.Count && i < cards.Count; i++)
+        var shown = Math.Min(CardViews.Count, cards.Count);
+        for (var i = 0; i < shown; i++)
         {
-            var view = CardViews[i];
-            view.SetCard(cards[cards.Count - 1 - i]);
-            if (!view.IsDark)
-                continue;
-            if (animate)
-                TeenpattiAnimationManager.Instance.FlipFrontCard(view, i * 0.15f);
-            else
-                view.SetDark(false);
+            CardViews[i].SetCard(cards[cards.Count - 1 - i]);
+            CardViews[i].IsDark = false;
         }
-        if (animate && CardHolder is { } holder)
-            holder.JumpLocalTo(holder.LocalPosition, 24, 1, 0.4f);
+        if (animate)
+        {
+            TeenpattiAnimationManager.Instance.ShowCards(this);
+            return;
+        }
+        for (var i = 0; i < shown && i < Slots.Count; i++)
+        {
+            Slots[i].LocalPosition = SpreadPlace(i);
+            if (CardViews[i].Body?.Node is { } body)
+            {
+                body.KillTweens();
+                body.LocalPosition = Vector3.Zero;
+                body.LocalEuler = SpreadTurn(i);
+            }
+        }
     }
 
     /// <summary>The glow round the pile of the player to act, in the colour of a seen or a blind hand.</summary>

@@ -12,7 +12,6 @@ public sealed class CardPileGroup : Component
     public const string Key = "Game/Zhajinhua/Prefabs/SevenCardPileGroup";
 
     private const float GlowBelow = 30;
-    private const float SlotLift = 3;
 
     /// <summary>How far below the middle of the cards, in card heights, a shown hand's name sits: across their foot, as on a look.</summary>
     private const float BadgeFoot = 0.5f;
@@ -77,17 +76,25 @@ public sealed class CardPileGroup : Component
         // The turn's glow: gold for a player who has seen, blue for one who plays blind.
         var watched = Indicator("OperIndicatorWatched", Palette.Gold);
         var unwatched = Indicator("OperIndicatorUnWatch", Palette.Second);
-        var holder = new Node("CardHolder").FillParent();
+        // The cards lie in a frame of their own: its up is the felt's towards the camera and its unit a card's length, its origin at
+        // the left end of the spread. In it the slots lie on the spread the cards open to when shown, the first on the right; each
+        // slot holds a place in the felt's frame again, where its card lies as dealt. The last slot is drawn first, so the right-hand
+        // card lies over the middle one and every card's corner index shows.
+        var unit = CardPile.UnitOf(size);
+        var frame = Centred(new Node("CardFrame"), Vector2.Zero);
+        frame.LocalPosition = new(-unit * CardPile.SpreadPlace(0).X / 2, 0, 0);
+        frame.LocalEuler = CardPile.FeltToFrame;
+        frame.LocalScale = new(unit);
+        var holder = frame.AddChild(new Node("CardHolder"));
         var slots = new List<Node>();
         for (var i = 0; i < CardPile.HandSize; i++)
         {
-            var slot = Centred(new Node($"Slot{i}"), CardPile.SlotPlace(i, size));
-            // Each card lies a little above the one before, so the fan overlaps left to right.
-            slot.LocalPosition += new Vector3(0, 0, -SlotLift * i);
-            slot.LocalEuler = new(0, 0, CardPile.SlotTurn(i));
-            holder.AddChild(slot);
+            var slot = new Node($"Slot{i}") { LocalPosition = CardPile.SpreadPlace(i) };
+            slot.AddChild(new Node(CardPile.PlaceName) { LocalEuler = -CardPile.FeltToFrame, LocalScale = new(1 / unit) });
             slots.Add(slot);
         }
+        foreach (var slot in Enumerable.Reverse(slots))
+            holder.AddChild(slot);
         var dealer = Centred(new Node("DealerRoot"), new(size.X * 1.3f, size.Y * 0.35f));
         dealer.AddChild(DealerButton());
         dealer.Active = false;
@@ -98,7 +105,7 @@ public sealed class CardPileGroup : Component
         var label = Centred(new Node("LabelRoot"), TeenpattiLayout.MoveLabel(index) - place);
         var bet = Centred(new Node("BetCoin"), TeenpattiLayout.BetPlace(index) - place);
         var init = Centred(new Node("InitCoin"), TeenpattiLayout.SeatPlace(index) - place);
-        root.With(watched, unwatched, holder, dealer, anim, badge, label, bet, init);
+        root.With(watched, unwatched, frame, dealer, anim, badge, label, bet, init);
 
         var pile = root.Add(new CardPile
         {

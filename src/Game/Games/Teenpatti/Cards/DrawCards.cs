@@ -16,10 +16,12 @@ public sealed class DrawCards : CardViewAlignManager
 
     public static readonly Vector2 CardSize = ArtSprites.CardSize * 0.3f;
 
+    /// <summary>From one card of the stack to the next: off the felt, towards the camera, each showing a sliver of edge beyond the one below.</summary>
+    public static readonly Vector3 Step = new(0, Thickness * 0.4f, -Thickness);
+
     public DrawCards()
     {
-        // The stack grows off the felt, towards the camera, each card showing a sliver of edge beyond the one below.
-        Off = new(0, Thickness * 0.4f, -Thickness);
+        Off = Step;
         Angle = 0;
         MaxCount = DeckSize;
     }
@@ -55,19 +57,6 @@ public sealed class DrawCards : CardViewAlignManager
         }
         GetObjs().AddRange(objs.Where(static card => card.IsAlive));
         yield return Wait.Seconds(objs.Count * GatherStep + GatherSeconds);
-    }
-
-    /// <summary>Where the card at <paramref name="index"/> of the stack lies, from the bottom.</summary>
-    public Vector3 PlaceOf(int index) => Slot(index);
-
-    /// <summary>Takes a new order of the same cards and squares them at once.</summary>
-    public void Reorder(List<FeltCardView> order)
-    {
-        Clear();
-        AddBatch([.. order]);
-        for (var i = 0; i < order.Count; i++)
-            order[i].Node.SiblingIndex = i;
-        Aligh(false);
     }
 
     [Template(Key)]

@@ -1,0 +1,74 @@
+using Engine.Graphics;
+using Engine.Widgets;
+
+namespace Engine.Tests.Widgets;
+
+/// <summary>A control that comes up in the place of another, clicked by a pointer that was aimed at the one before.</summary>
+public sealed class ClickGuardTests : WidgetTest
+{
+    private const float Guard = 0.5f;
+
+    private InputFeed Feed => Stage.Service<InputFeed>();
+
+    [Theory]
+    // Pressed on the first and let go on the second, which took its place in between: neither is clicked.
+    [InlineData(true, 0, false, false, false)]
+    // Clicked by the pointer that rested there as the second came up, and while it is still new: the click was aimed at the first.
+    [InlineData(false, 0, false, false, false)]
+    [InlineData(false, 10, false, false, false)]
+    // Clicked once the second has been in view for the guard's length.
+    [InlineData(false, 16, false, false, true)]
+    // So is the click of a pointer that comes onto the second from elsewhere as it appears.
+    [InlineData(false, 0, true, false, false)]
+    // A control without a guard answers at once.
+    [InlineData(false, 0, false, true, true)]
+    public void A_click_reaches_the_control_that_took_another_s_place_only_once_it_has_been_in_view_for_its_guard(bool pressedBefore,
+        int framesShown, bool movedOnto, bool unguarded, bool clicked)
+    {
+        var clicks = new List<string>();
+        var first = new Button();
+        first.OnClick.Add(() => clicks.Add("first"));
+        var second = new Button { ClickGuardSeconds = unguarded ? 0 : Guard };
+        second.OnClick.Add(() => clicks.Add("second"));
+        var (firstNode, secondNode) = (Box(100, 100, new Image(), first), Box(100, 100, new Image(), second));
+        Show(Box(0, 0).With(firstNode, secondNode));
+        secondNode.Active = false;
+        Tick();
+        var spot = HitTest.ToPixel(firstNode, default);
+        Feed.MovePointer(movedOnto ? HitTest.ToPixel(firstNode, new(200, 200)) : spot);
+        if (pressedBefore)
+            Feed.Press();
+        Tick();
+
+        (firstNode.Active, secondNode.Active) = (false, true);
+        for (var frame = 0; frame < framesShown; frame++)
+            Tick();
+        Feed.MovePointer(spot);
+        if (!pressedBefore)
+            Feed.Press();
+        Feed.Release();
+        Tick();
+
+        Assert.Equal(clicked ? ["second"] : [], clicks);
+    }
+
+    [Fact]
+    public void A_toggle_that_came_up_under_the_pointer_a_moment_ago_keeps_its_state_under_a_click_and_a_call_from_code_still_works()
+    {
+        var toggle = new Toggle { ClickGuardSeconds = Guard };
+        var node = Box(100, 100, new Image(), toggle);
+        Feed.MovePointer(HitTest.ToPixel(node, default));
+        Tick();
+        Show(node);
+        Feed.Click(HitTest.ToPixel(node, default));
+        Tick();
+        Assert.False(toggle.IsOn);
+
+        var button = new Button { ClickGuardSeconds = Guard };
+        var clicks = 0;
+        button.OnClick.Add(() => clicks++);
+        Show(Box(100, 100, new Image(), button));
+        button.Click();
+        Assert.Equal(1, clicks);
+    }
+}
