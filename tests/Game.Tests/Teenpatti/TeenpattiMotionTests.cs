@@ -233,7 +233,7 @@ public sealed class TeenpattiMotionTests : StageTest
     }
 
     [Fact]
-    public void A_card_turns_over_on_the_engine_s_usual_curve()
+    public void A_card_turns_over_on_the_engine_s_usual_curve_hopping_0_08_of_its_length()
     {
         var card = FeltCardView.Create(Node.Create("Table").FillParent(), new(60, 84));
         var body = card.Body!.Node;
@@ -243,6 +243,9 @@ public sealed class TeenpattiMotionTests : StageTest
 
         var turned = Angle(down, body.LocalRotation) / Angle(down, up);
         Assert.Equal(Ease.Default(6 * Frame / FeltCardView.FlipSeconds), turned, 2);
+        // The hop off the felt rises 0.08 of the card's length, on the same curve.
+        var along = Ease.Default(6 * Frame / FeltCardView.FlipSeconds);
+        Assert.Equal(4 * 0.08f * CardView3D.Size.Y * along * (1 - along), body.LocalPosition.Y, 5);
     }
 
     private static float Angle(Quaternion a, Quaternion b) => 2 * MathF.Acos(Math.Min(1, MathF.Abs(Quaternion.Dot(a, b))));

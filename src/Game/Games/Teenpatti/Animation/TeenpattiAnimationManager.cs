@@ -76,10 +76,10 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
     }
 
     /// <summary>Turns a card face up with a small hop in place.</summary>
-    public void FlipFrontCard(FeltCardView cardView, float delay = 0) => cardView.Flip(false, delay);
+    public void FlipFrontCard(FeltCardView cardView) => cardView.Flip(false);
 
     /// <summary>Turns a card face down with a small hop in place.</summary>
-    public void FlipBackCard(FeltCardView cardView, float delay = 0) => cardView.Flip(true, delay);
+    public void FlipBackCard(FeltCardView cardView) => cardView.Flip(true);
 
     /// <summary>Turns cards face down and flies them back onto the deck; the caller's list is reversed, as the deck takes them in.</summary>
     public IEnumerator PickCard(List<FeltCardView> cardViews, DrawCards? targetCards)

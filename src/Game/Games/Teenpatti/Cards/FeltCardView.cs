@@ -11,7 +11,8 @@ namespace Game.Games.TeenPatti;
 public sealed class FeltCardView : CardView
 {
     public const float FlipSeconds = 0.6f;
-    private const float FlipHop = 0.03f;
+    /// <summary>How high a card hops as it turns over, in the shared card's own measure: 0.08 of its length.</summary>
+    private static readonly float FlipHop = 0.08f * CardView3D.Size.Y;
     private const float FaceUp = -1;
     private const float FaceDown = -179;
 
@@ -67,14 +68,14 @@ public sealed class FeltCardView : CardView
     }
 
     /// <summary>Turns the card over about its long axis in <see cref="FlipSeconds"/>, with a small hop off the felt.</summary>
-    public void Flip(bool dark, float delay = 0)
+    public void Flip(bool dark)
     {
         IsDark = dark;
         if (Body is not { } body)
             return;
         body.Node.KillTweens(complete: true);
-        body.Node.JumpLocalTo(Vector3.Zero, FlipHop, 1, FlipSeconds).Delay(delay);
-        body.Node.RotateLocalTo(new(0, 0, dark ? FaceDown : FaceUp), FlipSeconds).Delay(delay);
+        body.Node.JumpLocalTo(Vector3.Zero, FlipHop, 1, FlipSeconds);
+        body.Node.RotateLocalTo(new(0, 0, dark ? FaceDown : FaceUp), FlipSeconds);
     }
 
     /// <summary>Bends the card to the left or right half of a riffle, or straightens it.</summary>
