@@ -38,6 +38,12 @@ public class SlotPlayer : Component
     public int Level { get; private set; }
     public float LevelProgress { get; private set; }
 
+    /// <summary>
+    /// The coins mirror a host's wallet, which is theirs to keep: they are not written over the machine's own saved coins, and a
+    /// spin keeps no record of them.
+    /// </summary>
+    public bool CoinsFromHost { get; set; }
+
     /// <summary>What the running spin still owes: its stake until its win is known, then the win not yet paid; null between spins.</summary>
     public long? SpinOwed { get; private set; }
 
@@ -51,7 +57,7 @@ public class SlotPlayer : Component
         Coins = Math.Max(0, count);
         if (Coins == old)
             return;
-        if (saveData)
+        if (saveData && !CoinsFromHost)
         {
             // The open spin's record goes first: whichever of the two writes a kill cuts off, the record alone tells the coins.
             SaveOpenSpin();
@@ -198,7 +204,7 @@ public class SlotPlayer : Component
 
     private void SaveOpenSpin()
     {
-        if (saveData && SpinOwed is { } owed)
+        if (saveData && !CoinsFromHost && SpinOwed is { } owed)
             Prefs.SetString(saveSpinKey, string.Create(CultureInfo.InvariantCulture, $"{Coins} {owed}"));
     }
 
