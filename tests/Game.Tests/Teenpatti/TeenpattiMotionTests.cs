@@ -36,6 +36,80 @@ public sealed class TeenpattiMotionTests : StageTest
     }
 
     /// <summary>
+    /// One leg of a dealt card's flight into the pile at a place of the layout: what moves (its place, hopping off the felt towards the
+    /// camera, or its turn), after what delay from the deal, for how long and on which curve. The card first hops low to the table's
+    /// gathering point, turning to lie as it does, then higher down into its slot, lying straight and growing to the pile's size.
+    /// </summary>
+    public static TheoryData<string, int, float, float, string> DealLegs() => new()
+    {
+        { "lift", 3, 0, 0.4f, "OutSine" },
+        { "lift turn", 3, 0, 0.2f, "InSine" },
+        { "landing", 3, 0.4f, 0.45f, "OutSine" },
+        { "landing", 0, 0.4f, 0.45f, "OutSine" },
+        { "landing turn", 3, 0.4f, 0.1f, "OutSine" },
+        { "growth", 0, 0.4f, 0.45f, "OutSine" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DealLegs))]
+    public void A_dealt_card_hops_off_the_felt_to_the_gathering_point_then_into_its_slot_on_its_own_times_and_curves(string leg, int pileIndex, float delay, float seconds, string curve)
+    {
+        var main = Templates.Instantiate(MainComponent.Key, Scenes.Root)!.Get<MainComponent>()!;
+        main.Init(TeenpattiRules.ClassicJudgeId);
+        main.CreateDrawCards();
+        var manager = main.Node.GetOrAdd<TeenpattiAnimationManager>();
+        var group = Templates.Instantiate(CardPileGroup.Key, main.Table!.GameContent)!.Get<CardPileGroup>()!;
+        var pile = group.AllPiles[pileIndex];
+        Tick();
+        // The deck leans out for the deal, so the card has a turn to make on its way to the gathering point.
+        manager.Run(manager.DistributeBefore(main.DrawCardAlignManager!.Node));
+        Pass(0.3f);
+        var card = main.DrawCardAlignManager.GetOutCard();
+        var node = card.Node;
+        var lift = main.DrawTarget!;
+        var place = pile.Slots[0].Find(CardPile.PlaceName)!;
+        var (startPosition, startRotation) = (node.Position, node.Rotation);
+        var ease = curve == "InSine" ? Ease.InSine : Ease.OutSine;
+        var (grown, dealtScale) = (pile.CardSize.X / node.SizeDelta.X, node.WorldScale.X / place.WorldScale.X);
+
+        // Where the leg has the card at a share t of its time, and how far that is from where it is.
+        float Off(float t)
+        {
+            var e = ease(t);
+            var hop = 4 * e * (1 - e);
+            switch (leg)
+            {
+                case "lift":
+                    var rise = lift.ToWorld(new(0, 0, -0.04f * DrawCards.CardSize.Y)) - lift.Position;
+                    return Vector3.Distance(Vector3.Lerp(startPosition, lift.Position, e) + rise * hop, node.Position);
+                case "lift turn":
+                    return float.RadiansToDegrees(Angle(Quaternion.Slerp(startRotation, lift.Rotation, e), node.Rotation));
+                case "landing":
+                    var from = place.ToLocal(lift.Position);
+                    return Vector3.Distance(Vector3.Lerp(from, Vector3.Zero, e) + new Vector3(0, 0, -0.12f * CardPile.UnitOf(pile.CardSize)) * hop, node.LocalPosition);
+                case "landing turn":
+                    var turned = Quaternion.Inverse(place.Rotation) * lift.Rotation;
+                    return float.RadiansToDegrees(Angle(Quaternion.Slerp(turned, Quaternion.Identity, e), node.LocalRotation));
+                default:
+                    return MathF.Abs(float.Lerp(dealtScale, grown, e) - node.LocalScale.X) * 100;
+            }
+        }
+
+        pile.Run(pile.AddCard(card, null, true));
+        var frames = 0;
+        foreach (var at in new[] { delay + seconds / 2, delay + seconds })
+        {
+            var frame = (int)MathF.Round(at / Frame);
+            Tick(frame - frames);
+            frames = frame;
+            var t = Math.Clamp((frame * Frame - delay) / seconds, 0, 1);
+            Assert.True(Off(t) < 0.05f, $"{leg} at {frame * Frame:0.000} s is {Off(t)} off");
+        }
+        Pass(CardPile.DealSeconds - frames * Frame + Frame);
+        Assert.True(Vector3.Distance(Vector3.Zero, node.LocalPosition) < 1e-3f && node.Parent == place);
+    }
+
+    /// <summary>
     /// One leg of the reveal: which part moves (a slot's place or a card's turn in its slot, both in the cards' own frame, or the
     /// holder's turn), after what delay from the start, for how long, from where to where; every leg runs at an even pace.
     /// </summary>

@@ -15,7 +15,9 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
 {
     public const float ChipSize = 54;
     private const float LiftSeconds = 0.4f;
-    private const float DealHop = 12;
+    private const float LiftTurnSeconds = 0.2f;
+    private const float LiftHop = 0.04f;
+    private const float LandingHop = 0.12f;
     private const float LandingTurnSeconds = 0.1f;
     private const float WatchedRowLift = 40;
     private const float SmallRowDrop = 70;
@@ -56,24 +58,37 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
     }
 
     /// <summary>
-    /// The flight of one dealt card, already a child of its slot: up off the deck to the table's gathering point, then down into the
-    /// slot, growing to the pile's size and lying straight as it lands, where its shadow appears.
+    /// The flight of one dealt card into <paramref name="target"/>, its slot's place on the felt: a low hop off the deck to the table's
+    /// gathering point, turning to lie as it does, then a higher hop down into the slot, growing to the pile's size and lying straight
+    /// as it lands, where its shadow appears. The hops rise off the felt, towards the camera, in the length of the card they are made
+    /// with: a deck card's on the way up, the pile's on the way down.
     /// </summary>
-    public void Distribute(FeltCardView cardView, float scale)
+    public void Distribute(FeltCardView cardView, Node target, float scale)
     {
         Audio.Play("BlackjackFapai");
         var node = cardView.Node;
+        if (node.Parent != target)
+            node.SetParent(target, keepWorld: true);
         var first = 0f;
         if (MainComponent.Current?.DrawTarget is { IsAlive: true } lift)
         {
             first = LiftSeconds;
-            node.JumpTo(lift.Position, DealHop, 1, LiftSeconds).Eased(Ease.OutSine);
+            var rise = lift.ToWorld(OffFelt * (LiftHop * DrawCards.CardSize.Y)) - lift.Position;
+            new Tween<Vector3>(node, () => node.Position, v => node.Position = v, lift.Position, LiftSeconds, Hopping(rise)).Eased(Ease.OutSine);
+            new Tween<Quaternion>(node, () => node.Rotation, q => node.Rotation = q, lift.Rotation, LiftTurnSeconds, Quaternion.Slerp).Eased(Ease.InSine);
         }
         var rest = CardPile.DealSeconds - first;
-        node.JumpLocalTo(Vector3.Zero, DealHop * 3, 1, rest).Delay(first).Eased(Ease.OutSine);
+        var landing = OffFelt * (LandingHop * scale * node.SizeDelta.Y);
+        new Tween<Vector3>(node, () => node.LocalPosition, v => node.LocalPosition = v, Vector3.Zero, rest, Hopping(landing)).Delay(first).Eased(Ease.OutSine);
         node.RotateLocalTo(Vector3.Zero, LandingTurnSeconds).Delay(first).Eased(Ease.OutSine);
         node.ScaleTo(scale, rest).Delay(first).Eased(Ease.OutSine).OnComplete(() => cardView.ShowShadow(true));
     }
+
+    /// <summary>Off the felt, towards the camera, in the frame of anything lying on it.</summary>
+    private static readonly Vector3 OffFelt = -Vector3.UnitZ;
+
+    /// <summary>A straight move that rises by <paramref name="rise"/> half way along it and comes down again at its end.</summary>
+    private static Func<Vector3, Vector3, float, Vector3> Hopping(Vector3 rise) => (from, to, t) => Vector3.Lerp(from, to, t) + rise * (4 * t * (1 - t));
 
     /// <summary>Turns a card face up with a small hop in place.</summary>
     public void FlipFrontCard(FeltCardView cardView) => cardView.Flip(false);

@@ -94,13 +94,14 @@ public sealed class CardPile : Component
         var slot = Slots[Math.Min(CardViews.Count, Slots.Count - 1)];
         CardViews.Add(view);
         view.SetCard(card);
-        view.Node.SetParent(slot.Find(PlaceName) ?? slot, keepWorld: true);
+        var place = slot.Find(PlaceName) ?? slot;
+        view.Node.SetParent(place, keepWorld: true);
         if (!animate)
         {
             Place(view, scale);
             yield break;
         }
-        TeenpattiAnimationManager.Instance.Distribute(view, scale);
+        TeenpattiAnimationManager.Instance.Distribute(view, place, scale);
         // The next card leaves while this one is still in the air.
         yield return Wait.Seconds(DealGap);
     }
