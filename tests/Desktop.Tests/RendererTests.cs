@@ -461,6 +461,9 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             red.Add(new Image { Sprite = Sprite.FromSvg("Tests/Red", White.Replace("#fff", "#f00", StringComparison.Ordinal), new(8)) });
             var screen = stage.Scene.AddChild(new Node("Screen").FillParent().With(red));
             var pixels = new Microsoft.Xna.Framework.Color[Width * Height];
+            // The red is drawn before it is looked at, however long a loaded machine takes to draw it.
+            Show(renderer, stage);
+            Painter.Of(stage).Finish();
             for (var i = 0; i < 300 && At(Width / 8) != (255, 0, 0); i++)
                 Show(renderer, stage);
             // One a frame, so that the frame that makes the next page's texture leaves the first page as it was.
@@ -472,7 +475,8 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
                 Show(renderer, stage);
                 _pictures.LeftOfNewPage.Add(At(Width / 8));
             }
-            // Until the last of them has been up for a while.
+            // Until the last of them, drawn by now, has been up for a while.
+            Painter.Of(stage).Finish();
             for (var (i, shown) = (0, 0); i < 400 && shown < 30; i++)
             {
                 Show(renderer, stage);
@@ -628,9 +632,8 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
                         corner.AnchoredPosition = new(-860, 440);
                         break;
                 }
-                var bytes = GC.GetAllocatedBytesForCurrentThread();
-                Show(renderer, stage);
-                _pictures.FrameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
+                // With the collector held, as the test host's own threads go on allocating beside the frame.
+                _pictures.FrameBytes.Add(global::Tests.Worlds.Allocations.CountedWithCollectorHeld(() => Show(renderer, stage)));
                 ScissorRect[] drawn = [.. renderer.LastDrawn];
                 _pictures.Damage.Add((step, drawn, SameAsWhole(renderer, stage, $"damage-{step}.png", pixels)));
             }

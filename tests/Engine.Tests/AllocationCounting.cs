@@ -1,5 +1,3 @@
-using System.Runtime;
-
 namespace Engine.Tests;
 
 /// <summary>
@@ -10,24 +8,6 @@ namespace Engine.Tests;
 [CollectionDefinition(nameof(AllocationCounting), DisableParallelization = true)]
 public sealed class AllocationCounting
 {
-    /// <summary>
-    /// The bytes that <paramref name="work"/> allocates on this thread, counted with the collector held off. A collection that other
-    /// threads set off while the count runs closes this thread's allocation buffer, and its unused end is then counted as allocated
-    /// (some 4 KB, at a random point of the work, on a busy machine).
-    /// </summary>
-    public static long BytesAllocatedBy(Action work)
-    {
-        var held = GC.TryStartNoGCRegion(64L << 20);
-        try
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            work();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        finally
-        {
-            if (held && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
-                GC.EndNoGCRegion();
-        }
-    }
+    /// <summary>The bytes that <paramref name="work"/> allocates on this thread, counted with the collector held off.</summary>
+    public static long BytesAllocatedBy(Action work) => global::Tests.Worlds.Allocations.CountedWithCollectorHeld(work);
 }

@@ -9,6 +9,9 @@ public abstract class ClientTest : IDisposable
     /// <summary>One frame of the stage's clock while background work is awaited.</summary>
     protected const float Step = 1f / 30;
 
+    // Only a hang trips this: loopback answers within milliseconds.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
     private readonly List<LogEntry> _lines = [];
 
     /// <summary>With <paramref name="assets"/>, pictures, texts and the configuration come from there rather than from the build.</summary>
@@ -56,14 +59,16 @@ public abstract class ClientTest : IDisposable
     }
 
     /// <summary>
-    /// Lets work that is on its way land before a frame: saves reach the disk (a failed one posts its warning), and while a request or
-    /// connection is open a reply gets up to 5 ms to be posted, since a peer of the test's own keeps no counts of what it sent. With
-    /// nothing open the frame runs at once.
+    /// Lets work that is on its way land before a frame: saves reach the disk (a failed one posts its warning), a request or connect
+    /// under way is let finish however long a loaded machine takes, and while a connection is open a push gets up to 5 ms to be
+    /// posted, since a peer of the test's own keeps no counts of what it sent. With nothing open the frame runs at once.
     /// </summary>
     protected virtual void AwaitWork()
     {
         WriteBehind.Flush();
-        if (Stage.Traffic.Pending > 0 || Stage.Traffic.Links.Length > 0)
+        if (Stage.Traffic.Pending > 0)
+            Assert.True(SpinWait.SpinUntil(() => Stage.HasPostedWork || Stage.Traffic.Pending == 0, Patience), "A request never ended.");
+        else if (Stage.Traffic.Links.Length > 0)
             SpinWait.SpinUntil(() => Stage.HasPostedWork, 5);
     }
 

@@ -1,5 +1,6 @@
 #pragma warning disable IDE0005 // Shared by test projects whose global usings differ.
 using System;
+using System.Runtime;
 #pragma warning restore IDE0005
 
 namespace Tests.Worlds;
@@ -19,5 +20,26 @@ public static class Allocations
         work();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         return GC.CollectionCount(0) == collections ? bytes : null;
+    }
+
+    /// <summary>
+    /// The bytes that <paramref name="work"/> allocates on this thread, counted with the collector held off, so that no collection
+    /// that other threads set off can end this thread's buffer meanwhile (see <see cref="CountedOnThisThread"/>). The hold is the
+    /// whole process's, and a second one at the same time fails: only tests that run with no other test beside them may use it.
+    /// </summary>
+    public static long CountedWithCollectorHeld(Action work)
+    {
+        var held = GC.TryStartNoGCRegion(64L << 20);
+        try
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            work();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        finally
+        {
+            if (held && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
+        }
     }
 }

@@ -48,6 +48,29 @@ public abstract class TemplateTest : IDisposable
         OpenLobby();
     }
 
+    /// <summary>What the data folder holds on disk at this moment: what a kill now would leave behind.</summary>
+    protected Dictionary<string, byte[]> OnDisk()
+    {
+        Engine.Storage.WriteBehind.Flush();
+        return Directory.GetFiles(_data, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllBytes);
+    }
+
+    /// <summary>
+    /// Ends the app as a kill at the moment of <paramref name="disk"/> would have: nothing that its closing writes reaches the disk.
+    /// Then opens it again at the lobby.
+    /// </summary>
+    protected void Kill(Dictionary<string, byte[]> disk)
+    {
+        Stage.Dispose();
+        Engine.Storage.WriteBehind.Flush();
+        foreach (var file in Directory.GetFiles(_data, "*", SearchOption.AllDirectories).Where(f => !disk.ContainsKey(f)))
+            File.Delete(file);
+        foreach (var (file, bytes) in disk)
+            File.WriteAllBytes(file, bytes);
+        Stage = Start();
+        OpenLobby();
+    }
+
     protected void OpenLobby()
     {
         Scenes.Load(TemplateScenes.Lobby);

@@ -100,7 +100,7 @@ internal static class Program
             var server = Path.Combine(folder.FullName, "server");
             // The set-up plays on a server of its own process, as the measured runs do, so that the start-up profile it leaves in the
             // installation is that of a player on a remote server: one recorded beside a server in the same process had the first
-            // measured start load the server's libraries and compile its methods again, some 13 MB that no player's client holds.
+            // measured start load the server's libraries and compile its methods again, some 10 MB that no player's client holds.
             using (var serving = Serve(folder.FullName, server, 0))
             {
                 if (serving is null || !Child(folder.FullName, "setup", "--data", data, "--server-socket", serving.Socket, "--server-api", serving.Api))

@@ -223,7 +223,7 @@ public partial class SlotControls : Component
         var player = SlotPlayer.Instance;
         if (player is null || !player.HasMoneyForBet(TotalBet))
             return false;
-        player.AddCoins(-TotalBet);
+        player.TakeStake(TotalBet);
         return true;
     }
 

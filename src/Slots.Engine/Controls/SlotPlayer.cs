@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Storage;
 
 namespace Game.Slots;
@@ -19,6 +20,7 @@ public class SlotPlayer : Component
     public string saveFbCoinsKey = "vr_slot_fbcoins";
     public string saveLevelKey = "vr_slot_level";
     public string saveLevelProgressKey = "vr_slot_level_progress";
+    public string saveSpinKey = "vr_slot_open_spin";
 
     public event Action<long>? ChangeCoinsEvent;
     public event Action<long>? LoadCoinsEvent;
@@ -36,6 +38,15 @@ public class SlotPlayer : Component
     public int Level { get; private set; }
     public float LevelProgress { get; private set; }
 
+    /// <summary>
+    /// The coins mirror a host's wallet, which is theirs to keep: they are not written over the machine's own saved coins, and a
+    /// spin keeps no record of them.
+    /// </summary>
+    public bool CoinsFromHost { get; set; }
+
+    /// <summary>What the running spin still owes: its stake until its win is known, then the win not yet paid; null between spins.</summary>
+    public long? SpinOwed { get; private set; }
+
     private static Preferences Prefs => Preferences.Current;
 
     public void AddCoins(long count) => SetCoinsCount(Coins + count);
@@ -46,9 +57,50 @@ public class SlotPlayer : Component
         Coins = Math.Max(0, count);
         if (Coins == old)
             return;
-        if (saveData)
+        if (saveData && !CoinsFromHost)
+        {
+            // The open spin's record goes first: whichever of the two writes a kill cuts off, the record alone tells the coins.
+            SaveOpenSpin();
             PrefsExtension.SetLong(saveCoinsKey, Coins);
+        }
         ChangeCoinsEvent?.Invoke(Coins);
+    }
+
+    /// <summary>
+    /// Takes a spin's stake and opens its record: a run killed before the spin's win is known gets the stake back on its next start.
+    /// </summary>
+    public void TakeStake(long stake)
+    {
+        var after = Math.Max(0, Coins - stake);
+        SpinOwed = Coins - after;
+        SetCoinsCount(after);
+        SaveOpenSpin();
+    }
+
+    /// <summary>The running spin's win is known: from now on a kill pays what of it is not paid yet, rather than the stake.</summary>
+    public void OweSpinWin(long coins)
+    {
+        SpinOwed = Math.Max(0, coins);
+        SaveOpenSpin();
+    }
+
+    /// <summary>Pays part of the running spin's win, which the spin then owes no longer.</summary>
+    public void PaySpinWin(long coins)
+    {
+        if (SpinOwed is { } owed)
+            SpinOwed = Math.Max(0, owed - coins);
+        AddCoins(coins);
+        SaveOpenSpin();
+    }
+
+    /// <summary>The running spin is over: what it still owed is no longer owed.</summary>
+    public void CloseSpin()
+    {
+        if (SpinOwed is null)
+            return;
+        SpinOwed = null;
+        if (saveData)
+            Prefs.Delete(saveSpinKey);
     }
 
     public void AddWinCoins(long count) => SetWinCoinsCount(WinCoins + count);
@@ -139,6 +191,8 @@ public class SlotPlayer : Component
     {
         Validate();
         Coins = saveData ? Math.Max(0, PrefsExtension.GetLong(saveCoinsKey, defCoinsCount)) : defCoinsCount;
+        if (saveData)
+            SettleOpenSpin();
         LoadCoinsEvent?.Invoke(Coins);
         Level = saveData ? Math.Max(0, Prefs.GetInt(saveLevelKey, 0)) : 1;
         LoadLevelEvent?.Invoke(Level);
@@ -147,4 +201,29 @@ public class SlotPlayer : Component
     }
 
     protected override void OnDestroy() => Singletons.Release(this);
+
+    private void SaveOpenSpin()
+    {
+        if (saveData && !CoinsFromHost && SpinOwed is { } owed)
+            Prefs.SetString(saveSpinKey, string.Create(CultureInfo.InvariantCulture, $"{Coins} {owed}"));
+    }
+
+    /// <summary>
+    /// A spin that a kill cut short: its record holds the coins as they stood at its last change and what the spin still owed, so the
+    /// coins become their sum, once; the record goes after the coins, so a kill between the two settles to the same sum again.
+    /// </summary>
+    private void SettleOpenSpin()
+    {
+        if (Prefs.GetString(saveSpinKey) is not { } record)
+            return;
+        var parts = record.Split(' ');
+        if (parts.Length == 2 && long.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var coins)
+            && long.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var owed) && coins >= 0 && owed >= 0)
+        {
+            Coins = coins + owed;
+            PrefsExtension.SetLong(saveCoinsKey, Coins);
+            Log.Info("A spin cut short is settled: " + owed + " coins paid.");
+        }
+        Prefs.Delete(saveSpinKey);
+    }
 }

@@ -25,7 +25,7 @@ public partial class SlotController
         var window = template is not null ? MGUI?.CreateAnimationWindows(template, 0, null) : null;
         if (FullAnimation(window) is not { } animation)
         {
-            MPlayer?.AddCoins(winCoins);
+            MPlayer?.PaySpinWin(winCoins);
             return;
         }
         PayThroughRain(animation, winCoins, coins);
@@ -129,7 +129,7 @@ public partial class SlotController
             else
             {
                 // A window that cannot count pays the whole win at once.
-                MPlayer?.AddCoins(winCoins);
+                MPlayer?.PaySpinWin(winCoins);
                 PlayCoinFly();
             }
         }
@@ -207,7 +207,7 @@ public partial class SlotController
                 continue;
             jackPotsWinCoins += jackPot.Amount;
             MPlayer?.SetWinCoinsCount(jackPotsWinCoins);
-            MPlayer?.AddCoins(jackPot.Amount);
+            MPlayer?.PaySpinWin(jackPot.Amount);
             if (showWindow)
                 MGUI?.CreateAnimationWindows(JackpotAnimation, 3, null);
             jackPot.WinShow();
@@ -227,6 +227,7 @@ public partial class SlotController
     private IEnumerator LooseShowRoutine(Action<bool>? completeCallBack)
     {
         MSound?.PlayClip(0, looseSound);
+        MPlayer?.CloseSpin();
         MPlayer?.AddLevelProgress(loseSpinLevelProgress);
         playFreeSpins = controls is { autoPlayFreeSpins: true, HasFreeSpin: true };
         // A run of free games can end on a lost spin too: what its start switched on must be switched off again.
@@ -248,6 +249,7 @@ public partial class SlotController
     protected void EndPresentation()
     {
         ReelsSpin = false;
+        MPlayer?.CloseSpin();
         MSound?.PlayCurrentMusic();
         EndAutoRunWhenCounted();
         if (logStatistic)
@@ -274,7 +276,7 @@ public partial class SlotController
                 if (paid <= 0)
                     return;
                 left -= paid;
-                MPlayer?.AddCoins(paid);
+                MPlayer?.PaySpinWin(paid);
             };
             rain.Run();
             animation.Wait = rain.Wait;
@@ -282,7 +284,7 @@ public partial class SlotController
         animation.OnInterrupt = () =>
         {
             if (left > 0)
-                MPlayer?.AddCoins(left);
+                MPlayer?.PaySpinWin(left);
             left = 0;
             if (_coinRainObj is { IsAlive: true })
                 _coinRainObj.Destroy();

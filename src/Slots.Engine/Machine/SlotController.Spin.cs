@@ -78,6 +78,7 @@ public partial class SlotController
         if (!SearchWins(out var outcome))
         {
             SlotStatistic.Add(SpinStatistic(totalBet, null));
+            MPlayer?.OweSpinWin(0);
             EndWinCalcEvent?.Invoke(false);
             yield break;
         }
@@ -92,9 +93,15 @@ public partial class SlotController
             if (ExternalControl)
                 Log.Error("The win shown differs from the one worked out ahead: " + outcome.Total + " against " + SimWinCoins);
         }
-        SlotStatistic.Add(SpinStatistic(totalBet, outcome));
+        var record = SpinStatistic(totalBet, outcome);
+        SlotStatistic.Add(record);
+        // Known now, the win is what a kill before its payment owes, in place of the stake.
+        MPlayer?.OweSpinWin(outcome.Total + MiniGameCoins(record));
         EndWinCalcEvent?.Invoke(true);
     }
+
+    /// <summary>The coins of a mini game that the spin's record has already drawn, and that the spin therefore owes.</summary>
+    protected virtual long MiniGameCoins(StatisticData record) => 0;
 
     /// <summary>The statistics record of the spin just searched, a loss when <paramref name="won"/> is null; a machine may keep a larger one.</summary>
     protected virtual StatisticData SpinStatistic(long totalBet, WinTotals? won) => won is { } outcome && winController is not null

@@ -57,7 +57,7 @@ public class SlotEvents : Component
 
     protected override void OnDestroy() => Instantiator?.SpinResultEvent -= WheelResult;
 
-    private void WheelResult(long coins, bool isBigWin) => SlotPlayer.Instance?.AddCoins(coins);
+    private void WheelResult(long coins, bool isBigWin) => SlotPlayer.Instance?.PaySpinWin(coins);
 
     private void CreateWheel()
     {

@@ -13,6 +13,12 @@ public static partial class LocalMachines
     public const string KeyRoot = "Slots/Local/";
     public const int ReelCount = 5, Rows = 3;
 
+    /// <summary>
+    /// The machines' own purse, kept apart from the key under which a hosted visit once wrote the wallet's coins, so that the purse
+    /// that plays without a host is its own.
+    /// </summary>
+    public const string CoinsKey = "vr_local_slot_coins";
+
     /// <summary>One window cell on the 1920 x 1080 reference, and the reels' middle above the screen's middle.</summary>
     public const float Cell = 216, WindowY = 10;
 
@@ -76,7 +82,7 @@ public static partial class LocalMachines
         Configure(slot, theme);
 
         var managers = root.AddChild(new Node("Managers"));
-        managers.AddChild(new Node("Player")).Add(new SlotPlayer { saveData = true, StartOrder = -50 });
+        managers.AddChild(new Node("Player")).Add(new SlotPlayer { saveData = true, saveCoinsKey = CoinsKey, StartOrder = -50 });
         managers.AddChild(new Node("TouchPad")).Add(new TouchPadS());
         var sound = managers.AddChild(new Node("SoundMaster")).Add(new SoundMaster
         {

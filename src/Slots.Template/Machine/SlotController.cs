@@ -80,7 +80,7 @@ public class SlotController : Game.Slots.SlotController
         var totals = Totals([.. winController?.GetWinLines().Select(l => l.win!) ?? []], winController?.scatterWin, []);
         var winCoins = totals.LineCoins + totals.ScatterCoins;
         MPlayer?.SetWinCoinsCount(jackPotsWinCoins + winCoins);
-        MPlayer?.AddCoins(winCoins);
+        MPlayer?.PaySpinWin(winCoins);
         yield return Pause();
         var freeSpins = totals.FreeSpins;
         var winLines = winController?.GetWinLinesCount() ?? 0;
@@ -180,6 +180,8 @@ public class SlotController : Game.Slots.SlotController
         record.CountSymbols(this);
         return record;
     }
+
+    protected override long MiniGameCoins(Game.Slots.StatisticData record) => record is StatisticData own ? (long)own.miniGameWinCoins : 0;
 
     /// <summary>The file that the last balance test writes.</summary>
     public string? BalanceFile { get; private set; }

@@ -40,10 +40,12 @@ public sealed class TcpConnectorTests : WidgetTest
 
         for (var i = 0; i < 5; i++)
             Beat(i);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 5; i < marks.Length; i++)
-            Beat(i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Counted with the collector held, as the sockets' threads allocate beside the beats.
+        Assert.Equal(0, AllocationCounting.BytesAllocatedBy(() =>
+        {
+            for (var i = 5; i < marks.Length; i++)
+                Beat(i);
+        }));
         Assert.Equal(Enumerable.Range(0, marks.Length).Select(i => (byte)i), marks);
     }
 

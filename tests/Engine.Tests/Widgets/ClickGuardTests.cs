@@ -12,18 +12,19 @@ public sealed class ClickGuardTests : WidgetTest
 
     [Theory]
     // Pressed on the first and let go on the second, which took its place in between: neither is clicked.
-    [InlineData(true, 0, false, false, false)]
-    // Clicked by the pointer that rested there as the second came up, and while it is still new: the click was aimed at the first.
-    [InlineData(false, 0, false, false, false)]
-    [InlineData(false, 10, false, false, false)]
-    // Clicked once the second has been in view for the guard's length.
-    [InlineData(false, 16, false, false, true)]
+    [InlineData(true, 0, 0, false, false, false)]
+    // Pressed as the second comes up, and while it is still new: the click was aimed at the first, however long the press is held.
+    [InlineData(false, 0, 0, false, false, false)]
+    [InlineData(false, 10, 0, false, false, false)]
+    [InlineData(false, 10, 20, false, false, false)]
     // So is the click of a pointer that comes onto the second from elsewhere as it appears.
-    [InlineData(false, 0, true, false, false)]
+    [InlineData(false, 0, 0, true, false, false)]
+    // Pressed once the second has been in view for the guard's length.
+    [InlineData(false, 16, 0, false, false, true)]
     // A control without a guard answers at once.
-    [InlineData(false, 0, false, true, true)]
-    public void A_click_reaches_the_control_that_took_another_s_place_only_once_it_has_been_in_view_for_its_guard(bool pressedBefore,
-        int framesShown, bool movedOnto, bool unguarded, bool clicked)
+    [InlineData(false, 0, 0, false, true, true)]
+    public void A_click_reaches_the_control_that_took_another_s_place_only_when_pressed_once_it_has_been_in_view_for_its_guard(
+        bool pressedBefore, int framesBeforePress, int framesHeld, bool movedOnto, bool unguarded, bool clicked)
     {
         var clicks = new List<string>();
         var first = new Button();
@@ -41,15 +42,18 @@ public sealed class ClickGuardTests : WidgetTest
         Tick();
 
         (firstNode.Active, secondNode.Active) = (false, true);
-        for (var frame = 0; frame < framesShown; frame++)
+        for (var frame = 0; frame < framesBeforePress; frame++)
             Tick();
         Feed.MovePointer(spot);
         if (!pressedBefore)
             Feed.Press();
+        for (var frame = 0; frame < framesHeld; frame++)
+            Tick();
         Feed.Release();
         Tick();
 
         Assert.Equal(clicked ? ["second"] : [], clicks);
+        Assert.Equal(framesBeforePress + framesHeld >= 15 || unguarded, second.IsArmed);
     }
 
     [Fact]

@@ -64,6 +64,49 @@ public sealed class NoticeBoardTests : LobbyTest
         Assert.Equal(opened, Stage.Scene.GetInChildren<CreateRoomPanel>() is { IsShown: true });
     }
 
+    [Fact]
+    public void A_notice_held_back_until_its_picture_is_drawn_counts_the_guard_from_when_it_appears()
+    {
+        var notice = new NoticeEntity
+        {
+            Id = "n1",
+            Name = "Private Tables",
+            LinkType = NoticeLinks.GameDialog,
+            LinkParams = JsonUtil.ToJson(new { type = "CreateRoom" }),
+            Image = "res://Lobby/Notice/private-tables.png",
+        };
+        TickPainted();
+        var panel = Shown(notice);
+        var picture = panel.Image!.Node;
+        var pixel = HitTest.ToPixel(picture, picture.Rect.Center);
+        var feed = Stage.Service<InputFeed>();
+        feed.MovePointer(pixel);
+        // Frames that paint nothing take in no pictures: the notice stays held back for longer than the guard.
+        for (var frame = 0; frame < 30; frame++)
+            Tick();
+        var canvas = panel.Node.Get<Canvas>()!;
+        Assert.True(canvas.Withheld);
+        for (var frame = 0; frame < 300 && canvas.Withheld; frame++)
+            TickPainted();
+        Assert.False(canvas.Withheld);
+
+        feed.Click(pixel);
+        TickPainted();
+        Assert.Null(Stage.Scene.GetInChildren<CreateRoomPanel>());
+        for (var frame = 0; frame < 16; frame++)
+            TickPainted();
+        feed.Click(pixel);
+        TickPainted();
+        Assert.True(Stage.Scene.GetInChildren<CreateRoomPanel>() is { IsShown: true });
+    }
+
+    private void TickPainted()
+    {
+        Tick();
+        Painter.Current.Finish();
+        Painter.Current.Paint(Stage, new(1280, 720));
+    }
+
     private static NoticePanel Shown(NoticeEntity notice)
     {
         var panel = UIUtil.CreateDialog<NoticePanel>(NoticePanel.Key)!;

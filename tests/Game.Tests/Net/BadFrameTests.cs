@@ -37,7 +37,9 @@ public sealed class BadFrameTests : ClientTest
             if (frame.Close)
                 _peer.CloseLast();
 
-            // Well inside the heartbeat's five seconds, so the frame itself ended the connection.
+            // The frame itself ends the connection, in whatever real time the machine takes to read it; the frame after that hears
+            // of it, well inside the heartbeat's five seconds of the client's time.
+            _peer.AwaitDropped(Stage);
             RunUntil(() => _disconnected > drops, 1);
         }, iter: 40, threads: 1);
 
@@ -51,11 +53,16 @@ public sealed class BadFrameTests : ClientTest
         RunUntil(() => _connected == 1 && _peer.Pending, 3);
         _peer.Accept();
 
-        foreach (var piece in Protocol.Frame.Encode("""{"type":"Pong","data":{}}""").Chunk(3))
-            _peer.Write(piece);
+        _peer.SendInPieces("""{"type":"Pong","data":{}}""", 3);
 
         RunUntil(() => _delivered == 1, 2);
         Assert.Equal(1, _connected);
+    }
+
+    protected override void AwaitWork()
+    {
+        _peer.AwaitDelivered(Stage);
+        base.AwaitWork();
     }
 
     public override void Dispose()

@@ -20,6 +20,12 @@ public sealed class NetClientDispatchTests : ClientTest
 
     private static NetClient Client => NetClient.Instance;
 
+    protected override void AwaitWork()
+    {
+        _peer.AwaitDelivered(Stage);
+        base.AwaitWork();
+    }
+
     [Fact]
     public void One_way_sends_go_out_before_the_login_and_requests_after_it()
     {

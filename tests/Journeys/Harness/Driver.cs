@@ -77,7 +77,7 @@ public sealed class Driver
             ThrowOnErrors();
             AwaitQuiet();
             _advanceClock(TimeSpan.FromSeconds(FrameSeconds));
-            frames[frame] = Tests.Worlds.Allocations.CountedOnThisThread(() => _stage.Tick(FrameSeconds)) ?? -1;
+            frames[frame] = global::Tests.Worlds.Allocations.CountedOnThisThread(() => _stage.Tick(FrameSeconds)) ?? -1;
         }
         ThrowOnErrors();
         return frames;

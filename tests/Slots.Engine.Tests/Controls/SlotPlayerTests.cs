@@ -108,6 +108,55 @@ public class SlotPlayerTests : MachineTest
         Assert.Equal((0L, 0), (player.Coins, player.Level));
     }
 
+    /// <summary>
+    /// The open spin's record is written before the coins, so a kill can leave the coins of either side of a change beside it: the
+    /// record alone settles them, once. A record that cannot be read leaves the stored coins as they are.
+    /// </summary>
+    [Theory]
+    [InlineData("480 20", "500", 500)]
+    [InlineData("480 20", "480", 500)]
+    [InlineData("480 300", "480", 780)]
+    [InlineData("780 0", "480", 780)]
+    [InlineData("480 x", "480", 480)]
+    public void A_spin_cut_short_settles_its_coins_from_its_record_once(string record, string coins, long settled)
+    {
+        var prefs = Engine.Storage.Preferences.Current;
+        prefs.SetString("vr_slot_open_spin", record);
+        prefs.SetString("vr_slot_coins", coins);
+
+        var player = Player(save: true);
+        Assert.Equal((settled, false, null), (player.Coins, prefs.Has("vr_slot_open_spin"), player.SpinOwed));
+        player.Node.Destroy();
+        Tick();
+        Assert.Equal(settled, Player(save: true).Coins);
+    }
+
+    [Fact]
+    public void A_spin_owes_its_stake_until_its_win_is_known_then_what_of_the_win_is_unpaid_and_nothing_once_closed()
+    {
+        var player = Player(save: true);
+        var prefs = Engine.Storage.Preferences.Current;
+        player.SetCoinsCount(500);
+        string? Record() => prefs.GetString("vr_slot_open_spin");
+
+        player.TakeStake(20);
+        Assert.Equal((480L, "480 20"), (player.Coins, Record()));
+        player.OweSpinWin(300);
+        player.PaySpinWin(100);
+        Assert.Equal((580L, "580 200"), (player.Coins, Record()));
+        // Coins from elsewhere while the spin is open are in the record too.
+        player.AddCoins(5);
+        Assert.Equal("585 200", Record());
+        player.PaySpinWin(200);
+        player.CloseSpin();
+        Assert.Equal((785L, null, null), (player.Coins, player.SpinOwed, Record()));
+
+        // A stake above the coins takes what there is, and gives back no more.
+        player.SetCoinsCount(10);
+        player.TakeStake(20);
+        Assert.Equal((0L, "0 10"), (player.Coins, Record()));
+    }
+
     private SlotPlayer Player(bool save = false, string name = "Player")
     {
         var player = Place<SlotPlayer>(p => p.saveData = save, name);

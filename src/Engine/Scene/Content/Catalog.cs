@@ -1,4 +1,7 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 using System.Runtime.Loader;
 
 namespace Engine;
@@ -77,8 +80,36 @@ public sealed class Catalog
     private static string Beside(string name) => Path.Combine(AppContext.BaseDirectory, name + ".dll");
 
     private static (Attribute Attribute, MethodInfo Method)[] Read(Assembly[] assemblies) =>
-        (from type in assemblies.SelectMany(assembly => assembly.GetTypes())
-         from method in type.GetMethods(Statics)
+        (from method in assemblies.SelectMany(MarkedStatics)
          from attribute in Attribute.GetCustomAttributes(method, inherit: false)
          select (attribute, method)).ToArray();
+
+    /// <summary>
+    /// The static methods of an assembly that carry attributes, in the order of its metadata. They are found in the metadata and
+    /// described one by one: asking each type for its methods describes every method of every type, some 13 MB of allocation for
+    /// the game's while it starts, which the collector then stops the start for. An assembly whose file cannot be read is asked
+    /// type by type.
+    /// </summary>
+    private static IEnumerable<MethodInfo> MarkedStatics(Assembly assembly)
+    {
+        if (assembly.IsDynamic || assembly.Location is not { Length: > 0 } path || !File.Exists(path))
+            return from type in assembly.GetTypes() from method in type.GetMethods(Statics) select method;
+
+        using var file = File.OpenRead(path);
+        using var image = new PEReader(file);
+        var metadata = image.GetMetadataReader();
+        var module = assembly.ManifestModule;
+        List<MethodInfo> marked = [];
+        foreach (var handle in metadata.MethodDefinitions)
+        {
+            var definition = metadata.GetMethodDefinition(handle);
+            // The module's own type is no type that asking type by type finds; a static constructor resolves to no method.
+            if ((definition.Attributes & MethodAttributes.Static) == 0 || definition.GetCustomAttributes().Count == 0
+                || MetadataTokens.GetRowNumber(definition.GetDeclaringType()) == 1)
+                continue;
+            if (module.ResolveMethod(MetadataTokens.GetToken(handle)) is MethodInfo method)
+                marked.Add(method);
+        }
+        return marked;
+    }
 }

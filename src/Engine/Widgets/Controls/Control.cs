@@ -13,7 +13,7 @@ public abstract class Control
     private float _fadeLeft;
 
     [NotCopied]
-    private double _shownAt;
+    private double _shownAt, _pressedAt;
 
     /// <summary>What <see cref="Colors"/> and <see cref="Sprites"/> apply to; by default the graphic of the same node.</summary>
     public Graphic? Target { get; set; }
@@ -39,22 +39,29 @@ public abstract class Control
     public bool IsUsable => IsRunning && Interactable;
 
     /// <summary>
-    /// For a control that comes up where the player may be about to click something else: for this long after it appears, a click
-    /// of the pointer is taken as aimed at what stood there before, and does nothing. A call of the control from code still acts.
+    /// For a control that comes up where the player may be about to click something else: a click whose press comes this soon
+    /// after the control appears is taken as aimed at what stood there before, and does nothing. A call from code still acts.
     /// </summary>
     public float ClickGuardSeconds { get; set; }
 
-    /// <summary>Whether the control has been in view long enough to take the pointer's clicks.</summary>
+    /// <summary>Whether the control has been in view long enough that a press now would click it.</summary>
     public bool IsArmed => IsRunning && Node.Stage!.UnscaledElapsed - _shownAt >= ClickGuardSeconds;
 
-    /// <summary>Whether a click of the pointer now is meant for this control.</summary>
-    protected bool TakesPointerClick => IsUsable && IsArmed;
+    /// <summary>For a control that was kept from view and comes up only now: its guard counts from here.</summary>
+    public void RestartClickGuard() => _shownAt = Node.Stage?.UnscaledElapsed ?? _shownAt;
+
+    /// <summary>Whether the click of the press that ends now is meant for this control.</summary>
+    protected bool TakesPointerClick => IsUsable && (ClickGuardSeconds <= 0 || _pressedAt - _shownAt >= ClickGuardSeconds);
 
     public void OnPointerEnter(PointerEvent pointer) => Set(ref _hovered, true);
 
     public void OnPointerExit(PointerEvent pointer) => Set(ref _hovered, false);
 
-    public virtual void OnPointerDown(PointerEvent pointer) => Set(ref _pressed, true);
+    public virtual void OnPointerDown(PointerEvent pointer)
+    {
+        _pressedAt = Node.Stage!.UnscaledElapsed;
+        Set(ref _pressed, true);
+    }
 
     public virtual void OnPointerUp(PointerEvent pointer) => Set(ref _pressed, false);
 

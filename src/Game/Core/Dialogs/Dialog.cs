@@ -350,6 +350,9 @@ public class Dialog : Component
             yield return Wait.NextFrame;
         while (Time.Elapsed < until && painter.Prepare(Node));
         Canvas.Withheld = false;
+        // Its controls come up only now, over what the player may be clicking.
+        foreach (var control in Node.GetAllInChildren<Engine.Widgets.Control>())
+            control.RestartClickGuard();
         PlayDialogAnimation(true);
     }
 

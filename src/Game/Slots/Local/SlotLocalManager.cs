@@ -88,6 +88,7 @@ public sealed partial class SlotLocalManager : Singleton<SlotLocalManager>
         SlotControlsInstance = LocalEngine.Get(SlotControllerInstance, "controls") ?? throw new InvalidOperationException("The machine has no controls.");
         SlotPlayerInstance = LocalEngine.GetStatic(TypeSlotPlayer!, "Instance") ?? throw new InvalidOperationException("The machine has no player.");
         LocalEngine.Set(SlotControllerInstance, "ExternalControl", true);
+        LocalEngine.Set(SlotPlayerInstance, "CoinsFromHost", true);
         SetSlotPlayerBalance(GetBalance());
         LocalEngine.Call(SlotControlsInstance, "SetAutoSpinsCount", LongestInt);
         LocalEngine.AddHandler(SlotControlsInstance, "LineBetPlusEvent", new Func<int, int>(NextLineBet));

@@ -213,6 +213,24 @@ public sealed class LocalHostTests : PracticeTableTest
     }
 
     [Fact]
+    public void The_machine_on_its_own_keeps_its_own_coins_which_a_hosted_visit_on_the_wallet_leaves_as_they_were()
+    {
+        LocalSlotSwitch.Open("China", hosted: false);
+        RunUntil(() => EngineSlots.SlotController.CurrentSlot is { ExternalControl: false, stateMachine.CurrentState: EngineSlots.IddleState });
+        EngineSlots.SlotPlayer.Instance!.SetCoinsCount(777);
+
+        Wallet(1_000_000);
+        EnterMachine("China");
+        Assert.Equal(1_000_000, EngineSlots.SlotPlayer.Instance!.Coins);
+        PlayAuto(spins: 1);
+        Assert.Equal(ServerBalance(), EngineSlots.SlotPlayer.Instance!.Coins);
+
+        LocalSlotSwitch.Open("China", hosted: false);
+        RunUntil(() => EngineSlots.SlotController.CurrentSlot is { ExternalControl: false, stateMachine.CurrentState: EngineSlots.IddleState });
+        Assert.Equal((777, "777"), (EngineSlots.SlotPlayer.Instance!.Coins, Preferences.Current.GetString(EngineSlots.LocalMachines.CoinsKey)));
+    }
+
+    [Fact]
     public void Outcomes_forced_from_the_command_line_land_in_turn_and_the_server_pays_what_the_screen_showed()
     {
         Assert.Equal(EngineSlots.SlotController.ForcedOutcomeNames, LocalSlotSwitch.Outcomes);

@@ -1,0 +1,108 @@
+namespace Varnel.Tests;
+
+/// <summary>A kill at any moment of a spin or of the fortune wheel: the next start has the coins that the spin owes, once.</summary>
+public class KillTests : MachineTest
+{
+    private static Game.Slots.SlotControls Controls => Scenes.Find<Game.Slots.SlotControls>()!;
+
+    private static SlotController Slot => Scenes.Find<SlotController>()!;
+
+    /// <summary>
+    /// Before its win is known the spin gives its stake back (the player never saw a result); from then on its win is paid, whether
+    /// the kill came before the payment or after it.
+    /// </summary>
+    [Theory]
+    [InlineData(100)]
+    [InlineData(0)]
+    public void A_spin_killed_at_any_moment_gives_its_stake_back_until_its_win_is_known_and_then_pays_it_once(int pay)
+    {
+        OpenNines(pay, freeSpins: 0);
+        Player.useLevelUpReward = false;
+        var before = Player.Coins;
+        var stake = Controls.TotalBet;
+        var moments = new List<(string Moment, Dictionary<string, byte[]> Disk)>();
+        Slot.StartSpinEvent += () => moments.Add(("stake taken", OnDisk()));
+        Slot.EndWinCalcEvent += _ => moments.Add(("win known", OnDisk()));
+        Player.ChangeCoinsEvent += _ =>
+        {
+            if (!Slot.ReelsSpin)
+                return;
+            // Past the stake, a change of coins mid-spin is the win being paid; the record is written before it.
+            moments.Add(("paid", OnDisk()));
+        };
+        Click(Controls.spinButton!.Node);
+        Tick(5);
+        Assert.True(Slot.ReelsSpin);
+        moments.Add(("turning", OnDisk()));
+        Settle();
+        var won = Player.Coins - (before - stake);
+        Assert.Equal(pay > 0, won > 0);
+        moments.Add(("after", OnDisk()));
+
+        var expected = new Dictionary<string, long>
+        {
+            ["stake taken"] = before,
+            ["turning"] = before,
+            ["win known"] = before - stake + won,
+            ["paid"] = before - stake + won,
+            ["after"] = before - stake + won,
+        };
+        Assert.Equal((true, pay > 0), (moments.Any(m => m.Moment == "win known"), moments.Any(m => m.Moment == "paid")));
+        foreach (var (moment, disk) in moments.DistinctBy(m => m.Moment).ToList())
+        {
+            Kill(disk);
+            Assert.True(expected[moment] == Player.Coins, $"killed at \"{moment}\": {expected[moment]} expected, {Player.Coins} found");
+            // Settled once: a second start, and a spin that loses nothing to the bet, change nothing more.
+            Restart();
+            Assert.Equal(expected[moment], Player.Coins);
+        }
+    }
+
+    [Fact]
+    public void The_fortune_wheel_killed_before_during_or_after_its_turn_pays_the_sector_drawn_for_it_once()
+    {
+        OpenMachine(slot =>
+        {
+            var scatter = Array.FindIndex(slot.slotIcons, icon => icon.Name == "scatter");
+            slot.payTable = [];
+            List<int> third = [.. Enumerable.Range(0, 12).Select(i => i % 3 == 0 ? scatter : 0)];
+            foreach (var (i, reel) in slot.slotGroupsBeh.Index())
+            {
+                List<int> strip = i < 3 ? [.. third] : [.. Enumerable.Repeat(0, 12)];
+                (reel.symbOrder, reel.symbOrderLow) = (strip, [.. strip]);
+            }
+        });
+        Player.useLevelUpReward = false;
+        var before = Player.Coins;
+        var moments = new List<(string Moment, Dictionary<string, byte[]> Disk)>();
+        Click(Controls.spinButton!.Node);
+        for (var i = 0; i < 300 && Scenes.Find<Slots.Kit.WheelController>() is null; i++)
+            Tick();
+        var wheel = Scenes.Find<Slots.Kit.WheelController>()!;
+        moments.Add(("wheel up", OnDisk()));
+        long? prize = null;
+        wheel.SpinResultEvent += (coins, _) => prize = coins;
+        for (var i = 0; i < 300 && prize is null; i++)
+        {
+            Tick();
+            if (i == 20)
+                moments.Add(("wheel turning", OnDisk()));
+        }
+        Assert.NotNull(prize);
+        moments.Add(("prize paid", OnDisk()));
+        Settle();
+        Assert.Null(Scenes.Find<Slots.Kit.WheelController>());
+        moments.Add(("after", OnDisk()));
+        var scatterCoins = Scenes.Find<Game.Slots.WinController>()!.GetScatterWinCoins() * Controls.LineBet;
+        var expected = before - Controls.TotalBet + scatterCoins + prize!.Value;
+        Assert.Equal(expected, Player.Coins);
+
+        foreach (var (moment, disk) in moments)
+        {
+            Kill(disk);
+            Assert.True(expected == Player.Coins, $"killed at \"{moment}\": {expected} expected, {Player.Coins} found");
+            Restart();
+            Assert.Equal(expected, Player.Coins);
+        }
+    }
+}
