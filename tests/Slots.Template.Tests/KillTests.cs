@@ -61,17 +61,7 @@ public class KillTests : MachineTest
     [Fact]
     public void The_fortune_wheel_killed_before_during_or_after_its_turn_pays_the_sector_drawn_for_it_once()
     {
-        OpenMachine(slot =>
-        {
-            var scatter = Array.FindIndex(slot.slotIcons, icon => icon.Name == "scatter");
-            slot.payTable = [];
-            List<int> third = [.. Enumerable.Range(0, 12).Select(i => i % 3 == 0 ? scatter : 0)];
-            foreach (var (i, reel) in slot.slotGroupsBeh.Index())
-            {
-                List<int> strip = i < 3 ? [.. third] : [.. Enumerable.Repeat(0, 12)];
-                (reel.symbOrder, reel.symbOrderLow) = (strip, [.. strip]);
-            }
-        });
+        OpenScatters();
         Player.useLevelUpReward = false;
         var before = Player.Coins;
         var moments = new List<(string Moment, Dictionary<string, byte[]> Disk)>();

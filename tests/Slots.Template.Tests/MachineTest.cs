@@ -11,6 +11,19 @@ public abstract class MachineTest : TemplateTest
             (reel.symbOrder, reel.symbOrderLow) = ([.. Enumerable.Repeat(0, 12)], [.. Enumerable.Repeat(0, 12)]);
     });
 
+    /// <summary>A machine that shows one scatter in every window of its first three reels, nines elsewhere, and pays no line.</summary>
+    protected void OpenScatters() => OpenMachine(slot =>
+    {
+        var scatter = Array.FindIndex(slot.slotIcons, icon => icon.Name == "scatter");
+        slot.payTable = [];
+        List<int> third = [.. Enumerable.Range(0, 12).Select(i => i % 3 == 0 ? scatter : 0)];
+        foreach (var (i, reel) in slot.slotGroupsBeh.Index())
+        {
+            List<int> strip = i < 3 ? [.. third] : [.. Enumerable.Repeat(0, 12)];
+            (reel.symbOrder, reel.symbOrderLow) = (strip, [.. strip]);
+        }
+    });
+
     protected void OpenMachine(Action<SlotController> setUp, string theme = "Egypt")
     {
         OpenLobby();

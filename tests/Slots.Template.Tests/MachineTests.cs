@@ -226,18 +226,7 @@ public class MachineTests : MachineTest
     [Fact]
     public void Three_scatters_turn_the_wheel_which_pays_its_sector_once_and_closes()
     {
-        OpenMachine(slot =>
-        {
-            // One scatter in every window of the first three reels, nines elsewhere.
-            var scatter = Array.FindIndex(slot.slotIcons, icon => icon.Name == "scatter");
-            slot.payTable = [];
-            List<int> third = [.. Enumerable.Range(0, 12).Select(i => i % 3 == 0 ? scatter : 0)];
-            foreach (var (i, reel) in slot.slotGroupsBeh.Index())
-            {
-                List<int> strip = i < 3 ? [.. third] : [.. Enumerable.Repeat(0, 12)];
-                (reel.symbOrder, reel.symbOrderLow) = (strip, [.. strip]);
-            }
-        });
+        OpenScatters();
         var controls = Scenes.Find<Game.Slots.SlotControls>()!;
         var before = Player.Coins;
         Click(controls.spinButton!.Node);
