@@ -14,6 +14,24 @@ public sealed class TeenpattiMotionTests : StageTest
 
     private void Pass(float seconds) => Tick((int)MathF.Round(seconds / Frame));
 
+    /// <summary>
+    /// Moves the clock from the start to the middle and then the end of a leg that begins <paramref name="delay"/> seconds in and lasts
+    /// <paramref name="seconds"/>, checking at each how far the moving part is from the leg at that share of its time; returns the frames passed.
+    /// </summary>
+    private int WalkLeg(string leg, float delay, float seconds, Func<float, float> off)
+    {
+        var frames = 0;
+        foreach (var at in new[] { delay + seconds / 2, delay + seconds })
+        {
+            var frame = (int)MathF.Round(at / Frame);
+            Tick(frame - frames);
+            frames = frame;
+            var t = Math.Clamp((frame * Frame - delay) / seconds, 0, 1);
+            Assert.True(off(t) < 0.05f, $"{leg} at {frame * Frame:0.000} s is {off(t)} off");
+        }
+        return frames;
+    }
+
     [Fact]
     public void A_dealt_card_lets_the_next_leave_after_0_4_s_and_lies_straight_0_1_s_after_its_lift()
     {
@@ -97,15 +115,7 @@ public sealed class TeenpattiMotionTests : StageTest
         }
 
         pile.Run(pile.AddCard(card, null, true));
-        var frames = 0;
-        foreach (var at in new[] { delay + seconds / 2, delay + seconds })
-        {
-            var frame = (int)MathF.Round(at / Frame);
-            Tick(frame - frames);
-            frames = frame;
-            var t = Math.Clamp((frame * Frame - delay) / seconds, 0, 1);
-            Assert.True(Off(t) < 0.05f, $"{leg} at {frame * Frame:0.000} s is {Off(t)} off");
-        }
+        var frames = WalkLeg(leg, delay, seconds, Off);
         Pass(CardPile.DealSeconds - frames * Frame + Frame);
         Assert.True(Vector3.Distance(Vector3.Zero, node.LocalPosition) < 1e-3f && node.Parent == place);
     }
@@ -319,7 +329,6 @@ public sealed class TeenpattiMotionTests : StageTest
         var unit = DrawCards.CardSize.Y;
         var ease = curve == "InOutSine" ? Ease.InOutSine : Ease.Default;
 
-        var frames = 0;
         var gathering = deck.Run(deck.AddBatchYDown([.. cards], true));
         var (start, startTurn) = (node.LocalPosition, node.LocalEuler.Z);
         var lifted = start with { Z = -0.05f * unit };
@@ -338,14 +347,7 @@ public sealed class TeenpattiMotionTests : StageTest
             };
         }
 
-        foreach (var at in new[] { delay + seconds / 2, delay + seconds })
-        {
-            var frame = (int)MathF.Round(at / Frame);
-            Tick(frame - frames);
-            frames = frame;
-            var t = Math.Clamp((frame * Frame - delay) / seconds, 0, 1);
-            Assert.True(Off(t) < 0.05f, $"{leg} at {frame * Frame:0.000} s is {Off(t)} off");
-        }
+        var frames = WalkLeg(leg, delay, seconds, Off);
 
         // Three cards onto ten: they rest in places 10, 11 and 12, square and deck-sized, and the gathering ends 1.27 s in.
         Pass(0.09f * 2 + 0.85f + Frame - frames * Frame);
