@@ -95,4 +95,23 @@ public class KillTests : MachineTest
             Assert.Equal(expected, Player.Coins);
         }
     }
+
+    [Fact]
+    public void A_jackpot_killed_during_its_show_is_paid_once_and_is_not_there_to_be_won_again()
+    {
+        OpenJackpots();
+        Player.useLevelUpReward = false;
+        Scenes.Find<Game.Slots.JackPot>()!.SetCount(25_000);
+        var before = Player.Coins;
+        Click(Controls.spinButton!.Node);
+        for (var i = 0; i < 200 && Scenes.Find<WarningMessController>() is null; i++)
+            Tick();
+        var paid = long.Parse(Window<WarningMessController>().Message, System.Globalization.CultureInfo.InvariantCulture);
+        var expected = before - Controls.TotalBet + paid;
+        Assert.Equal(expected, Player.Coins);
+
+        Kill(OnDisk());
+        Assert.Equal((expected, TemplateScenes.JackpotStart),
+            (Player.Coins, Game.Slots.JackPot.GetJPAmount("slot1", TemplateScenes.JackpotName, TemplateScenes.JackpotStart)));
+    }
 }

@@ -97,6 +97,8 @@ public partial class SlotController
         SlotStatistic.Add(record);
         // Known now, the win is what a kill before its payment owes, in place of the stake.
         MPlayer?.OweSpinWin(outcome.Total + MiniGameCoins(record));
+        foreach (var jackPot in jackPotWin)
+            jackPot.SaveWon();
         EndWinCalcEvent?.Invoke(true);
     }
 
