@@ -114,4 +114,21 @@ public class KillTests : MachineTest
         Assert.Equal((expected, TemplateScenes.JackpotStart),
             (Player.Coins, Game.Slots.JackPot.GetJPAmount("slot1", TemplateScenes.JackpotName, TemplateScenes.JackpotStart)));
     }
+
+    [Fact]
+    public void Free_spins_won_by_a_spin_killed_under_its_big_win_banner_are_kept()
+    {
+        OpenNines(pay: 6_000, freeSpins: 3);
+        Controls.SetSelectedLinesCount(1, false);
+        Player.useLevelUpReward = false;
+        Click(Controls.spinButton!.Node);
+        for (var i = 0; i < 200 && Scenes.Find<WarningMessController>() is null; i++)
+            Tick();
+        Assert.Equal(("BigWinWindow", 0), (Window<WarningMessController>().Node.Name, Controls.FreeSpins));
+
+        Kill(OnDisk());
+        Scenes.Load("Varnel/Egypt");
+        Tick(3);
+        Assert.Equal(3, Controls.FreeSpins);
+    }
 }

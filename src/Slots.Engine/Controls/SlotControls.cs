@@ -243,6 +243,18 @@ public partial class SlotControls : Component
 
     public void AddFreeSpins(int count) => SetFreeSpinsCount(FreeSpins + count);
 
+    /// <summary>
+    /// Free spins a spin has just won count on disk at once, while the shown count waits for the presentation to add them, so that a
+    /// kill before then does not lose them.
+    /// </summary>
+    public void SaveWonFreeSpins(int count)
+    {
+        if (!saveData || count <= 0)
+            return;
+        PrefsExtension.SetLong(FreeSpinsKey, FreeSpins + (long)count);
+        PrefsExtension.SetLong(FreeSpinsLineBetKey, LineBet);
+    }
+
     public bool ApplyFreeSpin()
     {
         if (!HasFreeSpin)

@@ -99,6 +99,7 @@ public partial class SlotController
         MPlayer?.OweSpinWin(outcome.Total + MiniGameCoins(record));
         foreach (var jackPot in jackPotWin)
             jackPot.SaveWon();
+        controls?.SaveWonFreeSpins(outcome.FreeSpins);
         EndWinCalcEvent?.Invoke(true);
     }
 
