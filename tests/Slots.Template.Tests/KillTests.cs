@@ -131,4 +131,36 @@ public class KillTests : MachineTest
         Tick(3);
         Assert.Equal(3, Controls.FreeSpins);
     }
+
+    [Fact]
+    public void A_free_spin_killed_while_its_reels_turn_is_given_back()
+    {
+        OpenNines(pay: 0, freeSpins: 0);
+        Controls.SetFreeSpinsCount(2);
+        Restart();
+        Scenes.Load("Varnel/Egypt");
+        CloseDailyRewardIfShown();
+        var coins = Player.Coins;
+        Click(Controls.spinButton!.Node);
+        Tick(3);
+        Assert.Equal((true, true, 1), (Slot.ReelsSpin, Slot.IsFreeSpin, Controls.FreeSpins));
+
+        var turning = OnDisk();
+        for (var i = 0; i < 300 && Slot.ReelsSpin; i++)
+            Tick();
+        Assert.False(Slot.ReelsSpin);
+
+        Kill(turning);
+        Scenes.Load("Varnel/Egypt");
+        Tick(3);
+        Assert.Equal((2, coins), (Controls.FreeSpins, Player.Coins));
+        // Once its result is in, the spin is used, lost or won.
+        Click(Controls.spinButton!.Node);
+        for (var i = 0; i < 300 && Slot.ReelsSpin; i++)
+            Tick();
+        Restart();
+        Scenes.Load("Varnel/Egypt");
+        Tick(3);
+        Assert.Equal(1, Controls.FreeSpins);
+    }
 }

@@ -79,6 +79,7 @@ public partial class SlotController
         {
             SlotStatistic.Add(SpinStatistic(totalBet, null));
             MPlayer?.OweSpinWin(0);
+            controls?.SaveWonFreeSpins(0);
             EndWinCalcEvent?.Invoke(false);
             yield break;
         }
