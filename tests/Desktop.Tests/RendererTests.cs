@@ -404,8 +404,11 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             var screen = stage.Scene.AddChild(new Node("Screen").FillParent().With(right, lower, dialog, upper));
             foreach (var frost in (ReadOnlySpan<Node>)[lower, upper])
                 frost.Add(new BlurredImage()).Source = screen.Get<BlurSource>() ?? screen.Add(new BlurSource { Config = config });
-            // Long enough for the lower frost to follow the pictures that came after it.
+            // Long enough for the lower frost to follow the pictures that came after it, once they are drawn, however long a loaded
+            // machine takes to draw them.
             upper.Active = false;
+            Show(renderer, stage);
+            Painter.Of(stage).Finish();
             for (var i = 0; i < 12; i++)
                 Show(renderer, stage);
             for (var frame = 0; frame < 7; frame++)
@@ -661,6 +664,8 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
                 Show(renderer, stage);
             foreach (var step in (ReadOnlySpan<string>)["moved", "still", "moved"])
             {
+                // Each step starts with no pictures arriving, on a loaded machine too, so that what it draws again is what it changed.
+                Painter.Of(stage).Finish();
                 if (step == "moved")
                     square.Position += new System.Numerics.Vector3(1, 0.5f, 0);
                 Show(renderer, stage);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Graphics;
 using Game.Games.TeenPatti;
 using Game.Room;
 using Protocol.TeenPatti;
@@ -170,6 +171,61 @@ public sealed class TeenpattiMotionTests : StageTest
         Assert.True(Vector3.Distance(CardPile.SpreadPlace(index), pile.Slots[index].LocalPosition) < 1e-4f, $"slot {index} ends at {pile.Slots[index].LocalPosition}");
         Assert.True(Angles.Delta(CardPile.SpreadTurn(index), pile.CardViews[index].Body!.Node.LocalEuler).Length() < 0.01f);
         Assert.All(pile.CardViews, static view => Assert.False(view.IsDark));
+    }
+
+    /// <summary>
+    /// Another player's look, three steps 0.3 s apart: the peek's backs fold the side's far corner up in 0.3 s, the cards beneath fade
+    /// out over 0.5 s with their shadows gone while the shade covers the pile, and the shade clears over 0.3 s; the look ends 0.6 s in,
+    /// and its end lays the folds flat and shows the cards and their shadows again.
+    /// </summary>
+    [Theory]
+    [InlineData(true, CardPile.BendCornerLeft)]
+    [InlineData(false, CardPile.BendCornerRight)]
+    public void A_peek_folds_a_corner_fades_the_cards_under_a_shade_and_clears_it_each_0_3_s_after_the_last(bool left, string clip)
+    {
+        var table = Node.Create("Table").FillParent();
+        var manager = table.Add(new TeenpattiAnimationManager());
+        var pile = Templates.Instantiate(CardPileGroup.Key, table)!.Get<CardPileGroup>()!.Piles[2];
+        for (var i = 0; i < CardPile.HandSize; i++)
+            pile.Run(pile.AddCard(FeltCardView.Create(table, pile.CardSize), null, false));
+        var played = new List<string>();
+        pile.BendAnimation!.ClipStarted.Add(started => played.Add(started.Name));
+        Tick();
+        var bend = left ? pile.BendLeft! : pile.BendRight!;
+        float CardAlpha() => pile.CardViews[1].Body!.BackContent!.Color.A;
+        float MaskAlpha() => pile.Mask!.Get<Graphic>()!.Color.A;
+        var frames = 0;
+        var seen = new List<(float At, string What, float Value, float Expected)>();
+        void See(float at, string what, Func<float> value, float expected)
+        {
+            var frame = (int)MathF.Round(at / Frame);
+            Tick(frame - frames);
+            frames = frame;
+            seen.Add((at, what, value(), expected));
+        }
+
+        var looking = manager.Run(pile.BendCards(left));
+        See(0.15f, "the corner lifting", () => bend.Angle is > 0 and < CardPile.PeekAngle ? 1 : 0, 1);
+        See(0.15f, "the shade", () => pile.Mask!.Active ? 1 : 0, 0);
+        See(0.3f - Frame, "the cards", CardAlpha, 1);
+        See(0.3f, "the corner's lift", () => bend.Angle, CardPile.PeekAngle);
+        See(0.3f + Frame, "the shade", () => pile.Mask!.Active ? 1 : 0, 1);
+        See(0.3f + Frame, "the shadows", () => pile.CardViews.Count(static view => view.Shadow!.Active), 0);
+        See(0.6f - Frame, "the shade's alpha", MaskAlpha, 1);
+        See(0.6f + Frame, "the look's end", () => looking.IsDone ? 1 : 0, 1);
+        See(0.8f + Frame, "the cards", CardAlpha, 0);
+        See(0.9f + Frame, "the shade's alpha", MaskAlpha, 0);
+        See(0.9f + Frame, "the corner's lift", () => bend.Angle, CardPile.PeekAngle);
+        Assert.All(seen, entry => Assert.True(MathF.Abs(entry.Value - entry.Expected) < 0.02f, $"{entry.What} at {entry.At} s: {entry.Value}, not {entry.Expected}"));
+        Assert.Equal([clip], played);
+        Assert.All(pile.PeekCards, card => Assert.Equal(2, card.Bends.Count(static fold => fold.Angle != 0)));
+
+        pile.StopBendCards();
+        Assert.Equal(0, bend.Angle);
+        Assert.Equal(1, CardAlpha());
+        Assert.All(pile.CardViews, static view => Assert.True(view.Shadow!.Active));
+        Assert.False(pile.Mask!.Active);
+        Assert.Equal(1, MaskAlpha());
     }
 
     /// <summary>

@@ -217,6 +217,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         if (cardPile is null || handPile?.Cards is not { Count: > 0 })
             return null;
         cardPile.CardHolder?.Active = false;
+        cardPile.BendAnimation?.Node.Active = false;
         DestoryWatchCards(playerView);
         if (ShowWatchedCards(CardRootOf(playerView), handPile, handPile.Type, WatchedCardViews.WatchClip, showAnim) is not { } row)
             return null;
@@ -288,6 +289,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         // A player may pack straight after the look: the cards are on their way back to the deck, and a mark now would outlive them.
         if (pile.IsGiveup || pile.Failed || pile.CardViews.Count == 0)
         {
+            pile.BendAnimation?.Node.Active = false;
             pile.StopBendCards();
             yield break;
         }
@@ -304,6 +306,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
     {
         if (cardPile is null || CardRootOf(playerView) is not { IsAlive: true } root)
             return null;
+        cardPile.BendAnimation?.Node.Active = false;
         DestoryWatchCards(playerView);
         if (Templates.Instantiate(WatchedCardViews.SmallKey, root) is not { } row)
             return null;

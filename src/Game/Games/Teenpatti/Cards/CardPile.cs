@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Animation;
 using Engine.Graphics;
+using Game.Room;
 
 namespace Game.Games.TeenPatti;
 
@@ -19,9 +20,20 @@ public sealed class CardPile : Component
     public const string PlaceName = "Place";
 
     private const float DimmedAlpha = 0.45f;
-    private const float PeekBend = -42;
-    private const float PeekLean = 8;
-    private const float BendSeconds = 0.3f;
+    /// <summary>The peek's clips, which fold the left or the right corner of its cards.</summary>
+    public const string BendCornerLeft = "BendCornerLeft";
+    public const string BendCornerRight = "BendCornerRight";
+
+    /// <summary>How far the peek's corner lifts, and how long it takes.</summary>
+    public const float PeekAngle = 40;
+    public const float PeekLiftSeconds = 0.3f;
+
+    /// <summary>How far the peek's cards lie above the cards they cover, towards the camera, so that they are drawn over them.</summary>
+    public const float PeekAbove = -1;
+
+    private const float BendStep = 0.3f;
+    private const float CardFadeSeconds = 0.5f;
+    private const float MaskFadeSeconds = 0.3f;
 
     public int Position { get; set; }
     public string? PlayerId { get; set; }
@@ -70,6 +82,15 @@ public sealed class CardPile : Component
     public Node? OperIndicatorWatched { get; set; }
     public Node? OperIndicatorUnWatch { get; set; }
     public long LastBet { get; private set; }
+
+    /// <summary>The peek's plain backs, one over each slot's dealt card, and the clips that fold them.</summary>
+    public ClipPlayer? BendAnimation { get; set; }
+    public List<CardMesh> PeekCards { get; } = [];
+    public CornerBend? BendLeft { get; set; }
+    public CornerBend? BendRight { get; set; }
+
+    /// <summary>The shade over the pile while another player's look lifts its cards.</summary>
+    public Node? Mask { get; set; }
 
     private CanvasGroup? _fade;
 
@@ -160,29 +181,73 @@ public sealed class CardPile : Component
     public void Bet(long amount, bool _) => LastBet = amount;
 
     /// <summary>
-    /// Bends the cards' far ends up, as another player lifts them to look, the pile turning a little to that side; they stay lifted
-    /// until <see cref="StopBendCards"/>.
+    /// Another player lifts a corner of the cards to look: a set of plain backs lying on the cards folds its left or right corner
+    /// up, the cards beneath fade away with their shadows while a shade covers the pile, and the shade clears. Each step follows the
+    /// last 0.3 s later; the cards stay lifted until <see cref="StopBendCards"/>.
     /// </summary>
     public IEnumerator BendCards(bool left)
     {
-        var lean = new Vector3(0, 0, left ? -PeekLean : PeekLean);
+        if ((left ? BendLeft : BendRight) is { } bend && BendAnimation is { } animation)
+        {
+            animation.Node.Active = true;
+            for (var i = 0; i < PeekCards.Count; i++)
+            {
+                var peek = PeekCards[i];
+                peek.Node.Active = i < CardViews.Count;
+                if (i < CardViews.Count && CardViews[i].Body?.BackContent?.Back is { } back)
+                    peek.Face = peek.Back = back;
+                bend.Deform(peek);
+            }
+            animation.Play(left ? BendCornerLeft : BendCornerRight);
+        }
+        yield return Wait.Seconds(BendStep);
+
+        Mask?.Active = true;
         foreach (var view in CardViews)
         {
-            view.BendTo(PeekBend, BendSeconds);
-            view.Node.RotateLocalTo(lean, BendSeconds).Eased(Ease.OutQuad);
+            if (view.Body is not { } body)
+                continue;
+            CardView3D.FadeOut(FadedParts(body, withShadow: true), CardFadeSeconds);
+            view.ShowShadow(false);
         }
-        yield return Wait.Seconds(BendSeconds * 2);
+        yield return Wait.Seconds(BendStep);
+
+        foreach (var shade in MaskGraphics())
+            shade.FadeTo(0, MaskFadeSeconds);
     }
 
-    /// <summary>Lays the peeked cards flat again.</summary>
+    /// <summary>Ends the peek: the folds lie flat, the cards show again with their shadows, and the shade is put away whole.</summary>
     public void StopBendCards()
     {
+        BendLeft?.Angle = 0;
+        BendRight?.Angle = 0;
+        if (BendAnimation is { } animation)
+        {
+            animation.Stop();
+            animation.Node.LocalPosition = animation.Node.LocalPosition with { Y = 0, Z = PeekAbove };
+        }
         foreach (var view in CardViews)
         {
-            view.BendTo(0, BendSeconds);
-            view.Node.RotateLocalTo(Vector3.Zero, BendSeconds).Eased(Ease.OutQuad);
+            if (view.Body is not { } body)
+                continue;
+            CardView3D.ResetMaterial(FadedParts(body, withShadow: false));
+            view.ShowShadow(true);
         }
+        foreach (var shade in MaskGraphics())
+        {
+            Tween.KillAll(shade);
+            shade.Color = shade.Color.WithAlpha(1);
+        }
+        Mask?.Active = false;
     }
+
+    private static List<Node> FadedParts(CardView3D body, bool withShadow)
+    {
+        List<Node?> parts = [body.FrontContent?.Node, body.BackContent?.Node, withShadow ? body.Shadow : null];
+        return [.. parts.OfType<Node>()];
+    }
+
+    private List<Graphic> MaskGraphics() => Mask?.GetAllInChildren<Graphic>(includeInactive: true) ?? [];
 
     /// <summary>Forgets the cards; they have flown back to the deck.</summary>
     public void Clear()

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Graphics;
 using Game.Theme;
 
@@ -105,7 +106,13 @@ public sealed class CardPileGroup : Component
         var label = Centred(new Node("LabelRoot"), TeenpattiLayout.MoveLabel(index) - place);
         var bet = Centred(new Node("BetCoin"), TeenpattiLayout.BetPlace(index) - place);
         var init = Centred(new Node("InitCoin"), TeenpattiLayout.SeatPlace(index) - place);
-        root.With(watched, unwatched, frame, dealer, anim, badge, label, bet, init);
+        var (bendAnimation, peekCards, bendLeft, bendRight) = PeekCards(size, frame.LocalPosition.X, unit);
+        var mask = Ui.Picture(Sprites.Find("Theme/Glow"), Palette.Night).Named("Mask");
+        mask.RaycastTarget = false;
+        mask.Node.FillParent();
+        mask.Node.LocalPosition = new(0, 0, CardPile.PeekAbove / 2);
+        mask.Node.Active = false;
+        root.With(watched, unwatched, frame, mask.Node, bendAnimation.Node, dealer, anim, badge, label, bet, init);
 
         var pile = root.Add(new CardPile
         {
@@ -121,10 +128,40 @@ public sealed class CardPileGroup : Component
             InitCoin = init,
             OperIndicatorWatched = watched,
             OperIndicatorUnWatch = unwatched,
+            BendAnimation = bendAnimation,
+            BendLeft = bendLeft,
+            BendRight = bendRight,
+            Mask = mask.Node,
         });
         pile.Slots.AddRange(slots);
+        pile.PeekCards.AddRange(peekCards);
         pile.Bind(root.Add(new CanvasGroup()));
         return pile;
+    }
+
+    /// <summary>
+    /// The peek's set of plain card backs, one lying over each slot's dealt card just above it, hidden until a look, and its two clips:
+    /// the left or the right far corner lifts in 0.3 s and stays up.
+    /// </summary>
+    private static (ClipPlayer Animation, List<CardMesh> Cards, CornerBend Left, CornerBend Right) PeekCards(Vector2 size, float spreadStart, float unit)
+    {
+        var node = new Node("BendAnimation") { LocalPosition = new(0, 0, CardPile.PeekAbove), Active = false };
+        var cards = new List<CardMesh>();
+        for (var i = 0; i < CardPile.HandSize; i++)
+        {
+            var card = Centred(new Node($"PeekCard{i}") { SizeDelta = size }, new(spreadStart + unit * CardPile.SpreadPlace(i).X, 0));
+            cards.Add(card.Add(new CardMesh { Back = ArtSprites.Back(), Face = ArtSprites.Back() }));
+        }
+        // As the dealt cards: the right-hand card over the middle one.
+        foreach (var card in Enumerable.Reverse(cards))
+            node.AddChild(card.Node);
+        var (left, right) = (new CornerBend(left: true), new CornerBend(left: false));
+        var animation = node.Add(new ClipPlayer()).With(Lifting(CardPile.BendCornerLeft, left), Lifting(CardPile.BendCornerRight, right));
+        return (animation, cards, left, right);
+
+        static Clip Lifting(string name, CornerBend bend) =>
+            new Clip(name, CardPile.PeekLiftSeconds * 2).Track(angle => bend.Angle = angle, (0, 0), (CardPile.PeekLiftSeconds, CardPile.PeekAngle),
+                (CardPile.PeekLiftSeconds * 2, CardPile.PeekAngle));
     }
 
     private static Node Indicator(string name, Color colour)

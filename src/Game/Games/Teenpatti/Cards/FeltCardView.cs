@@ -1,12 +1,11 @@
 using Engine.Animation;
-using Engine.Graphics;
 using Game.Room;
 
 namespace Game.Games.TeenPatti;
 
 /// <summary>
 /// One playing card lying on the Teen Patti felt: the tables' shared bending card, sized to the felt's pixels and laid in its plane,
-/// so that it turns over in depth, hops as it turns and bends at its far end when another player lifts it to look.
+/// so that it turns over in depth, hops as it turns and bends with the other half of a riffled deck.
 /// </summary>
 public sealed class FeltCardView : CardView
 {
@@ -18,9 +17,6 @@ public sealed class FeltCardView : CardView
 
     /// <summary>The shared card, turned face up or down about its long axis.</summary>
     public CardView3D? Body { get; private set; }
-
-    /// <summary>The peek's fold, lifting the card's far end towards the camera.</summary>
-    public Bend? Peek { get; private set; }
 
     private CardDeform? _deform;
 
@@ -93,28 +89,5 @@ public sealed class FeltCardView : CardView
         else
             _deform.SetRight();
         Body?.Node.Get<ClipPlayer>()?.Play(side ? "BendOnLeft" : "BendOnRight");
-    }
-
-    /// <summary>Lifts the far end towards the camera by <paramref name="degrees"/> (0 lies flat), over <paramref name="seconds"/>.</summary>
-    public void BendTo(float degrees, float seconds)
-    {
-        if (_deform is null)
-            return;
-        if (Peek is null)
-        {
-            _deform.SetFanpai();
-            Peek = _deform.BindFanpai;
-        }
-        if (Peek is not { } bend)
-            return;
-        Tween.Value(bend.Angle, degrees, seconds, angle => bend.Angle = angle, Node).Eased(Ease.OutQuad);
-    }
-
-    /// <summary>Lies flat again at once.</summary>
-    public void Unbend()
-    {
-        Peek?.Angle = 0;
-        _deform?.Clear();
-        Peek = null;
     }
 }
