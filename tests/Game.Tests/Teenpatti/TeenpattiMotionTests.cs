@@ -285,6 +285,88 @@ public sealed class TeenpattiMotionTests : StageTest
         Assert.All(deck.Cards, card => Assert.Equal(deck.Node, card.Node.Parent));
     }
 
+    /// <summary>
+    /// One leg of the second of three cards gathered onto a deck of ten, from a pile where it lay face up, turned and grown: what
+    /// moves, after what delay from the start (the card leaves 0.09 s after the first), for how long and on which curve. It turns
+    /// face down and lifts off the felt, jumps onto the stack shrinking to a deck card, and turns square on the felt meanwhile.
+    /// </summary>
+    public static TheoryData<string, float, float, string> GatherLegs() => new()
+    {
+        { "face down", 0.09f, 0.3f, "Default" },
+        { "lift", 0.09f, 0.05f, "Default" },
+        { "jump", 0.14f, 0.8f, "InOutSine" },
+        { "shrink", 0.14f, 0.8f, "InOutSine" },
+        { "turn square", 0.39f, 0.3f, "Default" },
+    };
+
+    [Theory]
+    [MemberData(nameof(GatherLegs))]
+    public void Gathered_cards_lift_turn_over_and_jump_onto_the_deck_on_their_own_times_and_curves(string leg, float delay, float seconds, string curve)
+    {
+        var table = Node.Create("Table").FillParent();
+        var deck = Templates.Instantiate(DrawCards.Key, table.AddChild(new Node("DrawCardsRoot")))!.Get<DrawCards>()!;
+        while (deck.Count() > 10)
+            deck.GetOutCard().Node.Destroy();
+        var pile = table.AddChild(new Node("Pile") { AnchoredPosition = new(300, -150), LocalEuler = new(0, 0, 30) });
+        var cards = Enumerable.Range(0, 3).Select(_ => FeltCardView.Create(pile, DrawCards.CardSize)).ToList();
+        foreach (var card in cards)
+        {
+            card.Node.LocalScale = new(1.5f);
+            card.SetDark(false);
+        }
+        Tick();
+        var (node, body) = (cards[1].Node, cards[1].Body!.Node);
+        var unit = DrawCards.CardSize.Y;
+        var ease = curve == "InOutSine" ? Ease.InOutSine : Ease.Default;
+
+        var frames = 0;
+        var gathering = deck.Run(deck.AddBatchYDown([.. cards], true));
+        var (start, startTurn) = (node.LocalPosition, node.LocalEuler.Z);
+        var lifted = start with { Z = -0.05f * unit };
+        var slot = 11 * DrawCards.Step;
+
+        float Off(float t)
+        {
+            var e = ease(t);
+            return leg switch
+            {
+                "face down" => MathF.Abs(Angles.Delta(-1 + Angles.Delta(-1, 180) * e, body.LocalEuler.Z)),
+                "lift" => MathF.Abs(float.Lerp(start.Z, lifted.Z, e) - node.LocalPosition.Z),
+                "jump" => Vector3.Distance(Vector3.Lerp(lifted, new(0, 0, slot.Z), e) + new Vector3(0, 0, -0.1f * unit) * (4 * e * (1 - e)), node.LocalPosition),
+                "shrink" => MathF.Abs(float.Lerp(1.5f, 1, e) - node.LocalScale.X) * 100,
+                _ => MathF.Abs(Angles.Delta(startTurn * (1 - e), node.LocalEuler.Z)),
+            };
+        }
+
+        foreach (var at in new[] { delay + seconds / 2, delay + seconds })
+        {
+            var frame = (int)MathF.Round(at / Frame);
+            Tick(frame - frames);
+            frames = frame;
+            var t = Math.Clamp((frame * Frame - delay) / seconds, 0, 1);
+            Assert.True(Off(t) < 0.05f, $"{leg} at {frame * Frame:0.000} s is {Off(t)} off");
+        }
+
+        // Three cards onto ten: they rest in places 10, 11 and 12, square and deck-sized, and the gathering ends 1.27 s in.
+        Pass(0.09f * 2 + 0.85f + Frame - frames * Frame);
+        frames = (int)MathF.Round((0.09f * 2 + 0.85f + Frame) / Frame);
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var place = (10 + i) * DrawCards.Step;
+            Assert.True(Vector3.Distance(place, cards[i].Node.LocalPosition) < 1e-3f, $"card {i} rests at {cards[i].Node.LocalPosition}, not {place}");
+            Assert.Equal(Vector3.Zero, cards[i].Node.LocalEuler);
+            Assert.Equal(Vector3.One, cards[i].Node.LocalScale);
+            Assert.True(cards[i].IsDark);
+        }
+        Assert.Equal(13, deck.Count());
+        while (!gathering.IsDone)
+        {
+            Tick();
+            frames++;
+        }
+        Assert.InRange(frames * Frame, 1.27f - Frame / 2, 1.27f + Frame * 1.5f);
+    }
+
     /// <summary>The deck leans out before the deal and, half a second after the last card, lies again where it lay before it.</summary>
     [Fact]
     public void The_deck_leans_out_for_the_deal_and_lies_back_as_before_after_it()

@@ -194,18 +194,18 @@ public sealed class TeenpattiSeatPartsTests : StageTest
         var (_, main, piles, fixedParts) = SeenTable(width, height, "en", stake: 1_250_000);
         var camera = main.Camera3D!;
         var cards = piles.Select(pile => (Name: pile.Node.Name + "'s cards", Rect: Projected(camera, pile.CardHolder!))).ToList();
-        var marks = fixedParts.Where(static part => part.Name.EndsWith("'s seen Seen", StringComparison.Ordinal)).ToList();
-        Assert.Equal(piles.Count - 1, marks.Count);
+        var marks = fixedParts.Where(static part => part.Name.Contains("'s seen Card", StringComparison.Ordinal)).ToList();
+        Assert.Equal((piles.Count - 1) * CardPile.HandSize, marks.Count);
         var faults = new List<string>();
         for (var i = 1; i < piles.Count; i++)
         {
             if (!piles[i].CardHolder!.ActiveInScene || cards[i].Rect.IsEmpty)
                 faults.Add($"{cards[i].Name} left the felt when the seat saw");
         }
-        var others = fixedParts.Where(static part => !part.Name.Contains("'s seen ", StringComparison.Ordinal)
+        var rest = fixedParts.Where(static part => !part.Name.Contains("'s seen ", StringComparison.Ordinal)
             && !part.Name.StartsWith("the stake line", StringComparison.Ordinal));
         foreach (var (name, rect) in marks)
-            faults.AddRange(Covering([.. cards, .. others], Grown(rect, Gap), name));
+            faults.AddRange(Covering([.. cards, .. rest], Grown(rect, Gap), name));
         AssertNone(faults);
     }
 
@@ -351,12 +351,19 @@ public sealed class TeenpattiSeatPartsTests : StageTest
             (Name: seat.Node.Name + "'s seat", Rect: seat.Content!.WorldRect),
             (Name: seat.Node.Name + "'s avatar", Rect: seat.Header!.Node.WorldRect),
             (Name: seat.Node.Name + "'s stake", Rect: seat.BettingMark.Root!.WorldRect),
-        }).Concat(seats.SelectMany(seat => seat.Node.Find("CardRoot/WatchedCardViews")!.Subtree()
-            .Where(static node => node.Name is "Seen" or "Card0" or "Card1" or "Card2")
-            .Select(node => (Name: seat.Node.Name + "'s seen " + node.Name, node.WorldRect))))
+        }).Concat(seats.Skip(1).SelectMany(seat => seat.Node.Find("CardRoot/WatchedCardViews")!.Subtree()
+            .Where(static node => node.Name is "Card0" or "Card1" or "Card2")
+            .Select(node => (Name: seat.Node.Name + "'s seen " + node.Name, TurnedBox(node.Find("Card")!)))))
             .Concat(new[] { main.BasicScore!, main.MaxTotalBetAmount!, main.MaxBlindTurn! }.Where(static text => text.Text.Length > 0)
                 .Select(text => (Name: $"the stake line's \"{text.Text}\"", Rect: Projected(camera, text.Node))))
             .ToList();
         return (table, main, piles, fixedParts);
+    }
+
+    /// <summary>The box round a card's four corners as it stands, turned in its fan.</summary>
+    private static Rect TurnedBox(Node card)
+    {
+        var corners = card.WorldCorners().Select(static corner => new Vector2(corner.X, corner.Y)).ToList();
+        return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 }

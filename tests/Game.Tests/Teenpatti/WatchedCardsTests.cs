@@ -102,6 +102,44 @@ public sealed class WatchedCardsTests : StageTest
         Assert.Null(_seats[1].Node.Find(WatchedCardViews.Name));
     }
 
+    /// <summary>
+    /// Another player's seen hand is a row of three small backs at four tenths of its drawn size: shown with its animation it fades
+    /// in over half a second while the backs fan out from a stack; shown without, it stands finished at once, fanned the same.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Another_players_seen_hand_is_three_small_backs_faded_in_and_fanned_when_animated(bool showAnim)
+    {
+        var animations = TeenpattiAnimationManager.Instance;
+        var finished = animations.ShowOtherCards(_piles.Piles[4], _seats[4], false)!;
+        var rest = Slots(finished).Select(static slot => slot.LocalPosition).ToList();
+        var row = animations.ShowOtherCards(_piles.Piles[2], _seats[2], showAnim)!;
+
+        Assert.Same(row, Row(_seats[2]));
+        Assert.Equal(new Vector3(0.4f), row.LocalScale);
+        Assert.Contains(row, animations.TempObjs);
+        var backs = row.GetAllInChildren<FlatCardView>();
+        Assert.Equal(CardPile.HandSize, backs.Count);
+        Assert.All(backs, static card => Assert.True(card.IsDark));
+        Assert.Equal(3, rest.Select(static place => place.X).Distinct().Count());
+        float Alpha() => row.Get<Engine.Graphics.CanvasGroup>()?.Alpha ?? 1;
+        if (showAnim)
+        {
+            Assert.Equal(0, Alpha(), 3);
+            Assert.All(Slots(row), static slot => Assert.Equal(0, slot.LocalPosition.X, 3));
+            // A quarter of a second in, half way through the fade; the row is whole at half a second.
+            Tick(7);
+            Assert.InRange(Alpha(), 0.5f, 0.9f);
+            Tick(8);
+        }
+        Assert.Equal(1, Alpha(), 3);
+        Tick(30);
+        Assert.Equal(rest, Slots(row).Select(static slot => slot.LocalPosition));
+
+        static IEnumerable<Node> Slots(Node row) => row.Subtree().Where(static node => node.Name is "Card0" or "Card1" or "Card2");
+    }
+
     [Fact]
     public void A_player_who_packs_while_the_cards_still_bend_from_the_look_gets_no_seen_mark()
     {

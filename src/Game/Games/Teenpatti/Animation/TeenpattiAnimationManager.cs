@@ -85,10 +85,10 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
     }
 
     /// <summary>Off the felt, towards the camera, in the frame of anything lying on it.</summary>
-    private static readonly Vector3 OffFelt = -Vector3.UnitZ;
+    internal static readonly Vector3 OffFelt = -Vector3.UnitZ;
 
     /// <summary>A straight move that rises by <paramref name="rise"/> half way along it and comes down again at its end.</summary>
-    private static Func<Vector3, Vector3, float, Vector3> Hopping(Vector3 rise) => (from, to, t) => Vector3.Lerp(from, to, t) + rise * (4 * t * (1 - t));
+    internal static Func<Vector3, Vector3, float, Vector3> Hopping(Vector3 rise) => (from, to, t) => Vector3.Lerp(from, to, t) + rise * (4 * t * (1 - t));
 
     /// <summary>Turns a card face up with a small hop in place.</summary>
     public void FlipFrontCard(FeltCardView cardView) => cardView.Flip(false);

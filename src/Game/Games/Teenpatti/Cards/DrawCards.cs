@@ -11,8 +11,13 @@ public sealed class DrawCards : CardViewAlignManager
     public const string Key = "Game/Zhajinhua/Prefabs/DrawCards";
     public const int DeckSize = 52;
     public const float Thickness = 0.35f;
-    private const float GatherSeconds = 0.6f;
     private const float GatherStep = 0.09f;
+    private const float GatherSeconds = 1;
+    private const float GatherTurnSeconds = 0.3f;
+    private const float GatherLift = 0.05f;
+    private const float GatherLiftSeconds = 0.05f;
+    private const float GatherHop = 0.1f;
+    private const float GatherJumpSeconds = 0.8f;
 
     public static readonly Vector2 CardSize = ArtSprites.CardSize * 0.3f;
 
@@ -37,23 +42,38 @@ public sealed class DrawCards : CardViewAlignManager
         return (FeltCardView)GetOutCard(FixIndex.Last)!;
     }
 
-    /// <summary>Flies the cards face down onto the top of the stack, one after another.</summary>
+    /// <summary>
+    /// Flies the cards face down onto the top of the stack, each 0.09 s after the one before: it turns face down keeping its turn on
+    /// the felt while it lifts a little off it, then jumps onto the stack, shrinking back to a deck card, and turns to lie square; it
+    /// settles exactly in its place as the jump lands. Lengths are a deck card's; the lift and the jump rise towards the camera.
+    /// </summary>
     public override IEnumerator AddBatchYDown(List<CardView> objs, bool audio)
     {
         var start = Count();
-        for (var k = 0; k < objs.Count; k++)
+        var unit = CardSize.Y;
+        for (var i = 0; i < objs.Count; i++)
         {
-            if (objs[k] is not FeltCardView { IsAlive: true } card)
+            if (objs[i] is not FeltCardView { IsAlive: true } card)
                 continue;
-            if (!card.IsDark)
-                card.Flip(true);
+            var node = card.Node;
             card.ShowShadow(false);
-            card.Node.SetParent(Node, keepWorld: true);
-            card.Node.SiblingIndex = int.MaxValue;
-            var delay = k * GatherStep;
-            card.Node.MoveLocalTo(Slot(start + k), GatherSeconds).Delay(delay).Eased(Ease.InOutSine);
-            card.Node.RotateLocalTo(Vector3.Zero, GatherSeconds).Delay(delay);
-            card.Node.ScaleTo(1, GatherSeconds).Delay(delay);
+            node.SetParent(Node, keepWorld: true);
+            node.SiblingIndex = int.MaxValue;
+            card.IsDark = true;
+            var slot = Slot(start + i);
+            var (ground, height) = (new Vector3(0, 0, slot.Z), TeenpattiAnimationManager.OffFelt * (GatherHop * unit));
+            card.Body?.Node.RotateLocalTo(new(0, 0, 180), GatherTurnSeconds).Delay(GatherStep * i);
+            var jump = new Tween<Vector3>(node, () => node.LocalPosition, v => node.LocalPosition = v, ground, GatherJumpSeconds, TeenpattiAnimationManager.Hopping(height))
+                .Eased(Ease.InOutSine)
+                .OnComplete(() => (node.LocalEuler, node.LocalPosition, node.LocalScale) = (InitAngle, slot, Vector3.One));
+            new Sequence(node)
+                .Append(node.RotateLocalTo(new(0, 0, node.LocalEuler.Z), GatherTurnSeconds))
+                .Join(node.MoveLocalTo(Axis.Z, TeenpattiAnimationManager.OffFelt.Z * GatherLift * unit, GatherLiftSeconds))
+                .Append(node.RotateLocalTo(Vector3.Zero, GatherTurnSeconds))
+                // The jump takes off as the lift ends, the card shrinking back to a deck card's size on the way.
+                .Insert(GatherLiftSeconds, jump)
+                .Insert(GatherLiftSeconds, node.ScaleTo(1, GatherJumpSeconds).Eased(Ease.InOutSine))
+                .Delay(GatherStep * i);
         }
         GetObjs().AddRange(objs.Where(static card => card.IsAlive));
         yield return Wait.Seconds(objs.Count * GatherStep + GatherSeconds);

@@ -86,30 +86,37 @@ public static class WatchedCardViews
     }
 
     /// <summary>
-    /// Another player's seen mark: an eye and "Seen" on a pill of its own, placed clear of the seat's cards, which stay on the felt
-    /// where they were dealt.
+    /// Another player's seen hand: three small backs fanned beside the seat, clear of its cards, which stay on the felt where they were
+    /// dealt. The backs open from a stack as the row shows.
     /// </summary>
     [Template(SmallKey)]
     internal static Node BuildSmall()
     {
         var size = CardSize;
         var root = new Node("SmallCardViews") { SizeDelta = new(size.X * 2, size.Y * 1.5f) };
-        // Scaled down with the row, so drawn large enough to read at the row's size.
-        var eye = Ui.IconImage(Icon.Eye, 64, Palette.GoldLight).Named("Eye");
-        var seen = Ui.Text("Seen".Translate(), TextStyle.Strong.WithSize(64).WithColor(Palette.GoldLight), TextAlign.Center).Named("Text");
-        var pill = CardPileGroup.Pill(eye.Node, seen.Node).Named("Seen");
-        pill.Get<Engine.Widgets.RowLayout>()!.Padding = new(Space.XL, Space.S);
-        pill.AnchorMin = pill.AnchorMax = new(0.5f, 0);
-        pill.Pivot = new(0.5f);
-        pill.AnchoredPosition = new(0, size.Y * SeenPillLift);
-        pill.WithTween(SmallClip, static n => n.ScaleTo(1, 0.3f).From(new Vector3(0.5f, 0.5f, 1)).Eased(Ease.OutBack));
-        return root.With(pill);
+        var cards = new Node("Cards").FillParent();
+        for (var i = 0; i < CardPile.HandSize; i++)
+        {
+            var (place, turn) = Fan(i, size.X * SmallFanStep, SmallFanTurn);
+            place += new Vector2(0, SmallRowDrop * size.Y);
+            var slot = CardPileGroup.Centred(new Node($"Card{i}"), place);
+            slot.LocalEuler = new(0, 0, turn);
+            FlatCardView.Create(slot, size);
+            var from = i;
+            slot.WithTween(SmallClip, n => FanOut(n, place, turn, from * 0.05f));
+            cards.AddChild(slot);
+        }
+        return root.With(cards);
     }
 
-    private const float SeenPillLift = 0.2f;
+    private const float SmallFanStep = 0.32f;
+    private const float SmallFanTurn = 16;
 
-    /// <summary>Where the seen mark's pill shows, from the seat's anchor for it, as the seat draws the small row.</summary>
-    public static Vector2 SeenMarkOffset => new(0, (SeenPillLift - 0.75f) * CardSize.Y * SmallScale);
+    /// <summary>How far below the row's middle its backs stand, in a card's length.</summary>
+    private const float SmallRowDrop = -0.55f;
+
+    /// <summary>Where the seen mark's backs show, from the seat's anchor for it, as the seat draws the small row.</summary>
+    public static Vector2 SeenMarkOffset => new(0, SmallRowDrop * CardSize.Y * SmallScale);
 
     /// <summary>
     /// Hangs the badge under the row's cards rather than across their foot: the own look keeps its faces whole, indices and all.
