@@ -95,4 +95,72 @@ public class KillTests : MachineTest
             Assert.Equal(expected, Player.Coins);
         }
     }
+
+    [Fact]
+    public void A_jackpot_killed_during_its_show_is_paid_once_and_is_not_there_to_be_won_again()
+    {
+        OpenJackpots();
+        Player.useLevelUpReward = false;
+        Scenes.Find<Game.Slots.JackPot>()!.SetCount(25_000);
+        var before = Player.Coins;
+        Click(Controls.spinButton!.Node);
+        for (var i = 0; i < 200 && Scenes.Find<WarningMessController>() is null; i++)
+            Tick();
+        var paid = long.Parse(Window<WarningMessController>().Message, System.Globalization.CultureInfo.InvariantCulture);
+        var expected = before - Controls.TotalBet + paid;
+        Assert.Equal(expected, Player.Coins);
+
+        Kill(OnDisk());
+        Assert.Equal((expected, TemplateScenes.JackpotStart),
+            (Player.Coins, Game.Slots.JackPot.GetJPAmount("slot1", TemplateScenes.JackpotName, TemplateScenes.JackpotStart)));
+    }
+
+    [Fact]
+    public void Free_spins_won_by_a_spin_killed_under_its_big_win_banner_are_kept()
+    {
+        OpenNines(pay: 6_000, freeSpins: 3);
+        Controls.SetSelectedLinesCount(1, false);
+        Player.useLevelUpReward = false;
+        Click(Controls.spinButton!.Node);
+        for (var i = 0; i < 200 && Scenes.Find<WarningMessController>() is null; i++)
+            Tick();
+        Assert.Equal(("BigWinWindow", 0), (Window<WarningMessController>().Node.Name, Controls.FreeSpins));
+
+        Kill(OnDisk());
+        Scenes.Load("Varnel/Egypt");
+        Tick(3);
+        Assert.Equal(3, Controls.FreeSpins);
+    }
+
+    [Fact]
+    public void A_free_spin_killed_while_its_reels_turn_is_given_back()
+    {
+        OpenNines(pay: 0, freeSpins: 0);
+        Controls.SetFreeSpinsCount(2);
+        Restart();
+        Scenes.Load("Varnel/Egypt");
+        CloseDailyRewardIfShown();
+        var coins = Player.Coins;
+        Click(Controls.spinButton!.Node);
+        Tick(3);
+        Assert.Equal((true, true, 1), (Slot.ReelsSpin, Slot.IsFreeSpin, Controls.FreeSpins));
+
+        var turning = OnDisk();
+        for (var i = 0; i < 300 && Slot.ReelsSpin; i++)
+            Tick();
+        Assert.False(Slot.ReelsSpin);
+
+        Kill(turning);
+        Scenes.Load("Varnel/Egypt");
+        Tick(3);
+        Assert.Equal((2, coins), (Controls.FreeSpins, Player.Coins));
+        // Once its result is in, the spin is used, lost or won.
+        Click(Controls.spinButton!.Node);
+        for (var i = 0; i < 300 && Slot.ReelsSpin; i++)
+            Tick();
+        Restart();
+        Scenes.Load("Varnel/Egypt");
+        Tick(3);
+        Assert.Equal(1, Controls.FreeSpins);
+    }
 }

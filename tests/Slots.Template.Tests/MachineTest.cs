@@ -24,6 +24,17 @@ public abstract class MachineTest : TemplateTest
         }
     });
 
+    /// <summary>A machine with exactly four jackpot symbols in every window: a first reel of them and one in every three on the second.</summary>
+    protected void OpenJackpots() => OpenMachine(slot =>
+    {
+        var jackpot = Array.FindIndex(slot.slotIcons, icon => icon.Name == "jackpot");
+        slot.payTable = [];
+        List<int>[] strips = [[.. Enumerable.Repeat(jackpot, 12)], [.. Enumerable.Range(0, 12).Select(i => i % 3 == 0 ? jackpot : 0)],
+            [.. Enumerable.Repeat(0, 12)], [.. Enumerable.Repeat(0, 12)], [.. Enumerable.Repeat(0, 12)]];
+        foreach (var (reel, strip) in slot.slotGroupsBeh.Zip(strips))
+            (reel.symbOrder, reel.symbOrderLow) = (strip, [.. strip]);
+    });
+
     protected void OpenMachine(Action<SlotController> setUp, string theme = "Egypt")
     {
         OpenLobby();

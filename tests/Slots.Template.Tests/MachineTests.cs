@@ -157,16 +157,7 @@ public class MachineTests : MachineTest
     [Fact]
     public void A_jackpot_won_is_paid_shown_on_its_banner_and_starts_again_and_the_lobby_shows_the_new_amount()
     {
-        OpenMachine(slot =>
-        {
-            // Exactly four jackpot symbols in every window: a first reel of them and one in every three on the second.
-            var jackpot = Array.FindIndex(slot.slotIcons, icon => icon.Name == "jackpot");
-            slot.payTable = [];
-            List<int>[] strips = [[.. Enumerable.Repeat(jackpot, 12)], [.. Enumerable.Range(0, 12).Select(i => i % 3 == 0 ? jackpot : 0)],
-                [.. Enumerable.Repeat(0, 12)], [.. Enumerable.Repeat(0, 12)], [.. Enumerable.Repeat(0, 12)]];
-            foreach (var (reel, strip) in slot.slotGroupsBeh.Zip(strips))
-                (reel.symbOrder, reel.symbOrderLow) = (strip, [.. strip]);
-        });
+        OpenJackpots();
         var meter = Scenes.Find<Game.Slots.JackPot>()!;
         meter.SetCount(25_000);
         var controls = Scenes.Find<Game.Slots.SlotControls>()!;

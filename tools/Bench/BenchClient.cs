@@ -1,7 +1,6 @@
 using Desktop.Hosting;
 using Desktop.Launch;
 using Desktop.Window;
-using PracticeServer;
 
 namespace Bench;
 
@@ -14,7 +13,7 @@ internal static class BenchClient
     {
         Directory.CreateDirectory(dataDirectory);
         Launcher.Prepare(dataDirectory);
-        var starting = Task.FromResult<(ServerAddress, PracticeHost?)>((server, null));
+        var starting = Task.FromResult<(ServerAddress, IDisposable?)>((server, null));
         Displays.ChooseVideoDriver();
         var window = new HostWindow(Launcher.Title, Platform.DesktopPlatform.FirstScene, shown => new DesktopHost(dataDirectory, [], shown),
             host => Launcher.MakeStage(host, starting, builtIn: true), Launcher.BackdropKey, uncapped: true);

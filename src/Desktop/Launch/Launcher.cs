@@ -5,7 +5,6 @@ using Engine;
 using Game.Core;
 using Microsoft.Xna.Framework.Graphics;
 using Platform;
-using PracticeServer;
 
 namespace Desktop.Launch;
 
@@ -42,9 +41,10 @@ internal static class Launcher
         Prepare(options.DataDirectory);
 
         // The practice server opens its ports while the window makes itself and its graphics device; the stage, made once the device
-        // is there, is the first to need its address.
+        // is there, is the first to need its address. Its host is held only as something to close, so that a window playing on a named
+        // server never loads the server's assembly.
         var starting = options.Server is { } chosen
-            ? Task.FromResult<(ServerAddress, PracticeHost?)>((chosen, null))
+            ? Task.FromResult<(ServerAddress, IDisposable?)>((chosen, null))
             : Task.Run(PracticeServerChoice.Start);
         Displays.ChooseVideoDriver();
 
@@ -108,7 +108,7 @@ internal static class Launcher
     /// The client's stage, once the server that the window plays on is there and the client points at it. A practice server that
     /// could not start ends the window's run as a <see cref="ServerFailure"/>.
     /// </summary>
-    internal static Stage MakeStage(IHost host, Task<(ServerAddress Address, PracticeHost? Host)> starting, bool builtIn)
+    internal static Stage MakeStage(IHost host, Task<(ServerAddress Address, IDisposable? Host)> starting, bool builtIn)
     {
         ServerAddress server;
         try
@@ -127,7 +127,7 @@ internal static class Launcher
     }
 
     /// <summary>Closes the practice server once it has started, when the window it was started for is gone.</summary>
-    private static void StopWhenStarted(Task<(ServerAddress Address, PracticeHost? Host)> starting)
+    private static void StopWhenStarted(Task<(ServerAddress Address, IDisposable? Host)> starting)
     {
         try
         {

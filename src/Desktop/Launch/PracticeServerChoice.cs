@@ -31,7 +31,7 @@ internal static class PracticeServerChoice
     /// The server to play on, and the host to dispose of at the end when this program started it. What the server would send by text
     /// or e-mail, such as a verification code, goes back with its reply to the window that asked, and is printed here as well.
     /// </summary>
-    public static (ServerAddress Address, PracticeHost? Host) Start()
+    public static (ServerAddress Address, IDisposable? Host) Start()
     {
         try
         {

@@ -227,13 +227,15 @@ public partial class SlotControls : Component
         return true;
     }
 
-    public void SetFreeSpinsCount(int count)
+    public void SetFreeSpinsCount(int count) => SetFreeSpinsCount(count, saveData);
+
+    private void SetFreeSpinsCount(int count, bool save)
     {
         var old = FreeSpins;
         FreeSpins = Math.Max(0, count);
         if (FreeSpins == old)
             return;
-        if (saveData)
+        if (save)
         {
             PrefsExtension.SetLong(FreeSpinsKey, FreeSpins);
             PrefsExtension.SetLong(FreeSpinsLineBetKey, LineBet);
@@ -243,11 +245,28 @@ public partial class SlotControls : Component
 
     public void AddFreeSpins(int count) => SetFreeSpinsCount(FreeSpins + count);
 
+    private bool _freeSpinUnsaved;
+
+    /// <summary>
+    /// Free spins a spin has just won count on disk at once, while the shown count waits for the presentation to add them, so that a
+    /// kill before then does not lose them.
+    /// </summary>
+    public void SaveWonFreeSpins(int count)
+    {
+        if (!saveData || (count <= 0 && !_freeSpinUnsaved))
+            return;
+        _freeSpinUnsaved = false;
+        PrefsExtension.SetLong(FreeSpinsKey, FreeSpins + (long)count);
+        PrefsExtension.SetLong(FreeSpinsLineBetKey, LineBet);
+    }
+
     public bool ApplyFreeSpin()
     {
         if (!HasFreeSpin)
             return false;
-        SetFreeSpinsCount(FreeSpins - 1);
+        // The free spin counts as used on disk once its win is known (SaveWonFreeSpins): a kill while it turns gives it back.
+        _freeSpinUnsaved = saveData;
+        SetFreeSpinsCount(FreeSpins - 1, save: false);
         return true;
     }
 

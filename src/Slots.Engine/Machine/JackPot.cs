@@ -120,6 +120,16 @@ public class JackPot : Component
 
     public void ResetAmount() => SetCount(startAmount);
 
+    /// <summary>
+    /// A jackpot just won starts again from its start amount on disk at once, while the meter shows the amount won until its show
+    /// ends, so that a kill during the show cannot leave the jackpot to be won a second time.
+    /// </summary>
+    public void SaveWon()
+    {
+        if (SaveData)
+            PrefsExtension.SetLong(SaveKey, startAmount);
+    }
+
     public void RefreshOutput(long newAmount)
     {
         var text = newAmount.ToString(coinsFormat, CultureInfo.CurrentCulture);

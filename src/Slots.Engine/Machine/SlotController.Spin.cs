@@ -79,6 +79,7 @@ public partial class SlotController
         {
             SlotStatistic.Add(SpinStatistic(totalBet, null));
             MPlayer?.OweSpinWin(0);
+            controls?.SaveWonFreeSpins(0);
             EndWinCalcEvent?.Invoke(false);
             yield break;
         }
@@ -97,6 +98,9 @@ public partial class SlotController
         SlotStatistic.Add(record);
         // Known now, the win is what a kill before its payment owes, in place of the stake.
         MPlayer?.OweSpinWin(outcome.Total + MiniGameCoins(record));
+        foreach (var jackPot in jackPotWin)
+            jackPot.SaveWon();
+        controls?.SaveWonFreeSpins(outcome.FreeSpins);
         EndWinCalcEvent?.Invoke(true);
     }
 
