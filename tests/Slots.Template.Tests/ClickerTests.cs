@@ -95,8 +95,8 @@ public sealed class ClickerTests : TemplateTest
     }
 
     /// <summary>
-    /// Leaves whatever shows as a player would: closes what offers a way out (the free-games banner by its Play, the chest game by a
-    /// chest), then Escape from a machine, which waits while a window is up.
+    /// Leaves whatever shows as a player would: closes what offers a way out (a question or the level-up window by its cross, the
+    /// free-games banner by its Play, the chest game by a chest), then Escape from a machine, which waits while a window is up.
     /// </summary>
     private TimeSpan GoHome(Queue<string> story)
     {
@@ -105,12 +105,14 @@ public sealed class ClickerTests : TemplateTest
         {
             Assert.True(seconds < 60, $"No way back to the lobby from {Scenes.Current}.\n{string.Join('\n', story)}");
             var close = Scenes.Root.Subtree().FirstOrDefault(node =>
-                node.Name is "Close" or "CloseButton" or "ButtonClose" or "Play" or "Chest 1" or "LobbyButton" &&
+                node.Name is "Close" or "CloseButton" or "ButtonClose" or "Cancel" or "Play" or "Chest 1" or "LobbyButton" &&
                 node.Components.Any(component => component is Control { IsUsable: true } or global::Slots.Kit.TouchPadMessageTarget { IsRunning: true }) && IsUncovered(node));
             if (close is not null)
                 Stage.Service<InputFeed>().Click(PixelOf(close));
             else
                 Stage.Service<InputFeed>().PressKey(Key.Escape);
+            var open = string.Join(", ", Scenes.FindAll<PopUpsController>().Select(window => window.Node.Name));
+            Tell(story, TimeSpan.FromSeconds(seconds), $"on the way home: {(close is null ? "pressed Escape" : "clicked " + close.Path)} ({open})");
             Seconds(1);
             seconds++;
             Check(story);
