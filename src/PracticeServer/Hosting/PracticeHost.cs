@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
@@ -16,6 +17,7 @@ public sealed class PracticeHost : IDisposable
     private IPEndPoint _socketEndPoint;
     private IPEndPoint _apiEndPoint;
     private KestrelServer? _kestrel;
+    private Socket[] _held = [];
 
     private PracticeHost(PracticeOptions options)
     {
@@ -73,6 +75,7 @@ public sealed class PracticeHost : IDisposable
         if (_kestrel is not null)
             return;
 
+        ReleaseHeldPorts();
         ListenOptions socket = null!, api = null!;
         var options = new KestrelServerOptions { AddServerHeader = false };
         options.Limits.MaxRequestBodySize = Frame.MaxSize;
@@ -87,7 +90,11 @@ public sealed class PracticeHost : IDisposable
         _apiEndPoint = api.IPEndPoint!;
     }
 
-    /// <summary>Closes both ports and every connection. Accounts and tables live on.</summary>
+    /// <summary>
+    /// Closes both ports and every connection. Accounts and tables live on. Until <see cref="Listen"/> the ports stay this server's,
+    /// refusing every connection as a closed port does: no other server or connection is given them meanwhile, so that a client
+    /// finds nothing there and the server can open the same ones again.
+    /// </summary>
     public void StopListening()
     {
         if (_kestrel is not { } kestrel)
@@ -96,11 +103,36 @@ public sealed class PracticeHost : IDisposable
         _kestrel = null;
         Task.Run(kestrel.Dispose).GetAwaiter().GetResult();
         DropConnections();
+        _held = [.. new[] { _socketEndPoint, _apiEndPoint }.Select(Hold).OfType<Socket>()];
     }
 
     public void Dispose()
     {
         StopListening();
         _server.Dispose();
+        ReleaseHeldPorts();
+    }
+
+    /// <summary>A socket bound to <paramref name="endPoint"/> that never listens; null when the port cannot be held.</summary>
+    private static Socket? Hold(IPEndPoint endPoint)
+    {
+        var socket = new Socket(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(endPoint);
+            return socket;
+        }
+        catch (SocketException)
+        {
+            socket.Dispose();
+            return null;
+        }
+    }
+
+    private void ReleaseHeldPorts()
+    {
+        foreach (var socket in _held)
+            socket.Dispose();
+        _held = [];
     }
 }
