@@ -135,6 +135,24 @@ public sealed class LocalHostTests : PracticeTableTest
         Assert.Equal(ServerBalance(), EngineSlots.SlotPlayer.Instance!.Coins);
     }
 
+    /// <summary>
+    /// The machine's top band is taken by its menu buttons, logo and jackpot meter, with the reels right under it: a deposit that a
+    /// stake pays is counted into the bank wallet, and no notice card comes down over the reels.
+    /// </summary>
+    [Fact]
+    public void A_bank_deposit_while_a_hosted_machine_plays_is_kept_and_shows_no_card_over_the_reels()
+    {
+        Wallet(100_000);
+        EnterMachine();
+
+        global::Game.Shop.BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
+        var shown = Stage.Elapsed + 1.5;
+        RunUntil(() => Stage.Elapsed >= shown);
+
+        Assert.Equal(120_000, global::Game.Shop.BankManager.Bank?.Amount);
+        Assert.Null(global::Game.Shop.BankNotifyDialog.Instance?.LastItem);
+    }
+
     [Fact]
     public void A_machine_opened_on_its_own_leaves_for_the_lobby_by_its_lobby_button()
     {
@@ -326,12 +344,16 @@ public sealed class LocalHostTests : PracticeTableTest
 
         hub.ShowFortuneWheel(true);
         var wheel = hub.Instantiator.MiniGame!;
-        var canvas = wheel.Get<Engine.Graphics.Canvas>()!;
+        var canvas = wheel.Reel!.GetInParents<Engine.Graphics.Canvas>()!;
         Step();
         painter.Paint(Stage, window);
         Assert.True(canvas.Withheld);
         Assert.Null(wheel.tS);
         Assert.True(hub.MiniGameStarted, "the presentation waits for the wheel meanwhile");
+        // The window's dimming is over the machine all the while, so that the banner before it is not followed by the bare machine.
+        var dim = wheel.Get<Engine.Graphics.Image>()!;
+        Assert.False(wheel.Get<Engine.Graphics.Canvas>()!.Withheld, "the machine shows undimmed while the wheel waits");
+        Assert.True(dim.Enabled && dim.Color.A > 0.5f);
 
         // Frames painted as a window paints them, once what they asked for is drawn.
         while (canvas.Withheld)
