@@ -294,6 +294,24 @@ public sealed class TeenpattiSeatPartsTests : StageTest
         AssertNone(faults);
     }
 
+    /// <summary>The cards that the table asks a bubble from the top bar to keep clear of lie where the camera shows each pile's cards.</summary>
+    [Fact]
+    public void The_cards_offered_as_play_to_keep_clear_of_cover_each_pile_s_cards_as_the_camera_shows_them()
+    {
+        var (_, main, piles, _) = SeenTable(1280, 720, "en", stake: 1_250_000);
+        var camera = main.Camera3D!;
+        var shown = piles[0].Node.GetInParents<CardPileGroup>()!.ShownCards(camera).ToList();
+        var dealt = piles.Where(static pile => pile.CardHolder!.ActiveInScene).ToList();
+        Assert.NotEmpty(dealt);
+        foreach (var pile in dealt)
+        {
+            var cards = Projected(camera, pile.CardHolder!, static node => node.Name is "Shadow" or "Mask" or "OutLine");
+            var covered = shown.Where(cards.Overlaps).Aggregate(static (a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+            Assert.True(covered.Min.X <= cards.Min.X + 1 && covered.Min.Y <= cards.Min.Y + 1 && covered.Max.X >= cards.Max.X - 1
+                && covered.Max.Y >= cards.Max.Y - 1, $"{pile.Node.Name}'s cards at {cards}, offered {covered}");
+        }
+    }
+
     /// <summary>A window made narrower at the table moves its camera: the felt's piles stay under the places the seats were laid for.</summary>
     [Fact]
     public void A_resized_window_keeps_the_piles_and_the_stake_line_where_the_seats_expect_them()
