@@ -21,7 +21,8 @@ public abstract class KitTest : IDisposable
     /// <summary>A stage that also holds the templates, pictures and samples of <paramref name="content"/>, such as the kit's own.</summary>
     protected KitTest(params System.Reflection.Assembly[] content)
     {
-        Stage = new(new HeadlessHost(Clock, _data), [typeof(KitTest).Assembly, .. content]);
+        // Its chance is seeded, so that every run of a test draws the same.
+        Stage = new(new HeadlessHost(Clock, _data), [typeof(KitTest).Assembly, .. content]) { Random = new(1) };
         Stage.Logged += _log.Add;
     }
 

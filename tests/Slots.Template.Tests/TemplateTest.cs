@@ -15,7 +15,15 @@ public abstract class TemplateTest : IDisposable
     private readonly List<LogEntry> _log = [];
     private readonly string _data = Directory.CreateTempSubdirectory("template-test-").FullName;
 
+    private int _starts;
+
     protected TemplateTest() => Stage = Start();
+
+    /// <summary>
+    /// Where the game's own chance (its reels, wheel and gifts) starts: each start of the app draws from its own stream of this seed,
+    /// so that a run repeats whatever it draws.
+    /// </summary>
+    protected virtual int ChanceSeed => 1;
 
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 12, 20, 12, 0, 0, TimeSpan.Zero));
 
@@ -129,6 +137,7 @@ public abstract class TemplateTest : IDisposable
         (PreSpinState.OnBeforeEnterSpinState, SlotController.OpeningOutcomes) = (null, null);
         (LevelGUIController.gameStarted, LevelGUIController.level, LobbyController.loadsCounter) = (false, 0, 0);
         var stage = TemplateGame.MakeStage(new HeadlessHost(Clock, _data));
+        stage.Random = new Random(ChanceSeed * 1_000 + _starts++);
         stage.Logged += _log.Add;
         return stage;
     }

@@ -10,7 +10,8 @@ public abstract class WidgetTest : IDisposable
 
     protected WidgetTest()
     {
-        Stage = new(new HeadlessHost(Clock, Path.GetTempPath()));
+        // Its chance is seeded, so that every run of a test draws the same.
+        Stage = new(new HeadlessHost(Clock, Path.GetTempPath())) { Random = new(1) };
         Stage.Logged += _errors.Add;
     }
 
