@@ -134,14 +134,10 @@ public sealed partial class BankNotifyDialog : Dialog
 
     /// <summary>
     /// At a slot machine the strip keeps to the band between the lobby button and the logo with the jackpot meter, so that it covers
-    /// neither the meter nor a win's banner in the middle; where the band is narrower than <paramref name="need"/>, and at a local
-    /// machine, which has no such band, nothing shows.
+    /// neither the meter nor a win's banner in the middle; where the band is narrower than <paramref name="need"/>, nothing shows.
     /// </summary>
     private static bool FitAtMachine(Node strip, float need)
     {
-        // A local machine's top band is filled by its menu buttons, logo and jackpot meter, and its reels come right under them.
-        if (Slots.LocalSlotSwitch.IsLocalMachine(GlobalVariable.CurrentScene))
-            return false;
         if (!GlobalVariable.IsOnSlot || Scenes.Find<NewSlots.SlotsMainView>() is not { } machine || machine.NoticeBand() is not { } band
             || strip.Parent is not { } root)
             return true;

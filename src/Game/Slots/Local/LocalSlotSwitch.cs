@@ -32,9 +32,6 @@ public static class LocalSlotSwitch
     /// <summary>The scene key of a theme's local machine, as the engine registers it.</summary>
     public static string SceneKey(string theme) => "Slots/Local/" + theme;
 
-    /// <summary>Whether <paramref name="scene"/> is one of the local machines' scenes, hosted or not.</summary>
-    public static bool IsLocalMachine(string? scene) => SlotArt.Themes.Any(theme => scene == SceneKey(theme));
-
     /// <summary>
     /// The machine the arguments ask for: its theme, whether it is hosted and whether converted; none without the switch or with a
     /// theme it does not know.

@@ -135,24 +135,6 @@ public sealed class LocalHostTests : PracticeTableTest
         Assert.Equal(ServerBalance(), EngineSlots.SlotPlayer.Instance!.Coins);
     }
 
-    /// <summary>
-    /// The machine's top band is taken by its menu buttons, logo and jackpot meter, with the reels right under it: a deposit that a
-    /// stake pays is counted into the bank wallet, and no notice card comes down over the reels.
-    /// </summary>
-    [Fact]
-    public void A_bank_deposit_while_a_hosted_machine_plays_is_kept_and_shows_no_card_over_the_reels()
-    {
-        Wallet(100_000);
-        EnterMachine();
-
-        global::Game.Shop.BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = 120_000, BeforeAmount = 110_000 });
-        var shown = Stage.Elapsed + 1.5;
-        RunUntil(() => Stage.Elapsed >= shown);
-
-        Assert.Equal(120_000, global::Game.Shop.BankManager.Bank?.Amount);
-        Assert.Null(global::Game.Shop.BankNotifyDialog.Instance?.LastItem);
-    }
-
     [Fact]
     public void A_machine_opened_on_its_own_leaves_for_the_lobby_by_its_lobby_button()
     {
