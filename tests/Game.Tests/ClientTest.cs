@@ -20,7 +20,8 @@ public abstract class ClientTest : IDisposable
     {
         Data = Directory.CreateTempSubdirectory("zenthra-client-");
         var host = new HeadlessHost(clock ?? new FakeTimeProvider(DateTimeOffset.UtcNow), Data.FullName) { AssetDirectory = assets ?? AssetKey.ShippedDirectory };
-        Stage = new Stage(host, typeof(GlobalVariable).Assembly, typeof(global::Slots.Kit.SlotArt).Assembly);
+        // Its chance is seeded, so that every run of a test draws the same.
+        Stage = new Stage(host, typeof(GlobalVariable).Assembly, typeof(global::Slots.Kit.SlotArt).Assembly) { Random = new(1) };
         Stage.Logged += entry =>
         {
             lock (_lines)

@@ -24,7 +24,8 @@ public abstract class StageTest : IDisposable
     {
         _toleratesTwins = content.Length > 0;
         var host = assets is null ? new HeadlessHost(Clock, _data.FullName) : new HeadlessHost(Clock, _data.FullName) { AssetDirectory = assets };
-        Stage = new(host, [typeof(Game.Room.RoomManager).Assembly, typeof(global::Slots.Kit.SlotArt).Assembly, .. content.Select(type => type.Assembly)]);
+        // Its chance is seeded, so that every run of a test draws the same.
+        Stage = new(host, [typeof(Game.Room.RoomManager).Assembly, typeof(global::Slots.Kit.SlotArt).Assembly, .. content.Select(type => type.Assembly)]) { Random = new(1) };
         // The log is written from any thread, such as a reply's; it is read under the same lock.
         Stage.Logged += entry =>
         {

@@ -103,7 +103,55 @@ public sealed class SlotFaultJourneys
             }
         }
         WayHome.Walk(journey, client, story);
+        // Chance may have kept the player away from the hall's machines whenever the server behaved; the run then ends at one.
+        if (checkedSpins == 0)
+            checkedSpins = SpinsAtAHallMachine(journey, client, story);
         Assert.True(machineSteps > 0 && checkedSpins > 0, $"{machineSteps} steps at a machine, {checkedSpins} spins counted against the bets.");
+    }
+
+    /// <summary>
+    /// From the lobby, on a server that behaves, goes to a hall machine by the chooser and presses SPIN whenever it is at rest,
+    /// closing what the machine shows meanwhile and going back whenever it left, until spins are held against the bets the server
+    /// received; returns how many.
+    /// </summary>
+    private static int SpinsAtAHallMachine(Journey journey, Client client, Queue<string> story)
+    {
+        Tally? since = null;
+        var (held, unsettled) = (0, 0);
+        for (var step = 0; held == 0; step++)
+        {
+            Assert.True(step < 400, $"No spin at a hall machine could be held against the bets.\nLast steps:\n{string.Join('\n', story)}");
+            string did;
+            if (client.Inside(static () => SlotPlayer.AtRest()))
+            {
+                var now = Tally.Take(journey, client);
+                if (since is { } before && before.User == now.User && now.Bets(journey, before) is { } bets)
+                {
+                    var shown = now.Shown - before.Shown;
+                    Assert.True(bets == shown, $"The server took {bets} bets for {shown} spins shown.\nLast steps:\n{string.Join('\n', story)}");
+                    held += shown;
+                }
+                since = now;
+                unsettled = 0;
+                did = client.Inside(static () => Explorer.ClickNamed("SpinBtn")) ? "pressed SpinBtn" : "found no SpinBtn";
+            }
+            else if (client.Inside(static () => Scenes.Find<Game.NewSlots.SlotsManager>() is not null))
+            {
+                // A window that waits for the player (a big win, the wheel, free games) is answered after a few seconds.
+                did = ++unsettled % 8 == 0 ? client.Inside(static () => Explorer.StepBack()) : "waited for the machine";
+            }
+            else
+            {
+                since = null;
+                did = client.Inside(static () => Explorer.ShowsChooser()) ? client.Inside(static () => SlotPlayer.ChooseNext()) ? "chose a machine" : "waited for the chooser"
+                    : client.Inside(static () => Explorer.IsHome()) ? client.Inside(static () => Explorer.ClickNamed("AllMachines")) ? "opened the chooser" : "found no chooser"
+                    : client.Inside(static () => Explorer.StepBack());
+            }
+            FaultJourneys.Tell(story, TimeSpan.FromSeconds(step * 0.5), "at the end: " + did);
+            client.Step(0.5f);
+            WayHome.AssertNothingCaught(client, story);
+        }
+        return held;
     }
 
     private static Client Watched(Client client)

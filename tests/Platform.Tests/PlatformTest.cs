@@ -78,7 +78,8 @@ public abstract class PlatformTest : IDisposable
 
     private Stage Start()
     {
-        var stage = new Stage(new HeadlessHost(Clock, _data.FullName) { Arguments = Arguments }, DesktopPlatform.ContentAssemblies);
+        // Its chance is seeded, so that every run of a test draws the same.
+        var stage = new Stage(new HeadlessHost(Clock, _data.FullName) { Arguments = Arguments }, DesktopPlatform.ContentAssemblies) { Random = new(1) };
         stage.Logged += entry =>
         {
             if (entry.Level >= LogLevel.Error)

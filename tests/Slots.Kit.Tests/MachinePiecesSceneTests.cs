@@ -3,6 +3,8 @@ using Slots.Kit.Tests.Reels;
 
 namespace Slots.Kit.Tests;
 
+// Its wheel takes the sector drawn in advance for the program, which the wheel's own tests choose.
+[Collection(nameof(WheelController.Rand))]
 public class MachinePiecesSceneTests : KitTest
 {
     private static readonly List<string> Heard = [];

@@ -17,11 +17,15 @@ public sealed class ClickerTests : TemplateTest
     private const double DefaultMinutes = 6;
     private static readonly TimeSpan HomeEvery = TimeSpan.FromMinutes(2);
 
+    private static int Seed => int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), out var seed) ? seed : 1;
+
+    protected override int ChanceSeed => Seed;
+
     [Fact]
     public void A_careless_player_logs_no_error_keeps_its_coins_whole_and_can_always_get_back_to_the_lobby()
     {
         var minutes = double.TryParse(Environment.GetEnvironmentVariable(MinutesVariable), out var asked) ? asked : DefaultMinutes;
-        var random = new Random(int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), out var seed) ? seed : 1);
+        var random = new Random(Seed);
         var story = new Queue<string>();
         OpenLobby();
 

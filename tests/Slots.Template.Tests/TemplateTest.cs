@@ -15,13 +15,28 @@ public abstract class TemplateTest : IDisposable
     private readonly List<LogEntry> _log = [];
     private readonly string _data = Directory.CreateTempSubdirectory("template-test-").FullName;
 
+    private int _starts;
+
     protected TemplateTest() => Stage = Start();
+
+    /// <summary>
+    /// Where the game's own chance (its reels, wheel and gifts) starts: each start of the app draws from its own stream of this seed,
+    /// so that a run repeats whatever it draws.
+    /// </summary>
+    protected virtual int ChanceSeed => 1;
 
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 12, 20, 12, 0, 0, TimeSpan.Zero));
 
     protected Stage Stage { get; private set; }
 
-    protected IEnumerable<string> Said => _log.Where(e => e.Level == LogLevel.Info).Select(e => e.Message);
+    protected IEnumerable<string> Said
+    {
+        get
+        {
+            lock (_log)
+                return [.. _log.Where(e => e.Level == LogLevel.Info).Select(e => e.Message)];
+        }
+    }
 
     protected static SlotPlayer Player => SlotPlayer.Instance!;
 
@@ -35,7 +50,8 @@ public abstract class TemplateTest : IDisposable
         catch (IOException)
         {
         }
-        Assert.DoesNotContain(_log, e => e.Level >= LogLevel.Error);
+        lock (_log)
+            Assert.DoesNotContain(_log, e => e.Level >= LogLevel.Error);
         GC.SuppressFinalize(this);
     }
 
@@ -117,9 +133,12 @@ public abstract class TemplateTest : IDisposable
 
     protected List<LogEntry> TakeErrors()
     {
-        var errors = _log.Where(e => e.Level >= LogLevel.Error).ToList();
-        _log.RemoveAll(e => e.Level >= LogLevel.Error);
-        return errors;
+        lock (_log)
+        {
+            var errors = _log.Where(e => e.Level >= LogLevel.Error).ToList();
+            _log.RemoveAll(e => e.Level >= LogLevel.Error);
+            return errors;
+        }
     }
 
     /// <summary>A fresh run of the app: what the game keeps for one run, in statics, starts afresh too.</summary>
@@ -129,7 +148,13 @@ public abstract class TemplateTest : IDisposable
         (PreSpinState.OnBeforeEnterSpinState, SlotController.OpeningOutcomes) = (null, null);
         (LevelGUIController.gameStarted, LevelGUIController.level, LobbyController.loadsCounter) = (false, 0, 0);
         var stage = TemplateGame.MakeStage(new HeadlessHost(Clock, _data));
-        stage.Logged += _log.Add;
+        stage.Random = new Random(ChanceSeed * 1_000 + _starts++);
+        // A line may come from any thread, such as a save's or a picture's; the log is kept and read under its lock.
+        stage.Logged += entry =>
+        {
+            lock (_log)
+                _log.Add(entry);
+        };
         return stage;
     }
 }

@@ -34,7 +34,7 @@ internal sealed class PracticeSocialBridge : ISocialBridge
         var listener = new PlatformActionListener(onComplete, onCancel, onError);
         var provider = Providers.GetValueOrDefault(type, $"{type}");
         var saved = new KeptIdentity();
-        var name = saved.Get("name") ?? $"Player {Random.Shared.Next(1000, 10_000)}";
+        var name = saved.Get("name") ?? $"Player {Rng.Source.Next(1000, 10_000)}";
         Node? window = null;
         var field = Ui.TextInput("Your name");
         field.Text = name;

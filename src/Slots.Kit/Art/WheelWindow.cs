@@ -28,6 +28,8 @@ public static class WheelWindow
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder });
         root.Add(new Image { Sprite = WinWindows.Solid(), Color = WinWindows.Night.WithAlpha(0.6f) });
         var holder = Place(root, "Wheel", Vector2.Zero, new(760));
+        // The wheel's own canvas, which can be kept from view while its pictures are drawn, with the dimming already over the machine.
+        holder.Add(new Canvas());
         var wheel = root.Add(new WheelController { mainRotTime = 3, lampsFlashDuringSpin = LampsFlash.Sequence });
         var disc = wheel.Reel = Place(holder, "Disc", Vector2.Zero, new(640));
         disc.Add(new Image { Sprite = Pie(theme, sectors), RaycastTarget = false });

@@ -67,11 +67,12 @@ public class FortuneWheelInstantiator : Component
         closeInProcess = true;
         wheel.SetBlocked(true, true);
         wheel.SpinResultEvent -= ResultEventHandler;
+        var scaled = Scaled(wheel);
         SimpleTween.Value(Node, 1, 0, 0.25f).SetDelay(delay)
             .SetOnUpdate((float v) =>
             {
-                if (wheel.IsAlive)
-                    wheel.Node.LocalScale = new(v);
+                if (scaled.IsAlive)
+                    scaled.LocalScale = new(v);
             })
             .AddCompleteCallBack(() =>
             {
@@ -97,16 +98,17 @@ public class FortuneWheelInstantiator : Component
             return;
         createInProcess = true;
         var wheel = fortuneWheel = Node.Copy(fortuneWheelPrefab, Stage.Current.Scene);
-        sourceScale = wheel.Node.LocalScale;
+        sourceScale = Scaled(wheel).LocalScale;
         wheel.Node.Active = true;
         wheel.SpinResultEvent += ResultEventHandler;
         if (bets.Count > 0)
             wheel.SetValues(bets);
         wheel.SetBlocked(true, true);
         // A wheel whose pictures are not drawn yet would turn as a blank disc, and on a busy machine be over before it is seen: it
-        // stays out of view until they are, for a few seconds at most, and only then comes up and turns.
+        // stays out of view until they are, for a few seconds at most, and only then comes up and turns. What is kept from view is
+        // the canvas that holds the disc, so that a window whose dimming lies outside it dims the machine meanwhile.
         var painter = Engine.Graphics.Painter.Current;
-        if (wheel.Get<Engine.Graphics.Canvas>() is { } canvas && painter.Prepare(wheel.Node))
+        if (Scaled(wheel).Get<Engine.Graphics.Canvas>() is { } canvas && painter.Prepare(wheel.Node))
         {
             canvas.Withheld = true;
             Run(AppearWhenDrawn(wheel, canvas, painter, autoStart, targetIndex));
@@ -114,6 +116,13 @@ public class FortuneWheelInstantiator : Component
         }
         Appear(wheel, autoStart, targetIndex);
     }
+
+    /// <summary>
+    /// What scales in and out, and is kept from view while its pictures are drawn: the wheel's own canvas that holds the disc, or the
+    /// whole wheel when the disc has no canvas of its own within it. A window's dimming outside that canvas stands still meanwhile.
+    /// </summary>
+    private static Node Scaled(WheelController wheel) =>
+        wheel.Reel?.GetInParents<Engine.Graphics.Canvas>()?.Node is { } held && held.IsWithin(wheel.Node) ? held : wheel.Node;
 
     /// <summary>The most a wheel waits for its pictures before it comes up all the same.</summary>
     public const float PicturesPatience = 3;
@@ -137,12 +146,13 @@ public class FortuneWheelInstantiator : Component
     /// <summary>Scales the wheel in; a wheel that starts by itself turns half a second later.</summary>
     private void Appear(WheelController wheel, bool autoStart, int? targetIndex)
     {
-        wheel.Node.LocalScale = Vector3.Zero;
+        var scaled = Scaled(wheel);
+        scaled.LocalScale = Vector3.Zero;
         SimpleTween.Value(Node, 0, sourceScale.X, autoStart ? 0.25f : 0.5f).SetEase(ease)
             .SetOnUpdate((float v) =>
             {
-                if (wheel.IsAlive)
-                    wheel.Node.LocalScale = new(v);
+                if (scaled.IsAlive)
+                    scaled.LocalScale = new(v);
             })
             .AddCompleteCallBack(() =>
             {

@@ -14,7 +14,8 @@ public abstract class StageTest : IDisposable
 
     protected StageTest()
     {
-        Stage = new(new HeadlessHost(Clock, Path.GetTempPath()), typeof(StageTest).Assembly);
+        // Its chance is seeded, so that every run of a test draws the same.
+        Stage = new(new HeadlessHost(Clock, Path.GetTempPath()), typeof(StageTest).Assembly) { Random = new(1) };
         Stage.Logged += entry =>
         {
             if (entry.Level >= LogLevel.Error)

@@ -75,4 +75,41 @@ public sealed class ClickGuardTests : WidgetTest
         button.Click();
         Assert.Equal(1, clicks);
     }
+    [Theory]
+    // The second click of a double click, in the same frame or a moment later, lands where the closing dialog's OK was.
+    [InlineData(true, 0, 0)]
+    [InlineData(true, 6, 0)]
+    // A click once the double click's time is over is the player's own, aimed at what is there now.
+    [InlineData(true, 16, 1)]
+    // A second click on a button that stays where it was clicks it again.
+    [InlineData(false, 0, 0)]
+    public void The_second_click_of_a_double_click_on_an_ok_that_closed_its_dialog_presses_nothing_beneath_it(bool okCloses, int framesBetween,
+        int clicksBeneath)
+    {
+        var clicks = new List<string>();
+        var beneath = new Button();
+        beneath.OnClick.Add(() => clicks.Add("beneath"));
+        var ok = new Button();
+        var beneathNode = Box(200, 200, new Image(), beneath);
+        var dialog = Box(200, 200, new Image());
+        var okNode = Box(100, 100, new Image(), ok);
+        ok.OnClick.Add(() =>
+        {
+            clicks.Add("ok");
+            dialog.Active = !okCloses;
+        });
+        Show(Box(0, 0).With(beneathNode, dialog.With(okNode)));
+        var spot = HitTest.ToPixel(okNode, default);
+
+        Feed.Click(spot);
+        for (var frame = 0; frame < framesBetween; frame++)
+            Tick();
+        if (framesBetween > 0)
+            Assert.Equal(framesBetween < 15 && okCloses, !beneath.IsArmed);
+        Feed.Click(spot);
+        Tick();
+
+        string[] okClicks = okCloses ? ["ok"] : ["ok", "ok"];
+        Assert.Equal([.. okClicks, .. Enumerable.Repeat("beneath", clicksBeneath)], clicks);
+    }
 }

@@ -10,8 +10,13 @@ public abstract class WidgetTest : IDisposable
 
     protected WidgetTest()
     {
-        Stage = new(new HeadlessHost(Clock, Path.GetTempPath()));
-        Stage.Logged += _errors.Add;
+        // Its chance is seeded, so that every run of a test draws the same.
+        Stage = new(new HeadlessHost(Clock, Path.GetTempPath())) { Random = new(1) };
+        Stage.Logged += entry =>
+        {
+            lock (_errors)
+                _errors.Add(entry);
+        };
     }
 
     /// <summary>The stage's wall clock: it starts at the moment the test starts and moves only with <see cref="Tick"/>.</summary>
@@ -22,7 +27,8 @@ public abstract class WidgetTest : IDisposable
     public void Dispose()
     {
         Stage.Dispose();
-        Assert.DoesNotContain(_errors, entry => entry.Level >= LogLevel.Error);
+        lock (_errors)
+            Assert.DoesNotContain(_errors, entry => entry.Level >= LogLevel.Error);
         GC.SuppressFinalize(this);
     }
 

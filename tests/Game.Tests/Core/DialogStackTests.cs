@@ -250,22 +250,31 @@ public sealed class DialogStackTests : KitTest
     }
 
     [Fact]
-    public void A_click_reaches_the_top_dialog_only()
+    public void A_click_reaches_the_top_dialog_only_and_a_double_click_that_closes_it_reaches_nothing_beneath()
     {
         var (under, over) = (Make(), Make());
         var (underClicks, overClicks) = (0, 0);
         Clickable(under).OnClick.Add(() => underClicks++);
-        Clickable(over).OnClick.Add(() => overClicks++);
+        Clickable(over).OnClick.Add(() =>
+        {
+            overClicks++;
+            over.Close();
+        });
         under.Show();
         over.Show();
         Tick();
 
+        // The double click's second click, in the same frame or the next, was meant for the dialog that its first closed.
         var feed = Stage.Service<InputFeed>();
+        feed.Click(Screen.Pixels / 2);
+        feed.Click(Screen.Pixels / 2);
+        Tick();
         feed.Click(Screen.Pixels / 2);
         Tick();
         Assert.Equal((0, 1), (underClicks, overClicks));
 
-        over.Close();
+        // Half a second on, a click is aimed at the dialog now on top.
+        Tick(15);
         feed.Click(Screen.Pixels / 2);
         Tick();
         Assert.Equal((1, 1), (underClicks, overClicks));

@@ -12,7 +12,8 @@ public abstract class KitTest : IDisposable
     protected KitTest()
     {
         Clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
-        Stage = new Stage(new HeadlessHost(Clock, Directory.CreateTempSubdirectory("kit").FullName) { AssetDirectory = Assets }, typeof(Dialog).Assembly, typeof(global::Slots.Kit.SlotArt).Assembly, typeof(KitTest).Assembly);
+        // Its chance is seeded, so that every run of a test draws the same.
+        Stage = new Stage(new HeadlessHost(Clock, Directory.CreateTempSubdirectory("kit").FullName) { AssetDirectory = Assets }, typeof(Dialog).Assembly, typeof(global::Slots.Kit.SlotArt).Assembly, typeof(KitTest).Assembly) { Random = new(1) };
         Stage.Logged += entry =>
         {
             if (entry.Level >= LogLevel.Error)

@@ -139,6 +139,37 @@ public sealed class ActionBarTests : StageTest
     }
 
     [Fact]
+    public void A_press_that_began_on_a_preset_and_is_let_go_on_a_turn_button_as_the_turn_arrives_clicks_neither()
+    {
+        var bar = Templates.Instantiate(MainCardPile.Key, Scenes.Root)!.Get<MainCardPile>()!;
+        bar.EnableBtns(false, new NextPlayerAction { PlayerId = "other" }, 100, 200, 5_000);
+        Tick(10);
+        var clicks = new List<string>();
+        foreach (var button in new[] { bar.GiveupBtn!, bar.CheckBtn!, bar.FollowBetBtn!, bar.AddBetBtnNormal!, bar.AllInBtn! })
+            button.OnClick.Add(() => clicks.Add(button.Node.Name));
+        var feed = Stage.Service<InputFeed>();
+        var preset = bar.CheckOrFoldToggle!;
+        feed.MovePointer(HitTest.ToPixel(preset.Node, preset.Node.Rect.Center));
+        feed.Press();
+        Tick();
+
+        bar.EnableBtns(true, new NextPlayerAction { CanCall = true, CallAmount = 200, MinRaiseAmount = 400, MaxRaiseAmount = 5_000 }, 100, 200, 5_000);
+        Tick(10);
+        var fold = HitTest.ToPixel(bar.GiveupBtn!.Node, bar.GiveupBtn.Node.Rect.Center);
+        Assert.True(HitTest.Top(fold)?.IsWithin(bar.GiveupBtn.Node), "the turn's fold is in view");
+        feed.MovePointer(fold);
+        feed.Release();
+        Tick();
+        Assert.Empty(clicks);
+        Assert.False(preset.IsOn);
+
+        // A click of its own on the turn's button acts.
+        feed.Click(fold);
+        Tick();
+        Assert.Equal(["GiveupBtn"], clicks);
+    }
+
+    [Fact]
     public void A_check_or_call_ticked_for_one_amount_is_cleared_when_the_call_grows_and_the_other_choices_stay()
     {
         var bar = Templates.Instantiate(MainCardPile.Key, Scenes.Root)!.Get<MainCardPile>()!;

@@ -300,11 +300,7 @@ public sealed class BankTests : ShopTest
         EnterAChipsTableForTheFirstTime();
         try
         {
-            Screen.Resize(new(1280, 720));
-            var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
-            Pass(1.2f);
-            var bank = table.TopBarButtons!.GetInChildren<BankButton>()!.Node;
-            var content = bank.Find("HelpTip/Content")!;
+            var (table, bank, content) = SmallTableWithItsTip();
             var drawn = content.WorldRect;
 
             // An avatar right under the icon, as the top corner seat's is at a full table: no narrower bubble under the icon clears it.
@@ -346,6 +342,50 @@ public sealed class BankTests : ShopTest
         {
             RoomManager.ComebackRoom = null;
         }
+    }
+
+    [Fact]
+    public void AtATableWhereNoShapeOfTheBanksHelpBubbleClearsThePlayersCardsItWaitsOutOfSightUntilOneDoes()
+    {
+        EnterAChipsTableForTheFirstTime();
+        try
+        {
+            var (table, bank, content) = SmallTableWithItsTip();
+            var drawn = content.WorldRect;
+            var fade = content.Get<CanvasGroup>()!;
+            Assert.Equal((1f, true), (fade.Alpha, fade.BlocksRaycasts));
+
+            // A seat's cards right under the icon, and another's in the band beside it, as at a full Teen Patti table.
+            var icon = bank.WorldRect;
+            var scale = drawn.Width / content.Rect.Width;
+            var under = new Rect(new(icon.Center.X - 60 * scale, drawn.Center.Y), new Vector2(120, 100) * scale);
+            var beside = new Rect(new(icon.Min.X - 500 * scale, icon.Min.Y - 40 * scale), new Vector2(120, 100) * scale);
+            Rect[] cards = [under, beside];
+            table.PlayPieces = () => cards;
+            Pass(0.2f);
+            Assert.True(under.Overlaps(drawn), "the cards lie under the bubble as drawn");
+            Assert.Equal((0f, false), (fade.Alpha, fade.BlocksRaycasts));
+
+            // Once the cards beside the icon are gone, the bubble stands there, clear of the cards under the icon.
+            cards = [under];
+            Pass(0.2f);
+            Assert.Equal((1f, true), (fade.Alpha, fade.BlocksRaycasts));
+            Assert.False(content.WorldRect.Overlaps(under), $"{content.WorldRect} covers the cards at {under}");
+        }
+        finally
+        {
+            RoomManager.ComebackRoom = null;
+        }
+    }
+
+    /// <summary>A table in a 1280x720 window, its bank's help bubble shown and popped in.</summary>
+    private (TableView Table, Node Bank, Node Content) SmallTableWithItsTip()
+    {
+        Screen.Resize(new(1280, 720));
+        var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
+        Pass(1.2f);
+        var bank = table.TopBarButtons!.GetInChildren<BankButton>()!.Node;
+        return (table, bank, bank.Find("HelpTip/Content")!);
     }
 
     /// <summary>A points room that pays out in chips, where the bank's introduction has not been shown yet.</summary>

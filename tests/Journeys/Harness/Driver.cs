@@ -39,7 +39,11 @@ public sealed class Driver
 
         Directory.CreateDirectory(dataDirectory);
         _stage = new Stage(
-            new HeadlessHost(clock, dataDirectory) { Arguments = arguments }, [.. Platform.DesktopPlatform.ContentAssemblies, typeof(Driver).Assembly]);
+            new HeadlessHost(clock, dataDirectory) { Arguments = arguments }, [.. Platform.DesktopPlatform.ContentAssemblies, typeof(Driver).Assembly])
+        {
+            // The client's own chance (its animations, picks and shuffles) repeats with the journeys' seed.
+            Random = new(Explorer.Seed),
+        };
         _stage.Logged += entry =>
         {
             if (entry.Level >= LogLevel.Error)

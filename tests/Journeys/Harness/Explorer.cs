@@ -25,7 +25,10 @@ internal static class Explorer
     private static Random? _random;
     private static Stage? _watched;
 
-    private static Random Random => _random ??= new(int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), out var seed) ? seed : DefaultSeed);
+    /// <summary>The seed of this run of the journeys: the careless players' and the client's own chance start from it.</summary>
+    public static int Seed => int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), out var seed) ? seed : DefaultSeed;
+
+    private static Random Random => _random ??= new(Seed);
 
     /// <summary>Starts collecting what the client logs with an exception, or as a caught callback error, at any level.</summary>
     public static int Watch()

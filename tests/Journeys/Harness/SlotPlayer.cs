@@ -19,8 +19,7 @@ internal static class SlotPlayer
     private static bool _counting;
     private static int _next = -1;
 
-    private static Random Random => _random ??= new(
-        (int.TryParse(Environment.GetEnvironmentVariable(Explorer.SeedVariable), out var seed) ? seed : Explorer.DefaultSeed) + 7);
+    private static Random Random => _random ??= new(Explorer.Seed + 7);
 
     /// <summary>Starts counting the spins that a server-driven machine starts to show.</summary>
     public static int Count()

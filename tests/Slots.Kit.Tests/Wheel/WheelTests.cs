@@ -3,7 +3,11 @@ using Slots.Kit.Tests.Reels;
 
 namespace Slots.Kit.Tests.Wheel;
 
-/// <summary>The wheel, its lamps and its window; one class, as the sector drawn in advance is one for the program.</summary>
+/// <summary>
+/// The wheel, its lamps and its window. The sector drawn in advance is one for the program, so these tests take turns with every
+/// other class that turns a wheel: a turn elsewhere would take the sector that a test here has just chosen.
+/// </summary>
+[Collection(nameof(WheelController.Rand))]
 public class WheelTests : KitTest
 {
     private readonly List<(long Amount, bool Big)> _results = [];

@@ -44,8 +44,11 @@ public abstract class Control
     /// </summary>
     public float ClickGuardSeconds { get; set; }
 
-    /// <summary>Whether the control has been in view long enough that a press now would click it.</summary>
-    public bool IsArmed => IsRunning && Node.Stage!.UnscaledElapsed - _shownAt >= ClickGuardSeconds;
+    /// <summary>
+    /// Whether a press now would click the control: it has been in view long enough, and it has not just come out from under a
+    /// control that the pointer clicked away a moment ago, whose double click's second press it would take.
+    /// </summary>
+    public bool IsArmed => IsRunning && Node.Stage!.UnscaledElapsed - _shownAt >= ClickGuardSeconds && !Node.Stage.Service<PointerSystem>().HoldsBack(Node);
 
     /// <summary>For a control that was kept from view and comes up only now: its guard counts from here.</summary>
     public void RestartClickGuard() => _shownAt = Node.Stage?.UnscaledElapsed ?? _shownAt;

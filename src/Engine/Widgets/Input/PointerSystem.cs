@@ -8,6 +8,9 @@ internal sealed class PointerSystem
     /// <summary>How many pixels a press may wander and still be a click.</summary>
     private const float DragThreshold = 10;
 
+    /// <summary>How soon after a click a press on the same spot is the second click of a double click.</summary>
+    public const float DoubleClickSeconds = 0.5f;
+
     private static readonly Dictionary<Key, Vector2> Arrows = new()
     {
         [Key.Left] = -Vector2.UnitX,
@@ -25,6 +28,10 @@ internal sealed class PointerSystem
     private Node? _clickable;
     private Node? _dragged;
     private bool _dragging;
+    private readonly Stage _stage = Stage.Current;
+
+    /// <summary>The last click: what took it, where, and when it ended.</summary>
+    private (Node Clicked, Vector2 At, double Time)? _lastClick;
 
     public Vector2 Position => _position ?? default;
     public bool IsHeld { get; private set; }
@@ -38,6 +45,9 @@ internal sealed class PointerSystem
     {
         if (Selected is { ActiveInScene: false })
             Select(null);
+        // The last click is let go once it can no longer start a double click, so that it holds nothing of a screen that has gone.
+        if (_lastClick is { } last && (!last.Clicked.IsAlive || _stage.UnscaledElapsed - last.Time >= DoubleClickSeconds))
+            _lastClick = null;
         var hit = _position is { } pixel ? HitTest.Top(pixel) : null;
         if (hit == Hovered)
             return;
@@ -80,6 +90,12 @@ internal sealed class PointerSystem
     public void Press()
     {
         Refresh();
+        if (IsSecondClickOnWhatWent(Position, Hovered))
+        {
+            // It belongs to what the first click sent away, a dialog's OK that closed it: it presses nothing that lay beneath.
+            (IsHeld, _pressPosition, _pressHit, _pressed, _clickable, _dragged) = (true, Position, null, null, null, null);
+            return;
+        }
         (IsHeld, _pressPosition, _pressHit) = (true, Position, Hovered);
         _pressed = UiEvents.FindHandler<IPointerDownHandler>(Hovered) ?? UiEvents.FindHandler<IPointerUpHandler>(Hovered);
         _clickable = UiEvents.FindHandler<IClickHandler>(Hovered);
@@ -94,6 +110,8 @@ internal sealed class PointerSystem
         Refresh();
         IsHeld = false;
         var clicked = _clickable == UiEvents.FindHandler<IClickHandler>(Hovered) ? _clickable : null;
+        if (clicked is not null)
+            _lastClick = (clicked, Position, _stage.UnscaledElapsed);
         EndPress();
         UiEvents.Send<IClickHandler>(clicked, handler => handler.OnPointerClick(Event));
         if (_dragging)
@@ -103,6 +121,17 @@ internal sealed class PointerSystem
         }
         (_dragging, _dragged, _pressHit) = (false, null, null);
     }
+
+    /// <summary>
+    /// Whether a press on <paramref name="node"/> now would be taken as the second click of a double click whose first sent away
+    /// what it clicked, and so do nothing.
+    /// </summary>
+    public bool HoldsBack(Node node) =>
+        _lastClick is { } last && HitTest.Top(last.At) is { } hit && hit.IsWithin(node) && IsSecondClickOnWhatWent(last.At, hit);
+
+    private bool IsSecondClickOnWhatWent(Vector2 pixel, Node? hit) =>
+        _lastClick is { } last && _stage.UnscaledElapsed - last.Time < DoubleClickSeconds && Vector2.Distance(pixel, last.At) < DragThreshold
+        && hit is not null && !hit.IsWithin(last.Clicked);
 
     public void Scroll(float notches)
     {

@@ -243,7 +243,7 @@ public sealed partial class BlackjackRoomHandler
         {
             SexTypes.Male => "DezhouFold_M",
             SexTypes.Female => "DezhouFold_W",
-            SexTypes.Invalid => "DezhouFold_" + (Random.Shared.Next(2) == 0 ? "W" : "M"),
+            SexTypes.Invalid => "DezhouFold_" + (Rng.Source.Next(2) == 0 ? "W" : "M"),
             _ => null,
         };
         if (voice is not null)

@@ -15,7 +15,7 @@ public sealed partial class BlackjackRoomHandler
         if (rsp.Code != Response.OK)
             return;
         var roomId = rsp.RoomId;
-        QueueOnMainThread(() => ChatNet.ChatSendMessage(roomId, ChatTypes.InstantText, Random.Shared.Next(1, QuickPhrases + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)), JoinChatDelay);
+        QueueOnMainThread(() => ChatNet.ChatSendMessage(roomId, ChatTypes.InstantText, Rng.Source.Next(1, QuickPhrases + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)), JoinChatDelay);
         QueueOnMainThread(() => Run(PlayJoinMatchAnim(User?.Id, null)), JoinAnimDelay);
         BlackjackVoiceManager.Play(VoiceEvent.EVENT_ROOM_ENTER);
         InitPileGroup();

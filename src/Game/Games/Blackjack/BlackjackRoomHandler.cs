@@ -121,7 +121,7 @@ public sealed partial class BlackjackRoomHandler : RoomHandler<BlackjackParamete
         {
             SexTypes.Male => 1,
             SexTypes.Female => 2,
-            SexTypes.Invalid => Random.Shared.Next(2) % 2 == 0 ? 1 : 2,
+            SexTypes.Invalid => Rng.Source.Next(2) % 2 == 0 ? 1 : 2,
             _ => voices.Sex,
         };
     }

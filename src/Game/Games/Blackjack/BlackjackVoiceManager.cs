@@ -63,7 +63,7 @@ public sealed class BlackjackVoiceManager : Singleton<BlackjackVoiceManager>
         if (clips.Count == 0)
             return;
         MakeCues(index);
-        LastPlayed = clips[Random.Shared.Next(clips.Count)];
+        LastPlayed = clips[Rng.Source.Next(clips.Count)];
         Audio.Play(LastPlayed);
     }
 

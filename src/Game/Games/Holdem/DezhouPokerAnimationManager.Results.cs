@@ -363,7 +363,7 @@ public partial class DezhouPokerAnimationManager
             return;
         Audio.Play("AllInBg");
         AddObj(shower);
-        var random = new Random();
+        var random = Rng.Source;
         var width = Node.Width > 0 ? Node.Width : 1920;
         var height = Node.Height > 0 ? Node.Height : 1080;
         foreach (var name in AllInChips(totalBetAmount))

@@ -293,7 +293,7 @@ public partial class DezhouPokerAnimationManager : Singleton<DezhouPokerAnimatio
     public void DealerPlayRest()
     {
         DealerCharacter?.Play(DezhouDealerCharacterAnimation.EVENT_ROOM_REST);
-        After(RestFrom + (float)(Random.Shared.NextDouble() * (RestTo - RestFrom)), DealerPlayRest, nameof(DealerPlayRest));
+        After(RestFrom + (float)(Rng.Source.NextDouble() * (RestTo - RestFrom)), DealerPlayRest, nameof(DealerPlayRest));
     }
 
     /// <summary>A picture in flight, over everything on the table, kept until it lands or the table clears.</summary>

@@ -173,7 +173,7 @@ public sealed partial class DezhouPokerRoomHandler
         {
             SexTypes.Male => "DezhouFold_M",
             SexTypes.Female => "DezhouFold_W",
-            SexTypes.Invalid => Random.Shared.Next(2) == 0 ? "DezhouFold_W" : "DezhouFold_M",
+            SexTypes.Invalid => Rng.Source.Next(2) == 0 ? "DezhouFold_W" : "DezhouFold_M",
             _ => null,
         };
         if (voice is not null)

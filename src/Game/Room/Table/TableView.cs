@@ -47,8 +47,14 @@ public partial class TableView : Component
     public List<Node> OverTopBar { get; } = [];
 
     /// <summary>
-    /// What a bubble hanging from the top bar keeps clear of where it can, in world units: the game's pieces over the top bar and,
-    /// at the seats that are taken, the avatar and the name plate.
+    /// The game's play that lies on the felt away from the seats, such as the players' cards, in world units, for what hangs over the
+    /// table to keep clear of.
+    /// </summary>
+    public Func<IEnumerable<Rect>>? PlayPieces { get; set; }
+
+    /// <summary>
+    /// What a bubble hanging from the top bar keeps clear of where it can, in world units: the game's pieces over the top bar and
+    /// what <see cref="SeatClearances"/> holds.
     /// </summary>
     public IEnumerable<Rect> TipClearances()
     {
@@ -85,7 +91,10 @@ public partial class TableView : Component
         }
     }
 
-    /// <summary>The avatar and the name plate of each seat that is taken, in world units: what a bubble must never cover.</summary>
+    /// <summary>
+    /// The play that a bubble must never cover, in world units: at each seat that is taken the avatar, the name plate and the stake,
+    /// and the game's <see cref="PlayPieces"/>.
+    /// </summary>
     public IEnumerable<Rect> SeatClearances()
     {
         foreach (var seat in PlayerNode?.GetAllInChildren<PlayerView>() ?? [])
@@ -96,7 +105,11 @@ public partial class TableView : Component
                 yield return avatar.WorldRect;
             if (seat.Content?.Find("Name") is { ActiveInScene: true } plate)
                 yield return plate.WorldRect;
+            if (seat.BettingMark.Root is { ActiveInScene: true } stake)
+                yield return stake.WorldRect;
         }
+        foreach (var piece in PlayPieces?.Invoke() ?? [])
+            yield return piece;
     }
 
     /// <summary>Puts a game's own button into the top bar, first of the right-hand buttons.</summary>

@@ -47,8 +47,9 @@ public sealed partial class BankButton
     /// one of them, or leave its text too little room, as at a full table whose corner seat sits right under the icon, the bubble
     /// stands beside the icon instead: a long, low one in the top bar's band, its arrow on its right end at the icon and its help
     /// button beside the text, above the seats. It may cover the game's pieces over the bar there for as long as it shows, never a
-    /// seat. Where even that covers a seat it keeps the shape it was drawn with. The shape is worked out again each frame from the
-    /// drawn one, as seats fill and empty under it.
+    /// seat. Where even that covers a seat, it keeps the shape it was drawn with but stays out of sight and out of reach while it would
+    /// cover the seat's play, and shows once a seat under it empties. The shape is worked out again each frame from the drawn one, as
+    /// seats fill and empty under it.
     /// </summary>
     private sealed class TableTipFit : Component
     {
@@ -76,8 +77,11 @@ public sealed partial class BankButton
         private Node? _help;
         private (Vector2 Anchor, Vector2 Pivot, Vector2 Position) _helpPlace;
 
-        /// <summary>The bubble's size, where its middle stands from the drawn one's, where its arrow is and whether it is beside the icon.</summary>
-        private readonly record struct Shape(Vector2 Size, Vector2 Shift, Vector2 ArrowAt, bool Beside);
+        /// <summary>
+        /// The bubble's size, where its middle stands from the drawn one's, where its arrow is, whether it is beside the icon and whether
+        /// it waits out of sight, having no place clear of the seats.
+        /// </summary>
+        private readonly record struct Shape(Vector2 Size, Vector2 Shift, Vector2 ArrowAt, bool Beside, bool Away = false);
 
         protected override void OnCreate()
         {
@@ -91,7 +95,7 @@ public sealed partial class BankButton
         protected override void OnUpdate()
         {
             var shape = Fitted();
-            GiveWay(shape.Beside);
+            GiveWay(shape);
             if (_shown == shape)
                 return;
             _shown = shape;
@@ -121,11 +125,11 @@ public sealed partial class BankButton
         /// sight and out of reach, so that neither text is half hidden, and comes back whole once the notice has gone. It does the same
         /// while the table's menu, which drops beside the icon, is open over it.
         /// </summary>
-        private void GiveWay(bool beside)
+        private void GiveWay(Shape shape)
         {
             var fade = Content.GetOrAdd<CanvasGroup>();
             var bubble = Content.WorldRect;
-            var hidden = (beside && BankNotifyDialog.Instance?.LastItem is { ActiveInScene: true } notice && notice.WorldRect.Overlaps(bubble))
+            var hidden = shape.Away || (shape.Beside && BankNotifyDialog.Instance?.LastItem is { ActiveInScene: true } notice && notice.WorldRect.Overlaps(bubble))
                 || (Table.Menu is { ActiveInScene: true } menu && menu.Find("Btns") is { } list && list.WorldRect.Overlaps(bubble));
             fade.Alpha = hidden ? 0 : 1;
             fade.Interactable = fade.BlocksRaycasts = !hidden;
@@ -161,7 +165,10 @@ public sealed partial class BankButton
                 if (!pieces.Any(Bubble(size, at).Overlaps))
                     return Below(size, at);
             }
-            return Beside(icon, scale, top) is { } beside ? beside : drawn;
+            if (Beside(icon, scale, top) is { } beside)
+                return beside;
+            var seats = Table.SeatClearances().Select(piece => Grown(piece, scale));
+            return drawn with { Away = seats.Any(whole.Overlaps) };
         }
 
         private float TextHeight(float width, float size)

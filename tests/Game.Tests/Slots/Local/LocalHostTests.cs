@@ -326,12 +326,16 @@ public sealed class LocalHostTests : PracticeTableTest
 
         hub.ShowFortuneWheel(true);
         var wheel = hub.Instantiator.MiniGame!;
-        var canvas = wheel.Get<Engine.Graphics.Canvas>()!;
+        var canvas = wheel.Reel!.GetInParents<Engine.Graphics.Canvas>()!;
         Step();
         painter.Paint(Stage, window);
         Assert.True(canvas.Withheld);
         Assert.Null(wheel.tS);
         Assert.True(hub.MiniGameStarted, "the presentation waits for the wheel meanwhile");
+        // The window's dimming is over the machine all the while, so that the banner before it is not followed by the bare machine.
+        var dim = wheel.Get<Engine.Graphics.Image>()!;
+        Assert.False(wheel.Get<Engine.Graphics.Canvas>()!.Withheld, "the machine shows undimmed while the wheel waits");
+        Assert.True(dim.Enabled && dim.Color.A > 0.5f);
 
         // Frames painted as a window paints them, once what they asked for is drawn.
         while (canvas.Withheld)

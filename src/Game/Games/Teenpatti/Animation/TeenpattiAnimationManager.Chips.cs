@@ -30,7 +30,7 @@ public sealed partial class TeenpattiAnimationManager
             chip.LocalScale = new(ChipScale);
             chip.Position = at;
             chip.LocalPosition += new Vector3(0, 0, -ChipStep * chips.Count);
-            chip.LocalEuler = new(0, 0, Random.Shared.Next(180));
+            chip.LocalEuler = new(0, 0, Rng.Source.Next(180));
             chips.Add(chip);
         }
         return chips;
@@ -48,7 +48,7 @@ public sealed partial class TeenpattiAnimationManager
         for (var k = 0; k < chips.Count; k++)
         {
             // Lifted off the felt as they slide to the spot, the heap drops into a neat stack as the bet is placed.
-            var jitter = new Vector3(Random.Shared.Next(-4, 5), Random.Shared.Next(-4, 5), -ChipLift - ChipStep * k);
+            var jitter = new Vector3(Rng.Source.Next(-4, 5), Rng.Source.Next(-4, 5), -ChipLift - ChipStep * k);
             chips[k].MoveLocalTo(jitter, 0.6f).Eased(Ease.InCirc);
         }
         yield return Wait.Seconds(0.8f);
@@ -134,7 +134,7 @@ public sealed partial class TeenpattiAnimationManager
     {
         if (chipRoot is null)
             yield break;
-        var order = piles.Select((pile, i) => (pile, amount: i < betAmounts.Count ? betAmounts[i] : 0)).OrderBy(_ => Random.Shared.Next()).ToList();
+        var order = piles.Select((pile, i) => (pile, amount: i < betAmounts.Count ? betAmounts[i] : 0)).OrderBy(_ => Rng.Source.Next()).ToList();
         var dealer = order.FindIndex(static entry => entry.pile.Dealer);
         if (dealer > 0)
         {
@@ -146,7 +146,7 @@ public sealed partial class TeenpattiAnimationManager
         foreach (var (pile, amount) in order)
         {
             Run(BetChips(pile, amount, all, chipRoot));
-            yield return Wait.Seconds(0.05f + (float)Random.Shared.NextDouble() * 0.15f);
+            yield return Wait.Seconds(0.05f + (float)Rng.Source.NextDouble() * 0.15f);
         }
         yield return Wait.Seconds(1.3f);
     }

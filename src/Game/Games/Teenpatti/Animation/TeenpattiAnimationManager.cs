@@ -146,6 +146,9 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
         holder.Active = true;
         var slots = cardPile.Slots;
         var bodies = Enumerable.Range(0, CardPile.HandSize).Select(i => i < cardPile.CardViews.Count ? cardPile.CardViews[i].Body?.Node : null).ToArray();
+        var order = holder.Get<TurningStackOrder>() ?? (MainComponent.Current?.Camera3D is { } camera
+            ? holder.Add(new TurningStackOrder { Camera = camera, Cards = [.. bodies.OfType<Node>()] })
+            : null);
 
         (float Delay, float Seconds)[] gather = [(0, 0.3f), (0.1f, 0.2f), (0.15f, 0.15f)];
         float[] tip = [0.2f, 0.25f, 0.3f];
@@ -165,6 +168,7 @@ public sealed partial class TeenpattiAnimationManager : Singleton<TeenpattiAnima
                 slots[i].LocalPosition = new(0, 0.01f * (CardPile.HandSize - 1 - i), 0);
             }
             holder.LocalEuler = Vector3.Zero;
+            order?.Remove();
         });
 
         foreach (var view in cardPile.CardViews.Take(CardPile.HandSize))

@@ -44,6 +44,18 @@ public sealed class CardPileGroup : Component
         AllPiles.RemoveAll(pile => !kept.Contains(pile));
     }
 
+    /// <summary>Where each dealt card of the piles shows through the table's camera, in the flat interface's world units.</summary>
+    public IEnumerable<Rect> ShownCards(Camera camera)
+    {
+        foreach (var view in AllPiles.SelectMany(static pile => pile.CardViews))
+        {
+            if (!view.IsAlive || !view.Node.ActiveInScene)
+                continue;
+            var corners = view.Node.WorldCorners().Select(camera.WorldToInterface).ToList();
+            yield return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        }
+    }
+
     /// <summary>The cards of every pile of the round, pile by pile.</summary>
     public List<List<FeltCardView>> GetTotalCards() => [.. Piles.Select(static pile => pile.CardViews)];
 

@@ -22,7 +22,7 @@ public sealed class ChipRoot : Component
             var chip = chips[k];
             chip.SetParent(Node, keepWorld: true);
             chip.KillTweens();
-            chip.LocalPosition = new(Random.Shared.Next(-3, 4), 0, OffsetZ * (count + k));
+            chip.LocalPosition = new(Rng.Source.Next(-3, 4), 0, OffsetZ * (count + k));
             chip.LocalEuler = new(0, 0, chip.LocalEuler.Z);
         }
         Chips.AddRange(chips);

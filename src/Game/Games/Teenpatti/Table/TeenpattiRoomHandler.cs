@@ -87,6 +87,7 @@ public sealed partial class TeenpattiRoomHandler : RoomHandler<TeenpattiParamete
         ChipLoading = Table.Loading;
         MainOper = Templates.Instantiate(MainOperManager.Key, Table.ActionBar)!.Get<MainOperManager>()!;
         MainOper.PlaceWatchBtn(Table.GameContent!, TeenpattiLayout.SeeButton);
+        Table.PlayPieces = () => PileGroup.OrNull() is { } piles && MainComponent?.Camera3D is { } camera ? piles.ShownCards(camera) : [];
         Node.AddChild(new Node("ChatManager")).Add(new ChatManager());
         if (RoomInfoRoot is { } info)
         {
