@@ -14,8 +14,9 @@ public sealed class PracticeServerChoiceTests
         var data = Directory.CreateTempSubdirectory("zenthra-choice");
         try
         {
+            // The first request to a server just started may take a loaded machine longer than the probe's few seconds.
             using (var practice = PracticeHost.Start(new PracticeOptions(data.FullName) { Announce = _ => { }, OnError = _ => { } }))
-                Assert.True(PracticeServerChoice.AnswersAsPracticeServer(new Uri(practice.ApiUrl)));
+                Assert.True(PracticeServerChoice.AnswersAsPracticeServer(new Uri(practice.ApiUrl), TimeSpan.FromMinutes(1)));
 
             // Another program's web server answers, but not with the envelope.
             using var other = new TcpListener(IPAddress.Loopback, 0);

@@ -23,7 +23,12 @@ public abstract class KitTest : IDisposable
     {
         // Its chance is seeded, so that every run of a test draws the same.
         Stage = new(new HeadlessHost(Clock, _data), [typeof(KitTest).Assembly, .. content]) { Random = new(1) };
-        Stage.Logged += _log.Add;
+        // A line may come from any thread, such as a save's or a picture's; the log is kept and read under its lock.
+        Stage.Logged += entry =>
+        {
+            lock (_log)
+                _log.Add(entry);
+        };
     }
 
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 12, 20, 5, 58, 27, TimeSpan.Zero));
@@ -33,7 +38,14 @@ public abstract class KitTest : IDisposable
     protected string DataDirectory => _data;
 
     /// <summary>The information lines logged so far.</summary>
-    protected IEnumerable<string> Said => _log.Where(e => e.Level == LogLevel.Info).Select(e => e.Message);
+    protected IEnumerable<string> Said
+    {
+        get
+        {
+            lock (_log)
+                return [.. _log.Where(e => e.Level == LogLevel.Info).Select(e => e.Message)];
+        }
+    }
 
     public virtual void Dispose()
     {
@@ -45,7 +57,8 @@ public abstract class KitTest : IDisposable
         catch (IOException)
         {
         }
-        Assert.DoesNotContain(_log, e => e.Level >= LogLevel.Error);
+        lock (_log)
+            Assert.DoesNotContain(_log, e => e.Level >= LogLevel.Error);
         GC.SuppressFinalize(this);
     }
 
@@ -70,8 +83,11 @@ public abstract class KitTest : IDisposable
 
     protected List<LogEntry> TakeErrors()
     {
-        var errors = _log.Where(e => e.Level >= LogLevel.Error).ToList();
-        _log.RemoveAll(e => e.Level >= LogLevel.Error);
-        return errors;
+        lock (_log)
+        {
+            var errors = _log.Where(e => e.Level >= LogLevel.Error).ToList();
+            _log.RemoveAll(e => e.Level >= LogLevel.Error);
+            return errors;
+        }
     }
 }

@@ -29,7 +29,14 @@ public abstract class TemplateTest : IDisposable
 
     protected Stage Stage { get; private set; }
 
-    protected IEnumerable<string> Said => _log.Where(e => e.Level == LogLevel.Info).Select(e => e.Message);
+    protected IEnumerable<string> Said
+    {
+        get
+        {
+            lock (_log)
+                return [.. _log.Where(e => e.Level == LogLevel.Info).Select(e => e.Message)];
+        }
+    }
 
     protected static SlotPlayer Player => SlotPlayer.Instance!;
 
@@ -43,7 +50,8 @@ public abstract class TemplateTest : IDisposable
         catch (IOException)
         {
         }
-        Assert.DoesNotContain(_log, e => e.Level >= LogLevel.Error);
+        lock (_log)
+            Assert.DoesNotContain(_log, e => e.Level >= LogLevel.Error);
         GC.SuppressFinalize(this);
     }
 
@@ -125,9 +133,12 @@ public abstract class TemplateTest : IDisposable
 
     protected List<LogEntry> TakeErrors()
     {
-        var errors = _log.Where(e => e.Level >= LogLevel.Error).ToList();
-        _log.RemoveAll(e => e.Level >= LogLevel.Error);
-        return errors;
+        lock (_log)
+        {
+            var errors = _log.Where(e => e.Level >= LogLevel.Error).ToList();
+            _log.RemoveAll(e => e.Level >= LogLevel.Error);
+            return errors;
+        }
     }
 
     /// <summary>A fresh run of the app: what the game keeps for one run, in statics, starts afresh too.</summary>
@@ -138,7 +149,12 @@ public abstract class TemplateTest : IDisposable
         (LevelGUIController.gameStarted, LevelGUIController.level, LobbyController.loadsCounter) = (false, 0, 0);
         var stage = TemplateGame.MakeStage(new HeadlessHost(Clock, _data));
         stage.Random = new Random(ChanceSeed * 1_000 + _starts++);
-        stage.Logged += _log.Add;
+        // A line may come from any thread, such as a save's or a picture's; the log is kept and read under its lock.
+        stage.Logged += entry =>
+        {
+            lock (_log)
+                _log.Add(entry);
+        };
         return stage;
     }
 }

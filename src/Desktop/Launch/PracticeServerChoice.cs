@@ -58,10 +58,13 @@ internal static class PracticeServerChoice
         }
     }
 
-    /// <summary>Whether the REST port at <paramref name="api"/> answers the latency check with the envelope the practice server sends.</summary>
-    internal static bool AnswersAsPracticeServer(Uri api)
+    /// <summary>
+    /// Whether the REST port at <paramref name="api"/> answers the latency check with the envelope the practice server sends, within
+    /// <paramref name="patience"/> (by default the probe's own).
+    /// </summary>
+    internal static bool AnswersAsPracticeServer(Uri api, TimeSpan? patience = null)
     {
-        using var client = new HttpClient { Timeout = ProbeTimeout };
+        using var client = new HttpClient { Timeout = patience ?? ProbeTimeout };
         try
         {
             using var content = new StringContent("{}", Encoding.UTF8, "application/json");

@@ -20,6 +20,7 @@ public sealed class AtlasPage : IDisposable
     private const int SkylinePieces = 256;
 
     private readonly List<AtlasUpload> _uploads = [];
+    private readonly List<AtlasMove> _moves = [];
 
     // The lowest edge of what is packed, left to right: each piece's start, its edge (from the top) and its width. Made large enough
     // up front that a glyph packed in the middle of a frame never grows it.
@@ -63,6 +64,9 @@ public sealed class AtlasPage : IDisposable
     /// <summary>What waits to go up, oldest first.</summary>
     public IReadOnlyList<AtlasUpload> Pending => _uploads;
 
+    /// <summary>Pictures that wait to be copied into this page's texture from the textures of pages that the atlas has dropped.</summary>
+    public IReadOnlyList<AtlasMove> Moves => _moves;
+
     /// <summary>
     /// Finds room for a picture of that many pixels and keeps it as an upload; false when the page is full. The place is the one
     /// whose bottom is highest, leftmost among equals, so that pictures of mixed heights leave few gaps beneath them.
@@ -70,13 +74,40 @@ public sealed class AtlasPage : IDisposable
     internal bool TryAdd(in Pixels picture, out Rect area)
     {
         area = default;
-        var (w, h) = (picture.Width + Gap, picture.Height + Gap);
+        if (!TryPlace(picture.Width, picture.Height, out var x, out var y))
+            return false;
+        // The picture goes up with its clear border, so that filtering at its edges never reads a neighbour or old texels.
+        _uploads.Add(Padded(x, y, picture));
+        area = new Rect(x + 1, y + 1, picture.Width, picture.Height);
+        return true;
+    }
+
+    /// <summary>
+    /// Finds room for a picture that another page's texture holds, with the border around it, and keeps it as a move for the
+    /// renderer; false when the page is full.
+    /// </summary>
+    internal bool TryMove(AtlasPage from, Rect picture, out Rect area)
+    {
+        area = default;
+        var (width, height) = ((int)picture.Width, (int)picture.Height);
+        if (!TryPlace(width, height, out var x, out var y))
+            return false;
+        _moves.Add(new AtlasMove(from, (int)picture.X - 1, (int)picture.Y - 1, width + Gap, height + Gap, x, y));
+        area = new Rect(x + 1, y + 1, width, height);
+        return true;
+    }
+
+    /// <summary>Finds the top left of room for a picture that many pixels large with its border, and takes it.</summary>
+    private bool TryPlace(int width, int height, out int x, out int y)
+    {
+        (x, y) = (0, 0);
+        var (w, h) = (width + Gap, height + Gap);
         var (best, bestX, bestY) = (-1, 0, int.MaxValue);
         for (var i = 0; i < _skyline.Count && _skyline[i].X + w <= Width; i++)
         {
-            var y = Resting(i, w);
-            if (y + h <= _tallest && y < bestY)
-                (best, bestX, bestY) = (i, _skyline[i].X, y);
+            var resting = Resting(i, w);
+            if (resting + h <= _tallest && resting < bestY)
+                (best, bestX, bestY) = (i, _skyline[i].X, resting);
         }
         if (best < 0)
             return false;
@@ -86,10 +117,8 @@ public sealed class AtlasPage : IDisposable
         // In steps of the first height rather than doubling: a page just past half its rows would otherwise hold twice what it shows.
         if (Height < Used)
             Height = Math.Min((Used + FirstHeight - 1) / FirstHeight * FirstHeight, _tallest);
-        // The picture goes up with its clear border, so that filtering at its edges never reads a neighbour or old texels.
-        _uploads.Add(Padded(bestX, bestY, picture));
         Version++;
-        area = new Rect(bestX + 1, bestY + 1, picture.Width, picture.Height);
+        (x, y) = (bestX, bestY);
         return true;
     }
 
@@ -139,6 +168,14 @@ public sealed class AtlasPage : IDisposable
         Handed = true;
     }
 
+    /// <summary>Hands the moves to the renderer, which must copy them from the old pages' textures before it lets those go.</summary>
+    public void TakeMoves(List<AtlasMove> into)
+    {
+        into.AddRange(_moves);
+        _moves.Clear();
+        Handed = true;
+    }
+
     /// <summary>Says that the page's pixels are in no texture any more.</summary>
     public void Lose() => IsLost = true;
 
@@ -169,8 +206,20 @@ public sealed class AtlasPage : IDisposable
         return new AtlasUpload(x, y, width, height, pooled, large);
     }
 
-    public void Dispose() => _uploads.Clear();
+    public void Dispose()
+    {
+        foreach (var upload in _uploads)
+            upload.Release();
+        _uploads.Clear();
+        _moves.Clear();
+    }
 }
+
+/// <summary>
+/// A picture to copy, with its clear border, from a texture of a dropped page into a new page's: the rectangle of
+/// <paramref name="From"/> at <paramref name="SourceX"/>, <paramref name="SourceY"/> goes to <paramref name="X"/>, <paramref name="Y"/>.
+/// </summary>
+public readonly record struct AtlasMove(AtlasPage From, int SourceX, int SourceY, int Width, int Height, int X, int Y);
 
 /// <summary>
 /// A rectangle of pixels for a page's texture: from its top left, rows top-down, four bytes each in R, G, B, A order. A small
@@ -229,6 +278,9 @@ public sealed class Atlas : IDisposable
 
     private readonly List<AtlasPage> _pages = [];
 
+    // Where the pictures kept by the last compaction went: their new page and top left.
+    private readonly Dictionary<(int Page, Rect Area), (int Page, float X, float Y)> _moved = [];
+
     public IReadOnlyList<AtlasPage> Pages => _pages;
 
     /// <summary>Moves when every page has been dropped, so that caches of regions know to forget them.</summary>
@@ -236,6 +288,9 @@ public sealed class Atlas : IDisposable
 
     /// <summary>Moves when a page grows: texture fractions worked out before then are out of date.</summary>
     public int Growth { get; private set; }
+
+    /// <summary>Whether every page's pixels are in its texture: none waits for uploads or moves.</summary>
+    internal bool IsSettled => _pages.TrueForAll(page => page.Pending.Count == 0 && page.Moves.Count == 0);
 
     internal AtlasRegion Add(SKBitmap picture) => Add(new Pixels(picture.GetPixelSpan(), picture.Width, picture.Height, picture.RowBytes));
 
@@ -276,6 +331,73 @@ public sealed class Atlas : IDisposable
             (pixels, lost) = (pixels + (long)page.Width * page.Height, lost || page.IsLost);
         if (pixels > (long)PageBudget * PageSize * PageSize || lost)
             Clear();
+    }
+
+    /// <summary>
+    /// Packs the pictures of <paramref name="keep"/> into new pages and drops the old ones, when that takes fewer pixels: the renderer
+    /// copies each picture across from the old pages' textures before it lets them go, so nothing is drawn again, and
+    /// <see cref="Moved"/> then tells each kept region where it went. Nothing changes while a page still waits for uploads or moves,
+    /// whose pixels are in no texture yet, and false is returned.
+    /// </summary>
+    internal bool Compact(IEnumerable<AtlasRegion> keep)
+    {
+        _moved.Clear();
+        if (!IsSettled)
+            return false;
+        long before = 0;
+        foreach (var page in _pages)
+            before += (long)page.Width * page.Height;
+
+        // Tallest first, which leaves the skyline fewest gaps; a part shared by several regions (a one-coloured patch) goes once.
+        var pictures = keep.Where(region => region.Page >= 0 && region.Page < _pages.Count)
+            .Select(region => (region.Page, Area: region.Area))
+            .Distinct()
+            .OrderByDescending(picture => picture.Area.Height)
+            .ThenByDescending(picture => picture.Area.Width)
+            .ToList();
+        var pages = new List<AtlasPage>();
+        foreach (var (from, area) in pictures)
+        {
+            var old = _pages[from];
+            var (page, moved) = ((AtlasPage?)null, default(Rect));
+            foreach (var shared in pages)
+            {
+                if (old.IsShared && shared.IsShared && shared.TryMove(old, area, out moved))
+                {
+                    page = shared;
+                    break;
+                }
+            }
+            if (page is null)
+            {
+                page = old.IsShared ? new AtlasPage(pages.Count) : new AtlasPage(pages.Count, old.Width, old.Height);
+                pages.Add(page);
+                page.TryMove(old, area, out moved);
+            }
+            _moved[(from, area)] = (page.Index, moved.X, moved.Y);
+        }
+
+        long after = 0;
+        foreach (var page in pages)
+            after += (long)page.Width * page.Height;
+        if (after >= before)
+        {
+            _moved.Clear();
+            return false;
+        }
+        _pages.Clear();
+        _pages.AddRange(pages);
+        return true;
+    }
+
+    /// <summary>Where a region kept by the last <see cref="Compact"/> went; false for one that was dropped.</summary>
+    internal bool Moved(in AtlasRegion region, out AtlasRegion moved)
+    {
+        moved = region;
+        if (!_moved.TryGetValue((region.Page, region.Area), out var to))
+            return false;
+        moved = region with { Page = to.Page, Area = region.Area with { X = to.X, Y = to.Y } };
+        return true;
     }
 
     /// <summary>Drops every page.</summary>

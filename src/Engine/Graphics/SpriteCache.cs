@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -19,7 +21,7 @@ internal sealed class SpriteCache : IDisposable
     private const int ExpectedPictures = 1024;
     private const float RoundingError = 1f / 256;
 
-    private readonly Dictionary<(string Key, int Width, int Height), AtlasRegion?> _regions = new(ExpectedSizes);
+    private readonly Dictionary<(string Key, int Width, int Height), Seen> _regions = new(ExpectedSizes);
     private readonly Dictionary<string, (int Width, int Height)> _latest = new(ExpectedPictures);
     private readonly HashSet<(string, int, int)> _requested = new(ExpectedSizes);
 
@@ -53,6 +55,9 @@ internal sealed class SpriteCache : IDisposable
     /// </summary>
     public bool Preparing { get; set; }
 
+    /// <summary>The frame that a picture asked for now counts as shown in: one asked for ahead of its showing counts as always shown.</summary>
+    private int SeenFrame => Preparing ? int.MaxValue : _frame;
+
     /// <summary>Starts counting <see cref="Missing"/> pictures afresh, for a new frame.</summary>
     public void StartFrame() => Missing = 0;
 
@@ -73,10 +78,12 @@ internal sealed class SpriteCache : IDisposable
         if (sprite.Bitmap is { } bitmap)
             (width, height) = (Math.Min(bitmap.Width, 4096), Math.Min(bitmap.Height, 4096));
         var key = (sprite.Key, width, height);
-        if (_regions.TryGetValue(key, out var known))
+        ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(_regions, key);
+        if (!Unsafe.IsNullRef(ref known))
         {
-            region = known.GetValueOrDefault();
-            return known.HasValue;
+            known.Frame = SeenFrame;
+            region = known.Region;
+            return true;
         }
 
         if (_reported.Contains(sprite.Key))
@@ -88,14 +95,14 @@ internal sealed class SpriteCache : IDisposable
         if (_uniform.TryGetValue(sprite.Key, out var patch))
         {
             region = patch with { PixelWidth = width, PixelHeight = height };
-            _regions[key] = region;
+            _regions[key] = new(region, SeenFrame);
             return true;
         }
 
         if (_kept.GetValueOrDefault(sprite.Key) is { } kept && kept.Width == width && kept.Height == height)
         {
             region = Atlas.Add(kept);
-            _regions[key] = region;
+            _regions[key] = new(region, SeenFrame);
             _latest[sprite.Key] = (width, height);
             return true;
         }
@@ -108,9 +115,10 @@ internal sealed class SpriteCache : IDisposable
         }
         if (standing)
         {
-            var stand = _regions[(sprite.Key, latest.Width, latest.Height)];
-            region = stand.GetValueOrDefault();
-            return stand.HasValue;
+            ref var stand = ref CollectionsMarshal.GetValueRefOrNullRef(_regions, (sprite.Key, latest.Width, latest.Height));
+            stand.Frame = SeenFrame;
+            region = stand.Region;
+            return true;
         }
 
         Missing++;
@@ -174,12 +182,12 @@ internal sealed class SpriteCache : IDisposable
             if (uniform && !_kept.ContainsKey(key))
             {
                 var patch = _uniform.TryGetValue(key, out var known) ? known : Patch(key, pixels);
-                _regions[(key, width, height)] = patch with { PixelWidth = width, PixelHeight = height };
+                _regions[(key, width, height)] = new(patch with { PixelWidth = width, PixelHeight = height }, _frame);
                 _latest[key] = (width, height);
                 pixels.Dispose();
                 continue;
             }
-            _regions[(key, width, height)] = Atlas.Add(pixels);
+            _regions[(key, width, height)] = new(Atlas.Add(pixels), _frame);
             _latest[key] = (width, height);
             if (_kept.TryGetValue(key, out var kept))
             {
@@ -190,6 +198,42 @@ internal sealed class SpriteCache : IDisposable
             {
                 pixels.Dispose();
             }
+        }
+    }
+
+    /// <summary>
+    /// Adds the regions that are to stay in the atlas: each size shown in the last <paramref name="frames"/> frames, or asked for ahead
+    /// of its showing, and the size each picture was last shown at, so that none is ever left without a size to stand in for it.
+    /// </summary>
+    public void Shown(int frames, List<AtlasRegion> into)
+    {
+        var since = _frame - frames;
+        foreach (var (key, shown) in _regions)
+        {
+            if (shown.Frame >= since || _latest.GetValueOrDefault(key.Key) == (key.Width, key.Height))
+                into.Add(shown.Region);
+        }
+    }
+
+    /// <summary>Follows a compaction of the atlas: the regions it kept take their new places, and the sizes it dropped are forgotten.</summary>
+    public void Moved()
+    {
+        foreach (var (key, shown) in _regions.ToList())
+        {
+            if (Atlas.Moved(shown.Region, out var moved))
+            {
+                _regions[key] = shown with { Region = moved };
+                continue;
+            }
+            _regions.Remove(key);
+            _requested.Remove(key);
+        }
+        foreach (var (key, patch) in _uniform.ToList())
+        {
+            if (Atlas.Moved(patch, out var moved))
+                _uniform[key] = moved;
+            else
+                _uniform.Remove(key);
         }
     }
 
@@ -331,6 +375,9 @@ internal sealed class SpriteCache : IDisposable
         canvas.Flush();
         return pixels;
     }
+
+    /// <summary>A picture's place in the atlas at one size, and the frame it was last shown in.</summary>
+    private record struct Seen(AtlasRegion Region, int Frame);
 
     private static SKBitmap Draw(SKImage image, int width, int height)
     {

@@ -12,7 +12,11 @@ public abstract class WidgetTest : IDisposable
     {
         // Its chance is seeded, so that every run of a test draws the same.
         Stage = new(new HeadlessHost(Clock, Path.GetTempPath())) { Random = new(1) };
-        Stage.Logged += _errors.Add;
+        Stage.Logged += entry =>
+        {
+            lock (_errors)
+                _errors.Add(entry);
+        };
     }
 
     /// <summary>The stage's wall clock: it starts at the moment the test starts and moves only with <see cref="Tick"/>.</summary>
@@ -23,7 +27,8 @@ public abstract class WidgetTest : IDisposable
     public void Dispose()
     {
         Stage.Dispose();
-        Assert.DoesNotContain(_errors, entry => entry.Level >= LogLevel.Error);
+        lock (_errors)
+            Assert.DoesNotContain(_errors, entry => entry.Level >= LogLevel.Error);
         GC.SuppressFinalize(this);
     }
 

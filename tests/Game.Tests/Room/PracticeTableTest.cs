@@ -16,8 +16,9 @@ public abstract class PracticeTableTest : StageTest
     private readonly List<Exception> _serverErrors = [];
 
     /// <summary>
-    /// The server's time moves only with the client's frames, on the test's <paramref name="clock"/> or on one that starts now; a
-    /// seed repeats its deals; <paramref name="content"/> adds the templates of a test's own assembly.
+    /// The server's time moves only with the client's frames, on the test's <paramref name="clock"/> or on one that starts now; its
+    /// chance (deals, robots, spins) repeats from run to run, from <paramref name="seed"/> or else from the same seed for every test;
+    /// <paramref name="content"/> adds the templates of a test's own assembly.
     /// </summary>
     protected PracticeTableTest(FakeTimeProvider? clock = null, int? seed = null, params Type[] content) : base(content)
     {
@@ -27,7 +28,7 @@ public abstract class PracticeTableTest : StageTest
             OnError = _serverErrors.Add,
             Announce = _ => { },
             Clock = _clock,
-            Seed = seed,
+            Seed = seed ?? 1,
         });
         NetClient.Instance.Init(GlobalVariable.Channel, "1.0.0");
         NetClient.Instance.Connect(Server.SocketAddress);
