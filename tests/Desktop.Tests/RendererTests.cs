@@ -224,6 +224,18 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
         }
     }
 
+    [Fact]
+    public void Compacting_the_atlas_gives_its_old_pages_back_and_leaves_the_window_as_it_was()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // A picture shown large and then small, beside one shown all along: once the large size is let go, what stays is copied into
+        // a smaller page, texel for texel, and the next frame, drawn whole from it, shows what the frame before showed.
+        var (before, after) = pictures.CompactedPixels;
+        Assert.True(after < before, $"{before} to {after} pixels");
+        Assert.True(pictures.CompactedSame);
+    }
+
     private static (int, int, int) Rgb(SKColor colour) => (colour.Red, colour.Green, colour.Blue);
 
     private static int Greys(byte[] row, int from, int to) => row[from..to].Count(value => value is > 10 and < 245);
@@ -284,6 +296,11 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
 
         public ScissorRect[] DamageFirst { get; set; } = [];
 
+        /// <summary>The atlas's pixels before and after it was compacted, and whether the window showed the same after as before.</summary>
+        public (long Before, long After) CompactedPixels { get; set; }
+
+        public bool CompactedSame { get; set; }
+
         /// <summary>What each of those frames allocated.</summary>
         public List<long> FrameBytes { get; } = [];
 
@@ -318,6 +335,7 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             CameraGone(renderer);
             Damage(renderer);
             CameraDamage(renderer);
+            Compact(renderer);
             Exit();
         }
 
@@ -672,6 +690,46 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
                 ScissorRect[] picture = [.. renderer.LastPictureDrawn(0)];
                 ScissorRect[] window = [.. renderer.LastDrawn];
                 _pictures.CameraDamage.Add((step, picture, window, SameAsWhole(renderer, stage, $"camera-damage-{step}.png", pixels)));
+            }
+        }
+
+        // Two gradients in corners of the window; the first is shown large for a while, then at its resting size, and the atlas is then
+        // compacted with only what the last frames showed.
+        private void Compact(FrameRenderer renderer)
+        {
+            using var stage = NewStage("compact");
+            const string Gradient = "<svg xmlns='http://www.w3.org/2000/svg' width='64' height='64'><defs><linearGradient id='g' x1='0' y1='0' x2='1' y2='1'>"
+                + "<stop offset='0' stop-color='#f00'/><stop offset='1' stop-color='#00f'/></linearGradient></defs><rect width='64' height='64' fill='url(#g)'/></svg>";
+            var first = new Node("First") { SizeDelta = new(6000, 6000), AnchoredPosition = new(-500, 0) };
+            first.Add(new Image { Sprite = Sprite.FromSvg("Tests/Gradient", Gradient, new(64)) });
+            var second = new Node("Second") { SizeDelta = new(700, 400), AnchoredPosition = new(500, -200) };
+            second.Add(new Image { Sprite = Sprite.FromSvg("Tests/Other", Gradient.Replace("#00f", "#0f0", StringComparison.Ordinal), new(64)) });
+            stage.Scene.AddChild(new Node("Screen").FillParent().With(first, second));
+            var painter = Painter.Of(stage);
+            Settle();
+            first.SizeDelta = new(700, 700);
+            Settle();
+            var before = new Microsoft.Xna.Framework.Color[Width * Height];
+            GraphicsDevice.GetBackBufferData(before);
+            var pixels = painter.Atlas.Pages.Sum(page => (long)page.Width * page.Height);
+
+            painter.ShedUnseen(10);
+            Show(renderer, stage);
+            var after = new Microsoft.Xna.Framework.Color[Width * Height];
+            GraphicsDevice.GetBackBufferData(after);
+            _pictures.CompactedPixels = (pixels, painter.Atlas.Pages.Sum(page => (long)page.Width * page.Height));
+            _pictures.CompactedSame = before.AsSpan().SequenceEqual(after);
+
+            // Frames until the workers have drawn every size asked for, and then enough that none of them counts as just shown.
+            void Settle()
+            {
+                for (var i = 0; i < 300 && (i < 2 || painter.IsBusy); i++)
+                {
+                    Show(renderer, stage);
+                    painter.Finish();
+                }
+                for (var i = 0; i < 20; i++)
+                    Show(renderer, stage);
             }
         }
 

@@ -8,8 +8,8 @@ public class KillTests : MachineTest
     private static SlotController Slot => Scenes.Find<SlotController>()!;
 
     /// <summary>
-    /// Before its win is known the spin gives its stake back (the player never saw a result); from then on its win is paid, whether
-    /// the kill came before the payment or after it.
+    /// Before its win is known the spin gives its stake back (the player never saw a result) and the jackpot has not grown by it; from
+    /// then on its win is paid and its level progress given, whether the kill came before the payment or after it.
     /// </summary>
     [Theory]
     [InlineData(100)]
@@ -18,6 +18,8 @@ public class KillTests : MachineTest
     {
         OpenNines(pay, freeSpins: 0);
         Player.useLevelUpReward = false;
+        static long Jackpot() => Game.Slots.JackPot.GetJPAmount("slot1", TemplateScenes.JackpotName, TemplateScenes.JackpotStart);
+        var (jackpot, level, progress) = (Jackpot(), Player.Level, Player.LevelProgress);
         var before = Player.Coins;
         var stake = Controls.TotalBet;
         var moments = new List<(string Moment, Dictionary<string, byte[]> Disk)>();
@@ -37,6 +39,8 @@ public class KillTests : MachineTest
         Settle();
         var won = Player.Coins - (before - stake);
         Assert.Equal(pay > 0, won > 0);
+        var (grown, levelAfter, progressAfter) = (Jackpot(), Player.Level, Player.LevelProgress);
+        Assert.True(grown > jackpot && (levelAfter, progressAfter) != (level, progress));
         moments.Add(("after", OnDisk()));
 
         var expected = new Dictionary<string, long>
@@ -52,9 +56,13 @@ public class KillTests : MachineTest
         {
             Kill(disk);
             Assert.True(expected[moment] == Player.Coins, $"killed at \"{moment}\": {expected[moment]} expected, {Player.Coins} found");
+            var known = expected[moment] != before;
+            Assert.True((known ? grown : jackpot) == Jackpot(), $"killed at \"{moment}\": the jackpot reads {Jackpot()}");
+            Assert.True((known ? (levelAfter, progressAfter) : (level, progress)) == (Player.Level, Player.LevelProgress),
+                $"killed at \"{moment}\": level {Player.Level} and progress {Player.LevelProgress}");
             // Settled once: a second start, and a spin that loses nothing to the bet, change nothing more.
             Restart();
-            Assert.Equal(expected[moment], Player.Coins);
+            Assert.Equal((expected[moment], known ? progressAfter : progress), (Player.Coins, Player.LevelProgress));
         }
     }
 

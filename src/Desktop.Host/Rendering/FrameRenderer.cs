@@ -543,7 +543,7 @@ public sealed class FrameRenderer : IDisposable
     [SuppressMessage("Reliability", "CA2000", Justification = "A page's texture stays in the list of pages until it is spared or the renderer is disposed.")]
     private bool Upload(IReadOnlyList<AtlasPage> pages)
     {
-        var dropped = false;
+        var dropped = Move(pages);
         // Pages dropped from the end of the atlas leave their textures to the spares.
         for (var i = _pages.Count - 1; i >= pages.Count; i--)
         {
@@ -591,6 +591,89 @@ public sealed class FrameRenderer : IDisposable
         }
         AgeSpares();
         return dropped;
+    }
+
+    /// <summary>
+    /// Makes the textures of the pages that a compaction of the atlas made, by copying their pictures from the old pages' textures, and
+    /// then lets the old textures go: deleted when the compaction is there to give their memory back, otherwise (a new scene's first
+    /// page) kept a moment as spares. True when it did so. A page whose pictures lie in textures that this renderer does not hold is
+    /// lost, and the atlas starts afresh.
+    /// </summary>
+    [SuppressMessage("Reliability", "CA2000", Justification = "Each new texture goes into the list of pages, which owns it.")]
+    private bool Move(IReadOnlyList<AtlasPage> pages)
+    {
+        if (!pages.Any(page => page.Moves.Count > 0))
+            return false;
+        var made = new Texture2D?[pages.Count];
+        var moves = new List<AtlasMove>();
+        for (var i = 0; i < pages.Count; i++)
+        {
+            var page = pages[i];
+            if (page.Moves.Count == 0)
+                continue;
+            page.TakeMoves(moves);
+            var sources = moves.Select(move => move.From).Distinct().Select(from => (from, Texture: _pages.Find(known => known.Page == from).Texture)).ToList();
+            if (sources.Exists(source => source.Texture is null))
+            {
+                page.Lose();
+                moves.Clear();
+                continue;
+            }
+            var texture = new RenderTarget2D(_device, page.Width, page.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _switch.To(texture);
+            _device.Viewport = new Viewport(0, 0, page.Width, page.Height);
+            _device.Clear(Color.Transparent);
+            _device.BlendState = BlendState.Opaque;
+            _device.DepthStencilState = DepthStencilState.None;
+            _device.RasterizerState = RasterizerState.CullNone;
+            _device.SamplerStates[0] = SamplerState.PointClamp;
+            _effect.Projection = Matrix.Identity;
+            foreach (var (from, source) in sources)
+            {
+                var quads = moves.Where(move => move.From == from).ToList();
+                var corners = new VertexPositionColorTexture[quads.Count * 6];
+                for (var q = 0; q < quads.Count; q++)
+                    Quad(corners.AsSpan(q * 6, 6), quads[q], source!, page);
+                _effect.Texture = source;
+                foreach (var pass in _effect.CurrentTechnique.Passes)
+                {
+                    pass.Apply();
+                    _device.DrawUserPrimitives(PrimitiveType.TriangleList, corners, 0, quads.Count * 2);
+                }
+            }
+            _switch.To(null);
+            moves.Clear();
+            made[i] = texture;
+        }
+        _effect.Texture = null;
+        _device.Textures[0] = null;
+        var shrinks = pages.Any(page => page.Shrinks);
+        foreach (var (_, texture, _) in _pages)
+        {
+            if (shrinks)
+                texture?.Dispose();
+            else
+                Spare(texture);
+        }
+        _pages.Clear();
+        for (var i = 0; i < pages.Count; i++)
+            _pages.Add(made[i] is { } texture ? (pages[i], texture, -1) : (null, null, -1));
+        return true;
+
+        // Corners in clip space of the new page, so that each texel of the old one lands on one pixel.
+        static void Quad(Span<VertexPositionColorTexture> corners, in AtlasMove move, Texture2D from, AtlasPage to)
+        {
+            var (left, right) = (2f * move.X / to.Width - 1, 2f * (move.X + move.Width) / to.Width - 1);
+            var (top, bottom) = (1 - 2f * move.Y / to.Height, 1 - 2f * (move.Y + move.Height) / to.Height);
+            var (u0, u1) = ((float)move.SourceX / from.Width, (float)(move.SourceX + move.Width) / from.Width);
+            var (v0, v1) = ((float)move.SourceY / from.Height, (float)(move.SourceY + move.Height) / from.Height);
+            corners[0] = new(new Vector3(left, top, 0), Color.White, new Vector2(u0, v0));
+            corners[1] = new(new Vector3(right, top, 0), Color.White, new Vector2(u1, v0));
+            corners[2] = new(new Vector3(left, bottom, 0), Color.White, new Vector2(u0, v1));
+            corners[3] = corners[1];
+            corners[4] = new(new Vector3(right, bottom, 0), Color.White, new Vector2(u1, v1));
+            corners[5] = corners[2];
+        }
     }
 
     /// <summary>Puts a picture into a page's texture; a large one goes up a band of rows at a time, through one reused array.</summary>

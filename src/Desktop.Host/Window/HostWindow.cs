@@ -58,6 +58,12 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
     /// </summary>
     private const int SettledFrames = 60;
 
+    /// <summary>
+    /// How many settled frames before that collection the atlas is packed again with only what the screen showed in the frames
+    /// before (see <see cref="Painter.ShedUnseen"/>), so that the collection also finds the old pages' textures gone.
+    /// </summary>
+    private const int ShedFrames = 30;
+
     // Counts the settled frames down to that collection; negative when none is due.
     private int _settleIn = -1;
 
@@ -179,6 +185,8 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
         if (!_collectionDue || Scenes.IsBuilding(stage))
             return;
         _collectionDue = false;
+        // The sounds of the screen left go with it; the new one's, playing by now, stay.
+        stage.Service<Mixer>().ForgetUnplayed();
         DesktopHost.ReturnFreedMemory();
         _settleIn = SettledFrames;
     }
@@ -187,7 +195,8 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
     /// Collects and trims once more when the new screen has settled. The collection at the load comes while the new screen is still
     /// being built and its pictures drawn: what that leaves (the parsed drawings' objects and the native memory they hold, the
     /// dialogs built ahead, the workers' freed pixels) would otherwise stay resident, some twenty megabytes after a table. The pause
-    /// comes once per screen, on a still one.
+    /// comes once per screen, on a still one. A second before it, the atlas lets go of the sizes and pictures the screen has not
+    /// shown for a second.
     /// </summary>
     private void CollectWhenSettled(Painter painter)
     {
@@ -198,7 +207,9 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
             _settleIn = SettledFrames;
             return;
         }
-        if (--_settleIn > 0)
+        if (--_settleIn == ShedFrames)
+            painter.ShedUnseen(SettledFrames - ShedFrames);
+        if (_settleIn > 0)
             return;
         _settleIn = -1;
         DesktopHost.ReturnFreedMemory();

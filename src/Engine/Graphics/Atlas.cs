@@ -20,6 +20,7 @@ public sealed class AtlasPage : IDisposable
     private const int SkylinePieces = 256;
 
     private readonly List<AtlasUpload> _uploads = [];
+    private readonly List<AtlasMove> _moves = [];
 
     // The lowest edge of what is packed, left to right: each piece's start, its edge (from the top) and its width. Made large enough
     // up front that a glyph packed in the middle of a frame never grows it.
@@ -63,6 +64,15 @@ public sealed class AtlasPage : IDisposable
     /// <summary>What waits to go up, oldest first.</summary>
     public IReadOnlyList<AtlasUpload> Pending => _uploads;
 
+    /// <summary>Pictures that wait to be copied into this page's texture from the textures of pages that the atlas has dropped.</summary>
+    public IReadOnlyList<AtlasMove> Moves => _moves;
+
+    /// <summary>
+    /// Whether the page was made to give memory back, by packing what a screen still shows: the textures of the pages it replaced are
+    /// then deleted at once rather than kept a moment for a new scene's pages.
+    /// </summary>
+    public bool Shrinks { get; internal set; }
+
     /// <summary>
     /// Finds room for a picture of that many pixels and keeps it as an upload; false when the page is full. The place is the one
     /// whose bottom is highest, leftmost among equals, so that pictures of mixed heights leave few gaps beneath them.
@@ -70,13 +80,72 @@ public sealed class AtlasPage : IDisposable
     internal bool TryAdd(in Pixels picture, out Rect area)
     {
         area = default;
-        var (w, h) = (picture.Width + Gap, picture.Height + Gap);
+        if (!TryPlace(picture.Width, picture.Height, out var x, out var y))
+            return false;
+        // The picture goes up with its clear border, so that filtering at its edges never reads a neighbour or old texels.
+        _uploads.Add(Padded(x, y, picture));
+        area = new Rect(x + 1, y + 1, picture.Width, picture.Height);
+        return true;
+    }
+
+    /// <summary>
+    /// Finds room for a picture of another page, with the border around it, and keeps it as a move for the renderer from that page's
+    /// texture, or, when its pixels still wait to go up (<paramref name="waiting"/>), as an upload of those pixels here; false when
+    /// the page is full.
+    /// </summary>
+    internal bool TryMove(AtlasPage from, Rect picture, AtlasUpload? waiting, out Rect area)
+    {
+        area = default;
+        var (width, height) = ((int)picture.Width, (int)picture.Height);
+        if (!TryPlace(width, height, out var x, out var y))
+            return false;
+        if (waiting is { } upload)
+            _uploads.Add(upload with { X = x, Y = y });
+        else
+            _moves.Add(new AtlasMove(from, (int)picture.X - 1, (int)picture.Y - 1, width + Gap, height + Gap, x, y));
+        area = new Rect(x + 1, y + 1, width, height);
+        return true;
+    }
+
+    /// <summary>
+    /// The upload that waits for exactly that picture with its border, if any; false when another that waits overlaps it, so that
+    /// the texture does not hold all of it yet.
+    /// </summary>
+    internal bool Waiting(Rect picture, out AtlasUpload? waiting)
+    {
+        waiting = null;
+        var (x, y, width, height) = ((int)picture.X - 1, (int)picture.Y - 1, (int)picture.Width + Gap, (int)picture.Height + Gap);
+        foreach (var upload in _uploads)
+        {
+            if (upload.X == x && upload.Y == y && upload.Width == width && upload.Height == height)
+                waiting = upload;
+            else if (upload.X < x + width && x < upload.X + upload.Width && upload.Y < y + height && y < upload.Y + upload.Height)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Lets go of an upload that another page took over, without giving its memory back.</summary>
+    internal void Hand(in AtlasUpload upload) => _uploads.Remove(upload);
+
+    /// <summary>Forgets what waits to go up without giving its memory back, for a page that was planned and not used.</summary>
+    internal void Drop()
+    {
+        _uploads.Clear();
+        _moves.Clear();
+    }
+
+    /// <summary>Finds the top left of room for a picture that many pixels large with its border, and takes it.</summary>
+    private bool TryPlace(int width, int height, out int x, out int y)
+    {
+        (x, y) = (0, 0);
+        var (w, h) = (width + Gap, height + Gap);
         var (best, bestX, bestY) = (-1, 0, int.MaxValue);
         for (var i = 0; i < _skyline.Count && _skyline[i].X + w <= Width; i++)
         {
-            var y = Resting(i, w);
-            if (y + h <= _tallest && y < bestY)
-                (best, bestX, bestY) = (i, _skyline[i].X, y);
+            var resting = Resting(i, w);
+            if (resting + h <= _tallest && resting < bestY)
+                (best, bestX, bestY) = (i, _skyline[i].X, resting);
         }
         if (best < 0)
             return false;
@@ -86,10 +155,8 @@ public sealed class AtlasPage : IDisposable
         // In steps of the first height rather than doubling: a page just past half its rows would otherwise hold twice what it shows.
         if (Height < Used)
             Height = Math.Min((Used + FirstHeight - 1) / FirstHeight * FirstHeight, _tallest);
-        // The picture goes up with its clear border, so that filtering at its edges never reads a neighbour or old texels.
-        _uploads.Add(Padded(bestX, bestY, picture));
         Version++;
-        area = new Rect(bestX + 1, bestY + 1, picture.Width, picture.Height);
+        (x, y) = (bestX, bestY);
         return true;
     }
 
@@ -139,6 +206,14 @@ public sealed class AtlasPage : IDisposable
         Handed = true;
     }
 
+    /// <summary>Hands the moves to the renderer, which must copy them from the old pages' textures before it lets those go.</summary>
+    public void TakeMoves(List<AtlasMove> into)
+    {
+        into.AddRange(_moves);
+        _moves.Clear();
+        Handed = true;
+    }
+
     /// <summary>Says that the page's pixels are in no texture any more.</summary>
     public void Lose() => IsLost = true;
 
@@ -169,8 +244,20 @@ public sealed class AtlasPage : IDisposable
         return new AtlasUpload(x, y, width, height, pooled, large);
     }
 
-    public void Dispose() => _uploads.Clear();
+    public void Dispose()
+    {
+        foreach (var upload in _uploads)
+            upload.Release();
+        _uploads.Clear();
+        _moves.Clear();
+    }
 }
+
+/// <summary>
+/// A picture to copy, with its clear border, from a texture of a dropped page into a new page's: the rectangle of
+/// <paramref name="From"/> at <paramref name="SourceX"/>, <paramref name="SourceY"/> goes to <paramref name="X"/>, <paramref name="Y"/>.
+/// </summary>
+public readonly record struct AtlasMove(AtlasPage From, int SourceX, int SourceY, int Width, int Height, int X, int Y);
 
 /// <summary>
 /// A rectangle of pixels for a page's texture: from its top left, rows top-down, four bytes each in R, G, B, A order. A small
@@ -229,6 +316,9 @@ public sealed class Atlas : IDisposable
 
     private readonly List<AtlasPage> _pages = [];
 
+    // Where the pictures kept by the last compaction went: their new page and top left.
+    private readonly Dictionary<(int Page, Rect Area), (int Page, float X, float Y)> _moved = [];
+
     public IReadOnlyList<AtlasPage> Pages => _pages;
 
     /// <summary>Moves when every page has been dropped, so that caches of regions know to forget them.</summary>
@@ -236,6 +326,9 @@ public sealed class Atlas : IDisposable
 
     /// <summary>Moves when a page grows: texture fractions worked out before then are out of date.</summary>
     public int Growth { get; private set; }
+
+    /// <summary>Whether every page's pixels are in its texture: none waits for uploads or moves.</summary>
+    internal bool IsSettled => _pages.TrueForAll(page => page.Pending.Count == 0 && page.Moves.Count == 0);
 
     internal AtlasRegion Add(SKBitmap picture) => Add(new Pixels(picture.GetPixelSpan(), picture.Width, picture.Height, picture.RowBytes));
 
@@ -267,15 +360,138 @@ public sealed class Atlas : IDisposable
         return new(page.Index, area, picture.Width, picture.Height);
     }
 
+    /// <summary>Whether the pages hold more than the budget's pixels, past which the atlas starts afresh.</summary>
+    internal bool IsOverBudget
+    {
+        get
+        {
+            long pixels = 0;
+            foreach (var page in _pages)
+                pixels += (long)page.Width * page.Height;
+            return pixels > (long)PageBudget * PageSize * PageSize;
+        }
+    }
+
     /// <summary>Called between frames: drops every page once they hold more than the budget's pixels, or a renderer lost one.</summary>
     internal void Trim()
     {
-        long pixels = 0;
-        var lost = false;
-        foreach (var page in _pages)
-            (pixels, lost) = (pixels + (long)page.Width * page.Height, lost || page.IsLost);
-        if (pixels > (long)PageBudget * PageSize * PageSize || lost)
+        if (IsOverBudget || IsLost)
             Clear();
+    }
+
+    private bool IsLost
+    {
+        get
+        {
+            foreach (var page in _pages)
+            {
+                if (page.IsLost)
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Drops every page but for the pictures of <paramref name="keep"/>, which go into a new first page as <see cref="Compact"/> puts
+    /// them; all go when some pixels are not in a texture yet. Caches of regions forget them, as after <see cref="Clear()"/>, and
+    /// <see cref="Moved"/> tells where the kept ones went.
+    /// </summary>
+    internal void Clear(IEnumerable<AtlasRegion> keep)
+    {
+        if (IsLost || !Compact(keep, always: true))
+        {
+            Clear();
+            return;
+        }
+        Generation++;
+    }
+
+    /// <summary>
+    /// Packs the pictures of <paramref name="keep"/> into new pages and drops the old ones, when that takes fewer pixels (or
+    /// <paramref name="always"/>): the renderer copies each picture across from the old pages' textures before it lets them go, a
+    /// picture still waiting to go up goes across as its upload, so nothing is drawn again, and <see cref="Moved"/> then tells each
+    /// kept region where it went. Nothing changes, and false is returned, while moves of an earlier compaction wait, or when a kept
+    /// picture's texels are only partly up.
+    /// </summary>
+    internal bool Compact(IEnumerable<AtlasRegion> keep, bool always = false)
+    {
+        _moved.Clear();
+        if (_pages.Exists(page => page.Moves.Count > 0))
+            return false;
+        long before = 0;
+        foreach (var page in _pages)
+            before += (long)page.Width * page.Height;
+
+        // Tallest first, which leaves the skyline fewest gaps; a part shared by several regions (a one-coloured patch) goes once.
+        var pictures = keep.Where(region => region.Page >= 0 && region.Page < _pages.Count)
+            .Select(region => (region.Page, Area: region.Area))
+            .Distinct()
+            .OrderByDescending(picture => picture.Area.Height)
+            .ThenByDescending(picture => picture.Area.Width)
+            .ToList();
+        // A picture whose pixels still wait to go up goes across as that upload; one that the texture does not wholly hold yet, as
+        // when a newer picture waits over its border, cannot go until it does.
+        var waiting = new List<(AtlasPage From, AtlasUpload Upload)>();
+        foreach (var (from, area) in pictures)
+        {
+            if (!_pages[from].Waiting(area, out var upload))
+                return false;
+            if (upload is { } carried)
+                waiting.Add((_pages[from], carried));
+        }
+        var pages = new List<AtlasPage>();
+        foreach (var (from, area) in pictures)
+        {
+            var old = _pages[from];
+            old.Waiting(area, out var upload);
+            var (page, moved) = ((AtlasPage?)null, default(Rect));
+            foreach (var shared in pages)
+            {
+                if (old.IsShared && shared.IsShared && shared.TryMove(old, area, upload, out moved))
+                {
+                    page = shared;
+                    break;
+                }
+            }
+            if (page is null)
+            {
+                page = old.IsShared ? new AtlasPage(pages.Count) : new AtlasPage(pages.Count, old.Width, old.Height);
+                pages.Add(page);
+                page.TryMove(old, area, upload, out moved);
+            }
+            _moved[(from, area)] = (page.Index, moved.X, moved.Y);
+        }
+
+        long after = 0;
+        foreach (var page in pages)
+            after += (long)page.Width * page.Height;
+        if (after >= before && !always)
+        {
+            pages.ForEach(page => page.Drop());
+            _moved.Clear();
+            return false;
+        }
+        // The uploads that went across now belong to the new pages; what else waited on the old ones is given back.
+        foreach (var (from, upload) in waiting)
+            from.Hand(upload);
+        foreach (var page in _pages)
+            page.Dispose();
+        foreach (var page in pages)
+            page.Shrinks = !always;
+        _pages.Clear();
+        _pages.AddRange(pages);
+        return true;
+    }
+
+    /// <summary>Where a region kept by the last <see cref="Compact"/> went; false for one that was dropped.</summary>
+    internal bool Moved(in AtlasRegion region, out AtlasRegion moved)
+    {
+        moved = region;
+        if (!_moved.TryGetValue((region.Page, region.Area), out var to))
+            return false;
+        moved = region with { Page = to.Page, Area = region.Area with { X = to.X, Y = to.Y } };
+        return true;
     }
 
     /// <summary>Drops every page.</summary>
@@ -284,6 +500,7 @@ public sealed class Atlas : IDisposable
         foreach (var page in _pages)
             page.Dispose();
         _pages.Clear();
+        _moved.Clear();
         Generation++;
     }
 

@@ -52,6 +52,9 @@ public sealed class Painter : IDisposable
     private AtlasRegion _white;
     private int _whiteGeneration = -1;
 
+    // How many frames back a picture must have been shown to stay in the atlas when it is compacted; 0 while none is asked for.
+    private int _shedFrames;
+
     // The innermost mask with a soft edge around the graphic being painted: its space, its rectangle and how far its edges fade.
     private bool _soft;
     private Matrix4x4 _softInverse;
@@ -121,6 +124,9 @@ public sealed class Painter : IDisposable
         Screen.Resize(pixels);
         _sprites.Collect();
         Glyphs.Collect(Atlas);
+        Glyphs.Frame = PaintedFrames;
+        if (_shedFrames > 0)
+            Shed();
         // A glyph seen for the first time can make its page grow, which moves the texture fractions of what was painted before it:
         // the frame is then painted again, with every glyph in place.
         for (var pass = 0; pass < 3; pass++)
@@ -156,6 +162,8 @@ public sealed class Painter : IDisposable
         var (shown, missing) = (List, _sprites.Missing);
         (_order, List) = (_ahead ??= new DrawOrder(), _aheadList ??= new DrawList());
         _sprites.Preparing = true;
+        // What is asked for ahead stays through a compaction, since its showing is still to come.
+        Glyphs.Frame = int.MaxValue;
         try
         {
             PaintOnce(root, asIfShown: true);
@@ -165,6 +173,7 @@ public sealed class Painter : IDisposable
         {
             (_order, List) = (_shown, shown);
             (_sprites.Missing, _sprites.Preparing) = (missing, false);
+            Glyphs.Frame = PaintedFrames;
         }
     }
 
@@ -260,16 +269,48 @@ public sealed class Painter : IDisposable
         List.Finish();
     }
 
-    /// <summary>Drops every picture and parsed drawing, for a new scene; what it shows is drawn again as it asks.</summary>
+    /// <summary>
+    /// Drops every picture and parsed drawing, for a new scene, but for those kept across scenes; what it shows is drawn again as it
+    /// asks.
+    /// </summary>
     public void ForgetPictures()
     {
         _sprites.ForgetDrawings();
-        Atlas.Clear();
+        _sprites.Empty();
     }
 
     /// <summary>
-    /// Keeps the pixels of a picture that every screen shows, at its latest size, so that a new scene shows it at once instead of
-    /// drawing it again.
+    /// Asks for the atlas to be packed again, before the next frame is painted, with only the pictures and glyphs shown in the last
+    /// <paramref name="frames"/> painted frames or asked for ahead, and each picture's last size, into fewer pages when they fit: sizes
+    /// a tween passed through and what a screen no longer shows then stop taking the graphics device's memory. The renderer copies
+    /// what stays from the old pages' textures, so nothing is drawn again and no frame waits; what was dropped is drawn again if it is
+    /// asked for, as a picture seen for the first time is.
+    /// </summary>
+    public void ShedUnseen(int frames) => _shedFrames = Math.Max(frames, 1);
+
+    /// <summary>Packs the atlas as <see cref="ShedUnseen"/> asked, once nothing waits to go up that would stop it.</summary>
+    private void Shed()
+    {
+        if (!Atlas.IsSettled)
+            return;
+        var keep = new List<AtlasRegion>();
+        _sprites.Shown(_shedFrames, keep);
+        Glyphs.Shown(PaintedFrames - _shedFrames, keep);
+        var white = _whiteGeneration == Atlas.Generation && _white.PixelWidth != 0;
+        if (white)
+            keep.Add(_white);
+        _shedFrames = 0;
+        if (!Atlas.Compact(keep))
+            return;
+        _sprites.Moved();
+        Glyphs.Moved(Atlas);
+        if (!white || !Atlas.Moved(_white, out _white))
+            _whiteGeneration = -1;
+    }
+
+    /// <summary>
+    /// Keeps a picture that every screen shows, at its latest size, through each scene load: the renderer copies it from the old
+    /// atlas's texture into the new one's, so that a new scene shows it at once instead of drawing it again.
     /// </summary>
     public void KeepAcrossScenes(string key) => _sprites.Keep(key);
 

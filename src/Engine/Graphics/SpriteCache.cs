@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -19,7 +21,7 @@ internal sealed class SpriteCache : IDisposable
     private const int ExpectedPictures = 1024;
     private const float RoundingError = 1f / 256;
 
-    private readonly Dictionary<(string Key, int Width, int Height), AtlasRegion?> _regions = new(ExpectedSizes);
+    private readonly Dictionary<(string Key, int Width, int Height), Seen> _regions = new(ExpectedSizes);
     private readonly Dictionary<string, (int Width, int Height)> _latest = new(ExpectedPictures);
     private readonly HashSet<(string, int, int)> _requested = new(ExpectedSizes);
 
@@ -30,7 +32,7 @@ internal sealed class SpriteCache : IDisposable
     private readonly ConcurrentQueue<Job> _done = new();
     private readonly Stack<Job> _spareJobs = new();
     private readonly ConcurrentDictionary<string, Lazy<SKPicture?>> _pictures = new();
-    private readonly Dictionary<string, SKBitmap?> _kept = [];
+    private readonly HashSet<string> _kept = [];
 
     // Pictures found to be one colour all over (a plain square that code tints), and the small patch of that colour that stands for
     // them at every size: drawn at each size they are seen, they filled pages with copies of nothing.
@@ -53,6 +55,9 @@ internal sealed class SpriteCache : IDisposable
     /// </summary>
     public bool Preparing { get; set; }
 
+    /// <summary>The frame that a picture asked for now counts as shown in: one asked for ahead of its showing counts as always shown.</summary>
+    private int SeenFrame => Preparing ? int.MaxValue : _frame;
+
     /// <summary>Starts counting <see cref="Missing"/> pictures afresh, for a new frame.</summary>
     public void StartFrame() => Missing = 0;
 
@@ -73,10 +78,12 @@ internal sealed class SpriteCache : IDisposable
         if (sprite.Bitmap is { } bitmap)
             (width, height) = (Math.Min(bitmap.Width, 4096), Math.Min(bitmap.Height, 4096));
         var key = (sprite.Key, width, height);
-        if (_regions.TryGetValue(key, out var known))
+        ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(_regions, key);
+        if (!Unsafe.IsNullRef(ref known))
         {
-            region = known.GetValueOrDefault();
-            return known.HasValue;
+            known.Frame = SeenFrame;
+            region = known.Region;
+            return true;
         }
 
         if (_reported.Contains(sprite.Key))
@@ -88,15 +95,7 @@ internal sealed class SpriteCache : IDisposable
         if (_uniform.TryGetValue(sprite.Key, out var patch))
         {
             region = patch with { PixelWidth = width, PixelHeight = height };
-            _regions[key] = region;
-            return true;
-        }
-
-        if (_kept.GetValueOrDefault(sprite.Key) is { } kept && kept.Width == width && kept.Height == height)
-        {
-            region = Atlas.Add(kept);
-            _regions[key] = region;
-            _latest[sprite.Key] = (width, height);
+            _regions[key] = new(region, SeenFrame);
             return true;
         }
 
@@ -108,9 +107,10 @@ internal sealed class SpriteCache : IDisposable
         }
         if (standing)
         {
-            var stand = _regions[(sprite.Key, latest.Width, latest.Height)];
-            region = stand.GetValueOrDefault();
-            return stand.HasValue;
+            ref var stand = ref CollectionsMarshal.GetValueRefOrNullRef(_regions, (sprite.Key, latest.Width, latest.Height));
+            stand.Frame = SeenFrame;
+            region = stand.Region;
+            return true;
         }
 
         Missing++;
@@ -125,7 +125,7 @@ internal sealed class SpriteCache : IDisposable
     /// </summary>
     private bool Steady((string, int, int) size, string picture)
     {
-        if (Preparing || _kept.ContainsKey(picture))
+        if (Preparing || _kept.Contains(picture))
             return true;
         if (_asked.TryGetValue(size, out var at) && at >= _frame - 1)
             return at == _frame - 1;
@@ -140,22 +140,19 @@ internal sealed class SpriteCache : IDisposable
     public void ForgetDrawings() => _pictures.Clear();
 
     /// <summary>
-    /// Keeps the pixels of that picture, at the size it was last drawn, for as long as the cache lives: a picture that every screen
-    /// shows (the backdrop behind them all) then goes back into the atlas after a scene load empties it, without being drawn again.
+    /// Keeps that picture, at the size it was last drawn, through every emptying of the atlas: a picture that every screen shows (the
+    /// backdrop behind them all) then stays on the device for the next scene rather than being drawn again (see <see cref="Empty"/>).
     /// </summary>
-    public void Keep(string key) => _kept.TryAdd(key, null);
+    public void Keep(string key) => _kept.Add(key);
 
-    public void Dispose()
-    {
-        foreach (var kept in _kept.Values)
-            kept?.Dispose();
-        _kept.Clear();
-    }
+    public void Dispose() => _kept.Clear();
 
     /// <summary>Takes in what the workers finished; called on the main thread between frames.</summary>
     public void Collect()
     {
         _frame++;
+        if (Atlas.IsOverBudget)
+            Empty();
         Atlas.Trim();
         Follow();
 
@@ -171,25 +168,76 @@ internal sealed class SpriteCache : IDisposable
                 continue;
             }
 
-            if (uniform && !_kept.ContainsKey(key))
+            if (uniform && !_kept.Contains(key))
             {
                 var patch = _uniform.TryGetValue(key, out var known) ? known : Patch(key, pixels);
-                _regions[(key, width, height)] = patch with { PixelWidth = width, PixelHeight = height };
+                _regions[(key, width, height)] = new(patch with { PixelWidth = width, PixelHeight = height }, _frame);
                 _latest[key] = (width, height);
                 pixels.Dispose();
                 continue;
             }
-            _regions[(key, width, height)] = Atlas.Add(pixels);
+            _regions[(key, width, height)] = new(Atlas.Add(pixels), _frame);
             _latest[key] = (width, height);
-            if (_kept.TryGetValue(key, out var kept))
+            pixels.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Adds the regions that are to stay in the atlas: each size shown in the last <paramref name="frames"/> frames, or asked for ahead
+    /// of its showing, and the size each picture was last drawn at, so that none is ever left without a size to stand in for it.
+    /// </summary>
+    public void Shown(int frames, List<AtlasRegion> into)
+    {
+        var since = _frame - frames;
+        foreach (var (key, shown) in _regions)
+        {
+            if (shown.Frame >= since || _latest.GetValueOrDefault(key.Key) == (key.Width, key.Height))
+                into.Add(shown.Region);
+        }
+    }
+
+    /// <summary>Follows a compaction of the atlas: the regions it kept take their new places, and the sizes it dropped are forgotten.</summary>
+    public void Moved()
+    {
+        foreach (var (key, shown) in _regions.ToList())
+        {
+            if (Atlas.Moved(shown.Region, out var moved))
             {
-                kept?.Dispose();
-                _kept[key] = pixels;
+                _regions[key] = shown with { Region = moved };
+                continue;
             }
+            _regions.Remove(key);
+            _requested.Remove(key);
+        }
+        foreach (var (key, patch) in _uniform.ToList())
+        {
+            if (Atlas.Moved(patch, out var moved))
+                _uniform[key] = moved;
             else
-            {
-                pixels.Dispose();
-            }
+                _uniform.Remove(key);
+        }
+    }
+
+    /// <summary>
+    /// Empties the atlas but for the kept pictures at their last size, which the renderer copies into the new first page from the old
+    /// one's texture; when the old pages' pixels cannot be copied (some are not in a texture yet), they are drawn again when asked.
+    /// </summary>
+    public void Empty()
+    {
+        List<((string, int, int) Key, AtlasRegion Region)> kept = [];
+        foreach (var key in _kept)
+        {
+            if (_latest.TryGetValue(key, out var size) && _regions.TryGetValue((key, size.Width, size.Height), out var seen))
+                kept.Add(((key, size.Width, size.Height), seen.Region));
+        }
+        Atlas.Clear(kept.Select(picture => picture.Region));
+        Follow();
+        foreach (var ((key, width, height), region) in kept)
+        {
+            if (!Atlas.Moved(region, out var moved))
+                continue;
+            _regions[(key, width, height)] = new(moved, _frame);
+            _latest[key] = (width, height);
         }
     }
 
@@ -331,6 +379,9 @@ internal sealed class SpriteCache : IDisposable
         canvas.Flush();
         return pixels;
     }
+
+    /// <summary>A picture's place in the atlas at one size, and the frame it was last shown in.</summary>
+    private record struct Seen(AtlasRegion Region, int Frame);
 
     private static SKBitmap Draw(SKImage image, int width, int height)
     {

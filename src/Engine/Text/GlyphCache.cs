@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Graphics;
 using SkiaSharp;
 
@@ -18,7 +20,7 @@ internal sealed class GlyphCache : IDisposable
     private const int OutlineQuarter = 4 * 64;
 
     // Room for a busy session's glyphs from the start, so that the one glyph that passes the table's size does not copy it mid-frame.
-    private readonly Dictionary<(int Face, ushort Glyph, int Quarter, int Outline), GlyphImage?> _glyphs = new(2048);
+    private readonly Dictionary<(int Face, ushort Glyph, int Quarter, int Outline), (GlyphImage? Image, int Frame)> _glyphs = new(2048);
     private readonly Dictionary<(int Face, int Quarter), SKFont> _fonts = [];
     private readonly Dictionary<(int Face, ushort Glyph), SKPath?> _outlines = [];
     private readonly HashSet<int> _digitsRead = [];
@@ -28,6 +30,33 @@ internal sealed class GlyphCache : IDisposable
     private SKBitmap? _scratch;
     private SKCanvas? _scratchCanvas;
     private int _generation = -1;
+
+    /// <summary>The frame that a glyph asked for now counts as shown in.</summary>
+    public int Frame { get; set; }
+
+    /// <summary>Adds the regions of the glyphs shown since <paramref name="since"/>, which are to stay in the atlas.</summary>
+    public void Shown(int since, List<AtlasRegion> into)
+    {
+        foreach (var (image, frame) in _glyphs.Values)
+        {
+            if (frame >= since && image is { } shown)
+                into.Add(shown.Region);
+        }
+    }
+
+    /// <summary>Follows a compaction of the atlas: the glyphs it kept take their new places, and the others are drawn again when asked.</summary>
+    public void Moved(Atlas atlas)
+    {
+        foreach (var (key, (image, frame)) in _glyphs.ToList())
+        {
+            if (image is not { } moving)
+                continue;
+            if (atlas.Moved(moving.Region, out var region))
+                _glyphs[key] = (moving with { Region = region }, frame);
+            else
+                _glyphs.Remove(key);
+        }
+    }
 
     /// <summary>Pixel sizes are kept in quarters of a pixel.</summary>
     public static int Quantize(float pixels) => Math.Clamp((int)MathF.Round(pixels * 4), 4, 4 * 512);
@@ -66,12 +95,16 @@ internal sealed class GlyphCache : IDisposable
     public GlyphImage? Get(Atlas atlas, int face, ushort glyph, int quarter, int outline)
     {
         var key = (face, glyph, quarter, outline);
-        if (_glyphs.TryGetValue(key, out var known))
-            return known;
+        ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(_glyphs, key);
+        if (!Unsafe.IsNullRef(ref known))
+        {
+            known.Frame = Frame;
+            return known.Image;
+        }
         var image = Outline(face, glyph) is { } path
             ? Draw(atlas, path, quarter / (float)OutlineQuarter, outline / 4f)
             : outline > 0 ? null : DrawPicture(atlas, Font(face, quarter), glyph);
-        _glyphs[key] = image;
+        _glyphs[key] = (image, Frame);
         return image;
     }
 

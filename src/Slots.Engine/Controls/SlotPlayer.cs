@@ -47,6 +47,9 @@ public class SlotPlayer : Component
     /// <summary>What the running spin still owes: its stake until its win is known, then the win not yet paid; null between spins.</summary>
     public long? SpinOwed { get; private set; }
 
+    /// <summary>The level progress that the running spin gives once its win is known, until it has been given.</summary>
+    public float SpinProgressOwed { get; private set; }
+
     private static Preferences Prefs => Preferences.Current;
 
     public void AddCoins(long count) => SetCoinsCount(Coins + count);
@@ -72,16 +75,28 @@ public class SlotPlayer : Component
     public void TakeStake(long stake)
     {
         var after = Math.Max(0, Coins - stake);
-        SpinOwed = Coins - after;
+        (SpinOwed, SpinProgressOwed) = (Coins - after, 0);
         SetCoinsCount(after);
         SaveOpenSpin();
     }
 
-    /// <summary>The running spin's win is known: from now on a kill pays what of it is not paid yet, rather than the stake.</summary>
-    public void OweSpinWin(long coins)
+    /// <summary>
+    /// The running spin's win is known: from now on a kill pays what of it is not paid yet, rather than the stake, and gives the
+    /// level <paramref name="progress"/> of the spin unless <see cref="GiveSpinProgress"/> has given it.
+    /// </summary>
+    public void OweSpinWin(long coins, float progress = 0)
     {
         SpinOwed = Math.Max(0, coins);
+        SpinProgressOwed = SpinOwed is null ? 0 : Math.Max(0, progress);
         SaveOpenSpin();
+    }
+
+    /// <summary>Gives the running spin's level progress, which a kill from now on no longer gives again.</summary>
+    public void GiveSpinProgress(float progress)
+    {
+        SpinProgressOwed = 0;
+        SaveOpenSpin();
+        AddLevelProgress(progress);
     }
 
     /// <summary>Pays part of the running spin's win, which the spin then owes no longer.</summary>
@@ -98,7 +113,7 @@ public class SlotPlayer : Component
     {
         if (SpinOwed is null)
             return;
-        SpinOwed = null;
+        (SpinOwed, SpinProgressOwed) = (null, 0);
         if (saveData)
             Prefs.Delete(saveSpinKey);
     }
@@ -191,12 +206,11 @@ public class SlotPlayer : Component
     {
         Validate();
         Coins = saveData ? Math.Max(0, PrefsExtension.GetLong(saveCoinsKey, defCoinsCount)) : defCoinsCount;
-        if (saveData)
-            SettleOpenSpin();
+        var progressOwed = saveData ? SettleOpenSpin() : 0;
         LoadCoinsEvent?.Invoke(Coins);
         Level = saveData ? Math.Max(0, Prefs.GetInt(saveLevelKey, 0)) : 1;
         LoadLevelEvent?.Invoke(Level);
-        SetLevelProgress(saveData ? Prefs.GetFloat(saveLevelProgressKey, 0) : 0, false);
+        SetLevelProgress((saveData ? Prefs.GetFloat(saveLevelProgressKey, 0) : 0) + progressOwed, false);
         LoadLevelProgressEvent?.Invoke(LevelProgress);
     }
 
@@ -205,25 +219,30 @@ public class SlotPlayer : Component
     private void SaveOpenSpin()
     {
         if (saveData && !CoinsFromHost && SpinOwed is { } owed)
-            Prefs.SetString(saveSpinKey, string.Create(CultureInfo.InvariantCulture, $"{Coins} {owed}"));
+            Prefs.SetString(saveSpinKey, string.Create(CultureInfo.InvariantCulture, $"{Coins} {owed} {SpinProgressOwed}"));
     }
 
     /// <summary>
-    /// A spin that a kill cut short: its record holds the coins as they stood at its last change and what the spin still owed, so the
-    /// coins become their sum, once; the record goes after the coins, so a kill between the two settles to the same sum again.
+    /// A spin that a kill cut short: its record holds the coins as they stood at its last change, what the spin still owed and the
+    /// level progress it had still to give (a record without it gives none), so the coins become their sum, once; the record goes
+    /// after the coins, so a kill between the two settles to the same sum again. Returns the progress, for the level to take.
     /// </summary>
-    private void SettleOpenSpin()
+    private float SettleOpenSpin()
     {
         if (Prefs.GetString(saveSpinKey) is not { } record)
-            return;
+            return 0;
         var parts = record.Split(' ');
-        if (parts.Length == 2 && long.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var coins)
+        var progress = 0f;
+        if (parts.Length is 2 or 3 && long.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var coins)
             && long.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var owed) && coins >= 0 && owed >= 0)
         {
+            if (parts.Length == 3 && float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var given) && float.IsFinite(given) && given > 0)
+                progress = given;
             Coins = coins + owed;
             PrefsExtension.SetLong(saveCoinsKey, Coins);
             Log.Info("A spin cut short is settled: " + owed + " coins paid.");
         }
         Prefs.Delete(saveSpinKey);
+        return progress;
     }
 }

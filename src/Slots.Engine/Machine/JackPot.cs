@@ -28,6 +28,9 @@ public class JackPot : Component
     public JackPotIncType incType = JackPotIncType.Const;
     public long incValue = 1;
     public int symbolsCount = 7;
+
+    /// <summary>The standalone game's jackpots grow as a spin's reels stop, the local engine's as it starts.</summary>
+    public bool growAtSpinEnd;
     public Label? titleText, titleTextMesh;
     public Label? amountText, amountTextMesh;
     public string coinsFormat = "0,0";
@@ -281,12 +284,18 @@ public class JackPot : Component
         ChangeEvent += RefreshOutput;
         LoadEvent += RefreshOutput;
         RefreshOutput(Amount);
-        slot?.StartSpinEvent += Increase;
+        if (slot is null)
+            return;
+        if (growAtSpinEnd)
+            slot.EndSpinEvent += Increase;
+        else
+            slot.StartSpinEvent += Increase;
     }
 
     protected override void OnDestroy()
     {
         slot?.StartSpinEvent -= Increase;
+        slot?.EndSpinEvent -= Increase;
         DestroyWinShow();
     }
 

@@ -74,7 +74,6 @@ public partial class SlotController
         yield return WaitForWheel();
         yield return WaitForPopUps();
         var freeSpins = totals.FreeSpins;
-        var winLines = winController?.GetWinLinesCount() ?? 0;
 
         if (winCoins >= 1)
         {
@@ -166,8 +165,7 @@ public partial class SlotController
             yield return WaitForPopUps();
         }
 
-        var progress = winSpinLevelProgress * winLines * (useLineBetProgressMultiplier ? controls?.LineBet ?? 1 : 1);
-        MPlayer?.AddLevelProgress(progress);
+        MPlayer?.GiveSpinProgress(WinLevelProgress());
         yield return WaitForWheel();
         yield return WaitForPopUps();
 

@@ -78,7 +78,7 @@ public partial class SlotController
         if (!SearchWins(out var outcome))
         {
             SlotStatistic.Add(SpinStatistic(totalBet, null));
-            MPlayer?.OweSpinWin(0);
+            MPlayer?.OweSpinWin(0, loseSpinLevelProgress);
             controls?.SaveWonFreeSpins(0);
             EndWinCalcEvent?.Invoke(false);
             yield break;
@@ -97,12 +97,16 @@ public partial class SlotController
         var record = SpinStatistic(totalBet, outcome);
         SlotStatistic.Add(record);
         // Known now, the win is what a kill before its payment owes, in place of the stake.
-        MPlayer?.OweSpinWin(outcome.Total + MiniGameCoins(record));
+        MPlayer?.OweSpinWin(outcome.Total + MiniGameCoins(record), WinLevelProgress());
         foreach (var jackPot in jackPotWin)
             jackPot.SaveWon();
         controls?.SaveWonFreeSpins(outcome.FreeSpins);
         EndWinCalcEvent?.Invoke(true);
     }
+
+    /// <summary>The level progress of a won spin: so much per winning line, times the line bet when the machine says so.</summary>
+    protected float WinLevelProgress() =>
+        winSpinLevelProgress * (winController?.GetWinLinesCount() ?? 0) * (useLineBetProgressMultiplier ? controls?.LineBet ?? 1 : 1);
 
     /// <summary>The coins of a mini game that the spin's record has already drawn, and that the spin therefore owes.</summary>
     protected virtual long MiniGameCoins(StatisticData record) => 0;

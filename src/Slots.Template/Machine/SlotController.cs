@@ -83,7 +83,6 @@ public class SlotController : Game.Slots.SlotController
         MPlayer?.PaySpinWin(winCoins);
         yield return Pause();
         var freeSpins = totals.FreeSpins;
-        var winLines = winController?.GetWinLinesCount() ?? 0;
 
         if (winCoins >= 1)
         {
@@ -128,7 +127,7 @@ public class SlotController : Game.Slots.SlotController
             yield return Pause();
         }
 
-        MPlayer?.AddLevelProgress(winSpinLevelProgress * winLines * (useLineBetProgressMultiplier ? controls?.LineBet ?? 1 : 1));
+        MPlayer?.GiveSpinProgress(WinLevelProgress());
         yield return Pause();
         winController?.StartLineEvents();
         yield return Pause();

@@ -121,6 +121,7 @@ internal static class MachineScene
         foreach (var jackPot in root.GetAllInChildren<Game.Slots.JackPot>(includeInactive: true))
         {
             jackPot.jackPotWinPuPrefab = Windows.Jackpot(theme);
+            jackPot.growAtSpinEnd = true;
             JackpotShow(jackPot);
         }
 

@@ -165,6 +165,45 @@ public sealed class AtlasTests
         }
     }
 
+    [Fact]
+    public void CompactingKeepsTheGivenPicturesInFewerPixelsAndTellsWhereEachWent()
+    {
+        using var atlas = new Atlas();
+        using var large = Filled(1500, 1500, SKColors.Red);
+        using var small = Filled(300, 200, SKColors.Blue);
+        using var glyph = Filled(9, 12, SKColors.White);
+        var (gone, kept, letter) = (atlas.Add(large), atlas.Add(small), atlas.Add(glyph));
+        List<AtlasUpload> taken = [];
+        var old = atlas.Pages[0];
+        old.TakeUploads(taken);
+        taken.ForEach(upload => upload.Release());
+        var before = old.Width * old.Height;
+
+        // A region asked for twice, as a one-coloured patch that stands for many sizes is, goes once.
+        Assert.True(atlas.Compact([kept, letter, kept]));
+        var page = Assert.Single(atlas.Pages);
+        Assert.NotSame(old, page);
+        Assert.True(page.Width * page.Height < before, $"{page.Width}x{page.Height}");
+        Assert.True(page.Shrinks);
+        Assert.Empty(page.Pending);
+        Assert.False(atlas.Moved(gone, out _));
+        Assert.True(atlas.Moved(kept, out var keptNow));
+        Assert.True(atlas.Moved(letter, out var letterNow));
+        Assert.Equal((kept.Area.Size, kept.PixelWidth), (keptNow.Area.Size, keptNow.PixelWidth));
+        // Each picture is copied from the old page's texture with its clear border, to where its new region says.
+        Assert.Collection(page.Moves.OrderBy(move => move.Width),
+            move => Assert.Equal(new AtlasMove(old, (int)letter.Area.X - 1, (int)letter.Area.Y - 1, 11, 14, (int)letterNow.Area.X - 1, (int)letterNow.Area.Y - 1), move),
+            move => Assert.Equal(new AtlasMove(old, (int)kept.Area.X - 1, (int)kept.Area.Y - 1, 302, 202, (int)keptNow.Area.X - 1, (int)keptNow.Area.Y - 1), move));
+
+        // Until the renderer has made the copies, a second compaction waits; once it has, one that would save nothing changes nothing.
+        Assert.False(atlas.Compact([keptNow]));
+        List<AtlasMove> moves = [];
+        page.TakeMoves(moves);
+        Assert.True(page.Handed);
+        Assert.False(atlas.Compact([keptNow, letterNow]));
+        Assert.Same(page, Assert.Single(atlas.Pages));
+    }
+
     private static SKBitmap Filled(int width, int height, SKColor colour)
     {
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));

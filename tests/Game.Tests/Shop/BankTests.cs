@@ -300,11 +300,7 @@ public sealed class BankTests : ShopTest
         EnterAChipsTableForTheFirstTime();
         try
         {
-            Screen.Resize(new(1280, 720));
-            var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
-            Pass(1.2f);
-            var bank = table.TopBarButtons!.GetInChildren<BankButton>()!.Node;
-            var content = bank.Find("HelpTip/Content")!;
+            var (table, bank, content) = SmallTableWithItsTip();
             var drawn = content.WorldRect;
 
             // An avatar right under the icon, as the top corner seat's is at a full table: no narrower bubble under the icon clears it.
@@ -354,11 +350,7 @@ public sealed class BankTests : ShopTest
         EnterAChipsTableForTheFirstTime();
         try
         {
-            Screen.Resize(new(1280, 720));
-            var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
-            Pass(1.2f);
-            var bank = table.TopBarButtons!.GetInChildren<BankButton>()!.Node;
-            var content = bank.Find("HelpTip/Content")!;
+            var (table, bank, content) = SmallTableWithItsTip();
             var drawn = content.WorldRect;
             var fade = content.Get<CanvasGroup>()!;
             Assert.Equal((1f, true), (fade.Alpha, fade.BlocksRaycasts));
@@ -384,6 +376,16 @@ public sealed class BankTests : ShopTest
         {
             RoomManager.ComebackRoom = null;
         }
+    }
+
+    /// <summary>A table in a 1280x720 window, its bank's help bubble shown and popped in.</summary>
+    private (TableView Table, Node Bank, Node Content) SmallTableWithItsTip()
+    {
+        Screen.Resize(new(1280, 720));
+        var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
+        Pass(1.2f);
+        var bank = table.TopBarButtons!.GetInChildren<BankButton>()!.Node;
+        return (table, bank, bank.Find("HelpTip/Content")!);
     }
 
     /// <summary>A points room that pays out in chips, where the bank's introduction has not been shown yet.</summary>

@@ -194,7 +194,9 @@ public sealed class TeenpattiSeatPartsTests : StageTest
         var (_, main, piles, fixedParts) = SeenTable(width, height, "en", stake: 1_250_000);
         var camera = main.Camera3D!;
         var cards = piles.Select(pile => (Name: pile.Node.Name + "'s cards", Rect: Projected(camera, pile.CardHolder!))).ToList();
-        var marks = fixedParts.Where(static part => part.Name.Contains("'s seen Card", StringComparison.Ordinal)).ToList();
+        // The own look lies over the own cards, which it hides; the others' seen marks stand beside their cards.
+        var marks = fixedParts.Where(static part => part.Name.Contains("'s seen Card", StringComparison.Ordinal)
+            && !part.Name.StartsWith("Seat0's ", StringComparison.Ordinal)).ToList();
         Assert.Equal((piles.Count - 1) * CardPile.HandSize, marks.Count);
         var faults = new List<string>();
         for (var i = 1; i < piles.Count; i++)
@@ -292,6 +294,24 @@ public sealed class TeenpattiSeatPartsTests : StageTest
         AssertNone(faults);
     }
 
+    /// <summary>The cards that the table asks a bubble from the top bar to keep clear of lie where the camera shows each pile's cards.</summary>
+    [Fact]
+    public void The_cards_offered_as_play_to_keep_clear_of_cover_each_pile_s_cards_as_the_camera_shows_them()
+    {
+        var (_, main, piles, _) = SeenTable(1280, 720, "en", stake: 1_250_000);
+        var camera = main.Camera3D!;
+        var shown = piles[0].Node.GetInParents<CardPileGroup>()!.ShownCards(camera).ToList();
+        var dealt = piles.Where(static pile => pile.CardHolder!.ActiveInScene).ToList();
+        Assert.NotEmpty(dealt);
+        foreach (var pile in dealt)
+        {
+            var cards = Projected(camera, pile.CardHolder!, static node => node.Name is "Shadow" or "Mask" or "OutLine");
+            var covered = shown.Where(cards.Overlaps).Aggregate(static (a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+            Assert.True(covered.Min.X <= cards.Min.X + 1 && covered.Min.Y <= cards.Min.Y + 1 && covered.Max.X >= cards.Max.X - 1
+                && covered.Max.Y >= cards.Max.Y - 1, $"{pile.Node.Name}'s cards at {cards}, offered {covered}");
+        }
+    }
+
     /// <summary>A window made narrower at the table moves its camera: the felt's piles stay under the places the seats were laid for.</summary>
     [Fact]
     public void A_resized_window_keeps_the_piles_and_the_stake_line_where_the_seats_expect_them()
@@ -338,6 +358,9 @@ public sealed class TeenpattiSeatPartsTests : StageTest
         var seats = table.GetInChildren<PlayerViewGroup>()!.TotalPlayers;
         var piles = table.GetInChildren<CardPileGroup>()!.Piles;
         seats[0].Betting = stake;
+        // The own player has looked: the own move is named over the own look.
+        TeenpattiAnimationManager.Instance.ShowMineCards(piles[0], seats[0],
+            new HandPile { Cards = [new(CardType.Hearts, CardRank.Ace), new(CardType.Spades, CardRank.King), new(CardType.Clubs, CardRank.Two)], Type = PileType.Single }, false);
         for (var i = 1; i < seats.Count; i++)
         {
             seats[i].Betting = stake;
@@ -351,7 +374,7 @@ public sealed class TeenpattiSeatPartsTests : StageTest
             (Name: seat.Node.Name + "'s seat", Rect: seat.Content!.WorldRect),
             (Name: seat.Node.Name + "'s avatar", Rect: seat.Header!.Node.WorldRect),
             (Name: seat.Node.Name + "'s stake", Rect: seat.BettingMark.Root!.WorldRect),
-        }).Concat(seats.Skip(1).SelectMany(seat => seat.Node.Find("CardRoot/WatchedCardViews")!.Subtree()
+        }).Concat(seats.SelectMany(seat => seat.Node.Find("CardRoot/WatchedCardViews")!.Subtree()
             .Where(static node => node.Name is "Card0" or "Card1" or "Card2")
             .Select(node => (Name: seat.Node.Name + "'s seen " + node.Name, TurnedBox(node.Find("Card")!)))))
             .Concat(new[] { main.BasicScore!, main.MaxTotalBetAmount!, main.MaxBlindTurn! }.Where(static text => text.Text.Length > 0)

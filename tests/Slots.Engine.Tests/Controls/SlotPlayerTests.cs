@@ -110,25 +110,30 @@ public class SlotPlayerTests : MachineTest
 
     /// <summary>
     /// The open spin's record is written before the coins, so a kill can leave the coins of either side of a change beside it: the
-    /// record alone settles them, once. A record that cannot be read leaves the stored coins as they are.
+    /// record alone settles them, once, with the level progress that the spin had still to give. A record that cannot be read leaves
+    /// the stored coins as they are.
     /// </summary>
     [Theory]
     [InlineData("480 20", "500", 500)]
-    [InlineData("480 20", "480", 500)]
+    [InlineData("480 20 0", "480", 500)]
     [InlineData("480 300", "480", 780)]
-    [InlineData("780 0", "480", 780)]
+    [InlineData("480 300 2.5", "480", 780, 3.5f)]
+    [InlineData("480 300 x", "480", 780)]
+    [InlineData("780 0 0.5", "480", 780, 1.5f)]
     [InlineData("480 x", "480", 480)]
-    public void A_spin_cut_short_settles_its_coins_from_its_record_once(string record, string coins, long settled)
+    public void A_spin_cut_short_settles_its_coins_from_its_record_once(string record, string coins, long settled, float progress = 1)
     {
         var prefs = Engine.Storage.Preferences.Current;
         prefs.SetString("vr_slot_open_spin", record);
         prefs.SetString("vr_slot_coins", coins);
+        prefs.SetFloat("vr_slot_level_progress", 1);
 
         var player = Player(save: true);
-        Assert.Equal((settled, false, null), (player.Coins, prefs.Has("vr_slot_open_spin"), player.SpinOwed));
+        Assert.Equal((settled, false, null, progress), (player.Coins, prefs.Has("vr_slot_open_spin"), player.SpinOwed, player.LevelProgress));
         player.Node.Destroy();
         Tick();
-        Assert.Equal(settled, Player(save: true).Coins);
+        var again = Player(save: true);
+        Assert.Equal((settled, progress), (again.Coins, again.LevelProgress));
     }
 
     [Fact]
@@ -140,13 +145,16 @@ public class SlotPlayerTests : MachineTest
         string? Record() => prefs.GetString("vr_slot_open_spin");
 
         player.TakeStake(20);
-        Assert.Equal((480L, "480 20"), (player.Coins, Record()));
-        player.OweSpinWin(300);
+        Assert.Equal((480L, "480 20 0"), (player.Coins, Record()));
+        // The win known, the spin owes its level progress too, until the presentation gives it.
+        player.OweSpinWin(300, 2.5f);
         player.PaySpinWin(100);
-        Assert.Equal((580L, "580 200"), (player.Coins, Record()));
+        Assert.Equal((580L, "580 200 2.5"), (player.Coins, Record()));
         // Coins from elsewhere while the spin is open are in the record too.
         player.AddCoins(5);
-        Assert.Equal("585 200", Record());
+        Assert.Equal("585 200 2.5", Record());
+        player.GiveSpinProgress(2.5f);
+        Assert.Equal(("585 200 0", 2.5f), (Record(), player.LevelProgress));
         player.PaySpinWin(200);
         player.CloseSpin();
         Assert.Equal((785L, null, null), (player.Coins, player.SpinOwed, Record()));
@@ -154,7 +162,7 @@ public class SlotPlayerTests : MachineTest
         // A stake above the coins takes what there is, and gives back no more.
         player.SetCoinsCount(10);
         player.TakeStake(20);
-        Assert.Equal((0L, "0 10"), (player.Coins, Record()));
+        Assert.Equal((0L, "0 10 0"), (player.Coins, Record()));
     }
 
     private SlotPlayer Player(bool save = false, string name = "Player")

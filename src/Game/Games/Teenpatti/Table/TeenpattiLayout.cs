@@ -81,7 +81,7 @@ public static class TeenpattiLayout
     public static Vector2 MoveLabel(int index) => index == 0 ? OwnPile + new Vector2(0, OwnMoveAbove) : SeatPlace(index) + CardRoot(index) + WatchedCardViews.SeenMarkOffset;
 
     /// <summary>How far above the own cards' middle the own move is named: over the top of the own look, which stands taller than the cards.</summary>
-    private const float OwnMoveAbove = 140;
+    private const float OwnMoveAbove = 148;
 
     /// <summary>How far a move's name drifts up while it shows: little, so that it stays on the seen mark's spot.</summary>
     public const float MoveLabelRise = 8;
