@@ -713,8 +713,14 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             GraphicsDevice.GetBackBufferData(before);
             var pixels = painter.Atlas.Pages.Sum(page => (long)page.Width * page.Height);
 
+            // The packing waits for a frame with no picture arriving to go up, which a loaded machine's workers can still deliver now:
+            // the frames go on until it has run, and the one that ran it is looked at.
             painter.ShedUnseen(10);
-            Show(renderer, stage);
+            for (var i = 0; i < 300 && (i == 0 || painter.Atlas.Pages.Sum(page => (long)page.Width * page.Height) == pixels); i++)
+            {
+                painter.Finish();
+                Show(renderer, stage);
+            }
             var after = new Microsoft.Xna.Framework.Color[Width * Height];
             GraphicsDevice.GetBackBufferData(after);
             _pictures.CompactedPixels = (pixels, painter.Atlas.Pages.Sum(page => (long)page.Width * page.Height));
