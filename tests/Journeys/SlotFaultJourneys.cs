@@ -82,16 +82,7 @@ public sealed class SlotFaultJourneys
             WayHome.AssertNothingCaught(client, story);
 
             if (behaving && client.Inside(static () => SlotPlayer.AtRest()))
-            {
-                var now = Tally.Take(journey, client);
-                if (since is { } before && before.User == now.User && now.Bets(journey, before) is { } bets)
-                {
-                    var shown = now.Shown - before.Shown;
-                    Assert.True(bets == shown, $"The server took {bets} bets for {shown} spins shown.\nLast steps:\n{string.Join('\n', story)}");
-                    checkedSpins += shown;
-                }
-                since = now;
-            }
+                checkedSpins += HoldAgainstTheBets(journey, client, story, ref since);
 
             if (played >= nextHome)
             {
@@ -124,14 +115,7 @@ public sealed class SlotFaultJourneys
             string did;
             if (client.Inside(static () => SlotPlayer.AtRest()))
             {
-                var now = Tally.Take(journey, client);
-                if (since is { } before && before.User == now.User && now.Bets(journey, before) is { } bets)
-                {
-                    var shown = now.Shown - before.Shown;
-                    Assert.True(bets == shown, $"The server took {bets} bets for {shown} spins shown.\nLast steps:\n{string.Join('\n', story)}");
-                    held += shown;
-                }
-                since = now;
+                held += HoldAgainstTheBets(journey, client, story, ref since);
                 unsettled = 0;
                 did = client.Inside(static () => Explorer.ClickNamed("SpinBtn")) ? "pressed SpinBtn" : "found no SpinBtn";
             }
@@ -151,6 +135,23 @@ public sealed class SlotFaultJourneys
             client.Step(0.5f);
             WayHome.AssertNothingCaught(client, story);
         }
+        return held;
+    }
+
+    /// <summary>
+    /// At a machine at rest on a server that behaves: holds the spins shown since <paramref name="since"/> against the bets the server
+    /// received meanwhile and returns how many were held, then takes the new tally.
+    /// </summary>
+    private static int HoldAgainstTheBets(Journey journey, Client client, Queue<string> story, ref Tally? since)
+    {
+        var now = Tally.Take(journey, client);
+        var held = 0;
+        if (since is { } before && before.User == now.User && now.Bets(journey, before) is { } bets)
+        {
+            held = now.Shown - before.Shown;
+            Assert.True(bets == held, $"The server took {bets} bets for {held} spins shown.\nLast steps:\n{string.Join('\n', story)}");
+        }
+        since = now;
         return held;
     }
 

@@ -595,8 +595,9 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>
     /// Makes the textures of the pages that a compaction of the atlas made, by copying their pictures from the old pages' textures, and
-    /// then deletes the old textures rather than keeping them as spares: the compaction is there to give their memory back. True
-    /// when it did so. A page whose pictures lie in textures that this renderer does not hold is lost, and the atlas starts afresh.
+    /// then lets the old textures go: deleted when the compaction is there to give their memory back, otherwise (a new scene's first
+    /// page) kept a moment as spares. True when it did so. A page whose pictures lie in textures that this renderer does not hold is
+    /// lost, and the atlas starts afresh.
     /// </summary>
     [SuppressMessage("Reliability", "CA2000", Justification = "Each new texture goes into the list of pages, which owns it.")]
     private bool Move(IReadOnlyList<AtlasPage> pages)
@@ -646,8 +647,14 @@ public sealed class FrameRenderer : IDisposable
         }
         _effect.Texture = null;
         _device.Textures[0] = null;
+        var shrinks = pages.Any(page => page.Shrinks);
         foreach (var (_, texture, _) in _pages)
-            texture?.Dispose();
+        {
+            if (shrinks)
+                texture?.Dispose();
+            else
+                Spare(texture);
+        }
         _pages.Clear();
         for (var i = 0; i < pages.Count; i++)
             _pages.Add(made[i] is { } texture ? (pages[i], texture, -1) : (null, null, -1));

@@ -68,6 +68,12 @@ public sealed class AtlasPage : IDisposable
     public IReadOnlyList<AtlasMove> Moves => _moves;
 
     /// <summary>
+    /// Whether the page was made to give memory back, by packing what a screen still shows: the textures of the pages it replaced are
+    /// then deleted at once rather than kept a moment for a new scene's pages.
+    /// </summary>
+    public bool Shrinks { get; internal set; }
+
+    /// <summary>
     /// Finds room for a picture of that many pixels and keeps it as an upload; false when the page is full. The place is the one
     /// whose bottom is highest, leftmost among equals, so that pictures of mixed heights leave few gaps beneath them.
     /// </summary>
@@ -83,18 +89,50 @@ public sealed class AtlasPage : IDisposable
     }
 
     /// <summary>
-    /// Finds room for a picture that another page's texture holds, with the border around it, and keeps it as a move for the
-    /// renderer; false when the page is full.
+    /// Finds room for a picture of another page, with the border around it, and keeps it as a move for the renderer from that page's
+    /// texture, or, when its pixels still wait to go up (<paramref name="waiting"/>), as an upload of those pixels here; false when
+    /// the page is full.
     /// </summary>
-    internal bool TryMove(AtlasPage from, Rect picture, out Rect area)
+    internal bool TryMove(AtlasPage from, Rect picture, AtlasUpload? waiting, out Rect area)
     {
         area = default;
         var (width, height) = ((int)picture.Width, (int)picture.Height);
         if (!TryPlace(width, height, out var x, out var y))
             return false;
-        _moves.Add(new AtlasMove(from, (int)picture.X - 1, (int)picture.Y - 1, width + Gap, height + Gap, x, y));
+        if (waiting is { } upload)
+            _uploads.Add(upload with { X = x, Y = y });
+        else
+            _moves.Add(new AtlasMove(from, (int)picture.X - 1, (int)picture.Y - 1, width + Gap, height + Gap, x, y));
         area = new Rect(x + 1, y + 1, width, height);
         return true;
+    }
+
+    /// <summary>
+    /// The upload that waits for exactly that picture with its border, if any; false when another that waits overlaps it, so that
+    /// the texture does not hold all of it yet.
+    /// </summary>
+    internal bool Waiting(Rect picture, out AtlasUpload? waiting)
+    {
+        waiting = null;
+        var (x, y, width, height) = ((int)picture.X - 1, (int)picture.Y - 1, (int)picture.Width + Gap, (int)picture.Height + Gap);
+        foreach (var upload in _uploads)
+        {
+            if (upload.X == x && upload.Y == y && upload.Width == width && upload.Height == height)
+                waiting = upload;
+            else if (upload.X < x + width && x < upload.X + upload.Width && upload.Y < y + height && y < upload.Y + upload.Height)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Lets go of an upload that another page took over, without giving its memory back.</summary>
+    internal void Hand(in AtlasUpload upload) => _uploads.Remove(upload);
+
+    /// <summary>Forgets what waits to go up without giving its memory back, for a page that was planned and not used.</summary>
+    internal void Drop()
+    {
+        _uploads.Clear();
+        _moves.Clear();
     }
 
     /// <summary>Finds the top left of room for a picture that many pixels large with its border, and takes it.</summary>
@@ -322,27 +360,64 @@ public sealed class Atlas : IDisposable
         return new(page.Index, area, picture.Width, picture.Height);
     }
 
+    /// <summary>Whether the pages hold more than the budget's pixels, past which the atlas starts afresh.</summary>
+    internal bool IsOverBudget
+    {
+        get
+        {
+            long pixels = 0;
+            foreach (var page in _pages)
+                pixels += (long)page.Width * page.Height;
+            return pixels > (long)PageBudget * PageSize * PageSize;
+        }
+    }
+
     /// <summary>Called between frames: drops every page once they hold more than the budget's pixels, or a renderer lost one.</summary>
     internal void Trim()
     {
-        long pixels = 0;
-        var lost = false;
-        foreach (var page in _pages)
-            (pixels, lost) = (pixels + (long)page.Width * page.Height, lost || page.IsLost);
-        if (pixels > (long)PageBudget * PageSize * PageSize || lost)
+        if (IsOverBudget || IsLost)
             Clear();
     }
 
+    private bool IsLost
+    {
+        get
+        {
+            foreach (var page in _pages)
+            {
+                if (page.IsLost)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>
-    /// Packs the pictures of <paramref name="keep"/> into new pages and drops the old ones, when that takes fewer pixels: the renderer
-    /// copies each picture across from the old pages' textures before it lets them go, so nothing is drawn again, and
-    /// <see cref="Moved"/> then tells each kept region where it went. Nothing changes while a page still waits for uploads or moves,
-    /// whose pixels are in no texture yet, and false is returned.
+    /// Drops every page but for the pictures of <paramref name="keep"/>, which go into a new first page as <see cref="Compact"/> puts
+    /// them; all go when some pixels are not in a texture yet. Caches of regions forget them, as after <see cref="Clear()"/>, and
+    /// <see cref="Moved"/> tells where the kept ones went.
     /// </summary>
-    internal bool Compact(IEnumerable<AtlasRegion> keep)
+    internal void Clear(IEnumerable<AtlasRegion> keep)
+    {
+        if (IsLost || !Compact(keep, always: true))
+        {
+            Clear();
+            return;
+        }
+        Generation++;
+    }
+
+    /// <summary>
+    /// Packs the pictures of <paramref name="keep"/> into new pages and drops the old ones, when that takes fewer pixels (or
+    /// <paramref name="always"/>): the renderer copies each picture across from the old pages' textures before it lets them go, a
+    /// picture still waiting to go up goes across as its upload, so nothing is drawn again, and <see cref="Moved"/> then tells each
+    /// kept region where it went. Nothing changes, and false is returned, while moves of an earlier compaction wait, or when a kept
+    /// picture's texels are only partly up.
+    /// </summary>
+    internal bool Compact(IEnumerable<AtlasRegion> keep, bool always = false)
     {
         _moved.Clear();
-        if (!IsSettled)
+        if (_pages.Exists(page => page.Moves.Count > 0))
             return false;
         long before = 0;
         foreach (var page in _pages)
@@ -355,14 +430,25 @@ public sealed class Atlas : IDisposable
             .OrderByDescending(picture => picture.Area.Height)
             .ThenByDescending(picture => picture.Area.Width)
             .ToList();
+        // A picture whose pixels still wait to go up goes across as that upload; one that the texture does not wholly hold yet, as
+        // when a newer picture waits over its border, cannot go until it does.
+        var waiting = new List<(AtlasPage From, AtlasUpload Upload)>();
+        foreach (var (from, area) in pictures)
+        {
+            if (!_pages[from].Waiting(area, out var upload))
+                return false;
+            if (upload is { } carried)
+                waiting.Add((_pages[from], carried));
+        }
         var pages = new List<AtlasPage>();
         foreach (var (from, area) in pictures)
         {
             var old = _pages[from];
+            old.Waiting(area, out var upload);
             var (page, moved) = ((AtlasPage?)null, default(Rect));
             foreach (var shared in pages)
             {
-                if (old.IsShared && shared.IsShared && shared.TryMove(old, area, out moved))
+                if (old.IsShared && shared.IsShared && shared.TryMove(old, area, upload, out moved))
                 {
                     page = shared;
                     break;
@@ -372,7 +458,7 @@ public sealed class Atlas : IDisposable
             {
                 page = old.IsShared ? new AtlasPage(pages.Count) : new AtlasPage(pages.Count, old.Width, old.Height);
                 pages.Add(page);
-                page.TryMove(old, area, out moved);
+                page.TryMove(old, area, upload, out moved);
             }
             _moved[(from, area)] = (page.Index, moved.X, moved.Y);
         }
@@ -380,11 +466,19 @@ public sealed class Atlas : IDisposable
         long after = 0;
         foreach (var page in pages)
             after += (long)page.Width * page.Height;
-        if (after >= before)
+        if (after >= before && !always)
         {
+            pages.ForEach(page => page.Drop());
             _moved.Clear();
             return false;
         }
+        // The uploads that went across now belong to the new pages; what else waited on the old ones is given back.
+        foreach (var (from, upload) in waiting)
+            from.Hand(upload);
+        foreach (var page in _pages)
+            page.Dispose();
+        foreach (var page in pages)
+            page.Shrinks = !always;
         _pages.Clear();
         _pages.AddRange(pages);
         return true;
@@ -406,6 +500,7 @@ public sealed class Atlas : IDisposable
         foreach (var page in _pages)
             page.Dispose();
         _pages.Clear();
+        _moved.Clear();
         Generation++;
     }
 

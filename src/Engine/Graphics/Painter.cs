@@ -269,11 +269,14 @@ public sealed class Painter : IDisposable
         List.Finish();
     }
 
-    /// <summary>Drops every picture and parsed drawing, for a new scene; what it shows is drawn again as it asks.</summary>
+    /// <summary>
+    /// Drops every picture and parsed drawing, for a new scene, but for those kept across scenes; what it shows is drawn again as it
+    /// asks.
+    /// </summary>
     public void ForgetPictures()
     {
         _sprites.ForgetDrawings();
-        Atlas.Clear();
+        _sprites.Empty();
     }
 
     /// <summary>
@@ -285,7 +288,7 @@ public sealed class Painter : IDisposable
     /// </summary>
     public void ShedUnseen(int frames) => _shedFrames = Math.Max(frames, 1);
 
-    /// <summary>Packs the atlas as <see cref="ShedUnseen"/> asked, once no page waits for pixels that are in no texture yet.</summary>
+    /// <summary>Packs the atlas as <see cref="ShedUnseen"/> asked, once nothing waits to go up that would stop it.</summary>
     private void Shed()
     {
         if (!Atlas.IsSettled)
@@ -306,8 +309,8 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Keeps the pixels of a picture that every screen shows, at its latest size, so that a new scene shows it at once instead of
-    /// drawing it again.
+    /// Keeps a picture that every screen shows, at its latest size, through each scene load: the renderer copies it from the old
+    /// atlas's texture into the new one's, so that a new scene shows it at once instead of drawing it again.
     /// </summary>
     public void KeepAcrossScenes(string key) => _sprites.Keep(key);
 

@@ -32,7 +32,7 @@ internal sealed class SpriteCache : IDisposable
     private readonly ConcurrentQueue<Job> _done = new();
     private readonly Stack<Job> _spareJobs = new();
     private readonly ConcurrentDictionary<string, Lazy<SKPicture?>> _pictures = new();
-    private readonly Dictionary<string, SKBitmap?> _kept = [];
+    private readonly HashSet<string> _kept = [];
 
     // Pictures found to be one colour all over (a plain square that code tints), and the small patch of that colour that stands for
     // them at every size: drawn at each size they are seen, they filled pages with copies of nothing.
@@ -99,14 +99,6 @@ internal sealed class SpriteCache : IDisposable
             return true;
         }
 
-        if (_kept.GetValueOrDefault(sprite.Key) is { } kept && kept.Width == width && kept.Height == height)
-        {
-            region = Atlas.Add(kept);
-            _regions[key] = new(region, SeenFrame);
-            _latest[sprite.Key] = (width, height);
-            return true;
-        }
-
         var standing = _latest.TryGetValue(sprite.Key, out var latest) && _regions.TryGetValue((sprite.Key, latest.Width, latest.Height), out _);
         if (!_requested.Contains(key) && (!standing || Steady(key, sprite.Key)))
         {
@@ -133,7 +125,7 @@ internal sealed class SpriteCache : IDisposable
     /// </summary>
     private bool Steady((string, int, int) size, string picture)
     {
-        if (Preparing || _kept.ContainsKey(picture))
+        if (Preparing || _kept.Contains(picture))
             return true;
         if (_asked.TryGetValue(size, out var at) && at >= _frame - 1)
             return at == _frame - 1;
@@ -148,22 +140,19 @@ internal sealed class SpriteCache : IDisposable
     public void ForgetDrawings() => _pictures.Clear();
 
     /// <summary>
-    /// Keeps the pixels of that picture, at the size it was last drawn, for as long as the cache lives: a picture that every screen
-    /// shows (the backdrop behind them all) then goes back into the atlas after a scene load empties it, without being drawn again.
+    /// Keeps that picture, at the size it was last drawn, through every emptying of the atlas: a picture that every screen shows (the
+    /// backdrop behind them all) then stays on the device for the next scene rather than being drawn again (see <see cref="Empty"/>).
     /// </summary>
-    public void Keep(string key) => _kept.TryAdd(key, null);
+    public void Keep(string key) => _kept.Add(key);
 
-    public void Dispose()
-    {
-        foreach (var kept in _kept.Values)
-            kept?.Dispose();
-        _kept.Clear();
-    }
+    public void Dispose() => _kept.Clear();
 
     /// <summary>Takes in what the workers finished; called on the main thread between frames.</summary>
     public void Collect()
     {
         _frame++;
+        if (Atlas.IsOverBudget)
+            Empty();
         Atlas.Trim();
         Follow();
 
@@ -179,7 +168,7 @@ internal sealed class SpriteCache : IDisposable
                 continue;
             }
 
-            if (uniform && !_kept.ContainsKey(key))
+            if (uniform && !_kept.Contains(key))
             {
                 var patch = _uniform.TryGetValue(key, out var known) ? known : Patch(key, pixels);
                 _regions[(key, width, height)] = new(patch with { PixelWidth = width, PixelHeight = height }, _frame);
@@ -189,21 +178,13 @@ internal sealed class SpriteCache : IDisposable
             }
             _regions[(key, width, height)] = new(Atlas.Add(pixels), _frame);
             _latest[key] = (width, height);
-            if (_kept.TryGetValue(key, out var kept))
-            {
-                kept?.Dispose();
-                _kept[key] = pixels;
-            }
-            else
-            {
-                pixels.Dispose();
-            }
+            pixels.Dispose();
         }
     }
 
     /// <summary>
     /// Adds the regions that are to stay in the atlas: each size shown in the last <paramref name="frames"/> frames, or asked for ahead
-    /// of its showing, and the size each picture was last shown at, so that none is ever left without a size to stand in for it.
+    /// of its showing, and the size each picture was last drawn at, so that none is ever left without a size to stand in for it.
     /// </summary>
     public void Shown(int frames, List<AtlasRegion> into)
     {
@@ -234,6 +215,29 @@ internal sealed class SpriteCache : IDisposable
                 _uniform[key] = moved;
             else
                 _uniform.Remove(key);
+        }
+    }
+
+    /// <summary>
+    /// Empties the atlas but for the kept pictures at their last size, which the renderer copies into the new first page from the old
+    /// one's texture; when the old pages' pixels cannot be copied (some are not in a texture yet), they are drawn again when asked.
+    /// </summary>
+    public void Empty()
+    {
+        List<((string, int, int) Key, AtlasRegion Region)> kept = [];
+        foreach (var key in _kept)
+        {
+            if (_latest.TryGetValue(key, out var size) && _regions.TryGetValue((key, size.Width, size.Height), out var seen))
+                kept.Add(((key, size.Width, size.Height), seen.Region));
+        }
+        Atlas.Clear(kept.Select(picture => picture.Region));
+        Follow();
+        foreach (var ((key, width, height), region) in kept)
+        {
+            if (!Atlas.Moved(region, out var moved))
+                continue;
+            _regions[(key, width, height)] = new(moved, _frame);
+            _latest[key] = (width, height);
         }
     }
 

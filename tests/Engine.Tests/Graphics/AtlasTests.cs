@@ -173,8 +173,6 @@ public sealed class AtlasTests
         using var small = Filled(300, 200, SKColors.Blue);
         using var glyph = Filled(9, 12, SKColors.White);
         var (gone, kept, letter) = (atlas.Add(large), atlas.Add(small), atlas.Add(glyph));
-        // A page whose pixels are not yet in a texture cannot be copied from: nothing changes until the renderer has taken them.
-        Assert.False(atlas.Compact([kept, letter]));
         List<AtlasUpload> taken = [];
         var old = atlas.Pages[0];
         old.TakeUploads(taken);
@@ -186,6 +184,7 @@ public sealed class AtlasTests
         var page = Assert.Single(atlas.Pages);
         Assert.NotSame(old, page);
         Assert.True(page.Width * page.Height < before, $"{page.Width}x{page.Height}");
+        Assert.True(page.Shrinks);
         Assert.Empty(page.Pending);
         Assert.False(atlas.Moved(gone, out _));
         Assert.True(atlas.Moved(kept, out var keptNow));

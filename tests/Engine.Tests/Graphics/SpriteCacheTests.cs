@@ -42,11 +42,11 @@ public sealed class SpriteCacheTests
     }
 
     /// <summary>
-    /// A scene load empties the atlas: a kept picture asked for again at the size it was drawn goes straight back in, and at another
-    /// size, or when it is not kept, it is drawn again.
+    /// A scene load empties the atlas: a kept picture, at the size it was last drawn, is copied on the device into the new first page
+    /// and found there at once; at another size, or when it is not kept, it is drawn again. No copy of its pixels is kept beside.
     /// </summary>
     [Fact]
-    public void AKeptPictureReturnsAfterTheAtlasIsEmptiedWithoutBeingDrawnAgain()
+    public void AKeptPictureStaysThroughAnEmptyingWithoutBeingDrawnAgain()
     {
         using var cache = new SpriteCache();
         const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="red"/></svg>""";
@@ -55,13 +55,24 @@ public sealed class SpriteCacheTests
         foreach (var sprite in new[] { kept, other })
             cache.TryGet(sprite, 40, 30, out _);
         cache.Finish(TimeSpan.FromSeconds(10));
+        Assert.True(cache.TryGet(kept, 40, 30, out var before));
+        var old = cache.Atlas.Pages[before.Page];
+        // As the renderer does once the pixels are on the device.
+        List<AtlasUpload> taken = [];
+        old.TakeUploads(taken);
+        taken.ForEach(upload => upload.Release());
 
-        cache.Atlas.Clear();
+        cache.Empty();
         cache.Collect();
 
         Assert.True(cache.TryGet(kept, 40, 30, out var region));
         Assert.Equal((40, 30), (region.PixelWidth, region.PixelHeight));
         Assert.False(cache.IsBusy);
+        var move = Assert.Single(cache.Atlas.Pages[region.Page].Moves);
+        Assert.Equal((old, (int)before.Area.X - 1, 42, 32), (move.From, move.SourceX, move.Width, move.Height));
+        Assert.Empty(cache.Atlas.Pages[region.Page].Pending);
+        // A new scene's first page: the old textures may serve its next pages a moment.
+        Assert.False(cache.Atlas.Pages[region.Page].Shrinks);
         // At a new size it stands in for itself while it is drawn.
         Assert.True(cache.TryGet(kept, 80, 60, out var stand));
         Assert.Equal(40, stand.PixelWidth);
@@ -70,6 +81,16 @@ public sealed class SpriteCacheTests
         Assert.False(cache.TryGet(other, 40, 30, out _));
         cache.Finish(TimeSpan.FromSeconds(10));
         Assert.True(cache.TryGet(other, 40, 30, out _));
+
+        // Pixels that no texture holds yet go across as they wait, to go up into the new page.
+        cache.Atlas.Pages[region.Page].TakeMoves([]);
+        cache.Empty();
+        cache.Collect();
+        Assert.True(cache.TryGet(kept, 80, 60, out var waiting));
+        Assert.False(cache.IsBusy);
+        var upload = Assert.Single(cache.Atlas.Pages[waiting.Page].Pending);
+        Assert.Equal((82, 62, (int)waiting.Area.X - 1), (upload.Width, upload.Height, upload.X));
+        Assert.False(cache.TryGet(other, 40, 30, out _));
     }
 
     /// <summary>

@@ -92,6 +92,9 @@ public sealed partial class BankNotifyDialog : Dialog
         base.OnLateUpdate();
         if (_lastItem.OrNull() is not { } item || _leaving.Contains(item))
             return;
+        // A hosted local machine has the card at the top of its reels, which it leaves once they show a result.
+        if (Slots.SlotLocalManager.ResultOnReels)
+            SlideOut(item);
         if (GlobalVariable.IsOnSlot && Scenes.Find<NewSlots.SlotsMainView>() is { IsShowingWin: true })
             SlideOut(item);
         if (!GlobalVariable.IsInRoom || Scenes.Find<Room.TableView>() is not { } table)
@@ -134,10 +137,13 @@ public sealed partial class BankNotifyDialog : Dialog
 
     /// <summary>
     /// At a slot machine the strip keeps to the band between the lobby button and the logo with the jackpot meter, so that it covers
-    /// neither the meter nor a win's banner in the middle; where the band is narrower than <paramref name="need"/>, nothing shows.
+    /// neither the meter nor a win's banner in the middle; where the band is narrower than <paramref name="need"/>, nothing shows, nor
+    /// over a hosted local machine's reels while they show a result.
     /// </summary>
     private static bool FitAtMachine(Node strip, float need)
     {
+        if (Slots.SlotLocalManager.ResultOnReels)
+            return false;
         if (!GlobalVariable.IsOnSlot || Scenes.Find<NewSlots.SlotsMainView>() is not { } machine || machine.NoticeBand() is not { } band
             || strip.Parent is not { } root)
             return true;

@@ -33,6 +33,12 @@ public sealed partial class SlotLocalManager : Singleton<SlotLocalManager>
 
     private object? SoundMasterInstance, SlotControllerInstance, SlotControlsInstance, SlotPlayerInstance;
 
+    /// <summary>Whether the reels show a spin's result: from the moment they stop until the next spin starts.</summary>
+    public bool ShowsResult { get; private set; }
+
+    /// <summary>Whether a hosted machine's reels show a result, which nothing of the app is to cover.</summary>
+    public static bool ResultOnReels => Scenes.Find<SlotLocalManager>() is { ShowsResult: true };
+
     /// <summary>
     /// Loads the engine and the machine scene, with the engine's settings taken from the player's: the app's volume keys, the
     /// machine id, a line bet that the balance can afford 400 times, and the richer strips for a balance past 99,999,999.
@@ -97,6 +103,8 @@ public sealed partial class SlotLocalManager : Singleton<SlotLocalManager>
         LocalEngine.AddHandler(SlotControllerInstance, "NoCoinsEvent", new Action<long>(NoCoins));
         LocalEngine.AddHandler(SlotControllerInstance, "SimWinCoinsEvent", new Action<long, long, int, long, long, int, int, int, int, int>(Report));
         LocalEngine.AddHandler(SlotControllerInstance, "ExitEvent", new Action(() => Run(Exit())));
+        LocalEngine.AddHandler(SlotControllerInstance, "StartSpinEvent", new Action(() => ShowsResult = false));
+        LocalEngine.AddHandler(SlotControllerInstance, "EndSpinEvent", new Action(() => ShowsResult = true));
     }
 
     protected override void OnStart() => Init();

@@ -135,6 +135,41 @@ public sealed class LocalHostTests : PracticeTableTest
         Assert.Equal(ServerBalance(), EngineSlots.SlotPlayer.Instance!.Coins);
     }
 
+    /// <summary>
+    /// A deposit's card comes down at the top of the machine, where a tap on it opens the bank; it covers the reels' top row, so it
+    /// goes as they stop, and one that comes while they show the result does not come down.
+    /// </summary>
+    [Fact]
+    public void A_bank_deposit_card_over_a_hosted_machine_keeps_off_the_result_on_its_reels()
+    {
+        Wallet(100_000);
+        EnterMachine(force: "loss");
+        var slot = EngineSlots.SlotController.CurrentSlot!;
+        var stopped = false;
+        slot.EndSpinEvent += () => stopped = true;
+        void Deposit(long amount) => global::Game.Shop.BankManager.Instance.OnNotifyWalletBankIn(new() { Type = "Sub1Bank", Amount = amount, BeforeAmount = 110_000 });
+        void Pass(double seconds)
+        {
+            var end = Stage.Elapsed + seconds;
+            RunUntil(() => Stage.Elapsed >= end);
+        }
+
+        Deposit(120_000);
+        Pass(1.2);
+        var card = global::Game.Shop.BankNotifyDialog.Instance!.LastItem;
+        Assert.True(card is { ActiveInScene: true }, "a deposit at a machine that has not spun yet shows no card");
+        Controls.spinButton!.PointerDown();
+        Controls.spinButton.PointerUp();
+        RunUntil(() => stopped);
+        Pass(1.2);
+        Assert.False(card.IsAlive, "the card stays over the reels' result");
+        Deposit(130_000);
+        Pass(1.2);
+
+        Assert.Null(global::Game.Shop.BankNotifyDialog.Instance!.LastItem);
+        Assert.Equal(130_000, global::Game.Shop.BankManager.Bank?.Amount);
+    }
+
     [Fact]
     public void A_machine_opened_on_its_own_leaves_for_the_lobby_by_its_lobby_button()
     {
