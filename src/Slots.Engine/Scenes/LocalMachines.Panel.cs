@@ -86,22 +86,36 @@ public static partial class LocalMachines
         slot.SpeedToggle = toggle;
     }
 
-    /// <summary>The cover that grows over a reel a wild lands on: a gold panel the reel's height with the wild in its middle.</summary>
-    private static ExpandingWildSymbol WildCover(string theme)
+    /// <summary>
+    /// The cover that grows over a reel a wild lands on: the theme's wild column, drawn to the reel's window; while the reel's wins
+    /// are shown it is the lit column, glowing in and out.
+    /// </summary>
+    internal static ExpandingWildSymbol WildCover(string theme)
     {
         var cover = new Node("WildCover");
-        var panel = Sprite.FromSvg($"Slots/Local/{theme}/WildCover",
-            "<svg xmlns='http://www.w3.org/2000/svg' width='300' height='900'><defs><linearGradient id='g' x1='0' y1='0' x2='0' y2='1'>" +
-            "<stop offset='0' stop-color='#ffe27a'/><stop offset='0.5' stop-color='#c98a1e'/><stop offset='1' stop-color='#ffe27a'/></linearGradient></defs>" +
-            "<rect x='6' y='6' width='288' height='888' rx='26' fill='#241a44' stroke='url(#g)' stroke-width='12'/></svg>", new(300, 900));
-        cover.LocalScale = new(UnitsPerCell * 0.96f / 3);
-        var renderer = cover.Add(new SpriteRenderer { Sprite = panel, SortingOrder = 15 });
-        var wild = cover.AddChild(new Node("Wild"));
-        var picture = Sprites.Find(SlotArt.SymbolKey(theme, "wild"));
-        var natural = picture is null ? 1 : picture.Size.X / picture.PixelsPerUnit;
-        wild.LocalScale = new(2.6f / natural);
-        wild.Add(new SpriteRenderer { Sprite = picture, SortingOrder = 16 });
-        return cover.Add(new ExpandingWildSymbol { sR = renderer });
+        var column = Sprites.Find(SlotArt.WildReelKey(theme));
+        cover.LocalScale = new(WildCoverHeight / (column is null ? 1 : column.Size.Y / column.PixelsPerUnit));
+        var renderer = cover.Add(new SpriteRenderer { Sprite = column, SortingOrder = 15 });
+        var lit = new Node("WildCoverLit");
+        lit.Add(new SpriteRenderer { Sprite = column, SortingOrder = 15 });
+        var glow = lit.AddChild(new Node("Glow"));
+        glow.Add(new Throb { renderer = glow.Add(new SpriteRenderer { Sprite = Sprites.Find(SlotArt.WildReelKey(theme, lit: true)), SortingOrder = 16 }) });
+        return cover.Add(new ExpandingWildSymbol { sR = renderer, winObjectTemplate = lit });
+    }
+
+    /// <summary>A wild column's height: the reel's window, less the gap that the symbols keep from its frame.</summary>
+    internal const float WildCoverHeight = Rows * UnitsPerCell - Gap;
+
+    /// <summary>Fades its picture in and out, one and a half times a second, while it lives.</summary>
+    private sealed class Throb : Component
+    {
+        public SpriteRenderer? renderer;
+        private float started;
+
+        protected override void OnStart() => started = Time.Elapsed;
+
+        protected override void OnUpdate() =>
+            renderer?.Color = Color.White.WithAlpha(0.6f + 0.4f * MathF.Cos((Time.Elapsed - started) * 3 * MathF.PI));
     }
 
     /// <summary>A captioned value on the bar; its value label is returned and its node given out.</summary>

@@ -32,7 +32,8 @@ public static class CabinetArt
     public static readonly IReadOnlyList<string> ThemedKeys =
     [
         "Cabinet/Backdrop", "Cabinet/ReelFrame", "Cabinet/ReelBack", "Cabinet/Glass", "Logo", "Tile",
-        "Wheel/Sectors", "Wheel/Rim", "Wheel/Pointer", "Wheel/Centre", .. CommonBanners.Keys.Select(name => "Banners/" + name),
+        "Wheel/Sectors", "Wheel/Rim", "Wheel/Pointer", "Wheel/Centre", "WildReel", "WildReelLit",
+        .. CommonBanners.Keys.Select(name => "Banners/" + name),
     ];
 
     /// <summary>The pictures that the machines share, by the rest of their key below "Game/Slots/Common/".</summary>
@@ -68,6 +69,8 @@ public static class CabinetArt
         "Wheel/Rim" => (Rim(p), new(900)),
         "Wheel/Pointer" => (Pointer(p), new(140, 180)),
         "Wheel/Centre" => (Centre(p), new(240)),
+        "WildReel" => (SymbolArt.WildReel(p, lit: false), new(SymbolArt.Size, SymbolArt.Size * SymbolArt.WildReelRows)),
+        "WildReelLit" => (SymbolArt.WildReel(p, lit: true), new(SymbolArt.Size, SymbolArt.Size * SymbolArt.WildReelRows)),
         // The full-screen windows' other banners: the common words and tiers in the theme's dress.
         _ when rest.StartsWith("Banners/", StringComparison.Ordinal) && CommonBanners.TryGetValue(rest["Banners/".Length..], out var banner) =>
             (Banner(p, banner.Words, banner.Tier), new(1200, 420)),

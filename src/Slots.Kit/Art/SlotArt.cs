@@ -45,4 +45,7 @@ public static class SlotArt
     public static string BlurredSymbolKey(string theme, string id) => SymbolKey(theme, id) + BlurSuffix;
 
     public const string BlurSuffix = "_blur";
+
+    /// <summary>A whole reel turned wild, three symbols high; lit, it glows while the reel's wins are shown.</summary>
+    public static string WildReelKey(string theme, bool lit = false) => $"{KitInfo.AssetRoot}/{theme}/WildReel" + (lit ? "Lit" : "");
 }
