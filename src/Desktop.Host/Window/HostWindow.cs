@@ -185,8 +185,6 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
         if (!_collectionDue || Scenes.IsBuilding(stage))
             return;
         _collectionDue = false;
-        // The sounds of the screen left go with it; the new one's, playing by now, stay.
-        stage.Service<Mixer>().ForgetUnplayed();
         DesktopHost.ReturnFreedMemory();
         _settleIn = SettledFrames;
     }

@@ -103,25 +103,6 @@ public sealed class Mixer : IStageSystem
 
     public void StopAll() => _playing.ForEach(handle => handle.Stop());
 
-    /// <summary>
-    /// Lets go of the samples of every sound that is not playing, for when a screen has gone: a sound is made again when it next plays,
-    /// as at its first playing, rather than being kept for a screen that may not come back.
-    /// </summary>
-    public void ForgetUnplayed()
-    {
-        lock (_audibleLock)
-        {
-            var playing = _audible.Select(handle => handle.Clip).Concat(_playing.Select(handle => handle.Clip)).ToHashSet();
-            foreach (var item in _items.Values)
-            {
-                if (!playing.Contains(item.Clip))
-                {
-                    item.Clip.Forget();
-                }
-            }
-        }
-    }
-
     /// <summary>A sound lasts its real length, as the device plays it, however fast the game runs.</summary>
     public bool FollowsTimeScale => false;
 

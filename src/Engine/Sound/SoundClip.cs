@@ -11,42 +11,22 @@ public sealed class SoundClip(float duration, Func<float[]> render)
 
     private const float LongestInlineRender = 3f;
 
-    private volatile Pcm? _pcm;
-    private volatile Task? _backgroundRender;
+    private readonly Lazy<Pcm> _pcm = new(() => Pcm.Of(render()));
+    private Task? _backgroundRender;
 
     /// <summary>The length in seconds.</summary>
     public float Duration { get; } = duration;
 
-    /// <summary>Whether the samples are made and kept.</summary>
-    internal bool HasSamples => _pcm is not null;
-
     /// <summary>The samples, or null while a long clip is being made on another thread so that the output never stalls.</summary>
     internal Pcm? SamplesIfReady()
     {
-        if (_pcm is { } pcm)
+        if (_pcm.IsValueCreated || Duration <= LongestInlineRender)
         {
-            return pcm;
+            return _pcm.Value;
         }
 
-        if (Duration <= LongestInlineRender)
-        {
-            return Make();
-        }
-
-        _backgroundRender ??= Task.Run(Make);
+        _backgroundRender ??= Task.Run(() => _pcm.Value);
         return null;
-    }
-
-    /// <summary>
-    /// Lets the samples go, to be made again when the clip next plays. Only for a clip that is not being mixed: the mixer calls it for
-    /// those that nothing plays.
-    /// </summary>
-    internal void Forget() => (_pcm, _backgroundRender) = (null, null);
-
-    private Pcm Make()
-    {
-        var made = Pcm.Of(render());
-        return Interlocked.CompareExchange(ref _pcm, made, null) ?? made;
     }
 
     /// <summary>Samples as steps of <see cref="Step"/>: a sample's level is its value times the step.</summary>

@@ -65,39 +65,6 @@ public class MixerTests
         Assert.InRange(ReadLevel(), (short)(MathF.Tanh(level * volume) * short.MaxValue) - 1, (short)(MathF.Tanh(level * volume) * short.MaxValue) + 1);
     }
 
-    [Fact]
-    public void ASoundThatIsNotPlayingLetsItsSamplesGoAndIsMadeAgainWhenAskedFor()
-    {
-        var made = 0;
-        var click = new SoundClip(0.05f, () =>
-        {
-            made++;
-            return [.. Enumerable.Repeat(0.1f, Mixer.SampleRate / 20)];
-        });
-        var music = new SoundClip(1f, () => [.. Enumerable.Repeat(0.2f, Mixer.SampleRate)]);
-        _mixer.Add(new SoundItem("click", click));
-        _mixer.Add(new SoundItem("music", music, Loop: true));
-        _mixer.Play("click");
-        _mixer.PlayMusic("music");
-        var both = new short[8000];
-        _mixer.Read(both);
-        _mixer.Animate(0.1f);
-
-        // The click has ended and goes; the music plays on and keeps its samples.
-        _mixer.ForgetUnplayed();
-        Assert.False(click.HasSamples);
-        Assert.True(music.HasSamples);
-
-        _mixer.StopMusic();
-        _mixer.Read(both);
-        _mixer.Animate(0.1f);
-        _mixer.Play("click");
-        var again = new short[8000];
-        _mixer.Read(again);
-        Assert.Equal(2, made);
-        Assert.InRange(again[0], (short)(MathF.Tanh(0.1f) * short.MaxValue) - 1, (short)(MathF.Tanh(0.1f) * short.MaxValue) + 1);
-    }
-
     private short ReadLevel()
     {
         var buffer = new short[8000];
