@@ -713,11 +713,12 @@ public sealed class RendererTests(RendererTests.Pictures pictures) : IClassFixtu
             GraphicsDevice.GetBackBufferData(before);
             var pixels = painter.Atlas.Pages.Sum(page => (long)page.Width * page.Height);
 
-            // The packing waits for a frame with no picture arriving to go up, which a loaded machine's workers can still deliver now:
-            // the frames go on until it has run, and the one that ran it is looked at.
-            painter.ShedUnseen(10);
+            // The packing waits for a frame with no picture arriving to go up, which a loaded machine's workers can still deliver now,
+            // and keeps the large size while it still stood in for the small one within the frames it looks back on: it is asked for
+            // again each frame until it has run, and the frame that ran it is looked at.
             for (var i = 0; i < 300 && (i == 0 || painter.Atlas.Pages.Sum(page => (long)page.Width * page.Height) == pixels); i++)
             {
+                painter.ShedUnseen(10);
                 painter.Finish();
                 Show(renderer, stage);
             }
