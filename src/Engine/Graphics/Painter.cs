@@ -324,7 +324,8 @@ public sealed class Painter : IDisposable
     /// <summary>
     /// The atlas region of a sprite drawn <paramref name="pixels"/> large; false while it cannot be drawn. A picture seen larger than
     /// the view it is drawn into is rasterised at the view's size, keeping its shape: more pixels could never all show, and a camera
-    /// moving close would otherwise ask for a new picture of many megabytes every few frames.
+    /// moving close would otherwise ask for a new picture of many megabytes every few frames. Soft art is rasterised at its
+    /// <see cref="Sprite.Detail"/> of that.
     /// </summary>
     public bool Region(Sprite sprite, Vector2 pixels, out AtlasRegion region)
     {
@@ -334,6 +335,7 @@ public sealed class Painter : IDisposable
         var side = MathF.Max(pixels.X, pixels.Y);
         if (side > largest)
             pixels *= largest / side;
+        pixels *= sprite.Detail;
         return _sprites.TryGet(sprite, SpriteCache.Quantize(pixels.X), SpriteCache.Quantize(pixels.Y), out region);
     }
 

@@ -9,12 +9,15 @@ namespace Engine.Graphics;
 /// </summary>
 public sealed class Sprite
 {
-    private Sprite(string key, Func<string?> source, Vector2 size, Insets border)
+    private Sprite(string key, Func<string?> source, Vector2 size, Insets border, float detail = 1)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(detail);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(detail, 1);
         Key = key;
         Source = source;
         Size = size;
         Border = border;
+        Detail = detail;
     }
 
     /// <summary>Names the picture in atlases and logs; two sprites with one key share their pixels.</summary>
@@ -32,6 +35,13 @@ public sealed class Sprite
     /// <summary>For sliced images: the edges, in reference pixels, that keep their size while the middle stretches.</summary>
     public Insets Border { get; }
 
+    /// <summary>
+    /// How many pixels of the picture are drawn for each pixel it covers on screen, along each side: 1 for sharp art; less for soft
+    /// art, such as a glow or a backdrop of gradients, which stretched from fewer pixels looks the same and at one half takes a
+    /// quarter of the atlas.
+    /// </summary>
+    public float Detail { get; }
+
     /// <summary>Gives the SVG markup, or null when it cannot be had.</summary>
     internal Func<string?> Source { get; }
 
@@ -39,12 +49,12 @@ public sealed class Sprite
     internal SKImage? Bitmap { get; private init; }
 
     /// <summary>A sprite of SVG markup made by code, such as one of a family of drawings.</summary>
-    public static Sprite FromSvg(string key, string svg, Vector2 size, Insets border = default) =>
-        new(key, () => svg, size, border);
+    public static Sprite FromSvg(string key, string svg, Vector2 size, Insets border = default, float detail = 1) =>
+        new(key, () => svg, size, border, detail);
 
     /// <summary>A sprite whose markup is made when it is first drawn.</summary>
-    public static Sprite FromSvg(string key, Func<string?> svg, Vector2 size, Insets border = default) =>
-        new(key, svg, size, border);
+    public static Sprite FromSvg(string key, Func<string?> svg, Vector2 size, Insets border = default, float detail = 1) =>
+        new(key, svg, size, border, detail);
 
     /// <summary>
     /// A sprite of pixels made by code, such as a colour ramp: <paramref name="rgba"/> holds four bytes a pixel, red first, not

@@ -184,14 +184,24 @@ internal sealed class SpriteCache : IDisposable
 
     /// <summary>
     /// Adds the regions that are to stay in the atlas: each size shown in the last <paramref name="frames"/> frames, or asked for ahead
-    /// of its showing, and the size each picture was last drawn at, so that none is ever left without a size to stand in for it.
+    /// of its showing, and the size each picture was last drawn at, so that none is ever left without a size to stand in for it. A
+    /// size asked for ahead goes once the picture shows at another, even if it was the last drawn: the screen it was asked for shows
+    /// it otherwise, or has gone (a table's backdrop, asked for by the loading cover at a size the table never showed, stayed for good
+    /// in the lobby, four megabytes of it), and the size shown stands in for it.
     /// </summary>
     public void Shown(int frames, List<AtlasRegion> into)
     {
         var since = _frame - frames;
+        var showing = new HashSet<string>();
         foreach (var (key, shown) in _regions)
         {
-            if (shown.Frame >= since || _latest.GetValueOrDefault(key.Key) == (key.Width, key.Height))
+            if (shown.Frame >= since && shown.Frame != int.MaxValue)
+                showing.Add(key.Key);
+        }
+        foreach (var (key, shown) in _regions)
+        {
+            var superseded = shown.Frame == int.MaxValue && showing.Contains(key.Key);
+            if (!superseded && (shown.Frame >= since || _latest.GetValueOrDefault(key.Key) == (key.Width, key.Height)))
                 into.Add(shown.Region);
         }
     }
@@ -208,6 +218,19 @@ internal sealed class SpriteCache : IDisposable
             }
             _regions.Remove(key);
             _requested.Remove(key);
+        }
+        // A picture whose last drawn size went stands in with a size that stayed.
+        var staying = new Dictionary<string, (int Width, int Height)>();
+        foreach (var (key, _) in _regions)
+            staying[key.Key] = (key.Width, key.Height);
+        foreach (var (picture, size) in _latest.ToList())
+        {
+            if (_regions.ContainsKey((picture, size.Width, size.Height)))
+                continue;
+            if (staying.TryGetValue(picture, out var other))
+                _latest[picture] = other;
+            else
+                _latest.Remove(picture);
         }
         foreach (var (key, patch) in _uniform.ToList())
         {

@@ -24,7 +24,8 @@ public static class Sprites
         try
         {
             var svg = File.ReadAllText(path);
-            return Sprite.FromSvg(name, svg, NaturalSize(svg));
+            var (size, detail) = NaturalSize(svg);
+            return Sprite.FromSvg(name, svg, size, detail: detail);
         }
         catch (Exception e) when (e is IOException or XmlException or FormatException)
         {
@@ -33,11 +34,18 @@ public static class Sprites
         }
     }
 
-    private static Vector2 NaturalSize(string svg)
+    /// <summary>
+    /// The drawing's natural size, and its <see cref="Sprite.Detail"/>: soft art says how finely it needs drawing in a
+    /// <c>data-detail</c> attribute on its root, a number above 0 and up to 1.
+    /// </summary>
+    private static (Vector2 Size, float Detail) NaturalSize(string svg)
     {
         using var reader = XmlReader.Create(new StringReader(svg), new() { DtdProcessing = DtdProcessing.Ignore });
         reader.MoveToContent();
-        return new(Length(reader.GetAttribute("width")), Length(reader.GetAttribute("height")));
+        var size = new Vector2(Length(reader.GetAttribute("width")), Length(reader.GetAttribute("height")));
+        var detail = float.TryParse(reader.GetAttribute("data-detail"), System.Globalization.CultureInfo.InvariantCulture, out var value)
+            && value > 0 && value <= 1 ? value : 1;
+        return (size, detail);
     }
 
     private static float Length(string? text) =>

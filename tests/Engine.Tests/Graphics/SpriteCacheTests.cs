@@ -155,4 +155,55 @@ public sealed class SpriteCacheTests
         cache.Finish(TimeSpan.FromSeconds(10));
         Assert.Equal(120, Frame(120).PixelWidth);
     }
+    /// <summary>
+    /// A size asked for ahead of its showing (a dialog drawn before it opens) stays through a packing while its picture shows at no
+    /// other size; once the picture shows at another, the size asked for ahead goes, as the screen it was asked for has gone or shows
+    /// it otherwise.
+    /// </summary>
+    [Fact]
+    public void ASizeAskedForAheadGoesFromThePackingOnceThePictureShowsAtAnother()
+    {
+        using var cache = new SpriteCache();
+        const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><circle cx="5" cy="5" r="4" fill="red"/></svg>""";
+        var (dialog, backdrop) = (Sprite.FromSvg("Test/Dialog", Svg, new Vector2(10)), Sprite.FromSvg("Test/Backdrop", Svg, new Vector2(10)));
+        AtlasRegion Ahead(Sprite sprite, int width, int height)
+        {
+            cache.Preparing = true;
+            cache.TryGet(sprite, width, height, out var region);
+            cache.Preparing = false;
+            return region;
+        }
+        AtlasRegion Show()
+        {
+            cache.Collect();
+            cache.TryGet(backdrop, 64, 36, out var region);
+            return region;
+        }
+        List<AtlasRegion> Kept()
+        {
+            List<AtlasRegion> kept = [];
+            cache.Shown(5, kept);
+            return kept;
+        }
+        Show();
+        cache.Finish(TimeSpan.FromSeconds(10));
+        Show();
+        Ahead(dialog, 40, 40);
+        Ahead(backdrop, 80, 60);
+        cache.Finish(TimeSpan.FromSeconds(10));
+        var (dialogAhead, backdropAhead) = (Ahead(dialog, 40, 40), Ahead(backdrop, 80, 60));
+        Assert.Equal((80, 60), (backdropAhead.PixelWidth, backdropAhead.PixelHeight));
+        // The backdrop shows at its own size again, and the dialog has not opened.
+        cache.Collect();
+        Assert.True(cache.TryGet(backdrop, 64, 36, out var shown));
+        Assert.Equal(Areas(dialogAhead, shown), Areas([.. Kept()]));
+
+        // Packed so, the backdrop's size asked for ahead is gone and its shown size stands in for it.
+        Assert.True(cache.Atlas.Compact(Kept(), always: true));
+        cache.Moved();
+        Assert.True(cache.TryGet(backdrop, 80, 60, out var stand));
+        Assert.Equal((64, 36), (stand.PixelWidth, stand.PixelHeight));
+    }
+
+    private static Rect[] Areas(params AtlasRegion[] regions) => [.. regions.Select(region => region.Area).OrderBy(area => (area.X, area.Y))];
 }

@@ -29,12 +29,13 @@ public static class LobbyArt
         new(TileWidth, TileHeight),
         (Insets)40));
 
-    /// <summary>The soft light behind a tile, in its felt's colour.</summary>
+    /// <summary>The soft light behind a tile, in its felt's colour, at half detail.</summary>
     public static Sprite Glow(Felt felt) => Drawn.GetOrAdd($"Lobby/Glow/{felt.Name}", key => Sprite.FromSvg(
         key,
         Document(256, 256, $"<defs><radialGradient id='g'><stop offset='0' stop-color='{felt.Centre}' stop-opacity='0.9'/>"
             + $"<stop offset='1' stop-color='{felt.Centre}' stop-opacity='0'/></radialGradient></defs>", Circle(128, 128, 128, "url(#g)")),
-        new(256)));
+        new(256),
+        detail: 0.5f));
 
     /// <summary>
     /// The light round the front tile of a pair: gold spilling outwards from the tile's edge and fading, with no hard outline. The

@@ -34,8 +34,11 @@ public sealed class LobbyBackgroundImage : Component
     private static Tween<float> Offset(Image image, float to) =>
         Tween.Value(() => image.UvOffset.X, x => image.UvOffset = image.UvOffset with { X = x }, to, DriftSeconds, image).Eased(Ease.OutSine);
 
-    /// <summary>Soft lamp lights scattered over the room, drawn so that the right edge runs on into the left one.</summary>
-    public static Sprite Lights { get; } = Sprite.FromSvg("Lobby/Main/Lights", LightsSvg, new(1920, 1080));
+    /// <summary>
+    /// Soft lamp lights scattered over the room, drawn so that the right edge runs on into the left one; at half detail, as nothing
+    /// in them is sharp.
+    /// </summary>
+    public static Sprite Lights { get; } = Sprite.FromSvg("Lobby/Main/Lights", LightsSvg, new(1920, 1080), detail: 0.5f);
 
     private static string LightsSvg()
     {
