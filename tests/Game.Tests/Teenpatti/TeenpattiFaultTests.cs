@@ -79,6 +79,39 @@ public sealed class TeenpattiFaultTests : PracticeTableTest
         Assert.NotNull(table.OpenComparePanel);
     }
 
+    /// <summary>The squeeze view is up, or closing as the player lets go of the cards, or as the turn's time runs short.</summary>
+    [Theory]
+    [InlineData("up")]
+    [InlineData("let go")]
+    [InlineData("turn")]
+    public void Leave_pressed_in_the_menu_over_the_squeeze_view_asks_even_as_the_view_closes(string view)
+    {
+        var table = Playing(2);
+        RunUntil(() => table.MainOper?.WatchBtn is { Node.ActiveInScene: true }, 60);
+        Point(table.MainOper!.WatchBtn!.Node);
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is { IsShown: true }, 10);
+        Step(1);
+        Point(table.MenuBtn!.Node);
+        RunUntil(() => table.Menu!.Active, 2);
+        Step(1);
+        var leave = table.Menu!.Find("Btns/Group/ExitBtn")!;
+        if (view == "let go")
+            TeenpattiAnimationManager.Instance.RubDialog!.CloseWithAnimation();
+        else if (view == "turn")
+            TeenpattiAnimationManager.Instance.RubDialog!.StartTimer(0);
+        Step();
+        var hit = Engine.Graphics.HitTest.Top(Engine.Graphics.HitTest.ToPixel(leave, leave.Rect.Center));
+        Assert.True(TakesClick(leave), $"the click on Leave goes to {hit?.Path}");
+        Point(leave);
+        RunUntil(() => Dialog.Stack.OfType<AlertDialog>().Any(static dialog => dialog.IsShown), 5);
+
+        // The question outlasts the view.
+        TeenpattiAnimationManager.Instance.RubDialog?.CloseWithAnimation();
+        RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is null, 10);
+        Step(1);
+        Assert.Contains(Dialog.Stack.OfType<AlertDialog>(), static dialog => dialog.IsShown);
+    }
+
     [Fact]
     public void Auto_follow_without_a_call_shows_the_bar_instead_of_betting()
     {
