@@ -52,7 +52,7 @@ public sealed class WindowTests
             Assert.False(shown.IsCut(windowWidth), $"A frame showed cut: {shown}.");
             Assert.False(shown.IsBare, $"A frame showed on the bare background, without its pictures: {shown}.");
         }
-        while (!(whole is var (width, height) && shown.LooksLikeAFrame(width, height)) && !done());
+        while (!(whole is var (width, height) && shown.IsWhole(width, height)) && !done());
         return shown;
     }
 
@@ -110,6 +110,12 @@ public sealed class WindowTests
 
         /// <summary>A window of that size, nearly all of it drawn on, in more than a flat colour or two.</summary>
         public bool LooksLikeAFrame(int width, int height) => Lit >= width * height * 9 / 10 && Colours >= 16;
+
+        /// <summary>
+        /// A frame that fills the window. One read while it is being put on the screen has only its top rows, and on a busy machine
+        /// nine tenths of them: it is read again rather than taken for a window of that height.
+        /// </summary>
+        public bool IsWhole(int width, int height) => LooksLikeAFrame(width, height) && Width == width && Height == height;
 
         /// <summary>
         /// Something is drawn, but in less than the window's width. A frame being put on the screen as it is read fills rows from the
