@@ -105,8 +105,14 @@ public sealed class TeenpattiFaultTests : PracticeTableTest
         Point(leave);
         RunUntil(() => Dialog.Stack.OfType<AlertDialog>().Any(static dialog => dialog.IsShown), 5);
 
-        // The question outlasts the view.
-        TeenpattiAnimationManager.Instance.RubDialog?.CloseWithAnimation();
+        // The question outlasts the view, closed by the turn's time or by letting go.
+        if (TeenpattiAnimationManager.Instance.RubDialog is { } open)
+        {
+            if (view == "up")
+                open.StartTimer(0);
+            else
+                open.CloseWithAnimation();
+        }
         RunUntil(() => TeenpattiAnimationManager.Instance.RubDialog is null, 10);
         Step(1);
         Assert.Contains(Dialog.Stack.OfType<AlertDialog>(), static dialog => dialog.IsShown);
