@@ -231,19 +231,15 @@ public sealed class BankTests : ShopTest
     [Fact]
     public void AtATableTheBanksHelpBubbleGivesUpItsLeftPartToANamePlateUnderItWithItsArrowStillUnderTheIcon()
     {
-        EnterAChipsTableForTheFirstTime();
-        try
+        AtAChipsTableForTheFirstTime(tip =>
         {
-            var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
-            Pass(1.2f);
-            var bank = table.TopBarButtons!.GetInChildren<BankButton>()!.Node;
-            var content = bank.Find("HelpTip/Content")!;
-            var drawn = content.WorldRect;
+            var (table, bank, content) = tip;
+            var drawn = tip.Drawn;
 
             // A plate under the bubble's left quarter, as the top corner seat's is on a wide window.
             var plate = new Node("Name") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero };
             table.Node.AddChild(plate);
-            var scale = drawn.Width / content.Rect.Width;
+            var scale = tip.Scale;
             plate.SizeDelta = new Vector2(drawn.Width / 4, drawn.Height / 3) / scale;
             plate.AnchoredPosition = (drawn.Min + new Vector2(-drawn.Width / 8, drawn.Height / 3) - Scenes.Root.WorldRect.Min) / scale;
             table.OverTopBar.Add(plate);
@@ -261,22 +257,15 @@ public sealed class BankTests : ShopTest
             plate.Active = false;
             Pass(0.2f);
             Assert.Equal(drawn, content.WorldRect);
-        }
-        finally
-        {
-            RoomManager.ComebackRoom = null;
-        }
+        });
     }
 
     [Fact]
     public void AtATableTheBanksHelpBubbleStepsAsideWhileTheMenuIsOpenOverItAndComesBackWhenItShuts()
     {
-        EnterAChipsTableForTheFirstTime();
-        try
+        AtAChipsTableForTheFirstTime(tip =>
         {
-            var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
-            Pass(1.2f);
-            var content = table.TopBarButtons!.GetInChildren<BankButton>()!.Node.Find("HelpTip/Content")!;
+            var (table, _, content) = tip;
             Assert.Equal((1f, true), (content.Get<CanvasGroup>()!.Alpha, content.Get<CanvasGroup>()!.BlocksRaycasts));
 
             table.Menu!.Active = true;
@@ -287,25 +276,20 @@ public sealed class BankTests : ShopTest
             table.Menu.Active = false;
             Pass(0.1f);
             Assert.Equal((1f, true), (content.Get<CanvasGroup>()!.Alpha, content.Get<CanvasGroup>()!.BlocksRaycasts));
-        }
-        finally
-        {
-            RoomManager.ComebackRoom = null;
-        }
+        });
     }
 
     [Fact]
     public void AtAFullTableWhoseCornerSeatSitsUnderTheIconTheBanksHelpBubbleStandsBesideTheIconInTheBandWithItsTextWhole()
     {
-        EnterAChipsTableForTheFirstTime();
-        try
+        AtAChipsTableForTheFirstTime(tip =>
         {
-            var (table, bank, content) = SmallTableWithItsTip();
-            var drawn = content.WorldRect;
+            var (table, bank, content) = tip;
+            var drawn = tip.Drawn;
 
             // An avatar right under the icon, as the top corner seat's is at a full table: no narrower bubble under the icon clears it.
             var icon = bank.WorldRect;
-            var scale = drawn.Width / content.Rect.Width;
+            var scale = tip.Scale;
             var avatar = new Node("Header") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, SizeDelta = new Vector2(150) };
             table.Node.AddChild(avatar);
             avatar.AnchoredPosition = (new Vector2(icon.Center.X - 75 * scale, drawn.Center.Y - 150 * scale) - Scenes.Root.WorldRect.Min) / scale;
@@ -337,27 +321,22 @@ public sealed class BankTests : ShopTest
             avatar.Active = false;
             Pass(0.2f);
             Assert.Equal(drawn, content.WorldRect);
-        }
-        finally
-        {
-            RoomManager.ComebackRoom = null;
-        }
+        }, small: true);
     }
 
     [Fact]
     public void AtATableWhereNoShapeOfTheBanksHelpBubbleClearsThePlayersCardsItWaitsOutOfSightUntilOneDoes()
     {
-        EnterAChipsTableForTheFirstTime();
-        try
+        AtAChipsTableForTheFirstTime(tip =>
         {
-            var (table, bank, content) = SmallTableWithItsTip();
-            var drawn = content.WorldRect;
+            var (table, bank, content) = tip;
+            var drawn = tip.Drawn;
             var fade = content.Get<CanvasGroup>()!;
             Assert.Equal((1f, true), (fade.Alpha, fade.BlocksRaycasts));
 
             // A seat's cards right under the icon, and another's in the band beside it, as at a full Teen Patti table.
             var icon = bank.WorldRect;
-            var scale = drawn.Width / content.Rect.Width;
+            var scale = tip.Scale;
             var under = new Rect(new(icon.Center.X - 60 * scale, drawn.Center.Y), new Vector2(120, 100) * scale);
             var beside = new Rect(new(icon.Min.X - 500 * scale, icon.Min.Y - 40 * scale), new Vector2(120, 100) * scale);
             Rect[] cards = [under, beside];
@@ -371,21 +350,37 @@ public sealed class BankTests : ShopTest
             Pass(0.2f);
             Assert.Equal((1f, true), (fade.Alpha, fade.BlocksRaycasts));
             Assert.False(content.WorldRect.Overlaps(under), $"{content.WorldRect} covers the cards at {under}");
+        }, small: true);
+    }
+
+    /// <summary>A table and its bank's help bubble, shown and popped in; the bubble's shape as drawn, and its scale on the screen.</summary>
+    private sealed record TipTable(TableView Table, Node Bank, Node Content)
+    {
+        public Rect Drawn { get; } = Content.WorldRect;
+
+        public float Scale => Drawn.Width / Content.Rect.Width;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="check"/> at a chips table met for the first time, in a 1280x720 window when <paramref name="small"/>,
+    /// and leaves no room to come back to.
+    /// </summary>
+    private void AtAChipsTableForTheFirstTime(Action<TipTable> check, bool small = false)
+    {
+        EnterAChipsTableForTheFirstTime();
+        try
+        {
+            if (small)
+                Screen.Resize(new(1280, 720));
+            var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
+            Pass(1.2f);
+            var bank = table.TopBarButtons!.GetInChildren<BankButton>()!.Node;
+            check(new(table, bank, bank.Find("HelpTip/Content")!));
         }
         finally
         {
             RoomManager.ComebackRoom = null;
         }
-    }
-
-    /// <summary>A table in a 1280x720 window, its bank's help bubble shown and popped in.</summary>
-    private (TableView Table, Node Bank, Node Content) SmallTableWithItsTip()
-    {
-        Screen.Resize(new(1280, 720));
-        var table = Templates.Instantiate(TableView.Key, Scenes.Root)!.Get<TableView>()!;
-        Pass(1.2f);
-        var bank = table.TopBarButtons!.GetInChildren<BankButton>()!.Node;
-        return (table, bank, bank.Find("HelpTip/Content")!);
     }
 
     /// <summary>A points room that pays out in chips, where the bank's introduction has not been shown yet.</summary>
