@@ -47,7 +47,8 @@ public sealed class WindowTests
         do
         {
             Assert.False(game.HasExited, $"The game ended with {(game.HasExited ? game.ExitCode : 0)}:\n{game.Errors}");
-            Thread.Sleep(10);
+            // Each read takes the whole screen's pixels, long enough between two; the game's threads only need a turn.
+            Thread.Yield();
             shown = Drawing.Of(display.Capture());
             Assert.False(shown.IsCut(windowWidth), $"A frame showed cut: {shown}.");
             Assert.False(shown.IsBare, $"A frame showed on the bare background, without its pictures: {shown}.");
