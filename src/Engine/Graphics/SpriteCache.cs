@@ -21,6 +21,9 @@ internal sealed class SpriteCache : IDisposable
     private const int ExpectedPictures = 1024;
     private const float RoundingError = 1f / 256;
 
+    /// <summary>The frame that a picture asked for ahead of its showing counts as shown in.</summary>
+    private const int AskedAhead = int.MaxValue;
+
     private readonly Dictionary<(string Key, int Width, int Height), Seen> _regions = new(ExpectedSizes);
     private readonly Dictionary<string, (int Width, int Height)> _latest = new(ExpectedPictures);
     private readonly HashSet<(string, int, int)> _requested = new(ExpectedSizes);
@@ -56,7 +59,7 @@ internal sealed class SpriteCache : IDisposable
     public bool Preparing { get; set; }
 
     /// <summary>The frame that a picture asked for now counts as shown in: one asked for ahead of its showing counts as always shown.</summary>
-    private int SeenFrame => Preparing ? int.MaxValue : _frame;
+    private int SeenFrame => Preparing ? AskedAhead : _frame;
 
     /// <summary>Starts counting <see cref="Missing"/> pictures afresh, for a new frame.</summary>
     public void StartFrame() => Missing = 0;
@@ -186,8 +189,8 @@ internal sealed class SpriteCache : IDisposable
     /// Adds the regions that are to stay in the atlas: each size shown in the last <paramref name="frames"/> frames, or asked for ahead
     /// of its showing, and the size each picture was last drawn at, so that none is ever left without a size to stand in for it. A
     /// size asked for ahead goes once the picture shows at another, even if it was the last drawn: the screen it was asked for shows
-    /// it otherwise, or has gone (a table's backdrop, asked for by the loading cover at a size the table never showed, stayed for good
-    /// in the lobby, four megabytes of it), and the size shown stands in for it.
+    /// it otherwise, or has gone (a table's backdrop, asked for ahead at a size the table never showed, stayed for good in the lobby,
+    /// four megabytes of it), and the size shown stands in for it.
     /// </summary>
     public void Shown(int frames, List<AtlasRegion> into)
     {
@@ -195,12 +198,12 @@ internal sealed class SpriteCache : IDisposable
         var showing = new HashSet<string>();
         foreach (var (key, shown) in _regions)
         {
-            if (shown.Frame >= since && shown.Frame != int.MaxValue)
+            if (shown.Frame >= since && shown.Frame != AskedAhead)
                 showing.Add(key.Key);
         }
         foreach (var (key, shown) in _regions)
         {
-            var superseded = shown.Frame == int.MaxValue && showing.Contains(key.Key);
+            var superseded = shown.Frame == AskedAhead && showing.Contains(key.Key);
             if (!superseded && (shown.Frame >= since || _latest.GetValueOrDefault(key.Key) == (key.Width, key.Height)))
                 into.Add(shown.Region);
         }

@@ -24,7 +24,7 @@ public static class Sprites
         try
         {
             var svg = File.ReadAllText(path);
-            var (size, detail) = NaturalSize(svg);
+            var (size, detail) = ReadRoot(svg);
             return Sprite.FromSvg(name, svg, size, detail: detail);
         }
         catch (Exception e) when (e is IOException or XmlException or FormatException)
@@ -38,7 +38,7 @@ public static class Sprites
     /// The drawing's natural size, and its <see cref="Sprite.Detail"/>: soft art says how finely it needs drawing in a
     /// <c>data-detail</c> attribute on its root, a number above 0 and up to 1.
     /// </summary>
-    private static (Vector2 Size, float Detail) NaturalSize(string svg)
+    private static (Vector2 Size, float Detail) ReadRoot(string svg)
     {
         using var reader = XmlReader.Create(new StringReader(svg), new() { DtdProcessing = DtdProcessing.Ignore });
         reader.MoveToContent();
