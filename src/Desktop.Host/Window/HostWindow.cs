@@ -67,6 +67,12 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
     // Counts the settled frames down to that collection; negative when none is due.
     private int _settleIn = -1;
 
+    // Whether the count-down follows a scene load, which collects at its end, rather than only a screen's letting go of pictures.
+    private bool _afterLoad;
+
+    // Whether the packing at the count-down's middle lets go of large pictures at every size.
+    private bool _lettingGo;
+
     /// <param name="title">The window's title.</param>
     /// <param name="firstScene">The scene loaded once the stage is made.</param>
     /// <param name="makeHost">Makes the host, given the window it runs in.</param>
@@ -172,7 +178,10 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
 
     public void CollectAfterLoad() => _collectionDue = true;
 
-    /// <summary>True from a scene load until the memory that the old scene held has been given back, the second time once settled.</summary>
+    /// <summary>
+    /// True from a scene load until the memory that the old scene held has been given back, the second time once settled, and from a
+    /// screen's letting go of pictures until they are given back.
+    /// </summary>
     public bool IsGivingMemoryBack => _collectionDue || _settleIn >= 0;
 
     /// <summary>
@@ -186,7 +195,7 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
             return;
         _collectionDue = false;
         DesktopHost.ReturnFreedMemory();
-        _settleIn = SettledFrames;
+        (_settleIn, _afterLoad) = (SettledFrames, true);
     }
 
     /// <summary>
@@ -194,22 +203,38 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
     /// being built and its pictures drawn: what that leaves (the parsed drawings' objects and the native memory they hold, the
     /// dialogs built ahead, the workers' freed pixels) would otherwise stay resident, some twenty megabytes after a table. The pause
     /// comes once per screen, on a still one. A second before it, the atlas lets go of the sizes and pictures the screen has not
-    /// shown for a second.
+    /// shown for a second, and long sounds that nothing plays any more (the music of a table that was left) let go of their samples.
+    /// The packing also comes, unasked and without the collection, once a screen has let go of a page of the atlas's pictures, as
+    /// when a dialog with large art closes (see <see cref="Painter.ShowsLess"/>), and then the large pictures not shown go at every
+    /// size: they would otherwise hold the device's memory until the next scene load, and are drawn again should the dialog open
+    /// again. The collection's pause is kept for scene loads, which hide it.
     /// </summary>
     private void CollectWhenSettled(Painter painter)
     {
         if (_settleIn < 0)
-            return;
+        {
+            if (!painter.ShowsLess)
+                return;
+            (_settleIn, _afterLoad) = (SettledFrames, false);
+        }
+        // A dialog that closes while a scene load's count-down runs is let go of as well.
+        _lettingGo |= painter.ShowsLess;
         if (painter.IsBusy)
         {
             _settleIn = SettledFrames;
             return;
         }
         if (--_settleIn == ShedFrames)
-            painter.ShedUnseen(SettledFrames - ShedFrames);
+        {
+            painter.ShedUnseen(SettledFrames - ShedFrames, everySize: _lettingGo);
+            _lettingGo = false;
+        }
         if (_settleIn > 0)
             return;
         _settleIn = -1;
+        if (!_afterLoad)
+            return;
+        _stage?.Service<Mixer>().ForgetIdle();
         DesktopHost.ReturnFreedMemory();
     }
 

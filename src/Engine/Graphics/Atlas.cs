@@ -228,7 +228,7 @@ public sealed class AtlasPage : IDisposable
         Span<byte> pixels;
         if (length <= AtlasUpload.PooledBytes)
         {
-            pooled = AtlasUpload.Pool.Rent(length);
+            pooled = AtlasUpload.Rent(length);
             pixels = pooled.AsSpan(0, length);
         }
         else
@@ -272,11 +272,20 @@ public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, b
     /// </summary>
     public const int PooledBytes = 64 * 1024;
 
+    /// <summary>Glyphs and icons, which come many at a time, borrow from a pool that keeps many; larger pictures from one that keeps few.</summary>
+    private const int SmallBytes = 16 * 1024;
+
     /// <summary>
-    /// The atlas's own pool rather than the shared one: the shared pool drops what it holds whenever a full collection finds
-    /// memory short, after which every new glyph would allocate again.
+    /// The atlas's own pools rather than the shared one: the shared pool drops what it holds whenever a full collection finds
+    /// memory short, after which every new glyph would allocate again. The pool of larger pictures keeps few of each size: a scene
+    /// load draws dozens at once, and kept as many as glyphs, they held some three megabytes that no later frame borrowed.
     /// </summary>
-    internal static readonly ArrayPool<byte> Pool = ArrayPool<byte>.Create(PooledBytes, 32);
+    private static readonly ArrayPool<byte> SmallPool = ArrayPool<byte>.Create(SmallBytes, 32);
+
+    private static readonly ArrayPool<byte> LargePool = ArrayPool<byte>.Create(PooledBytes, 4);
+
+    /// <summary>Borrows an array of at least that many bytes, up to <see cref="PooledBytes"/>.</summary>
+    internal static byte[] Rent(int length) => (length <= SmallBytes ? SmallPool : LargePool).Rent(length);
 
     /// <summary>How many bytes the picture has.</summary>
     public int Length => Width * Height * 4;
@@ -288,7 +297,7 @@ public readonly record struct AtlasUpload(int X, int Y, int Width, int Height, b
     public void Release()
     {
         if (Pixels is { } pixels)
-            Pool.Return(pixels);
+            (pixels.Length <= SmallBytes ? SmallPool : LargePool).Return(pixels);
         Large?.Dispose();
     }
 }

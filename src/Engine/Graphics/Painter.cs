@@ -54,6 +54,7 @@ public sealed class Painter : IDisposable
 
     // How many frames back a picture must have been shown to stay in the atlas when it is compacted; 0 while none is asked for.
     private int _shedFrames;
+    private bool _shedEverySize;
 
     // The innermost mask with a soft edge around the graphic being painted: its space, its rectangle and how far its edges fade.
     private bool _soft;
@@ -122,6 +123,7 @@ public sealed class Painter : IDisposable
     {
         _painting = true;
         Screen.Resize(pixels);
+        _sprites.StartPainting();
         _sprites.Collect();
         Glyphs.Collect(Atlas);
         Glyphs.Frame = PaintedFrames;
@@ -284,9 +286,20 @@ public sealed class Painter : IDisposable
     /// <paramref name="frames"/> painted frames or asked for ahead, and each picture's last size, into fewer pages when they fit: sizes
     /// a tween passed through and what a screen no longer shows then stop taking the graphics device's memory. The renderer copies
     /// what stays from the old pages' textures, so nothing is drawn again and no frame waits; what was dropped is drawn again if it is
-    /// asked for, as a picture seen for the first time is.
+    /// asked for, as a picture seen for the first time is. With <paramref name="everySize"/>, a large picture not shown in those frames
+    /// goes at its last size too, as the art of a dialog that has closed does (see <see cref="ShowsLess"/>).
     /// </summary>
-    public void ShedUnseen(int frames) => _shedFrames = Math.Max(frames, 1);
+    public void ShedUnseen(int frames, bool everySize = false) => (_shedFrames, _shedEverySize) = (Math.Max(frames, 1), everySize);
+
+    /// <summary>
+    /// Whether the screen has let go of pictures since the atlas was last packed: the last painted frame's pictures take at least a
+    /// page's growth step fewer pixels than the most a frame's took since, as when a dialog with large art has closed. Packing the
+    /// atlas again (see <see cref="ShedUnseen"/>) could then give a step of the graphics device's memory back.
+    /// </summary>
+    public bool ShowsLess => ShownPixels + (long)AtlasPage.FirstHeight * Atlas.PageSize <= _sprites.PeakShownPixels;
+
+    /// <summary>How many of the atlas's pixels the pictures that the last painted frame showed take, each counted once.</summary>
+    internal long ShownPixels => _sprites.ShownPixels;
 
     /// <summary>Packs the atlas as <see cref="ShedUnseen"/> asked, once nothing waits to go up that would stop it.</summary>
     private void Shed()
@@ -294,7 +307,8 @@ public sealed class Painter : IDisposable
         if (!Atlas.IsSettled)
             return;
         var keep = new List<AtlasRegion>();
-        _sprites.Shown(_shedFrames, keep);
+        _sprites.Shown(_shedFrames, keep, lastSizes: !_shedEverySize);
+        _sprites.ForgetPeak();
         Glyphs.Shown(PaintedFrames - _shedFrames, keep);
         var white = _whiteGeneration == Atlas.Generation && _white.PixelWidth != 0;
         if (white)

@@ -21,6 +21,12 @@ internal sealed class SpriteCache : IDisposable
     private const int ExpectedPictures = 1024;
     private const float RoundingError = 1f / 256;
 
+    /// <summary>
+    /// The fewest pixels of a picture that a packing without last sizes lets go of: smaller ones (cards, chips, icons) come and go
+    /// with play, and each would hold the screen back while it is drawn again, for little memory.
+    /// </summary>
+    private const int LargePicture = 256 * 256;
+
     /// <summary>The frame that a picture asked for ahead of its showing counts as shown in.</summary>
     private const int AskedAhead = int.MaxValue;
 
@@ -31,6 +37,9 @@ internal sealed class SpriteCache : IDisposable
     // New sizes of pictures that have a size to stand in for them, by the frame they were last asked for in.
     private readonly Dictionary<(string, int, int), int> _asked = new(ExpectedSizes);
     private int _frame;
+
+    // The pixels of the distinct pictures that the frame being painted has shown so far.
+    private long _showing;
     private readonly HashSet<string> _reported = [];
     private readonly ConcurrentQueue<Job> _done = new();
     private readonly Stack<Job> _spareJobs = new();
@@ -46,6 +55,12 @@ internal sealed class SpriteCache : IDisposable
     public Atlas Atlas { get; } = new();
 
     public bool IsBusy => Volatile.Read(ref _pending) > 0 || !_done.IsEmpty;
+
+    /// <summary>How many of the atlas's pixels the pictures that the last painted frame showed take, each counted once.</summary>
+    public long ShownPixels { get; private set; }
+
+    /// <summary>The most pixels a painted frame's pictures took since the atlas was last packed or emptied (see <see cref="ShownPixels"/>).</summary>
+    public long PeakShownPixels { get; private set; }
 
     /// <summary>
     /// How many pictures were asked for since <see cref="StartFrame"/> that have nothing to show yet, not even another size of
@@ -84,7 +99,7 @@ internal sealed class SpriteCache : IDisposable
         ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(_regions, key);
         if (!Unsafe.IsNullRef(ref known))
         {
-            known.Frame = SeenFrame;
+            Mark(ref known);
             region = known.Region;
             return true;
         }
@@ -111,7 +126,7 @@ internal sealed class SpriteCache : IDisposable
         if (standing)
         {
             ref var stand = ref CollectionsMarshal.GetValueRefOrNullRef(_regions, (sprite.Key, latest.Width, latest.Height));
-            stand.Frame = SeenFrame;
+            Mark(ref stand);
             region = stand.Region;
             return true;
         }
@@ -120,6 +135,27 @@ internal sealed class SpriteCache : IDisposable
         region = default;
         return false;
     }
+
+    /// <summary>Marks a region as shown by the frame being painted, or asked for ahead, and counts its pixels the first time a frame shows it.</summary>
+    private void Mark(ref Seen seen)
+    {
+        if (!Preparing && seen.Frame != _frame)
+            _showing += (long)seen.Region.Area.Width * (long)seen.Region.Area.Height;
+        seen.Frame = SeenFrame;
+    }
+
+    /// <summary>
+    /// Starts counting the pixels of a frame to be painted: those of the frame painted last become <see cref="ShownPixels"/>. Frames
+    /// are counted here, by the painter, and not in <see cref="Collect"/>, which a wait for the workers calls between frames too.
+    /// </summary>
+    public void StartPainting()
+    {
+        (ShownPixels, _showing) = (_showing, 0);
+        PeakShownPixels = Math.Max(PeakShownPixels, ShownPixels);
+    }
+
+    /// <summary>Starts <see cref="PeakShownPixels"/> again from what the last painted frame showed, as after packing the atlas.</summary>
+    public void ForgetPeak() => PeakShownPixels = ShownPixels;
 
     /// <summary>
     /// Whether a new size of a picture that another size stands in for is to be drawn: once it has been asked for in two frames in a
@@ -190,9 +226,10 @@ internal sealed class SpriteCache : IDisposable
     /// of its showing, and the size each picture was last drawn at, so that none is ever left without a size to stand in for it. A
     /// size asked for ahead goes once the picture shows at another, even if it was the last drawn: the screen it was asked for shows
     /// it otherwise, or has gone (a table's backdrop, asked for ahead at a size the table never showed, stayed for good in the lobby,
-    /// four megabytes of it), and the size shown stands in for it.
+    /// four megabytes of it), and the size shown stands in for it. Without <paramref name="lastSizes"/> a large picture not shown in
+    /// those frames goes at every size, but for one kept across scenes.
     /// </summary>
-    public void Shown(int frames, List<AtlasRegion> into)
+    public void Shown(int frames, List<AtlasRegion> into, bool lastSizes = true)
     {
         var since = _frame - frames;
         var showing = new HashSet<string>();
@@ -204,7 +241,9 @@ internal sealed class SpriteCache : IDisposable
         foreach (var (key, shown) in _regions)
         {
             var superseded = shown.Frame == AskedAhead && showing.Contains(key.Key);
-            if (!superseded && (shown.Frame >= since || _latest.GetValueOrDefault(key.Key) == (key.Width, key.Height)))
+            var last = _latest.GetValueOrDefault(key.Key) == (key.Width, key.Height)
+                && (lastSizes || key.Width * key.Height < LargePicture || _kept.Contains(key.Key));
+            if (!superseded && (shown.Frame >= since || last))
                 into.Add(shown.Region);
         }
     }
@@ -273,6 +312,7 @@ internal sealed class SpriteCache : IDisposable
         if (_generation == Atlas.Generation)
             return;
         _generation = Atlas.Generation;
+        PeakShownPixels = 0;
         _regions.Clear();
         _latest.Clear();
         _requested.Clear();

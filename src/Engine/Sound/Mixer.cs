@@ -99,6 +99,24 @@ public sealed class Mixer : IStageSystem
 
     public void StopMusic() => Music?.Stop();
 
+    /// <summary>
+    /// Lets go of the samples of the long sounds that nothing plays, such as the music of a table that was left (see
+    /// <see cref="SoundClip.Forget"/>).
+    /// </summary>
+    public void ForgetIdle()
+    {
+        lock (_audibleLock)
+        {
+            foreach (var item in _items.Values)
+            {
+                if (!_playing.Exists(handle => handle.Clip == item.Clip) && !_audible.Exists(handle => handle.Clip == item.Clip))
+                {
+                    item.Clip.Forget();
+                }
+            }
+        }
+    }
+
     public void Stop(string name) => _playing.FindAll(handle => handle.Name == name).ForEach(handle => handle.Stop());
 
     public void StopAll() => _playing.ForEach(handle => handle.Stop());

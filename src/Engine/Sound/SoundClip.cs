@@ -11,7 +11,7 @@ public sealed class SoundClip(float duration, Func<float[]> render)
 
     private const float LongestInlineRender = 3f;
 
-    private readonly Lazy<Pcm> _pcm = new(() => Pcm.Of(render()));
+    private Lazy<Pcm> _pcm = new(() => Pcm.Of(render()));
     private Task? _backgroundRender;
 
     /// <summary>The length in seconds.</summary>
@@ -25,8 +25,25 @@ public sealed class SoundClip(float duration, Func<float[]> render)
             return _pcm.Value;
         }
 
-        _backgroundRender ??= Task.Run(() => _pcm.Value);
+        var pcm = _pcm;
+        _backgroundRender ??= Task.Run(() => pcm.Value);
         return null;
+    }
+
+    /// <summary>
+    /// Lets go of a long clip's samples, which are made again on another thread when it next plays: a scene's music that no scene
+    /// plays any more then stops holding its megabytes. A short clip, made on the spot when it plays, keeps its samples. Only for a
+    /// clip that nothing plays.
+    /// </summary>
+    internal void Forget()
+    {
+        if (Duration <= LongestInlineRender || !_pcm.IsValueCreated)
+        {
+            return;
+        }
+
+        _pcm = new Lazy<Pcm>(() => Pcm.Of(render()));
+        _backgroundRender = null;
     }
 
     /// <summary>Samples as steps of <see cref="Step"/>: a sample's level is its value times the step.</summary>

@@ -21,6 +21,8 @@ public sealed class SoundHandle
 
     public string Name => _item.Name;
 
+    internal SoundClip Clip => _item.Clip;
+
     public float Volume { get; set; }
 
     public bool IsPlaying => !_stopped && (_item.Loop || _elapsed < _item.Clip.Duration);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Sound;
 
 namespace Engine.Tests;
@@ -64,6 +65,41 @@ public class MixerTests
 
         Assert.InRange(ReadLevel(), (short)(MathF.Tanh(level * volume) * short.MaxValue) - 1, (short)(MathF.Tanh(level * volume) * short.MaxValue) + 1);
     }
+
+    [Fact]
+    public void LongSoundsThatNothingPlaysLetGoOfTheirSamplesAndMakeThemAgainWhenPlayed()
+    {
+        var made = new Dictionary<string, int> { ["lobby"] = 0, ["table"] = 0 };
+        SoundClip Music(string name) => new(4f, () =>
+        {
+            Interlocked.Increment(ref CollectionsMarshal.GetValueRefOrNullRef(made, name));
+            return [.. Enumerable.Repeat(0.1f, Mixer.SampleRate)];
+        });
+        _mixer.Add(new SoundItem("lobby", Music("lobby"), Loop: true));
+        _mixer.Add(new SoundItem("table", Music("table"), Loop: true));
+        _mixer.PlayMusic("table");
+        Heard();
+        _mixer.PlayMusic("lobby");
+        Heard();
+        // The table's music fades out, and then nothing plays it.
+        _mixer.Animate(0.1f);
+        _mixer.Read(new short[8000]);
+
+        _mixer.ForgetIdle();
+        _mixer.PlayMusic("table");
+
+        // The lobby's music was playing, and keeps what it made; the table's is made again.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            _mixer.Read(new short[512]);
+            return Volatile.Read(ref CollectionsMarshal.GetValueRefOrNullRef(made, "table")) == 2;
+        }, TimeSpan.FromSeconds(20)), "the table's music was not made again");
+        Assert.Equal(1, made["lobby"]);
+    }
+
+    // Reads until the music is heard: a long clip is made on another thread, and is silent until it is.
+    private void Heard() =>
+        Assert.True(SpinWait.SpinUntil(() => ReadLevel() != 0, TimeSpan.FromSeconds(20)), "the sound was never heard");
 
     private short ReadLevel()
     {
