@@ -25,10 +25,12 @@ public sealed class SoundClip(float duration, Func<float[]> render)
             return _pcm.Value;
         }
 
-        var pcm = _pcm;
-        _backgroundRender ??= Task.Run(() => pcm.Value);
+        _backgroundRender ??= RenderInBackground(_pcm);
         return null;
     }
+
+    // Apart, so that a clip whose samples are ready makes no closure: the output asks for them every block.
+    private static Task<Pcm> RenderInBackground(Lazy<Pcm> pcm) => Task.Run(() => pcm.Value);
 
     /// <summary>
     /// Lets go of a long clip's samples, which are made again on another thread when it next plays: a scene's music that no scene
