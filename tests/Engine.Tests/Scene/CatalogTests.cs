@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 
 namespace Engine.Tests.Scene;
 
@@ -19,6 +21,26 @@ public sealed class CatalogTests
 
         Assert.Equal(expected, found);
         Assert.Equal(["plain", "first", "second", "generic", "private", "nested"], found.Select(marked => marked.Name));
+    }
+
+    /// <summary>The catalogue's own reading of the tables finds the methods that a full metadata reader finds, in the same order.</summary>
+    [Theory]
+    [InlineData(typeof(Catalog))]
+    [InlineData(typeof(CatalogTests))]
+    [InlineData(typeof(Xunit.FactAttribute))]
+    public unsafe void TheTablesNameTheMarkedStaticsThatAFullReaderNames(Type inAssembly)
+    {
+        Assert.True(inAssembly.Assembly.TryGetRawMetadata(out var blob, out var length));
+        var reader = new MetadataReader(blob, length);
+        var expected = (from handle in reader.MethodDefinitions
+                        let method = reader.GetMethodDefinition(handle)
+                        where (method.Attributes & MethodAttributes.Static) != 0 && method.GetCustomAttributes().Count > 0
+                            && MetadataTokens.GetRowNumber(method.GetDeclaringType()) != 1
+                        select MetadataTokens.GetRowNumber(handle)).ToList();
+
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected, MarkedMethods.Rows(new ReadOnlySpan<byte>(blob, length)));
+        Assert.Null(MarkedMethods.Rows([.. new ReadOnlySpan<byte>(blob, length)[..12]]));
     }
 
     [AttributeUsage(AttributeTargets.Method | AttributeTargets.Constructor, AllowMultiple = true)]

@@ -1,7 +1,5 @@
 using System.Reflection;
 using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
-using System.Reflection.PortableExecutable;
 using System.Runtime.Loader;
 
 namespace Engine;
@@ -10,6 +8,9 @@ namespace Engine;
 public sealed class Catalog
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    // The top byte of a method definition's token.
+    private const int MethodTokens = 0x06000000;
 
     private readonly List<Assembly> _assemblies = [];
     private readonly List<Task<(Attribute Attribute, MethodInfo Method)[]>> _parts = [];
@@ -85,29 +86,23 @@ public sealed class Catalog
          select (attribute, method)).ToArray();
 
     /// <summary>
-    /// The static methods of an assembly that carry attributes, in the order of its metadata. They are found in the metadata and
-    /// described one by one: asking each type for its methods describes every method of every type, some 13 MB of allocation for
-    /// the game's while it starts, which the collector then stops the start for. An assembly whose file cannot be read is asked
-    /// type by type.
+    /// The static methods of an assembly that carry attributes, in the order of its metadata. They are found in the metadata that the
+    /// runtime holds and described one by one: asking each type for its methods describes every method of every type, some 13 MB of
+    /// allocation for the game's while it starts, which the collector then stops the start for. An assembly whose metadata cannot be
+    /// read so is asked type by type.
     /// </summary>
-    private static IEnumerable<MethodInfo> MarkedStatics(Assembly assembly)
+    private static unsafe IEnumerable<MethodInfo> MarkedStatics(Assembly assembly)
     {
-        if (assembly.IsDynamic || assembly.Location is not { Length: > 0 } path || !File.Exists(path))
+        if (assembly.IsDynamic || !assembly.TryGetRawMetadata(out var blob, out var length)
+            || MarkedMethods.Rows(new ReadOnlySpan<byte>(blob, length)) is not { } rows)
             return from type in assembly.GetTypes() from method in type.GetMethods(Statics) select method;
 
-        using var file = File.OpenRead(path);
-        using var image = new PEReader(file);
-        var metadata = image.GetMetadataReader();
         var module = assembly.ManifestModule;
         List<MethodInfo> marked = [];
-        foreach (var handle in metadata.MethodDefinitions)
+        foreach (var row in rows)
         {
-            var definition = metadata.GetMethodDefinition(handle);
-            // The module's own type is no type that asking type by type finds; a static constructor resolves to no method.
-            if ((definition.Attributes & MethodAttributes.Static) == 0 || definition.GetCustomAttributes().Count == 0
-                || MetadataTokens.GetRowNumber(definition.GetDeclaringType()) == 1)
-                continue;
-            if (module.ResolveMethod(MetadataTokens.GetToken(handle)) is MethodInfo method)
+            // A static constructor resolves to no method.
+            if (module.ResolveMethod(MethodTokens | row) is MethodInfo method)
                 marked.Add(method);
         }
         return marked;
