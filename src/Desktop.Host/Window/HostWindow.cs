@@ -73,6 +73,15 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
     // Whether the packing at the count-down's middle lets go of large pictures at every size.
     private bool _lettingGo;
 
+    /// <summary>
+    /// Frames after a screen has settled before the C library's free pages are given back once more: the drawing objects that the
+    /// settling let go of free their native memory from the collector's finalizer thread, after the collection that found them.
+    /// </summary>
+    private const int TrimFrames = 10;
+
+    // Counts the frames down to that trim; negative when none is due.
+    private int _trimIn = -1;
+
     /// <param name="title">The window's title.</param>
     /// <param name="firstScene">The scene loaded once the stage is made.</param>
     /// <param name="makeHost">Makes the host, given the window it runs in.</param>
@@ -182,7 +191,7 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
     /// True from a scene load until the memory that the old scene held has been given back, the second time once settled, and from a
     /// screen's letting go of pictures until they are given back.
     /// </summary>
-    public bool IsGivingMemoryBack => _collectionDue || _settleIn >= 0;
+    public bool IsGivingMemoryBack => _collectionDue || _settleIn >= 0 || _trimIn >= 0;
 
     /// <summary>
     /// Gives the old scene's memory back once the new scene is built and its first frame has asked for its pictures, a pause that the
@@ -207,13 +216,15 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
     /// The packing also comes, unasked and without the collection, once a screen has let go of a page of the atlas's pictures, as
     /// when a dialog with large art closes (see <see cref="Painter.ShowsLess"/>), and then the large pictures not shown go at every
     /// size: they would otherwise hold the device's memory until the next scene load, and are drawn again should the dialog open
-    /// again. The collection's pause is kept for scene loads, which hide it.
+    /// again. It comes as well once a page of the atlas has grown since it was last packed (see <see cref="Painter.HasGrown"/>), as
+    /// a dialog's pictures make it, and then every picture keeps its last size. The collection's pause is kept for scene loads, which
+    /// hide it; every count-down ends with the C library's free pages given back a few frames later (see <see cref="TrimFrames"/>).
     /// </summary>
     private void CollectWhenSettled(Painter painter)
     {
         if (_settleIn < 0)
         {
-            if (!painter.ShowsLess)
+            if (!painter.ShowsLess && !painter.HasGrown)
                 return;
             (_settleIn, _afterLoad) = (SettledFrames, false);
         }
@@ -232,10 +243,21 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
         if (_settleIn > 0)
             return;
         _settleIn = -1;
+        _trimIn = TrimFrames;
         if (!_afterLoad)
             return;
         _stage?.Service<Mixer>().ForgetIdle();
+        Painter.ForgetCaches();
         DesktopHost.ReturnFreedMemory();
+    }
+
+    /// <summary>Gives the C library's free pages back a few frames after a screen settled (see <see cref="TrimFrames"/>).</summary>
+    private void TrimWhenDue()
+    {
+        if (_trimIn < 0 || --_trimIn > 0)
+            return;
+        _trimIn = -1;
+        NativeHeap.GiveBack();
     }
 
     protected override void Initialize()
@@ -339,6 +361,7 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
         }
         CollectIfDue(stage);
         CollectWhenSettled(painter);
+        TrimWhenDue();
         _work = _work with { Paint = Stopwatch.GetTimestamp() - start, PaintBytes = GC.GetAllocatedBytesForCurrentThread() - bytes };
         _owed |= changed;
         if (!_gate.MayShow(painter.Atlas.Generation, painter.IsBusy, painter.IsMissingPictures, Stopwatch.GetTimestamp(),
