@@ -216,15 +216,14 @@ internal sealed class HostWindow : Microsoft.Xna.Framework.Game, IWindow
     /// The packing also comes, unasked and without the collection, once a screen has let go of a page of the atlas's pictures, as
     /// when a dialog with large art closes (see <see cref="Painter.ShowsLess"/>), and then the large pictures not shown go at every
     /// size: they would otherwise hold the device's memory until the next scene load, and are drawn again should the dialog open
-    /// again. It comes as well once a page of the atlas has grown since it was last packed (see <see cref="Painter.HasGrown"/>), as
-    /// a dialog's pictures make it, and then every picture keeps its last size. The collection's pause is kept for scene loads, which
-    /// hide it; every count-down ends with the C library's free pages given back a few frames later (see <see cref="TrimFrames"/>).
+    /// again. The collection's pause is kept for scene loads, which hide it; every count-down ends with the C library's free pages
+    /// given back a few frames later (see <see cref="TrimFrames"/>).
     /// </summary>
     private void CollectWhenSettled(Painter painter)
     {
         if (_settleIn < 0)
         {
-            if (!painter.ShowsLess && !painter.HasGrown)
+            if (!painter.ShowsLess)
                 return;
             (_settleIn, _afterLoad) = (SettledFrames, false);
         }

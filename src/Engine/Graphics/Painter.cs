@@ -57,9 +57,6 @@ public sealed class Painter : IDisposable
     private int _shedFrames;
     private bool _shedEverySize;
 
-    // The atlas's growth when it was last packed, or when a packing was last tried.
-    private int _packedGrowth;
-
     // The innermost mask with a soft edge around the graphic being painted: its space, its rectangle and how far its edges fade.
     private bool _soft;
     private Matrix4x4 _softInverse;
@@ -276,15 +273,15 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Drops every picture and parsed drawing, for a new scene, but for those kept across scenes; what it shows is drawn again as it
-    /// asks.
-    /// </summary>
-    /// <summary>
     /// Empties the drawing library's own caches: the glyphs it drew for the atlas, which holds them now, and the blurs of the pictures
     /// drawn with one. What is drawn next fills them again as it needs.
     /// </summary>
     public static void ForgetCaches() => SKGraphics.PurgeAllCaches();
 
+    /// <summary>
+    /// Drops every picture and parsed drawing, for a new scene, but for those kept across scenes; what it shows is drawn again as it
+    /// asks.
+    /// </summary>
     public void ForgetPictures()
     {
         _sprites.ForgetDrawings();
@@ -308,13 +305,6 @@ public sealed class Painter : IDisposable
     /// </summary>
     public bool ShowsLess => ShownPixels + (long)AtlasPage.FirstHeight * Atlas.PageSize <= _sprites.PeakShownPixels;
 
-    /// <summary>
-    /// Whether a page of the atlas has grown since it was last packed, as when a dialog's pictures come after a screen has settled:
-    /// packing again what the screen shows, with each picture's last size, then leaves out the sizes that tweens passed through and
-    /// the room between pictures, which can give a step of the page back.
-    /// </summary>
-    public bool HasGrown => Atlas.Growth != _packedGrowth;
-
     /// <summary>How many of the atlas's pixels the pictures that the last painted frame showed take, each counted once.</summary>
     internal long ShownPixels => _sprites.ShownPixels;
 
@@ -323,7 +313,6 @@ public sealed class Painter : IDisposable
     {
         if (!Atlas.IsSettled)
             return;
-        _packedGrowth = Atlas.Growth;
         var keep = new List<AtlasRegion>();
         _sprites.Shown(_shedFrames, keep, lastSizes: !_shedEverySize);
         _sprites.ForgetPeak();

@@ -69,40 +69,6 @@ public sealed class LettingGoTests : PaintedTest
         Assert.False(painter.ShowsLess);
     }
 
-    [Fact]
-    public void APageThatGrewAfterThePackingIsPackedAgainWithoutTheSizesATweenPassedThrough()
-    {
-        var painter = Painter.Of(Stage);
-        var badge = Box(96, 96, new Image { Sprite = Art("Tests/LettingGo/Settled", "blue") });
-        var screen = Show(Box(1920, 1080, new Canvas()).With(badge));
-        Frames(2);
-        painter.ShedUnseen(1);
-        Frames(2);
-        Assert.False(painter.HasGrown);
-        var settled = Pixels(painter);
-
-        // A dialog pops in: its picture is drawn at each size it rests at on the way, which grows the page.
-        var art = Art("Tests/LettingGo/Popping", "green");
-        var dialog = Box(300, 300, new Image { Sprite = art, PreserveAspect = false });
-        screen.AddChild(dialog);
-        foreach (var side in (int[])[300, 500, 700, 400])
-        {
-            dialog.SizeDelta = new(side, side);
-            Frames(3);
-        }
-        Assert.True(painter.HasGrown);
-        var grown = Pixels(painter);
-        Assert.True(grown > settled, $"{grown} pixels of pages with the dialog, {settled} before");
-
-        // Packed with what shows and each picture's last size, the page gives its growth back and nothing is drawn again.
-        painter.ShedUnseen(1);
-        Frames(1);
-        Assert.False(painter.HasGrown);
-        Assert.True(Pixels(painter) < grown, $"{Pixels(painter)} pixels of pages after the packing, {grown} before");
-        Assert.True(painter.Region(art, new(400, 400), out _));
-        Assert.False(painter.IsBusy);
-    }
-
     // Painted frames, with the renderer's part played: what waits to go up is taken, as a window's device would.
     private void Frames(int count)
     {
