@@ -6,8 +6,8 @@ namespace Game.Init;
 
 /// <summary>
 /// What a start can do on a worker before the first scene asks for it, while the window and the graphics device are made: the
-/// settings file, the libraries behind the configuration's cipher, and the reading metadata of the records that the start-up and a
-/// returning player's lobby read. The main thread would otherwise do each of these
+/// settings file, the libraries behind the configuration's cipher, the system fonts of the shipped languages, and the reading
+/// metadata of the records that the start-up and a returning player's lobby read. The main thread would otherwise do each of these
 /// itself, in the frames before the lobby.
 /// </summary>
 public static class StartupWarmUp
@@ -23,9 +23,10 @@ public static class StartupWarmUp
         typeof(ResponseEntity<List<MissionEntity>>), typeof(ResponseEntity<BackInviteEntity>), typeof(ResponseEntity<OrderEntity>),
     ];
 
-    /// <summary>Does the two apart, as each waits on a different library.</summary>
+    /// <summary>Does the three apart, as each waits on a different library.</summary>
     public static void Run() => Parallel.Invoke(
         // The cryptography and compression libraries load on their first use, which the configuration's reading is.
         () => Cipher.FromPassword(AppSettings.ConfigPassword).Pack(""),
+        () => Localizer.FindFonts(AssetKey.ShippedDirectory),
         () => JsonUtil.Prepare(Records));
 }
