@@ -130,15 +130,16 @@ public abstract class PracticeTableTest : StageTest
     }
 
     /// <summary>
-    /// One frame of the table, and of the server's clock unless it is held. It first waits until nothing is on its way between the
-    /// client and the server, so every reply and push that the server has sent is in before the frame runs.
+    /// One frame of the server's clock, unless it is held, and then of the table. Between the two it waits until nothing is on its
+    /// way between the client and the server, so every reply and push that the server has sent, also those that its timers sent as
+    /// the clock moved, is in before the frame runs: after a step the server has done nothing the table has not been told of.
     /// </summary>
     protected void Step(float frame = 1f / 30)
     {
-        Wire.AwaitQuiet(Stage, Server);
-        Stage.Tick(frame);
         if (!ServerClockHeld)
             _clock.Advance(TimeSpan.FromSeconds(frame));
+        Wire.AwaitQuiet(Stage, Server);
+        Stage.Tick(frame);
     }
 
     /// <summary>
