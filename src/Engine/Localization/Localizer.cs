@@ -18,12 +18,11 @@ public sealed class Localizer
 
     private readonly string _directory = Path.Combine(Stage.Current.Host.AssetDirectory, "strings");
     private readonly Dictionary<(string Locale, string Table), Dictionary<string, string>> _tables = [];
+    private readonly Lazy<IReadOnlyList<string>> _locales;
 
     public Localizer()
     {
-        var shipped = Directory.Exists(_directory) ? new DirectoryInfo(_directory).GetDirectories() : [];
-        var drawable = shipped.Select(folder => folder.Name).Where(CanDraw).Order(StringComparer.Ordinal);
-        Locales = [.. drawable.Prepend(ProjectLocale).Distinct()];
+        _locales = new(FindLocales);
         Locale = Preferences.Current.GetString(PreferenceKey) is { } stored && IsKnown(stored) ? stored : ProjectLocale;
     }
 
@@ -31,8 +30,12 @@ public sealed class Localizer
 
     public static Localizer Current => Stage.Current.Service<Localizer>();
 
-    /// <summary>The codes of the locales that have tables and whose texts this machine has fonts for.</summary>
-    public IReadOnlyList<string> Locales { get; }
+    /// <summary>
+    /// The codes of the locales that have tables and whose texts this machine has fonts for, found when first asked. Finding them
+    /// opens the system fonts for the letters that the shipped one lacks: for Chinese, megabytes of a font that a player who keeps
+    /// the project's locale never needs.
+    /// </summary>
+    public IReadOnlyList<string> Locales => _locales.Value;
 
     /// <summary>The code of the selected locale.</summary>
     public string Locale { get; private set; }
@@ -62,26 +65,30 @@ public sealed class Localizer
     public string Disguise(string text) => PseudoMethods.Aggregate(text, (message, method) => method.Transform(message));
 
     /// <summary>
-    /// Looks up the system fonts for the letters of every shipped language, which takes the font library a good tenth of a second
-    /// for Chinese, so that a stage's start finds them known. Any thread may call it; a table it cannot read is left for the stage.
+    /// Looks up the system fonts for the letters of the project's own language that the shipped font lacks, so that a stage's start
+    /// finds them known. The other languages are looked up only when <see cref="Locales"/> is first read. Any thread may call it;
+    /// a table it cannot read is left for the stage.
     /// </summary>
     public static void FindFonts(string assetDirectory)
     {
-        var directory = Path.Combine(assetDirectory, "strings");
-        foreach (var folder in Directory.Exists(directory) ? Directory.GetDirectories(directory) : [])
+        var table = new Dictionary<string, string>();
+        try
         {
-            var table = new Dictionary<string, string>();
-            try
-            {
-                foreach (var file in TableFiles(Path.Combine(folder, SampleTable)))
-                    Merge(file, table);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
-            {
-                continue;
-            }
-            _ = CanDraw(table);
+            foreach (var file in TableFiles(Path.Combine(assetDirectory, "strings", ProjectLocale, SampleTable)))
+                Merge(file, table);
         }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return;
+        }
+        _ = CanDraw(table);
+    }
+
+    private IReadOnlyList<string> FindLocales()
+    {
+        var shipped = Directory.Exists(_directory) ? new DirectoryInfo(_directory).GetDirectories() : [];
+        var drawable = shipped.Select(folder => folder.Name).Where(CanDraw).Order(StringComparer.Ordinal);
+        return [.. drawable.Prepend(ProjectLocale).Distinct()];
     }
 
     // A language whose letters would show as empty boxes is not offered at all.
@@ -94,7 +101,7 @@ public sealed class Localizer
     private static IEnumerable<string> TableFiles(string folder) =>
         (Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : []).Order(StringComparer.Ordinal);
 
-    private bool IsKnown(string code) => code == PseudoLocale || Locales.Contains(code);
+    private bool IsKnown(string code) => code is PseudoLocale or ProjectLocale || Locales.Contains(code);
 
     private Dictionary<string, string> Table(string locale, string name)
     {
