@@ -1,6 +1,6 @@
 using Engine;
+using Engine.Graphics;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Desktop.Hosting;
 
@@ -42,8 +42,8 @@ internal static class WindowIcon
 
     private static SKBitmap Draw(string path)
     {
-        using var svg = new SKSvg();
-        if (svg.Load(path) is not { } picture || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+        using var picture = Drawings.FromSvg(File.ReadAllText(path));
+        if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
             throw new FormatException("it has no drawing");
 
         var bitmap = new SKBitmap(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul));

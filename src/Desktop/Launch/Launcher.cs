@@ -91,14 +91,16 @@ internal static class Launcher
     }
 
     /// <summary>
-    /// What a start does before it makes the window, into an existing data folder: the heaps are set, and on workers the methods
-    /// that the last run compiled are compiled again, the client's assemblies are read for their templates, the start-up's fonts and
-    /// records are looked up, and the vector library draws its first picture, all while the window and the graphics device are made.
+    /// What a start does before it makes the window, into an existing data folder: the heaps are set, the drawings of earlier runs
+    /// are kept and read from the folder, and on workers the methods that the last run compiled are compiled again, the client's
+    /// assemblies are read for their templates, the start-up's fonts and records are looked up, and a first picture is drawn, all
+    /// while the window and the graphics device are made.
     /// </summary>
     public static void Prepare(string dataDirectory)
     {
         NativeHeap.Tune();
         StartupProfile.Start(dataDirectory);
+        _ = Engine.Graphics.Drawings.Open(dataDirectory);
         _catalog = new Catalog(ClientAssemblies);
         _ = Task.Run(Game.Init.StartupWarmUp.Run);
         _ = Task.Run(Engine.Graphics.Painter.WarmUp);

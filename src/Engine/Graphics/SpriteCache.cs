@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Engine.Graphics;
 
@@ -394,9 +393,10 @@ internal sealed class SpriteCache : IDisposable
     }
 
     /// <summary>
-    /// A drawing of the kinds the art is made of (gradients, paths, shapes, groups, reuse), parsed and drawn small once: the vector
+    /// A drawing of the kinds the art is made of (gradients, paths, shapes, groups, reuse), made and drawn small once: the vector
     /// library's first drawing costs a quarter of a second of loading and compiling, which a start does on a worker this way, while
-    /// the window is being made, rather than in front of the loading screen's first frame.
+    /// the window is being made, rather than in front of the loading screen's first frame. A start that finds it among the kept
+    /// drawings (<see cref="Drawings"/>) reads it back and leaves the library unloaded, as it is likely to find the rest there too.
     /// </summary>
     private const string WarmUpArt =
         "<svg xmlns='http://www.w3.org/2000/svg' xmlns:xlink='http://www.w3.org/1999/xlink' width='64' height='64' viewBox='0 0 64 64'>" +
@@ -406,7 +406,7 @@ internal sealed class SpriteCache : IDisposable
         "<rect width='64' height='64' rx='8' fill='url(#b)'/><g opacity='0.8' transform='translate(2 2)'><use xlink:href='#c' fill='url(#a)' stroke='#8A5A14' stroke-width='2'/>" +
         "<circle cx='32' cy='32' r='10' fill='#fff' fill-opacity='0.4'/><ellipse cx='32' cy='50' rx='12' ry='4' fill='#000'/></g></svg>";
 
-    /// <summary>Loads and runs the vector library's drawing path once, on the calling thread; see <see cref="WarmUpArt"/>.</summary>
+    /// <summary>Runs the drawing path once, on the calling thread; see <see cref="WarmUpArt"/>.</summary>
     public static void WarmUp()
     {
         if (Parse(() => WarmUpArt).Value is { } picture)
@@ -416,19 +416,7 @@ internal sealed class SpriteCache : IDisposable
     private static Lazy<SKPicture?> Parse(Func<string?> source)
     {
         var svg = source();
-        return new(() =>
-        {
-            if (svg is null)
-                return null;
-            try
-            {
-                return SKSvg.CreateFromSvg(svg).Picture;
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                return null;
-            }
-        });
+        return new(() => svg is null ? null : Drawings.FromSvg(svg));
     }
 
     private static SKBitmap? Draw(SKPicture picture, int width, int height)

@@ -1,14 +1,16 @@
 using Game.Lobby;
 using Game.Net.Transmission.Common;
 using Game.Player;
+using Game.Player.Ranks;
+using Game.Theme;
 
 namespace Game.Init;
 
 /// <summary>
 /// What a start can do on a worker before the first scene asks for it, while the window and the graphics device are made: the
-/// settings file, the libraries behind the configuration's cipher, the system fonts of the shipped languages, and the reading
-/// metadata of the records that the start-up and a returning player's lobby read. The main thread would otherwise do each of these
-/// itself, in the frames before the lobby.
+/// settings file, the libraries behind the configuration's cipher, the system fonts of the shipped languages, the reading metadata
+/// of the records that the start-up and a returning player's lobby read, and the drawings of what a run shows by chance. The main
+/// thread would otherwise do each of these itself, in the frames before the lobby.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -23,10 +25,23 @@ public static class StartupWarmUp
         typeof(ResponseEntity<List<MissionEntity>>), typeof(ResponseEntity<BackInviteEntity>), typeof(ResponseEntity<OrderEntity>),
     ];
 
-    /// <summary>Does the three apart, as each waits on a different library.</summary>
+    /// <summary>
+    /// What a run comes to show by chance rather than by where the player goes: the cards dealt, the portraits and head frames that
+    /// other players wear, and the medal of every ranking's every level, which play moves the player between. Kept as drawings ahead
+    /// of their first showing, they leave the vector library unloaded in a run that meets one for the first time.
+    /// </summary>
+    private static IEnumerable<string> ShownByChance =>
+        CardArt.FaceNames.Select(CardArt.Face).OfType<string>()
+            .Concat(Enumerable.Range(0, CardArt.BackCount).Select(CardArt.Back))
+            .Concat(Enumerable.Range(0, AvatarArt.Count).Select(AvatarArt.Portrait))
+            .Concat(PropArt.AllHeadFrames)
+            .Concat(Enum.GetValues<RankType>().SelectMany(rank => Enumerable.Range(1, MedalArt.Levels).Select(level => MedalArt.Draw(rank, level))));
+
+    /// <summary>Does the four apart, as each waits on a different library.</summary>
     public static void Run() => Parallel.Invoke(
         // The cryptography and compression libraries load on their first use, which the configuration's reading is.
         () => Cipher.FromPassword(AppSettings.ConfigPassword).Pack(""),
         () => Localizer.FindFonts(AssetKey.ShippedDirectory),
-        () => JsonUtil.Prepare(Records));
+        () => JsonUtil.Prepare(Records),
+        () => Engine.Graphics.Drawings.KeepAhead(ShownByChance));
 }

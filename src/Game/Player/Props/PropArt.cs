@@ -70,17 +70,21 @@ public static class PropArt
     public static int? GreeterPortrait(string? id) => id is not null && Greeters.TryGetValue(id, out var portrait) ? portrait : null;
 
     /// <summary>The SVG of a head frame: a ring that a portrait fits inside, with each frame's ornament.</summary>
-    public static string? HeadFrame(string id) => id switch
+    public static string? HeadFrame(string id) => HeadFrames.TryGetValue(id, out var draw) ? draw() : null;
+
+    /// <summary>Every head frame's SVG: the players at a table wear any of them.</summary>
+    public static IEnumerable<string> AllHeadFrames => HeadFrames.Values.Select(draw => draw());
+
+    private static readonly Dictionary<string, Func<string>> HeadFrames = new()
     {
-        "4040" => Document(FrameSize, FrameSize, GoldGradient, GoldRing(7)),
-        "4041" => Document(FrameSize, FrameSize, GoldGradient, Gradient("leaf", "#FFF3C4", "#C98A2A"), Laurel(), GoldRing(6)),
-        "4042" => Document(FrameSize, FrameSize, GoldGradient, Gradient("jewel", "#8FF5C0", "#12925A"), Ring(Centre, Centre, RingRadius, "#0A4630", 11),
+        ["4040"] = () => Document(FrameSize, FrameSize, GoldGradient, GoldRing(7)),
+        ["4041"] = () => Document(FrameSize, FrameSize, GoldGradient, Gradient("leaf", "#FFF3C4", "#C98A2A"), Laurel(), GoldRing(6)),
+        ["4042"] = () => Document(FrameSize, FrameSize, GoldGradient, Gradient("jewel", "#8FF5C0", "#12925A"), Ring(Centre, Centre, RingRadius, "#0A4630", 11),
             Ring(Centre, Centre, RingRadius, "url(#jewel)", 7), Crown()),
-        "4043" => Document(FrameSize, FrameSize, GoldGradient, Gradient("ruby", "#FF9AA8", "#C62F45"), Ring(Centre, Centre, RingRadius, "#6E132B", 11),
+        ["4043"] = () => Document(FrameSize, FrameSize, GoldGradient, Gradient("ruby", "#FF9AA8", "#C62F45"), Ring(Centre, Centre, RingRadius, "#6E132B", 11),
             Ring(Centre, Centre, RingRadius, "url(#ruby)", 7), Star()),
-        "4044" => Document(FrameSize, FrameSize, Gradient("fire", "#FFE27A", "#E8452C"), Flames(), Ring(Centre, Centre, RingRadius, "#8A1A12", 11), Ring(Centre, Centre, RingRadius, "url(#fire)", 7)),
-        "4045" => Document(FrameSize, FrameSize, Gradient("ice", "#FFFFFF", "#7FB4FF"), Ring(Centre, Centre, RingRadius, "#2A3F8C", 11), Ring(Centre, Centre, RingRadius, "url(#ice)", 7), Gems()),
-        _ => null,
+        ["4044"] = () => Document(FrameSize, FrameSize, Gradient("fire", "#FFE27A", "#E8452C"), Flames(), Ring(Centre, Centre, RingRadius, "#8A1A12", 11), Ring(Centre, Centre, RingRadius, "url(#fire)", 7)),
+        ["4045"] = () => Document(FrameSize, FrameSize, Gradient("ice", "#FFFFFF", "#7FB4FF"), Ring(Centre, Centre, RingRadius, "#2A3F8C", 11), Ring(Centre, Centre, RingRadius, "url(#ice)", 7), Gems()),
     };
 
     // A five-pointed ruby star on top of the ring, with small gold studs round it.

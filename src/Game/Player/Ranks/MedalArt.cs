@@ -11,6 +11,9 @@ namespace Game.Player.Ranks;
 public static class MedalArt
 {
     public const string Prefix = "Common/Ranks/Icons/";
+
+    /// <summary>The levels a ranking's medal comes in, counted from 1.</summary>
+    public const int Levels = 7;
     private const float Size = 160;
 
     private static readonly (string Light, string Dark)[] Metals =
@@ -32,7 +35,7 @@ public static class MedalArt
     {
         var parts = rest.Split('_');
         if (parts is not ["Rank", var name, var level] || !Enum.TryParse<RankType>(name, out var type)
-            || !int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n is < 1 or > 7)
+            || !int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n is < 1 or > Levels)
             return null;
         return Sprite.FromSvg(Prefix + rest, Draw(type, n), new(Size));
     }
