@@ -1,4 +1,5 @@
 using System.Runtime;
+using Engine.Graphics;
 
 namespace Desktop.Hosting;
 
@@ -18,15 +19,28 @@ internal static class StartupProfile
     private static readonly TimeSpan Recorded = TimeSpan.FromSeconds(30);
 
     private static Timer? _stop;
+    private static int _stopped;
 
+    /// <summary>
+    /// Records until <see cref="Recorded"/> has passed, or until art has to be parsed, whichever comes first: a list that holds the
+    /// vector library's methods would have the next start load and compile that library ahead, which that start most likely does
+    /// not need, since the drawings made now are kept for it.
+    /// </summary>
     public static void Start(string dataDirectory)
     {
+        _stopped = 0;
         ProfileOptimization.SetProfileRoot(dataDirectory);
         ProfileOptimization.StartProfile(FileName);
-        _stop = new Timer(_ =>
-        {
-            ProfileOptimization.StartProfile(null);
-            _stop?.Dispose();
-        }, null, Recorded, Timeout.InfiniteTimeSpan);
+        Drawings.Parsing += Stop;
+        _stop = new Timer(_ => Stop(), null, Recorded, Timeout.InfiniteTimeSpan);
+    }
+
+    private static void Stop()
+    {
+        if (Interlocked.Exchange(ref _stopped, 1) != 0)
+            return;
+        Drawings.Parsing -= Stop;
+        ProfileOptimization.StartProfile(null);
+        _stop?.Dispose();
     }
 }

@@ -27,6 +27,9 @@ public static class Drawings
     /// <summary>How many drawings this process has made by parsing art, rather than reading them back.</summary>
     public static int Parsed => Volatile.Read(ref _parsed);
 
+    /// <summary>Raised on the parsing thread before art is parsed, that is, before the vector library is first needed.</summary>
+    public static event Action? Parsing;
+
     /// <summary>
     /// Keeps drawings under <paramref name="dataDirectory"/> from now on, in a folder of this build's own: the drawings of another
     /// build, whose libraries may draw differently, are deleted on a worker, as is a folder that has grown past its bound.
@@ -155,6 +158,7 @@ public static class Drawings
     [SuppressMessage("Reliability", "CA2000", Justification = "The document owns the drawing that is returned.")]
     private static SKPicture? Parse(string svg)
     {
+        Parsing?.Invoke();
         try
         {
             var picture = SKSvg.CreateFromSvg(svg).Picture;
