@@ -46,9 +46,12 @@ internal sealed record Figures(IReadOnlyList<Figure> Items, string? Failure)
         return new(items, client.Failure ?? template.Failure);
     }
 
-    /// <summary>Each figure's median over several runs.</summary>
+    /// <summary>
+    /// Each figure's median over several runs. Its source, the values it was worked out from, is that of the run whose figure is the
+    /// middle one (the lower of the two middle ones for an even count), so that the table shows what gave the median.
+    /// </summary>
     public static Figures Median(IReadOnlyList<Figures> runs) => new(
-        [.. runs[0].Items.Select((first, i) => first with
+        [.. runs[0].Items.Select((_, i) => runs.Select(run => run.Items[i]).OrderBy(item => item.Value).ElementAt((runs.Count - 1) / 2) with
         {
             Value = FrameClock.Median(runs.Select(run => run.Items[i].Value)),
             Client = FrameClock.Median(runs.Select(run => run.Items[i].Client)),
