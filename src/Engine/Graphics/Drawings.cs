@@ -150,18 +150,12 @@ public static class Drawings
         }
     }
 
-    /// <summary>
-    /// Kept apart, so that only a drawing that has to be made loads the vector library. The document is not disposed: that would
-    /// dispose the drawing it hands out.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    [SuppressMessage("Reliability", "CA2000", Justification = "The document owns the drawing that is returned.")]
     private static SKPicture? Parse(string svg)
     {
         Parsing?.Invoke();
         try
         {
-            var picture = SKSvg.CreateFromSvg(svg).Picture;
+            var picture = ParseWithLibrary(svg);
             if (picture is not null)
                 Interlocked.Increment(ref _parsed);
             return picture;
@@ -171,4 +165,13 @@ public static class Drawings
             return null;
         }
     }
+
+    /// <summary>
+    /// Kept apart, so that only a drawing that has to be made loads the vector library: its assemblies load as this method is
+    /// readied, which is after <see cref="Parsing"/> is raised. The document is not disposed: that would dispose the drawing it hands
+    /// out.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    [SuppressMessage("Reliability", "CA2000", Justification = "The document owns the drawing that is returned.")]
+    private static SKPicture? ParseWithLibrary(string svg) => SKSvg.CreateFromSvg(svg).Picture;
 }
