@@ -25,7 +25,7 @@ public static class Drawings
     private static int _parsed;
 
     /// <summary>How many drawings this process has made by parsing art, rather than reading them back.</summary>
-    public static int Parsed => Volatile.Read(ref _parsed);
+    internal static int Parsed => Volatile.Read(ref _parsed);
 
     /// <summary>Raised on the parsing thread before art is parsed, that is, before the vector library is first needed.</summary>
     public static event Action? Parsing;
@@ -53,7 +53,7 @@ public static class Drawings
     }
 
     /// <summary>Stops keeping drawings; they are made from their art each time.</summary>
-    public static void Close() => Volatile.Write(ref _folder, null);
+    internal static void Close() => Volatile.Write(ref _folder, null);
 
     /// <summary>The drawing of an SVG text, kept or made; null when the text is no drawing.</summary>
     public static SKPicture? FromSvg(string svg)
@@ -82,9 +82,13 @@ public static class Drawings
         var made = 0;
         foreach (var svg in art)
         {
-            if (File.Exists(PathOf(folder, svg)))
+            var path = PathOf(folder, svg);
+            if (File.Exists(path))
                 continue;
-            FromSvg(svg)?.Dispose();
+            using var picture = Parse(svg);
+            if (picture is null)
+                continue;
+            Keep(picture, path);
             made++;
         }
         return made;
